@@ -1,0 +1,2 @@
+// Benchmarks are run on demand: dotnet run -c Release --project bench/Gymnast.Bench -- <name>
+return 0;

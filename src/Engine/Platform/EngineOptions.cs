@@ -1,0 +1,23 @@
+namespace Gymnast.Engine;
+
+/// <summary>How the engine is set up for a run.</summary>
+public sealed class EngineOptions
+{
+    /// <summary>No window, no sound device; rendering and audio do nothing.</summary>
+    public bool Headless { get; init; } = true;
+
+    /// <summary>Root folder of the persistent data, temporary cache and log; null means the user's data folder.</summary>
+    public string? DataFolder { get; init; }
+
+    /// <summary>Folder holding the text assets (the "assets" folder beside the binaries by default).</summary>
+    public string? AssetsFolder { get; init; }
+
+    /// <summary>Build flavour: true in debug builds.</summary>
+    public bool DebugBuild { get; init; }
+#if DEBUG
+        = true;
+#endif
+
+    /// <summary>Seed of the shared random source; null seeds from the clock.</summary>
+    public int? RandomSeed { get; init; }
+}
