@@ -1,0 +1,10 @@
+namespace Gymnast.Util.Tuples;
+
+/// <summary>An immutable tuple of two elements with structural equality, order and hash.</summary>
+public sealed class Tuple<T1, T2> : TupleBase
+{
+    public Tuple(T1 item1, T2 item2) : base(item1, item2) { }
+
+    public T1 Item1 => (T1)this[0]!;
+    public T2 Item2 => (T2)this[1]!;
+}

@@ -1,0 +1,7 @@
+namespace Gymnast.Util.Values;
+
+[Serializable]
+public class ZuvoDetectableBoolValue : ZuvoDetectableValue<bool>
+{
+    public ZuvoDetectableBoolValue(bool value) : base(value) { }
+}
