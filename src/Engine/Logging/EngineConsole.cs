@@ -85,6 +85,9 @@ public static class EngineConsole
         }
     }
 
+    /// <summary>Back to the defaults of a debug build.</summary>
+    internal static void Reset() => Reset(new EngineOptions { DebugBuild = true });
+
     /// <summary>Back to defaults for a new world: filter by build flavour, no hooks, the default handler.</summary>
     internal static void Reset(EngineOptions options)
     {

@@ -189,6 +189,34 @@ public class HttpRequestTests : IDisposable
         Assert.Equal(Environment.CurrentManagedThreadId, completedOnThread);
     }
 
+    [Fact]
+    public void ProgressFollowsTheDownloadAndReachesOneOnlyWhenDone()
+    {
+        var rest = new TaskCompletionSource();
+        var server = Serve(async c =>
+        {
+            c.Response.ContentLength64 = 200_000;
+            await c.Response.OutputStream.WriteAsync(new byte[100_000]);
+            await c.Response.OutputStream.FlushAsync();
+            await rest.Task;
+            await c.Response.OutputStream.WriteAsync(new byte[100_000]);
+            c.Response.Close();
+        });
+        var request = HttpRequest.Get(server.Url("big")).Send();
+        Assert.Equal(0f, request.Progress);
+
+        var until = DateTime.UtcNow.AddSeconds(10);
+        while (request.BytesReceived < 100_000 && DateTime.UtcNow < until) { world.Step(); Thread.Sleep(2); }
+        Assert.Equal(100_000, request.BytesReceived);
+        Assert.Equal(0.5f, request.Progress, 0.001f);
+        Assert.False(request.IsDone);
+
+        rest.SetResult();
+        StepUntilDone(request);
+        Assert.Equal(1f, request.Progress);
+        Assert.Equal(200_000, request.Bytes.Length);
+    }
+
     private sealed class Fetcher : Behaviour
     {
         public string Url = "";

@@ -118,7 +118,9 @@ public class ApplicationTests : IDisposable
         Screen.SetSafeArea(new Rect(0, 40, 800, 520));
         Screen.SetSize(1024, 768);
         Assert.Equal(new Rect(0, 40, 800, 520), Screen.SafeArea);
-        Assert.Throws<ArgumentOutOfRangeException>(() => Screen.SetSize(0, 10));
+        Screen.SetSize(0, 0); // a minimised window keeps its last size
+        Screen.SetDpi(0);
+        Assert.Equal((1024, 768, 96f), (Screen.Width, Screen.Height, Screen.Dpi));
 
         World.Reset(new ManualClock());
         Assert.Equal(1280, Screen.Width); // a new world starts from the defaults
