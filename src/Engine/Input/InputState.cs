@@ -172,7 +172,7 @@ public sealed class InputState
                 : f == touchBegan ? TouchPhase.Began
                 : positionFrame == f ? TouchPhase.Moved
                 : TouchPhase.Stationary;
-            return new Touch(0, position, MouseDelta, phase);
+            return new Touch(0, position, phase == TouchPhase.Began ? Vector2.Zero : MouseDelta, phase);
         }
     }
 }

@@ -1,8 +1,5 @@
 namespace Gymnast.Engine;
 
-/// <summary>Severity of an engine console line.</summary>
-public enum LogLevel { Log = 0, Warning = 1, Error = 2, Exception = 3 }
-
 /// <summary>
 /// The engine console: log, warning and error lines, a filter, and a hook that sees every line. Lines go to
 /// standard error and to "gymnast.log" in the data folder. Safe from any thread.
@@ -84,6 +81,9 @@ public static class EngineConsole
             try { Output?.WriteLine("[Error] Log handler failed: " + failure.Message); } catch (IOException) { }
         }
     }
+
+    /// <summary>Back to the defaults of a debug build.</summary>
+    internal static void Reset() => Reset(new EngineOptions { DebugBuild = true });
 
     /// <summary>Back to defaults for a new world: filter by build flavour, no hooks, the default handler.</summary>
     internal static void Reset(EngineOptions options)

@@ -120,7 +120,7 @@ public sealed class HttpRequest : AsyncOperation
     public byte[] Bytes => outcome?.Body ?? Array.Empty<byte>();
 
     /// <summary>The body received as text (by the answer's charset, UTF-8 otherwise), empty until done.</summary>
-    public string Text => text ??= outcome is null ? "" : Decode(outcome.Body, outcome.ContentCharset);
+    public string Text => outcome is null ? "" : text ??= Decode(outcome.Body, outcome.ContentCharset);
 
     /// <summary>Bytes of the body received so far.</summary>
     public long BytesReceived => outcome is not null ? outcome.Body.Length : Interlocked.Read(ref bytesReceived);

@@ -33,7 +33,7 @@ internal static class HttpTransport
         }
         catch (HttpRequestException e)
         {
-            return HttpOutcome.Failed("Connection failed: " + Innermost(e).Message);
+            return HttpOutcome.Failed("Connection failed: " + e.Message);
         }
         catch (Exception e) when (e is IOException or SocketException or InvalidOperationException or FormatException or UnauthorizedAccessException)
         {

@@ -17,10 +17,10 @@ public static class Screen
     /// <summary>The part of the screen not covered by notches or system bars, in pixels from the bottom-left corner; the whole screen on desktop.</summary>
     public static Rect SafeArea => S.SafeArea;
 
-    /// <summary>Backend: reports the drawing area's size in pixels.</summary>
+    /// <summary>Backend: reports the drawing area's size in pixels; an empty size (a minimised window) is ignored.</summary>
     public static void SetSize(int width, int height) => S.SetSize(width, height);
 
-    /// <summary>Backend: reports the display's dots per inch.</summary>
+    /// <summary>Backend: reports the display's dots per inch; a value that is not positive is ignored.</summary>
     public static void SetDpi(float dpi) => S.SetDpi(dpi);
 
     /// <summary>Backend: reports the safe area; null means the whole screen.</summary>

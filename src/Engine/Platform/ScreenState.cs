@@ -16,18 +16,17 @@ internal sealed class ScreenState
     /// <summary>The explicit safe area, or the whole screen when none was reported.</summary>
     internal Rect SafeArea => safeArea ?? new Rect(0, 0, Width, Height);
 
+    // A minimised window can report an empty area; the last real size is kept so that nothing divides by zero.
     internal void SetSize(int width, int height)
     {
-        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
-        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        if (width <= 0 || height <= 0) return;
         Width = width;
         Height = height;
     }
 
     internal void SetDpi(float dpi)
     {
-        if (!(dpi > 0) || float.IsInfinity(dpi)) throw new ArgumentOutOfRangeException(nameof(dpi));
-        Dpi = dpi;
+        if (dpi > 0 && float.IsFinite(dpi)) Dpi = dpi;
     }
 
     internal void SetSafeArea(Rect? area) => safeArea = area;

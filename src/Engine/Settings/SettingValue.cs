@@ -7,6 +7,3 @@ internal readonly record struct SettingValue(SettingKind Kind, int Int, float Fl
     internal static SettingValue Of(float v) => new(SettingKind.Float, 0, v, null);
     internal static SettingValue Of(string v) => new(SettingKind.Text, 0, 0f, v);
 }
-
-/// <summary>The three kinds of stored setting, named as in the settings file.</summary>
-internal enum SettingKind { Int, Float, Text }
