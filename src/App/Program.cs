@@ -1,7 +1,5 @@
-using Gymnast.Engine;
+using Gymnast.App;
 
-var world = World.Reset();
-world.Scenes.Register("Boot", 0, _ => new SceneObject("Boot"));
-world.Scenes.Load(0);
-for (int i = 0; i < 3; i++) world.Step();
-return 0;
+var parsed = CommandLineOptions.Parse(args, Console.Out, Console.Error);
+if (!parsed.ShouldRun) return parsed.ExitCode;
+return new GameHost(parsed.Options!, Console.Error).Run();

@@ -6,20 +6,26 @@ namespace Gymnast.Engine;
 /// </summary>
 public sealed class World
 {
+    private const int MaxFixedStepsPerFrame = 50;
+
+    private static readonly Action<Behaviour> CallUpdate = static b => b.Update();
+    private static readonly Action<Behaviour> CallLateUpdate = static b => b.LateUpdate();
+    private static readonly Action<Behaviour> CallFixedUpdate = static b => b.FixedUpdate();
+
     private static World? current;
 
-    private readonly List<Behaviour?> active = new();
-    private readonly List<Behaviour> pendingStart = new();
-    private readonly List<(EngineObject Obj, double At)> delayedDestroys = new();
-    private readonly List<EngineObject> endOfFrameDestroys = new();
+    private readonly Lifecycle lifecycle;
+    private readonly DestroyQueue destroys = new();
+    private readonly Action<EngineObject> destroyNow;
     private double fixedAccumulator;
-    private int activeHoles;
 
     private World(IClock clock, EngineOptions options)
     {
         Options = options;
         Clock = clock;
         Time = new FrameTime(clock);
+        lifecycle = new Lifecycle(this);
+        destroyNow = DestroyNow;
         Routines = new RoutineScheduler(this);
         Scenes = new SceneSet(this);
         MainThread = new MainThreadQueue();
@@ -38,6 +44,7 @@ public sealed class World
 
     private void InitServices()
     {
+        Resources.Reset(Options.AssetsFolder);
         EngineServices.Init(this);
     }
 
@@ -68,23 +75,34 @@ public sealed class World
     /// <summary>True while a frame is being run.</summary>
     public bool InFrame { get; private set; }
 
-    /// <summary>Number of behaviours receiving updates.</summary>
-    public int ActiveBehaviourCount => active.Count - activeHoles;
+    /// <summary>Number of behaviours that are enabled on active objects.</summary>
+    public int ActiveBehaviourCount => lifecycle.EnabledCount;
 
-    /// <summary>Runs one frame: time, posted work, input, fixed steps, starts, updates, routines, late updates, scene loads, destroys, render, end of frame.</summary>
+    /// <summary>True once <see cref="Quit"/> was called; <see cref="Run"/> stops after the current frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Asks the loop to stop after the current frame.</summary>
+    public void Quit() => QuitRequested = true;
+
+    /// <summary>
+    /// Runs one frame: time, posted work, input, starts, fixed steps, updates, routines, late updates,
+    /// scene loads, destroys, render, end of frame.
+    /// </summary>
     public void Step()
     {
+        if (InFrame) throw new InvalidOperationException("a frame is already running");
         InFrame = true;
         try
         {
             Time.BeginFrame();
             MainThread.Drain();
             InputBackend.Poll(this);
+            lifecycle.RunStarts();
             RunFixedSteps();
-            RunStarts();
-            RunUpdates(static b => b.Update());
+            lifecycle.RunStarts();
+            lifecycle.Updates.Run(CallUpdate);
             Routines.Step();
-            RunUpdates(static b => b.LateUpdate());
+            lifecycle.LateUpdates.Run(CallLateUpdate);
             Scenes.ApplyPending();
             RunDestroys();
             Renderer.Render(this);
@@ -97,227 +115,85 @@ public sealed class World
         }
     }
 
+    /// <summary>Advances the world's <see cref="ManualClock"/> by <paramref name="secondsPerFrame"/> and runs a frame, <paramref name="frames"/> times.</summary>
+    public void StepFrames(int frames, double secondsPerFrame)
+    {
+        if (Clock is not ManualClock manual) throw new InvalidOperationException("StepFrames needs a world made with a ManualClock");
+        ArgumentOutOfRangeException.ThrowIfNegative(frames);
+        for (int i = 0; i < frames; i++)
+        {
+            manual.Advance(secondsPerFrame);
+            Step();
+        }
+    }
+
+    /// <summary>
+    /// Runs frames until <see cref="Quit"/> is called or <paramref name="maxFrames"/> frames have run (0: no limit),
+    /// keeping to <see cref="FrameTime.TargetFrameRate"/> when <paramref name="pace"/> is set; then sends the quit event.
+    /// Returns the number of frames run.
+    /// </summary>
+    public int Run(int maxFrames = 0, bool pace = true)
+    {
+        int frames = 0;
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (!QuitRequested && (maxFrames <= 0 || frames < maxFrames))
+        {
+            var frameStart = watch.Elapsed;
+            Step();
+            frames++;
+            int rate = Time.TargetFrameRate;
+            if (!pace || rate <= 0) continue;
+            var rest = TimeSpan.FromSeconds(1.0 / rate) - (watch.Elapsed - frameStart);
+            if (rest > TimeSpan.Zero) Thread.Sleep(rest);
+        }
+        Broadcast(static b => b.OnApplicationQuit());
+        return frames;
+    }
+
     private void RunFixedSteps()
     {
-        float step = Time.FixedDeltaTime;
+        double step = Time.FixedDeltaTime;
         if (step <= 0) return;
         fixedAccumulator += Time.DeltaTime;
-        int guard = 0;
-        while (fixedAccumulator >= step && guard++ < 8)
+        int steps = 0;
+        while (fixedAccumulator + 1e-7 >= step)
         {
+            if (++steps > MaxFixedStepsPerFrame)
+            {
+                fixedAccumulator = 0; // too far behind: drop the backlog rather than stall
+                break;
+            }
             fixedAccumulator -= step;
-            RunUpdates(static b => b.FixedUpdate());
+            Time.InFixedStep = true;
+            try { lifecycle.FixedUpdates.Run(CallFixedUpdate); }
+            finally { Time.InFixedStep = false; }
             Routines.StepFixed();
         }
-        if (guard >= 8) fixedAccumulator = 0;
     }
 
-    private void RunStarts()
-    {
-        if (pendingStart.Count == 0) return;
-        var batch = pendingStart.ToArray();
-        pendingStart.Clear();
-        foreach (var b in batch)
-        {
-            if (b.Started || b.IsDestroyed) continue;
-            if (!b.IsActiveAndEnabled) continue; // goes back on the list when enabled again
-            b.Started = true;
-            Guard(b, static x => x.Start());
-        }
-    }
-
-    private void RunUpdates(Action<Behaviour> call)
-    {
-        // Behaviours enabled during this pass are appended past `count` and wait for the next frame.
-        int count = active.Count;
-        for (int i = 0; i < count; i++)
-        {
-            var b = active[i];
-            if (b is null || !b.Started) continue;
-            Guard(b, call);
-        }
-        CompactActive();
-    }
-
-    private static void Guard(Behaviour b, Action<Behaviour> call)
-    {
-        try { call(b); }
-        catch (Exception e) { EngineConsole.Exception(e); }
-    }
-
-    private void CompactActive()
-    {
-        if (activeHoles == 0) return;
-        int w = 0;
-        for (int r = 0; r < active.Count; r++)
-        {
-            var b = active[r];
-            if (b is null) continue;
-            b.LoopIndex = w;
-            active[w++] = b;
-        }
-        active.RemoveRange(w, active.Count - w);
-        activeHoles = 0;
-    }
-
-    private void AddActive(Behaviour b)
-    {
-        if (b.LoopIndex >= 0) return;
-        b.LoopIndex = active.Count;
-        active.Add(b);
-        if (!b.Started) pendingStart.Add(b);
-    }
-
-    private void RemoveActive(Behaviour b)
-    {
-        if (b.LoopIndex < 0) return;
-        active[b.LoopIndex] = null;
-        b.LoopIndex = -1;
-        activeHoles++;
-    }
+    private void RunDestroys() => destroys.Run(Time.TimeAsDouble, destroyNow);
 
     internal void Register(SceneObject obj) => Scenes.AddRoot(obj.Transform, null);
 
-    internal void OnComponentAdded(Component c)
-    {
-        if (!c.SceneObject.ActiveInHierarchy) return;
-        Wake(c);
-        if (c is Behaviour b && b.Enabled && !b.IsDestroyed) Enable(b);
-    }
+    internal void OnComponentAdded(Component c) => lifecycle.OnComponentAdded(c);
 
-    private static void Wake(Component c)
-    {
-        if (c.Awoken) return;
-        c.Awoken = true;
-        try { c.Awake(); }
-        catch (Exception e) { EngineConsole.Exception(e); }
-    }
+    internal void OnBehaviourEnabledChanged(Behaviour b) => lifecycle.OnBehaviourEnabledChanged(b);
 
-    private void Enable(Behaviour b)
-    {
-        if (b.EnabledCalled) return;
-        b.EnabledCalled = true;
-        AddActive(b);
-        try { b.OnEnable(); }
-        catch (Exception e) { EngineConsole.Exception(e); }
-    }
+    internal void OnHierarchyActiveChanged(SceneObject root, bool nowActive) => lifecycle.OnHierarchyActiveChanged(root, nowActive);
 
-    private void Disable(Behaviour b)
-    {
-        if (!b.EnabledCalled) return;
-        b.EnabledCalled = false;
-        RemoveActive(b);
-        try { b.OnDisable(); }
-        catch (Exception e) { EngineConsole.Exception(e); }
-    }
+    internal void ScheduleDestroy(EngineObject obj, float delay) => destroys.Schedule(obj, Time.TimeAsDouble, delay);
 
-    internal void OnBehaviourEnabledChanged(Behaviour b)
-    {
-        if (b.IsDestroyed || !b.SceneObject.ActiveInHierarchy) return;
-        if (b.Enabled) { Wake(b); Enable(b); }
-        else Disable(b);
-    }
+    internal void DestroyNow(EngineObject obj) => lifecycle.DestroyNow(obj);
 
-    internal void OnHierarchyActiveChanged(SceneObject root, bool nowActive)
+    /// <summary>
+    /// Runs <paramref name="build"/> with the creation and enable calls of every component it adds held back until it
+    /// returns, the way a scene or a template comes into being as a whole.
+    /// </summary>
+    internal T Build<T>(Func<T> build)
     {
-        // Walk only the part of the tree whose own flags let the change through.
-        var stack = new Stack<SceneObject>();
-        stack.Push(root);
-        var order = new List<SceneObject>();
-        while (stack.Count > 0)
-        {
-            var o = stack.Pop();
-            if (o != root && !o.ActiveSelf) continue;
-            order.Add(o);
-            for (int i = o.Transform.ChildCount - 1; i >= 0; i--) stack.Push(o.Transform.GetChild(i).SceneObject);
-        }
-        foreach (var o in order)
-        {
-            foreach (var c in o.ComponentList.ToArray())
-            {
-                if (c.IsDestroyed) continue;
-                if (nowActive)
-                {
-                    Wake(c);
-                    if (c is Behaviour b && b.Enabled) Enable(b);
-                }
-                else if (c is Behaviour b)
-                {
-                    Disable(b);
-                    Routines.StopAll(b);
-                }
-            }
-        }
-    }
-
-    internal void ScheduleDestroy(EngineObject obj, float delay)
-    {
-        if (delay > 0) delayedDestroys.Add((obj, Time.TimeAsDouble + delay));
-        else if (!endOfFrameDestroys.Contains(obj)) endOfFrameDestroys.Add(obj);
-    }
-
-    private void RunDestroys()
-    {
-        for (int i = delayedDestroys.Count - 1; i >= 0; i--)
-        {
-            if (delayedDestroys[i].At <= Time.TimeAsDouble)
-            {
-                endOfFrameDestroys.Add(delayedDestroys[i].Obj);
-                delayedDestroys.RemoveAt(i);
-            }
-        }
-        while (endOfFrameDestroys.Count > 0)
-        {
-            var batch = endOfFrameDestroys.ToArray();
-            endOfFrameDestroys.Clear();
-            foreach (var o in batch) DestroyNow(o);
-        }
-    }
-
-    internal void DestroyNow(EngineObject obj)
-    {
-        if (obj.IsDestroyed) return;
-        switch (obj)
-        {
-            case SceneObject so: DestroyObject(so); break;
-            case Transform t: DestroyObject(t.SceneObject); break;
-            case Component c: DestroyComponent(c, detach: true); break;
-            default:
-                obj.IsDestroyed = true;
-                obj.OnEngineDestroy();
-                break;
-        }
-    }
-
-    private void DestroyObject(SceneObject so)
-    {
-        if (so.IsDestroyed) return;
-        // Children first, deepest first, so that OnDestroy of a parent still sees a consistent tree above it.
-        foreach (var child in so.Transform.Children.ToArray()) DestroyObject(child.SceneObject);
-        foreach (var c in so.ComponentList.ToArray()) if (c is not Transform) DestroyComponent(c, detach: false);
-        if (so.Transform.Parent is { } p) p.RemoveChildInternal(so.Transform);
-        else Scenes.RemoveRoot(so.Transform);
-        so.Transform.IsDestroyed = true;
-        so.IsDestroyed = true;
-        so.OnEngineDestroy();
-    }
-
-    private void DestroyComponent(Component c, bool detach)
-    {
-        if (c.IsDestroyed) return;
-        if (c is Behaviour b)
-        {
-            Disable(b);
-            Routines.StopAll(b);
-        }
-        if (c.Awoken)
-        {
-            try { c.OnDestroy(); }
-            catch (Exception e) { EngineConsole.Exception(e); }
-        }
-        c.IsDestroyed = true;
-        c.OnEngineDestroy();
-        if (detach) c.SceneObject.DetachComponent(c);
+        lifecycle.OpenBuild();
+        try { return build(); }
+        finally { lifecycle.CloseBuild(); }
     }
 
     internal void NotifySceneLoaded(Scene scene)
@@ -325,70 +201,30 @@ public sealed class World
         foreach (var b in FindAll<Behaviour>(includeInactive: false))
         {
             var s = b.SceneObject.Scene;
-            if (s == scene || s == Scenes.Persistent) Guard(b, x => x.OnSceneLoaded(scene.BuildIndex));
+            if (s != scene && s != Scenes.Persistent) continue;
+            try { b.OnSceneLoaded(scene.BuildIndex); }
+            catch (Exception e) { EngineConsole.Exception(e); }
         }
     }
 
-    /// <summary>Sends the pause, focus or quit event to every active behaviour.</summary>
+    /// <summary>Sends the pause, focus or quit event to every enabled behaviour on an active object.</summary>
     public void Broadcast(Action<Behaviour> call)
     {
-        foreach (var b in FindAll<Behaviour>(includeInactive: false)) if (b.IsActiveAndEnabled) Guard(b, call);
-    }
-
-    internal SceneObject? Find(string nameOrPath)
-    {
-        var parts = nameOrPath.TrimStart('/').Split('/');
-        foreach (var root in Scenes.AllRoots())
+        foreach (var b in FindAll<Behaviour>(includeInactive: false))
         {
-            if (parts.Length > 1)
-            {
-                if (root.SceneObject.Name != parts[0]) continue;
-                var t = root.Find(string.Join('/', parts.Skip(1)));
-                if (t is not null && t.SceneObject.ActiveInHierarchy) return t.SceneObject;
-                continue;
-            }
-            var found = FindActiveByName(root, nameOrPath);
-            if (found is not null) return found;
-        }
-        return null;
-    }
-
-    private static SceneObject? FindActiveByName(Transform t, string name)
-    {
-        if (!t.SceneObject.ActiveSelf) return null;
-        if (t.SceneObject.Name == name) return t.SceneObject;
-        foreach (var c in t.Children)
-        {
-            var f = FindActiveByName(c, name);
-            if (f is not null) return f;
-        }
-        return null;
-    }
-
-    internal SceneObject? FindWithTag(string tag) => FindAllWithTag(tag).FirstOrDefault();
-
-    internal List<SceneObject> FindAllWithTag(string tag)
-    {
-        var list = new List<SceneObject>();
-        foreach (var root in Scenes.AllRoots()) Collect(root, tag, list);
-        return list;
-
-        static void Collect(Transform t, string tag, List<SceneObject> list)
-        {
-            if (!t.SceneObject.ActiveSelf) return;
-            if (t.SceneObject.Tag == tag) list.Add(t.SceneObject);
-            foreach (var c in t.Children) Collect(c, tag, list);
+            if (!b.IsActiveAndEnabled) continue;
+            try { call(b); }
+            catch (Exception e) { EngineConsole.Exception(e); }
         }
     }
 
-    internal List<T> FindAll<T>(bool includeInactive) where T : class
-    {
-        var list = new List<T>();
-        foreach (var root in Scenes.AllRoots())
-            list.AddRange(root.SceneObject.GetComponentsInChildren<T>(includeInactive));
-        return list;
-    }
+    internal SceneObject? Find(string nameOrPath) => ObjectQueries.Find(Scenes, nameOrPath);
 
-    internal SceneObject Clone(SceneObject original, Transform? parent, bool worldPositionStays)
-        => ObjectCloner.Clone(original, parent, worldPositionStays);
+    internal SceneObject? FindWithTag(string tag) => ObjectQueries.FindAllWithTag(Scenes, tag, firstOnly: true).FirstOrDefault();
+
+    internal List<SceneObject> FindAllWithTag(string tag) => ObjectQueries.FindAllWithTag(Scenes, tag, firstOnly: false);
+
+    internal List<T> FindAll<T>(bool includeInactive) where T : class => ObjectQueries.FindAll<T>(Scenes, includeInactive);
+
+    internal T? FindFirst<T>(bool includeInactive) where T : class => FindAll<T>(includeInactive).FirstOrDefault();
 }

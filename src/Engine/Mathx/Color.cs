@@ -31,10 +31,3 @@ public record struct Color(float R, float G, float B, float A = 1f)
 
     public static implicit operator Color(Color32 c) => new(c.R / 255f, c.G / 255f, c.B / 255f, c.A / 255f);
 }
-
-/// <summary>An RGBA colour with byte channels.</summary>
-public record struct Color32(byte R, byte G, byte B, byte A = 255)
-{
-    public static implicit operator Color32(Color c) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
-    private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
-}

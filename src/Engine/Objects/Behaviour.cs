@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Gymnast.Engine;
 
 /// <summary>A component with an enabled flag, the per-frame lifecycle and routines.</summary>
@@ -7,10 +9,13 @@ public abstract class Behaviour : Component
 
     internal bool Started { get; set; }
     internal bool EnabledCalled { get; set; }
-    internal int LoopIndex { get; set; } = -1;
+
+    /// <summary>Position in the world's update, late-update and fixed-update lists (-1 when not in one).</summary>
+    internal readonly int[] LoopSlots = { -1, -1, -1 };
+
     internal readonly List<Routine> routines = new();
 
-    /// <summary>When false the behaviour receives no updates.</summary>
+    /// <summary>When false the behaviour receives no updates; its routines keep running.</summary>
     public bool Enabled
     {
         get => enabled;
@@ -40,7 +45,7 @@ public abstract class Behaviour : Component
     /// <summary>Called every frame after all updates and routines.</summary>
     protected internal virtual void LateUpdate() { }
 
-    /// <summary>Called at the fixed time step.</summary>
+    /// <summary>Called at each fixed time step, before the frame's updates.</summary>
     protected internal virtual void FixedUpdate() { }
 
     /// <summary>Called on objects kept across loads (and on the new scene's objects) when a scene has loaded.</summary>
@@ -56,10 +61,13 @@ public abstract class Behaviour : Component
     protected internal virtual void OnApplicationQuit() { }
 
     /// <summary>Starts a routine hosted by this behaviour; its first step runs inside this call.</summary>
-    public Routine StartRoutine(System.Collections.IEnumerator routine) => World.Current.Routines.Start(this, routine);
+    public Routine StartRoutine(IEnumerator routine) => World.Current.Routines.Start(this, routine);
 
     /// <summary>Stops one routine of this behaviour.</summary>
-    public void StopRoutine(Routine? routine) { if (routine is not null) World.Current.Routines.Stop(routine); }
+    public void StopRoutine(Routine? routine)
+    {
+        if (routine is not null) World.Current.Routines.Stop(routine);
+    }
 
     /// <summary>Stops every routine of this behaviour.</summary>
     public void StopAllRoutines() => World.Current.Routines.StopAll(this);
@@ -67,7 +75,7 @@ public abstract class Behaviour : Component
     /// <summary>Runs <paramref name="action"/> after <paramref name="seconds"/> of scaled time.</summary>
     public Routine Invoke(Action action, float seconds) => StartRoutine(InvokeAfter(action, seconds));
 
-    private static System.Collections.IEnumerator InvokeAfter(Action action, float seconds)
+    private static IEnumerator InvokeAfter(Action action, float seconds)
     {
         yield return new WaitForSeconds(seconds);
         action();

@@ -11,8 +11,11 @@ public abstract class EngineObject
     /// <summary>Display name.</summary>
     public virtual string Name { get; set; } = "";
 
-    /// <summary>False once the object has been destroyed.</summary>
+    /// <summary>True once the object has been destroyed; test with <see cref="IsAlive"/> rather than against null.</summary>
     public bool IsDestroyed { get; internal set; }
+
+    /// <summary>Set while a destroy at the end of the frame is pending.</summary>
+    internal bool DestroyScheduled { get; set; }
 
     /// <summary>True when <paramref name="obj"/> exists and has not been destroyed.</summary>
     public static bool IsAlive([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] EngineObject? obj) => obj is not null && !obj.IsDestroyed;

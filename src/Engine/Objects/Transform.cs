@@ -2,9 +2,6 @@ using System.Numerics;
 
 namespace Gymnast.Engine;
 
-/// <summary>Which space a rotation or translation is expressed in.</summary>
-public enum Space { World, Self }
-
 /// <summary>Position, rotation and scale of an object, and its place in the object tree.</summary>
 public class Transform : Component
 {
@@ -40,6 +37,8 @@ public class Transform : Component
     /// <summary>Children in sibling order.</summary>
     public IReadOnlyList<Transform> Children => children;
 
+    internal List<Transform> ChildList => children;
+
     /// <summary>Number of children.</summary>
     public int ChildCount => children.Count;
 
@@ -68,21 +67,23 @@ public class Transform : Component
     public void SetParent(Transform? newParent, bool worldPositionStays = true)
     {
         if (newParent == parent) return;
+        if (IsDestroyed) throw new InvalidOperationException($"'{Name}' is destroyed and cannot be moved");
+        if (newParent is not null && newParent.IsDestroyed) throw new ArgumentException($"cannot parent '{Name}' under a destroyed object", nameof(newParent));
         for (var p = newParent; p is not null; p = p.parent)
             if (p == this) throw new InvalidOperationException("a transform cannot become its own descendant");
 
         Vector3 pos = Position; Quaternion rot = Rotation; Vector3 scale = LossyScale;
-        bool wasActive = SceneObject.ActiveInHierarchy;
+        var scenes = World.Current.Scenes;
 
-        if (parent is null) World.Current.Scenes.RemoveRoot(this);
+        if (parent is null) scenes.RemoveRoot(this);
         else parent.children.Remove(this);
 
         parent = newParent;
-        if (parent is null) World.Current.Scenes.AddRoot(this, SceneObject.Scene);
+        if (parent is null) scenes.AddRoot(this, SceneObject.Scene);
         else
         {
             parent.children.Add(this);
-            World.Current.Scenes.SetSceneRecursive(SceneObject, parent.SceneObject.Scene);
+            scenes.SetSceneRecursive(SceneObject, parent.SceneObject.Scene);
         }
 
         if (worldPositionStays)
@@ -93,8 +94,7 @@ public class Transform : Component
         }
         MarkDirty();
         OnParentChanged();
-        bool nowActive = SceneObject.ActiveInHierarchy;
-        if (wasActive != nowActive) World.Current.OnHierarchyActiveChanged(SceneObject, nowActive);
+        SceneObject.RefreshActiveInHierarchy();
     }
 
     private static float Div(float a, float b) => b == 0 ? 0 : a / b;
@@ -191,7 +191,7 @@ public class Transform : Component
     /// <summary>Rotates by <paramref name="angle"/> degrees about <paramref name="axis"/> in the given space.</summary>
     public void Rotate(Vector3 axis, float angle, Space space = Space.Self)
     {
-        var q = Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), angle * MathF.PI / 180f);
+        var q = Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), angle * MathUtil.Deg2Rad);
         if (space == Space.Self) LocalRotation = localRotation * q;
         else Rotation = q * Rotation;
     }
@@ -204,6 +204,21 @@ public class Transform : Component
         else Rotation = q * Rotation;
     }
 
+    /// <summary>Rotates by <paramref name="angle"/> degrees about a world axis through a world point, moving the position too.</summary>
+    public void RotateAround(Vector3 point, Vector3 axis, float angle)
+    {
+        var q = Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), angle * MathUtil.Deg2Rad);
+        Position = point + Vector3.Transform(Position - point, q);
+        Rotation = q * Rotation;
+    }
+
+    /// <summary>Sets the world position and rotation in one call.</summary>
+    public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
+    {
+        Position = position;
+        Rotation = rotation;
+    }
+
     /// <summary>Turns so that +Z points at <paramref name="target"/>.</summary>
     public void LookAt(Vector3 target, Vector3? worldUp = null)
     {
@@ -213,13 +228,14 @@ public class Transform : Component
     }
 
     /// <summary>Turns so that +Z points at another transform.</summary>
-    public void LookAt(Transform target) => LookAt(target.Position);
+    public void LookAt(Transform target, Vector3? worldUp = null) => LookAt(target.Position, worldUp);
 
     /// <summary>Finds a direct child by name, or a descendant by a path "a/b/c".</summary>
     public Transform? Find(string path)
     {
+        ArgumentNullException.ThrowIfNull(path);
         var t = this;
-        foreach (var part in path.Split('/'))
+        foreach (var part in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
         {
             Transform? next = null;
             foreach (var c in t.children)
@@ -230,7 +246,7 @@ public class Transform : Component
         return t;
     }
 
-    /// <summary>Finds a descendant by name, depth first.</summary>
+    /// <summary>Finds a descendant by name, depth first (a child's subtree before the next child).</summary>
     public Transform? FindDeep(string name)
     {
         foreach (var c in children)

@@ -20,4 +20,7 @@ public sealed class EngineOptions
 
     /// <summary>Seed of the shared random source; null seeds from the clock.</summary>
     public int? RandomSeed { get; init; }
+
+    /// <summary>Language reported as the system's; null reads it from the environment.</summary>
+    public SystemLanguage? Language { get; init; }
 }

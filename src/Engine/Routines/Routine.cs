@@ -10,6 +10,7 @@ public sealed class Routine
     internal double WaitUntilTime;
     internal int WaitFrame;
     internal object? WaitObject;
+    internal bool Stepping;
 
     internal Routine(Behaviour host, IEnumerator body)
     {
@@ -20,7 +21,7 @@ public sealed class Routine
     /// <summary>The behaviour that hosts the routine.</summary>
     public Behaviour Host { get; }
 
-    /// <summary>True once the routine ran to its end, was stopped, or its host went away.</summary>
+    /// <summary>True once the routine ran to its end, was stopped, failed, or its host went away.</summary>
     public bool IsFinished { get; internal set; }
 
     /// <summary>The exception that ended the routine, if any.</summary>

@@ -5,86 +5,118 @@ namespace Gymnast.Engine;
 /// <summary>Runs routines hosted by behaviours: resumes each one when what it waits for has come. Main thread only.</summary>
 public sealed class RoutineScheduler
 {
+    // A wait's length is a float and the clocks are sums of doubles; without this slack a wait of
+    // exactly N frames would often land one frame late.
+    private const double TimeSlack = 1e-5;
+
+    private static readonly Predicate<Routine> IsFinished = static r => r.IsFinished;
+
     private readonly World world;
     private readonly List<Routine> running = new();
-    private readonly List<Routine> endOfFrame = new();
-    private bool stepping;
+    private readonly List<Routine> phaseBatch = new();
 
     internal RoutineScheduler(World world) => this.world = world;
 
     /// <summary>Number of routines alive.</summary>
-    public int Count => running.Count;
+    public int Count
+    {
+        get
+        {
+            int n = 0;
+            foreach (var r in running) if (!r.IsFinished) n++;
+            return n;
+        }
+    }
 
     internal Routine Start(Behaviour host, IEnumerator body)
     {
+        ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(body);
         var routine = new Routine(host, body);
         if (!EngineObject.IsAlive(host) || !host.SceneObject.ActiveInHierarchy)
         {
-            EngineConsole.Warning($"Routine couldn't be started because the object '{host.Name}' is inactive");
+            EngineConsole.Warning($"Routine couldn't be started because the object '{host.Name}' is inactive or destroyed");
             routine.IsFinished = true;
             return routine;
         }
         host.routines.Add(routine);
         running.Add(routine);
+        routine.WaitFrame = world.Time.FrameCount;
         Advance(routine);
         return routine;
     }
 
     internal void Stop(Routine routine)
     {
-        if (routine.IsFinished) return;
-        Finish(routine);
+        if (!routine.IsFinished) Finish(routine);
     }
 
     internal void StopAll(Behaviour host)
     {
-        foreach (var r in host.routines.ToArray()) Finish(r);
-        host.routines.Clear();
+        var list = host.routines;
+        for (int i = list.Count - 1; i >= 0; i--)
+        {
+            if (i >= list.Count) continue; // a finally block stopped more than itself
+            Finish(list[i]);
+        }
+        list.Clear();
     }
 
     private void Finish(Routine r)
     {
         r.IsFinished = true;
-        r.Stack.Clear();
+        r.WaitObject = null;
         r.Host.routines.Remove(r);
+        if (!r.Stepping) DisposeStack(r);
     }
 
-    /// <summary>Resumes routines whose wait is over (the per-frame routine phase).</summary>
+    private static void DisposeStack(Routine r)
+    {
+        // Disposing runs the iterators' finally blocks, so a stopped routine still releases what it holds.
+        while (r.Stack.Count > 0)
+        {
+            if (r.Stack.Pop() is IDisposable d)
+            {
+                try { d.Dispose(); }
+                catch (Exception e) { EngineConsole.Exception(e); }
+            }
+        }
+    }
+
+    /// <summary>Resumes routines whose wait is over (the routine phase, after the updates).</summary>
     internal void Step()
     {
-        stepping = true;
-        // Routines started during this phase run their first step in Start and are looked at from the next frame.
+        int frame = world.Time.FrameCount;
+        // Routines started or suspended during this frame are looked at from the next frame on.
         int count = running.Count;
-        for (int i = 0; i < count && i < running.Count; i++)
+        for (int i = 0; i < count; i++)
         {
             var r = running[i];
-            if (r.IsFinished || r.Wait == Routine.WaitKind.EndOfFrame || r.Wait == Routine.WaitKind.FixedUpdate) continue;
+            if (r.IsFinished || r.WaitFrame >= frame) continue;
             if (Ready(r)) Advance(r);
         }
-        stepping = false;
-        running.RemoveAll(r => r.IsFinished);
+        running.RemoveAll(IsFinished);
     }
 
-    /// <summary>Resumes routines waiting for the fixed step.</summary>
-    internal void StepFixed()
-    {
-        int count = running.Count;
-        for (int i = 0; i < count && i < running.Count; i++)
-        {
-            var r = running[i];
-            if (!r.IsFinished && r.Wait == Routine.WaitKind.FixedUpdate) Advance(r);
-        }
-    }
+    /// <summary>Resumes routines waiting for the fixed step (after each fixed step's updates).</summary>
+    internal void StepFixed() => ResumeWaiting(Routine.WaitKind.FixedUpdate);
 
     /// <summary>Resumes routines waiting for the end of the frame.</summary>
     internal void StepEndOfFrame()
     {
-        endOfFrame.Clear();
+        ResumeWaiting(Routine.WaitKind.EndOfFrame);
+        running.RemoveAll(IsFinished);
+    }
+
+    private void ResumeWaiting(Routine.WaitKind kind)
+    {
+        // Taken first, so a routine that yields the same wait again waits for the next one.
+        phaseBatch.Clear();
         foreach (var r in running)
-            if (!r.IsFinished && r.Wait == Routine.WaitKind.EndOfFrame) endOfFrame.Add(r);
-        foreach (var r in endOfFrame) if (!r.IsFinished) Advance(r);
-        running.RemoveAll(r => r.IsFinished);
+            if (!r.IsFinished && r.Wait == kind) phaseBatch.Add(r);
+        foreach (var r in phaseBatch)
+            if (!r.IsFinished) Advance(r);
+        phaseBatch.Clear();
     }
 
     private bool Ready(Routine r)
@@ -92,18 +124,37 @@ public sealed class RoutineScheduler
         var t = world.Time;
         switch (r.Wait)
         {
-            case Routine.WaitKind.None: return true;
-            case Routine.WaitKind.NextFrame: return t.FrameCount > r.WaitFrame;
-            case Routine.WaitKind.ScaledTime: return t.FrameCount > r.WaitFrame && t.TimeAsDouble >= r.WaitUntilTime;
-            case Routine.WaitKind.RealTime: return t.FrameCount > r.WaitFrame && t.RealtimeSinceStartup >= r.WaitUntilTime;
-            case Routine.WaitKind.Instruction: return !((IYieldInstruction)r.WaitObject!).KeepWaiting;
-            case Routine.WaitKind.Routine: return ((Routine)r.WaitObject!).IsFinished;
-            case Routine.WaitKind.Operation: return ((AsyncOperation)r.WaitObject!).IsDone;
-            default: return false;
+            case Routine.WaitKind.None:
+            case Routine.WaitKind.NextFrame:
+                return true;
+            case Routine.WaitKind.ScaledTime:
+                return t.TimeAsDouble + TimeSlack >= r.WaitUntilTime;
+            case Routine.WaitKind.RealTime:
+                return t.UnscaledTimeAsDouble + TimeSlack >= r.WaitUntilTime;
+            case Routine.WaitKind.Instruction:
+                try { return !((IYieldInstruction)r.WaitObject!).KeepWaiting; }
+                catch (Exception e)
+                {
+                    Fail(r, e);
+                    return false;
+                }
+            case Routine.WaitKind.Routine:
+                return ((Routine)r.WaitObject!).IsFinished;
+            case Routine.WaitKind.Operation:
+                return ((AsyncOperation)r.WaitObject!).IsDone;
+            default:
+                return false;
         }
     }
 
-    /// <summary>Steps the routine until it yields something that is not yet ready, or ends.</summary>
+    private void Fail(Routine r, Exception e)
+    {
+        r.Error = e;
+        EngineConsole.Exception(e);
+        Finish(r);
+    }
+
+    /// <summary>Steps the routine until it yields something to wait for, or ends.</summary>
     private void Advance(Routine r)
     {
         while (!r.IsFinished)
@@ -111,26 +162,28 @@ public sealed class RoutineScheduler
             if (!EngineObject.IsAlive(r.Host) || !r.Host.SceneObject.ActiveInHierarchy) { Finish(r); return; }
             var top = r.Stack.Peek();
             bool more;
+            r.Stepping = true;
             try { more = top.MoveNext(); }
             catch (Exception e)
             {
-                r.Error = e;
-                EngineConsole.Exception(e);
-                Finish(r);
+                r.Stepping = false;
+                Fail(r, e);
                 return;
             }
-            if (r.IsFinished) return; // stopped from inside its own step
+            r.Stepping = false;
+            if (r.IsFinished) { DisposeStack(r); return; } // stopped from inside its own step
             if (!more)
             {
                 r.Stack.Pop();
+                (top as IDisposable)?.Dispose();
                 if (r.Stack.Count == 0) { Finish(r); return; }
-                continue; // the parent goes on in the same frame
+                continue; // the outer routine goes on in the same step
             }
             if (SetWait(r, top.Current)) return;
         }
     }
 
-    /// <summary>Records what the routine waits for; false when it may go on at once (a nested routine was pushed).</summary>
+    /// <summary>Records what the routine waits for; false when it goes on at once (a nested routine was pushed).</summary>
     private bool SetWait(Routine r, object? yielded)
     {
         var t = world.Time;
@@ -138,34 +191,40 @@ public sealed class RoutineScheduler
         r.WaitFrame = t.FrameCount;
         switch (yielded)
         {
-            case null:
-                r.Wait = Routine.WaitKind.NextFrame; return true;
             case WaitForSeconds w:
-                r.Wait = Routine.WaitKind.ScaledTime; r.WaitUntilTime = t.TimeAsDouble + w.Seconds; return true;
+                r.Wait = Routine.WaitKind.ScaledTime;
+                r.WaitUntilTime = t.TimeAsDouble + w.Seconds;
+                return true;
             case WaitForSecondsRealtime w:
-                r.Wait = Routine.WaitKind.RealTime; r.WaitUntilTime = t.RealtimeSinceStartup + w.Seconds; return true;
+                r.Wait = Routine.WaitKind.RealTime;
+                r.WaitUntilTime = t.UnscaledTimeAsDouble + w.Seconds;
+                return true;
             case WaitForEndOfFrame:
-                r.Wait = Routine.WaitKind.EndOfFrame; return true;
+                r.Wait = Routine.WaitKind.EndOfFrame;
+                return true;
             case WaitForFixedUpdate:
-                r.Wait = Routine.WaitKind.FixedUpdate; return true;
+                r.Wait = Routine.WaitKind.FixedUpdate;
+                return true;
             case IYieldInstruction y:
-                if (!y.KeepWaiting) { r.Wait = Routine.WaitKind.NextFrame; return true; }
-                r.Wait = Routine.WaitKind.Instruction; r.WaitObject = y; return true;
+                r.Wait = Routine.WaitKind.Instruction;
+                r.WaitObject = y;
+                return true;
             case Routine other:
-                if (other.IsFinished) { r.Wait = Routine.WaitKind.NextFrame; return true; }
-                r.Wait = Routine.WaitKind.Routine; r.WaitObject = other; return true;
+                r.Wait = Routine.WaitKind.Routine;
+                r.WaitObject = other;
+                return true;
             case AsyncOperation op:
-                r.Wait = Routine.WaitKind.Operation; r.WaitObject = op;
-                if (op.IsDone) r.Wait = Routine.WaitKind.NextFrame;
+                r.Wait = Routine.WaitKind.Operation;
+                r.WaitObject = op;
                 return true;
             case IEnumerator nested:
                 r.Stack.Push(nested);
                 r.Wait = Routine.WaitKind.None;
                 return false;
             default:
-                r.Wait = Routine.WaitKind.NextFrame; return true;
+                // null and anything unknown wait one frame.
+                r.Wait = Routine.WaitKind.NextFrame;
+                return true;
         }
     }
-
-    internal bool IsStepping => stepping;
 }

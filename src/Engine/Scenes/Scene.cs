@@ -14,14 +14,20 @@ public sealed class Scene
     /// <summary>Registered name.</summary>
     public string Name { get; }
 
-    /// <summary>Registered build index (-1 for the scene of objects kept across loads).</summary>
+    /// <summary>Registered build index (-1 for the start-up scene and the scene of objects kept across loads).</summary>
     public int BuildIndex { get; }
 
     /// <summary>True while the scene is loaded.</summary>
     public bool IsLoaded { get; internal set; }
 
     /// <summary>The scene's root objects in order.</summary>
-    public List<SceneObject> GetRootObjects() => Roots.Where(r => !r.IsDestroyed).Select(r => r.SceneObject).ToList();
+    public List<SceneObject> GetRootObjects()
+    {
+        var list = new List<SceneObject>(Roots.Count);
+        foreach (var r in Roots)
+            if (!r.IsDestroyed) list.Add(r.SceneObject);
+        return list;
+    }
 
     /// <summary>Number of root objects.</summary>
     public int RootCount => Roots.Count;

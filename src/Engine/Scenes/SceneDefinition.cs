@@ -2,6 +2,3 @@ namespace Gymnast.Engine;
 
 /// <summary>A registered scene: its name, build index and the builder that creates its objects.</summary>
 public sealed record SceneDefinition(string Name, int BuildIndex, Action<Scene> Build);
-
-/// <summary>How a scene load treats the scenes already loaded.</summary>
-public enum LoadSceneMode { Single, Additive }

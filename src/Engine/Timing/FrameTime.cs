@@ -6,7 +6,9 @@ public sealed class FrameTime
     private readonly IClock clock;
     private readonly double origin;
     private double lastFrameStart;
+    private float deltaTime;
     private float timeScale = 1f;
+    private float fixedDeltaTime = 0.02f;
 
     internal FrameTime(IClock clock)
     {
@@ -15,26 +17,38 @@ public sealed class FrameTime
         lastFrameStart = origin;
     }
 
-    /// <summary>Scaled seconds of the last frame.</summary>
-    public float DeltaTime { get; private set; }
+    /// <summary>Scaled seconds of the last frame (the fixed step while fixed updates run).</summary>
+    public float DeltaTime => InFixedStep ? fixedDeltaTime * timeScale : deltaTime;
+
     /// <summary>Unscaled seconds of the last frame.</summary>
     public float UnscaledDeltaTime { get; private set; }
+
     /// <summary>Scaled seconds since start-up, as of the frame start.</summary>
     public double TimeAsDouble { get; private set; }
+
     /// <summary>Unscaled seconds since start-up, as of the frame start.</summary>
     public double UnscaledTimeAsDouble { get; private set; }
-    /// <summary>Scaled seconds when the last scene was loaded.</summary>
+
+    /// <summary>Scaled seconds at which the last single scene load finished.</summary>
     public double SceneLoadTime { get; internal set; }
-    /// <summary>Frames begun so far.</summary>
+
+    /// <summary>Frames begun so far (the first frame is 1; 0 before any frame).</summary>
     public int FrameCount { get; private set; }
+
     /// <summary>Frame rate the loop aims for; 0 or less means as fast as possible.</summary>
     public int TargetFrameRate { get; set; } = 30;
-    /// <summary>Fixed step of the physics hook in seconds.</summary>
-    public float FixedDeltaTime { get; set; } = 0.02f;
+
+    /// <summary>Step of the fixed-update hook in seconds of scaled time; 0 or less turns the hook off.</summary>
+    public float FixedDeltaTime
+    {
+        get => fixedDeltaTime;
+        set => fixedDeltaTime = float.IsNaN(value) ? 0 : value;
+    }
+
     /// <summary>Longest frame the scaled clock accepts, so a stall does not jump the game ahead.</summary>
     public float MaximumDeltaTime { get; set; } = 1f / 3f;
 
-    /// <summary>Multiplier of scaled time; 0 freezes it.</summary>
+    /// <summary>Multiplier of scaled time; 0 freezes it, negative values count as 0.</summary>
     public float TimeScale
     {
         get => timeScale;
@@ -44,16 +58,19 @@ public sealed class FrameTime
     /// <summary>Real seconds since start-up, read live from the clock.</summary>
     public double RealtimeSinceStartup => clock.Now - origin;
 
+    /// <summary>True while the fixed-update hook runs.</summary>
+    internal bool InFixedStep { get; set; }
+
     internal void BeginFrame()
     {
         double now = clock.Now;
-        float raw = (float)(now - lastFrameStart);
+        double raw = Math.Max(0, now - lastFrameStart);
         lastFrameStart = now;
         FrameCount++;
-        if (FrameCount == 1) raw = 0f;
-        UnscaledDeltaTime = raw;
-        UnscaledTimeAsDouble = now - origin;
-        DeltaTime = Math.Min(raw, MaximumDeltaTime) * timeScale;
-        TimeAsDouble += DeltaTime;
+        UnscaledDeltaTime = (float)raw;
+        UnscaledTimeAsDouble += raw;
+        double scaled = Math.Min(raw, MaximumDeltaTime) * timeScale;
+        deltaTime = (float)scaled;
+        TimeAsDouble += scaled;
     }
 }

@@ -1,0 +1,20 @@
+namespace Gymnast.App;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record AppOptions
+{
+    /// <summary>Run without a window: nothing is drawn and time is simulated.</summary>
+    public bool Headless { get; init; }
+
+    /// <summary>Stop after this many frames; null runs until the window is closed or the game quits.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>PNG file the last frame is written to.</summary>
+    public string? Screenshot { get; init; }
+
+    /// <summary>Folder of the database, settings and pictures; null uses the user's data folder.</summary>
+    public string? DataFolder { get; init; }
+
+    /// <summary>Scene entered directly in place of the start-up scene.</summary>
+    public string? Scene { get; init; }
+}

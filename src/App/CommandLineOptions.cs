@@ -1,0 +1,80 @@
+using System.CommandLine;
+using System.CommandLine.Help;
+using System.CommandLine.Parsing;
+using System.Globalization;
+
+namespace Gymnast.App;
+
+/// <summary>The executable's options, their checks and the help text.</summary>
+public static class CommandLineOptions
+{
+    /// <summary>Reads <paramref name="args"/>; help goes to <paramref name="output"/>, errors to <paramref name="error"/>.</summary>
+    public static ParseOutcome Parse(string[] args, TextWriter output, TextWriter error)
+    {
+        var headless = new Option<bool>("--headless") { Description = "Run without a window: nothing is drawn and time is simulated." };
+        var frames = new Option<int?>("--frames") { Description = "Stop after N frames.", HelpName = "N", CustomParser = ParseFrameCount };
+        var screenshot = new Option<string?>("--screenshot") { Description = "Write the last frame as a PNG file (needs a window).", HelpName = "FILE" };
+        var data = new Option<string?>("--data") { Description = "Folder of the database, settings and pictures (default: the user's data folder).", HelpName = "DIR" };
+        var scene = new Option<string?>("--scene") { Description = "Enter a registered scene directly (debugging).", HelpName = "NAME" };
+
+        screenshot.Validators.Add(r =>
+        {
+            var path = r.GetValueOrDefault<string?>();
+            if (string.IsNullOrWhiteSpace(path)) r.AddError("--screenshot needs a file name.");
+            else if (!string.Equals(Path.GetExtension(path), ".png", StringComparison.OrdinalIgnoreCase))
+                r.AddError($"--screenshot writes PNG files: '{path}' does not end in .png.");
+        });
+        data.Validators.Add(r =>
+        {
+            if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string?>())) r.AddError("--data needs a folder.");
+        });
+        scene.Validators.Add(r =>
+        {
+            if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string?>())) r.AddError("--scene needs a scene name.");
+        });
+        screenshot.AcceptLegalFilePathsOnly();
+        data.AcceptLegalFilePathsOnly();
+
+        var root = new RootCommand("Gymnast: a children's game about a young gymnast.");
+        foreach (var o in root.Options.OfType<VersionOption>().ToList()) root.Options.Remove(o);
+        root.Options.Add(headless);
+        root.Options.Add(frames);
+        root.Options.Add(screenshot);
+        root.Options.Add(data);
+        root.Options.Add(scene);
+        root.Validators.Add(r =>
+        {
+            if (r.GetValue(headless) && r.GetValue(screenshot) is not null)
+                r.AddError("No screenshot can be taken in headless mode: nothing is drawn. Drop --headless (use xvfb-run -a without a display).");
+        });
+
+        var result = root.Parse(args);
+        if (result.Errors.Count > 0)
+        {
+            foreach (var e in result.Errors) error.WriteLine("gymnast: " + e.Message);
+            error.WriteLine("Try 'gymnast --help' for the options.");
+            return new ParseOutcome(null, ExitCodes.BadUsage);
+        }
+        if (result.Action is HelpAction)
+        {
+            result.Invoke(new InvocationConfiguration { Output = output, Error = error });
+            return new ParseOutcome(null, ExitCodes.Ok);
+        }
+        return new ParseOutcome(new AppOptions
+        {
+            Headless = result.GetValue(headless),
+            Frames = result.GetValue(frames),
+            Screenshot = result.GetValue(screenshot),
+            DataFolder = result.GetValue(data),
+            Scene = result.GetValue(scene),
+        }, ExitCodes.Ok);
+    }
+
+    private static int? ParseFrameCount(ArgumentResult r)
+    {
+        var text = r.Tokens.Count == 1 ? r.Tokens[0].Value : "";
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0) return n;
+        r.AddError($"--frames needs a positive whole number of frames, not '{text}'.");
+        return null;
+    }
+}

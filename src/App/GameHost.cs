@@ -1,0 +1,145 @@
+using System.Runtime.InteropServices;
+using Gymnast.Engine;
+using Gymnast.Engine.RaylibBackend;
+
+namespace Gymnast.App;
+
+/// <summary>Sets up the engine for the options, opens the window when one is wanted, runs the frame loop and works out the exit code.</summary>
+public sealed class GameHost
+{
+    private readonly AppOptions options;
+    private readonly TextWriter error;
+    private int exceptionsLogged;
+
+    public GameHost(AppOptions options, TextWriter error)
+    {
+        this.options = options;
+        this.error = error;
+    }
+
+    /// <summary>Registers the scenes of the run; by default the start-up placeholder.</summary>
+    public Action<SceneSet, Func<bool>, Action> RegisterScenes { get; init; } = PlaceholderStartupScene.Register;
+
+    /// <summary>Runs the game and returns the process exit code.</summary>
+    public int Run()
+    {
+        if (ResolveDataFolder() is not { } dataFolder) return ExitCodes.BadUsage;
+
+        var simulated = options.Headless ? new ManualClock() : null;
+        var world = World.Reset(simulated ?? (IClock)new SystemClock(), new EngineOptions { Headless = options.Headless, DataFolder = dataFolder });
+        // After the reset: a new world drops every console listener.
+        EngineConsole.LineLogged += (level, _) =>
+        {
+            if (level == LogLevel.Exception) Interlocked.Increment(ref exceptionsLogged);
+        };
+
+        // Nothing below touches Raylib before the window opens, so a headless run never loads it.
+        var input = options.Headless ? null : new RaylibInput();
+        var console = options.Headless ? null : new RecentConsoleLines();
+        var renderer = console is null ? null : new RaylibRenderer(console);
+        var shot = options.Screenshot;
+        var loop = new FrameLoop(world, simulated is not null ? new SimulatedTimePacer(simulated) : new RealTimePacer(world.Clock))
+        {
+            MaxFrames = options.Frames,
+            StopSignal = input is null ? null : () => input.CloseRequested,
+            BeforeLastFrame = renderer is null || shot is null ? null : () => renderer.CaptureNextFrame(shot),
+        };
+
+        RegisterScenes(world.Scenes, () => input?.BackPressed ?? false, loop.RequestQuit);
+        var boot = options.Scene is { } name ? world.Scenes.Find(name) : world.Scenes.Find(0);
+        if (boot is null)
+        {
+            var known = string.Join(", ", world.Scenes.Registered.Select(s => s.Name));
+            error.WriteLine(options.Scene is null
+                ? "gymnast: no start-up scene (index 0) is registered."
+                : $"gymnast: no scene is registered as '{options.Scene}'. Registered scenes: {known}.");
+            return ExitCodes.BadUsage;
+        }
+
+        RaylibWindow? window = null;
+        if (renderer is not null)
+        {
+            try
+            {
+                window = RaylibWindow.Open(new WindowSettings());
+            }
+            catch (WindowUnavailableException e)
+            {
+                error.WriteLine($"gymnast: cannot open a window: {e.Message}.");
+                error.WriteLine("Run with --headless, or under 'xvfb-run -a' on a machine without a display.");
+                return ExitCodes.RunFailed;
+            }
+            console!.Attach();
+            world.Renderer = renderer;
+            world.InputBackend = input!;
+        }
+        // Ctrl+C and a polite kill end the run like a quit, so the game hears it and the window closes cleanly.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOn(loop));
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitOn(loop));
+        try
+        {
+            world.Scenes.Load(boot.BuildIndex);
+            loop.Run();
+        }
+        finally
+        {
+            window?.Dispose();
+            console?.Dispose();
+        }
+        if (shot is not null && renderer?.CapturedPath is not null)
+            EngineConsole.Log($"Screenshot written to {Path.GetFullPath(shot)}");
+        return Finish(world, loop, screenshotWritten: shot is null || renderer?.CapturedPath is not null);
+    }
+
+    private static Action<PosixSignalContext> QuitOn(FrameLoop loop) => context =>
+    {
+        context.Cancel = true;
+        loop.RequestQuit();
+    };
+
+    private int Finish(World world, FrameLoop loop, bool screenshotWritten)
+    {
+        EngineConsole.Log($"Stopped after {loop.FramesRun} frames ({world.Time.UnscaledTimeAsDouble:0.0} s).");
+        int failed = Volatile.Read(ref exceptionsLogged);
+        if (failed > 0)
+        {
+            error.WriteLine($"gymnast: {failed} exception(s) were logged during the run.");
+            return ExitCodes.RunFailed;
+        }
+        if (!screenshotWritten)
+        {
+            error.WriteLine($"gymnast: no screenshot was written to {options.Screenshot}.");
+            return ExitCodes.RunFailed;
+        }
+        return ExitCodes.Ok;
+    }
+
+    private string? ResolveDataFolder()
+    {
+        var folder = options.DataFolder ?? DefaultDataFolder();
+        if (folder is null)
+        {
+            error.WriteLine("gymnast: this user has no data folder; pass one with --data DIR.");
+            return null;
+        }
+        try
+        {
+            folder = Path.GetFullPath(folder);
+            if (File.Exists(folder)) throw new IOException("it is a file, not a folder");
+            Directory.CreateDirectory(folder);
+            return folder;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            error.WriteLine($"gymnast: cannot use '{folder}' as the data folder: {e.Message}.");
+            return null;
+        }
+    }
+
+    /// <summary>The user's data folder: ~/.local/share/Gymnast on Linux, %LOCALAPPDATA%\Gymnast on Windows.</summary>
+    public static string? DefaultDataFolder()
+    {
+        var root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
+        return string.IsNullOrEmpty(root) ? null : Path.Combine(root, "Gymnast");
+    }
+}

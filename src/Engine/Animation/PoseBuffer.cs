@@ -1,0 +1,86 @@
+using System.Numerics;
+
+namespace Gymnast.Engine;
+
+/// <summary>Sampled transform values of one or more clips, kept apart so that two poses can be blended before they are written.</summary>
+internal sealed class PoseBuffer
+{
+    private readonly Dictionary<(Transform Target, TransformProperty Property), Vector4> values = new();
+
+    internal int Count => values.Count;
+
+    internal IEnumerable<(Transform Target, TransformProperty Property)> Keys => values.Keys;
+
+    internal void Clear() => values.Clear();
+
+    internal bool TryGet(Transform target, TransformProperty property, out Vector4 value) => values.TryGetValue((target, property), out value);
+
+    internal void Set(Transform target, TransformProperty property, Vector4 value) => values[(target, property)] = value;
+
+    /// <summary>Adds the clip's values at <paramref name="time"/>; later clips overwrite earlier ones.</summary>
+    internal void Sample(AnimationClip clip, float time, Transform root, TransformBindings bindings)
+    {
+        foreach (var c in clip.Curves)
+        {
+            if (c.Keys.Count == 0) continue;
+            var target = bindings.Resolve(root, c.Path);
+            if (target is not null) values[(target, c.Property)] = c.Evaluate(time);
+        }
+    }
+
+    /// <summary>Records the current values of the given transform properties.</summary>
+    internal void Capture(IEnumerable<(Transform Target, TransformProperty Property)> keys)
+    {
+        foreach (var k in keys)
+            if (!k.Target.IsDestroyed) values[k] = Read(k.Target, k.Property);
+    }
+
+    /// <summary>Writes <c>from</c> blended towards <c>to</c> by <paramref name="weight"/>; a value only one side has is blended against <paramref name="rest"/> (filled from the transform on first need).</summary>
+    internal static void WriteBlend(PoseBuffer from, PoseBuffer to, float weight, PoseBuffer rest)
+    {
+        foreach (var (k, a) in from.values)
+        {
+            if (k.Target.IsDestroyed) continue;
+            var b = to.values.TryGetValue(k, out var tv) ? tv : RestValue(rest, k);
+            Write(k.Target, k.Property, TransformCurve.Interpolate(k.Property, a, b, weight));
+        }
+        foreach (var (k, b) in to.values)
+        {
+            if (k.Target.IsDestroyed || from.values.ContainsKey(k)) continue;
+            Write(k.Target, k.Property, TransformCurve.Interpolate(k.Property, RestValue(rest, k), b, weight));
+        }
+    }
+
+    private static Vector4 RestValue(PoseBuffer rest, (Transform Target, TransformProperty Property) k)
+    {
+        if (!rest.values.TryGetValue(k, out var v))
+        {
+            v = Read(k.Target, k.Property);
+            rest.values[k] = v;
+        }
+        return v;
+    }
+
+    internal void WriteAll()
+    {
+        foreach (var (k, v) in values)
+            if (!k.Target.IsDestroyed) Write(k.Target, k.Property, v);
+    }
+
+    internal static Vector4 Read(Transform t, TransformProperty property) => property switch
+    {
+        TransformProperty.Position => new Vector4(t.LocalPosition, 0f),
+        TransformProperty.Scale => new Vector4(t.LocalScale, 0f),
+        _ => TransformCurve.ToVector(t.LocalRotation),
+    };
+
+    internal static void Write(Transform t, TransformProperty property, Vector4 v)
+    {
+        switch (property)
+        {
+            case TransformProperty.Position: t.LocalPosition = new Vector3(v.X, v.Y, v.Z); break;
+            case TransformProperty.Scale: t.LocalScale = new Vector3(v.X, v.Y, v.Z); break;
+            default: t.LocalRotation = TransformCurve.ToQuaternion(v); break;
+        }
+    }
+}

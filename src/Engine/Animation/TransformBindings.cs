@@ -1,0 +1,31 @@
+namespace Gymnast.Engine;
+
+/// <summary>
+/// Finds the transforms a player's curves drive, keeping hits so a path is walked once. Misses are looked up again
+/// on every sample, because a character's parts (props, dresses) are often added after its animation starts.
+/// </summary>
+internal sealed class TransformBindings
+{
+    private readonly Dictionary<string, Transform> hits = new(StringComparer.Ordinal);
+
+    internal Transform? Resolve(Transform root, string path)
+    {
+        if (path.Length == 0) return root;
+        if (hits.TryGetValue(path, out var t) && !t.IsDestroyed && t.IsChildOf(root) && t.SceneObject.Name == LastPart(path))
+            return t;
+        t = Find(root, path);
+        if (t is null) hits.Remove(path);
+        else hits[path] = t;
+        return t;
+    }
+
+    internal void Clear() => hits.Clear();
+
+    internal static Transform? Find(Transform root, string path) => path.Length == 0 ? root : root.Find(path);
+
+    private static string LastPart(string path)
+    {
+        int slash = path.LastIndexOf('/');
+        return slash < 0 ? path : path[(slash + 1)..];
+    }
+}

@@ -1,0 +1,103 @@
+using System.Net;
+using System.Net.Sockets;
+
+namespace Gymnast.Engine;
+
+/// <summary>Carries out requests off the main thread: HTTP through one shared <see cref="HttpClient"/>, and file reads for "file://" addresses.</summary>
+internal static class HttpTransport
+{
+    private const int ChunkSize = 16 * 1024;
+
+    // Connections are pooled and recycled; the connect time-out keeps an unreachable host from hanging a request without a time-out of its own.
+    private static readonly Lazy<HttpClient> client = new(() => new HttpClient(new SocketsHttpHandler
+    {
+        PooledConnectionLifetime = TimeSpan.FromMinutes(2),
+        ConnectTimeout = TimeSpan.FromSeconds(30),
+        AutomaticDecompression = DecompressionMethods.All,
+    })
+    { Timeout = System.Threading.Timeout.InfiniteTimeSpan });
+
+    /// <summary>Runs the request; failures come back as an outcome with an error text, never as an exception.</summary>
+    internal static async Task<HttpOutcome> RunAsync(HttpRequest request, Uri uri, IReadOnlyList<KeyValuePair<string, string>> headers,
+        Action<long, long?> progress, Func<bool> aborted, CancellationToken cancel)
+    {
+        try
+        {
+            return uri.IsFile
+                ? await ReadFileAsync(uri, progress, cancel).ConfigureAwait(false)
+                : await SendAsync(request, uri, headers, progress, cancel).ConfigureAwait(false);
+        }
+        catch (OperationCanceledException)
+        {
+            return HttpOutcome.Failed(aborted() ? "Request aborted" : $"Request timed out after {request.Timeout:0.###} s");
+        }
+        catch (HttpRequestException e)
+        {
+            return HttpOutcome.Failed("Connection failed: " + e.Message);
+        }
+        catch (Exception e) when (e is IOException or SocketException or InvalidOperationException or FormatException or UnauthorizedAccessException)
+        {
+            return HttpOutcome.Failed("Request failed: " + Innermost(e).Message);
+        }
+    }
+
+    private static async Task<HttpOutcome> SendAsync(HttpRequest request, Uri uri, IReadOnlyList<KeyValuePair<string, string>> headers,
+        Action<long, long?> progress, CancellationToken cancel)
+    {
+        using var message = new HttpRequestMessage(new HttpMethod(request.Method), uri);
+        if (request.Body is { } body) message.Content = new ByteArrayContent(body);
+        foreach (var (name, value) in headers)
+        {
+            // The transport writes the length itself; a caller's value could only disagree with the body.
+            if (name.Equals("Content-Length", StringComparison.OrdinalIgnoreCase)) continue;
+            if (value.AsSpan().IndexOfAny('\r', '\n') >= 0) return HttpOutcome.Failed($"Header '{name}' has a line break in its value");
+            if (message.Headers.TryAddWithoutValidation(name, value)) continue;
+            message.Content ??= new ByteArrayContent(Array.Empty<byte>());
+            if (!message.Content.Headers.TryAddWithoutValidation(name, value)) return HttpOutcome.Failed($"Header '{name}' cannot be sent");
+        }
+
+        using var response = await client.Value.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, cancel).ConfigureAwait(false);
+        var table = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+        foreach (var h in response.Headers) table[h.Key] = string.Join(", ", h.Value);
+        foreach (var h in response.Content.Headers) table[h.Key] = string.Join(", ", h.Value);
+        int code = (int)response.StatusCode;
+        table["STATUS"] = HttpStatusText.StatusLine(code, response.ReasonPhrase);
+
+        long? length = response.Content.Headers.ContentLength;
+        await using var stream = await response.Content.ReadAsStreamAsync(cancel).ConfigureAwait(false);
+        var bytes = await ReadAllAsync(stream, length, progress, cancel).ConfigureAwait(false);
+
+        string? error = code >= 400 ? $"{code} {HttpStatusText.Phrase(code, response.ReasonPhrase)}" : null;
+        return new HttpOutcome(error, code, bytes, table, response.Content.Headers.ContentType?.CharSet);
+    }
+
+    private static async Task<HttpOutcome> ReadFileAsync(Uri uri, Action<long, long?> progress, CancellationToken cancel)
+    {
+        var path = uri.LocalPath;
+        if (!File.Exists(path)) return HttpOutcome.Failed($"File not found: {path}");
+        await using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, ChunkSize, useAsync: true);
+        var bytes = await ReadAllAsync(stream, stream.Length, progress, cancel).ConfigureAwait(false);
+        return new HttpOutcome(null, 0, bytes, HttpOutcome.NoHeaders, null);
+    }
+
+    private static async Task<byte[]> ReadAllAsync(Stream stream, long? length, Action<long, long?> progress, CancellationToken cancel)
+    {
+        using var buffer = length is > 0 and < int.MaxValue ? new MemoryStream((int)length.Value) : new MemoryStream();
+        var chunk = new byte[ChunkSize];
+        long received = 0;
+        int n;
+        while ((n = await stream.ReadAsync(chunk, cancel).ConfigureAwait(false)) > 0)
+        {
+            buffer.Write(chunk, 0, n);
+            received += n;
+            progress(received, length);
+        }
+        return buffer.ToArray();
+    }
+
+    private static Exception Innermost(Exception e)
+    {
+        while (e.InnerException is not null) e = e.InnerException;
+        return e;
+    }
+}

@@ -1,0 +1,61 @@
+namespace Gymnast.Engine;
+
+/// <summary>Where a world keeps its files: the data root with its cache, settings and log, and the streaming assets.</summary>
+internal sealed class DataFolders
+{
+    internal const string AppFolderName = "Gymnast";
+    internal const string SettingsFileName = "settings.json";
+    internal const string LogFileName = "gymnast.log";
+    internal const string CacheFolderName = "Cache";
+
+    private bool rootMade;
+    private bool cacheMade;
+
+    internal DataFolders(EngineOptions options)
+    {
+        Root = Path.GetFullPath(options.DataFolder ?? DefaultRoot());
+        Cache = Path.Combine(Root, CacheFolderName);
+        SettingsFile = Path.Combine(Root, SettingsFileName);
+        LogFile = Path.Combine(Root, LogFileName);
+        var assets = options.AssetsFolder ?? Path.Combine(AppContext.BaseDirectory, "assets");
+        StreamingAssets = Path.GetFullPath(Path.Combine(assets, "StreamingAssets"));
+    }
+
+    /// <summary>The persistent data folder.</summary>
+    internal string Root { get; }
+    internal string Cache { get; }
+    internal string SettingsFile { get; }
+    internal string LogFile { get; }
+    internal string StreamingAssets { get; }
+
+    /// <summary>The persistent data folder, made on first use so that callers can write straight into it.</summary>
+    internal string EnsuredRoot() => Ensure(Root, ref rootMade);
+
+    /// <summary>The temporary cache folder, made on first use.</summary>
+    internal string EnsuredCache() => Ensure(Cache, ref cacheMade);
+
+    private static string Ensure(string folder, ref bool made)
+    {
+        if (made) return folder;
+        try
+        {
+            Directory.CreateDirectory(folder);
+            made = true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The path is still handed out; whoever writes there gets the failure and reports it.
+            EngineConsole.Error($"Could not create the folder '{folder}': {e.Message}");
+            made = true;
+        }
+        return folder;
+    }
+
+    /// <summary>The user's data folder for the game ($XDG_DATA_HOME/Gymnast or ~/.local/share/Gymnast on Linux).</summary>
+    internal static string DefaultRoot()
+    {
+        var local = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        if (string.IsNullOrEmpty(local)) local = Path.Combine(AppContext.BaseDirectory, "data");
+        return Path.Combine(local, AppFolderName);
+    }
+}

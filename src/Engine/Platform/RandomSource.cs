@@ -1,0 +1,19 @@
+namespace Gymnast.Engine;
+
+/// <summary>The one shared pseudo-random sequence of the game; seeded from <see cref="EngineOptions.RandomSeed"/> or the clock. Main thread only.</summary>
+public static class RandomSource
+{
+    private static SharedRandom R => EngineServices.Current.Random;
+
+    /// <summary>An integer from <paramref name="minInclusive"/> up to but not including <paramref name="maxExclusive"/>; the minimum when both are equal.</summary>
+    public static int Range(int minInclusive, int maxExclusive) => R.Range(minInclusive, maxExclusive);
+
+    /// <summary>A float from <paramref name="min"/> to <paramref name="max"/>, both included.</summary>
+    public static float Range(float min, float max) => R.Range(min, max);
+
+    /// <summary>A float from 0 to 1, both included.</summary>
+    public static float Value => R.Range(0f, 1f);
+
+    /// <summary>Restarts the sequence from a seed.</summary>
+    public static void InitState(int seed) => R.InitState(seed);
+}

@@ -1,0 +1,33 @@
+namespace Gymnast.Engine;
+
+/// <summary>A world's screen facts, read through <see cref="Screen"/> and reported by the backend.</summary>
+internal sealed class ScreenState
+{
+    internal const int DefaultWidth = 1280;
+    internal const int DefaultHeight = 720;
+    internal const float DefaultDpi = 96f;
+
+    private Rect? safeArea;
+
+    internal int Width { get; private set; } = DefaultWidth;
+    internal int Height { get; private set; } = DefaultHeight;
+    internal float Dpi { get; private set; } = DefaultDpi;
+
+    /// <summary>The explicit safe area, or the whole screen when none was reported.</summary>
+    internal Rect SafeArea => safeArea ?? new Rect(0, 0, Width, Height);
+
+    // A minimised window can report an empty area; the last real size is kept so that nothing divides by zero.
+    internal void SetSize(int width, int height)
+    {
+        if (width <= 0 || height <= 0) return;
+        Width = width;
+        Height = height;
+    }
+
+    internal void SetDpi(float dpi)
+    {
+        if (dpi > 0 && float.IsFinite(dpi)) Dpi = dpi;
+    }
+
+    internal void SetSafeArea(Rect? area) => safeArea = area;
+}

@@ -1,0 +1,35 @@
+namespace Gymnast.Engine;
+
+/// <summary>The language the device is set to.</summary>
+public enum SystemLanguage
+{
+    Unknown,
+    English,
+    Chinese,
+    ChineseSimplified,
+    ChineseTraditional,
+    Japanese,
+    Korean,
+    Russian,
+    German,
+    French,
+    Spanish,
+    Italian,
+    Portuguese,
+    Dutch,
+    Polish,
+    Turkish,
+    Arabic,
+    Thai,
+    Vietnamese,
+    Indonesian,
+    Swedish,
+    Norwegian,
+    Danish,
+    Finnish,
+    Czech,
+    Hungarian,
+    Greek,
+    Hebrew,
+    Ukrainian,
+}

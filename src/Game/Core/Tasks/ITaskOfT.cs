@@ -1,0 +1,8 @@
+namespace Gymnast.Core;
+
+/// <summary>A task with a result.</summary>
+public interface ITask<T> : ITask
+{
+    T Result { get; }
+    event Action<T> ResultSet;
+}

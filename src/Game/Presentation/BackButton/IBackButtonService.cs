@@ -1,0 +1,8 @@
+using Gymnast.Core;
+
+namespace Gymnast.Presentation;
+
+/// <summary>The back-key chain.</summary>
+public interface IBackButtonService : IService
+{
+}

@@ -1,0 +1,7 @@
+namespace Gymnast.Presentation;
+
+/// <summary>Work a scene runs when it closes.</summary>
+public interface ISceneExit
+{
+    System.Collections.IEnumerator Exit();
+}

@@ -1,0 +1,62 @@
+namespace Gymnast.App.Tests;
+
+public class CommandLineOptionsTests
+{
+    private static (ParseOutcome Outcome, string Output, string Error) Parse(string commandLine)
+    {
+        var output = new StringWriter();
+        var error = new StringWriter();
+        var args = commandLine.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        return (CommandLineOptions.Parse(args, output, error), output.ToString(), error.ToString());
+    }
+
+    public static TheoryData<string, AppOptions> ValidLines => new()
+    {
+        { "", new AppOptions() },
+        { "--headless --frames 300", new AppOptions { Headless = true, Frames = 300 } },
+        { "--frames=60 --screenshot out/shot.PNG", new AppOptions { Frames = 60, Screenshot = "out/shot.PNG" } },
+        { "--data /tmp/g --scene Map", new AppOptions { DataFolder = "/tmp/g", Scene = "Map" } },
+    };
+
+    [Theory]
+    [MemberData(nameof(ValidLines))]
+    public void ValidLinesGiveTheirOptions(string commandLine, AppOptions expected)
+    {
+        var (outcome, _, error) = Parse(commandLine);
+        Assert.True(outcome.ShouldRun, error);
+        Assert.Equal(expected, outcome.Options);
+    }
+
+    [Theory]
+    [InlineData("--fullscreen", "Unrecognized command or argument '--fullscreen'")]
+    [InlineData("--headless extra", "Unrecognized command or argument 'extra'")]
+    [InlineData("--frames", "--frames")]
+    [InlineData("--frames ten", "positive whole number of frames, not 'ten'")]
+    [InlineData("--frames 0", "not '0'")]
+    [InlineData("--frames -5", "not '-5'")]
+    [InlineData("--frames 99999999999", "not '99999999999'")]
+    [InlineData("--screenshot shot.jpg", "does not end in .png")]
+    [InlineData("--screenshot", "--screenshot")]
+    [InlineData("--headless --screenshot shot.png", "No screenshot can be taken in headless mode")]
+    [InlineData("--scene", "--scene")]
+    [InlineData("--data", "--data")]
+    public void BadLinesAreRefusedWithExitCode2(string commandLine, string expectedMessage)
+    {
+        var (outcome, _, error) = Parse(commandLine);
+        Assert.False(outcome.ShouldRun);
+        Assert.Equal(ExitCodes.BadUsage, outcome.ExitCode);
+        Assert.Contains(expectedMessage, error);
+        Assert.Contains("--help", error);
+    }
+
+    [Fact]
+    public void HelpListsEveryOptionAndDoesNotRun()
+    {
+        var (outcome, output, _) = Parse("--help");
+        Assert.False(outcome.ShouldRun);
+        Assert.Equal(ExitCodes.Ok, outcome.ExitCode);
+        foreach (var option in new[] { "--headless", "--frames", "--screenshot", "--data", "--scene", "--help" })
+            Assert.Contains(option, output);
+        Assert.DoesNotContain("--version", output);
+    }
+}

@@ -1,0 +1,102 @@
+using Gymnast.Engine;
+using Gymnast.Engine.RaylibBackend;
+
+namespace Gymnast.App.Tests.EngineRaylib;
+
+public class FrameLoopTests
+{
+    /// <summary>Notes which frame each capture request and quit event came in.</summary>
+    private sealed class Journal : IRenderBackend
+    {
+        public readonly List<string> Entries = new();
+        public int RenderedFrames;
+        public Exception? ThrowOnFrame5;
+
+        public void Render(World world)
+        {
+            RenderedFrames++;
+            if (world.Time.FrameCount == 5 && ThrowOnFrame5 is { } e) throw e;
+        }
+    }
+
+    private sealed class QuitListener : Behaviour
+    {
+        public int QuitCalls;
+        protected override void OnApplicationQuit() => QuitCalls++;
+    }
+
+    private sealed class QuitsInFrame3 : Behaviour
+    {
+        public FrameLoop? Loop;
+        protected override void Update()
+        {
+            if (Time.FrameCount == 3) Loop!.RequestQuit();
+        }
+    }
+
+    private static (World World, Journal Renderer, QuitListener Listener, ManualClock Clock) NewWorld()
+    {
+        var clock = new ManualClock();
+        var world = World.Reset(clock);
+        var renderer = new Journal();
+        world.Renderer = renderer;
+        var listener = new SceneObject("listener").AddComponent<QuitListener>();
+        return (world, renderer, listener, clock);
+    }
+
+    [Fact]
+    public void RunsTheFrameLimitCapturingBeforeTheLastFrameAndSendsQuitOnce()
+    {
+        var (world, renderer, listener, clock) = NewWorld();
+        int? capturedBefore = null;
+        var loop = new FrameLoop(world, new SimulatedTimePacer(clock))
+        {
+            MaxFrames = 30,
+            BeforeLastFrame = () => capturedBefore = renderer.RenderedFrames,
+        };
+        loop.Run();
+
+        Assert.Equal(30, loop.FramesRun);
+        Assert.Equal(30, renderer.RenderedFrames);
+        Assert.Equal(29, capturedBefore);
+        Assert.Equal(1, listener.QuitCalls);
+        // Thirty frames at the default 30 per second: the last one starts 29/30 s in, and no step follows it.
+        Assert.Equal(29.0 / 30, world.Time.UnscaledTimeAsDouble, 6);
+    }
+
+    [Fact]
+    public void StopSignalMakesTheComingFrameTheLast()
+    {
+        var (world, renderer, _, clock) = NewWorld();
+        var loop = new FrameLoop(world, new SimulatedTimePacer(clock)) { StopSignal = () => renderer.RenderedFrames == 7 };
+        loop.Run();
+        Assert.Equal(8, loop.FramesRun);
+    }
+
+    [Fact]
+    public void QuitAskedInsideAFrameEndsTheRunAfterOneMoreFrame()
+    {
+        var (world, _, listener, clock) = NewWorld();
+        var loop = new FrameLoop(world, new SimulatedTimePacer(clock)) { MaxFrames = 100 };
+        listener.SceneObject.AddComponent<QuitsInFrame3>().Loop = loop;
+        loop.Run();
+        Assert.Equal(4, loop.FramesRun);
+        Assert.Equal(1, listener.QuitCalls);
+    }
+
+    [Fact]
+    public void AnExceptionEscapingAFrameIsLoggedAndEndsTheRun()
+    {
+        var (world, renderer, listener, clock) = NewWorld();
+        renderer.ThrowOnFrame5 = new InvalidOperationException("renderer broke");
+        var logged = new List<(LogLevel, string)>();
+        EngineConsole.LineLogged += (level, text) => logged.Add((level, text));
+        var loop = new FrameLoop(world, new SimulatedTimePacer(clock)) { MaxFrames = 100 };
+
+        loop.Run();
+
+        Assert.Equal(5, loop.FramesRun);
+        Assert.Contains(logged, l => l.Item1 == LogLevel.Exception && l.Item2.Contains("renderer broke"));
+        Assert.Equal(1, listener.QuitCalls);
+    }
+}
