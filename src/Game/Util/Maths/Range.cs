@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Gymnast.Engine;
 
 namespace Gymnast.Util.Maths;
 
@@ -63,6 +64,15 @@ public struct Range
 
     // A zero divisor is replaced by the smallest positive float, so the ratio overflows to infinity instead of giving NaN.
     private static float NonZero(float v) => v == 0f ? float.Epsilon : v;
+
+    /// <summary>A float drawn from min to max, both included.</summary>
+    public readonly float GetRandom() => RandomSource.Range(min, max);
+
+    /// <summary>The same draw as <see cref="GetRandom"/>.</summary>
+    public readonly float Random() => GetRandom();
+
+    /// <summary>An integer drawn from min to max with the fractions dropped, the upper end excluded.</summary>
+    public readonly int IntRandom() => RandomSource.Range((int)min, (int)max);
 
     /// <summary>Where the value lies between the ends, held within 0 to 1; 0 for a zero-length range.</summary>
     public readonly float Percentage(float value) => min == max ? 0f : Math.Clamp((value - min) / (max - min), 0f, 1f);

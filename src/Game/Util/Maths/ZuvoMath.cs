@@ -30,6 +30,31 @@ public static class ZuvoMath
         return angle;
     }
 
+    /// <summary>An integer from min (included) to max (excluded); min itself, without a draw, unless min &lt; max.</summary>
+    public static int RandomInRange(int min, int max) => min < max ? RandomSource.Range(min, max) : min;
+
+    /// <summary>A float from min to max, both included; min itself, without a draw, unless min &lt; max.</summary>
+    public static float RandomInRange(float min, float max) => min < max ? RandomSource.Range(min, max) : min;
+
+    /// <summary>Each component drawn between the smaller and the larger bound, x first; one draw per component even when they are equal.</summary>
+    public static Vector2 RandomInRange(Vector2 a, Vector2 b)
+    {
+        float x = Between(a.X, b.X);
+        float y = Between(a.Y, b.Y);
+        return new Vector2(x, y);
+    }
+
+    /// <summary>As the 2D form, for x, then y, then z.</summary>
+    public static Vector3 RandomInRange(Vector3 a, Vector3 b)
+    {
+        float x = Between(a.X, b.X);
+        float y = Between(a.Y, b.Y);
+        float z = Between(a.Z, b.Z);
+        return new Vector3(x, y, z);
+    }
+
+    private static float Between(float a, float b) => RandomSource.Range(MathF.Min(a, b), MathF.Max(a, b));
+
     /// <summary>(a.x / b.x, a.y / b.y, a.z / b.z), unguarded.</summary>
     public static Vector3 Divide(Vector3 a, Vector3 b) => new(a.X / b.X, a.Y / b.Y, a.Z / b.Z);
 
