@@ -6,7 +6,5 @@ public sealed class MeshRenderer : Renderer
     /// <summary>The mesh drawn; shared, never copied.</summary>
     public Mesh? SharedMesh { get; set; }
 
-    public override Bounds Bounds => IsAlive(SharedMesh) ? SharedMesh.Bounds.Transformed(Transform.LocalToWorldMatrix) : new Bounds(Transform.Position, default);
-
     internal override Mesh? DrawMesh => IsAlive(SharedMesh) ? SharedMesh : null;
 }

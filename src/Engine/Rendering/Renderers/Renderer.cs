@@ -83,8 +83,8 @@ public abstract class Renderer : Behaviour
     /// <summary>Draw order among renderers of the same queue (higher draws later, on top).</summary>
     public int SortingOrder { get; set; }
 
-    /// <summary>The drawn geometry's box in world space.</summary>
-    public abstract Bounds Bounds { get; }
+    /// <summary>The drawn geometry's box in world space (an empty box at the object when there is nothing to draw).</summary>
+    public Bounds Bounds => DrawMesh is { } mesh ? mesh.Bounds.Transformed(DrawMatrix) : new Bounds(Transform.Position, default);
 
     /// <summary>The mesh drawn this frame (posed, for skinned meshes), or null when there is nothing to draw.</summary>
     internal abstract Mesh? DrawMesh { get; }

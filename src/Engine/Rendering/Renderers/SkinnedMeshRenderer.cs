@@ -119,8 +119,6 @@ public sealed class SkinnedMeshRenderer : Renderer
         }
     }
 
-    public override Bounds Bounds => DrawMesh is { } m ? m.Bounds.Transformed(Transform.LocalToWorldMatrix) : new Bounds(Transform.Position, default);
-
     protected internal override void OnDestroy()
     {
         if (posed is not null) EngineObject.DestroyImmediate(posed);

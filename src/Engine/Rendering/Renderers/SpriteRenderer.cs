@@ -19,8 +19,6 @@ public sealed class SpriteRenderer : Renderer
     /// <summary>Mirror top to bottom about the pivot.</summary>
     public bool FlipY { get; set; }
 
-    public override Bounds Bounds => IsAlive(Sprite) ? Sprite.Bounds.Transformed(Transform.LocalToWorldMatrix) : new Bounds(Transform.Position, default);
-
     internal override Mesh? DrawMesh => IsAlive(Sprite) ? Sprite.GetMesh(FlipX, FlipY) : null;
 
     internal override Color Tint => Color;
