@@ -96,7 +96,8 @@ public sealed class World
         {
             Time.BeginFrame();
             MainThread.Drain();
-            InputBackend.Poll(this);
+            try { InputBackend.Poll(this); }
+            catch (Exception e) { EngineConsole.Exception(e); } // a failing backend is logged and the frame goes on
             lifecycle.RunStarts();
             RunFixedSteps();
             lifecycle.RunStarts();
@@ -105,7 +106,8 @@ public sealed class World
             lifecycle.LateUpdates.Run(CallLateUpdate);
             Scenes.ApplyPending();
             RunDestroys();
-            Renderer.Render(this);
+            try { Renderer.Render(this); }
+            catch (Exception e) { EngineConsole.Exception(e); }
             Routines.StepEndOfFrame();
             RunDestroys();
         }

@@ -77,13 +77,14 @@ internal static class FieldCopier
 
     private static Array CopyArray(Array array, Dictionary<object, object> map)
     {
-        if (array.Rank != 1)
+        var element = array.GetType().GetElementType()!;
+        if (array.Rank != 1 || element.IsPrimitive || element.IsEnum || element == typeof(string))
         {
             var shallow = (Array)array.Clone();
             map[array] = shallow;
             return shallow;
         }
-        var copy = Array.CreateInstance(array.GetType().GetElementType()!, array.Length);
+        var copy = Array.CreateInstance(element, array.Length);
         map[array] = copy;
         for (int i = 0; i < array.Length; i++) copy.SetValue(CopyValue(array.GetValue(i), map), i);
         return copy;

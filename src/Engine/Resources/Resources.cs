@@ -112,7 +112,7 @@ public static class Resources
         texts.Clear();
         foreach (var (key, weak) in released.ToArray())
             if (!weak.TryGetTarget(out _)) released.Remove(key);
-        var op = new SceneOperation(World.Current.Time.FrameCount);
+        var op = new EngineOperation(World.Current.Time.FrameCount);
         World.Current.MainThread.Post(op.Complete);
         return op;
     }

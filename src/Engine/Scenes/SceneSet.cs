@@ -100,9 +100,9 @@ public sealed class SceneSet
     /// <summary>Loads a scene by build index from the next frame on.</summary>
     public AsyncOperation LoadAsync(int buildIndex, LoadSceneMode mode = LoadSceneMode.Single) => LoadAsync(Require(buildIndex), mode);
 
-    private SceneOperation LoadAsync(SceneDefinition def, LoadSceneMode mode)
+    private EngineOperation LoadAsync(SceneDefinition def, LoadSceneMode mode)
     {
-        var op = new SceneOperation(world.Time.FrameCount);
+        var op = new EngineOperation(world.Time.FrameCount);
         pending.Add(new PendingLoad(def, mode, op, null));
         return op;
     }
@@ -116,7 +116,7 @@ public sealed class SceneSet
             EngineConsole.Warning($"Scene '{scene.Name}' cannot be unloaded: it is not a loaded scene");
             return AsyncOperation.Done();
         }
-        var op = new SceneOperation(world.Time.FrameCount);
+        var op = new EngineOperation(world.Time.FrameCount);
         pending.Add(new PendingLoad(null, LoadSceneMode.Additive, op, scene));
         return op;
     }
@@ -266,5 +266,5 @@ public sealed class SceneSet
         foreach (var r in Persistent.Roots.ToArray()) yield return r;
     }
 
-    private sealed record PendingLoad(SceneDefinition? Definition, LoadSceneMode Mode, SceneOperation? Operation, Scene? Unload);
+    private sealed record PendingLoad(SceneDefinition? Definition, LoadSceneMode Mode, EngineOperation? Operation, Scene? Unload);
 }

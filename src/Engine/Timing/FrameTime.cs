@@ -17,8 +17,8 @@ public sealed class FrameTime
         lastFrameStart = origin;
     }
 
-    /// <summary>Scaled seconds of the last frame (the fixed step while fixed updates run).</summary>
-    public float DeltaTime => InFixedStep ? fixedDeltaTime * timeScale : deltaTime;
+    /// <summary>Scaled seconds of the last frame; while fixed updates run, the fixed step (which is in scaled seconds too).</summary>
+    public float DeltaTime => InFixedStep ? fixedDeltaTime : deltaTime;
 
     /// <summary>Unscaled seconds of the last frame.</summary>
     public float UnscaledDeltaTime { get; private set; }

@@ -236,6 +236,6 @@ public class LifecycleTests : WorldTest
         var counter = new SceneObject("f").AddComponent<FixedCounter>();
         Frames(4, 0.05);
         Assert.Equal(expectedSteps, counter.Steps);
-        Assert.All(counter.Deltas, d => Assert.Equal(0.02f * timeScale, d, 6));
+        Assert.All(counter.Deltas, d => Assert.Equal(0.02f, d, 6));
     }
 }
