@@ -85,7 +85,7 @@ public class FrameLoopTests
     }
 
     [Fact]
-    public void AnExceptionEscapingAFrameIsLoggedAndEndsTheRun()
+    public void AFailingRendererIsLoggedAndTheRunGoesOn()
     {
         var (world, renderer, listener, clock) = NewWorld();
         renderer.ThrowOnFrame5 = new InvalidOperationException("renderer broke");
@@ -95,8 +95,8 @@ public class FrameLoopTests
 
         loop.Run();
 
-        Assert.Equal(5, loop.FramesRun);
-        Assert.Contains(logged, l => l.Item1 == LogLevel.Exception && l.Item2.Contains("renderer broke"));
+        Assert.Equal(100, loop.FramesRun);
+        Assert.Single(logged, l => l.Item1 == LogLevel.Exception && l.Item2.Contains("renderer broke"));
         Assert.Equal(1, listener.QuitCalls);
     }
 }
