@@ -141,14 +141,20 @@ public class EventSystemTests
         Assert.Equal(new[] { "b" }, clicks);
     }
 
-    [Fact]
-    public void APointerThatVanishesEndsItsDrag()
+    /// <summary>A recorded box dragged 50 pixels by pointer 0, still held; returns where the press began.</summary>
+    private Vector2 DragHeld()
     {
-        var box = ui.ImageBox("box", null, Vector2.Zero, new Vector2(400, 400));
-        EventRecorder.On(box, log);
+        EventRecorder.On(ui.ImageBox("box", null, Vector2.Zero, new Vector2(400, 400)), log);
         var start = ui.Screen(0, 0);
         ui.Frame(PointerSample.Down(start, 0));
         ui.Frame(PointerSample.Move(start + new Vector2(50, 0), 0));
+        return start;
+    }
+
+    [Fact]
+    public void APointerThatVanishesEndsItsDrag()
+    {
+        DragHeld();
 
         ui.Frame();
 
@@ -158,11 +164,7 @@ public class EventSystemTests
     [Fact]
     public void ADisabledEventSystemSendsNothingAndEndsWhatWasGoingOn()
     {
-        var box = ui.ImageBox("box", null, Vector2.Zero, new Vector2(400, 400));
-        EventRecorder.On(box, log);
-        var start = ui.Screen(0, 0);
-        ui.Frame(PointerSample.Down(start, 0));
-        ui.Frame(PointerSample.Move(start + new Vector2(50, 0), 0));
+        var start = DragHeld();
 
         ui.Events.Enabled = false;
         Assert.Null(EventSystem.Current);
