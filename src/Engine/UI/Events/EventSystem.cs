@@ -184,6 +184,10 @@ public sealed class EventSystem : Behaviour
     {
         if (target is null || data.PointerEnter is null || data.PointerEnter.IsDestroyed)
         {
+            // Deepest first: up the chain from the element under the pointer, then any left over (destroyed, moved).
+            for (var t = data.PointerEnter?.Transform; t is not null; t = t.Parent)
+                if (data.Hovered.Remove(t.SceneObject))
+                    EventDispatch.Execute<IPointerExitHandler>(t.SceneObject, data, static (x, e) => x.OnPointerExit(e));
             foreach (var h in data.Hovered.ToArray())
                 EventDispatch.Execute<IPointerExitHandler>(h, data, static (x, e) => x.OnPointerExit(e));
             data.Hovered.Clear();
