@@ -11,9 +11,9 @@ internal sealed class CoreWorld
     public readonly List<(LogLevel Level, string Text)> Lines = new();
     public readonly World World;
 
-    public CoreWorld(bool loggerEnabled = true)
+    public CoreWorld(bool loggerEnabled = true, EngineOptions? options = null)
     {
-        World = World.Reset(Clock);
+        World = World.Reset(Clock, options);
         CoreLogger.Reset();
         LoggerModules.Reset();
         GameApplication.ResetStatics();
