@@ -10,7 +10,7 @@ namespace Gymnast.Presentation;
 /// publishing SDK has had the first chance to consume it; the first listener that handles the key ends the walk.
 /// A press that nobody handles does nothing. Lives on "GameRoot" for the whole run. Main thread only.
 /// </summary>
-public class BackButtonService : Behaviour, IBackButtonService
+public class BackButtonService : MainView, IBackButtonService
 {
 #pragma warning disable IDE1006
     /// <summary>The publishing SDK's core services, injected by the application context.</summary>
@@ -47,12 +47,6 @@ public class BackButtonService : Behaviour, IBackButtonService
             }
             if (listener.HandleBackButtonPress()) return;
         }
-    }
-
-    protected override void Awake()
-    {
-        // Joins the application context so that it is injected.
-        GameApplication.Registered?.GetComponent<WiringRoot>()?.MainContext?.InjectionBinder.Inject(this);
     }
 
     protected override void Update()
