@@ -24,14 +24,8 @@ public static class CommandLineOptions
             else if (!string.Equals(Path.GetExtension(path), ".png", StringComparison.OrdinalIgnoreCase))
                 r.AddError($"--screenshot writes PNG files: '{path}' does not end in .png.");
         });
-        data.Validators.Add(r =>
-        {
-            if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string?>())) r.AddError("--data needs a folder.");
-        });
-        scene.Validators.Add(r =>
-        {
-            if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string?>())) r.AddError("--scene needs a scene name.");
-        });
+        RequireText(data, "--data needs a folder.");
+        RequireText(scene, "--scene needs a scene name.");
         screenshot.AcceptLegalFilePathsOnly();
         data.AcceptLegalFilePathsOnly();
 
@@ -69,6 +63,12 @@ public static class CommandLineOptions
             Scene = result.GetValue(scene),
         }, ExitCodes.Ok);
     }
+
+    private static void RequireText(Option<string?> option, string message)
+        => option.Validators.Add(r =>
+        {
+            if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string?>())) r.AddError(message);
+        });
 
     private static int? ParseFrameCount(ArgumentResult r)
     {

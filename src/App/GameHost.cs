@@ -46,29 +46,13 @@ public sealed class GameHost
         };
 
         RegisterScenes(world.Scenes, () => input?.BackPressed ?? false, loop.RequestQuit);
-        var boot = options.Scene is { } name ? world.Scenes.Find(name) : world.Scenes.Find(0);
-        if (boot is null)
-        {
-            var known = string.Join(", ", world.Scenes.Registered.Select(s => s.Name));
-            error.WriteLine(options.Scene is null
-                ? "gymnast: no start-up scene (index 0) is registered."
-                : $"gymnast: no scene is registered as '{options.Scene}'. Registered scenes: {known}.");
-            return ExitCodes.BadUsage;
-        }
+        if (FindBootScene(world.Scenes) is not { } boot) return ExitCodes.BadUsage;
 
         RaylibWindow? window = null;
         if (renderer is not null)
         {
-            try
-            {
-                window = RaylibWindow.Open(new WindowSettings());
-            }
-            catch (WindowUnavailableException e)
-            {
-                error.WriteLine($"gymnast: cannot open a window: {e.Message}.");
-                error.WriteLine("Run with --headless, or under 'xvfb-run -a' on a machine without a display.");
-                return ExitCodes.RunFailed;
-            }
+            window = OpenWindow();
+            if (window is null) return ExitCodes.RunFailed;
             console!.Attach();
             world.Renderer = renderer;
             world.InputBackend = input!;
@@ -89,6 +73,31 @@ public sealed class GameHost
         if (shot is not null && renderer?.CapturedPath is not null)
             EngineConsole.Log($"Screenshot written to {Path.GetFullPath(shot)}");
         return Finish(world, loop, screenshotWritten: shot is null || renderer?.CapturedPath is not null);
+    }
+
+    private SceneDefinition? FindBootScene(SceneSet scenes)
+    {
+        var boot = options.Scene is { } name ? scenes.Find(name) : scenes.Find(0);
+        if (boot is not null) return boot;
+        var known = string.Join(", ", scenes.Registered.Select(s => s.Name));
+        error.WriteLine(options.Scene is null
+            ? "gymnast: no start-up scene (index 0) is registered."
+            : $"gymnast: no scene is registered as '{options.Scene}'. Registered scenes: {known}.");
+        return null;
+    }
+
+    private RaylibWindow? OpenWindow()
+    {
+        try
+        {
+            return RaylibWindow.Open(new WindowSettings());
+        }
+        catch (WindowUnavailableException e)
+        {
+            error.WriteLine($"gymnast: cannot open a window: {e.Message}.");
+            error.WriteLine("Run with --headless, or under 'xvfb-run -a' on a machine without a display.");
+            return null;
+        }
     }
 
     private static Action<PosixSignalContext> QuitOn(FrameLoop loop) => context =>

@@ -93,14 +93,14 @@ public class Transform : Component
             localScale = new Vector3(Div(scale.X, ps.X), Div(scale.Y, ps.Y), Div(scale.Z, ps.Z));
         }
         MarkDirty();
-        OnParentChanged();
+        OnParentChanged(worldPositionStays);
         SceneObject.RefreshActiveInHierarchy();
     }
 
     private static float Div(float a, float b) => b == 0 ? 0 : a / b;
 
-    /// <summary>Hook for rectangle transforms to refresh their layout.</summary>
-    protected virtual void OnParentChanged() { }
+    /// <summary>Hook for rectangle transforms to refresh their layout; <paramref name="worldPositionStays"/> tells whether the world pose was kept.</summary>
+    protected virtual void OnParentChanged(bool worldPositionStays) { }
 
     /// <summary>Position relative to the parent.</summary>
     public Vector3 LocalPosition { get => localPosition; set { localPosition = value; MarkDirty(); } }

@@ -19,8 +19,12 @@ public abstract class WorldTest : IDisposable
 
     protected IEnumerable<string> Errors => Logged.Where(l => l.Level >= LogLevel.Error).Select(l => l.Text);
 
+    /// <summary>Clean-up of what a test class made besides the world.</summary>
+    protected virtual void OnDispose() { }
+
     public void Dispose()
     {
+        OnDispose();
         EngineConsole.Output = Console.Error;
         GC.SuppressFinalize(this);
     }

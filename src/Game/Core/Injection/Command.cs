@@ -7,6 +7,7 @@ namespace Gymnast.Core.Injection;
 public abstract class Command
 {
     internal Action<Command>? Finished;
+    private bool _finishReported;
 
     public bool IsRetained { get; private set; }
 
@@ -24,7 +25,7 @@ public abstract class Command
     {
         bool wasRetained = IsRetained;
         IsRetained = false;
-        if (wasRetained) Finished?.Invoke(this);
+        if (wasRetained) ReportFinished();
     }
 
     /// <summary>Ends the command as failed; a sequence does not go on.</summary>
@@ -34,11 +35,22 @@ public abstract class Command
         if (IsRetained)
         {
             IsRetained = false;
-            Finished?.Invoke(this);
+            ReportFinished();
         }
     }
 
     public void Cancel() => IsCancelled = true;
+
+    /// <summary>
+    /// Tells the binder once that the command has finished: a command that retains and releases inside its own
+    /// execute must not be seen finishing twice.
+    /// </summary>
+    internal void ReportFinished()
+    {
+        if (_finishReported) return;
+        _finishReported = true;
+        Finished?.Invoke(this);
+    }
 
     /// <summary>Clears the command's bookkeeping.</summary>
     public virtual void Restore()

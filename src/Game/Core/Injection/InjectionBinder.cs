@@ -102,7 +102,7 @@ public sealed class InjectionBinder : IInjectionBinder
     {
         if (payload is not null)
             for (int i = 0; i < payload.Length; i++)
-                if (!used[i] && (payload[i] is null ? !type.IsValueType : type.IsInstanceOfType(payload[i])))
+                if (!used[i] && (payload[i] is null ? type == typeof(string) : type.IsInstanceOfType(payload[i])))
                 {
                     used[i] = true;
                     return payload[i];

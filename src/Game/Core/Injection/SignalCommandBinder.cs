@@ -71,6 +71,6 @@ public sealed class SignalCommandBinder : ICommandBinder
             EngineConsole.Exception(e);
             return;
         }
-        if (!command.IsRetained) then?.Invoke(command);
+        if (!command.IsRetained) command.ReportFinished();
     }
 }

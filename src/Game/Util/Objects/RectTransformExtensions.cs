@@ -39,8 +39,7 @@ public static class RectTransformExtensions
     public static void SetPivotX(this RectTransform rt, float x) => rt.Pivot = new Vector2(x, rt.Pivot.Y);
 
     /// <summary>Puts the pivot at <paramref name="p"/> in the parent's space; z stays.</summary>
-    /// <remarks>A rectangle's x and y in its parent come from its layout, so the anchored position is moved rather than the raw local position.</remarks>
-    public static void SetLocalPosition(this RectTransform rt, Vector2 p) => rt.AnchoredPosition += p - rt.PositionInParent;
+    public static void SetLocalPosition(this RectTransform rt, Vector2 p) => rt.LocalPosition = new Vector3(p.X, p.Y, rt.LocalPosition.Z);
 
     /// <summary>Places the lower-left corner on <paramref name="p"/>.</summary>
     public static void SetLeftBottomPosition(this RectTransform rt, Vector2 p)

@@ -77,7 +77,7 @@ public class RectTransformExtensionsTests
             default: rt.SetRightTopPosition(p); break;
         }
         var r = rt.Rect;
-        var cornerInParent = rt.PositionInParent + new Vector2(r.X + cornerX * r.Width, r.Y + cornerY * r.Height);
+        var cornerInParent = new Vector2(rt.LocalPosition.X, rt.LocalPosition.Y) + new Vector2(r.X + cornerX * r.Width, r.Y + cornerY * r.Height);
         Assert.Equal(p.X, cornerInParent.X, 3);
         Assert.Equal(p.Y, cornerInParent.Y, 3);
         Assert.Equal(9, rt.LocalPosition.Z);

@@ -1,0 +1,107 @@
+using System.Numerics;
+
+namespace Gymnast.Engine;
+
+/// <summary>
+/// Base of components that draw: material slots (one per sub-mesh), a sorting order and world bounds.
+/// <see cref="SharedMaterial"/> is the material as assigned; <see cref="Material"/> gives this renderer its own copy
+/// on first access, so changing it changes nothing else.
+/// </summary>
+public abstract class Renderer : Behaviour
+{
+    private Material[] materials = [];
+    private readonly HashSet<Material> instances = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>The materials of all slots as assigned (a copy of the array).</summary>
+    public Material[] SharedMaterials
+    {
+        get => (Material[])materials.Clone();
+        set => materials = CheckSlots(value);
+    }
+
+    /// <summary>The material of slot 0 as assigned, shared with whoever else uses it; null when there is none.</summary>
+    public Material? SharedMaterial
+    {
+        get => materials.Length > 0 ? materials[0] : null;
+        set
+        {
+            if (value is null) { materials = []; return; }
+            if (materials.Length == 0) materials = [value];
+            else materials[0] = value;
+        }
+    }
+
+    /// <summary>
+    /// This renderer's own copy of slot 0, made on first access (a fresh "Lit" material when the slot is empty);
+    /// setting it puts the given material in slot 0 as it is.
+    /// </summary>
+    public Material Material
+    {
+        get
+        {
+            if (materials.Length == 0) SharedMaterial = new Material(Shader.Lit);
+            return InstanceAt(0);
+        }
+        set
+        {
+            SharedMaterial = value;
+            instances.Add(value);
+        }
+    }
+
+    /// <summary>This renderer's own copies of every slot (made on first access); setting assigns them as they are.</summary>
+    public Material[] Materials
+    {
+        get
+        {
+            for (int i = 0; i < materials.Length; i++) InstanceAt(i);
+            return (Material[])materials.Clone();
+        }
+        set
+        {
+            materials = CheckSlots(value);
+            foreach (var m in materials) instances.Add(m);
+        }
+    }
+
+    private Material InstanceAt(int slot)
+    {
+        var m = materials[slot];
+        if (instances.Contains(m)) return m;
+        var copy = new Material(m) { Name = m.Name + " (Instance)" };
+        instances.Add(copy);
+        materials[slot] = copy;
+        return copy;
+    }
+
+    private static Material[] CheckSlots(Material[] value)
+    {
+        foreach (var m in value) ArgumentNullException.ThrowIfNull(m, nameof(value));
+        return (Material[])value.Clone();
+    }
+
+    /// <summary>Draw order among renderers of the same queue (higher draws later, on top).</summary>
+    public int SortingOrder { get; set; }
+
+    /// <summary>The drawn geometry's box in world space (an empty box at the object when there is nothing to draw).</summary>
+    public Bounds Bounds => DrawMesh is { } mesh ? mesh.Bounds.Transformed(DrawMatrix) : new Bounds(Transform.Position, default);
+
+    /// <summary>The mesh drawn this frame (posed, for skinned meshes), or null when there is nothing to draw.</summary>
+    internal abstract Mesh? DrawMesh { get; }
+
+    /// <summary>Where <see cref="DrawMesh"/> is placed in the world.</summary>
+    internal virtual Matrix4x4 DrawMatrix => Transform.LocalToWorldMatrix;
+
+    /// <summary>Colour multiplied into every material's colour (sprites' colour; white otherwise).</summary>
+    internal virtual Color Tint => Color.White;
+
+    /// <summary>A texture drawn in place of the materials' main texture (sprites), or null.</summary>
+    internal virtual Texture? MainTextureOverride => null;
+
+    protected internal override void OnEnable() => RenderState.Current.Renderers.Add(this);
+
+    protected internal override void OnDisable() => RenderState.Current.Renderers.Remove(this);
+
+    /// <summary>Every enabled renderer on an active object, in the order they were enabled.</summary>
+    public static IReadOnlyList<Renderer> All => RenderState.Current.Renderers.Items;
+}

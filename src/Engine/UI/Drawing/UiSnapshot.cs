@@ -1,0 +1,184 @@
+using System.Numerics;
+
+namespace Gymnast.Engine.UI;
+
+/// <summary>
+/// The UI as it stands at one moment: every drawn or hittable graphic of every enabled canvas, in drawing order.
+/// Canvases order overlay ones above camera ones, then by sort order, then by their place in the object tree;
+/// within a canvas, parents come before children and siblings in order. Hit tests walk it backwards.
+/// </summary>
+internal sealed class UiSnapshot
+{
+    private readonly List<UiLayer> layers = new();
+    private readonly Vector2 screenSize;
+
+    private UiSnapshot(Vector2 screenSize) => this.screenSize = screenSize;
+
+    /// <summary>The layers in drawing order, bottom first.</summary>
+    public IReadOnlyList<UiLayer> Layers => layers;
+
+    /// <summary>Collects the current UI (layout is not run here).</summary>
+    public static UiSnapshot Take()
+    {
+        var state = UiState.Current;
+        var snapshot = new UiSnapshot(state.ScreenSize);
+        var pending = new List<(Canvas Canvas, Inherited State)>();
+        foreach (var canvas in state.Canvases)
+            if (canvas.IsActiveAndEnabled && canvas.IsRootCanvas && canvas.SceneObject.RectTransform is not null)
+                pending.Add((canvas, Inherited.Top));
+        for (int i = 0; i < pending.Count; i++)
+        {
+            var (canvas, inherited) = pending[i];
+            var layer = new UiLayer(canvas, HierarchyKey(canvas.Transform));
+            snapshot.Collect(canvas.SceneObject, canvas, inherited, layer, pending);
+            snapshot.layers.Add(layer);
+        }
+        snapshot.layers.Sort(CompareLayers);
+        return snapshot;
+    }
+
+    /// <summary>The topmost hittable element under a screen point, or an empty result.</summary>
+    public RaycastResult RaycastFirst(Vector2 screenPoint)
+    {
+        for (int l = layers.Count - 1; l >= 0; l--)
+        {
+            var layer = layers[l];
+            for (int i = layer.Elements.Count - 1; i >= 0; i--)
+                if (Hits(layer.Elements[i], screenPoint)) return Result(layer, i, screenPoint);
+        }
+        return default;
+    }
+
+    /// <summary>Every hittable element under a screen point, topmost first.</summary>
+    public List<RaycastResult> RaycastAll(Vector2 screenPoint)
+    {
+        var results = new List<RaycastResult>();
+        for (int l = layers.Count - 1; l >= 0; l--)
+        {
+            var layer = layers[l];
+            for (int i = layer.Elements.Count - 1; i >= 0; i--)
+                if (Hits(layer.Elements[i], screenPoint)) results.Add(Result(layer, i, screenPoint));
+        }
+        return results;
+    }
+
+    /// <summary>The renderer's view: drawn, visible items per canvas.</summary>
+    public UiFrame ToFrame()
+    {
+        var batches = new List<UiCanvasBatch>(layers.Count);
+        foreach (var layer in layers)
+        {
+            var items = new List<UiDrawItem>(layer.Elements.Count);
+            foreach (var e in layer.Elements)
+            {
+                if (!e.Drawn) continue;
+                var color = e.Graphic.FinalColor(e.GroupAlpha);
+                if (color.A <= 0f) continue;
+                items.Add(e.Graphic.BuildDrawItem(e.Quad, color, e.Clip));
+            }
+            batches.Add(new UiCanvasBatch(layer.Canvas, layer.Canvas.SortOrder, layer.Canvas.RootCanvas.WorldCamera, items));
+        }
+        return new UiFrame(screenSize, batches);
+    }
+
+    private static RaycastResult Result(UiLayer layer, int index, Vector2 screenPoint)
+    {
+        var g = layer.Elements[index].Graphic;
+        return new RaycastResult(g.SceneObject, g, layer.Canvas, screenPoint, layer.Canvas.SortOrder, index);
+    }
+
+    private static bool Hits(UiElement e, Vector2 screenPoint)
+    {
+        if (!e.Graphic.RaycastTarget || !e.BlocksRaycasts) return false;
+        if (e.Clip is { } clip && !clip.Contains(screenPoint)) return false;
+        return e.Graphic.RectTransform is { } rt && UiSpace.RectangleContainsScreenPoint(rt, screenPoint);
+    }
+
+    private void Collect(SceneObject obj, Canvas canvas, Inherited inherited, UiLayer layer, List<(Canvas, Inherited)> pending)
+    {
+        if (obj.IsDestroyed || !obj.ActiveSelf) return;
+        if (obj != canvas.SceneObject && Nested(obj) is { } nested)
+        {
+            pending.Add((nested, inherited));
+            return;
+        }
+        var state = inherited.Apply(obj);
+        Mask? mask = null;
+        foreach (var c in obj.Components)
+            if (c is Mask m && m.IsActiveAndEnabled) { mask = m; break; }
+        if (obj.RectTransform is { } rt)
+        {
+            var quad = UiSpace.ScreenQuad(rt);
+            foreach (var c in obj.Components)
+                if (c is Graphic g && g.IsActiveAndEnabled)
+                    layer.Elements.Add(new UiElement(g, quad, state.Clip, state.Alpha, state.BlocksRaycasts, mask is null || mask.ShowMaskGraphic));
+            if (mask is not null) state = state with { Clip = Intersect(state.Clip, quad.Bounds) };
+        }
+        foreach (var child in obj.Transform.Children) Collect(child.SceneObject, canvas, state, layer, pending);
+    }
+
+    /// <summary>A canvas on the object that draws in its own place in the order.</summary>
+    private static Canvas? Nested(SceneObject obj)
+    {
+        foreach (var c in obj.Components)
+            if (c is Canvas { OverrideSorting: true } n && n.IsActiveAndEnabled) return n;
+        return null;
+    }
+
+    private static Rect Intersect(Rect? outer, Rect inner)
+    {
+        if (outer is not { } o) return inner;
+        var min = Vector2.Max(o.Min, inner.Min);
+        var max = Vector2.Max(min, Vector2.Min(o.Max, inner.Max));
+        return Rect.FromMinMax(min, max);
+    }
+
+    private static int CompareLayers(UiLayer a, UiLayer b)
+    {
+        int c = a.Canvas.IsOverlay.CompareTo(b.Canvas.IsOverlay);
+        if (c != 0) return c;
+        c = a.Canvas.SortOrder.CompareTo(b.Canvas.SortOrder);
+        if (c != 0) return c;
+        for (int i = 0; i < Math.Min(a.HierarchyKey.Count, b.HierarchyKey.Count); i++)
+        {
+            c = a.HierarchyKey[i].CompareTo(b.HierarchyKey[i]);
+            if (c != 0) return c;
+        }
+        return a.HierarchyKey.Count.CompareTo(b.HierarchyKey.Count);
+    }
+
+    /// <summary>Scene index (objects kept across loads last), root index, then sibling indices down to the transform.</summary>
+    private static IReadOnlyList<int> HierarchyKey(Transform t)
+    {
+        var path = new List<int>();
+        for (var x = t; x.Parent is { } p; x = p) path.Add(x.SiblingIndex);
+        var root = t.Root;
+        var scenes = World.Current.Scenes;
+        var scene = root.SceneObject.Scene;
+        path.Add(scene?.Roots.IndexOf(root) ?? 0);
+        int sceneIndex = scene == scenes.Persistent ? int.MaxValue : scenes.Loaded.ToList().IndexOf(scene!);
+        path.Add(sceneIndex);
+        path.Reverse();
+        return path;
+    }
+
+    /// <summary>What an object inherits from above: clip, alpha and raycast blocking of the canvas groups.</summary>
+    internal readonly record struct Inherited(Rect? Clip, float Alpha, bool BlocksRaycasts)
+    {
+        public static readonly Inherited Top = new(null, 1f, true);
+
+        /// <summary>This state after the object's own enabled canvas groups.</summary>
+        public Inherited Apply(SceneObject obj)
+        {
+            var s = this;
+            foreach (var c in obj.Components)
+            {
+                if (c is not CanvasGroup g || !g.IsActiveAndEnabled) continue;
+                s = g.IgnoreParentGroups
+                    ? s with { Alpha = g.Alpha, BlocksRaycasts = g.BlocksRaycasts }
+                    : s with { Alpha = s.Alpha * g.Alpha, BlocksRaycasts = s.BlocksRaycasts && g.BlocksRaycasts };
+            }
+            return s;
+        }
+    }
+}

@@ -1,0 +1,109 @@
+using System.Numerics;
+
+namespace Gymnast.Engine.UI;
+
+/// <summary>Draws a string in a font at a size and colour, aligned in its rectangle, wrapped at the rectangle's width unless told not to.</summary>
+public sealed class Text : Graphic, ILayoutElement
+{
+    private string value = "";
+    private int fontSize = 14;
+    private (string Value, Font Font, int Size, float Width, bool Wrap) cacheKey;
+    private List<TextLine>? cachedLines;
+
+    /// <summary>The string shown; '\n' starts a new line.</summary>
+    public string Value { get => value; set => this.value = value ?? ""; }
+
+    /// <summary>The font; the default UI font unless set.</summary>
+    public Font Font { get; set; } = Font.Default;
+
+    /// <summary>Em size in canvas units.</summary>
+    public int FontSize { get => fontSize; set => fontSize = Math.Max(0, value); }
+
+    /// <summary>Normal or bold; bold swaps the default font for its bold face.</summary>
+    public FontStyle FontStyle { get; set; }
+
+    /// <summary>Where the block of lines sits in the rectangle.</summary>
+    public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
+
+    /// <summary>Breaks lines at the rectangle's width when true; otherwise lines break only at '\n'.</summary>
+    public bool Wrap { get; set; } = true;
+
+    /// <summary>Distance between baselines as a multiple of the font's line height.</summary>
+    public float LineSpacing { get; set; } = 1f;
+
+    /// <summary>The face actually used, after the style.</summary>
+    public Font ResolvedFont => FontStyle == FontStyle.Bold && Font == Font.Default ? Font.DefaultBold : Font;
+
+    /// <summary>Width of the widest line when nothing wraps, in canvas units.</summary>
+    public float PreferredWidth
+    {
+        get
+        {
+            float widest = 0f;
+            foreach (var line in TextLayout.Lines(ResolvedFont, fontSize, value, 0f, false)) widest = MathF.Max(widest, line.Width);
+            return widest;
+        }
+    }
+
+    /// <summary>Height of the lines as laid out at the rectangle's current width, in canvas units.</summary>
+    public float PreferredHeight => BlockHeight(GetLines().Count);
+
+    public float MinWidth => 0f;
+    public float FlexibleWidth => 0f;
+    public float MinHeight => 0f;
+    public float FlexibleHeight => 0f;
+
+    /// <summary>The lines as laid out at the rectangle's current width.</summary>
+    public IReadOnlyList<TextLine> GetLines()
+    {
+        float width = RectTransform?.Rect.Width ?? 0f;
+        var key = (value, ResolvedFont, fontSize, width, Wrap);
+        if (cachedLines is null || key != cacheKey)
+        {
+            cachedLines = TextLayout.Lines(key.Item2, fontSize, value, width, Wrap);
+            cacheKey = key;
+        }
+        return cachedLines;
+    }
+
+    private float BlockHeight(int lines)
+    {
+        if (lines == 0) return 0f;
+        float lh = ResolvedFont.LineHeight(fontSize);
+        return lh + (lines - 1) * lh * LineSpacing;
+    }
+
+    internal override UiDrawItem BuildDrawItem(UiQuad quad, Color color, Rect? clip)
+    {
+        var runs = new List<UiTextRun>();
+        if (RectTransform is { } rt && value.Length > 0 && fontSize > 0)
+        {
+            var font = ResolvedFont;
+            var lines = GetLines();
+            var r = rt.Rect;
+            float step = font.LineHeight(fontSize) * LineSpacing;
+            float blockHeight = BlockHeight(lines.Count);
+            int row = (int)Alignment / 3, column = (int)Alignment % 3;
+            float top = row switch { 0 => r.YMax, 1 => r.Center.Y + blockHeight / 2f, _ => r.Y + blockHeight };
+
+            var m = rt.LocalToWorldMatrix;
+            var origin = UiSpace.WorldToScreen(Vector3.Transform(Vector3.Zero, m));
+            var xAxis = UiSpace.WorldToScreen(Vector3.Transform(Vector3.UnitX, m)) - origin;
+            float scale = xAxis.Length();
+            float rotation = MathF.Atan2(xAxis.Y, xAxis.X) * MathUtil.Rad2Deg;
+            float em = fontSize * scale;
+            float pixelHeight = (font.Ascent(fontSize) + font.Descent(fontSize)) * scale;
+
+            for (int i = 0; i < lines.Count; i++)
+            {
+                var line = lines[i];
+                if (line.Text.Length == 0) continue;
+                float x = column switch { 0 => r.X, 1 => r.Center.X - line.Width / 2f, _ => r.XMax - line.Width };
+                float y = top - i * step;
+                var screen = UiSpace.WorldToScreen(Vector3.Transform(new Vector3(x, y, 0f), m));
+                runs.Add(new UiTextRun(line.Text, screen, em, pixelHeight, color, font, rotation));
+            }
+        }
+        return new UiDrawItem { Kind = UiDrawKind.Text, Source = this, Quad = quad, Color = color, Clip = clip, TextRuns = runs };
+    }
+}

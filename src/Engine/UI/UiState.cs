@@ -1,0 +1,22 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+
+namespace Gymnast.Engine.UI;
+
+/// <summary>The UI's bookkeeping for one world: screen size, enabled canvases and event systems. A fresh world gets a fresh state.</summary>
+internal sealed class UiState
+{
+    private static readonly ConditionalWeakTable<World, UiState> states = new();
+
+    /// <summary>The state of the current world.</summary>
+    public static UiState Current => states.GetValue(World.Current, static _ => new UiState());
+
+    /// <summary>Window size in pixels the canvases are scaled for.</summary>
+    public Vector2 ScreenSize = new(1280, 720);
+
+    /// <summary>Enabled canvases in the order they were enabled.</summary>
+    public readonly List<Canvas> Canvases = new();
+
+    /// <summary>Enabled event systems, the most recently enabled last.</summary>
+    public readonly List<EventSystem> EventSystems = new();
+}

@@ -1,0 +1,17 @@
+using Gymnast.Core.Injection;
+using Gymnast.Publishing;
+
+namespace Gymnast.Core;
+
+/// <summary>Waits, retained, until the publishing SDK's core has initialised.</summary>
+public sealed class SetupHarbexCommand : GameCommand
+{
+    [Inject] public IHarbexCoreInitializer CoreInitializer { get; set; } = null!;
+
+    public override void Execute()
+    {
+        logger.Log(Tag, "Execute");
+        Retain();
+        CoreInitializer.Init().Then(Release);
+    }
+}

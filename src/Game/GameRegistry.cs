@@ -1,0 +1,32 @@
+using Gymnast.Core;
+using Gymnast.Debugging;
+using Gymnast.Engine;
+using Gymnast.Game.Shell;
+using Gymnast.GameFramework;
+
+namespace Gymnast;
+
+/// <summary>The game's scenes and templates, registered with the engine before the first scene loads.</summary>
+public static class GameRegistry
+{
+    public const string StartupScene = "Startup";
+    public const string InitialiserScene = "Init";
+    public const string OpeningScene = "MainMenu";
+
+    /// <summary>Registers scene 0 (start-up), scene 1 (the application entry), the opening scene and the framework templates.</summary>
+    public static void RegisterAll(World world)
+    {
+        world.Scenes.Register(StartupScene, 0, _ => new SceneObject("GameStartup").AddComponent<GameStartup>());
+        world.Scenes.Register(InitialiserScene, GameStartup.InitialiserSceneIndex, _ =>
+        {
+            var entry = new SceneObject("GameInitializer");
+            entry.SetActive(false);
+            entry.AddComponent<GameInitializer>().openingScene = OpeningScene;
+            entry.SetActive(true);
+        });
+        world.Scenes.Register(OpeningScene, 2, _ => new SceneObject(OpeningScene));
+        Resources.RegisterTemplate(GameApplication.FrameworkFolder + "/" + GameApplication.ApplicationTemplateName, ApplicationTemplate.Build);
+        Resources.RegisterTemplate(StartCommand.MainControllerTemplate, ZuvoMainController.Build);
+        Resources.RegisterTemplate(InitCommand.DebugCanvasTemplate, DebugCanvas.Build);
+    }
+}

@@ -1,0 +1,9 @@
+using Gymnast.Core.Injection;
+
+namespace Gymnast.Online;
+
+/// <summary>Stand-in for the live-event system until the online layer lands: only its configuration model.</summary>
+public class EventSystemService
+{
+    [Inject] public EventConfigModel EventConfigModel { get; set; } = null!;
+}

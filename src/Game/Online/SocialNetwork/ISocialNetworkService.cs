@@ -1,0 +1,7 @@
+namespace Gymnast.Online;
+
+/// <summary>The social network provider.</summary>
+public interface ISocialNetworkService
+{
+    void Init();
+}

@@ -1,0 +1,9 @@
+using Gymnast.Core.Injection;
+
+namespace Gymnast.Online;
+
+/// <summary>Stand-in command bound by the application context; the online services gives it its work.</summary>
+public class SocialNetworkAppRequestResultCommand : Command
+{
+    public override void Execute() { }
+}

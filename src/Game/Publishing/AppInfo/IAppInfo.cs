@@ -1,0 +1,7 @@
+namespace Gymnast.Publishing;
+
+/// <summary>Facts about the installed application.</summary>
+public interface IAppInfo
+{
+    string BundleVersion { get; }
+}

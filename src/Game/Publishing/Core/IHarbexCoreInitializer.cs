@@ -1,0 +1,10 @@
+using Gymnast.Core.Injection;
+
+namespace Gymnast.Publishing;
+
+/// <summary>Initialises the publishing SDK's core.</summary>
+public interface IHarbexCoreInitializer
+{
+    /// <summary>A promise resolved when the SDK's core is ready.</summary>
+    IPromise Init();
+}

@@ -1,0 +1,6 @@
+namespace Gymnast.Publishing;
+
+/// <summary>Stand-in interface answered by the application context; the publishing services gives it its operations.</summary>
+public interface IRateUsService
+{
+}

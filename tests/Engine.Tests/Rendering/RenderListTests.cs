@@ -1,0 +1,64 @@
+using System.Numerics;
+
+namespace Gymnast.Engine.Tests.Rendering;
+
+public class RenderListTests
+{
+    public RenderListTests() => World.Reset(new ManualClock());
+
+    private static MeshRenderer Cube(string name, float z, string shader, int layer = 0)
+    {
+        var r = new SceneObject(name).AddComponent<MeshRenderer>();
+        r.SharedMesh = PrimitiveMeshes.Cube();
+        r.SharedMaterial = new Material(shader);
+        r.Transform.Position = new Vector3(0, 0, z);
+        r.SceneObject.Layer = layer;
+        return r;
+    }
+
+    [Fact]
+    public void OpaqueDrawsNearToFarThenBlendedFarToNear()
+    {
+        var camera = new SceneObject("cam").AddComponent<Camera>();
+        Cube("glass far", 30, Shader.Transparent);
+        Cube("wall far", 20, Shader.Lit);
+        Cube("glass near", 10, Shader.Transparent);
+        Cube("wall near", 5, Shader.Lit);
+        Cube("hidden layer", 6, Shader.Lit, layer: 7).SortingOrder = -5;
+        Cube("inactive", 7, Shader.Lit).SceneObject.SetActive(false);
+        var overlay = Cube("overlay", 1, Shader.Lit);
+        overlay.SharedMaterial!.RenderQueue = 4000;
+        camera.CullingMask = ~(1 << 7);
+
+        var order = RenderList.Build(camera).Select(d => d.Renderer.Name).ToList();
+        Assert.Equal(["wall near", "wall far", "glass far", "glass near", "overlay"], order);
+    }
+
+    [Fact]
+    public void EachSubMeshWithASlotIsOneDrawAndSpritesBringTheirTextureAndTint()
+    {
+        var camera = new SceneObject("cam").AddComponent<Camera>();
+        var mesh = PrimitiveMeshes.Cube();
+        var tris = mesh.Triangles;
+        mesh.SubMeshCount = 3;
+        mesh.SetTriangles(tris[..6], 0);
+        mesh.SetTriangles(tris[6..12], 1);
+        mesh.SetTriangles(tris[12..], 2);
+        var r = Cube("multi", 5, Shader.Lit);
+        r.SharedMesh = mesh;
+        r.SharedMaterials = [new Material(Shader.Lit), new Material(Shader.UnlitColor)]; // the third sub-mesh has no slot
+
+        var texture = new Texture2D(8, 8);
+        var sprite = new SceneObject("sprite").AddComponent<SpriteRenderer>();
+        sprite.Sprite = Sprite.Create(texture);
+        sprite.Color = Color.Yellow;
+        sprite.Transform.Position = new Vector3(0, 0, 3);
+
+        var draws = RenderList.Build(camera);
+        Assert.Equal([0, 1], draws.Where(d => d.Renderer == r).Select(d => d.SubMesh));
+        var s = Assert.Single(draws, d => d.Renderer == sprite);
+        Assert.Same(texture, s.MainTexture);
+        Assert.Equal(Color.Yellow, s.Tint);
+        Assert.Equal(BlendMode.Transparent, s.Material.BlendMode);
+    }
+}
