@@ -32,13 +32,7 @@ internal static class PngEncoder
                 long bestScore = long.MaxValue;
                 for (int filter = PngFilters.None; filter <= PngFilters.Paeth; filter++)
                 {
-                    long score = 0;
-                    for (int i = 0; i < rowBytes; i++)
-                    {
-                        byte f = (byte)(row[i] - PngFilters.Predict(filter, row, prior, i, channels));
-                        trial[i] = f;
-                        score += Math.Abs((int)(sbyte)f);
-                    }
+                    long score = PngFilters.Filter(filter, row, prior, channels, trial);
                     if (score < bestScore)
                     {
                         bestScore = score;

@@ -28,6 +28,25 @@ public class PngTests
         Assert.Equal(blue, (Color32)decoded.GetPixelBilinear(0.5f, 0.9f));
     }
 
+    [Theory]
+    [InlineData(PngFilters.None)]
+    [InlineData(PngFilters.Sub)]
+    [InlineData(PngFilters.Up)]
+    [InlineData(PngFilters.Average)]
+    [InlineData(PngFilters.Paeth)]
+    public void EveryRowFilterIsUndoneExactly(int filter)
+    {
+        var random = new Random(filter);
+        var prior = new byte[30];
+        var row = new byte[30];
+        random.NextBytes(prior);
+        random.NextBytes(row);
+        var filtered = new byte[30];
+        PngFilters.Filter(filter, row, prior, 3, filtered);
+        PngFilters.Unfilter(filter, filtered, prior, 3);
+        Assert.Equal(row, filtered);
+    }
+
     public static TheoryData<string> Fixtures => new()
     {
         "Rgba8", "Rgb8", "Rgba16", "Rgb16", "Gray8", "Gray4", "Gray1", "Gray16", "GrayAlpha8", "Palette8", "PaletteLowDepth",
