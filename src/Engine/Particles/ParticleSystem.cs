@@ -19,7 +19,8 @@ public sealed class ParticleSystem : Behaviour
     private bool playing;
     private bool emitting;
     private bool playOnEnablePending;
-    private Random random = new(Random.Shared.Next());
+    // Seeded from the engine's shared source so a seeded run gives the same particles.
+    private Random random = new(RandomSource.Range(0, int.MaxValue));
 
     /// <summary>The enabled systems of the current world.</summary>
     public static IReadOnlyList<ParticleSystem> ActiveSystems => ParticleRegistry.Systems;
