@@ -1,3 +1,5 @@
+using Gymnast.Engine;
+
 namespace Gymnast.Util.Shading;
 
 /// <summary>The vocabulary of the game's own shaders: material property names, keywords and the feature groups that tie them together.</summary>
@@ -103,6 +105,51 @@ public static class KXShaderUtil
             },
         },
     };
+
+    /// <summary>The engine's identifiers of the blend and depth-write properties, looked up once.</summary>
+    public static readonly int SrcBlendId = Shader.PropertyToID("_SrcBlend");
+    public static readonly int DstBlendId = Shader.PropertyToID("_DstBlend");
+    public static readonly int ZWriteId = Shader.PropertyToID("_ZWrite");
+
+    /// <summary>
+    /// Switches the material between opaque, cut-out and transparent drawing: its "RenderType" tag, blend factors,
+    /// depth writing and alpha keywords, and its queue (the mode's default when <paramref name="renderQueue"/> is negative).
+    /// </summary>
+    public static void SetupMaterialWithRenderingMode(Material material, KXShaderRenderingMode mode, int renderQueue)
+    {
+        int defaultQueue;
+        switch (mode)
+        {
+            case KXShaderRenderingMode.Transparent:
+                SetBlend(material, "Transparent", 5, 10, 0);
+                material.DisableKeyword(KEYWORD_ALPHA_TEST_ON);
+                material.EnableKeyword(KEYWORD_ALPHA_BLEND_ON);
+                defaultQueue = 3000;
+                break;
+            case KXShaderRenderingMode.Cutout:
+                SetBlend(material, "TransparentCutout", 1, 0, 1);
+                material.EnableKeyword(KEYWORD_ALPHA_TEST_ON);
+                material.DisableKeyword(KEYWORD_ALPHA_BLEND_ON);
+                defaultQueue = 2450;
+                break;
+            default:
+                SetBlend(material, "", 1, 0, 1);
+                material.DisableKeyword(KEYWORD_ALPHA_TEST_ON);
+                material.DisableKeyword(KEYWORD_ALPHA_BLEND_ON);
+                // -1 hands the queue back to the shader's own.
+                defaultQueue = -1;
+                break;
+        }
+        material.RenderQueue = renderQueue >= 0 ? renderQueue : defaultQueue;
+    }
+
+    private static void SetBlend(Material material, string renderType, int src, int dst, int zWrite)
+    {
+        material.SetOverrideTag("RenderType", renderType);
+        material.SetInt(SrcBlendId, src);
+        material.SetInt(DstBlendId, dst);
+        material.SetInt(ZWriteId, zWrite);
+    }
 
     private static KXTogglePropertyGroup Toggle(string mainName, string keyword, params string[] subNames)
         => new() { MainName = mainName, MainKeyword = keyword, SubNames = subNames };
