@@ -117,38 +117,33 @@ public static class KXShaderUtil
     /// </summary>
     public static void SetupMaterialWithRenderingMode(Material material, KXShaderRenderingMode mode, int renderQueue)
     {
-        int defaultQueue;
-        switch (mode)
+        var setup = mode switch
         {
-            case KXShaderRenderingMode.Transparent:
-                SetBlend(material, "Transparent", 5, 10, 0);
-                material.DisableKeyword(KEYWORD_ALPHA_TEST_ON);
-                material.EnableKeyword(KEYWORD_ALPHA_BLEND_ON);
-                defaultQueue = 3000;
-                break;
-            case KXShaderRenderingMode.Cutout:
-                SetBlend(material, "TransparentCutout", 1, 0, 1);
-                material.EnableKeyword(KEYWORD_ALPHA_TEST_ON);
-                material.DisableKeyword(KEYWORD_ALPHA_BLEND_ON);
-                defaultQueue = 2450;
-                break;
-            default:
-                SetBlend(material, "", 1, 0, 1);
-                material.DisableKeyword(KEYWORD_ALPHA_TEST_ON);
-                material.DisableKeyword(KEYWORD_ALPHA_BLEND_ON);
-                // -1 hands the queue back to the shader's own.
-                defaultQueue = -1;
-                break;
-        }
-        material.RenderQueue = renderQueue >= 0 ? renderQueue : defaultQueue;
+            KXShaderRenderingMode.Transparent => Transparent,
+            KXShaderRenderingMode.Cutout => Cutout,
+            _ => Opaque,
+        };
+        material.SetOverrideTag("RenderType", setup.RenderType);
+        material.SetInt(SrcBlendId, setup.SrcBlend);
+        material.SetInt(DstBlendId, setup.DstBlend);
+        material.SetInt(ZWriteId, setup.ZWrite);
+        Switch(material, KEYWORD_ALPHA_TEST_ON, setup.AlphaTest);
+        Switch(material, KEYWORD_ALPHA_BLEND_ON, setup.AlphaBlend);
+        material.RenderQueue = renderQueue >= 0 ? renderQueue : setup.DefaultQueue;
     }
 
-    private static void SetBlend(Material material, string renderType, int src, int dst, int zWrite)
+    /// <summary>What a rendering mode sets; blend factors are the engine's numbers (0 zero, 1 one, 5 source alpha, 10 one minus source alpha).</summary>
+    private sealed record ModeSetup(string RenderType, int SrcBlend, int DstBlend, int ZWrite, bool AlphaTest, bool AlphaBlend, int DefaultQueue);
+
+    private static readonly ModeSetup Transparent = new("Transparent", 5, 10, 0, AlphaTest: false, AlphaBlend: true, 3000);
+    private static readonly ModeSetup Cutout = new("TransparentCutout", 1, 0, 1, AlphaTest: true, AlphaBlend: false, 2450);
+    // A default queue of -1 hands the queue back to the shader's own.
+    private static readonly ModeSetup Opaque = new("", 1, 0, 1, AlphaTest: false, AlphaBlend: false, -1);
+
+    private static void Switch(Material material, string keyword, bool on)
     {
-        material.SetOverrideTag("RenderType", renderType);
-        material.SetInt(SrcBlendId, src);
-        material.SetInt(DstBlendId, dst);
-        material.SetInt(ZWriteId, zWrite);
+        if (on) material.EnableKeyword(keyword);
+        else material.DisableKeyword(keyword);
     }
 
     private static KXTogglePropertyGroup Toggle(string mainName, string keyword, params string[] subNames)
