@@ -236,10 +236,11 @@ public sealed class AudioSource : Behaviour
         return v;
     }
 
-    // Ends voices that ran past the end of a clip that does not loop.
+    // Ends voices that ran past the end of a clip that does not loop, or whose clip was destroyed.
     private void Refresh()
     {
         double now = Now;
+        if (main is not null && main.Clip.IsDestroyed) EndMain();
         if (main is not null && clip is not null)
         {
             double t = main.Current(now, pitch);
@@ -256,7 +257,7 @@ public sealed class AudioSource : Behaviour
         for (int i = oneShots.Count - 1; i >= 0; i--)
         {
             var v = oneShots[i];
-            if (v.Current(now, pitch) < v.Clip.Length) continue;
+            if (!v.Clip.IsDestroyed && v.Current(now, pitch) < v.Clip.Length) continue;
             AudioSystem.Backend.Stop(v.Handle);
             oneShots.RemoveAt(i);
         }

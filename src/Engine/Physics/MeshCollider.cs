@@ -41,8 +41,10 @@ public sealed class MeshCollider : Collider
         }
         if (ReferenceEquals(mesh, cachedMesh) && mesh.Version == cachedVersion && matrix == cachedMatrix) return;
         var src = mesh.VertexData;
-        if (world.Length != src.Length) world = new Vector3[src.Length];
-        for (int i = 0; i < src.Length; i++) world[i] = Vector3.Transform(src[i], matrix);
+        // A fresh array each time, so no copy of this component can share (and overwrite) the cache.
+        var moved = new Vector3[src.Length];
+        for (int i = 0; i < src.Length; i++) moved[i] = Vector3.Transform(src[i], matrix);
+        world = moved;
         worldBounds = Bounds.FromPoints(world);
         // A mirroring transform turns the winding round, so front faces are those wound the other way.
         mirrored = matrix.GetDeterminant() < 0;

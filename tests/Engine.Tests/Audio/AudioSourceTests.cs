@@ -176,16 +176,19 @@ public class AudioSourceTests : IDisposable
     [Fact]
     public void ADestroyedClipIsReleasedByTheBackendAndTheSilentBackendSaysSoOnce()
     {
-        var clip = SoundSynth.Tone("gone", 300f, 0.1f);
+        var clip = SoundSynth.Tone("gone", 300f, 2f);
+        var playing = Source(clip);
+        world.Begin();
+        playing.Play();
         EngineObject.DestroyImmediate(clip);
         Assert.Contains(clip, backend.Released);
+        Assert.False(playing.IsPlaying);
 
         AudioSystem.Reset();
         var lines = new List<string>();
         EngineConsole.LineLogged += (_, line) => lines.Add(line);
         var a = Source();
         var b = Source();
-        world.Begin();
         a.Play();
         b.Play();
         Assert.True(a.IsPlaying);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Gymnast.Engine.Tests;
 
 public class OggVorbisTests
@@ -39,12 +41,12 @@ public class OggVorbisTests
         return ms.ToArray();
     }
 
-    private static byte[] File(params byte[][] pages) => pages.SelectMany(p => p).ToArray();
+    private static byte[] Join(params byte[][] pages) => pages.SelectMany(p => p).ToArray();
 
     [Fact]
     public void FormatAndLengthComeFromTheHeaderAndTheLastGranuleOfTheStream()
     {
-        var file = File(
+        var file = Join(
             Page(7, 0, Identification(2, 44100), flags: 2),
             Page(7, 0, new byte[40]),
             Page(7, 22050, new byte[300]),
@@ -58,10 +60,20 @@ public class OggVorbisTests
     }
 
     [Fact]
+    public void ARealEncoderOutputReadsWithItsFormatAndLength()
+    {
+        // 0.75 s of a mono 22050 Hz tone, encoded by oggenc.
+        var clip = AudioClip.FromOggVorbis("chime", File.ReadAllBytes(Beside("chime.ogg")));
+        Assert.Equal((1, 22050, 16537), (clip.Channels, clip.Frequency, clip.Samples));
+    }
+
+    private static string Beside(string name, [CallerFilePath] string here = "") => Path.Combine(Path.GetDirectoryName(here)!, name);
+
+    [Fact]
     public void ACutOffLastPageAndJunkBetweenPagesAreSkipped()
     {
         var last = Page(7, 88200, new byte[100]);
-        var file = File(
+        var file = Join(
             Page(7, 0, Identification(1, 22050), flags: 2),
             new byte[] { 1, 2, 3, 4, 5 },
             Page(7, 11025, new byte[50]),
@@ -72,10 +84,10 @@ public class OggVorbisTests
     public static IEnumerable<object[]> BadOggs() => new[]
     {
         new object[] { new byte[] { 1, 2, 3 }, "not an Ogg" },
-        new object[] { File(Page(1, 0, "OpusHead\u0001\u0002"u8.ToArray(), 2), Page(1, 480, new byte[4])), "Opus" },
-        new object[] { File(Page(1, 0, new byte[30], 2), Page(1, 480, new byte[4])), "Vorbis identification" },
-        new object[] { File(Page(1, 0, Identification(6, 44100), 2), Page(1, 480, new byte[4])), "6-channel" },
-        new object[] { File(Page(1, 0, Identification(2, 44100), 2)), "no audio pages" },
+        new object[] { Join(Page(1, 0, "OpusHead\u0001\u0002"u8.ToArray(), 2), Page(1, 480, new byte[4])), "Opus" },
+        new object[] { Join(Page(1, 0, new byte[30], 2), Page(1, 480, new byte[4])), "Vorbis identification" },
+        new object[] { Join(Page(1, 0, Identification(6, 44100), 2), Page(1, 480, new byte[4])), "6-channel" },
+        new object[] { Join(Page(1, 0, Identification(2, 44100), 2)), "no audio pages" },
     };
 
     [Theory]

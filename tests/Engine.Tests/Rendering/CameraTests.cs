@@ -82,6 +82,9 @@ public class CameraTests
         Assert.True(right.X > 640 && Math.Abs(right.Y - 360) < 1e-3f);
         Near.Equal(Vector3.UnitZ, cam.ScreenPointToRay(new Vector2(640, 360)).Direction);
 
+        cam.NearClipPlane = 0;
+        Near.Equal(Vector3.Normalize(new Vector3(0, 1, 1 / MathF.Tan(MathF.PI / 6))), cam.ViewportPointToRay(new Vector3(0.5f, 1, 0)).Direction);
+
         cam.Orthographic = true;
         Near.Equal(new Vector3(5 * 1280f / 720f, 5, 2), cam.ViewportToWorldPoint(new Vector3(1, 1, 2)));
     }

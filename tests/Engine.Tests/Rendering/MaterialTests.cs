@@ -58,6 +58,23 @@ public class MaterialTests
     }
 
     [Fact]
+    public void AFieldByFieldCopyOfARendererMakesItsOwnInstances()
+    {
+        var shared = new Material(Shader.Lit) { Color = Color.Red };
+        var original = RendererWith(shared, new Material(Shader.Lit));
+        var originalInstance = original.Material;
+        var memberwiseClone = typeof(object).GetMethod("MemberwiseClone", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!;
+        var copy = (MeshRenderer)memberwiseClone.Invoke(original, null)!;
+
+        Assert.Same(originalInstance, copy.SharedMaterial); // the copy starts out drawing with the same materials
+        copy.Material.Color = Color.Blue;
+        copy.SharedMaterials = [shared];
+        Assert.Same(originalInstance, original.Material);
+        Assert.Equal(Color.Red, original.Material.Color);
+        Assert.Equal(2, original.SharedMaterials.Length);
+    }
+
+    [Fact]
     public void CopyHasItsOwnPropertiesKeywordsQueueAndTags()
     {
         var texture = new Texture2D(1, 1);

@@ -151,14 +151,17 @@ public class EventSystemTests
         return start;
     }
 
-    [Fact]
-    public void APointerThatVanishesEndsItsDrag()
+    [Theory]
+    [InlineData(false, new[] { "box:up", "box:end", "box:exit" })]
+    [InlineData(true, new[] { "box:up", "box:click", "box:end", "box:exit" })] // released over the box, which takes press and drag
+    public void APointerThatVanishesOrIsNoLongerHeldEndsItsDrag(bool stillReported, string[] expected)
     {
-        DragHeld();
+        var start = DragHeld();
 
-        ui.Frame();
+        if (stillReported) ui.Frame(PointerSample.Hover(start + new Vector2(50, 0), 0)); // the release itself was lost
+        else ui.Frame();
 
-        Assert.Equal(new[] { "box:up", "box:end", "box:exit" }, log.Skip(log.IndexOf("box:drag") + 1));
+        Assert.Equal(expected, log.Skip(log.IndexOf("box:drag") + 1));
     }
 
     [Fact]

@@ -187,7 +187,8 @@ public sealed class Camera : Behaviour
     public Ray ViewportPointToRay(Vector3 viewport)
     {
         var origin = ViewportToWorldPoint(viewport with { Z = NearClipPlane });
-        var direction = Orthographic ? Transform.Forward : origin - Transform.Position;
+        // Measured at distance 1, so a near plane at 0 still gives a direction.
+        var direction = Orthographic ? Transform.Forward : ViewportToWorldPoint(viewport with { Z = 1 }) - Transform.Position;
         return new Ray(origin, direction);
     }
 

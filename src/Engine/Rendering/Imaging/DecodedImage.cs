@@ -7,7 +7,7 @@ internal sealed record DecodedImage(int Width, int Height, Color32[] Pixels, boo
     public const int MaxDimension = 16384;
 
     /// <summary>Largest pixel count accepted from a file.</summary>
-    public const long MaxPixels = 64L * 1024 * 1024;
+    public const long MaxPixels = 32L * 1024 * 1024;
 
     public static bool SizeAcceptable(long width, long height)
         => width > 0 && height > 0 && width <= MaxDimension && height <= MaxDimension && width * height <= MaxPixels;

@@ -22,7 +22,7 @@ public static class RenderList
             if (!r.IsActiveAndEnabled || !camera.SeesLayer(r.SceneObject.Layer)) continue;
             var mesh = r.DrawMesh;
             if (mesh is null) continue;
-            var materials = r.SharedMaterials;
+            var materials = r.MaterialSlots;
             var world = r.DrawMatrix;
             float depth = Vector3.Transform(mesh.Bounds.Transformed(world).Center, view).Z;
             int count = Math.Min(mesh.SubMeshCount, materials.Length);

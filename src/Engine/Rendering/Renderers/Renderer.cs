@@ -10,24 +10,48 @@ namespace Gymnast.Engine;
 public abstract class Renderer : Behaviour
 {
     private Material[] materials = [];
-    private readonly HashSet<Material> instances = new(ReferenceEqualityComparer.Instance);
+    private HashSet<Material> instances = new(ReferenceEqualityComparer.Instance);
+    private Renderer? slotsOwner;
+
+    /// <summary>
+    /// The slot array and the set of own copies belong to one renderer. A copy of this component made field by field
+    /// gets its own array here, keeps the same materials and makes its own copies on first access.
+    /// </summary>
+    private Material[] Slots
+    {
+        get
+        {
+            if (!ReferenceEquals(slotsOwner, this))
+            {
+                materials = (Material[])materials.Clone();
+                instances = new(ReferenceEqualityComparer.Instance);
+                slotsOwner = this;
+            }
+            return materials;
+        }
+        set
+        {
+            _ = Slots;
+            materials = value;
+        }
+    }
 
     /// <summary>The materials of all slots as assigned (a copy of the array).</summary>
     public Material[] SharedMaterials
     {
-        get => (Material[])materials.Clone();
-        set => materials = CheckSlots(value);
+        get => (Material[])Slots.Clone();
+        set => Slots = CheckSlots(value);
     }
 
     /// <summary>The material of slot 0 as assigned, shared with whoever else uses it; null when there is none.</summary>
     public Material? SharedMaterial
     {
-        get => materials.Length > 0 ? materials[0] : null;
+        get => Slots.Length > 0 ? materials[0] : null;
         set
         {
-            if (value is null) { materials = []; return; }
-            if (materials.Length == 0) materials = [value];
-            else materials[0] = value;
+            if (value is null) { Slots = []; return; }
+            if (Slots.Length == 0) Slots = [value];
+            else Slots[0] = value;
         }
     }
 
@@ -39,7 +63,7 @@ public abstract class Renderer : Behaviour
     {
         get
         {
-            if (materials.Length == 0) SharedMaterial = new Material(Shader.Lit);
+            if (Slots.Length == 0) SharedMaterial = new Material(Shader.Lit);
             return InstanceAt(0);
         }
         set
@@ -54,19 +78,19 @@ public abstract class Renderer : Behaviour
     {
         get
         {
-            for (int i = 0; i < materials.Length; i++) InstanceAt(i);
-            return (Material[])materials.Clone();
+            for (int i = 0; i < Slots.Length; i++) InstanceAt(i);
+            return (Material[])Slots.Clone();
         }
         set
         {
-            materials = CheckSlots(value);
+            Slots = CheckSlots(value);
             foreach (var m in materials) instances.Add(m);
         }
     }
 
     private Material InstanceAt(int slot)
     {
-        var m = materials[slot];
+        var m = Slots[slot];
         if (instances.Contains(m)) return m;
         var copy = new Material(m) { Name = m.Name + " (Instance)" };
         instances.Add(copy);
@@ -85,6 +109,9 @@ public abstract class Renderer : Behaviour
 
     /// <summary>The drawn geometry's box in world space (an empty box at the object when there is nothing to draw).</summary>
     public Bounds Bounds => DrawMesh is { } mesh ? mesh.Bounds.Transformed(DrawMatrix) : new Bounds(Transform.Position, default);
+
+    /// <summary>The material slots without copying them (draw lists, every frame).</summary>
+    internal ReadOnlySpan<Material> MaterialSlots => Slots;
 
     /// <summary>The mesh drawn this frame (posed, for skinned meshes), or null when there is nothing to draw.</summary>
     internal abstract Mesh? DrawMesh { get; }

@@ -9,6 +9,7 @@ namespace Gymnast.Engine;
 public sealed class SkinnedMeshRenderer : Renderer
 {
     private Mesh? posed;
+    private SkinnedMeshRenderer? posedFor;
     private Matrix4x4[] posedWith = [];
     private Mesh? posedFrom;
     private int posedFromVersion = -1;
@@ -107,9 +108,11 @@ public sealed class SkinnedMeshRenderer : Renderer
             var key = new Matrix4x4[skin.Length + 1];
             skin.CopyTo(key, 0);
             key[^1] = Transform.LocalToWorldMatrix;
+            if (!ReferenceEquals(posedFor, this)) posed = null; // a copied component must not bake into the original's mesh
             if (posed is null || posedFrom != SharedMesh || posedFromVersion != SharedMesh.Version || !key.AsSpan().SequenceEqual(posedWith))
             {
                 posed ??= new Mesh { Name = SharedMesh.Name + " (Posed)" };
+                posedFor = this;
                 BakeMesh(posed);
                 posedWith = key;
                 posedFrom = SharedMesh;
@@ -121,7 +124,7 @@ public sealed class SkinnedMeshRenderer : Renderer
 
     protected internal override void OnDestroy()
     {
-        if (posed is not null) EngineObject.DestroyImmediate(posed);
+        if (posed is not null && ReferenceEquals(posedFor, this)) EngineObject.DestroyImmediate(posed);
         posed = null;
     }
 }

@@ -88,4 +88,23 @@ public static class EnumerableExtensions
         foreach (var item in source)
             if (seen.Add(keySelector(item))) yield return item;
     }
+
+    /// <summary>A defaulting map from each element's key to the element; missing keys read as null, and of equal keys the last element wins.</summary>
+    public static DefaultingDictionary<TKey, T?> ToDefaultingDictionary<T, TKey>(this IEnumerable<T> source, Func<T, TKey> keySelector)
+        where TKey : notnull
+        => source.ToDefaultingDictionary<T, TKey, T?>(keySelector, x => x, default);
+
+    /// <summary>A defaulting map from each element's key to its selected value; missing keys read as null, and the last of equal keys wins.</summary>
+    public static DefaultingDictionary<TKey, TValue?> ToDefaultingDictionary<T, TKey, TValue>(this IEnumerable<T> source, Func<T, TKey> keySelector, Func<T, TValue> valueSelector)
+        where TKey : notnull
+        => source.ToDefaultingDictionary<T, TKey, TValue?>(keySelector, x => valueSelector(x), default);
+
+    /// <summary>A defaulting map from each element's key to its selected value, reading <paramref name="defaultValue"/> for missing keys; the last of equal keys wins.</summary>
+    public static DefaultingDictionary<TKey, TValue> ToDefaultingDictionary<T, TKey, TValue>(this IEnumerable<T> source, Func<T, TKey> keySelector, Func<T, TValue> valueSelector, TValue defaultValue)
+        where TKey : notnull
+    {
+        var map = new DefaultingDictionary<TKey, TValue>(defaultValue);
+        foreach (var item in source) map[keySelector(item)] = valueSelector(item);
+        return map;
+    }
 }

@@ -12,7 +12,7 @@ public sealed class LCAFinder
     private readonly Transform _root;
     private readonly List<Transform> _nodes = new();
     private readonly List<int> _eulerianPath = new();
-    private readonly Dictionary<Transform, NodeRegistry> _nodeIndex = new();
+    private readonly DefaultingDictionary<Transform, NodeRegistry?> _nodeIndex = new(null);
 
     public LCAFinder(Transform root)
     {
@@ -50,7 +50,7 @@ public sealed class LCAFinder
     public Transform? FindLCA(Transform? a, Transform? b)
     {
         if (a is null || b is null) return null;
-        if (!_nodeIndex.TryGetValue(a, out var ra) || !_nodeIndex.TryGetValue(b, out var rb)) return null;
+        if (_nodeIndex[a] is not { } ra || _nodeIndex[b] is not { } rb) return null;
         if (a == b) return a;
         int p = ra.firstVisitIndex, q = rb.firstVisitIndex;
         if (p > q) (p, q) = (q, p);

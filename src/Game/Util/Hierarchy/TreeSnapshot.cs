@@ -1,5 +1,6 @@
 using System.Text;
 using Gymnast.Engine;
+using Gymnast.Util.Collections;
 
 namespace Gymnast.Util.Hierarchy;
 
@@ -8,25 +9,22 @@ public sealed class TreeSnapshot
 {
     private readonly Transform _root;
     // Of children sharing a name the later one wins, as with any plain keyed write.
-    private readonly Dictionary<string, TreeSnapshot> _children = new(StringComparer.Ordinal);
-    private readonly HashSet<Transform> _allNodes = new();
-    private readonly HashSet<string> _allNodeNames = new(StringComparer.Ordinal);
+    private readonly DefaultingDictionary<string, TreeSnapshot?> _children;
+    private readonly DefaultingDictionary<Transform, Transform?> _allNodes = new(null);
+    private readonly DefaultingDictionary<string, string?> _allNodeNames = new(null);
 
     public TreeSnapshot(Transform root)
     {
         _root = root;
-        for (int i = 0; i < root.ChildCount; i++)
-        {
-            var child = root.GetChild(i);
-            _children[child.SceneObject.Name] = new TreeSnapshot(child);
-        }
-        _allNodes.Add(root);
-        _allNodeNames.Add(Name);
-        foreach (var child in _children.Values)
-        {
-            _allNodes.UnionWith(child._allNodes);
-            _allNodeNames.UnionWith(child._allNodeNames);
-        }
+        _children = root.GetChildren().ToDefaultingDictionary(c => c.SceneObject.Name, c => new TreeSnapshot(c));
+        Collect(this);
+    }
+
+    private void Collect(TreeSnapshot node)
+    {
+        _allNodes[node._root] = node._root;
+        _allNodeNames[node.Name] = node.Name;
+        foreach (var child in node.Children) Collect(child);
     }
 
     /// <summary>The transform this node stands for.</summary>
@@ -38,16 +36,16 @@ public sealed class TreeSnapshot
     public string Name => _root.SceneObject.Name;
 
     /// <summary>The child snapshots, one per distinct child name.</summary>
-    public IReadOnlyCollection<TreeSnapshot> Children => _children.Values;
+    public IEnumerable<TreeSnapshot> Children => _children.Values.Select(c => c!);
 
     /// <summary>The child snapshot with that name, or null.</summary>
-    public TreeSnapshot? this[string name] => _children.TryGetValue(name, out var child) ? child : null;
+    public TreeSnapshot? this[string name] => _children[name];
 
     /// <summary>Whether the transform is part of the snapshot tree.</summary>
-    public bool Contains(Transform transform) => _allNodes.Contains(transform);
+    public bool Contains(Transform transform) => _allNodes.ContainsKey(transform);
 
     /// <summary>Whether any node of the snapshot tree has the name.</summary>
-    public bool Contains(string name) => _allNodeNames.Contains(name);
+    public bool Contains(string name) => _allNodeNames.ContainsKey(name);
 
     public override string ToString()
     {
@@ -59,6 +57,6 @@ public sealed class TreeSnapshot
     private void Print(StringBuilder sb, int depth)
     {
         SkeletonUtils.AppendLine(sb, depth, Name);
-        foreach (var child in _children.Values) child.Print(sb, depth + 1);
+        foreach (var child in Children) child.Print(sb, depth + 1);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gymnast.Core;
 using Gymnast.Engine;
 
 namespace Gymnast.Util.Pooling;
@@ -49,6 +50,18 @@ public class ObjectPool : Component
         return HandOut(template, instance);
     }
 
+    /// <summary>A copy of the template at the path, which is loaded through the application's asset manager the first time only; null when there is no such template.</summary>
+    public SceneObject? Allocate(string templatePath)
+    {
+        if (!_templatePathDictionary.TryGetValue(templatePath, out var template))
+        {
+            template = LoadTemplate(templatePath);
+            if (template is null) return null;
+            _templatePathDictionary[templatePath] = template;
+        }
+        return Allocate(template);
+    }
+
     /// <summary>Takes a handed-out copy back, inactive, to the end of its template's queue; anything the pool did not hand out is destroyed.</summary>
     public void Release(SceneObject instance)
     {
@@ -72,6 +85,15 @@ public class ObjectPool : Component
             _allocatedDictionary[instance] = template;
             Release(instance);
         }
+    }
+
+    /// <summary>Loads the template at the path (always, even when the path is known) and pre-fills the pool with it; nothing when there is none.</summary>
+    public void AddToPool(string templatePath, int count)
+    {
+        var template = LoadTemplate(templatePath);
+        if (template is null) return;
+        _templatePathDictionary[templatePath] = template;
+        AddToPool(template, count);
     }
 
     /// <summary>True once any copy of the template went through the pool, even when none is waiting now.</summary>
@@ -135,6 +157,9 @@ public class ObjectPool : Component
         instance.Transform.Position = position;
         instance.Transform.Rotation = rotation;
     }
+
+    /// <summary>The template at the path from the asset manager of the application object the pool sits on.</summary>
+    private Template? LoadTemplate(string path) => GetComponent<IGameApplication>()?.AssetManager.GetResource<Template>(path);
 
     private SceneObject CreateInstance(Template template) => template.Instantiate(Transform);
 

@@ -1,3 +1,5 @@
+using Gymnast.Core;
+
 namespace Gymnast.Util.Weak;
 
 /// <summary>An event whose callbacks are held weakly and pruned once collected.</summary>
@@ -16,11 +18,15 @@ public class WeakDelegateEvent<TDelegate> where TDelegate : Delegate
             if (ReferenceEquals(_callbacks[i].Target, callback)) _callbacks.RemoveAt(i);
     }
 
-    /// <summary>Drops collected callbacks, then calls the live ones in order of registration (parameterless callbacks).</summary>
+    /// <summary>Drops collected callbacks, then logs and calls the live ones in order of registration (parameterless callbacks).</summary>
     public void Invoke()
     {
         Collections.IListExtensions.RemoveAll(_callbacks, w => !w.IsAlive);
         foreach (var weak in _callbacks.ToArray())
-            weak.Target?.DynamicInvoke();
+        {
+            if (weak.Target is not { } callback) continue;
+            CoreLogger.LogInfo($"calling delegate {callback}");
+            callback.DynamicInvoke();
+        }
     }
 }

@@ -64,4 +64,22 @@ public class EnumerableExtensionsTests
         new[] { 3, 1, 2 }.ForEach(seen.Add);
         Assert.Equal(new[] { 3, 1, 2 }, seen);
     }
+
+    [Fact]
+    public void DefaultingDictionariesKeepTheLastOfEqualKeysAndReadTheirDefault()
+    {
+        var words = new[] { "apple", "avocado", "banana" };
+        var byLetter = words.ToDefaultingDictionary(w => w[0]);
+        Assert.Equal("avocado", byLetter['a']);
+        Assert.Null(byLetter['z']);
+
+        var lengths = words.ToDefaultingDictionary(w => w[0], w => (int?)w.Length);
+        Assert.Equal(7, lengths['a']);
+        Assert.Null(lengths['z']);
+
+        var counted = words.ToDefaultingDictionary(w => w, w => w.Length, -1);
+        Assert.Equal(6, counted["banana"]);
+        Assert.Equal(-1, counted["cherry"]);
+        Assert.False(counted.ContainsKey("cherry"));
+    }
 }

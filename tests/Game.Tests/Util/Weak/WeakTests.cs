@@ -57,6 +57,22 @@ public class WeakTests
     }
 
     [Fact]
+    public void EventLogsEachCallWhenInfoLinesAreOn()
+    {
+        Gymnast.Engine.World.Reset(new Gymnast.Engine.ManualClock());
+        FreshLogger.Reset();
+        Gymnast.Core.CoreLogger.Enabled = true;
+        var lines = new List<string>();
+        Gymnast.Engine.EngineConsole.LineLogged += (_, text) => lines.Add(text);
+        var ev = new WeakDelegateEvent<Action>();
+        Action callback = () => { };
+        ev.Add(callback);
+        ev.Invoke();
+        FreshLogger.Reset();
+        Assert.Contains(lines, l => l.Contains("calling delegate System.Action"));
+    }
+
+    [Fact]
     public void EventCallsLiveCallbacksAndPrunesCollectedOnes()
     {
         var calls = new List<string>();
