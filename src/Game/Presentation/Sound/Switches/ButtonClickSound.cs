@@ -1,23 +1,13 @@
-using Gymnast.Core.Injection;
-using Gymnast.Engine;
 using Gymnast.Engine.UI;
 
 namespace Gymnast.Presentation;
 
 /// <summary>Attaches itself to its object's button (or pointer trigger); its handlers are left empty, so it plays nothing.</summary>
-public class ButtonClickSound : Behaviour, IView
+public class ButtonClickSound : ContainerView
 {
-#pragma warning disable IDE1006
-    public Context? context { get; set; }
-    public bool requiresContext { get; set; } = true;
-    public bool registeredWithContext { get; set; }
-    public bool autoRegisterWithContext => true;
-    public bool enabled => Enabled;
-#pragma warning restore IDE1006
-
     protected override void Awake()
     {
-        ViewRegistration.Register(this);
+        Register();
         ClickHook.Attach(SceneObject, OnClickButton, OnClickTrigger);
     }
 

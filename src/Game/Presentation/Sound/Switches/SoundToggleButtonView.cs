@@ -1,20 +1,9 @@
 namespace Gymnast.Presentation;
 
-/// <summary>The sound-effects switch: mutes and unmutes the Main layer; switching on is heard.</summary>
-public class SoundToggleButtonView : SwitchButtonView
+/// <summary>The sound-effects switch, over the Main layer.</summary>
+public class SoundToggleButtonView : LayerSwitchButtonView
 {
-    protected override bool IsOn => !soundManager.IsLayerMuted(SoundLayer.Main);
+    protected override SoundLayer Layer => SoundLayer.Main;
     protected override string OnText => "SOUND ON";
     protected override string OffText => "SOUND OFF";
-
-    public override void OnClick()
-    {
-        if (soundManager.IsLayerMuted(SoundLayer.Main))
-        {
-            soundManager.UnMuteSoundLayer(SoundLayer.Main);
-            PlayClick(SoundLayer.Main);
-        }
-        else soundManager.MuteSoundLayer(SoundLayer.Main);
-        UpdateLabel();
-    }
 }
