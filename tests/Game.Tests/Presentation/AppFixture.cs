@@ -16,6 +16,8 @@ internal sealed class AppFixture : IDisposable
         SceneController.ResetStatics();
         SoundManager.ResetStatics();
         SoundMapping.ResetStatics();
+        GamePopupManager.ResetStatics();
+        GameFramework.ZuvoMainController.ResetStatics();
         W.World.InputBackend = Input;
         GameRegistry.RegisterAll(W.World);
         W.World.Scenes.Load(0);
