@@ -8,8 +8,9 @@ public static class AssetBundleBuilder
     /// <summary>
     /// Packs the folder's "manifest.json" and the files it lists into <paramref name="outputFile"/>. Throws
     /// <see cref="InvalidDataException"/> naming what is wrong when the manifest is unusable or a listed file is missing.
+    /// Answers the bundle's name.
     /// </summary>
-    public static void Build(string sourceFolder, string outputFile)
+    public static string Build(string sourceFolder, string outputFile)
     {
         var manifestPath = Path.Combine(sourceFolder, BundleArchive.ManifestEntry);
         if (!File.Exists(manifestPath)) throw new InvalidDataException($"'{manifestPath}' does not exist");
@@ -29,6 +30,7 @@ public static class AssetBundleBuilder
         catch (InvalidDataException e) { throw new InvalidDataException($"'{manifestPath}': {e.Message}", e); }
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(outputFile))!);
         File.WriteAllBytes(outputFile, data);
+        return manifest.Name!;
     }
 
     /// <summary>The bytes of a bundle file with that name, dependencies and assets (name, archive entry, bytes).</summary>
