@@ -8,9 +8,8 @@ public sealed class GameAssetHelperSample
 {
     private const string Name = nameof(GameAssetHelperSample);
 
-    private static GameAssetHelperSample? _instance;
-
-    public static GameAssetHelperSample Instance => _instance ??= new GameAssetHelperSample();
+    /// <summary>The helper of this run.</summary>
+    public static GameAssetHelperSample Instance => ResourceState.Current.Helper ??= new GameAssetHelperSample();
 
     /// <summary>True once the configuration was fetched and the resource manager took it.</summary>
     public bool IsInited { get; private set; }
@@ -43,6 +42,4 @@ public sealed class GameAssetHelperSample
     /// <summary>One request after the other for every configured bundle; loaded ones, and those that cannot have a holder, are skipped.</summary>
     public GroupLoadRequest<string> LoadAllAssetBundlesAsync() =>
         new(ResourceManager.GetAllAssetBundleIds(), id => ResourceManager.LoadAssetBundleAsync(id));
-
-    internal static void ResetInstance() => _instance = null;
 }
