@@ -66,14 +66,8 @@ public class StartupCommandTests
         DeviceSettings.Store.SetInt("TimesLaunched", 4);
         GameRegistry.RegisterAll(w.World);
         w.World.Scenes.Load(0);
-        // The asset pre-initialisation reads files off the main thread, so the frames are given real time too.
-        var until = DateTime.UtcNow.AddSeconds(10);
-        while (DeviceSettings.Store.GetInt("TimesLaunched", 0) == 4 && DateTime.UtcNow < until)
-        {
-            w.Step();
-            Thread.Sleep(1);
-        }
-        w.Steps(10);
+        // Ten frames for the chain, after the frames of the asset pre-initialisation.
+        w.Steps(20);
         Assert.Equal(5, DeviceSettings.Store.GetInt("TimesLaunched", 0));
         var wiring = GameApplication.Registered!.ModuleContainer.Get<WiringRoot>()!;
         wiring.MainContext!.SendStartSignal();
