@@ -1,4 +1,6 @@
+using Gymnast.Character;
 using Gymnast.Core;
+using Gymnast.Core.Injection;
 using Gymnast.Engine;
 using Gymnast.Engine.UI;
 using Gymnast.Game.Tests.Core;
@@ -10,7 +12,11 @@ public sealed class GameAssetPreInitTests : IDisposable
 {
     private ResourceWorld w = new(resourceLog: true);
 
-    public void Dispose() => w.Dispose();
+    public void Dispose()
+    {
+        Context.ResetAll();
+        w.Dispose();
+    }
 
     /// <summary>What a run of the pre-initialisation showed and reported.</summary>
     private sealed record Outcome(List<bool> Reports, List<float> Bar, string Info, GameAssetPreInitSample PreInit);
@@ -164,5 +170,29 @@ public sealed class GameAssetPreInitTests : IDisposable
 
         Assert.Equal(new[] { true }, Run().Reports);
         Assert.Equal(1, w.Count("GameAssetHelperSample->Init: config init finished"));
+    }
+
+    [Theory]
+    [InlineData(false, false, false)]
+    [InlineData(true, false, false)]
+    [InlineData(true, true, true)]
+    public void TheDressConfigurationIsLoadedByTheCharacterSystemsAssetControl(bool control, bool configExists, bool loaded)
+    {
+        if (configExists) Engine.Resources.Register(ZuvoAssetControl.DefaultConfigPath, () => new TextAsset("config_asset_global", "{}"));
+        ZuvoAssetControl? assets = null;
+        if (control)
+        {
+            Context.ResetAll();
+            var obj = new SceneObject("GameRoot");
+            var root = obj.AddComponent<GameRoot>();
+            root.context = new Context(root, obj);
+            assets = obj.AddComponent<ZuvoAssetControl>();
+            root.context.InjectionBinder.Bind<ZuvoAssetControl>().ToValue(assets);
+        }
+
+        w.Run(GameAssetHelperSample.Instance.LoadDressConfig());
+
+        Assert.Equal(loaded, GameAssetHelperSample.Instance.IsDressConfigLoaded);
+        Assert.Equal(configExists, assets?.ConfigText is not null);
     }
 }
