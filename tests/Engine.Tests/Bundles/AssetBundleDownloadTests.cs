@@ -126,6 +126,9 @@ public sealed class AssetBundleDownloadTests : IDisposable
         var path = Path.Combine(data, "ui.bundle");
         Directory.CreateDirectory(data);
         File.WriteAllBytes(path, server.Files["/ui"]);
-        Assert.Equal("ui", Run(AssetBundleDownload.Get(new Uri(path).AbsoluteUri)).AssetBundle!.Name);
+        var download = AssetBundleDownload.Get(new Uri(path).AbsoluteUri).Send();
+        World.Current.Step();
+        Assert.True(download.IsDone);
+        Assert.Equal("ui", download.AssetBundle!.Name);
     }
 }
