@@ -14,8 +14,8 @@ public static class GenericDialogTemplate
 
     public static void Register()
     {
-        Resources.RegisterTemplate(GeneralDialogService.DialogTemplate, Build);
-        Resources.RegisterTemplate(ButtonTemplate, BuildButton);
+        FrameworkTemplate.Register(GeneralDialogService.DialogTemplate, Build);
+        FrameworkTemplate.Register(ButtonTemplate, BuildButton);
     }
 
     public static SceneObject Build()
@@ -29,7 +29,7 @@ public static class GenericDialogTemplate
         var title = UiKit.Box("Title", panel, new Vector2(0, 225), new Vector2(900, 110));
         UiKit.Label(UiKit.Fill("Text", title), "", 68, UiKit.Title, bold: true);
         var image = UiKit.Box("Image", panel, new Vector2(0, 90), new Vector2(320, 150));
-        var message = UiKit.Box("Message", panel, new Vector2(0, -20), new Vector2(960, 200));
+        var message = UiKit.Box("Message", panel, new Vector2(0, 0), new Vector2(960, 220));
         UiKit.Label(UiKit.Fill("Text", message), "", 46, UiKit.Body).Wrap = true;
 
         var buttons = UiKit.Box("Buttons", panel, new Vector2(0, -225), new Vector2(1000, 140));

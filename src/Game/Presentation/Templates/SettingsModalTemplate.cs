@@ -12,7 +12,7 @@ public static class SettingsModalTemplate
 {
     public const string Path = "GamePopups/SettingsModal";
 
-    public static void Register() => Resources.RegisterTemplate(Path, Build);
+    public static void Register() => FrameworkTemplate.Register(Path, Build);
 
     public static SceneObject Build()
     {

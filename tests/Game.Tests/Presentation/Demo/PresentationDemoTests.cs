@@ -21,6 +21,7 @@ public sealed class PresentationDemoTests : IDisposable
 
         Assert.False(f.Modals.IsModalPresent);
         Assert.True(f.W.Logged("OK chosen"));
+        Assert.False(f.W.Logged("not found in framework paths"));
         Assert.False(f.W.Core.Lines.Any(l => l.Level >= LogLevel.Error), string.Join("\n", f.W.Core.Lines.Where(l => l.Level >= LogLevel.Error)));
     }
 
