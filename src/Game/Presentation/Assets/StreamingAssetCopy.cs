@@ -5,16 +5,12 @@ namespace Gymnast.Presentation;
 /// <summary>Asset helpers. Copying out of the streaming assets lives here; the class is partial so that other helpers can join it in their own files.</summary>
 public static partial class AssetUtils
 {
-    /// <summary>How long a copy from a packaged location may wait for the engine's request, in seconds.</summary>
-    private const int PackagedCopySeconds = 8;
-
     /// <summary>Nothing to unpack on this platform.</summary>
     public static void UnzipAndroidStreamingAsset() { }
 
     /// <summary>
     /// Copies a streaming asset to a writable file, creating or replacing it. A packaged location (an archive or an
-    /// address) is read through the engine's request, waited for on the calling thread for up to 8 s. Every failure
-    /// answers false; only exceptions are logged.
+    /// address) cannot be read without letting frames pass, so it answers false at once. Every failure answers false.
     /// </summary>
     public static bool CopyStreamingAssetsFile(string streamingAssetsfileRelativePath, string destinationFilePath)
     {
@@ -36,22 +32,10 @@ public static partial class AssetUtils
 
     private static bool CopyPackaged(string source, string destination)
     {
-        float start = Time.RealtimeSinceStartup;
-        var request = HttpRequest.Get(source).Send();
         EngineConsole.Log("trying to read file: " + source);
-        // The engine hands a request's result over on the main loop, so this wait can only end when the copy runs
-        // off the main thread; on the main thread it ends by the time limit.
-        while (!request.IsDone)
-        {
-            if ((int)(Time.RealtimeSinceStartup - start) >= PackagedCopySeconds)
-            {
-                request.Abort();
-                return false;
-            }
-            Thread.Sleep(10);
-        }
-        if (!string.IsNullOrEmpty(request.Error)) return false;
-        File.WriteAllBytes(destination, request.Bytes);
-        return true;
+        // The engine hands a request's result over on the main loop, which this call is holding: a wait here could
+        // only freeze the frames for the whole time limit and then fail, so the copy fails at once instead.
+        EngineConsole.Warning($"a packaged streaming asset cannot be read while the frame loop waits: {source} (not copied to {destination})");
+        return false;
     }
 }
