@@ -16,7 +16,7 @@ public sealed class ZuvoMainController : Behaviour
     public IModalityManager popManager = new NullModalityManager();
 
     /// <summary>The running main controller, or null.</summary>
-    public static ZuvoMainController? Instance => IsAlive(s_instance) ? s_instance : null;
+    public static ZuvoMainController? Instance => Presentation.CurrentWorld.Holds(s_instance) ? s_instance : null;
 
     /// <summary>The global touch gate: false while a scene switch runs.</summary>
     public static bool TouchEnable { get; set; } = true;

@@ -33,7 +33,7 @@ public class SceneController : TaskFactory, IResourceLibrary, ISceneController, 
 
     /// <summary>The current controller while it is alive; otherwise the application object, or null without one.</summary>
     public static ISceneController? Current
-        => s_current?.Target is { } current && IsAlive(current) ? current : GameApplication.Registered;
+        => s_current?.Target is { } current && CurrentWorld.Holds(current) ? current : GameApplication.Registered;
 
     /// <summary>Every controller between its creation and its destruction.</summary>
     public static IReadOnlyList<SceneController> ActiveControllers => s_activeControllers;
@@ -110,6 +110,7 @@ public class SceneController : TaskFactory, IResourceLibrary, ISceneController, 
     protected override void OnCreate()
     {
         StartDispatcherLoop();
+        s_activeControllers.RemoveAll(static c => !CurrentWorld.Holds(c));
         string name = SceneName;
         if (s_activeControllers.Count > 0)
         {
@@ -117,7 +118,7 @@ public class SceneController : TaskFactory, IResourceLibrary, ISceneController, 
             else CoreLogger.LogWarning(Log, $"scene controller {name} awakening while there are other active controllers!");
         }
         s_activeControllers.Add(this);
-        var previous = s_current?.Target;
+        var previous = Current as SceneController;
         CoreLogger.LogDebug(Log, $"scene controller for scene {name} awakening and setting itself current instead of {previous?.SceneName ?? "null"}");
         s_current = new Util.Weak.WeakReference<SceneController>(this);
     }

@@ -45,7 +45,7 @@ public static class TransitionTemplates
     /// <summary>The transition of a template, held on an inactive object kept across loads; null when the template is missing.</summary>
     public static SceneTransition? Load(string path)
     {
-        if (s_held.TryGetValue(path, out var held) && EngineObject.IsAlive(held)) return held;
+        if (s_held.TryGetValue(path, out var held) && CurrentWorld.Holds(held)) return held;
         var template = Resources.Load<Template>(path);
         if (template is null) return null;
         var holder = new SceneObject(path + " holder");

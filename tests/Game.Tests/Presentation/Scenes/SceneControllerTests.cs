@@ -67,6 +67,17 @@ public sealed class SceneControllerTests : IDisposable
     }
 
     [Fact]
+    public void AControllerLeftInAReplacedWorldIsNeverTheCurrentOne()
+    {
+        f.Enter("A");
+        var old = f.ControllerOf("A")!;
+
+        World.Reset(new ManualClock()); // a new run in the same process
+
+        Assert.NotSame(old, SceneController.Current);
+    }
+
+    [Fact]
     public void TheBackKeyReachingARunningScenesControllerQuitsTheApplication()
     {
         var service = new SceneObject("GameRoot").AddComponent<BackButtonService>();
