@@ -3,6 +3,7 @@ using Gymnast.Debugging;
 using Gymnast.Engine;
 using Gymnast.Game.Shell;
 using Gymnast.GameFramework;
+using Gymnast.Presentation;
 
 namespace Gymnast;
 
@@ -21,6 +22,7 @@ public static class GameRegistry
         {
             var entry = new SceneObject("GameInitializer");
             entry.SetActive(false);
+            entry.AddComponent<GameAssetPreInitSample>();
             entry.AddComponent<GameInitializer>().openingScene = OpeningScene;
             entry.SetActive(true);
         });

@@ -81,7 +81,8 @@ public static class Resources
     /// <summary>Starts a load of whatever is at the path.</summary>
     public static ResourceRequest LoadAsync(string path) => LoadAsync(path, typeof(object));
 
-    private static ResourceRequest LoadAsync(string path, Type type)
+    /// <summary>Starts a load of the asset at the path if it is of <paramref name="type"/>.</summary>
+    public static ResourceRequest LoadAsync(string path, Type type)
     {
         var request = new ResourceRequest(() => Load(path, type));
         World.Current.MainThread.Post(request.Complete);

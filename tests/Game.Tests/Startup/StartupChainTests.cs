@@ -40,7 +40,13 @@ public class StartupChainTests
     public void StartsOnItsOwnFromSceneZeroToTheOpeningScene()
     {
         var (w, m) = Boot();
-        for (int i = 0; i < 30 && m.IndexOf("scene:" + GameRegistry.OpeningScene) < 0; i++) w.Step();
+        // The asset pre-initialisation reads files off the main thread, so the frames are given real time too.
+        var until = DateTime.UtcNow.AddSeconds(10);
+        while (m.IndexOf("scene:" + GameRegistry.OpeningScene) < 0 && DateTime.UtcNow < until)
+        {
+            w.Step();
+            Thread.Sleep(1);
+        }
 
         var tasks = m.Seen.Where(s => s.What.StartsWith("task:")).Select(s => s.What[5..]).ToList();
         Assert.Equal("Create Resolvers", tasks[0]);

@@ -1,0 +1,46 @@
+using System.Text.Json;
+using Gymnast.Engine;
+
+namespace Gymnast.Debugging;
+
+/// <summary>
+/// The debug switches, loaded once from the built-in resource "ZuvoDebugSettingsData" (a registered settings object,
+/// or a JSON text of its switches), or all off when there is none. Every switch reads as off in a release build.
+/// </summary>
+public sealed class ZuvoDebugSettingsData
+{
+    public const string ResourceName = "ZuvoDebugSettingsData";
+
+    private static ZuvoDebugSettingsData? _instance;
+    private bool _resourceLog;
+
+    /// <summary>The settings of this run.</summary>
+    public static ZuvoDebugSettingsData Instance => _instance ??= Load();
+
+    /// <summary>Whether the resource management writes its diagnostic lines.</summary>
+    public bool IsResourceLogEnabled
+    {
+        get => _resourceLog && Application.IsDebugBuild;
+        set => _resourceLog = value;
+    }
+
+    private static ZuvoDebugSettingsData Load()
+    {
+        if (Resources.Load(ResourceName, typeof(ZuvoDebugSettingsData)) is ZuvoDebugSettingsData registered) return registered;
+        if (Resources.Load<TextAsset>(ResourceName) is { } text)
+        {
+            try
+            {
+                if (JsonSerializer.Deserialize<ZuvoDebugSettingsData>(text.Text) is { } read) return read;
+            }
+            catch (JsonException e)
+            {
+                EngineConsole.Warning($"{ResourceName} could not be read, every debug switch is off: {e.Message}");
+            }
+        }
+        return new ZuvoDebugSettingsData();
+    }
+
+    /// <summary>Forgets the loaded settings, so the next use loads them again.</summary>
+    internal static void ResetInstance() => _instance = null;
+}
