@@ -77,7 +77,7 @@ public class StartupCommandTests
         var game = ((Context)wiring.GameRoot!.context!).InjectionBinder;
         Assert.Same(main.GetInstance<FirstSceneLoadedSignal>(), game.GetInstance<FirstSceneLoadedSignal>());
         Assert.IsType<AnalyticsService>(main.GetInstance<IAnalyticsService>());
-        Assert.Same(main.GetInstance<Presentation.IModalityManager>(), game.GetInstance<Presentation.IModalityManager>());
+        Assert.Same(main.GetInstance<Gymnast.Presentation.IModalityManager>(), game.GetInstance<Gymnast.Presentation.IModalityManager>());
         Assert.NotSame(game.GetInstance<Online.ConnectionHandler>(), game.GetInstance<Online.ConnectionHandler>());
         Assert.Same(main.GetInstance<Data.IStoreManager>(), game.GetInstance<Data.StoreManager>());
         Assert.Throws<InjectionException>(() => game.GetInstance<IPopupHandle>());
