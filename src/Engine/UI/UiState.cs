@@ -14,6 +14,9 @@ internal sealed class UiState
     /// <summary>Window size in pixels the canvases are scaled for.</summary>
     public Vector2 ScreenSize = new(1280, 720);
 
+    /// <summary>Input every event system without a source of its own reads.</summary>
+    public IUiInputSource? InputSource;
+
     /// <summary>Enabled canvases in the order they were enabled.</summary>
     public readonly List<Canvas> Canvases = new();
 

@@ -19,6 +19,13 @@ public static class UiSystem
         }
     }
 
+    /// <summary>Where event systems without a source of their own read each frame's pointers and typed text; the input adapter installs itself here.</summary>
+    public static IUiInputSource? InputSource
+    {
+        get => UiState.Current.InputSource;
+        set => UiState.Current.InputSource = value;
+    }
+
     /// <summary>Scales every root canvas to the screen and runs the enabled layout groups, parents before children.</summary>
     public static void Refresh()
     {

@@ -16,7 +16,7 @@ internal sealed class UiFixture : IUiInputSource
         Canvas = NewCanvas("Canvas", 0, match);
         var es = new SceneObject("EventSystem");
         Events = es.AddComponent<EventSystem>();
-        Events.InputSource = this;
+        UiSystem.InputSource = this;
         World.Current.Step(); // starts everything made so far
     }
 

@@ -13,6 +13,7 @@ public sealed class Canvas : Behaviour
     private Vector2 referenceResolution = new(1920, 1080);
     private float match;
     private float scaleFactor = 1f;
+    private Component? worldCamera;
 
     /// <summary>Drawing order among canvases: higher draws later, on top, and is hit first.</summary>
     public int SortOrder { get; set; }
@@ -20,8 +21,12 @@ public sealed class Canvas : Behaviour
     /// <summary>With this, a canvas inside another canvas is drawn and hit by its own <see cref="SortOrder"/>.</summary>
     public bool OverrideSorting { get; set; }
 
-    /// <summary>The camera whose pass draws this canvas; null draws it over every camera.</summary>
-    public Component? WorldCamera { get; set; }
+    /// <summary>The camera whose pass draws this canvas, null to draw it over every camera; a nested canvas reports its root's.</summary>
+    public Component? WorldCamera
+    {
+        get => IsRootCanvas ? worldCamera : RootCanvas.WorldCamera;
+        set => worldCamera = value;
+    }
 
     /// <summary>The canvas size the layout is designed for.</summary>
     public Vector2 ReferenceResolution
@@ -63,7 +68,7 @@ public sealed class Canvas : Behaviour
     }
 
     /// <summary>True when the canvas draws over every camera rather than in one camera's pass.</summary>
-    public bool IsOverlay => RootCanvas.WorldCamera is null;
+    public bool IsOverlay => WorldCamera is null;
 
     /// <summary>Screen pixels per canvas unit for a screen, a reference resolution and a match factor.</summary>
     public static float ComputeScaleFactor(Vector2 screen, Vector2 reference, float matchWidthOrHeight)

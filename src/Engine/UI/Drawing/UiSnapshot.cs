@@ -76,7 +76,7 @@ internal sealed class UiSnapshot
                 if (color.A <= 0f) continue;
                 items.Add(e.Graphic.BuildDrawItem(e.Quad, color, e.Clip));
             }
-            batches.Add(new UiCanvasBatch(layer.Canvas, layer.Canvas.SortOrder, layer.Canvas.RootCanvas.WorldCamera, items));
+            batches.Add(new UiCanvasBatch(layer.Canvas, layer.Canvas.SortOrder, layer.Canvas.WorldCamera, items));
         }
         return new UiFrame(screenSize, batches);
     }

@@ -25,7 +25,7 @@ public sealed class EventSystem : Behaviour
     /// <summary>Distance in screen pixels a press must move before it becomes a drag.</summary>
     public int DragThreshold { get; set; } = 10;
 
-    /// <summary>Where <see cref="Update"/> reads input each frame; null leaves processing to explicit <see cref="Process"/> calls.</summary>
+    /// <summary>Where <see cref="Update"/> reads input each frame; when null, <see cref="UiSystem.InputSource"/>, and without either only explicit <see cref="Process"/> calls run.</summary>
     public IUiInputSource? InputSource { get; set; }
 
     /// <summary>The input field that receives typed text, if any.</summary>
@@ -53,7 +53,7 @@ public sealed class EventSystem : Behaviour
 
     protected internal override void Update()
     {
-        if (InputSource is { } source) Process(source.Pointers, source.TypedText);
+        if ((InputSource ?? UiSystem.InputSource) is { } source) Process(source.Pointers, source.TypedText);
     }
 
     /// <summary>Handles one frame of input: the pointers known this frame and the text typed. Pointers missing from the list are released and forgotten.</summary>
@@ -74,7 +74,8 @@ public sealed class EventSystem : Behaviour
 
             if (isMouse || s.Pressed || data.IsPressed) UpdateHover(data, over);
             if (s.Pressed) Press(data, over);
-            if (s.Released && (data.IsPressed || s.Pressed)) Release(data, over);
+            // A pointer no longer held counts as released even when the release itself was not reported.
+            if (data.IsPressed && (s.Released || !s.Held)) Release(data, over);
             else if (s.Held) Drag(data);
 
             if (!isMouse && !s.Held)
@@ -184,6 +185,10 @@ public sealed class EventSystem : Behaviour
     {
         if (target is null || data.PointerEnter is null || data.PointerEnter.IsDestroyed)
         {
+            // Deepest first: up the chain from the element under the pointer, then any left over (destroyed, moved).
+            for (var t = data.PointerEnter?.Transform; t is not null; t = t.Parent)
+                if (data.Hovered.Remove(t.SceneObject))
+                    EventDispatch.Execute<IPointerExitHandler>(t.SceneObject, data, static (x, e) => x.OnPointerExit(e));
             foreach (var h in data.Hovered.ToArray())
                 EventDispatch.Execute<IPointerExitHandler>(h, data, static (x, e) => x.OnPointerExit(e));
             data.Hovered.Clear();
