@@ -12,6 +12,8 @@ public sealed class Animation : Behaviour, IEnumerable<AnimationState>
     private readonly TransformBindings bindings = new();
     private readonly List<AnimationEvent> passed = new();
     private readonly HashSet<string> warned = new(StringComparer.Ordinal);
+    private AnimationState[] order = Array.Empty<AnimationState>();
+    private bool walking;
     private AnimationClip? clip;
 
     /// <summary>The default clip (played by <see cref="Play()"/>); setting it also adds it under its own name when no clip has that name.</summary>
@@ -122,8 +124,9 @@ public sealed class Animation : Behaviour, IEnumerable<AnimationState>
     /// <summary>Poses the objects at the current times of the playing states at once, without advancing or firing events.</summary>
     public void Sample()
     {
-        foreach (var s in OrderedStates())
-            if (s.Enabled) s.Clip.Apply(Transform, ClipTime.Wrap(s.RawTime, s.Length, ModeOf(s)), bindings);
+        int n = Order();
+        for (int i = 0; i < n; i++)
+            if (order[i] is { Enabled: true } s) s.Clip.Apply(Transform, ClipTime.Wrap(s.RawTime, s.Length, ModeOf(s)), bindings);
     }
 
     /// <summary>Forgets the transforms found for the curves (after the object tree below was rebuilt).</summary>
@@ -143,8 +146,15 @@ public sealed class Animation : Behaviour, IEnumerable<AnimationState>
 
     internal void Advance(float deltaTime)
     {
-        foreach (var s in OrderedStates())
-            if (s.Enabled) Step(s, deltaTime);
+        int n = Order();
+        var snapshot = order;
+        walking = true;
+        try
+        {
+            for (int i = 0; i < n; i++)
+                if (snapshot[i].Enabled) Step(snapshot[i], deltaTime);
+        }
+        finally { walking = false; }
     }
 
     private void Step(AnimationState s, float deltaTime)
@@ -185,17 +195,24 @@ public sealed class Animation : Behaviour, IEnumerable<AnimationState>
         s.RawTime = 0;
     }
 
-    // A snapshot in layer order, so that event receivers may add, remove or play states while it is walked.
-    private AnimationState[] OrderedStates()
+    // The states in layer order, into a buffer of their own; event receivers may change the states meanwhile, so a
+    // call made while the buffer is being walked gets a fresh one.
+    private int Order()
     {
-        var order = new List<AnimationState>(states.Count);
+        var buffer = order.Length >= states.Count && !walking ? order : new AnimationState[Math.Max(states.Count, 4)];
+        int n = 0;
         foreach (var s in states)
         {
-            int i = order.Count;
-            while (i > 0 && order[i - 1].Layer > s.Layer) i--;
-            order.Insert(i, s);
+            int i = n++;
+            while (i > 0 && buffer[i - 1].Layer > s.Layer)
+            {
+                buffer[i] = buffer[i - 1];
+                i--;
+            }
+            buffer[i] = s;
         }
-        return order.ToArray();
+        order = buffer;
+        return n;
     }
 
     public IEnumerator<AnimationState> GetEnumerator() => states.ToList().GetEnumerator();

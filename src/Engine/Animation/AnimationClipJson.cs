@@ -20,15 +20,11 @@ public static class AnimationClipJson
     /// <summary>Parses a clip; throws <see cref="FormatException"/> naming what is wrong.</summary>
     public static AnimationClip Parse(string json)
     {
-        JsonDocument doc;
-        try { doc = JsonDocument.Parse(json, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip }); }
-        catch (JsonException e) { throw new FormatException($"clip JSON is malformed: {e.Message}", e); }
-        using (doc)
+        using (var doc = JsonFields.ParseObject(json, "clip"))
         {
             var root = doc.RootElement;
-            if (root.ValueKind != JsonValueKind.Object) throw new FormatException("clip JSON must be an object");
-            var clip = new AnimationClip(OptionalString(root, "name", "clip") ?? "");
-            if (root.TryGetProperty("length", out var len)) clip.Length = NonNegative(Number(len, "length"), "length");
+            var clip = new AnimationClip(JsonFields.OptionalString(root, "name", "clip") ?? "");
+            if (root.TryGetProperty("length", out var len)) clip.Length = NonNegative(JsonFields.Number(len, "length"), "length");
             if (root.TryGetProperty("wrapMode", out var wrap)) clip.WrapMode = ParseWrapMode(wrap);
             if (root.TryGetProperty("curves", out var curves))
             {
@@ -45,21 +41,13 @@ public static class AnimationClipJson
     }
 
     /// <summary>Parses a clip from a text asset; a bad file is logged and gives null.</summary>
-    public static AnimationClip? Load(TextAsset asset)
-    {
-        try { return Parse(asset.Text); }
-        catch (FormatException e)
-        {
-            EngineConsole.Error($"animation clip '{asset.Name}' could not be read: {e.Message}");
-            return null;
-        }
-    }
+    public static AnimationClip? Load(TextAsset asset) => JsonFields.LoadAsset(asset, "animation clip", Parse);
 
     private static void ReadCurve(AnimationClip clip, JsonElement c, string where)
     {
         if (c.ValueKind != JsonValueKind.Object) throw new FormatException($"{where} must be an object");
-        string path = OptionalString(c, "path", where) ?? "";
-        string prop = OptionalString(c, "property", where) ?? throw new FormatException($"{where} has no \"property\"");
+        string path = JsonFields.OptionalString(c, "path", where) ?? "";
+        string prop = JsonFields.OptionalString(c, "property", where) ?? throw new FormatException($"{where} has no \"property\"");
         if (!Enum.TryParse<TransformProperty>(prop, ignoreCase: true, out var property) || !Enum.IsDefined(property))
             throw new FormatException($"{where}.property \"{prop}\" is not position, rotation or scale");
         var curve = clip.SetCurve(path, property);
@@ -70,7 +58,7 @@ public static class AnimationClipJson
             string kw = $"{where}.keys[{i++}]";
             if (k.ValueKind != JsonValueKind.Object) throw new FormatException($"{kw} must be an object");
             if (!k.TryGetProperty("time", out var t)) throw new FormatException($"{kw} has no \"time\"");
-            float time = Number(t, kw + ".time");
+            float time = JsonFields.Number(t, kw + ".time");
             if (property == TransformProperty.Rotation && k.TryGetProperty("euler", out var euler))
                 curve.AddKey(time, ToVector3(Numbers(euler, 3, kw + ".euler")));
             else if (k.TryGetProperty("value", out var value))
@@ -92,11 +80,11 @@ public static class AnimationClipJson
     {
         if (e.ValueKind != JsonValueKind.Object) throw new FormatException($"{where} must be an object");
         if (!e.TryGetProperty("time", out var t)) throw new FormatException($"{where} has no \"time\"");
-        string function = OptionalString(e, "function", where) ?? throw new FormatException($"{where} has no \"function\"");
-        return new AnimationEvent(Number(t, where + ".time"), function)
+        string function = JsonFields.OptionalString(e, "function", where) ?? throw new FormatException($"{where} has no \"function\"");
+        return new AnimationEvent(JsonFields.Number(t, where + ".time"), function)
         {
-            StringParameter = OptionalString(e, "string", where) ?? "",
-            FloatParameter = e.TryGetProperty("float", out var f) ? Number(f, where + ".float") : 0f,
+            StringParameter = JsonFields.OptionalString(e, "string", where) ?? "",
+            FloatParameter = e.TryGetProperty("float", out var f) ? JsonFields.Number(f, where + ".float") : 0f,
             IntParameter = e.TryGetProperty("int", out var n) ? Integer(n, where + ".int") : 0,
         };
     }
@@ -113,18 +101,6 @@ public static class AnimationClipJson
     private static JsonElement.ArrayEnumerator Array(JsonElement e, string where)
         => e.ValueKind == JsonValueKind.Array ? e.EnumerateArray() : throw new FormatException($"{where} must be an array");
 
-    private static string? OptionalString(JsonElement obj, string name, string where)
-    {
-        if (!obj.TryGetProperty(name, out var v) || v.ValueKind == JsonValueKind.Null) return null;
-        return v.ValueKind == JsonValueKind.String ? v.GetString() : throw new FormatException($"{where}.{name} must be a string");
-    }
-
-    private static float Number(JsonElement e, string where)
-    {
-        if (e.ValueKind == JsonValueKind.Number && e.TryGetSingle(out float f) && float.IsFinite(f)) return f;
-        throw new FormatException($"{where} must be a finite number");
-    }
-
     private static int Integer(JsonElement e, string where)
         => e.ValueKind == JsonValueKind.Number && e.TryGetInt32(out int i) ? i : throw new FormatException($"{where} must be an integer");
 
@@ -134,7 +110,7 @@ public static class AnimationClipJson
     {
         if (e.ValueKind != JsonValueKind.Array || e.GetArrayLength() != count) throw new FormatException($"{where} must be an array of {count} numbers");
         var result = new float[count];
-        for (int i = 0; i < count; i++) result[i] = Number(e[i], $"{where}[{i}]");
+        for (int i = 0; i < count; i++) result[i] = JsonFields.Number(e[i], $"{where}[{i}]");
         return result;
     }
 

@@ -65,13 +65,13 @@ public sealed class Animator : Behaviour
 
     /// <summary>
     /// Blends into a state over a fraction of the current state's length (the new state's length when nothing plays yet),
-    /// starting it at a fraction of its own length (0 when left out). Cross-fading into the state that already plays
-    /// with no offset does nothing.
+    /// starting it at a fraction of its own length (0 when left out). Cross-fading with no offset into the state that
+    /// already plays, or is already being blended into, does nothing.
     /// </summary>
     public void CrossFade(string stateName, float normalizedTransitionDuration, int layer = -1, float normalizedTimeOffset = float.NegativeInfinity)
     {
         if (FindState(stateName, layer) is not { } state) return;
-        if (float.IsNegativeInfinity(normalizedTimeOffset) && current?.State == state && next is null) return;
+        if (float.IsNegativeInfinity(normalizedTimeOffset) && (next is null ? current?.State == state : next.State == state)) return;
         float sourceLength = NormalizingLength((next ?? current)?.State ?? state);
         float offset = float.IsFinite(normalizedTimeOffset) ? normalizedTimeOffset : 0f;
         BeginTransition(state, offset * NormalizingLength(state), normalizedTransitionDuration * sourceLength);

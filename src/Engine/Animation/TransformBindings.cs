@@ -11,7 +11,7 @@ internal sealed class TransformBindings
     internal Transform? Resolve(Transform root, string path)
     {
         if (path.Length == 0) return root;
-        if (hits.TryGetValue(path, out var t) && !t.IsDestroyed && t.IsChildOf(root) && t.SceneObject.Name == LastPart(path))
+        if (hits.TryGetValue(path, out var t) && !t.IsDestroyed && t.IsChildOf(root) && LastPart(path).SequenceEqual(t.SceneObject.Name))
             return t;
         t = Find(root, path);
         if (t is null) hits.Remove(path);
@@ -23,9 +23,6 @@ internal sealed class TransformBindings
 
     internal static Transform? Find(Transform root, string path) => path.Length == 0 ? root : root.Find(path);
 
-    private static string LastPart(string path)
-    {
-        int slash = path.LastIndexOf('/');
-        return slash < 0 ? path : path[(slash + 1)..];
-    }
+    // A renamed object no longer answers to the path.
+    private static ReadOnlySpan<char> LastPart(string path) => path.AsSpan(path.LastIndexOf('/') + 1);
 }

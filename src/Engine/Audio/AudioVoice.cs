@@ -1,0 +1,38 @@
+namespace Gymnast.Engine;
+
+/// <summary>One clip sounding on a source: its backend handle and its place in the clip, kept against the frame clock.</summary>
+internal sealed class AudioVoice
+{
+    internal AudioVoice(AudioClip clip, float volumeScale, double position, double now)
+    {
+        Clip = clip;
+        VolumeScale = volumeScale;
+        Position = position;
+        Anchor = now;
+        Running = true;
+    }
+
+    internal AudioClip Clip { get; }
+
+    internal float VolumeScale { get; }
+
+    internal int Handle { get; set; }
+
+    /// <summary>Seconds into the clip at <see cref="Anchor"/>; not wrapped for loops.</summary>
+    internal double Position { get; set; }
+
+    /// <summary>Unscaled frame time at which <see cref="Position"/> was taken.</summary>
+    internal double Anchor { get; set; }
+
+    /// <summary>False while paused.</summary>
+    internal bool Running { get; set; }
+
+    internal double Current(double now, float pitch) => Running ? Position + (now - Anchor) * pitch : Position;
+
+    /// <summary>Takes the current place as the new anchor (before a pitch change or a pause).</summary>
+    internal void Settle(double now, float pitch)
+    {
+        Position = Current(now, pitch);
+        Anchor = now;
+    }
+}
