@@ -1,9 +1,10 @@
 namespace Gymnast.Engine.RaylibBackend;
 
 /// <summary>
-/// Runs the world frame after frame until a frame limit, a stop signal or a quit request. When a stop is due the
-/// coming frame is the last one: <see cref="BeforeLastFrame"/> runs first (a screenshot is asked for there), and after
-/// it the application quits (<see cref="Application.NotifyQuit"/>: behaviours hear it, the settings are saved). Main thread only.
+/// Runs the world frame after frame until a frame limit, a stop signal or a quit request (<see cref="RequestQuit"/>,
+/// or the game's <see cref="Application.Quit"/>). When a stop is due the coming frame is the last one:
+/// <see cref="BeforeLastFrame"/> runs first (a screenshot is asked for there), and after it the application reports
+/// its quit once (<see cref="Application.NotifyQuit"/>: behaviours hear it, settings are saved). Main thread only.
 /// </summary>
 public sealed class FrameLoop
 {
@@ -39,7 +40,7 @@ public sealed class FrameLoop
         bool last = false;
         while (!last)
         {
-            last = quitRequested || FramesRun + 1 == MaxFrames || (StopSignal?.Invoke() ?? false);
+            last = quitRequested || Application.QuitRequested || FramesRun + 1 == MaxFrames || (StopSignal?.Invoke() ?? false);
             if (last) BeforeLastFrame?.Invoke();
             try
             {
