@@ -79,7 +79,7 @@ public class StartupCommandTests
         Assert.IsType<AnalyticsService>(main.GetInstance<IAnalyticsService>());
         Assert.Same(main.GetInstance<Gymnast.Presentation.IModalityManager>(), game.GetInstance<Gymnast.Presentation.IModalityManager>());
         Assert.NotSame(game.GetInstance<Online.ConnectionHandler>(), game.GetInstance<Online.ConnectionHandler>());
-        Assert.Same(main.GetInstance<Data.IStoreManager>(), game.GetInstance<Data.StoreManager>());
+        Assert.Same(main.GetInstance<Gymnast.Data.IStoreManager>(), game.GetInstance<Gymnast.Data.StoreManager>());
         Assert.Throws<InjectionException>(() => game.GetInstance<IPopupHandle>());
         Assert.True(main.GetInstance<GameStateModel>().GameStarted);
     }
