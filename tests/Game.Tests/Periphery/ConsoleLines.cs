@@ -2,7 +2,7 @@ using Gymnast.Engine;
 
 namespace Gymnast.Game.Tests.Periphery;
 
-/// <summary>Records the engine console's lines while it is alive.</summary>
+/// <summary>Records the engine console's lines, plain log lines included, while it is alive. Make it after resetting the world, which clears the console's hooks.</summary>
 internal sealed class ConsoleLines : IDisposable
 {
     public readonly List<(LogLevel Level, string Text)> Lines = new();
@@ -10,6 +10,7 @@ internal sealed class ConsoleLines : IDisposable
     public ConsoleLines()
     {
         EngineConsole.Output = null;
+        EngineConsole.Filter = LogLevel.Log;
         EngineConsole.LineLogged += Record;
     }
 
