@@ -85,7 +85,7 @@ public sealed class ServerLoggerProvider : Behaviour, CoreLogger.ILoggerProvider
         return new ServerAddress
         {
             ip = config.ContainsKey("ip") ? config["ip"].ToString() : defaultServer.ip,
-            port = config["port"].ToInt(defaultServer.port),
+            port = config.ContainsKey("port") ? (int)config["port"] : defaultServer.port,
         };
     }
 
