@@ -11,17 +11,17 @@ internal sealed class CoreWorld
     public readonly List<(LogLevel Level, string Text)> Lines = new();
     public readonly World World;
 
-    // The game opens its database in the data folder: tests keep theirs out of the user's own.
-    private static readonly string s_dataFolder = Path.Combine(Path.GetTempPath(), "gymnast-game-tests-" + Environment.ProcessId);
+    // The game opens its database in the data folder: each world has its own, out of the user's.
+    private static readonly string s_dataRoot = Path.Combine(Path.GetTempPath(), "gymnast-game-tests-" + Environment.ProcessId);
 
     static CoreWorld() => AppDomain.CurrentDomain.ProcessExit += (_, _) =>
     {
-        try { Directory.Delete(s_dataFolder, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        try { Directory.Delete(s_dataRoot, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     };
 
     public CoreWorld(bool loggerEnabled = true)
     {
-        World = World.Reset(Clock, new EngineOptions { DataFolder = s_dataFolder });
+        World = World.Reset(Clock, new EngineOptions { DataFolder = Path.Combine(s_dataRoot, Guid.NewGuid().ToString("N")) });
         CoreLogger.Reset();
         LoggerModules.Reset();
         GameApplication.ResetStatics();
@@ -32,6 +32,8 @@ internal sealed class CoreWorld
         CoreLogger.Enabled = loggerEnabled;
         EngineConsole.Output = null;
         EngineConsole.LineLogged += (level, text) => Lines.Add((level, text));
+        // The engine's first frame has no length; after it, each step advances the clocks by its own length.
+        World.Step();
     }
 
     /// <summary>Runs one frame after moving the clock on.</summary>
