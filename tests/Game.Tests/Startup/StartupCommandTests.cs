@@ -9,12 +9,6 @@ namespace Gymnast.Game.Tests.Startup;
 
 public class StartupCommandTests
 {
-    private sealed class RowsDB : IGameDB
-    {
-        public readonly List<string> Rows = new();
-        public IReadOnlyList<string> GetConfigRows(string tableName) => tableName == "mirelo_config" ? Rows : Array.Empty<string>();
-    }
-
     private sealed class View : Behaviour, IContextView
     {
 #pragma warning disable IDE1006
@@ -37,14 +31,16 @@ public class StartupCommandTests
     public void ConfiguredBindingsComeFirstAndOnlyTheGapsGetDoNothingProviders()
     {
         var w = new CoreWorld();
-        var db = new RowsDB();
-        db.Rows.Add("{\"id\":\"Other\",\"bindings\":[{\"Bind\":\"IAppInfo\",\"To\":\"NullAppInfoService\",\"Options\":[]}]}");
-        db.Rows.Add("{\"id\":\"Bindings\",\"bindings\":[" +
+        var db = new GameDB();
+        db.InitDB();
+        db.SaveConfig("mirelo_config", "Other", "{\"id\":\"Other\",\"bindings\":[{\"Bind\":\"IAppInfo\",\"To\":\"NullAppInfoService\",\"Options\":[]}]}");
+        db.SaveConfig("mirelo_config", "Bindings", "{\"id\":\"Bindings\",\"bindings\":[" +
                     "{\"Bind\":\"IHarbexCoreInitializer\",\"To\":\"SlowCore\",\"Options\":[\"ToSingleton\",\"CrossContext\"]}," +
                     "{\"Bind\":\"NoSuchInterface\",\"To\":\"Nothing\",\"Options\":[]}]}");
         var view = CoreWorld.Host<View>("root");
         var c = new Context(view, view.SceneObject);
         c.InjectionBinder.Bind<IGameDB>().ToValue(db);
+        c.InjectionBinder.Bind<Gymnast.Online.SyncConfigsSignal>().ToSingleton();
         c.InjectionBinder.Bind<MIRELOConfigModel>().ToSingleton();
         c.InjectionBinder.Bind<IAnalyticsService>().To<AnalyticsService>().CrossContext();
         c.CommandBinder.Bind<Go>().To<LoadBindingsCommand>().Once();
