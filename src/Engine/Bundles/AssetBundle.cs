@@ -3,7 +3,7 @@ namespace Gymnast.Engine;
 /// <summary>
 /// A loaded asset bundle: a named archive of assets that names the bundles it depends on. Assets are decoded on
 /// their first load and kept until the bundle is unloaded with its objects. The file layout is described in
-/// README.md beside this file. Main thread only, except where a member says otherwise.
+/// README.md beside this file. Main thread only.
 /// </summary>
 public sealed class AssetBundle : EngineObject
 {
@@ -92,7 +92,7 @@ public sealed class AssetBundle : EngineObject
         return content is null ? Fail(path, error!) : new AssetBundle(content);
     }
 
-    /// <summary>Reads a bundle file off the main thread; the request completes at the start of a later frame.</summary>
+    /// <summary>Reads a bundle file at the start of the next frame; a routine can yield the request.</summary>
     public static AssetBundleCreateRequest LoadFromFileAsync(string path)
     {
         ArgumentNullException.ThrowIfNull(path);
@@ -107,7 +107,7 @@ public sealed class AssetBundle : EngineObject
         return content is null ? Fail(source, error!) : new AssetBundle(content);
     }
 
-    /// <summary>A bundle from bytes, read off the main thread.</summary>
+    /// <summary>A bundle from bytes, read at the start of the next frame.</summary>
     public static AssetBundleCreateRequest LoadFromMemoryAsync(byte[] data, string source = "memory")
     {
         ArgumentNullException.ThrowIfNull(data);
@@ -124,7 +124,7 @@ public sealed class AssetBundle : EngineObject
         return null;
     }
 
-    /// <summary>Reads and checks a file; safe off the main thread.</summary>
+    /// <summary>Reads and checks a file.</summary>
     internal static (BundleContent? Content, string? Error) ReadFile(string path)
     {
         byte[] data;
@@ -140,7 +140,7 @@ public sealed class AssetBundle : EngineObject
         return ReadBytes(data);
     }
 
-    /// <summary>Reads and checks the bytes of a bundle file; safe off the main thread.</summary>
+    /// <summary>Reads and checks the bytes of a bundle file.</summary>
     internal static (BundleContent? Content, string? Error) ReadBytes(byte[] data)
     {
         try { return (BundleArchive.Read(data), null); }

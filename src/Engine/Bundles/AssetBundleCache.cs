@@ -38,7 +38,7 @@ public static class AssetBundleCache
     /// <summary>Where that version of the address is kept.</summary>
     internal static string PathFor(string url, uint version) => Path.Combine(Folder, $"{Key(url)}_{version}");
 
-    /// <summary>Stores downloaded bytes and drops older versions; safe off the main thread, failures are logged and ignored.</summary>
+    /// <summary>Stores downloaded bytes and drops older versions; failures are logged and ignored.</summary>
     internal static void Store(string file, byte[] data)
     {
         try

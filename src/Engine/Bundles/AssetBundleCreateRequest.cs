@@ -1,8 +1,9 @@
 namespace Gymnast.Engine;
 
 /// <summary>
-/// An asynchronous bundle read: the file is read and checked off the main thread and the bundle is made on the
-/// main loop at the start of a later frame. A failed read completes with <see cref="Error"/> set and no bundle.
+/// An asynchronous bundle read: the file is read, checked and made into a bundle on the main loop at the start of
+/// the next frame, so a run on a hand-driven clock gets it after one frame however fast it steps. A failed read
+/// completes with <see cref="Error"/> set and no bundle.
 /// </summary>
 public sealed class AssetBundleCreateRequest : AsyncOperation
 {
@@ -20,13 +21,12 @@ public sealed class AssetBundleCreateRequest : AsyncOperation
     internal static AssetBundleCreateRequest Run(string source, Func<(BundleContent? Content, string? Error)> read)
     {
         var request = new AssetBundleCreateRequest(source);
-        var queue = World.Current.MainThread;
-        Task.Run(() =>
+        World.Current.MainThread.Post(() =>
         {
             (BundleContent?, string?) result;
             try { result = read(); }
             catch (Exception e) { result = (null, e.Message); } // whatever happens, the request completes
-            queue.Post(() => request.Complete(result.Item1, result.Item2));
+            request.Complete(result.Item1, result.Item2);
         });
         return request;
     }

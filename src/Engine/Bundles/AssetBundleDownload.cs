@@ -3,8 +3,9 @@ namespace Gymnast.Engine;
 /// <summary>
 /// A bundle fetched from an address through the engine's HTTP ("http://", "https://" or "file://"). With a version,
 /// the bundle is taken from the on-disk cache when that version of the address is stored, and stored after a
-/// download. Nothing happens until <see cref="Send"/>; the result arrives on the main loop. A failed download, or an
-/// answer that is not a bundle, completes with <see cref="Error"/> set and an error line; it never throws.
+/// download. Nothing happens until <see cref="Send"/>; the result arrives on the main loop, where the received
+/// file is checked and made into a bundle. A failed download, or an answer that is not a bundle, completes with
+/// <see cref="Error"/> set and an error line; it never throws.
 /// </summary>
 public sealed class AssetBundleDownload : AsyncOperation
 {
@@ -65,19 +66,17 @@ public sealed class AssetBundleDownload : AsyncOperation
             if (File.Exists(cacheFile))
             {
                 var file = cacheFile;
-                Task.Run(() =>
+                queue.Post(() =>
                 {
                     var (content, _) = AssetBundle.ReadFile(file);
-                    if (content is null) AssetBundleCache.Drop(file); // a damaged copy is fetched again
-                    queue.Post(() =>
+                    if (content is null)
                     {
-                        if (content is null) StartDownload();
-                        else
-                        {
-                            FromCache = true;
-                            Complete(content, null);
-                        }
-                    });
+                        AssetBundleCache.Drop(file); // a damaged copy is fetched again
+                        StartDownload();
+                        return;
+                    }
+                    FromCache = true;
+                    Complete(content, null);
                 });
                 return this;
             }
@@ -115,15 +114,9 @@ public sealed class AssetBundleDownload : AsyncOperation
             Complete(null, aborted ? "request aborted" : "download failed (" + request.Error + ")");
             return;
         }
-        var data = request.Bytes;
-        var store = cacheFile;
-        var queue = World.Current.MainThread;
-        Task.Run(() =>
-        {
-            var (content, error) = AssetBundle.ReadBytes(data);
-            if (content is not null && store is not null) AssetBundleCache.Store(store, data);
-            queue.Post(() => Complete(content, error));
-        });
+        var (content, error) = AssetBundle.ReadBytes(request.Bytes);
+        if (content is not null && cacheFile is not null) AssetBundleCache.Store(cacheFile, request.Bytes);
+        Complete(content, error);
     }
 
     private void Complete(BundleContent? content, string? error)

@@ -6,7 +6,7 @@ namespace Gymnast.Engine;
 /// <summary>
 /// Reads and writes the bundle file: a zip archive with "manifest.json" at its root and one entry per asset.
 /// Reading checks everything a load relies on, so a damaged or foreign file is refused with a reason and never
-/// half-loaded. Safe off the main thread.
+/// half-loaded. Safe from any thread.
 /// </summary>
 internal static class BundleArchive
 {

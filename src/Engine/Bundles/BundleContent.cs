@@ -1,4 +1,4 @@
 namespace Gymnast.Engine;
 
-/// <summary>What a bundle archive holds once read and checked; made off the main thread, turned into an <see cref="AssetBundle"/> on it.</summary>
+/// <summary>What a bundle archive holds once read and checked, before it is made into an <see cref="AssetBundle"/>.</summary>
 internal sealed record BundleContent(string Name, IReadOnlyList<string> Dependencies, IReadOnlyList<BundleEntry> Entries);

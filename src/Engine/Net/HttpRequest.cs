@@ -3,8 +3,9 @@ using System.Text;
 namespace Gymnast.Engine;
 
 /// <summary>
-/// One HTTP GET or POST, or a read of a "file://" address. Nothing happens until <see cref="Send"/>; the transfer
-/// runs off the main thread and its result is handed over on the main loop at the start of a frame, so
+/// One HTTP GET or POST, or a read of a "file://" address. Nothing happens until <see cref="Send"/>; a transfer
+/// runs off the main thread (a file is read at the start of the next frame) and its result is handed over on the
+/// main loop at the start of a frame, so
 /// <see cref="AsyncOperation.IsDone"/>, the response and <see cref="AsyncOperation.Completed"/> only change there.
 /// A routine can yield the request to wait for it. A failed request (refused connection, time-out, bad address)
 /// completes with <see cref="Error"/> set; it never throws into the frame.
@@ -80,6 +81,13 @@ public sealed class HttpRequest : AsyncOperation
         if (!Uri.TryCreate(Url, UriKind.Absolute, out var uri) || !(uri.IsFile || uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps))
         {
             queue.Post(() => Complete(HttpOutcome.Failed($"Bad URL: '{Url}'")));
+            return this;
+        }
+        if (uri.IsFile)
+        {
+            // A local file is read on the main loop at the start of the next frame, so that a run on a hand-driven
+            // clock gets it after a set number of frames however fast it steps.
+            queue.Post(() => Complete(aborted ? HttpOutcome.Failed("Request aborted") : HttpTransport.ReadFile(uri)));
             return this;
         }
         cancel = new CancellationTokenSource();

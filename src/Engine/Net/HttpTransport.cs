@@ -3,7 +3,7 @@ using System.Net.Sockets;
 
 namespace Gymnast.Engine;
 
-/// <summary>Carries out requests off the main thread: HTTP through one shared <see cref="HttpClient"/>, and file reads for "file://" addresses.</summary>
+/// <summary>Carries out requests: HTTP off the main thread through one shared <see cref="HttpClient"/>, and reads of "file://" addresses.</summary>
 internal static class HttpTransport
 {
     private const int ChunkSize = 16 * 1024;
@@ -23,9 +23,7 @@ internal static class HttpTransport
     {
         try
         {
-            return uri.IsFile
-                ? await ReadFileAsync(uri, progress, cancel).ConfigureAwait(false)
-                : await SendAsync(request, uri, headers, progress, cancel).ConfigureAwait(false);
+            return await SendAsync(request, uri, headers, progress, cancel).ConfigureAwait(false);
         }
         catch (OperationCanceledException)
         {
@@ -71,13 +69,19 @@ internal static class HttpTransport
         return new HttpOutcome(error, code, bytes, table, response.Content.Headers.ContentType?.CharSet);
     }
 
-    private static async Task<HttpOutcome> ReadFileAsync(Uri uri, Action<long, long?> progress, CancellationToken cancel)
+    /// <summary>Reads a "file://" address at once; failures come back as an outcome with an error text.</summary>
+    internal static HttpOutcome ReadFile(Uri uri)
     {
         var path = uri.LocalPath;
-        if (!File.Exists(path)) return HttpOutcome.Failed($"File not found: {path}");
-        await using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, ChunkSize, useAsync: true);
-        var bytes = await ReadAllAsync(stream, stream.Length, progress, cancel).ConfigureAwait(false);
-        return new HttpOutcome(null, 0, bytes, HttpOutcome.NoHeaders, null);
+        try
+        {
+            if (!File.Exists(path)) return HttpOutcome.Failed($"File not found: {path}");
+            return new HttpOutcome(null, 0, File.ReadAllBytes(path), HttpOutcome.NoHeaders, null);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return HttpOutcome.Failed("Request failed: " + e.Message);
+        }
     }
 
     private static async Task<byte[]> ReadAllAsync(Stream stream, long? length, Action<long, long?> progress, CancellationToken cancel)

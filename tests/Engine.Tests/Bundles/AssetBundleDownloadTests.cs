@@ -1,4 +1,3 @@
-using System.Net;
 using Gymnast.Engine.Tests.Net;
 
 namespace Gymnast.Engine.Tests.Bundles;
@@ -7,36 +6,21 @@ public sealed class AssetBundleDownloadTests : IDisposable
 {
     private readonly List<(LogLevel Level, string Text)> logged = new();
     private readonly string data = Path.Combine(Path.GetTempPath(), "gymnast-bundle-cache-" + Guid.NewGuid().ToString("N"));
-    private readonly LoopbackServer server;
-    private readonly Dictionary<string, byte[]> files = new();
+    private readonly FileServer server = new();
 
     public AssetBundleDownloadTests()
     {
         World.Reset(new ManualClock(), new EngineOptions { DataFolder = data });
         EngineConsole.Output = null;
         EngineConsole.LineLogged += (level, text) => { lock (logged) logged.Add((level, text)); };
-        files["/ui"] = BundleFixtures.Ui();
-        files["/corrupt"] = "<html>not a bundle</html>"u8.ToArray();
-        server = new LoopbackServer(Serve);
+        server.Files["/ui"] = BundleFixtures.Ui();
+        server.Files["/corrupt"] = "<html>not a bundle</html>"u8.ToArray();
     }
 
     public void Dispose()
     {
         server.Dispose();
         if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
-    }
-
-    private async Task Serve(HttpListenerContext c)
-    {
-        if (!files.TryGetValue(c.Request.Url!.AbsolutePath, out var body))
-        {
-            await LoopbackServer.Answer(c, 404, "missing");
-            return;
-        }
-        c.Response.StatusCode = 200;
-        c.Response.ContentLength64 = body.Length;
-        await c.Response.OutputStream.WriteAsync(body);
-        c.Response.Close();
     }
 
     private AssetBundleDownload Run(AssetBundleDownload download)
@@ -141,7 +125,10 @@ public sealed class AssetBundleDownloadTests : IDisposable
     {
         var path = Path.Combine(data, "ui.bundle");
         Directory.CreateDirectory(data);
-        File.WriteAllBytes(path, files["/ui"]);
-        Assert.Equal("ui", Run(AssetBundleDownload.Get(new Uri(path).AbsoluteUri)).AssetBundle!.Name);
+        File.WriteAllBytes(path, server.Files["/ui"]);
+        var download = AssetBundleDownload.Get(new Uri(path).AbsoluteUri).Send();
+        World.Current.Step();
+        Assert.True(download.IsDone);
+        Assert.Equal("ui", download.AssetBundle!.Name);
     }
 }

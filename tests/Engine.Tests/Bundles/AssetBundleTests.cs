@@ -26,7 +26,9 @@ public class AssetBundleTests : WorldTest
         var sync = AssetBundle.LoadFromFile(path);
         var request = AssetBundle.LoadFromFileAsync(path);
         Assert.False(request.IsDone);
-        BundleFixtures.StepUntil(World, () => request.IsDone);
+        // In the next frame, whatever the pace: a run on a hand-driven clock sees the same frames every time.
+        Frames(1);
+        Assert.True(request.IsDone);
         var async = request.AssetBundle;
 
         foreach (var bundle in new[] { sync, async })

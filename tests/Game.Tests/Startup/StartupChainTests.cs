@@ -2,6 +2,7 @@ using Gymnast.Core;
 using Gymnast.Engine;
 using Gymnast.Game.Tests.Core;
 using Gymnast.GameFramework;
+using Gymnast.Presentation;
 
 namespace Gymnast.Game.Tests.Startup;
 
@@ -31,7 +32,11 @@ public class StartupChainTests
             else if (text.Contains("InitCommand: MIRELO Initialisation is done")) m.Add("InitCommand done");
         };
         GameApplication.InitDone += () => m.Add("InitDone");
-        w.World.Scenes.SceneLoaded += (scene, _) => m.Add("scene:" + scene.Name);
+        w.World.Scenes.SceneLoaded += (scene, _) =>
+        {
+            m.Add("scene:" + scene.Name);
+            if (scene.Name == GameRegistry.InitialiserScene) SceneObject.FindFirst<GameAssetPreInitSample>()!.Done += _ => m.Add("assets ready");
+        };
         w.World.Scenes.Load(0);
         return (w, m);
     }
@@ -40,13 +45,7 @@ public class StartupChainTests
     public void StartsOnItsOwnFromSceneZeroToTheOpeningScene()
     {
         var (w, m) = Boot();
-        // The asset pre-initialisation reads files off the main thread, so the frames are given real time too.
-        var until = DateTime.UtcNow.AddSeconds(10);
-        while (m.IndexOf("scene:" + GameRegistry.OpeningScene) < 0 && DateTime.UtcNow < until)
-        {
-            w.Step();
-            Thread.Sleep(1);
-        }
+        for (int i = 0; i < 30 && m.IndexOf("scene:" + GameRegistry.OpeningScene) < 0; i++) w.Step();
 
         var tasks = m.Seen.Where(s => s.What.StartsWith("task:")).Select(s => s.What[5..]).ToList();
         Assert.Equal("Create Resolvers", tasks[0]);
@@ -57,14 +56,14 @@ public class StartupChainTests
         Assert.Equal(new[] { "module:GameDbInitializer", "module:GameConnector", "module:WiringRoot" },
                      m.Seen.Where(s => s.What.StartsWith("module:")).Select(s => s.What).ToArray());
 
-        string[] order = { "scene:" + GameRegistry.StartupScene, "scene:" + GameRegistry.InitialiserScene, "task:Create Resolvers",
+        string[] order = { "scene:" + GameRegistry.StartupScene, "scene:" + GameRegistry.InitialiserScene, "assets ready", "task:Create Resolvers",
                            "module:WiringRoot", "InitCommand done", "ZuvoMainController", "InitDone", "scene:" + GameRegistry.OpeningScene };
         var indexes = order.Select(m.IndexOf).ToArray();
         Assert.DoesNotContain(-1, indexes);
         Assert.Equal(indexes.OrderBy(i => i), indexes);
 
-        // Scene 1 loads, the queue drains in the next frame and the chain ends that frame; InitDone follows one frame later.
-        Assert.Equal(2, m.FrameOf("InitDone") - m.FrameOf("scene:" + GameRegistry.InitialiserScene));
+        // The assets are ready, the queue drains in the next frame and the chain ends that frame; InitDone follows one frame later.
+        Assert.Equal(2, m.FrameOf("InitDone") - m.FrameOf("assets ready"));
         Assert.Equal(1, m.FrameOf("scene:" + GameRegistry.OpeningScene) - m.FrameOf("InitDone"));
 
         var app = GameApplication.Registered!;

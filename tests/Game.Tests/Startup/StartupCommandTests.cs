@@ -62,7 +62,8 @@ public class StartupCommandTests
         DeviceSettings.Store.SetInt("TimesLaunched", 4);
         GameRegistry.RegisterAll(w.World);
         w.World.Scenes.Load(0);
-        w.Steps(10);
+        // Ten frames for the chain, after the frames of the asset pre-initialisation.
+        w.Steps(20);
         Assert.Equal(5, DeviceSettings.Store.GetInt("TimesLaunched", 0));
         var wiring = GameApplication.Registered!.ModuleContainer.Get<WiringRoot>()!;
         wiring.MainContext!.SendStartSignal();

@@ -4,18 +4,31 @@ using Gymnast.Engine;
 namespace Gymnast.Debugging;
 
 /// <summary>
-/// The debug switches, loaded once from the built-in resource "ZuvoDebugSettingsData" (a registered settings object,
-/// or a JSON text of its switches), or all off when there is none. Every switch reads as off in a release build.
+/// The debug switches, loaded once per run (per engine world) from the built-in resource "ZuvoDebugSettingsData"
+/// (a registered settings object, or a JSON text of its switches), or all off when there is none. Every switch
+/// reads as off in a release build.
 /// </summary>
 public sealed class ZuvoDebugSettingsData
 {
     public const string ResourceName = "ZuvoDebugSettingsData";
 
     private static ZuvoDebugSettingsData? _instance;
+    private static World? _loadedFor;
     private bool _resourceLog;
 
     /// <summary>The settings of this run.</summary>
-    public static ZuvoDebugSettingsData Instance => _instance ??= Load();
+    public static ZuvoDebugSettingsData Instance
+    {
+        get
+        {
+            if (_instance is null || !ReferenceEquals(_loadedFor, World.Current))
+            {
+                _loadedFor = World.Current;
+                _instance = Load();
+            }
+            return _instance;
+        }
+    }
 
     /// <summary>Whether the resource management writes its diagnostic lines.</summary>
     public bool IsResourceLogEnabled
@@ -42,5 +55,9 @@ public sealed class ZuvoDebugSettingsData
     }
 
     /// <summary>Forgets the loaded settings, so the next use loads them again.</summary>
-    internal static void ResetInstance() => _instance = null;
+    internal static void ResetInstance()
+    {
+        _instance = null;
+        _loadedFor = null;
+    }
 }

@@ -15,16 +15,16 @@ public static class ResourceManager
 
     private static readonly JsonSerializerOptions _reader = new() { IncludeFields = true };
 
-    private static string _platformDirectory = "";
-    private static ConfigData? _config;
-    private static LocationUnit _locationUnit = new();
-    private static AssetBundleUnit _assetBundleUnit = new(_locationUnit);
+    private static ResourceState State => ResourceState.Current;
+    private static ConfigData? Config => State.Config;
+    private static LocationUnit LocationTable => State.LocationUnit;
+    private static AssetBundleUnit BundleTable => State.AssetBundleUnit;
 
     /// <summary>The platform folder inside the resource roots; reading it before it is set logs and gives "".</summary>
     public static string PlatformDirectory
     {
-        get => ResourceDebug.SetOrLogged(_platformDirectory, "ResourceManager->PlatformDirectory: platform directory NOT be set !");
-        set => _platformDirectory = value ?? "";
+        get => ResourceDebug.SetOrLogged(State.PlatformDirectory, "ResourceManager->PlatformDirectory: platform directory NOT be set !");
+        set => State.PlatformDirectory = value ?? "";
     }
 
     /// <summary>The root address of the server location.</summary>
@@ -51,7 +51,7 @@ public static class ResourceManager
             ResourceDebug.Log("{0}->Init: config can NOT be read: {1}", Name, e.Message);
             return false;
         }
-        _config = config;
+        State.Config = config;
         if (config is null) return false;
         config.InitDataDic();
         config.InitAssetBundleDependencies();
@@ -97,39 +97,39 @@ public static class ResourceManager
     public static AsyncOperation? LoadSceneAsync(string sceneName, LoadSceneMode mode) =>
         SceneBundleMissing(sceneName, "LoadSceneAsync") ? null : World.Current.Scenes.LoadAsync(sceneName, mode);
 
-    public static LocationHolder? GetLoadedLocationHolder(string id) => _locationUnit.GetLoadedHolder(id);
+    public static LocationHolder? GetLoadedLocationHolder(string id) => LocationTable.GetLoadedHolder(id);
 
     public static LocationHolder? LoadLocation(string id) =>
-        GetLocationData(id) is { } data ? _locationUnit.Load(data) : NotConfigured<LocationHolder>("LoadLocation", "location", id);
+        GetLocationData(id) is { } data ? LocationTable.Load(data) : NotConfigured<LocationHolder>("LoadLocation", "location", id);
 
     public static LocationLoadRequest? LoadLocationAsync(string id) =>
-        GetLocationData(id) is { } data ? _locationUnit.LoadAsync(data) : NotConfigured<LocationLoadRequest>("LoadLocation", "location", id);
+        GetLocationData(id) is { } data ? LocationTable.LoadAsync(data) : NotConfigured<LocationLoadRequest>("LoadLocation", "location", id);
 
-    public static AssetBundleHolder? GetLoadedAssetBundleHolder(string id) => _assetBundleUnit.GetLoadedHolder(id);
+    public static AssetBundleHolder? GetLoadedAssetBundleHolder(string id) => BundleTable.GetLoadedHolder(id);
 
     public static AssetBundleHolder? LoadAssetBundle(string id) =>
-        GetAssetBundleData(id) is { } data ? _assetBundleUnit.Load(data) : NotConfigured<AssetBundleHolder>("LoadAssetBundle", "assetBundle", id);
+        GetAssetBundleData(id) is { } data ? BundleTable.Load(data) : NotConfigured<AssetBundleHolder>("LoadAssetBundle", "assetBundle", id);
 
     /// <summary>The request that loads the bundle; null also when it is loaded already.</summary>
     public static AssetBundleLoadRequest? LoadAssetBundleAsync(string id) =>
-        GetAssetBundleData(id) is { } data ? _assetBundleUnit.LoadAsync(data) : NotConfigured<AssetBundleLoadRequest>("LoadAssetBundleAsync", "assetBundle", id);
+        GetAssetBundleData(id) is { } data ? BundleTable.LoadAsync(data) : NotConfigured<AssetBundleLoadRequest>("LoadAssetBundleAsync", "assetBundle", id);
 
     /// <summary>Releases one reference of the bundle.</summary>
     public static void UnloadAssetBundle(string id)
     {
-        if (GetAssetBundleData(id) is { } data) _assetBundleUnit.Unload(data);
+        if (GetAssetBundleData(id) is { } data) BundleTable.Unload(data);
         else ResourceDebug.Log("{0}->UnloadAssetBundle: assetBundle data [{1}] NOT exists.", Name, id);
     }
 
-    internal static AssetBundleData? GetAssetBundleData(string id) => _config?.GetAssetBundleData(id);
+    internal static AssetBundleData? GetAssetBundleData(string id) => Config?.GetAssetBundleData(id);
 
-    private static ResourceData? GetResourceData(string path, Type kind) => _config?.GetResourceData(path, kind);
+    private static ResourceData? GetResourceData(string path, Type kind) => Config?.GetResourceData(path, kind);
 
-    private static SceneData? GetSceneData(string sceneName) => _config?.GetSceneData(sceneName);
+    private static SceneData? GetSceneData(string sceneName) => Config?.GetSceneData(sceneName);
 
-    private static LocationData? GetLocationData(string id) => _config?.GetLocationData(id);
+    private static LocationData? GetLocationData(string id) => Config?.GetLocationData(id);
 
-    private static IEnumerable<LocationData> Locations() => (_config?.LocationDatas ?? new()).Where(l => l is not null);
+    private static IEnumerable<LocationData> Locations() => (Config?.LocationDatas ?? new()).Where(l => l is not null);
 
     /// <summary>Inside a bundle an asset is known by the last segment of its path.</summary>
     private static string AssetName(string path) => path[(path.LastIndexOf('/') + 1)..];
@@ -137,7 +137,7 @@ public static class ResourceManager
     private static AssetBundleHolder? LoadedHolderOf(ResourceData resource, string operation)
     {
         var id = resource.InAssetBundle?.Id ?? "";
-        var holder = _assetBundleUnit.GetLoadedHolder(id);
+        var holder = BundleTable.GetLoadedHolder(id);
         if (holder is null) ResourceDebug.Log("{0}->{1}: can NOT load because the asset bundle [{2}] not loaded.", Name, operation, id);
         return holder;
     }
@@ -147,7 +147,7 @@ public static class ResourceManager
         var scene = GetSceneData(sceneName);
         if (scene is null) return false;
         var id = scene.InAssetBundle?.Id ?? "";
-        if (_assetBundleUnit.GetLoadedHolder(id) is not null) return false;
+        if (BundleTable.GetLoadedHolder(id) is not null) return false;
         ResourceDebug.Log("{0}->{1}: can NOT load because the asset bundle [{2}] not loaded.", Name, operation, id);
         return true;
     }
@@ -158,14 +158,10 @@ public static class ResourceManager
         return null;
     }
 
-    /// <summary>Back to the state of a fresh process: no configuration, no platform folder, empty holder tables.</summary>
+    /// <summary>Back to the state of a fresh process: no configuration, no roots, empty holder tables, no routine host.</summary>
     internal static void Reset()
     {
-        _platformDirectory = "";
-        _config = null;
-        _locationUnit = new LocationUnit();
-        _assetBundleUnit = new AssetBundleUnit(_locationUnit);
-        ResourceServerLocation.Reset();
+        ResourceState.Reset();
         ResourceAsyncHelper.ResetInstance();
     }
 }

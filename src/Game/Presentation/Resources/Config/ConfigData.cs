@@ -38,9 +38,6 @@ public class ConfigData
     /// <summary>The resource listed under that path for exactly that kind, or null.</summary>
     public ResourceData? GetResourceData(string path, Type kind) => Find(_resourceDataDic, GetResourceKey(path, kind));
 
-    /// <summary>The bundles in the order they were indexed.</summary>
-    internal IEnumerable<AssetBundleData> IndexedAssetBundles => _assetBundleDataDic.Values;
-
     internal void InitDataDic()
     {
         _locationDataDic.Clear();

@@ -4,8 +4,9 @@ namespace Gymnast.Presentation;
 
 /// <summary>
 /// Loads a bundle in two halves: first its dependencies, one after the other (their failures do not stop it), then
-/// the bundle itself through the location's own read. An aborted request finishes as failed and lets go of
-/// whatever its read still brings.
+/// the bundle itself through the location's own read. An aborted request finishes as failed on its next step and
+/// lets go of whatever its read still brings; the loads of its dependencies belong to their own holders and are
+/// left running, for whoever asks for those bundles next.
 /// </summary>
 public abstract class AssetBundleLoadRequest : LoadRequest
 {
@@ -31,7 +32,7 @@ public abstract class AssetBundleLoadRequest : LoadRequest
     {
         if (_isDependenciesLoading)
         {
-            if (_dependenciesRequest is not null && _dependenciesRequest.MoveNext()) return false;
+            if (!_aborted && _dependenciesRequest is not null && _dependenciesRequest.MoveNext()) return false;
             _isDependenciesLoading = false;
             if (_aborted) return true;
             InitMainRequest();
@@ -64,8 +65,7 @@ public abstract class AssetBundleLoadRequest : LoadRequest
     {
         if (IsDone || _aborted) return;
         _aborted = true;
-        if (_isDependenciesLoading) _dependenciesRequest?.Abort();
-        else MainAbort();
+        if (!_isDependenciesLoading) MainAbort();
     }
 
     protected abstract void InitMainRequest();

@@ -5,17 +5,13 @@ public static class ResourceServerLocation
 {
     public const string VIRTUAL_DIRECTORY = "server";
 
-    private static string _rootUri = "";
-
     /// <summary>The server root; reading it before it is set logs and gives "".</summary>
     public static string RuntimeRootUri
     {
-        get => ResourceDebug.SetOrLogged(_rootUri, "ResourceWebLocation->RootUri: uri NOT be set !");
-        set => _rootUri = value ?? "";
+        get => ResourceDebug.SetOrLogged(ResourceState.Current.ServerRootUri, "ResourceWebLocation->RootUri: uri NOT be set !");
+        set => ResourceState.Current.ServerRootUri = value ?? "";
     }
 
     public static string AssetBundleFullRootUri =>
         ResourceSettings.CombinePath(RuntimeRootUri, ResourceManager.PlatformDirectory, ResourceSettings.ASSET_BUNDLE_DIRECTORY);
-
-    internal static void Reset() => _rootUri = "";
 }

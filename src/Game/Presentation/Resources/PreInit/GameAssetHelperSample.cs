@@ -1,5 +1,7 @@
 using System.Collections;
+using Gymnast.Character;
 using Gymnast.Engine;
+using Gymnast.GameFramework;
 
 namespace Gymnast.Presentation;
 
@@ -8,12 +10,14 @@ public sealed class GameAssetHelperSample
 {
     private const string Name = nameof(GameAssetHelperSample);
 
-    private static GameAssetHelperSample? _instance;
-
-    public static GameAssetHelperSample Instance => _instance ??= new GameAssetHelperSample();
+    /// <summary>The helper of this run.</summary>
+    public static GameAssetHelperSample Instance => ResourceState.Current.Helper ??= new GameAssetHelperSample();
 
     /// <summary>True once the configuration was fetched and the resource manager took it.</summary>
     public bool IsInited { get; private set; }
+
+    /// <summary>True once the character system has loaded its global asset configuration.</summary>
+    public bool IsDressConfigLoaded { get; private set; }
 
     /// <summary>Fetches the resource configuration from the streaming assets and gives it to the resource manager; does nothing once that has succeeded.</summary>
     public IEnumerator Init()
@@ -36,6 +40,27 @@ public sealed class GameAssetHelperSample
         ResourceDebug.Log("{0}->Init: config init finished, uri [{1}], success [{2}]", Name, uri, IsInited);
     }
 
+    /// <summary>Makes the character system's asset control load its global asset configuration; ends at once when there is no control.</summary>
+    public IEnumerator LoadDressConfig()
+    {
+        if (IsDressConfigLoaded) yield break;
+        var control = ZuvoRoot.GetInstance<ZuvoAssetControl>();
+        if (control is null) yield break;
+        bool? answer = null;
+        void OnAnswer(bool loaded) => answer = loaded;
+        control.dressLoadConfigHolderFinishSignal.AddListener(OnAnswer);
+        try
+        {
+            control.dressLoadConfigHolderSignal.Dispatch("");
+            while (answer is null) yield return null;
+        }
+        finally
+        {
+            control.dressLoadConfigHolderFinishSignal.RemoveListener(OnAnswer);
+        }
+        IsDressConfigLoaded = answer.Value;
+    }
+
     /// <summary>One request after the other for every configured location; loaded ones are skipped.</summary>
     public GroupLoadRequest<string> LoadAllLocationsAsync() =>
         new(ResourceManager.GetAllLocationIds(), id => ResourceManager.LoadLocationAsync(id));
@@ -43,6 +68,4 @@ public sealed class GameAssetHelperSample
     /// <summary>One request after the other for every configured bundle; loaded ones, and those that cannot have a holder, are skipped.</summary>
     public GroupLoadRequest<string> LoadAllAssetBundlesAsync() =>
         new(ResourceManager.GetAllAssetBundleIds(), id => ResourceManager.LoadAssetBundleAsync(id));
-
-    internal static void ResetInstance() => _instance = null;
 }

@@ -46,6 +46,7 @@ public sealed class GameAssetPreInitSample : Behaviour, IApplicationPreInit
     private IEnumerator InitAsync()
     {
         var helper = GameAssetHelperSample.Instance;
+        SetBar(0f);
         yield return helper.Init();
         if (!helper.IsInited)
         {
