@@ -11,9 +11,17 @@ internal sealed class CoreWorld
     public readonly List<(LogLevel Level, string Text)> Lines = new();
     public readonly World World;
 
+    // The game opens its database in the data folder: tests keep theirs out of the user's own.
+    private static readonly string s_dataFolder = Path.Combine(Path.GetTempPath(), "gymnast-game-tests-" + Environment.ProcessId);
+
+    static CoreWorld() => AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+    {
+        try { Directory.Delete(s_dataFolder, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    };
+
     public CoreWorld(bool loggerEnabled = true)
     {
-        World = World.Reset(Clock);
+        World = World.Reset(Clock, new EngineOptions { DataFolder = s_dataFolder });
         CoreLogger.Reset();
         LoggerModules.Reset();
         GameApplication.ResetStatics();

@@ -2,7 +2,7 @@ using Gymnast.Core.Injection;
 
 namespace Gymnast.Online;
 
-/// <summary>Stand-in signal bound by the application context; the online services gives it its payload and listeners.</summary>
-public class SyncSharedStateSignal : Signal
+/// <summary>Carries the shared-state tables a download changed.</summary>
+public class SyncSharedStateSignal : Signal<ICollection<string>>
 {
 }

@@ -2,7 +2,7 @@ using Gymnast.Core.Injection;
 
 namespace Gymnast.Online;
 
-/// <summary>Stand-in signal bound by the application context; the online services gives it its payload and listeners.</summary>
-public class SyncStatesSignal : Signal
+/// <summary>Carries the state names whose stored rows a download replaced.</summary>
+public class SyncStatesSignal : Signal<ICollection<string>>
 {
 }

@@ -1,0 +1,78 @@
+using Gymnast.Engine;
+
+namespace Gymnast.Data;
+
+// State rows: one row of the table "state" per state record, plus the raw-row operations of the editor tools.
+public sealed partial class GameDB
+{
+    public TStateData? LoadState<TStateData>() where TStateData : class, IStateData, new()
+    {
+        string name = new TStateData().GetStateName();
+        const string sql = "SELECT state_data FROM state WHERE state_id = $p0";
+        string? text = Run<string?>(null, connection =>
+        {
+            if (_debugQueries) EngineConsole.Log("GameDB Activating query: " + sql);
+            var rows = ReadTexts(connection, sql, name);
+            return rows.Count > 0 ? rows[0] : null;
+        });
+        if (text is null)
+        {
+            EngineConsole.Error("GameDB failed loading state: " + name);
+            return null;
+        }
+        try
+        {
+            var record = RecordJson.Deserialize<TStateData>(text.Length == 0 ? "{}" : text);
+            if (record is null) EngineConsole.Error("GameDB failed loading state: " + name);
+            return record;
+        }
+        catch (Exception e)
+        {
+            PrintException(e);
+            EngineConsole.Error("GameDB failed loading state: " + name);
+            return null;
+        }
+    }
+
+    public bool UpdateState(string stateId, string data) => SaveState(stateId, data, SyncStatus.Outdated);
+
+    public bool SyncState(string stateId, string data) => SaveState(stateId, data, SyncStatus.Updated);
+
+    /// <summary>Writes the data and sync value of an existing state row; never inserts.</summary>
+    private bool SaveState(string stateId, string data, SyncStatus status)
+        => Run(false, _ => ExecuteQueryWithLockCheck("UPDATE state SET state_data = $p1, state_sync = $p2 WHERE state_id = $p0",
+            stateId, data, (int)status) > 0);
+
+    /// <summary>Every row of the state table as plain texts; the rows read so far when reading fails.</summary>
+    public List<StateRawData> LoadStateRawData()
+    {
+        var rows = new List<StateRawData>();
+        return Run(rows, connection =>
+        {
+            string table = StateRawData.GetTableName();
+            using var command = Command(connection, $"SELECT {Col(table, "id")}, {Col(table, "data")}, {Col(table, "sync")} FROM {Q(table)}");
+            using var reader = command.ExecuteReader();
+            while (reader.Read())
+            {
+                var sync = reader.IsDBNull(2) || reader.GetFieldType(2) != typeof(long) ? SyncStatus.Updated : (SyncStatus)reader.GetInt64(2);
+                rows.Add(new StateRawData(reader.GetString(0)) { RawData = reader.IsDBNull(1) ? "" : reader.GetString(1), Sync = sync });
+            }
+            return rows;
+        });
+    }
+
+    /// <summary>Writes a raw row over the row stored under its original id (which may rename it), inserting it when there is none.</summary>
+    public bool SaveStateRawData(string table, StateRawData row)
+    {
+        if (!KnownTable(table, "GameDB - Skipping save of non existing state table: ")) return false;
+        return Run(false, _ => UpdateOrInsert(
+            $"UPDATE {Q(table)} SET {Col(table, "id")} = $p0, {Col(table, "data")} = $p1, {Col(table, "sync")} = $p2 WHERE {Col(table, "id")} = $p3",
+            new object?[] { row.ID, row.RawData, (int)row.Sync, row.OriginalId },
+            $"INSERT INTO {Q(table)} ({Col(table, "id")}, {Col(table, "data")}, {Col(table, "sync")}) VALUES ($p0, $p1, $p2)",
+            new object?[] { row.ID, row.RawData, (int)row.Sync }));
+    }
+
+    public bool DeleteStateRawData(string table, string id) => DeleteConfig(table, id);
+
+    public bool DeleteAllStateRawDatas(string table) => DeleteAllConfigs(table);
+}

@@ -1,0 +1,68 @@
+using Gymnast.Engine;
+using Microsoft.Data.Sqlite;
+
+namespace Gymnast.Data;
+
+/// <summary>
+/// Builds an upgraded database in a working copy of the shipped one: the player's rows are carried over from the
+/// player's file, attached as "test". Kept: every state row, every <c>sync_info</c> value and every shared-state row
+/// (their sync bookkeeping stays true), and, once the server has sent configuration, the player's configuration rows.
+/// </summary>
+internal static class GameDbMerge
+{
+    internal static void Run(string work, string player)
+    {
+        using var connection = new SqliteConnection(GameDB.ConnectionText(work));
+        connection.Open();
+        ExecuteDBCommand(connection, "ATTACH DATABASE $p0 AS test", player);
+        ExecuteDBCommand(connection, "BEGIN");
+        Keep(connection, "state", "state_id, state_data, state_sync");
+        var theirs = Tables(connection, "test");
+        if (theirs.Contains("sync_info")) Keep(connection, "sync_info", "sync_info_key, sync_info_value");
+        bool serverConfig = theirs.Contains("sync_info") && HasServerConfiguration(connection);
+        foreach (var table in Tables(connection, "main"))
+        {
+            if (!theirs.Contains(table)) continue;
+            string id = GameDB.Col(table, "id"), data = GameDB.Col(table, "data");
+            if (IsSharedState(table)) Keep(connection, table, $"{id}, {data}, {GameDB.Col(table, "sync")}", id);
+            else if (serverConfig && table.EndsWith("_config", StringComparison.Ordinal)) Keep(connection, table, $"{id}, {data}", id);
+        }
+        ExecuteDBCommand(connection, "COMMIT");
+        ExecuteDBCommand(connection, "DETACH DATABASE 'test'");
+    }
+
+    private static bool IsSharedState(string table) => table.EndsWith("_state", StringComparison.Ordinal) && table.Length > "_state".Length;
+
+    /// <summary>The player's configuration came from the server once a configuration download has been recorded.</summary>
+    private static bool HasServerConfiguration(SqliteConnection connection)
+    {
+        using var command = GameDB.Command(connection, "SELECT sync_info_value FROM test.sync_info WHERE sync_info_key = 'lastConfigUpdate'");
+        return !string.IsNullOrEmpty(Convert.ToString(command.ExecuteScalar()));
+    }
+
+    /// <summary>Replaces the shipped rows that the player also has, then adds the player's rows.</summary>
+    private static void Keep(SqliteConnection connection, string table, string columns, string? idColumn = null)
+    {
+        string id = idColumn ?? columns[..columns.IndexOf(',')];
+        string t = GameDB.Q(table);
+        ExecuteDBCommand(connection, $"DELETE FROM main.{t} WHERE {id} IN ( SELECT {id} FROM test.{t} )");
+        ExecuteDBCommand(connection, $"INSERT INTO main.{t} ({columns}) SELECT {columns} FROM test.{t}");
+    }
+
+    private static HashSet<string> Tables(SqliteConnection connection, string schema)
+    {
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        using var command = GameDB.Command(connection, $"SELECT name FROM {schema}.sqlite_master WHERE type = 'table'");
+        using var reader = command.ExecuteReader();
+        while (reader.Read()) names.Add(reader.GetString(0));
+        return names;
+    }
+
+    /// <summary>Runs one statement of the merge and logs it.</summary>
+    private static void ExecuteDBCommand(SqliteConnection connection, string statement, params object?[] values)
+    {
+        EngineConsole.Log(string.Format("GameDB - {0}", statement));
+        using var command = GameDB.Command(connection, statement, values);
+        command.ExecuteNonQuery();
+    }
+}
