@@ -9,10 +9,35 @@ namespace Gymnast.Game.Tests.Startup;
 
 public class StartupCommandTests
 {
+    /// <summary>A database holding only rows of "mirelo_config"; everything else is empty or refused.</summary>
     private sealed class RowsDB : IGameDB
     {
         public readonly List<string> Rows = new();
-        public IReadOnlyList<string> GetConfigRows(string tableName) => tableName == "mirelo_config" ? Rows : Array.Empty<string>();
+
+        public List<T> LoadConfig<T>() where T : class, IConfigData, new()
+            => new T().GetTableName() == "mirelo_config" ? Rows.Select(RecordJson.Deserialize<T>).OfType<T>().ToList() : new List<T>();
+
+        public void Terminate() { }
+        public void InitDB() { }
+        public void InitLocalDB() { }
+        public bool RegisterAndInitSharedState(string tableName) => false;
+        public string LoadSyncInfo(string key) => "";
+        public bool SaveSyncInfo(string key, string value) => false;
+        public T? LoadState<T>() where T : class, IStateData, new() => null;
+        public bool SetStateDataAsOutdated() => false;
+        public bool UpdateState(string stateId, string data) => false;
+        public bool SyncState(string stateId, string data) => false;
+        public bool SaveConfig(string configTable, string configId, string configData) => false;
+        public List<T> LoadSharedState<T>() where T : class, ISharedData, new() => new();
+        public bool UpdateSharedState<T>(T item) where T : class, ISharedData, new() => false;
+        public bool SyncSharedState<T>(T item) where T : class, ISharedData, new() => false;
+        public bool SaveSharedState(string table, string id, string data) => false;
+        public int SetSyncStatus(SyncStatus oldStatus, SyncStatus newStatus) => -1;
+        public Online.SyncUpdates GetOutdatedData() => new();
+        public int GetOutdatedData(Dictionary<string, string> playerData) => -1;
+        public bool DeleteSharedState<T>(T item) where T : class, ISharedData, new() => false;
+        public bool ClearSharedStateData<T>() where T : class, ISharedData, new() => false;
+        public List<string> GetAllConfigTableNames() => new();
     }
 
     private sealed class View : Behaviour, IContextView
@@ -45,6 +70,7 @@ public class StartupCommandTests
         var view = CoreWorld.Host<View>("root");
         var c = new Context(view, view.SceneObject);
         c.InjectionBinder.Bind<IGameDB>().ToValue(db);
+        c.InjectionBinder.Bind<Gymnast.Online.SyncConfigsSignal>().ToSingleton();
         c.InjectionBinder.Bind<MIRELOConfigModel>().ToSingleton();
         c.InjectionBinder.Bind<IAnalyticsService>().To<AnalyticsService>().CrossContext();
         c.CommandBinder.Bind<Go>().To<LoadBindingsCommand>().Once();
@@ -77,7 +103,7 @@ public class StartupCommandTests
         var game = ((Context)wiring.GameRoot!.context!).InjectionBinder;
         Assert.Same(main.GetInstance<FirstSceneLoadedSignal>(), game.GetInstance<FirstSceneLoadedSignal>());
         Assert.IsType<AnalyticsService>(main.GetInstance<IAnalyticsService>());
-        Assert.Same(main.GetInstance<Presentation.IModalityManager>(), game.GetInstance<Presentation.IModalityManager>());
+        Assert.Same(main.GetInstance<Gymnast.Presentation.IModalityManager>(), game.GetInstance<Gymnast.Presentation.IModalityManager>());
         Assert.NotSame(game.GetInstance<Online.ConnectionHandler>(), game.GetInstance<Online.ConnectionHandler>());
         Assert.Same(main.GetInstance<Gymnast.Data.IStoreManager>(), game.GetInstance<Gymnast.Data.StoreManager>());
         Assert.Throws<InjectionException>(() => game.GetInstance<IPopupHandle>());
