@@ -159,7 +159,9 @@ public class EnergySystemService
         WriteLastChargeTime(chargedAt);
         if (!OVPlayerPrefs.HasKey(FirstTimerKey))
         {
+            // Written through at once: after a crash the device must not skip its first charge a second time.
             OVPlayerPrefs.SetValue(FirstTimerKey, 1);
+            OVPlayerPrefs.Save();
             logger.Log(Tag, "First time run - skipping charge");
             return;
         }
