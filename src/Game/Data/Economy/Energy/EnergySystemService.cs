@@ -100,8 +100,10 @@ public class EnergySystemService
     /// <summary>Takes the amount when the stock holds it; otherwise nothing. Taking from a full stock starts the recharge period.</summary>
     public void ConsumeEnergy(int amount)
     {
-        if (amount < 0 || Held < amount) return;
-        bool wasFull = Held >= MaxEnergy;
+        // The stock is read as the counter shows it, so a stock never read yet counts as full rather than empty.
+        int held = EnergyAmount;
+        if (amount < 0 || held < amount) return;
+        bool wasFull = held >= MaxEnergy;
         currencyStateModel.DecreaseCurrency(CurrenciesType.energy, amount);
         // A full stock does not recharge, so the period it waited through must not count for the units just taken.
         if (wasFull) WriteLastChargeTime(Now);
