@@ -17,6 +17,8 @@ public sealed class ParticleSystem : Behaviour
     private ParticleSprite[] sprites = Array.Empty<ParticleSprite>();
     private int count;
     private bool playing;
+    // Set by Stop: the system no longer counts as playing, though it lives on until its particles die.
+    private bool stopRequested;
     private bool emitting;
     private bool playOnEnablePending;
     // Seeded from the engine's shared source so a seeded run gives the same particles.
@@ -81,7 +83,7 @@ public sealed class ParticleSystem : Behaviour
         get
         {
             ResolvePlayOnAwake();
-            return playing;
+            return playing && !stopRequested;
         }
     }
 
@@ -266,6 +268,7 @@ public sealed class ParticleSystem : Behaviour
         if (RandomSeed is { } seed) random = new Random(seed);
         clock.Restart();
         playing = true;
+        stopRequested = false;
         emitting = true;
     }
 
@@ -273,6 +276,7 @@ public sealed class ParticleSystem : Behaviour
     {
         playOnEnablePending = false;
         emitting = false;
+        if (playing) stopRequested = true;
         if (behavior == ParticleStopBehavior.StopEmittingAndClear) count = 0;
         if (playing && count == 0) Finish();
     }
@@ -280,6 +284,7 @@ public sealed class ParticleSystem : Behaviour
     private void Finish()
     {
         playing = false;
+        stopRequested = false;
         switch (StopAction)
         {
             case ParticleStopAction.Disable: SceneObject.SetActive(false); break;

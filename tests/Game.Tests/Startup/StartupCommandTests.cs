@@ -9,13 +9,13 @@ namespace Gymnast.Game.Tests.Startup;
 
 public class StartupCommandTests
 {
-    /// <summary>A database holding only rows of "mirelo_config"; everything else is empty or refused.</summary>
+    /// <summary>A database whose framework configuration table holds the given rows; nothing else is stored.</summary>
     private sealed class RowsDB : IGameDB
     {
         public readonly List<string> Rows = new();
 
-        public List<T> LoadConfig<T>() where T : class, IConfigData, new()
-            => new T().GetTableName() == "mirelo_config" ? Rows.Select(RecordJson.Deserialize<T>).OfType<T>().ToList() : new List<T>();
+        public List<TConfigData> LoadConfig<TConfigData>() where TConfigData : class, IConfigData, new()
+            => typeof(TConfigData) == typeof(MIRELOConfigData) ? Rows.Select(r => RecordJson.Deserialize<TConfigData>(r)!).ToList() : new();
 
         public void Terminate() { }
         public void InitDB() { }
@@ -23,20 +23,20 @@ public class StartupCommandTests
         public bool RegisterAndInitSharedState(string tableName) => false;
         public string LoadSyncInfo(string key) => "";
         public bool SaveSyncInfo(string key, string value) => false;
-        public T? LoadState<T>() where T : class, IStateData, new() => null;
+        public TStateData? LoadState<TStateData>() where TStateData : class, IStateData, new() => null;
         public bool SetStateDataAsOutdated() => false;
         public bool UpdateState(string stateId, string data) => false;
         public bool SyncState(string stateId, string data) => false;
         public bool SaveConfig(string configTable, string configId, string configData) => false;
-        public List<T> LoadSharedState<T>() where T : class, ISharedData, new() => new();
-        public bool UpdateSharedState<T>(T item) where T : class, ISharedData, new() => false;
-        public bool SyncSharedState<T>(T item) where T : class, ISharedData, new() => false;
+        public List<TSharedStateData> LoadSharedState<TSharedStateData>() where TSharedStateData : class, ISharedData, new() => new();
+        public bool UpdateSharedState<TSharedStateData>(TSharedStateData item) where TSharedStateData : class, ISharedData, new() => false;
+        public bool SyncSharedState<TSharedStateData>(TSharedStateData item) where TSharedStateData : class, ISharedData, new() => false;
         public bool SaveSharedState(string table, string id, string data) => false;
-        public int SetSyncStatus(SyncStatus oldStatus, SyncStatus newStatus) => -1;
+        public int SetSyncStatus(SyncStatus oldStatus, SyncStatus newStatus) => 0;
         public Online.SyncUpdates GetOutdatedData() => new();
-        public int GetOutdatedData(Dictionary<string, string> playerData) => -1;
-        public bool DeleteSharedState<T>(T item) where T : class, ISharedData, new() => false;
-        public bool ClearSharedStateData<T>() where T : class, ISharedData, new() => false;
+        public int GetOutdatedData(Dictionary<string, string> playerData) => 0;
+        public bool DeleteSharedState<TSharedStateData>(TSharedStateData item) where TSharedStateData : class, ISharedData, new() => false;
+        public bool ClearSharedStateData<TSharedStateData>() where TSharedStateData : class, ISharedData, new() => false;
         public List<string> GetAllConfigTableNames() => new();
     }
 
@@ -70,7 +70,7 @@ public class StartupCommandTests
         var view = CoreWorld.Host<View>("root");
         var c = new Context(view, view.SceneObject);
         c.InjectionBinder.Bind<IGameDB>().ToValue(db);
-        c.InjectionBinder.Bind<Gymnast.Online.SyncConfigsSignal>().ToSingleton();
+        c.InjectionBinder.Bind<Online.SyncConfigsSignal>().ToSingleton();
         c.InjectionBinder.Bind<MIRELOConfigModel>().ToSingleton();
         c.InjectionBinder.Bind<IAnalyticsService>().To<AnalyticsService>().CrossContext();
         c.CommandBinder.Bind<Go>().To<LoadBindingsCommand>().Once();
