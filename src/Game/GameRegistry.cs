@@ -29,5 +29,6 @@ public static class GameRegistry
         Resources.RegisterTemplate(StartCommand.MainControllerTemplate, ZuvoMainController.Build);
         Resources.RegisterTemplate(InitCommand.DebugCanvasTemplate, DebugCanvas.Build);
         Presentation.PresentationRegistry.RegisterAll();
+        Data.EconomyRegistry.RegisterAll();
     }
 }

@@ -25,10 +25,12 @@ internal sealed class EconomyWorld : IDisposable
     /// <summary>The game clock's "now"; tests move it by hand.</summary>
     public DateTime Now = new(2024, 5, 1, 10, 0, 0, DateTimeKind.Local);
 
-    public EconomyWorld()
+    /// <summary>An economy configured by the test alone, or over the shipped configuration when asked.</summary>
+    public EconomyWorld(bool shippedRows = false)
     {
         Db = Data.Open();
-        foreach (string table in EconomyTables) DataWorld.Exec(Data.PlayerPath, $"DELETE FROM \"{table}\"");
+        if (!shippedRows)
+            foreach (string table in EconomyTables) DataWorld.Exec(Data.PlayerPath, $"DELETE FROM \"{table}\"");
         Binder = MakeBinder();
     }
 
@@ -98,6 +100,10 @@ internal sealed class EconomyWorld : IDisposable
         var commands = new SignalCommandBinder(b);
         b.Bind<ServerTime>().ToValue(new ServerTime { Clock = () => Now });
         b.Bind<IConsoleLogger>().ToValue(EngineConsoleLogger.Default);
+        // What every view is given, for views joined to this binder by hand.
+        b.Bind<StartSignal>().ToSingleton();
+        b.Bind<StartSceneSignal>().ToSingleton();
+        b.Bind<GameStateModel>().ToSingleton();
         foreach (var type in new[]
         {
             typeof(GeneralParameterConfigModel), typeof(ItemConfigModel), typeof(ItemGroupConfigModel), typeof(RankConfigModel),
@@ -118,6 +124,15 @@ internal sealed class EconomyWorld : IDisposable
         commands.Bind<OpenMysteryBoxSignal>().To<CollectMysteryBoxCommand>();
         commands.Bind<DoubleUpMysteryBoxSignal>().To<DoubleUpMysteryBoxCommand>();
         return b;
+    }
+
+    /// <summary>Injects a view as its context would and runs its registration.</summary>
+    public T Join<T>(T view) where T : Gymnast.Presentation.GameView
+    {
+        Binder.Inject(view);
+        view.registeredWithContext = true;
+        view.OnRegister();
+        return view;
     }
 
     public void Dispose() => Data.Dispose();

@@ -110,6 +110,10 @@ public class CurrencyStateModel : EconomyStateModel<CurrencyStateData>
         return false;
     }
 
+    /// <summary>Whether a list can stand as a price: currency amounts only, none of them negative.</summary>
+    public static bool IsPrice(List<GameElementData> amounts)
+        => amounts.TrueForAll(static a => a.type == GameElementType.Currency && a.value >= 0);
+
     /// <summary>Whether the balance of the restriction's key (0 without one) reaches its value; its type is not looked at.</summary>
     public bool VerifyRestriction(GameElementData restriction) => Balance(restriction.key) >= restriction.value;
 

@@ -46,7 +46,7 @@ public class StoreManager : IStoreManager
         foreach (var item in itemConfigModel.GetAllItems())
         {
             if (inventoryStateModel.HasItem(item.id)) continue;
-            if (PriceOf(item) is { } price && IsWellFormed(price) && currencyStateModel.CanAfford(price)) return true;
+            if (PriceOf(item) is { } price && CurrencyStateModel.IsPrice(price) && currencyStateModel.CanAfford(price)) return true;
         }
         return false;
     }
@@ -74,10 +74,6 @@ public class StoreManager : IStoreManager
     private static List<GameElementData>? PriceOf(ItemConfigData item)
         => item.costs.Count > 0 ? item.costs : item.alternativeCosts.Count > 0 ? item.alternativeCosts : null;
 
-    /// <summary>A price is paid in currencies, never in negative amounts.</summary>
-    private static bool IsWellFormed(List<GameElementData> price)
-        => price.TrueForAll(static cost => cost.type == GameElementType.Currency && cost.value >= 0);
-
     private BuyItemResultCode BuyAtPrice(ItemConfigData item, List<GameElementData> price)
     {
         if (!restrictionVerifier.VerifyRestrictions(item.restrictions))
@@ -85,7 +81,7 @@ public class StoreManager : IStoreManager
             logger.Log(Tag, "StoreManager.BuyItemByCostArray - Restrictions not met for item - " + item.id);
             return BuyItemResultCode.RestrictionsNotMet;
         }
-        if (!IsWellFormed(price))
+        if (!CurrencyStateModel.IsPrice(price))
         {
             logger.LogError(Tag, "Attempted to purchase an item whose price is not a list of currency amounts: " + item.id);
             return BuyItemResultCode.Error;
