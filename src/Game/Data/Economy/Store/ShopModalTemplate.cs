@@ -18,7 +18,7 @@ public static class ShopModalTemplate
     };
 
     public static readonly Vector2 PanelSize = new(1300, 760);
-    public static readonly Vector2 OfferSize = new(340, 300);
+    public static readonly Vector2 OfferSize = new(360, 320);
     private static readonly EngineColor OfferFace = new(0.98f, 0.62f, 0.25f);
 
     public static void Register() => Resources.RegisterTemplate(OpenShopCommand.ShopModalTemplate, Build);
@@ -35,13 +35,13 @@ public static class ShopModalTemplate
         panel.SceneObject.AddComponent<StorePanelView>();
         UiKit.Label(UiKit.Box("Title", panel, new Vector2(0, 280), new Vector2(900, 120)), "Shop", 76, UiKit.Title, bold: true);
 
-        float step = OfferSize.X + 60;
+        float step = OfferSize.X + 50;
         float left = -step * (Offers.Length - 1) / 2f;
         for (int i = 0; i < Offers.Length; i++)
         {
             var (itemId, caption) = Offers[i];
-            var offer = UiKit.Box("Buy_" + itemId, panel, new Vector2(left + i * step, -40), OfferSize);
-            var button = UiKit.CaptionButton(offer, caption, OfferFace, 48);
+            var offer = UiKit.Box("Buy_" + itemId, panel, new Vector2(left + i * step, -60), OfferSize);
+            var button = UiKit.CaptionButton(offer, caption, OfferFace, 44);
             var view = offer.SceneObject.AddComponent<BuyItemButtonView>();
             view.itemID = itemId;
             button.OnClick.AddListener(view.OnClick);
