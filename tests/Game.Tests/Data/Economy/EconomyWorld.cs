@@ -107,7 +107,7 @@ internal sealed class EconomyWorld : IDisposable
         foreach (var type in new[]
         {
             typeof(GeneralParameterConfigModel), typeof(ItemConfigModel), typeof(ItemGroupConfigModel), typeof(RankConfigModel),
-            typeof(TextConfigModel), typeof(RewardConfigModel), typeof(RewardItemConfigModel),
+            typeof(TextConfigModel), typeof(RewardConfigModel), typeof(RewardItemConfigModel), typeof(CategoryConfigModel), typeof(CollectibleConfigModel),
             typeof(CurrencyStateModel), typeof(InventoryStateModel), typeof(ProgressStateModel), typeof(LevelStateModel),
             typeof(SettingsStateModel), typeof(RewardStateModel), typeof(EnergyStateModel), typeof(CategoryRVStateModel), typeof(ZuvoCurrencyStateModel),
             typeof(RestrictionVerifier), typeof(RewardService), typeof(EnergySystemService), typeof(StoreManager),

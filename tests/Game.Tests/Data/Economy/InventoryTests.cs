@@ -112,5 +112,22 @@ public class InventoryTests
         Assert.Null(items.GetItem("z"));
     }
 
+    [Fact]
+    public void CategoriesAreListedByIndexAndCollectiblesById()
+    {
+        using var w = new EconomyWorld();
+        w.Config("category_config", "hair", "{\"id\":\"hair\",\"name\":\"Hair\",\"index\":2}");
+        w.Config("category_config", "nails", "{\"id\":\"nails\",\"name\":\"Nails\",\"index\":0}");
+        w.Config("collectible_config", "b", "{\"id\":\"b\",\"name\":\"Bow\"}");
+        w.Config("collectible_config", "a", "{\"id\":\"a\",\"name\":\"Anklet\"}");
+        var categories = w.Get<CategoryConfigModel>();
+        var collectibles = w.Get<CollectibleConfigModel>();
+        Assert.Equal(new[] { "nails", "hair" }, categories.GetAllCategories().Select(c => c.id));
+        Assert.Equal(("Hair", 2, ""), (categories.GetName("hair"), categories.GetIndex("hair"), categories.GetName("none")));
+        Assert.Empty(categories.GetRestrictions("none"));
+        Assert.Equal(new[] { "a", "b" }, collectibles.GetAllCollectible().Select(c => c.id));
+        Assert.Equal("Bow", collectibles.GetName("b"));
+    }
+
     private enum TestCategory { Dress, Shoes }
 }
