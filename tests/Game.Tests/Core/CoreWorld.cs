@@ -11,17 +11,17 @@ internal sealed class CoreWorld
     public readonly List<(LogLevel Level, string Text)> Lines = new();
     public readonly World World;
 
-    // The game opens its database in the data folder: tests keep theirs out of the user's own.
-    private static readonly string s_dataFolder = Path.Combine(Path.GetTempPath(), "gymnast-game-tests-" + Environment.ProcessId);
+    // The game opens its database in the data folder: each world has its own, out of the user's.
+    private static readonly string s_dataRoot = Path.Combine(Path.GetTempPath(), "gymnast-game-tests-" + Environment.ProcessId);
 
     static CoreWorld() => AppDomain.CurrentDomain.ProcessExit += (_, _) =>
     {
-        try { Directory.Delete(s_dataFolder, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        try { Directory.Delete(s_dataRoot, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     };
 
     public CoreWorld(bool loggerEnabled = true, EngineOptions? options = null)
     {
-        World = World.Reset(Clock, options ?? new EngineOptions { DataFolder = s_dataFolder });
+        World = World.Reset(Clock, options ?? new EngineOptions { DataFolder = Path.Combine(s_dataRoot, Guid.NewGuid().ToString("N")) });
         CoreLogger.Reset();
         LoggerModules.Reset();
         GameApplication.ResetStatics();
