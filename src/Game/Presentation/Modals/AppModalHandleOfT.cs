@@ -84,9 +84,8 @@ public class AppModalHandle<TData> : IModalHandle
     /// <summary>The template's name once loaded, or the wrapped object's name; the path's last part before that.</summary>
     public string Name => prefab?.Name ?? wrapped?.Name ?? prefabPath?[(prefabPath.LastIndexOf('/') + 1)..] ?? "";
 
-    /// <summary>The application's pool already pools this template.</summary>
-    public bool IsCached => _objectPool is not null && wrapped is null
-        && (prefab is not null ? _objectPool.IsInPool(prefab) : prefabPath is not null && _objectPool.IsInPool(prefabPath));
+    /// <summary>The application's pool already pools this template (a path is resolved to its template for the question).</summary>
+    public bool IsCached => _objectPool is not null && wrapped is null && LoadTemplate() is { } template && _objectPool.IsInPool(template);
 
     public void Open()
     {
@@ -140,14 +139,13 @@ public class AppModalHandle<TData> : IModalHandle
         }
         else
         {
-            prefab = prefabPath is null ? null : _assetManager?.GetResource<Template>(prefabPath, true) ?? Resources.Load<Template>(prefabPath);
-            if (prefab is null)
+            if (LoadTemplate() is null)
             {
                 logger.LogError(LogTag, "Open prefab " + prefabPath + " not found");
                 CloseCompleteEvent(this);
                 return null;
             }
-            obj = prefab.Instantiate();
+            obj = prefab!.Instantiate();
         }
         if (Parent is not null) obj.Transform.SetParent(Parent.Transform, worldPositionStays: false);
         var view = obj.GetComponent<AppModalView>();
@@ -160,8 +158,7 @@ public class AppModalHandle<TData> : IModalHandle
 
     private AppModalView? GetViewFromCache()
     {
-        prefab ??= prefabPath is null ? null : _assetManager?.GetResource<Template>(prefabPath, true);
-        var obj = prefab is null ? null : _objectPool!.Allocate(prefab);
+        var obj = LoadTemplate() is { } template ? _objectPool!.Allocate(template) : null;
         if (obj is null)
         {
             logger.LogError(LogTag, "GetViewFromCache " + prefabPath + " does not contain AppModalBase component");
@@ -175,6 +172,14 @@ public class AppModalHandle<TData> : IModalHandle
         EngineObject.Destroy(obj);
         CloseCompleteEvent(this);
         return null;
+    }
+
+    /// <summary>The template, loaded once through the asset manager's cascading lookup.</summary>
+    private Template? LoadTemplate()
+    {
+        if (prefab is not null || prefabPath is null) return prefab;
+        prefab = _assetManager is not null ? _assetManager.GetResource<Template>(prefabPath, true) : Resources.Load<Template>(prefabPath);
+        return prefab;
     }
 
     private void OnViewCloseComplete()

@@ -5,7 +5,7 @@ namespace Gymnast.Presentation;
 
 /// <summary>
 /// The application object's modal canvas: drawn above the scenes' canvases, with the full-screen mask as its first
-/// child so that modal windows, placed after it, draw over it.
+/// child so that modal windows, placed after it, draw over it. It also carries the application's event system.
 /// </summary>
 public static class ModalCanvasTemplate
 {
@@ -21,6 +21,8 @@ public static class ModalCanvasTemplate
         mask.SceneObject.AddComponent<EventTrigger>();
         mask.SceneObject.SetActive(false);
         root.AddComponent<ModalsCanvas>().mask = mask.SceneObject;
+        // The application's one event system, kept with the application object for the whole run.
+        root.AddComponent<EventSystem>();
         return root;
     }
 }

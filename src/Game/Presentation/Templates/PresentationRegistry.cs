@@ -6,5 +6,8 @@ public static class PresentationRegistry
     public static void RegisterAll()
     {
         GenericDialogTemplate.Register();
+        SettingsModalTemplate.Register();
+        TransitionTemplates.Register();
+        FrameworkSounds.Register();
     }
 }

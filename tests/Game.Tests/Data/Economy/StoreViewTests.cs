@@ -44,8 +44,12 @@ public class StoreViewTests
     private static (EconomyWorld World, Connection Connection, Dialogs Dialogs) Shop(bool online)
     {
         var w = new EconomyWorld();
+        SoundManager.ResetStatics();
+        SoundMapping.ResetStatics();
+        PresentationRegistry.RegisterAll();
         var connection = new Connection { Online = online };
         var dialogs = new Dialogs();
+        w.Binder.Bind<SoundManagerReadySignal>().ToSingleton();
         w.Binder.Bind<SoundManager>().ToSingleton();
         w.Binder.Bind<IGeneralDialogService>().ToValue(dialogs);
         w.Binder.Bind<NetworkCheck>().ToValue(connection);
@@ -76,6 +80,7 @@ public class StoreViewTests
         Assert.Equal(hats, w.Get<InventoryStateModel>().GetQuantity("hat"));
         Assert.Equal(softAfter, w.Balance("soft"));
         Assert.True(w.Logged("BuyItemButton itemId:hat click"));
+        Assert.Contains(SoundManager.Player!.Entries(SoundLayer.Main), e => e._audioClipPath == "Sounds/general_button" && e._audiSource.IsPlaying);
         if (online) Assert.Empty(dialogs.Shown);
         else
         {

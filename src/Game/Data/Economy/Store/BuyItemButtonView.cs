@@ -31,6 +31,7 @@ public class BuyItemButtonView : GameView
     public virtual void OnClick()
     {
         logger.Log(Tag, "BuyItemButton itemId:" + itemID + " click");
+        if (SoundMapping.Map is { } sounds) soundManager.PlaySound(sounds.GeneralButtonClick, SoundLayer.Main, false);
         if (!networkCheck.HasInternetConnection())
         {
             networkCheck.ShowNoConnectionPopup();
