@@ -2,7 +2,7 @@ using Gymnast.Core.Injection;
 
 namespace Gymnast.Data;
 
-/// <summary>Stand-in signal bound by the application context; the data layer gives it its payload and listeners.</summary>
-public class CurrencyDecreasingSignal : Signal
+/// <summary>Heard before a balance is lowered, with the amount.</summary>
+public class CurrencyDecreasingSignal : Signal<GameElementData>
 {
 }

@@ -2,8 +2,10 @@ using Gymnast.Core.Injection;
 
 namespace Gymnast.Data;
 
-/// <summary>Stand-in command bound by the application context; the data layer gives it its work.</summary>
+/// <summary>Runs each time a balance is about to be raised: the hook where analytics of the economy belong. It reports nothing yet.</summary>
 public class CurrencyIncreasingCommand : Command
 {
+    [Inject] public GameElementData amount { get; set; } = null!;
+
     public override void Execute() { }
 }

@@ -2,7 +2,7 @@ using Gymnast.Core.Injection;
 
 namespace Gymnast.Data;
 
-/// <summary>Stand-in signal bound by the application context; the data layer gives it its payload and listeners.</summary>
-public class CurrencyIncreasingSignal : Signal
+/// <summary>Heard before a balance is raised, with the amount.</summary>
+public class CurrencyIncreasingSignal : Signal<GameElementData>
 {
 }

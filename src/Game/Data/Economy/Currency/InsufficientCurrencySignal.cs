@@ -2,7 +2,7 @@ using Gymnast.Core.Injection;
 
 namespace Gymnast.Data;
 
-/// <summary>Stand-in signal bound by the application context; the data layer gives it its payload and listeners.</summary>
-public class InsufficientCurrencySignal : Signal
+/// <summary>Heard when a price names a currency the player has no balance of, with the live record.</summary>
+public class InsufficientCurrencySignal : Signal<CurrencyStateData>
 {
 }

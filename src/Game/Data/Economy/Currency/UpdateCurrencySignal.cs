@@ -2,7 +2,7 @@ using Gymnast.Core.Injection;
 
 namespace Gymnast.Data;
 
-/// <summary>Stand-in signal bound by the application context; the data layer gives it its payload and listeners.</summary>
-public class UpdateCurrencySignal : Signal
+/// <summary>Heard after a balance was raised or lowered, with the live record (changed, not yet saved).</summary>
+public class UpdateCurrencySignal : Signal<CurrencyStateData>
 {
 }

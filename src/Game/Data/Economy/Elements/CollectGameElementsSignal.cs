@@ -2,7 +2,7 @@ using Gymnast.Core.Injection;
 
 namespace Gymnast.Data;
 
-/// <summary>Stand-in signal bound by the application context; the data layer gives it its payload and listeners.</summary>
-public class CollectGameElementsSignal : Signal
+/// <summary>The one road of grants: the elements to credit to the currencies, the inventory or the progress.</summary>
+public class CollectGameElementsSignal : Signal<List<GameElementData>>
 {
 }

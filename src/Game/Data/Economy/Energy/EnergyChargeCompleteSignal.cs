@@ -2,7 +2,7 @@ using Gymnast.Core.Injection;
 
 namespace Gymnast.Data;
 
-/// <summary>Stand-in signal bound by the application context; the data layer gives it its payload and listeners.</summary>
+/// <summary>Announces that energy was charged.</summary>
 public class EnergyChargeCompleteSignal : Signal
 {
 }

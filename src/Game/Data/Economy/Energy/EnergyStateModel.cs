@@ -1,6 +1,15 @@
 namespace Gymnast.Data;
 
-/// <summary>Stand-in bound by the application context; the data layer gives it its behaviour.</summary>
-public class EnergyStateModel
+/// <summary>Keeps when energy was last charged; every write is saved at once.</summary>
+public class EnergyStateModel : EconomyStateModel<EnergyStateData>
 {
+    public string LastChargeTime
+    {
+        get => Data.lastChargeTime;
+        set
+        {
+            Data.lastChargeTime = value;
+            Save();
+        }
+    }
 }

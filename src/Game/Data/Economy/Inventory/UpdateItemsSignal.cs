@@ -2,7 +2,7 @@ using Gymnast.Core.Injection;
 
 namespace Gymnast.Data;
 
-/// <summary>Stand-in signal bound by the application context; the data layer gives it its payload and listeners.</summary>
+/// <summary>Announces that the items on show should be read again; the inventory itself does not send it.</summary>
 public class UpdateItemsSignal : Signal
 {
 }

@@ -2,7 +2,7 @@ using Gymnast.Core.Injection;
 
 namespace Gymnast.Data;
 
-/// <summary>Stand-in signal bound by the application context; the data layer gives it its payload and listeners.</summary>
-public class DoubleUpMysteryBoxSignal : Signal
+/// <summary>Asks to grant the prizes of an opened mystery box once more.</summary>
+public class DoubleUpMysteryBoxSignal : Signal<MysteryBoxData>
 {
 }

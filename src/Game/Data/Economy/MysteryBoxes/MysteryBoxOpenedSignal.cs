@@ -2,7 +2,7 @@ using Gymnast.Core.Injection;
 
 namespace Gymnast.Data;
 
-/// <summary>Stand-in signal bound by the application context; the data layer gives it its payload and listeners.</summary>
-public class MysteryBoxOpenedSignal : Signal
+/// <summary>Announces the outcome of opening a mystery box.</summary>
+public class MysteryBoxOpenedSignal : Signal<MysteryBoxData>
 {
 }

@@ -2,7 +2,7 @@ using Gymnast.Core.Injection;
 
 namespace Gymnast.Data;
 
-/// <summary>Stand-in signal bound by the application context; the data layer gives it its payload and listeners.</summary>
-public class OpenMysteryBoxSignal : Signal
+/// <summary>Asks to open one mystery box, with the box's item configuration.</summary>
+public class OpenMysteryBoxSignal : Signal<ItemConfigData>
 {
 }

@@ -2,7 +2,7 @@ using Gymnast.Core.Injection;
 
 namespace Gymnast.Data;
 
-/// <summary>Stand-in signal bound by the application context; the data layer gives it its payload and listeners.</summary>
-public class FirstWinInLevelSignal : Signal
+/// <summary>Announces the first win of a level above the highest one won, with the level.</summary>
+public class FirstWinInLevelSignal : Signal<int>
 {
 }

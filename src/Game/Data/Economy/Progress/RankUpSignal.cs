@@ -2,7 +2,7 @@ using Gymnast.Core.Injection;
 
 namespace Gymnast.Data;
 
-/// <summary>Stand-in signal bound by the application context; the data layer gives it its payload and listeners.</summary>
-public class RankUpSignal : Signal
+/// <summary>Announces a higher rank, with the index of the rank just reached.</summary>
+public class RankUpSignal : Signal<int>
 {
 }

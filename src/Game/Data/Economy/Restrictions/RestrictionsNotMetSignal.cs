@@ -2,7 +2,7 @@ using Gymnast.Core.Injection;
 
 namespace Gymnast.Data;
 
-/// <summary>Stand-in signal bound by the application context; the data layer gives it its payload and listeners.</summary>
-public class RestrictionsNotMetSignal : Signal
+/// <summary>Announces the restrictions that failed a check, in the order they were given.</summary>
+public class RestrictionsNotMetSignal : Signal<List<GameElementData>>
 {
 }

@@ -1,11 +1,17 @@
 namespace Gymnast.Data;
 
-/// <summary>Stand-in for the reward configurations until the data layer lands: delays and their unit by configuration id.</summary>
-public class RewardConfigModel
+/// <summary>The rewards (table "reward_config").</summary>
+public class RewardConfigModel : ConfigModel<RewardConfigData>
 {
-    public Dictionary<string, (List<int> Delays, DelayType Type)> Configs { get; } = new();
+    /// <summary>A copy of the first reward with the id, or null.</summary>
+    public RewardConfigData? GetById(string id) => _configs.Find(c => c.id == id)?.Copy();
 
-    public List<int> GetDelays(string configId) => Configs.TryGetValue(configId, out var c) ? c.Delays : new List<int> { 1 };
+    /// <summary>The reward's type; Advent for an id no reward has.</summary>
+    public RewardType GetRewardType(string id) => _configs.Find(c => c.id == id)?.rewardType ?? RewardType.Advent;
 
-    public DelayType GetDelayType(string configId) => Configs.TryGetValue(configId, out var c) ? c.Type : DelayType.None;
+    public List<GameElementData> GetRestrictions(string id) => GetConfig(id).restrictions;
+
+    public List<int> GetDelays(string id) => GetConfig(id).delays;
+
+    public DelayType GetDelayType(string id) => GetConfig(id).delayType;
 }

@@ -2,7 +2,7 @@ using Gymnast.Core.Injection;
 
 namespace Gymnast.Data;
 
-/// <summary>Stand-in signal bound by the application context; the data layer gives it its payload and listeners.</summary>
-public class RewardItemBoughtSignal : Signal
+/// <summary>Announces that an item of type Reward was bought, with the item.</summary>
+public class RewardItemBoughtSignal : Signal<ItemConfigData>
 {
 }
