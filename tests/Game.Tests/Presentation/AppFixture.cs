@@ -11,7 +11,8 @@ internal sealed class AppFixture : IDisposable
     public readonly PresentationWorld W = new();
     public readonly ScriptedInput Input = new();
 
-    public AppFixture()
+    /// <summary>Boots the game from scene 0, or straight into the named scene as the executable's --scene does.</summary>
+    public AppFixture(string? scene = null)
     {
         SceneController.ResetStatics();
         SoundManager.ResetStatics();
@@ -20,8 +21,9 @@ internal sealed class AppFixture : IDisposable
         GameFramework.ZuvoMainController.ResetStatics();
         W.World.InputBackend = Input;
         GameRegistry.RegisterAll(W.World);
-        W.World.Scenes.Load(0);
-        W.StepUntil(() => W.World.Scenes.Active.Name == GameRegistry.OpeningScene, "the opening scene");
+        W.World.Scenes.Load(scene ?? GameRegistry.StartupScene);
+        W.StepUntil(() => GameApplication.Registered is { WiringServicesInitDone: true } && (scene is not null || W.World.Scenes.Active.Name == GameRegistry.OpeningScene),
+            "the start-up");
     }
 
     public GameApplication App => GameApplication.Registered!;

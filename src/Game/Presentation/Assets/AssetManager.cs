@@ -143,7 +143,7 @@ public class AssetManager : BundleManager, IAssetManager
     /// <summary>Loads one asset from its bundle, falling back to the built-in resources; ends Done in every case.</summary>
     private sealed class LoadFromBundleTask<T> : CoroutineTask<T?> where T : class
     {
-        private AssetBundleRequest? _bundleRequest;
+        private ResourceRequest? _bundleRequest;
         private ResourceRequest? _request;
         private AssetBundle? _bundle;
 

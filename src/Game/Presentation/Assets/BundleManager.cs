@@ -28,7 +28,10 @@ public class BundleManager : TaskFactory
     /// <summary>The bundles held in memory, by name.</summary>
     public IReadOnlyDictionary<string, LoadedBundle> Bundles => _bundles;
 
-    public string GetBundleUrl(string bundleName) => "http://" + bundleServerAddress + "/" + bundleName + AssetBundle.FileExtension;
+    /// <summary>The extension of bundle files on the bundle server.</summary>
+    public const string BundleFileExtension = ".bundle";
+
+    public string GetBundleUrl(string bundleName) => "http://" + bundleServerAddress + "/" + bundleName + BundleFileExtension;
 
     /// <summary>Starts <see cref="DownloadAndCache"/> on this component and returns its handle at once.</summary>
     public Routine GetBundle(string bundleName, Action<AssetBundle?> handler, int version)
@@ -52,21 +55,21 @@ public class BundleManager : TaskFactory
             handler(held.bundle);
             yield break;
         }
-        while (!BundleCache.Ready) yield return null;
-        if (!maintainBundleCache) BundleCache.ClearCache();
+        while (!AssetBundleCache.Ready) yield return null;
+        if (!maintainBundleCache) AssetBundleCache.ClearCache();
         string url = GetBundleUrl(bundleName);
         CoreLogger.LogInfo(LogModule, $"for bundle {bundleName}, full url is {url}");
-        var request = BundleCache.LoadFromCacheOrDownload(url, version);
+        var request = AssetBundleDownload.Get(url, (uint)version).Send();
         try
         {
             while (!request.IsDone) yield return null;
-            if (request.Error is { } error || request.Bundle is null)
+            if (request.Error is not null || request.AssetBundle is null)
             {
                 CoreLogger.LogWarning(SceneObject.Name, $"unable to retrieve bundle {url}:{request.Error}");
                 handler(null);
                 yield break;
             }
-            var bundle = request.Bundle;
+            var bundle = request.AssetBundle;
             CoreLogger.LogDebug(LogModule, $"successfully retrieved bundle {bundleName} from {url}");
             // Another request may have stored the name while this one downloaded.
             _bundles.TryGetValue(bundleName, out held);
@@ -87,7 +90,8 @@ public class BundleManager : TaskFactory
         }
         finally
         {
-            request.Release();
+            // A routine stopped early lets go of its download.
+            request.Abort();
         }
     }
 

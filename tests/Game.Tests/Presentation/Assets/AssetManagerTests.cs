@@ -7,6 +7,8 @@ using Gymnast.Util.Net;
 
 namespace Gymnast.Game.Tests.Presentation.Assets;
 
+using Resources = Gymnast.Engine.Resources;
+
 public sealed class AssetManagerTests : IDisposable
 {
     private const string Catalogue = """
@@ -27,8 +29,8 @@ public sealed class AssetManagerTests : IDisposable
         manager = CoreWorld.Host<AssetManager>("assets");
         manager.assetServerAddress = new ServerAddress { ip = "127.0.0.1", port = server.Port };
         manager.bundleServerAddress = manager.assetServerAddress;
-        server.Route("/b1.bundle", BundleFiles.Of(("hello_in_b1.txt", "hello from b1"), ("Config/hello.txt", "by path")));
-        server.Route("/b2.bundle", BundleFiles.Of(("second.txt", "second")));
+        server.Route("/b1.bundle", BundleFiles.Of("b1", ("hello_in_b1", "hello from b1"), ("Config/hello", "by path")));
+        server.Route("/b2.bundle", BundleFiles.Of("b2", ("second", "second")));
         foreach (var name in new[] { "Config/hello", "Config/gone", "Config/lost", "Config/unlisted" })
             Resources.Register(name, () => new TextAsset(name, "local " + name));
     }

@@ -16,7 +16,7 @@ public sealed class BundleManagerTests : IDisposable
         manager = CoreWorld.Host<BundleManager>("bundles");
         manager.bundleServerAddress = new ServerAddress { ip = "127.0.0.1", port = server.Port };
         foreach (var name in new[] { "a", "b", "c", "d", "e" })
-            server.Route($"/{name}.bundle", BundleFiles.Of(($"{name}.txt", name)));
+            server.Route($"/{name}.bundle", BundleFiles.Of(name, (name, name)));
     }
 
     public void Dispose()
@@ -46,8 +46,8 @@ public sealed class BundleManagerTests : IDisposable
         Assert.NotNull(Fetch("e"));
 
         Assert.Equal(new[] { "a", "c", "d", "e" }, manager.Bundles.Keys.Order());
-        Assert.True(held["b"].IsUnloaded);
-        Assert.False(held["a"].IsUnloaded);
+        Assert.True(!EngineObject.IsAlive(held["b"]));
+        Assert.False(!EngineObject.IsAlive(held["a"]));
         Assert.Equal(10, manager.Bundles["a"].numRequests);
     }
 
@@ -60,7 +60,7 @@ public sealed class BundleManagerTests : IDisposable
 
         Assert.Equal(2, server.Hits("/a.bundle"));
         Assert.NotSame(first, second);
-        Assert.True(first.IsUnloaded);
+        Assert.True(!EngineObject.IsAlive(first));
         Assert.Same(second, manager.Bundles["a"].bundle);
         Assert.Equal(1, manager.Bundles["a"].version);
         Assert.Equal(2, manager.Bundles["a"].numRequests);
@@ -83,14 +83,20 @@ public sealed class BundleManagerTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true, 2)]  // the second fetch of version 0 is read from disk
-    [InlineData(false, 3)] // the disk cache is emptied before every download
+    [InlineData(true, 1)]  // a second manager (a new run) reads the bundle from disk
+    [InlineData(false, 2)] // the disk cache is emptied before every download
     public void TheDiskCacheServesAVersionFetchedBeforeUnlessItIsNotMaintained(bool maintain, int downloads)
     {
         manager.maintainBundleCache = maintain;
         Fetch("a", 0);
-        Fetch("a", 1);
-        var again = Fetch("a", 0);
+        var next = CoreWorld.Host<BundleManager>("next run");
+        next.bundleServerAddress = manager.bundleServerAddress;
+        next.maintainBundleCache = maintain;
+
+        AssetBundle? again = null;
+        bool done = false;
+        next.GetBundle("a", b => { again = b; done = true; }, 0);
+        w.StepUntil(() => done, "the second fetch");
 
         Assert.Equal(downloads, server.Hits("/a.bundle"));
         Assert.Equal("a", again!.LoadAsset<TextAsset>("a")!.Text);
@@ -102,7 +108,7 @@ public sealed class BundleManagerTests : IDisposable
         Fetch("a");
         Assert.Null(Fetch("missing"));
 
-        Assert.True(w.Logged($"unable to retrieve bundle http://127.0.0.1:{server.Port}/missing.bundle:404 Not Found"));
+        Assert.True(w.Logged($"unable to retrieve bundle http://127.0.0.1:{server.Port}/missing.bundle:download failed (404 Not Found)"));
         Assert.Equal(new[] { "a" }, manager.Bundles.Keys);
     }
 }

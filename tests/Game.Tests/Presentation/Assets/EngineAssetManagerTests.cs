@@ -5,6 +5,8 @@ using Gymnast.Presentation;
 
 namespace Gymnast.Game.Tests.Presentation.Assets;
 
+using Resources = Gymnast.Engine.Resources;
+
 public sealed class EngineAssetManagerTests : IDisposable
 {
     private readonly PresentationWorld w = new();

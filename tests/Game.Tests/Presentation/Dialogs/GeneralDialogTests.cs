@@ -5,6 +5,8 @@ using Gymnast.Presentation;
 
 namespace Gymnast.Game.Tests.Presentation.Dialogs;
 
+using Resources = Gymnast.Engine.Resources;
+
 public sealed class GeneralDialogTests : IDisposable
 {
     private readonly AppFixture f = new();

@@ -3,6 +3,8 @@ using Gymnast.Presentation;
 
 namespace Gymnast.Game.Tests.Presentation.Modals;
 
+using Resources = Gymnast.Engine.Resources;
+
 public sealed class ModalityManagerTests : IDisposable
 {
     private readonly AppFixture f = new();

@@ -3,6 +3,8 @@ using Gymnast.Presentation;
 
 namespace Gymnast.Game.Tests.Presentation.Modals;
 
+using Resources = Gymnast.Engine.Resources;
+
 /// <summary>Popup templates for the tests: a modal view with a back-key view, counting how often it was opened and made.</summary>
 internal static class TestPopup
 {

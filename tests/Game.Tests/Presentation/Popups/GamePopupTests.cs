@@ -5,6 +5,8 @@ using Gymnast.Presentation;
 
 namespace Gymnast.Game.Tests.Presentation.Popups;
 
+using Resources = Gymnast.Engine.Resources;
+
 public sealed class GamePopupTests : IDisposable
 {
     private readonly AppFixture f = new();

@@ -4,6 +4,8 @@ using Gymnast.Presentation;
 
 namespace Gymnast.Game.Tests.Presentation.Scenes;
 
+using Resources = Gymnast.Engine.Resources;
+
 public sealed class SceneLoadingTests : IDisposable
 {
     private readonly SceneFixture f = new();

@@ -3,6 +3,8 @@ using Gymnast.Presentation;
 
 namespace Gymnast.Game.Tests.Presentation.Scenes;
 
+using Resources = Gymnast.Engine.Resources;
+
 public sealed class SceneManagerEventsTests : IDisposable
 {
     private readonly SceneFixture f = new();

@@ -5,6 +5,8 @@ using Gymnast.Presentation;
 
 namespace Gymnast.Game.Tests.Presentation.Sound;
 
+using Resources = Gymnast.Engine.Resources;
+
 public sealed class SoundManagerTests : IDisposable
 {
     private static readonly string[] Long = { "long" };
