@@ -46,7 +46,7 @@ public class StoreViewTests
         var w = new EconomyWorld();
         SoundManager.ResetStatics();
         SoundMapping.ResetStatics();
-        PresentationRegistry.RegisterAll();
+        PresentationRegistry.RegisterAll(World.Current);
         var connection = new Connection { Online = online };
         var dialogs = new Dialogs();
         w.Binder.Bind<SoundManagerReadySignal>().ToSingleton();
