@@ -46,6 +46,7 @@ public sealed class GameHost
         };
 
         RegisterScenes(world.Scenes, () => input?.BackPressed ?? false, loop.RequestQuit);
+        Gymnast.Engine.RaylibBackend.Demo.EngineDemoScene.Register(world.Scenes);
         if (FindBootScene(world.Scenes) is not { } boot) return ExitCodes.BadUsage;
 
         RaylibWindow? window = null;
