@@ -41,11 +41,14 @@ internal sealed class CameraPass
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
-        Rlgl.SetMatrixProjection(RaylibSpace.Projection(camera));
-        Rlgl.SetMatrixModelView(RaylibSpace.View(camera));
+        var view = RaylibSpace.View(camera);
+        var projection = RaylibSpace.Projection(camera);
         GlState.Begin3D();
-        shader.SetLight(Light.Main);
+        shader.Begin(view, projection, Light.Main);
         DrawMeshes(camera);
+        shader.End();
+        Rlgl.SetMatrixProjection(projection);
+        Rlgl.SetMatrixModelView(view);
         DrawParticles(camera);
         GlState.Begin2D(w, h, w, h);
     }

@@ -91,7 +91,9 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
         try
         {
             GlState.BindTarget(0, width, height);
-            GlState.Clear((0, 0, width, height), new Color32(0, 0, 0, 255));
+            // Screen left uncovered by cameras shows black, not the last frame; a camera clearing all of it makes this moot.
+            if (!plan.Any(p => p.Camera is { TargetTexture: null } c && c.ClearsColor && CoversTarget(c.Rect)))
+                GlState.Clear((0, 0, width, height), new Color32(0, 0, 0, 255));
             foreach (var pass in plan) Draw(pass, ui.ScreenSize, width, height);
             if (plan.Count == 0 && console is not null) DrawConsole(world);
             GlState.BindTarget(0, width, height);
@@ -138,6 +140,8 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
         uiPass!.Draw(pass.Canvases, uiScreen, w, h);
         if (camera.TargetTexture is not null) GlState.BindTarget(0, width, height);
     }
+
+    private static bool CoversTarget(Rect r) => r.X <= 0 && r.Y <= 0 && r.XMax >= 1 && r.YMax >= 1;
 
     private void DrawConsole(World world)
     {

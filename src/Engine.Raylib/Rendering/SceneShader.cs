@@ -1,14 +1,14 @@
 using System.Numerics;
 using Raylib_cs;
-using RlMaterial = Raylib_cs.Material;
+using RlMesh = Raylib_cs.Mesh;
 using RlShader = Raylib_cs.Shader;
 
 namespace Gymnast.Engine.RaylibBackend;
 
 /// <summary>
 /// The one shader meshes are drawn with: texture × colour × vertex colour, an alpha cut-off, and for lit materials a
-/// Lambert term from the directional light over a constant ambient. Wrapped in the raylib material that
-/// <see cref="Raylib.DrawMesh"/> takes; its uniforms use raylib's default names so raylib fills the matrices.
+/// Lambert term from the directional light over a constant ambient. Meshes are drawn straight through rlgl with the
+/// shader bound once per camera, which costs far fewer driver calls per mesh than raylib's own mesh drawing.
 /// </summary>
 internal sealed unsafe class SceneShader : IDisposable
 {
@@ -62,34 +62,47 @@ internal sealed unsafe class SceneShader : IDisposable
         }
         """;
 
-    private readonly int lightDirectionLoc, lightColorLoc, ambientLoc, litLoc, cutoffLoc;
-    private RlMaterial material;
+    private readonly RlShader shader;
+    private readonly int mvpLoc, normalLoc, colourLoc, textureLoc, lightDirectionLoc, lightColorLoc, ambientLoc, litLoc, cutoffLoc;
     private float lastLit = float.NaN, lastCutoff = float.NaN;
+    private uint boundTexture;
+    private Matrix4x4 viewProjection;
 
     public SceneShader()
     {
-        var shader = Raylib.LoadShaderFromMemory(VertexCode, FragmentCode);
+        shader = Raylib.LoadShaderFromMemory(VertexCode, FragmentCode);
         if (!Raylib.IsShaderValid(shader))
         {
             EngineConsole.Warning("the scene shader did not compile; meshes are drawn unlit with raylib's default shader");
             shader = new RlShader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
         }
         else IsCustom = true;
+        mvpLoc = shader.Locs[(int)ShaderLocationIndex.MatrixMvp];
+        normalLoc = shader.Locs[(int)ShaderLocationIndex.MatrixNormal];
+        colourLoc = shader.Locs[(int)ShaderLocationIndex.ColorDiffuse];
+        textureLoc = shader.Locs[(int)ShaderLocationIndex.MapAlbedo];
         lightDirectionLoc = Raylib.GetShaderLocation(shader, "lightDirection");
         lightColorLoc = Raylib.GetShaderLocation(shader, "lightColor");
         ambientLoc = Raylib.GetShaderLocation(shader, "ambient");
         litLoc = Raylib.GetShaderLocation(shader, "lit");
         cutoffLoc = Raylib.GetShaderLocation(shader, "cutoff");
-        material = Raylib.LoadMaterialDefault();
-        material.Shader = shader;
     }
 
     /// <summary>False when the driver refused the shader and raylib's default one stands in.</summary>
     public bool IsCustom { get; }
 
-    /// <summary>Sets the light for the draws that follow; null lights nothing, so lit materials show their plain colour.</summary>
-    public void SetLight(Light? light)
+    /// <summary>
+    /// Binds the shader for a camera's draws: its raylib-form view and projection, and the light (null lights
+    /// nothing, so lit materials show their plain colour). Flush rlgl's batch first.
+    /// </summary>
+    public void Begin(Matrix4x4 view, Matrix4x4 projection, Light? light)
     {
+        viewProjection = projection * view;
+        Rlgl.EnableShader(shader.Id);
+        int slot = 0;
+        if (textureLoc >= 0) Rlgl.SetUniform(textureLoc, &slot, (int)ShaderUniformDataType.Int, 1);
+        Rlgl.ActiveTextureSlot(0);
+        boundTexture = 0;
         var direction = light is null ? Vector3.UnitZ : Vector3.Normalize(light.Direction);
         var colour = light is null ? Vector3.Zero : new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity;
         var ambient = light is null ? Vector3.One : Ambient;
@@ -98,32 +111,50 @@ internal sealed unsafe class SceneShader : IDisposable
         Set(ambientLoc, ambient);
     }
 
-    /// <summary>Draws one raylib mesh placed by a raylib-form world matrix.</summary>
-    public void Draw(Raylib_cs.Mesh mesh, Matrix4x4 world, uint textureId, Color32 colour, bool lit, float cutoff)
+    /// <summary>Draws one uploaded mesh placed by a raylib-form world matrix.</summary>
+    public void Draw(RlMesh mesh, Matrix4x4 world, uint textureId, Color colour, bool lit, float cutoff)
     {
         SetFloat(litLoc, lit ? 1f : 0f, ref lastLit);
         SetFloat(cutoffLoc, cutoff, ref lastCutoff);
-        material.Maps[(int)MaterialMapIndex.Albedo].Texture = new Raylib_cs.Texture2D { Id = textureId, Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        material.Maps[(int)MaterialMapIndex.Albedo].Color = new Raylib_cs.Color(colour.R, colour.G, colour.B, colour.A);
-        Raylib.DrawMesh(mesh, material, world);
+        if (mvpLoc >= 0) Rlgl.SetUniformMatrix(mvpLoc, viewProjection * world);
+        if (normalLoc >= 0 && Matrix4x4.Invert(world, out var inverse)) Rlgl.SetUniformMatrix(normalLoc, Matrix4x4.Transpose(inverse));
+        if (colourLoc >= 0)
+        {
+            var c = new Vector4(colour.R, colour.G, colour.B, colour.A);
+            Rlgl.SetUniform(colourLoc, &c, (int)ShaderUniformDataType.Vec4, 1);
+        }
+        if (textureId != boundTexture)
+        {
+            Rlgl.EnableTexture(textureId);
+            boundTexture = textureId;
+        }
+        if (!Rlgl.EnableVertexArray(mesh.VaoId)) return;
+        if (mesh.Indices != null) Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
+        else Rlgl.DrawVertexArray(0, mesh.VertexCount);
+    }
+
+    /// <summary>Unbinds what <see cref="Begin"/> and <see cref="Draw"/> bound, for rlgl's own drawing.</summary>
+    public void End()
+    {
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
     }
 
     public void Dispose()
     {
-        if (IsCustom) Raylib.UnloadShader(material.Shader);
-        Raylib.MemFree(material.Maps);
-        material.Maps = null;
+        if (IsCustom) Raylib.UnloadShader(shader);
     }
 
     private void Set(int location, Vector3 value)
     {
-        if (location >= 0) Raylib.SetShaderValue(material.Shader, location, value, ShaderUniformDataType.Vec3);
+        if (location >= 0) Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Vec3, 1);
     }
 
     private void SetFloat(int location, float value, ref float last)
     {
         if (location < 0 || value == last) return;
-        Raylib.SetShaderValue(material.Shader, location, value, ShaderUniformDataType.Float);
+        Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Float, 1);
         last = value;
     }
 }

@@ -14,6 +14,12 @@ internal sealed class UiPass
 {
     private readonly GpuResources gpu;
     private readonly FontCache fonts;
+    private readonly UiDrawOrder drawOrder = new();
+    private readonly List<Rect?> clips = new();
+    private Rect[] bounds = [];
+    private long[] states = [];
+    private uint[] textures = [];
+    private int[] order = [];
     private Rect? clip;
     private Vector2 toTarget = Vector2.One;
     private int targetWidth, targetHeight;
@@ -33,16 +39,65 @@ internal sealed class UiPass
         toTarget = new Vector2(width / screen.X, height / screen.Y);
         GlState.Begin2D(width, height, screen.X, screen.Y);
         Rlgl.DisableBackfaceCulling();
-        foreach (var canvas in canvases)
-            foreach (var item in canvas.Items)
-            {
-                SetClip(item.Clip);
-                if (item.Kind == UiDrawKind.Text) DrawText(item);
-                else DrawImage(item);
-            }
+        foreach (var canvas in canvases) DrawCanvas(canvas.Items);
         SetClip(null);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>Draws one canvas's items, grouped by texture and clip where no overlap forbids it.</summary>
+    private void DrawCanvas(IReadOnlyList<UiDrawItem> items)
+    {
+        int n = items.Count;
+        if (bounds.Length < n)
+        {
+            bounds = new Rect[n];
+            states = new long[n];
+            textures = new uint[n];
+            order = new int[n];
+        }
+        clips.Clear();
+        for (int i = 0; i < n; i++)
+        {
+            var item = items[i];
+            bool text = item.Kind == UiDrawKind.Text;
+            textures[i] = text ? TextTexture(item) : gpu.TextureId(item.Texture);
+            bounds[i] = text ? TextBounds(item) : item.Quad.Bounds;
+            int clipIndex = clips.IndexOf(item.Clip);
+            if (clipIndex < 0)
+            {
+                clipIndex = clips.Count;
+                clips.Add(item.Clip);
+            }
+            states[i] = ((long)clipIndex << 32) | textures[i];
+        }
+        drawOrder.Sort(bounds.AsSpan(0, n), states.AsSpan(0, n), order.AsSpan(0, n));
+        for (int j = 0; j < n; j++)
+        {
+            int i = order[j];
+            var item = items[i];
+            SetClip(item.Clip);
+            if (item.Kind == UiDrawKind.Text) DrawText(item);
+            else DrawImage(item, textures[i]);
+        }
+    }
+
+    private uint TextTexture(UiDrawItem item)
+        => item.TextRuns.Count == 0 ? 0 : fonts.Get(item.TextRuns[0].Font, item.TextRuns[0].PixelHeight, out _).Texture.Id;
+
+    /// <summary>The item's rectangle grown to the lines it draws, which may run past it.</summary>
+    private static Rect TextBounds(UiDrawItem item)
+    {
+        var r = item.Quad.Bounds;
+        foreach (var run in item.TextRuns)
+        {
+            float w = run.Font.Measure(run.Text, run.EmSize), h = run.PixelHeight;
+            var box = run.Rotation == 0
+                ? new Rect(run.Position.X, run.Position.Y, w, h)
+                : new Rect(run.Position.X - w - h, run.Position.Y - w - h, 2 * (w + h), 2 * (w + h));
+            r = Rect.FromMinMax(System.Numerics.Vector2.Min(r.Min, box.Min), System.Numerics.Vector2.Max(r.Max, box.Max));
+        }
+        return r;
     }
 
     private void SetClip(Rect? wanted)
@@ -61,10 +116,10 @@ internal sealed class UiPass
         Rlgl.Scissor(gl.X, gl.Y, gl.Width, gl.Height);
     }
 
-    private void DrawImage(UiDrawItem item)
+    private static void DrawImage(UiDrawItem item, uint texture)
     {
         Color32 c = item.Color;
-        Rlgl.SetTexture(gpu.TextureId(item.Texture));
+        Rlgl.SetTexture(texture);
         if (item.Fill.IsFull)
         {
             var q = item.Quad;
