@@ -2,10 +2,13 @@ using Gymnast.Engine.UI;
 
 namespace Gymnast.Engine.RaylibBackend.Demo;
 
-/// <summary>Copies a render texture into a CPU texture now and then, and shows the copy: a visible check of read-back.</summary>
+/// <summary>
+/// Now and then draws a disabled camera into its texture on demand, copies that texture into a CPU texture and shows
+/// the copy: a visible check of drawing on demand and of read-back.
+/// </summary>
 internal sealed class DemoReadBack : Behaviour
 {
-    public RenderTexture? Source { get; set; }
+    public Camera? Camera { get; set; }
 
     public RawImage? Shown { get; set; }
 
@@ -13,11 +16,12 @@ internal sealed class DemoReadBack : Behaviour
 
     protected internal override void LateUpdate()
     {
-        if (Source is null || Shown is null || Time.FrameCount % 15 != 2) return;
-        copy ??= new Texture2D(Source.Width, Source.Height) { Name = "ReadBack" };
+        if (Camera?.TargetTexture is not { } target || Shown is null || Time.FrameCount % 15 != 2) return;
+        Camera.Render();
+        copy ??= new Texture2D(target.Width, target.Height) { Name = "ReadBack" };
         var before = RenderTexture.Active;
-        RenderTexture.Active = Source;
-        copy.ReadPixels(new Rect(0, 0, Source.Width, Source.Height), 0, 0);
+        RenderTexture.Active = target;
+        copy.ReadPixels(new Rect(0, 0, target.Width, target.Height), 0, 0);
         RenderTexture.Active = before;
         copy.Apply();
         Shown.Texture = copy;

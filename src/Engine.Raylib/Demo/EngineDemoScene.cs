@@ -41,6 +41,12 @@ public static class EngineDemoScene
         var painted = Shape(PrimitiveType.Quad, "Painted quad", new Vector3(0.9f, 1.1f, 0), new Vector3(1.7f), Color.White);
         painted.GetComponent<MeshRenderer>()!.SharedMaterial = new Material(Shader.UnlitTexture) { MainTexture = DemoTextures.Painted(128) };
 
+        var star = new SceneObject("Star sprite").AddComponent<SpriteRenderer>();
+        star.Sprite = Sprite.Create(DemoTextures.Star(128, Color.White), new Rect(0, 0, 128, 128), new Vector2(0.5f, 0.5f), 128);
+        star.Color = new Color(1f, 0.9f, 0.2f, 1f);
+        star.Transform.Position = new Vector3(0.9f, 2.55f, 0);
+        star.Transform.LocalScale = new Vector3(0.9f);
+
         var sparkles = new SceneObject("Sparkles").AddComponent<ParticleSystem>();
         sparkles.Transform.Position = new Vector3(-2.45f, 0.1f, -0.8f);
         sparkles.StartLifetime = new ParticleRange(1.2f, 1.8f);
@@ -65,7 +71,16 @@ public static class EngineDemoScene
         top.Transform.Position = new Vector3(-1.2f, 8, 0.5f);
         top.Transform.EulerAngles = new Vector3(90, 0, 0);
 
-        BuildPanel(map, sparkles);
+        // Drawn only when asked (see DemoReadBack), from the side, into a texture of its own.
+        var snapshot = new SceneObject("Snapshot camera").AddComponent<Camera>();
+        snapshot.ClearFlags = CameraClearFlags.SolidColor;
+        snapshot.BackgroundColor = new Color(0.98f, 0.9f, 0.75f, 1f);
+        snapshot.TargetTexture = new RenderTexture(320, 200) { Name = "Snapshot" };
+        snapshot.Transform.Position = new Vector3(-7.5f, 2.2f, 2.5f);
+        snapshot.Transform.Forward = new Vector3(-1.8f, 1f, 0.2f) - snapshot.Transform.Position;
+        snapshot.Enabled = false;
+
+        BuildPanel(map, snapshot, sparkles);
     }
 
     private static SceneObject Shape(PrimitiveType type, string name, Vector3 position, Vector3 scale, Color colour)
@@ -77,7 +92,7 @@ public static class EngineDemoScene
         return obj;
     }
 
-    private static void BuildPanel(RenderTexture map, ParticleSystem sparkles)
+    private static void BuildPanel(RenderTexture map, Camera snapshot, ParticleSystem sparkles)
     {
         new SceneObject("EventSystem").AddComponent<EventSystem>();
         var canvas = new SceneObject("Canvas", rectTransform: true).AddComponent<Canvas>();
@@ -107,11 +122,11 @@ public static class EngineDemoScene
         Label(Box("Live label", panel, topLeft, new Vector2(24, -276), new Vector2(280, 36)), "Top camera", 26, Ink);
         var live = Box("Live view", panel, topLeft, new Vector2(24, -312), new Vector2(280, 175)).SceneObject.AddComponent<RawImage>();
         live.Texture = map;
-        Label(Box("Copy label", panel, topLeft, new Vector2(336, -276), new Vector2(280, 36)), "Read back", 26, Ink);
+        Label(Box("Copy label", panel, topLeft, new Vector2(336, -276), new Vector2(280, 36)), "Drawn on demand", 26, Ink);
         var copy = Box("Copy view", panel, topLeft, new Vector2(336, -312), new Vector2(280, 175)).SceneObject.AddComponent<RawImage>();
         copy.Color = new Color(1, 1, 1, 1);
         var probe = panel.SceneObject.AddComponent<DemoReadBack>();
-        probe.Source = map;
+        probe.Camera = snapshot;
         probe.Shown = copy;
 
         var buttonRect = Box("Button", panel, topLeft, new Vector2(24, -512), new Vector2(280, 84));
