@@ -7,7 +7,7 @@ namespace Gymnast.Engine.RaylibBackend.Demo;
 /// <summary>
 /// A debug scene that puts one of each drawable on screen for a visual check of the backend: lit shapes under a
 /// directional light, a quad textured from CPU pixels, sparkles, a second camera drawing into a render texture (and
-/// a CPU read-back of it), and a UI panel with images, fills, text, a button, a toggle and a scrolling list.
+/// a CPU read-back of it), an inset camera in a corner viewport, and a UI panel with images, fills, text, a button, a toggle and a scrolling list.
 /// Entered with <c>--scene EngineDemo</c>; it draws nothing headless but builds and runs all the same.
 /// </summary>
 public static class EngineDemoScene
@@ -70,6 +70,16 @@ public static class EngineDemoScene
         top.TargetTexture = map;
         top.Transform.Position = new Vector3(-1.2f, 8, 0.5f);
         top.Transform.EulerAngles = new Vector3(90, 0, 0);
+
+        // A second screen camera in a corner of the screen, drawn after the main one.
+        var inset = new SceneObject("Inset camera").AddComponent<Camera>();
+        inset.Rect = new Rect(0.02f, 0.04f, 0.22f, 0.26f);
+        inset.Depth = 1;
+        inset.FieldOfView = 40;
+        inset.ClearFlags = CameraClearFlags.SolidColor;
+        inset.BackgroundColor = new Color(0.3f, 0.25f, 0.45f, 1f);
+        inset.Transform.Position = new Vector3(-1.6f, 1.5f, -3.6f);
+        inset.Transform.Forward = new Vector3(-1.6f, 1.2f, 0) - inset.Transform.Position;
 
         // Drawn only when asked (see DemoReadBack), from the side, into a texture of its own.
         var snapshot = new SceneObject("Snapshot camera").AddComponent<Camera>();
