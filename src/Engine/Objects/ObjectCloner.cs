@@ -38,6 +38,7 @@ internal static class ObjectCloner
         map[original] = copy;
         map[original.Transform] = copy.Transform;
         pairs.Add((original.Transform, copy.Transform));
+        if (original.Transform is RectTransform rect) ((RectTransform)copy.Transform).CopyLayoutFrom(rect);
         copy.Transform.LocalPosition = original.Transform.LocalPosition;
         copy.Transform.LocalRotation = original.Transform.LocalRotation;
         copy.Transform.LocalScale = original.Transform.LocalScale;

@@ -17,9 +17,12 @@ public sealed class ParticleSystem : Behaviour
     private ParticleSprite[] sprites = Array.Empty<ParticleSprite>();
     private int count;
     private bool playing;
+    // Set by Stop: the system no longer counts as playing, though it lives on until its particles die.
+    private bool stopRequested;
     private bool emitting;
     private bool playOnEnablePending;
-    private Random random = new(Random.Shared.Next());
+    // Seeded from the engine's shared source so a seeded run gives the same particles.
+    private Random random = new(RandomSource.Range(0, int.MaxValue));
 
     /// <summary>The enabled systems of the current world.</summary>
     public static IReadOnlyList<ParticleSystem> ActiveSystems => ParticleRegistry.Systems;
@@ -80,7 +83,7 @@ public sealed class ParticleSystem : Behaviour
         get
         {
             ResolvePlayOnAwake();
-            return playing;
+            return playing && !stopRequested;
         }
     }
 
@@ -265,6 +268,7 @@ public sealed class ParticleSystem : Behaviour
         if (RandomSeed is { } seed) random = new Random(seed);
         clock.Restart();
         playing = true;
+        stopRequested = false;
         emitting = true;
     }
 
@@ -272,6 +276,7 @@ public sealed class ParticleSystem : Behaviour
     {
         playOnEnablePending = false;
         emitting = false;
+        if (playing) stopRequested = true;
         if (behavior == ParticleStopBehavior.StopEmittingAndClear) count = 0;
         if (playing && count == 0) Finish();
     }
@@ -279,6 +284,7 @@ public sealed class ParticleSystem : Behaviour
     private void Finish()
     {
         playing = false;
+        stopRequested = false;
         switch (StopAction)
         {
             case ParticleStopAction.Disable: SceneObject.SetActive(false); break;

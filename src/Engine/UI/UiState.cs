@@ -15,7 +15,7 @@ internal sealed class UiState
     public Vector2 ScreenSize = new(1280, 720);
 
     /// <summary>Input every event system without a source of its own reads.</summary>
-    public IUiInputSource? InputSource;
+    public IUiInputSource? InputSource = new EngineInputSource();
 
     /// <summary>Enabled canvases in the order they were enabled.</summary>
     public readonly List<Canvas> Canvases = new();

@@ -111,6 +111,7 @@ public class ParticleSystemTests
         world.Begin();
         ps.Stop();
         Assert.False(ps.IsEmitting);
+        Assert.False(ps.IsPlaying); // stopped at once, though its particles live on
         Assert.True(ps.IsAlive());
         world.Run(0.25, 2);
         Assert.Equal(4, ps.ParticleCount);

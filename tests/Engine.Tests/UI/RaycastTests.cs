@@ -60,7 +60,7 @@ public class RaycastTests
     public void OverlayCanvasesAreAboveCameraCanvases()
     {
         var cameraCanvas = UiFixture.NewCanvas("camera canvas", 100);
-        cameraCanvas.WorldCamera = new SceneObject("ui camera").Transform;
+        cameraCanvas.WorldCamera = new SceneObject("ui camera").AddComponent<Camera>();
         On(cameraCanvas, "behind", Vector2.Zero);
         ui.ImageBox("front", null, Vector2.Zero, new Vector2(100, 100));
 

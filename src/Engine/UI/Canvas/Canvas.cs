@@ -13,7 +13,7 @@ public sealed class Canvas : Behaviour
     private Vector2 referenceResolution = new(1920, 1080);
     private float match;
     private float scaleFactor = 1f;
-    private Component? worldCamera;
+    private Camera? worldCamera;
 
     /// <summary>Drawing order among canvases: higher draws later, on top, and is hit first.</summary>
     public int SortOrder { get; set; }
@@ -22,7 +22,7 @@ public sealed class Canvas : Behaviour
     public bool OverrideSorting { get; set; }
 
     /// <summary>The camera whose pass draws this canvas, null to draw it over every camera; a nested canvas reports its root's.</summary>
-    public Component? WorldCamera
+    public Camera? WorldCamera
     {
         get => IsRootCanvas ? worldCamera : RootCanvas.WorldCamera;
         set => worldCamera = value;

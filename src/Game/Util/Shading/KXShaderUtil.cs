@@ -1,3 +1,5 @@
+using Gymnast.Engine;
+
 namespace Gymnast.Util.Shading;
 
 /// <summary>The vocabulary of the game's own shaders: material property names, keywords and the feature groups that tie them together.</summary>
@@ -103,6 +105,46 @@ public static class KXShaderUtil
             },
         },
     };
+
+    /// <summary>The engine's identifiers of the blend and depth-write properties, looked up once.</summary>
+    public static readonly int SrcBlendId = Shader.PropertyToID("_SrcBlend");
+    public static readonly int DstBlendId = Shader.PropertyToID("_DstBlend");
+    public static readonly int ZWriteId = Shader.PropertyToID("_ZWrite");
+
+    /// <summary>
+    /// Switches the material between opaque, cut-out and transparent drawing: its "RenderType" tag, blend factors,
+    /// depth writing and alpha keywords, and its queue (the mode's default when <paramref name="renderQueue"/> is negative).
+    /// </summary>
+    public static void SetupMaterialWithRenderingMode(Material material, KXShaderRenderingMode mode, int renderQueue)
+    {
+        var setup = mode switch
+        {
+            KXShaderRenderingMode.Transparent => Transparent,
+            KXShaderRenderingMode.Cutout => Cutout,
+            _ => Opaque,
+        };
+        material.SetOverrideTag("RenderType", setup.RenderType);
+        material.SetInt(SrcBlendId, setup.SrcBlend);
+        material.SetInt(DstBlendId, setup.DstBlend);
+        material.SetInt(ZWriteId, setup.ZWrite);
+        Switch(material, KEYWORD_ALPHA_TEST_ON, setup.AlphaTest);
+        Switch(material, KEYWORD_ALPHA_BLEND_ON, setup.AlphaBlend);
+        material.RenderQueue = renderQueue >= 0 ? renderQueue : setup.DefaultQueue;
+    }
+
+    /// <summary>What a rendering mode sets; blend factors are the engine's numbers (0 zero, 1 one, 5 source alpha, 10 one minus source alpha).</summary>
+    private sealed record ModeSetup(string RenderType, int SrcBlend, int DstBlend, int ZWrite, bool AlphaTest, bool AlphaBlend, int DefaultQueue);
+
+    private static readonly ModeSetup Transparent = new("Transparent", 5, 10, 0, AlphaTest: false, AlphaBlend: true, 3000);
+    private static readonly ModeSetup Cutout = new("TransparentCutout", 1, 0, 1, AlphaTest: true, AlphaBlend: false, 2450);
+    // A default queue of -1 hands the queue back to the shader's own.
+    private static readonly ModeSetup Opaque = new("", 1, 0, 1, AlphaTest: false, AlphaBlend: false, -1);
+
+    private static void Switch(Material material, string keyword, bool on)
+    {
+        if (on) material.EnableKeyword(keyword);
+        else material.DisableKeyword(keyword);
+    }
 
     private static KXTogglePropertyGroup Toggle(string mainName, string keyword, params string[] subNames)
         => new() { MainName = mainName, MainKeyword = keyword, SubNames = subNames };

@@ -1,3 +1,5 @@
+using Gymnast.Engine;
+
 namespace Gymnast.Util.Shading;
 
 /// <summary>A feature switched on by one shader keyword.</summary>
@@ -8,4 +10,7 @@ public class KXTogglePropertyGroup : KXPropertyGroup
 
     /// <summary>The properties the feature uses; null when it uses none.</summary>
     public string[]? SubNames;
+
+    /// <summary><see cref="SubNames"/> while the material has <see cref="MainKeyword"/> on, else null.</summary>
+    public override string[]? GetEnabledSubNames(Material material) => material.IsKeywordEnabled(MainKeyword) ? SubNames : null;
 }

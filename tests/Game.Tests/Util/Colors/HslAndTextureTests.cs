@@ -82,6 +82,50 @@ public class HslAndTextureTests
         Assert.All(texture.GetPixels32(), p => Assert.Equal(new Color32(255, 0, 0, 255), p));
     }
 
+    [Theory]
+    [InlineData(TextureFormat.ARGB32, true)]
+    [InlineData(TextureFormat.RGBA32, false)]
+    [InlineData(TextureFormat.RGB24, false)]
+    public void Color32TexturesOnlyInTheArgbLayout(TextureFormat format, bool accepted)
+        => CheckSolid(format, accepted, () => ZuvoTexture.CreateColor32Texture(3, 2, applied: true, format, new Color32(10, 20, 30, 40)), "CreateColor32Texture");
+
+    [Theory]
+    [InlineData(TextureFormat.ARGB32, true)]
+    [InlineData(TextureFormat.RGB24, true)]
+    [InlineData(TextureFormat.Alpha8, true)]
+    [InlineData(TextureFormat.RGBA32, false)]
+    [InlineData(TextureFormat.RGBAFloat, false)]
+    public void ColorTexturesInThreeLayouts(TextureFormat format, bool accepted)
+        => CheckSolid(format, accepted, () => ZuvoTexture.CreateColorTexture(3, 2, applied: false, format, Color.Red), "CreateColorTexture");
+
+    private static void CheckSolid(TextureFormat format, bool accepted, Func<Texture2D?> create, string operation)
+    {
+        World.Reset(new ManualClock());
+        var errors = new List<string>();
+        EngineConsole.LineLogged += (level, text) => { if (level >= LogLevel.Error) errors.Add(text); };
+        var texture = create();
+        if (!accepted)
+        {
+            Assert.Null(texture);
+            Assert.Equal($"ZuvoTexture->{operation}: texture format [{format}] NOT supported.", Assert.Single(errors));
+            return;
+        }
+        Assert.NotNull(texture);
+        Assert.Empty(errors);
+        Assert.Equal((3, 2, format), (texture.Width, texture.Height, texture.Format));
+        Assert.Single(texture.GetPixels32().Distinct());
+    }
+
+    [Fact]
+    public void AppliedFlagDecidesTheUpload()
+    {
+        World.Reset(new ManualClock());
+        var applied = ZuvoTexture.CreateColor32Texture(1, 1, applied: true, TextureFormat.ARGB32, new Color32(1, 2, 3, 4))!;
+        var kept = ZuvoTexture.CreateColor32Texture(1, 1, applied: false, TextureFormat.ARGB32, new Color32(1, 2, 3, 4))!;
+        Assert.True(applied.Version > kept.Version);
+        Assert.Equal(new Color32(1, 2, 3, 4), applied.GetPixel(0, 0));
+    }
+
     [Fact]
     public void SimpleColorConvertsBothWays()
     {

@@ -58,6 +58,16 @@ public class OptionalAndAlternativeTests
     }
 
     [Fact]
+    public void LayerMasksCompareByBits()
+    {
+        var a = new ZuvoOptionalLayerMaskProperty(0b101);
+        Assert.True(a.Used);
+        Assert.True(a.ValueIsEquals(new ZuvoOptionalLayerMaskProperty(new Gymnast.Engine.LayerMask(5))));
+        Assert.False(a.ValueIsEquals(new ZuvoOptionalLayerMaskProperty(4)));
+        Assert.Equal(0, new ZuvoOptionalLayerMaskProperty().Value.Value);
+    }
+
+    [Fact]
     public void OptionalTextShowsTheReadValue()
     {
         Assert.Equal("[ZuvoOptionalProperty: Used=False, Value=0]", new ZuvoOptionalIntProperty(3) { Used = false }.ToString());
