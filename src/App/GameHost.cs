@@ -49,6 +49,7 @@ public sealed class GameHost
         };
 
         RegisterScenes(world);
+        Gymnast.Engine.RaylibBackend.Demo.EngineDemoScene.Register(world.Scenes);
         if (FindBootScene(world.Scenes) is not { } boot) return ExitCodes.BadUsage;
 
         RaylibWindow? window = null;

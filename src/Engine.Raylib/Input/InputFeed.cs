@@ -10,7 +10,7 @@ namespace Gymnast.Engine.RaylibBackend;
 /// </summary>
 public sealed class InputFeed
 {
-    /// <summary>What the UI event systems read; installed as <see cref="UiSystem.InputSource"/> when none is set.</summary>
+    /// <summary>What the UI event systems read; installed as <see cref="UiSystem.InputSource"/> in place of the UI's default one.</summary>
     public UiPointerSource Ui { get; } = new();
 
     public void Apply(WindowInputSample sample)
@@ -19,7 +19,8 @@ public sealed class InputFeed
         Screen.SetSize(sample.Width, sample.Height);
         if (sample.Dpi > 0) Screen.SetDpi(sample.Dpi);
         UiSystem.ScreenSize = new Vector2(Screen.Width, Screen.Height);
-        UiSystem.InputSource ??= Ui;
+        // The UI's default source reads the engine's pointer but has no typed text; this one has both.
+        if (UiSystem.InputSource is null or EngineInputSource) UiSystem.InputSource = Ui;
 
         if (sample.Minimized != Application.IsPaused) Application.NotifyPause(sample.Minimized);
         if (sample.Focused != Application.IsFocused) Application.NotifyFocus(sample.Focused);

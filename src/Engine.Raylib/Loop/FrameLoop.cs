@@ -11,6 +11,8 @@ public sealed class FrameLoop
     private readonly World world;
     private readonly IFramePacer pacer;
     private volatile bool quitRequested;
+    private IInputBackend? hookedBackend;
+    private Action? hook;
 
     public FrameLoop(World world, IFramePacer pacer)
     {
@@ -33,6 +35,17 @@ public sealed class FrameLoop
     /// <summary>Asks the loop to end: the next frame is the last. Safe from inside a frame and from other threads.</summary>
     public void RequestQuit() => quitRequested = true;
 
+    /// <summary>The input backend's between-frames poll, when it has one (looked up again when the backend changes).</summary>
+    private Action? WhileWaiting()
+    {
+        if (!ReferenceEquals(world.InputBackend, hookedBackend))
+        {
+            hookedBackend = world.InputBackend;
+            hook = hookedBackend is IPollsBetweenFrames poller ? poller.PollBetweenFrames : null;
+        }
+        return hook;
+    }
+
     /// <summary>Runs until done. An exception escaping a frame is logged and ends the run.</summary>
     public void Run()
     {
@@ -52,7 +65,7 @@ public sealed class FrameLoop
                 last = true;
             }
             FramesRun++;
-            if (!last) pacer.AfterFrame(world.Time.TargetFrameRate);
+            if (!last) pacer.AfterFrame(world.Time.TargetFrameRate, WhileWaiting());
         }
         Application.NotifyQuit();
     }
