@@ -92,7 +92,7 @@ public class StartupCommandTests
         GameApplication.InitDone += () => initDone = true;
         GameRegistry.RegisterAll(w.World);
         w.World.Scenes.Load(0);
-        w.Steps(10);
+        w.Steps(20); // the asset pre-initialisation takes its frames before the start-up queue runs
 
         Assert.True(initDone);
         Assert.Contains(w.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("could not save TimesLaunched (1): Settings could not be saved"));
