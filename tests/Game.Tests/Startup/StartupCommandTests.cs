@@ -1,3 +1,4 @@
+using System.Reflection;
 using Gymnast.Core;
 using Gymnast.Core.Injection;
 using Gymnast.Data;
@@ -9,10 +10,24 @@ namespace Gymnast.Game.Tests.Startup;
 
 public class StartupCommandTests
 {
-    private sealed class RowsDB : IGameDB
+    /// <summary>A database holding only rows of the framework configuration table; every other call answers its type's default.</summary>
+    public class RowsDB : DispatchProxy
     {
         public readonly List<string> Rows = new();
-        public IReadOnlyList<string> GetConfigRows(string tableName) => tableName == "mirelo_config" ? Rows : Array.Empty<string>();
+
+        public static RowsDB Make(out IGameDB db)
+        {
+            db = Create<IGameDB, RowsDB>();
+            return (RowsDB)db;
+        }
+
+        protected override object? Invoke(MethodInfo? method, object?[]? args)
+        {
+            if (method is { Name: nameof(IGameDB.LoadConfig) } && method.GetGenericArguments()[0] == typeof(MIRELOConfigData))
+                return Rows.Select(static r => RecordJson.Deserialize<MIRELOConfigData>(r)!).ToList();
+            var type = method?.ReturnType;
+            return type is { IsValueType: true } && type != typeof(void) ? Activator.CreateInstance(type) : null;
+        }
     }
 
     private sealed class View : Behaviour, IContextView
@@ -37,15 +52,16 @@ public class StartupCommandTests
     public void ConfiguredBindingsComeFirstAndOnlyTheGapsGetDoNothingProviders()
     {
         var w = new CoreWorld();
-        var db = new RowsDB();
-        db.Rows.Add("{\"id\":\"Other\",\"bindings\":[{\"Bind\":\"IAppInfo\",\"To\":\"NullAppInfoService\",\"Options\":[]}]}");
-        db.Rows.Add("{\"id\":\"Bindings\",\"bindings\":[" +
+        var rows = RowsDB.Make(out var db);
+        rows.Rows.Add("{\"id\":\"Other\",\"bindings\":[{\"Bind\":\"IAppInfo\",\"To\":\"NullAppInfoService\",\"Options\":[]}]}");
+        rows.Rows.Add("{\"id\":\"Bindings\",\"bindings\":[" +
                     "{\"Bind\":\"IHarbexCoreInitializer\",\"To\":\"SlowCore\",\"Options\":[\"ToSingleton\",\"CrossContext\"]}," +
                     "{\"Bind\":\"NoSuchInterface\",\"To\":\"Nothing\",\"Options\":[]}]}");
         var view = CoreWorld.Host<View>("root");
         var c = new Context(view, view.SceneObject);
         c.InjectionBinder.Bind<IGameDB>().ToValue(db);
         c.InjectionBinder.Bind<MIRELOConfigModel>().ToSingleton();
+        c.InjectionBinder.Bind<Gymnast.Online.SyncConfigsSignal>().ToSingleton();
         c.InjectionBinder.Bind<IAnalyticsService>().To<AnalyticsService>().CrossContext();
         c.CommandBinder.Bind<Go>().To<LoadBindingsCommand>().Once();
         c.InjectionBinder.GetInstance<Go>().Dispatch();
@@ -77,9 +93,9 @@ public class StartupCommandTests
         var game = ((Context)wiring.GameRoot!.context!).InjectionBinder;
         Assert.Same(main.GetInstance<FirstSceneLoadedSignal>(), game.GetInstance<FirstSceneLoadedSignal>());
         Assert.IsType<AnalyticsService>(main.GetInstance<IAnalyticsService>());
-        Assert.Same(main.GetInstance<Presentation.IModalityManager>(), game.GetInstance<Presentation.IModalityManager>());
-        Assert.NotSame(game.GetInstance<Online.ConnectionHandler>(), game.GetInstance<Online.ConnectionHandler>());
-        Assert.Same(main.GetInstance<Data.IStoreManager>(), game.GetInstance<Data.StoreManager>());
+        Assert.Same(main.GetInstance<Gymnast.Presentation.IModalityManager>(), game.GetInstance<Gymnast.Presentation.IModalityManager>());
+        Assert.NotSame(game.GetInstance<Gymnast.Online.ConnectionHandler>(), game.GetInstance<Gymnast.Online.ConnectionHandler>());
+        Assert.Same(main.GetInstance<Gymnast.Data.IStoreManager>(), game.GetInstance<Gymnast.Data.StoreManager>());
         Assert.Throws<InjectionException>(() => game.GetInstance<IPopupHandle>());
         Assert.True(main.GetInstance<GameStateModel>().GameStarted);
     }
