@@ -32,6 +32,8 @@ internal sealed class CoreWorld
         CoreLogger.Enabled = loggerEnabled;
         EngineConsole.Output = null;
         EngineConsole.LineLogged += (level, text) => Lines.Add((level, text));
+        // The engine's first frame has no length; after it, each step advances the clocks by its own length.
+        World.Step();
     }
 
     /// <summary>Runs one frame after moving the clock on.</summary>

@@ -57,6 +57,10 @@ public class StartupChainTests
         Assert.DoesNotContain(-1, indexes);
         Assert.Equal(indexes.OrderBy(i => i), indexes);
 
+        // Scene 1 loads, the queue drains in the next frame and the chain ends that frame; InitDone follows one frame later.
+        Assert.Equal(2, m.FrameOf("InitDone") - m.FrameOf("scene:" + GameRegistry.InitialiserScene));
+        Assert.Equal(1, m.FrameOf("scene:" + GameRegistry.OpeningScene) - m.FrameOf("InitDone"));
+
         var app = GameApplication.Registered!;
         Assert.True(app.WiringServicesInitDone);
         Assert.True(1 == DeviceSettings.Store.GetInt("TimesLaunched", 0), string.Join("\n", w.Lines.Select(l => l.Text)));

@@ -1,0 +1,87 @@
+using Gymnast.Core;
+using Gymnast.Core.Injection;
+using Gymnast.Data;
+using Gymnast.Engine;
+using Gymnast.Online;
+
+namespace Gymnast.Game.Tests.Core.Tickers;
+
+public class TickerServiceTests
+{
+    private static (TickerService Ticker, List<string> Completed, Func<DateTime> Now, Action<double> Advance) Make()
+    {
+        var runner = new RoutineRunner { contextView = new ContextView(new SceneObject("root")) };
+        runner.AddHost();
+        var now = new DateTime(2024, 5, 1, 12, 0, 0);
+        var completed = new List<string>();
+        var signal = new TimerLoopCompleteSignal();
+        signal.AddListener(completed.Add);
+        var ticker = new TickerService
+        {
+            ServerTime = new ServerTime(),
+            NetworkCheck = new NetworkCheck(),
+            RoutineRunner = runner,
+            TimerLoopCompleteSignal = signal,
+            RewardConfigModel = new RewardConfigModel(),
+            RewardStateModel = new RewardStateModel(),
+            EventSystemService = new EventSystemService { EventConfigModel = new EventConfigModel() },
+            Logger = EngineConsoleLogger.Default,
+        };
+        ticker.DeviceClock = () => now;
+        return (ticker, completed, () => now, s => now = now.AddSeconds(s));
+    }
+
+    [Fact]
+    public void ACountdownFollowsTheClockAndEndsWhenItReachesZero()
+    {
+        var w = new CoreWorld();
+        var (ticker, completed, _, advance) = Make();
+        ticker.StartTimer(10, "t", looping: false);
+        Assert.Equal("0:10", ticker.TimerCounter("t"));
+        for (int i = 0; i < 9; i++) { advance(1); w.Step(1.0 / 3); w.Step(1.0 / 3); w.Step(1.0 / 3); }
+        Assert.Empty(completed);
+        Assert.Equal("0:01", ticker.TimerCounter("t"));
+        // A long pause is counted in full at the next wake-up.
+        advance(300);
+        w.Steps(4, 1.0 / 3);
+        Assert.Equal(new[] { "t" }, completed);
+        w.Steps(4, 1.0 / 3);
+        Assert.False(ticker.IsTimerRunning("t"));
+        Assert.False(ticker.IsTimerRunning("any"));
+    }
+
+    [Theory]
+    [InlineData("rewardTimer", " ", " ")]
+    [InlineData("energyTimer", "Full", "Full")]
+    [InlineData("event42", "00:00", "0")]
+    public void CountersOfTimersThatDoNotRunHaveTheirDefaults(string id, string counter, string seconds)
+    {
+        new CoreWorld();
+        var (ticker, _, _, _) = Make();
+        Assert.Equal(counter, ticker.TimerCounter(id));
+        Assert.Equal(seconds, ticker.TimerCounterInSeconds(id));
+        Assert.Equal("-", ticker.StopwatchCounter(id));
+    }
+
+    [Theory]
+    [InlineData(2880 * 60, "2D left")]
+    [InlineData(1500 * 60, "1D left")]
+    [InlineData(1439 * 60, "1439:00")]
+    public void TimeInDaysShowsWholeDaysFromADay(float seconds, string expected)
+    {
+        new CoreWorld();
+        var (ticker, _, _, _) = Make();
+        ticker.StartTimer(seconds, "e", looping: false);
+        Assert.Equal(expected, ticker.TimeInDays("e"));
+    }
+
+    [Fact]
+    public void RewardDelayFollowsTheNextRewardAndTheDelayUnit()
+    {
+        new CoreWorld();
+        var (ticker, _, _, _) = Make();
+        ticker.RewardConfigModel.Configs["gifts"] = (new List<int> { 1, 2 }, DelayType.Days);
+        ticker.RewardStateModel.NextIndexes["gifts"] = 3;
+        Assert.Equal(2 * 86400f, ticker.GetRewardDelayInSeconds());
+    }
+}

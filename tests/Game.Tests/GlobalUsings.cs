@@ -1,0 +1,2 @@
+// The framework's own task factory, not the thread-pool one the implicit usings bring in.
+global using TaskFactory = Gymnast.Core.TaskFactory;

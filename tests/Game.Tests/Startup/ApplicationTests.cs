@@ -1,0 +1,135 @@
+using System.Collections;
+using Gymnast.Core;
+using Gymnast.Core.Injection;
+using Gymnast.Engine;
+using Gymnast.Game.Tests.Core;
+using Gymnast.Presentation;
+using Gymnast.Publishing;
+
+namespace Gymnast.Game.Tests.Startup;
+
+public class ApplicationTests
+{
+    private static GameApplication BareApplication(CoreWorld w)
+    {
+        string name = GameApplication.ApplicationTemplateName;
+        GameApplication.ApplicationTemplateName = "NoSuchApplicationTemplate";
+        try { return GameApplication.CreateOrGet(); }
+        finally { GameApplication.ApplicationTemplateName = name; }
+    }
+
+    [Fact]
+    public void WithoutATemplateABareObjectRunsOnFallbacksAndKeepsTheDefaultsNothingReplaces()
+    {
+        var w = new CoreWorld();
+        var app = BareApplication(w);
+        Assert.True(w.Logged("application template NoSuchApplicationTemplate not found"));
+        Assert.Null(GameApplication.Registered);
+        var defaultConfiguration = app.Configuration;
+        var host = CoreWorld.Host<TestHost>();
+        host.StartRoutine(app.Init(false));
+        Assert.Same(app, GameApplication.Registered);
+        w.Steps(3);
+        Assert.IsType<NullModalityManager>(app.ModalityManager);
+        Assert.IsType<NullBackButtonService>(app.BackButtonService);
+        Assert.IsType<NullGeneralDialogService>(app.GeneralDialog);
+        Assert.IsType<EngineSceneManager>(app.SceneManager);
+        Assert.IsType<EngineAssetManager>(app.AssetManager);
+        // No provider of the configuration service exists: the working adaptor stays rather than nothing.
+        Assert.Same(defaultConfiguration, app.Configuration);
+        Assert.True(w.Logged("done preparing service IConfigurationService: Done; provider is: null"));
+    }
+
+    [Fact]
+    public void ASecondInitWhileOneRunsIsRefusedAndTheTimeOutOnlyWarnsUntilTheQueueDrains()
+    {
+        var w = new CoreWorld();
+        var app = BareApplication(w);
+        app.initTimeout = 0f;
+        var host = CoreWorld.Host<TestHost>();
+        host.StartRoutine(app.Init(false));
+        host.StartRoutine(app.Init(false));
+        Assert.Equal(1, w.Count("attempt to initialize kernel while already doing so!"));
+        w.Steps(10);
+        int warnings = w.Count("timeout in creating GameApplication object");
+        Assert.InRange(warnings, 1, 2);
+        w.Steps(10); // waiting for the services-ready flag: no more warnings, no InitDone
+        Assert.Equal(warnings, w.Count("timeout in creating GameApplication object"));
+        bool initDone = false;
+        GameApplication.InitDone += () => initDone = true;
+        app.WiringServicesInitDone = true;
+        w.Step();
+        Assert.True(initDone);
+    }
+
+    [Fact]
+    public void BlockingInitDrainsTheQueueInItsFirstStepAndStartsTheModules()
+    {
+        var w = new CoreWorld();
+        GameRegistry.RegisterAll(w.World);
+        var app = GameApplication.CreateOrGet();
+        var init = app.Init(true);
+        Assert.False(init.MoveNext());
+        Assert.NotNull(app.ModuleContainer.Get<WiringRoot>()!.MainContext);
+        Assert.False(app.WiringServicesInitDone);
+    }
+
+    private sealed class PreInit : Behaviour, IApplicationPreInit
+    {
+        public bool Result = true;
+        public event Action<bool> Done = static _ => { };
+        public ITask GetInitializer(IServiceResolver resolver) => resolver.TaskFactory.NullTask;
+        public void Init() => StartRoutine(Later());
+        private IEnumerator Later()
+        {
+            yield return null;
+            Done(Result);
+        }
+    }
+
+    [Theory]
+    [InlineData(true, true, false)]
+    [InlineData(true, false, true)]
+    public void OneFailingPreInitialiserStopsTheApplication(bool first, bool second, bool quits)
+    {
+        var w = new CoreWorld();
+        GameRegistry.RegisterAll(w.World);
+        var entry = new SceneObject("entry");
+        entry.SetActive(false);
+        entry.AddComponent<PreInit>().Result = first;
+        entry.AddComponent<PreInit>().Result = second;
+        entry.AddComponent<GameInitializer>();
+        entry.SetActive(true);
+        w.Steps(3);
+        Assert.Equal(quits, GameApplication.IsQuitRequested);
+        Assert.Equal(quits, w.Logged("failed to start the application"));
+        Assert.Equal(!quits, GameApplication.Registered is not null);
+    }
+
+    [Fact]
+    public void AnEntryThatRunsASecondTimeReportsIt()
+    {
+        var w = new CoreWorld();
+        GameRegistry.RegisterAll(w.World);
+        new SceneObject("entry1").AddComponent<GameInitializer>();
+        Assert.False(w.Logged("GameApplication initialization called twice!"));
+        new SceneObject("entry2").AddComponent<GameInitializer>();
+        Assert.True(w.Logged("GameApplication initialization called twice!"));
+    }
+
+    [Fact]
+    public void ApplicationEventsReachTheForwarderAndAResumeWithoutPauseCountsFromStartUp()
+    {
+        var w = new CoreWorld();
+        var app = BareApplication(w);
+        float away = -1;
+        int paused = 0;
+        app.ApplicationEvents.Resumed += s => away = s;
+        app.ApplicationEvents.Paused += () => paused++;
+        w.Step(2);
+        w.World.Broadcast(b => b.GetType().GetMethod("OnApplicationPause", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!.Invoke(b, new object[] { false }));
+        Assert.Equal(Time.RealtimeSinceStartup, away, 3);
+        w.World.Broadcast(b => b.GetType().GetMethod("OnApplicationPause", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!.Invoke(b, new object[] { true }));
+        Assert.Equal(1, paused);
+    }
+}

@@ -1,0 +1,86 @@
+using Gymnast.Core;
+using Gymnast.Core.Injection;
+using Gymnast.Data;
+using Gymnast.Engine;
+using Gymnast.Game.Tests.Core;
+using Gymnast.Publishing;
+
+namespace Gymnast.Game.Tests.Startup;
+
+public class StartupCommandTests
+{
+    private sealed class RowsDB : IGameDB
+    {
+        public readonly List<string> Rows = new();
+        public IReadOnlyList<string> GetConfigRows(string tableName) => tableName == "mirelo_config" ? Rows : Array.Empty<string>();
+    }
+
+    private sealed class View : Behaviour, IContextView
+    {
+#pragma warning disable IDE1006
+        public Context? context { get; set; }
+        public bool requiresContext { get; set; }
+        public bool registeredWithContext { get; set; }
+        public bool autoRegisterWithContext => false;
+        public bool enabled => Enabled;
+#pragma warning restore IDE1006
+    }
+
+    public sealed class SlowCore : IHarbexCoreInitializer
+    {
+        public IPromise Init() => new Promise();
+    }
+
+    public sealed class Go : Signal { }
+
+    [Fact]
+    public void ConfiguredBindingsComeFirstAndOnlyTheGapsGetDoNothingProviders()
+    {
+        var w = new CoreWorld();
+        var db = new RowsDB();
+        db.Rows.Add("{\"id\":\"Other\",\"bindings\":[{\"Bind\":\"IAppInfo\",\"To\":\"NullAppInfoService\",\"Options\":[]}]}");
+        db.Rows.Add("{\"id\":\"Bindings\",\"bindings\":[" +
+                    "{\"Bind\":\"IHarbexCoreInitializer\",\"To\":\"SlowCore\",\"Options\":[\"ToSingleton\",\"CrossContext\"]}," +
+                    "{\"Bind\":\"NoSuchInterface\",\"To\":\"Nothing\",\"Options\":[]}]}");
+        var view = CoreWorld.Host<View>("root");
+        var c = new Context(view, view.SceneObject);
+        c.InjectionBinder.Bind<IGameDB>().ToValue(db);
+        c.InjectionBinder.Bind<MIRELOConfigModel>().ToSingleton();
+        c.InjectionBinder.Bind<IAnalyticsService>().To<AnalyticsService>().CrossContext();
+        c.CommandBinder.Bind<Go>().To<LoadBindingsCommand>().Once();
+        c.InjectionBinder.GetInstance<Go>().Dispatch();
+
+        Assert.IsType<SlowCore>(c.InjectionBinder.GetInstance<IHarbexCoreInitializer>());
+        Assert.True(w.Logged("BindingLoading - Successfully binded: { Bind:IHarbexCoreInitializer"));
+        Assert.True(w.Logged("BindingLoading - did not load binding: { Bind:NoSuchInterface"));
+        // 14 gaps minus the configured one and the one bound beforehand.
+        Assert.Equal(12, w.Count("LoadBindingsCommand - no provider for "));
+        Assert.False(w.Logged("no provider for IHarbexCoreInitializer"));
+        Assert.IsType<NullAppInfoService>(c.InjectionBinder.GetInstance<IAppInfo>());
+    }
+
+    [Fact]
+    public void TheChainRunsOnceAndCountsEveryLaunch()
+    {
+        var w = new CoreWorld();
+        DeviceSettings.Store.SetInt("TimesLaunched", 4);
+        GameRegistry.RegisterAll(w.World);
+        w.World.Scenes.Load(0);
+        w.Steps(10);
+        Assert.Equal(5, DeviceSettings.Store.GetInt("TimesLaunched", 0));
+        var wiring = GameApplication.Registered!.ModuleContainer.Get<WiringRoot>()!;
+        wiring.MainContext!.SendStartSignal();
+        Assert.Equal(1, w.Count("InitCommand: MIRELO Initialisation is done"));
+
+        // The game context's instances answer in both contexts once it has rebound them.
+        var main = wiring.MainContext.InjectionBinder;
+        var game = ((Context)wiring.GameRoot!.context!).InjectionBinder;
+        Assert.Same(main.GetInstance<FirstSceneLoadedSignal>(), game.GetInstance<FirstSceneLoadedSignal>());
+        Assert.IsType<AnalyticsService>(main.GetInstance<IAnalyticsService>());
+        Assert.Same(main.GetInstance<Presentation.IModalityManager>(), game.GetInstance<Presentation.IModalityManager>());
+        Assert.NotSame(game.GetInstance<Online.ConnectionHandler>(), game.GetInstance<Online.ConnectionHandler>());
+        Assert.Same(main.GetInstance<Data.IStoreManager>(), game.GetInstance<Data.StoreManager>());
+        Assert.Throws<InjectionException>(() => game.GetInstance<IPopupHandle>());
+        Assert.True(main.GetInstance<GameStateModel>().GameStarted);
+    }
+}
