@@ -25,6 +25,20 @@ public class GameDbRowsTests
     }
 
     [Fact]
+    public void ClosingFoldsTheLogIntoTheFileAndReleasesIt()
+    {
+        using var w = new DataWorld();
+        var db = w.Open();
+        for (int i = 0; i <= 3 * WalCheckpointer.ChangesPerCheckpoint; i++) Assert.True(db.UpdateState(ProbeState.Name, "{\"score\":" + i + "}"));
+
+        db.Terminate();
+
+        // A connection left open anywhere would keep the log beside the file.
+        Assert.False(File.Exists(w.PlayerPath + "-wal"));
+        Assert.Contains("\"score\":300", (string)DataWorld.Scalar(w.PlayerPath, "SELECT state_data FROM state WHERE state_id = $p0", ProbeState.Name)!);
+    }
+
+    [Fact]
     public void AServerCopyIsStoredAsSynced()
     {
         using var w = new DataWorld();

@@ -1,0 +1,75 @@
+using Gymnast.Core;
+using Gymnast.Data;
+using Gymnast.Online;
+
+namespace Gymnast.Game.Tests.Data.Models;
+
+public class ConfigModelTests
+{
+    private static void AddItems(string path, int count)
+    {
+        for (int i = 0; i < count; i++)
+            DataWorld.Exec(path, "INSERT INTO item_config VALUES ($p0, $p1)", "i" + i, "{\"id\":\"i" + i + "\",\"price\":" + i + "}");
+    }
+
+    [Theory]
+    [InlineData(25, false)]
+    [InlineData(30, true)]
+    public void TheLoadLogListsAtMost25Records(int rows, bool capped)
+    {
+        using var w = new DataWorld();
+        var db = w.Open();
+        AddItems(w.PlayerPath, rows);
+
+        ModelHost.Binder(db).Make<ProbeItemModel>();
+
+        string log = w.Lines.Single(l => l.Text.StartsWith("LOAD CONFIG (ProbeItemModel) got " + rows + " configs:", StringComparison.Ordinal)).Text;
+        Assert.Equal(Math.Min(rows, 25), log.Split('\n').Count(l => l.StartsWith("item ", StringComparison.Ordinal)));
+        Assert.Equal(capped, log.EndsWith("\n.... (Reached maximum items to display. Displayed 25 items out of 30)", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void LookupsHandOutCopiesAndAnUnknownIdFailsTheAssertion()
+    {
+        using var w = new DataWorld();
+        var db = w.Open();
+        AddItems(w.PlayerPath, 2);
+        var model = ModelHost.Binder(db).Make<ProbeItemModel>();
+
+        var first = model.GetConfig("i1");
+        first.price = 500;
+        Assert.Equal(1, model.GetConfig("i1").price);
+        Assert.NotSame(model.GetConfig("i1"), model.GetConfig("i1"));
+        Assert.Equal(new[] { "i0", "i1" }, model.GetAllConfigs().Select(i => i.id));
+
+        var e = Assert.Throws<AssertionException>(() => model.GetConfig("nope"));
+        Assert.Equal("ProbeItemModel.GetConfig(id) - Request for config data with illegal id: nope", e.Message);
+    }
+
+    [Fact]
+    public void ASyncReloadsOnlyTheTablesItNames()
+    {
+        using var w = new DataWorld();
+        var db = w.Open();
+        var binder = ModelHost.Binder(db);
+        var model = binder.Make<ProbeItemModel>();
+        var signal = binder.GetInstance<SyncConfigsSignal>();
+        AddItems(w.PlayerPath, 1);
+
+        signal.Dispatch(new[] { "text_config" });
+        Assert.Empty(model.GetAllConfigs());
+
+        signal.Dispatch(new List<string> { "item_config" });
+        Assert.Single(model.GetAllConfigs());
+    }
+
+    [Fact]
+    public void TheFrameworkTableCarriesItsBindingsRecord()
+    {
+        using var w = new DataWorld();
+        var model = ModelHost.Binder(w.Open()).Make<MIRELOConfigModel>();
+
+        Assert.Empty(model.GetBindings());
+        Assert.Equal("Bindings", model.GetConfig("Bindings").id);
+    }
+}
