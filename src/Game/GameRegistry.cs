@@ -28,5 +28,6 @@ public static class GameRegistry
         Resources.RegisterTemplate(GameApplication.FrameworkFolder + "/" + GameApplication.ApplicationTemplateName, ApplicationTemplate.Build);
         Resources.RegisterTemplate(StartCommand.MainControllerTemplate, ZuvoMainController.Build);
         Resources.RegisterTemplate(InitCommand.DebugCanvasTemplate, DebugCanvas.Build);
+        Presentation.PresentationRegistry.RegisterAll();
     }
 }

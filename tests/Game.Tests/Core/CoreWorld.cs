@@ -19,9 +19,9 @@ internal sealed class CoreWorld
         try { Directory.Delete(s_dataFolder, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     };
 
-    public CoreWorld(bool loggerEnabled = true)
+    public CoreWorld(bool loggerEnabled = true, EngineOptions? options = null)
     {
-        World = World.Reset(Clock, new EngineOptions { DataFolder = s_dataFolder });
+        World = World.Reset(Clock, options ?? new EngineOptions { DataFolder = s_dataFolder });
         CoreLogger.Reset();
         LoggerModules.Reset();
         GameApplication.ResetStatics();

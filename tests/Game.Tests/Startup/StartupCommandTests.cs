@@ -1,4 +1,3 @@
-using System.Reflection;
 using Gymnast.Core;
 using Gymnast.Core.Injection;
 using Gymnast.Data;
@@ -10,24 +9,35 @@ namespace Gymnast.Game.Tests.Startup;
 
 public class StartupCommandTests
 {
-    /// <summary>A database holding only rows of the framework configuration table; every other call answers its type's default.</summary>
-    public class RowsDB : DispatchProxy
+    /// <summary>A database whose framework configuration table holds the given rows; nothing else is stored.</summary>
+    private sealed class RowsDB : IGameDB
     {
         public readonly List<string> Rows = new();
 
-        public static RowsDB Make(out IGameDB db)
-        {
-            db = Create<IGameDB, RowsDB>();
-            return (RowsDB)db;
-        }
+        public List<TConfigData> LoadConfig<TConfigData>() where TConfigData : class, IConfigData, new()
+            => typeof(TConfigData) == typeof(MIRELOConfigData) ? Rows.Select(r => RecordJson.Deserialize<TConfigData>(r)!).ToList() : new();
 
-        protected override object? Invoke(MethodInfo? method, object?[]? args)
-        {
-            if (method is { Name: nameof(IGameDB.LoadConfig) } && method.GetGenericArguments()[0] == typeof(MIRELOConfigData))
-                return Rows.Select(static r => RecordJson.Deserialize<MIRELOConfigData>(r)!).ToList();
-            var type = method?.ReturnType;
-            return type is { IsValueType: true } && type != typeof(void) ? Activator.CreateInstance(type) : null;
-        }
+        public void Terminate() { }
+        public void InitDB() { }
+        public void InitLocalDB() { }
+        public bool RegisterAndInitSharedState(string tableName) => false;
+        public string LoadSyncInfo(string key) => "";
+        public bool SaveSyncInfo(string key, string value) => false;
+        public TStateData? LoadState<TStateData>() where TStateData : class, IStateData, new() => null;
+        public bool SetStateDataAsOutdated() => false;
+        public bool UpdateState(string stateId, string data) => false;
+        public bool SyncState(string stateId, string data) => false;
+        public bool SaveConfig(string configTable, string configId, string configData) => false;
+        public List<TSharedStateData> LoadSharedState<TSharedStateData>() where TSharedStateData : class, ISharedData, new() => new();
+        public bool UpdateSharedState<TSharedStateData>(TSharedStateData item) where TSharedStateData : class, ISharedData, new() => false;
+        public bool SyncSharedState<TSharedStateData>(TSharedStateData item) where TSharedStateData : class, ISharedData, new() => false;
+        public bool SaveSharedState(string table, string id, string data) => false;
+        public int SetSyncStatus(SyncStatus oldStatus, SyncStatus newStatus) => 0;
+        public Online.SyncUpdates GetOutdatedData() => new();
+        public int GetOutdatedData(Dictionary<string, string> playerData) => 0;
+        public bool DeleteSharedState<TSharedStateData>(TSharedStateData item) where TSharedStateData : class, ISharedData, new() => false;
+        public bool ClearSharedStateData<TSharedStateData>() where TSharedStateData : class, ISharedData, new() => false;
+        public List<string> GetAllConfigTableNames() => new();
     }
 
     private sealed class View : Behaviour, IContextView
@@ -52,16 +62,16 @@ public class StartupCommandTests
     public void ConfiguredBindingsComeFirstAndOnlyTheGapsGetDoNothingProviders()
     {
         var w = new CoreWorld();
-        var rows = RowsDB.Make(out var db);
-        rows.Rows.Add("{\"id\":\"Other\",\"bindings\":[{\"Bind\":\"IAppInfo\",\"To\":\"NullAppInfoService\",\"Options\":[]}]}");
-        rows.Rows.Add("{\"id\":\"Bindings\",\"bindings\":[" +
+        var db = new RowsDB();
+        db.Rows.Add("{\"id\":\"Other\",\"bindings\":[{\"Bind\":\"IAppInfo\",\"To\":\"NullAppInfoService\",\"Options\":[]}]}");
+        db.Rows.Add("{\"id\":\"Bindings\",\"bindings\":[" +
                     "{\"Bind\":\"IHarbexCoreInitializer\",\"To\":\"SlowCore\",\"Options\":[\"ToSingleton\",\"CrossContext\"]}," +
                     "{\"Bind\":\"NoSuchInterface\",\"To\":\"Nothing\",\"Options\":[]}]}");
         var view = CoreWorld.Host<View>("root");
         var c = new Context(view, view.SceneObject);
         c.InjectionBinder.Bind<IGameDB>().ToValue(db);
+        c.InjectionBinder.Bind<Online.SyncConfigsSignal>().ToSingleton();
         c.InjectionBinder.Bind<MIRELOConfigModel>().ToSingleton();
-        c.InjectionBinder.Bind<Gymnast.Online.SyncConfigsSignal>().ToSingleton();
         c.InjectionBinder.Bind<IAnalyticsService>().To<AnalyticsService>().CrossContext();
         c.CommandBinder.Bind<Go>().To<LoadBindingsCommand>().Once();
         c.InjectionBinder.GetInstance<Go>().Dispatch();
@@ -94,7 +104,7 @@ public class StartupCommandTests
         Assert.Same(main.GetInstance<FirstSceneLoadedSignal>(), game.GetInstance<FirstSceneLoadedSignal>());
         Assert.IsType<AnalyticsService>(main.GetInstance<IAnalyticsService>());
         Assert.Same(main.GetInstance<Gymnast.Presentation.IModalityManager>(), game.GetInstance<Gymnast.Presentation.IModalityManager>());
-        Assert.NotSame(game.GetInstance<Gymnast.Online.ConnectionHandler>(), game.GetInstance<Gymnast.Online.ConnectionHandler>());
+        Assert.NotSame(game.GetInstance<Online.ConnectionHandler>(), game.GetInstance<Online.ConnectionHandler>());
         Assert.Same(main.GetInstance<Gymnast.Data.IStoreManager>(), game.GetInstance<Gymnast.Data.StoreManager>());
         Assert.Throws<InjectionException>(() => game.GetInstance<IPopupHandle>());
         Assert.True(main.GetInstance<GameStateModel>().GameStarted);

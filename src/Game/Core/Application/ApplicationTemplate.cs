@@ -21,6 +21,7 @@ public static class ApplicationTemplate
         obj.AddComponent<GameDbInitializer>().loadingStage = DatabaseStage;
         obj.AddComponent<GameConnector>().loadingStage = ConnectorStage;
         obj.AddComponent<WiringRoot>();
+        Presentation.PresentationServices.AddTo(obj);
         obj.SetActive(true);
         return obj;
     }

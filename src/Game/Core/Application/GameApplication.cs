@@ -120,6 +120,9 @@ public sealed class GameApplication : TaskFactory, IGameApplication
     public bool ReadyToUnload => true;
     public void OnSceneClosing() { }
 
+    /// <summary>Start-up puts the real back-key chain in place of the do-nothing one.</summary>
+    internal void InstallBackButtonService(IBackButtonService service) => _backButtonService = service;
+
     public static T? LoadFrameworkResource<T>(string name) where T : class => FrameworkResources.Load<T>(name);
     public static object? LoadFrameworkResource(string name) => FrameworkResources.Load<object>(name);
     public static List<T> LoadCascadingFrameworkResource<T>(string name) where T : class => FrameworkResources.LoadCascading<T>(name);

@@ -73,9 +73,11 @@ public sealed class InitCommand : GameCommand
 
     private void AddBackButtonService()
     {
-        var wiring = GameApplication.Registered!.ModuleContainer.Get<WiringRoot>()!;
+        var app = GameApplication.Registered!;
+        var wiring = app.ModuleContainer.Get<WiringRoot>()!;
         var service = wiring.GameRoot!.AddComponent<BackButtonService>();
         InjectionBinder.Bind<IBackButtonService>().ToValue(service).CrossContext();
+        app.InstallBackButtonService(service);
     }
 
     private void Finish()

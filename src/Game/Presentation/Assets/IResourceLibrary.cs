@@ -1,8 +1,11 @@
 namespace Gymnast.Presentation;
 
-/// <summary>Immediate loading of resources by path.</summary>
+/// <summary>Anything that hands out loaded assets by name.</summary>
 public interface IResourceLibrary
 {
-    /// <summary>The resource, or null when it does not exist or is of another kind.</summary>
-    T? GetResource<T>(string path) where T : class;
+    /// <summary>The asset, or null when there is none of that type.</summary>
+    T? GetResource<T>(string name) where T : class;
+
+    /// <summary>As <see cref="GetResource{T}(string)"/>; a cascading lookup may search further places first.</summary>
+    T? GetResource<T>(string name, bool isCascading) where T : class;
 }

@@ -2,7 +2,7 @@ using Gymnast.Core.Injection;
 
 namespace Gymnast.Presentation;
 
-/// <summary>Stand-in signal bound by the application context; the presentation layer gives it its payload and listeners.</summary>
-public class ModalClosedSignal : Signal
+/// <summary>A modal window has closed, with its id.</summary>
+public class ModalClosedSignal : Signal<string>
 {
 }

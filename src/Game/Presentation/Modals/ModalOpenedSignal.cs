@@ -2,7 +2,7 @@ using Gymnast.Core.Injection;
 
 namespace Gymnast.Presentation;
 
-/// <summary>Stand-in signal bound by the application context; the presentation layer gives it its payload and listeners.</summary>
-public class ModalOpenedSignal : Signal
+/// <summary>A modal window has opened, with its id.</summary>
+public class ModalOpenedSignal : Signal<string>
 {
 }

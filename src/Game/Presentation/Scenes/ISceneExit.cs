@@ -1,7 +1,10 @@
+using System.Collections;
+
 namespace Gymnast.Presentation;
 
-/// <summary>Work a scene runs when it closes.</summary>
+/// <summary>Work a scene runs when it is left, such as a transition.</summary>
 public interface ISceneExit
 {
-    System.Collections.IEnumerator Exit();
+    /// <summary>Makes the exit's routine.</summary>
+    Func<IEnumerator> ExitSequence { get; }
 }

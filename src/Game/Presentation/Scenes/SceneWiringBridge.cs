@@ -1,0 +1,38 @@
+using Gymnast.Core;
+using Gymnast.Core.Injection;
+using Gymnast.Engine;
+
+namespace Gymnast.Presentation;
+
+/// <summary>Placed beside a scene controller: when the scene starts it dispatches <see cref="StartSceneSignal"/> with the scene's name.</summary>
+public class SceneWiringBridge : Behaviour, IView
+{
+#pragma warning disable IDE1006
+    public Context? context { get; set; }
+    public bool requiresContext { get; set; } = true;
+    public bool registeredWithContext { get; set; }
+    public bool autoRegisterWithContext => true;
+    public bool enabled => Enabled;
+
+    [Inject] public StartSceneSignal startSceneSignal { get; set; } = null!;
+#pragma warning restore IDE1006
+
+    private SceneController? _controller;
+
+    protected override void Start()
+    {
+        ViewRegistration.Register(this);
+        _controller = GetComponent<SceneController>();
+        if (_controller is not null) _controller.SceneStarted += OnSceneStarted;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_controller is not null) _controller.SceneStarted -= OnSceneStarted;
+    }
+
+    private void OnSceneStarted()
+    {
+        if (registeredWithContext) startSceneSignal.Dispatch(_controller!.SceneName);
+    }
+}

@@ -1,8 +1,0 @@
-using Gymnast.Core;
-
-namespace Gymnast.Presentation;
-
-/// <summary>General dialogs.</summary>
-public interface IGeneralDialogService : IService
-{
-}
