@@ -2,7 +2,7 @@ using Gymnast.Core.Injection;
 
 namespace Gymnast.Presentation;
 
-/// <summary>Stand-in signal bound by the application context; the presentation layer gives it its payload and listeners.</summary>
-public class PauseGameMusicSignal : Signal
+/// <summary>Game sound must pause (true) or may resume (false), as the publishing layer asks around an ad.</summary>
+public class PauseGameMusicSignal : Signal<bool>
 {
 }

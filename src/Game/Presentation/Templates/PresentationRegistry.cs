@@ -6,5 +6,6 @@ public static class PresentationRegistry
     public static void RegisterAll()
     {
         GenericDialogTemplate.Register();
+        FrameworkSounds.Register();
     }
 }

@@ -99,7 +99,7 @@ public sealed class SceneControllerTests : IDisposable
 
     private static StartSceneSignal BindStartSceneSignal()
     {
-        var context = new Context(new RootView(), new SceneObject("context"));
+        var context = BareContext.New();
         context.InjectionBinder.Bind<StartSceneSignal>().ToSingleton();
         return context.InjectionBinder.GetInstance<StartSceneSignal>();
     }
@@ -112,16 +112,5 @@ public sealed class SceneControllerTests : IDisposable
     private sealed class DoneExit : ISceneExit
     {
         public Func<IEnumerator> ExitSequence => EnumerableAction.NullAction;
-    }
-
-    private sealed class RootView : IContextView
-    {
-#pragma warning disable IDE1006
-        public Context? context { get; set; }
-        public bool requiresContext { get; set; }
-        public bool registeredWithContext { get; set; }
-        public bool autoRegisterWithContext => false;
-        public bool enabled => true;
-#pragma warning restore IDE1006
     }
 }
