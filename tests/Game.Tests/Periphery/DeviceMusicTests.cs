@@ -1,17 +1,18 @@
 using Gymnast.Engine;
+using Gymnast.Game.Tests.Presentation;
 using Gymnast.Presentation;
 
 namespace Gymnast.Game.Tests.Periphery;
 
-public sealed class DeviceMusicTests
+public sealed class DeviceMusicTests : IDisposable
 {
-    private readonly BootedGame _game = new();
+    private readonly AppFixture _app = new();
     private readonly List<string> _heard = new();
     private readonly MusicManager _music;
 
     public DeviceMusicTests()
     {
-        var game = BootedGame.Game;
+        var game = Contexts.Game;
         // As the game's music module binds them.
         game.Bind<MusicPickedSongSignal>().ToSingleton();
         game.Bind<MusicUserDidCancelPickingSignal>().ToSingleton();
@@ -31,7 +32,9 @@ public sealed class DeviceMusicTests
         _music = game.GetInstance<MusicManager>();
     }
 
-    private IEnumerable<string> Logged => _game.World.Lines.Where(l => l.Text.StartsWith("MusicManagerEvents: ")).Select(l => l.Text[20..]);
+    public void Dispose() => _app.Dispose();
+
+    private IEnumerable<string> Logged => _app.W.Core.Lines.Where(l => l.Text.StartsWith("MusicManagerEvents: ")).Select(l => l.Text[20..]);
 
     [Fact]
     public void TheCallbackObjectSurvivesSceneLoads()
@@ -109,6 +112,6 @@ public sealed class DeviceMusicTests
         _music.Events!.OnReceivedLocalMusicStatus("granted");
 
         Assert.Empty(_heard);
-        Assert.Contains(_game.World.Lines, l => l.Level == LogLevel.Warning && l.Text.EndsWith("not a status number: granted"));
+        Assert.Contains(_app.W.Core.Lines, l => l.Level == LogLevel.Warning && l.Text.EndsWith("not a status number: granted"));
     }
 }

@@ -1,9 +1,20 @@
+using Gymnast.Core;
 using Gymnast.Core.Injection;
 
 namespace Gymnast.Presentation;
 
-/// <summary>Stand-in command bound by the application context; the presentation layer gives it its work.</summary>
+/// <summary>Opens the settings modal over whatever modal is showing.</summary>
 public class OpenSettingCommand : Command
 {
-    public override void Execute() { }
+    public const string SettingsModalTemplate = "GamePopups/SettingsModal";
+
+#pragma warning disable IDE1006
+    [Inject] public IModalityManager modalityManager { get; set; } = null!;
+#pragma warning restore IDE1006
+
+    public override void Execute()
+    {
+        CoreLogger.LogDebug(nameof(OpenSettingCommand), "Execute");
+        modalityManager.Add(new AppModalHandle(SettingsModalTemplate, IModalMaskType.Masked), isOverriding: true, isStacking: false);
+    }
 }

@@ -6,6 +6,7 @@ public static class PresentationRegistry
     public static void RegisterAll()
     {
         GenericDialogTemplate.Register();
+        SettingsModalTemplate.Register();
         FrameworkSounds.Register();
     }
 }
