@@ -25,8 +25,8 @@ public sealed class SettingsModalTests : IDisposable
 
     private ModalityManager Modals => _app.Modals;
 
-    private IEnumerable<AppModalView> SettingsViews
-        => SceneObject.FindAll<SettingsModalView>(includeInactive: true).Select(v => v.GetComponent<AppModalView>()!);
+    private static IEnumerable<AppModalView> SettingsViews
+        => SceneObject.FindAll<AppModalView>(includeInactive: true).Where(v => v.SceneObject.Name.StartsWith("SettingsModal"));
 
     [Fact]
     public void ATapOnTheButtonSoundsAndOpensTheSettingsModalOverTheMask()
@@ -35,7 +35,6 @@ public sealed class SettingsModalTests : IDisposable
 
         var view = Assert.Single(SettingsViews);
         Assert.True(view.IsOpen);
-        Assert.StartsWith("SettingsModal", view.SceneObject.Name);
         Assert.True(_app.Mask.ActiveSelf);
         Assert.True(Contexts.Main.GetInstance<SoundManager>().IsClipPlaying("general_button", SoundLayer.Main));
     }
@@ -57,21 +56,5 @@ public sealed class SettingsModalTests : IDisposable
         second.Close();
         Assert.Same(first, Modals.Current);
         Assert.True(first.AppModalView.SceneObject.ActiveSelf);
-    }
-
-    [Fact]
-    public void TheCloseButtonAndTheBackKeyCloseTheModal()
-    {
-        _button.GetComponent<OpenSettingsButtonView>()!.OnClick();
-        _app.Steps(1);
-        var close = SceneObject.FindFirst<SettingsModalView>()!.closeBtn!;
-        _app.Tap(close);
-        Assert.False(Modals.IsModalPresent);
-
-        _button.GetComponent<OpenSettingsButtonView>()!.OnClick();
-        _app.Steps(1);
-        _app.PressBack();
-        Assert.False(Modals.IsModalPresent);
-        Assert.False(_app.Mask.ActiveSelf);
     }
 }

@@ -14,6 +14,10 @@ internal sealed class AppFixture : IDisposable
     public AppFixture()
     {
         SceneController.ResetStatics();
+        SoundManager.ResetStatics();
+        SoundMapping.ResetStatics();
+        GamePopupManager.ResetStatics();
+        GameFramework.ZuvoMainController.ResetStatics();
         W.World.InputBackend = Input;
         GameRegistry.RegisterAll(W.World);
         W.World.Scenes.Load(0);
@@ -25,6 +29,9 @@ internal sealed class AppFixture : IDisposable
     public ModalityManager Modals => (ModalityManager)App.ModalityManager;
 
     public BackButtonService Back => (BackButtonService)App.BackButtonService;
+
+    /// <summary>The application's sound manager, made by the application context.</summary>
+    public SoundManager Sound => App.GetComponent<WiringRoot>()!.MainContext!.InjectionBinder.GetInstance<SoundManager>();
 
     public SceneObject Mask => SceneObject.FindFirst<ModalsCanvas>(includeInactive: true)!.mask!;
 

@@ -1,19 +1,12 @@
 using Gymnast.Core;
 using Gymnast.Core.Injection;
-using Gymnast.Engine;
 
 namespace Gymnast.Presentation;
 
 /// <summary>Placed beside a scene controller: when the scene starts it dispatches <see cref="StartSceneSignal"/> with the scene's name.</summary>
-public class SceneWiringBridge : Behaviour, IView
+public class SceneWiringBridge : ContainerView
 {
 #pragma warning disable IDE1006
-    public Context? context { get; set; }
-    public bool requiresContext { get; set; } = true;
-    public bool registeredWithContext { get; set; }
-    public bool autoRegisterWithContext => true;
-    public bool enabled => Enabled;
-
     [Inject] public StartSceneSignal startSceneSignal { get; set; } = null!;
 #pragma warning restore IDE1006
 
@@ -21,7 +14,7 @@ public class SceneWiringBridge : Behaviour, IView
 
     protected override void Start()
     {
-        ViewRegistration.Register(this);
+        Register();
         _controller = GetComponent<SceneController>();
         if (_controller is not null) _controller.SceneStarted += OnSceneStarted;
     }

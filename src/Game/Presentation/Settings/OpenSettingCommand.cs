@@ -6,8 +6,6 @@ namespace Gymnast.Presentation;
 /// <summary>Opens the settings modal over whatever modal is showing.</summary>
 public class OpenSettingCommand : Command
 {
-    public const string SettingsModalTemplate = "GamePopups/SettingsModal";
-
 #pragma warning disable IDE1006
     [Inject] public IModalityManager modalityManager { get; set; } = null!;
 #pragma warning restore IDE1006
@@ -15,6 +13,6 @@ public class OpenSettingCommand : Command
     public override void Execute()
     {
         CoreLogger.LogDebug(nameof(OpenSettingCommand), "Execute");
-        modalityManager.Add(new AppModalHandle(SettingsModalTemplate, IModalMaskType.Masked), isOverriding: true, isStacking: false);
+        modalityManager.Add(new AppModalHandle(SettingsModalTemplate.Path, IModalMaskType.Masked), isOverriding: true, isStacking: false);
     }
 }

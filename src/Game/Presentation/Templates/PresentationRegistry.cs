@@ -7,6 +7,7 @@ public static class PresentationRegistry
     {
         GenericDialogTemplate.Register();
         SettingsModalTemplate.Register();
+        TransitionTemplates.Register();
         FrameworkSounds.Register();
     }
 }

@@ -13,6 +13,8 @@ public static class UiKit
     public static readonly EngineColor Body = new(0.29f, 0.23f, 0.36f);
     public static readonly EngineColor ButtonFace = new(1f, 0.44f, 0.65f);
     public static readonly EngineColor CloseFace = new(0.72f, 0.55f, 0.88f);
+    public static readonly EngineColor SwitchOn = new(0.45f, 0.85f, 0.5f);
+    public static readonly EngineColor SwitchOff = new(0.75f, 0.72f, 0.78f);
     public static readonly EngineColor MaskShade = new(0.1f, 0.05f, 0.15f, 0.55f);
 
     /// <summary>A new element under the parent, placed by its centre relative to the parent's centre.</summary>
