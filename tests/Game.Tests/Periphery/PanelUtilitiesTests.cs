@@ -1,20 +1,16 @@
 using System.Numerics;
 using Gymnast.Core.Injection;
 using Gymnast.Engine;
+using Gymnast.Game.Tests.Core;
 using Gymnast.Presentation;
 
 namespace Gymnast.Game.Tests.Periphery;
 
 public sealed class PanelUtilitiesTests
 {
-    private readonly ManualClock _clock = new();
+    private readonly CoreWorld _world = new();
 
-    public PanelUtilitiesTests()
-    {
-        World.Reset(_clock);
-        Context.ResetAll();
-        Screen.SetSize(2000, 1000);
-    }
+    public PanelUtilitiesTests() => Screen.SetSize(2000, 1000);
 
     private sealed class Root : Behaviour, IContextView
     {
@@ -81,11 +77,7 @@ public sealed class PanelUtilitiesTests
         return (panel, panel.maskGameObject, requests);
     }
 
-    private void Frame()
-    {
-        _clock.Advance(1.0 / 30);
-        World.Current.Step();
-    }
+    private void Frame() => _world.Step();
 
     [Fact]
     public void OpeningAndClosingAnInnerPanelAnimatesItShowsItsMaskAndAsksToHideTheHud()

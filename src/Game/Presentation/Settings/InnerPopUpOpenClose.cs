@@ -7,7 +7,7 @@ namespace Gymnast.Presentation;
 /// Opens and closes a panel that lives inside a screen through its animator, shows a mask behind it, and may ask
 /// for the HUD to be hidden while it is open.
 /// </summary>
-public class InnerPopUpOpenClose : Behaviour, IView
+public class InnerPopUpOpenClose : ContainerView
 {
     internal const string OpenTrigger = "openPanel";
     internal const string CloseTrigger = "closePanel";
@@ -22,19 +22,9 @@ public class InnerPopUpOpenClose : Behaviour, IView
     public bool hideHudElements;
 
     [Inject] public InnerPopUpHideHudElementsSignal hideHudElementsSignal { get; set; } = null!;
-
-    public Context? context { get; set; }
-
-    public bool requiresContext { get; set; } = true;
-
-    public bool registeredWithContext { get; set; }
-
-    public bool autoRegisterWithContext => true;
-
-    public bool enabled => Enabled;
 #pragma warning restore IDE1006
 
-    /// <summary>Joins the nearest context above it (the root context when there is none), then finds its animator.</summary>
+    /// <summary>Joins its context to be injected, then finds its animator.</summary>
     protected override void Awake()
     {
         Register();
@@ -50,17 +40,5 @@ public class InnerPopUpOpenClose : Behaviour, IView
         _animator?.SetTrigger(trigger);
         maskGameObject?.SetActive(open);
         if (hideHudElements) hideHudElementsSignal?.Dispatch(open);
-    }
-
-    private void Register()
-    {
-        if (registeredWithContext) return;
-        foreach (var view in GetComponentsInParent<IContextView>(includeInactive: true))
-        {
-            if (view.context is not { } found) continue;
-            found.AddView(this);
-            return;
-        }
-        Context.FirstContext?.AddView(this);
     }
 }
