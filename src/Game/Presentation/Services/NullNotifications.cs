@@ -14,5 +14,5 @@ public sealed class NullNotifications : NullService, ILocalNotificationServices
         return notification;
     }
 
-    public IEnumerable<ILocalGameNotifiation> Pending => _pending;
+    public IEnumerable<ILocalGameNotifiation> Pending => _pending.AsReadOnly();
 }
