@@ -68,9 +68,9 @@ public sealed class DeviceMusicTests : IDisposable
     [Fact]
     public void QuestionsAreAnsweredByPromisesAlreadyResolvedAndNoSignal()
     {
-        Assert.Equal(MusicStatus.Denied, _music.MusicCheckLocalMusicStatus().Value);
-        Assert.Equal(MusicStatus.Denied, _music.MusicCheckAppleMusicStatus().Value);
-        Assert.False(_music.MusicCheckAppleMusicSubscription().Value);
+        Assert.Equal(MusicStatus.Denied, _music.MusicCheckLocalMusicStatus().Result);
+        Assert.Equal(MusicStatus.Denied, _music.MusicCheckAppleMusicStatus().Result);
+        Assert.False(_music.MusicCheckAppleMusicSubscription().Result);
         string? country = null;
         _music.MusicGetTheCountryCode().Then(c => country = c);
 
