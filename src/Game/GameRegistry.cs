@@ -26,10 +26,11 @@ public static class GameRegistry
             entry.AddComponent<GameInitializer>().openingScene = OpeningScene;
             entry.SetActive(true);
         });
-        world.Scenes.Register(OpeningScene, 2, _ => new SceneObject(OpeningScene));
+        world.Scenes.Register(OpeningScene, 2, Game.Shell.OpeningScene.Build);
         Resources.RegisterTemplate(GameApplication.FrameworkFolder + "/" + GameApplication.ApplicationTemplateName, ApplicationTemplate.Build);
         Resources.RegisterTemplate(StartCommand.MainControllerTemplate, ZuvoMainController.Build);
         Resources.RegisterTemplate(InitCommand.DebugCanvasTemplate, DebugCanvas.Build);
         Presentation.PresentationRegistry.RegisterAll(world);
+        Data.EconomyRegistry.RegisterAll();
     }
 }

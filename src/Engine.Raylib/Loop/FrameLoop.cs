@@ -1,15 +1,18 @@
 namespace Gymnast.Engine.RaylibBackend;
 
 /// <summary>
-/// Runs the world frame after frame until a frame limit, a stop signal or a quit request. When a stop is due the
-/// coming frame is the last one: <see cref="BeforeLastFrame"/> runs first (a screenshot is asked for there), and after
-/// it every behaviour hears that the application quits. Main thread only.
+/// Runs the world frame after frame until a frame limit, a stop signal or a quit request (<see cref="RequestQuit"/>,
+/// or the game's <see cref="Application.Quit"/>). When a stop is due the coming frame is the last one:
+/// <see cref="BeforeLastFrame"/> runs first (a screenshot is asked for there), and after it the application reports
+/// its quit once (<see cref="Application.NotifyQuit"/>: behaviours hear it, settings are saved). Main thread only.
 /// </summary>
 public sealed class FrameLoop
 {
     private readonly World world;
     private readonly IFramePacer pacer;
     private volatile bool quitRequested;
+    private IInputBackend? hookedBackend;
+    private Action? hook;
 
     public FrameLoop(World world, IFramePacer pacer)
     {
@@ -32,6 +35,17 @@ public sealed class FrameLoop
     /// <summary>Asks the loop to end: the next frame is the last. Safe from inside a frame and from other threads.</summary>
     public void RequestQuit() => quitRequested = true;
 
+    /// <summary>The input backend's between-frames poll, when it has one (looked up again when the backend changes).</summary>
+    private Action? WhileWaiting()
+    {
+        if (!ReferenceEquals(world.InputBackend, hookedBackend))
+        {
+            hookedBackend = world.InputBackend;
+            hook = hookedBackend is IPollsBetweenFrames poller ? poller.PollBetweenFrames : null;
+        }
+        return hook;
+    }
+
     /// <summary>Runs until done. An exception escaping a frame is logged and ends the run.</summary>
     public void Run()
     {
@@ -39,7 +53,7 @@ public sealed class FrameLoop
         bool last = false;
         while (!last)
         {
-            last = quitRequested || FramesRun + 1 == MaxFrames || (StopSignal?.Invoke() ?? false);
+            last = quitRequested || Application.QuitRequested || FramesRun + 1 == MaxFrames || (StopSignal?.Invoke() ?? false);
             if (last) BeforeLastFrame?.Invoke();
             try
             {
@@ -51,8 +65,8 @@ public sealed class FrameLoop
                 last = true;
             }
             FramesRun++;
-            if (!last) pacer.AfterFrame(world.Time.TargetFrameRate);
+            if (!last) pacer.AfterFrame(world.Time.TargetFrameRate, WhileWaiting());
         }
-        world.Broadcast(static b => b.OnApplicationQuit());
+        Application.NotifyQuit();
     }
 }

@@ -13,6 +13,6 @@ public sealed class SimulatedTimePacer : IFramePacer
 
     public SimulatedTimePacer(ManualClock clock) => this.clock = clock;
 
-    public void AfterFrame(int targetFrameRate)
+    public void AfterFrame(int targetFrameRate, Action? whileWaiting = null)
         => clock.Advance(1.0 / (targetFrameRate > 0 ? targetFrameRate : UncappedRate));
 }

@@ -1,13 +1,18 @@
+using System.Numerics;
+using Gymnast.Engine.UI;
 using Raylib_cs;
 using RColor = Raylib_cs.Color;
 
 namespace Gymnast.Engine.RaylibBackend;
 
 /// <summary>
-/// Draws each frame into the window: a clear to the game's background colour and the engine console's last lines,
-/// and captures the frame to a PNG when asked. Main thread only; needs an open <see cref="RaylibWindow"/>.
+/// Draws each frame into the window: the cameras (those drawing into textures first, then by depth) with their
+/// meshes, sprites and particles, the UI canvases bound to each camera after it, then the overlay canvases; then
+/// answers screen captures and writes the screenshot before the swap. Installs itself as the rendering model's
+/// <see cref="Graphics.Device"/>. While a world has neither cameras nor UI it shows the engine console's last lines
+/// on a plain background, so an empty scene is still recognisable. Main thread only; needs an open <see cref="RaylibWindow"/>.
 /// </summary>
-public sealed class RaylibRenderer : IRenderBackend
+public sealed class RaylibRenderer : IRenderBackend, IDisposable
 {
     private static readonly RColor Background = new(255, 236, 244, 255);
     private static readonly RColor TitleColour = new(176, 58, 122, 255);
@@ -17,35 +22,133 @@ public sealed class RaylibRenderer : IRenderBackend
     private const int FontSize = 20;
     private const int Margin = 24;
 
-    private readonly RecentConsoleLines console;
+    private readonly RecentConsoleLines? console;
+    private readonly RaylibGraphicsDevice device;
+    private readonly List<Camera> cameras = new();
+    private GpuResources? gpu;
+    private SceneShader? shader;
+    private FontCache? fonts;
+    private CameraPass? cameraPass;
+    private UiPass? uiPass;
     private string? capturePath;
+    private int frame;
 
-    public RaylibRenderer(RecentConsoleLines console) => this.console = console;
+    public RaylibRenderer(RecentConsoleLines? console = null)
+    {
+        this.console = console;
+        device = new RaylibGraphicsDevice(this);
+        Graphics.Device = device;
+    }
 
     /// <summary>Path of the last PNG written, or null when none was.</summary>
-    public string? CapturedPath { get; private set; }
+    public string? CapturedPath => Reader.ScreenshotWritten;
 
     /// <summary>Makes the next rendered frame be written as a PNG to <paramref name="path"/>.</summary>
     public void CaptureNextFrame(string path) => capturePath = path;
 
+    internal ScreenReader Reader { get; } = new();
+
+    internal GpuResources Gpu => gpu ?? throw new InvalidOperationException("the window is not open");
+
+    /// <summary>True inside <see cref="Render"/>, between the start of drawing and the swap.</summary>
+    internal bool InFrame { get; private set; }
+
+    /// <summary>True once the GPU side exists (made the first time it is needed with the window open).</summary>
+    internal bool Ready
+    {
+        get
+        {
+            if (gpu is null && Raylib.IsWindowReady())
+            {
+                gpu = new GpuResources();
+                shader = new SceneShader();
+                fonts = new FontCache();
+                cameraPass = new CameraPass(gpu, shader);
+                uiPass = new UiPass(gpu, fonts);
+            }
+            return gpu is not null;
+        }
+    }
+
     public void Render(World world)
     {
+        if (!Ready) return;
+        // A new world starts with the headless device.
+        if (!ReferenceEquals(Graphics.Device, device)) Graphics.Device = device;
+        frame++;
+        gpu!.BeginFrame(frame);
+        fonts!.BeginFrame(frame);
+
+        var ui = UiSystem.BuildFrame();
+        cameras.Clear();
+        cameras.AddRange(Camera.AllCameras);
+        cameras.AddRange(device.TakeDeferred());
+        var plan = FramePlan.Build(cameras, ui.Canvases);
+        int width = Graphics.ScreenWidth, height = Graphics.ScreenHeight;
+
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Background);
-        DrawConsole(world);
-        if (capturePath is { } path)
+        InFrame = true;
+        try
         {
+            GlState.BindTarget(0, width, height);
+            // Screen left uncovered by cameras shows black, not the last frame; a camera clearing all of it makes this moot.
+            if (!plan.Any(p => p.Camera is { TargetTexture: null } c && c.ClearsColor && CoversTarget(c.Rect)))
+                GlState.Clear((0, 0, width, height), new Color32(0, 0, 0, 255));
+            foreach (var pass in plan) Draw(pass, ui.ScreenSize, width, height);
+            if (plan.Count == 0 && console is not null) DrawConsole(world);
+            GlState.BindTarget(0, width, height);
+            var shot = capturePath;
             capturePath = null;
-            Capture(path);
+            Reader.EndFrame(frame, shot);
         }
-        Raylib.EndDrawing();
+        finally
+        {
+            Raylib.EndDrawing();
+            InFrame = false;
+        }
     }
+
+    /// <summary>Draws a camera that targets a texture straight away (outside or inside the frame), then gives the window back.</summary>
+    internal void DrawCameraNow(Camera camera)
+    {
+        cameraPass!.BindTarget(camera);
+        cameraPass.Draw(camera);
+        int width = Graphics.ScreenWidth, height = Graphics.ScreenHeight;
+        GlState.BindTarget(0, width, height);
+        GlState.Begin2D(width, height, width, height);
+    }
+
+    public void Dispose()
+    {
+        if (gpu is null || !Raylib.IsWindowReady()) return;
+        fonts!.Dispose();
+        shader!.Dispose();
+        gpu.Dispose();
+        gpu = null;
+    }
+
+    private void Draw(RenderPass pass, Vector2 uiScreen, int width, int height)
+    {
+        if (pass.Camera is not { } camera)
+        {
+            uiPass!.Draw(pass.Canvases, uiScreen, width, height);
+            return;
+        }
+        cameraPass!.BindTarget(camera);
+        cameraPass.Draw(camera);
+        var (w, h) = CameraPass.TargetSize(camera);
+        uiPass!.Draw(pass.Canvases, uiScreen, w, h);
+        if (camera.TargetTexture is not null) GlState.BindTarget(0, width, height);
+    }
+
+    private static bool CoversTarget(Rect r) => r.X <= 0 && r.Y <= 0 && r.XMax >= 1 && r.YMax >= 1;
 
     private void DrawConsole(World world)
     {
+        Raylib.ClearBackground(Background);
         Raylib.DrawText("Gymnast", Margin, Margin, FontSize * 2, TitleColour);
         Raylib.DrawText($"frame {world.Time.FrameCount}", Margin, Margin + FontSize * 2 + 8, FontSize, LogColour);
-        var lines = console.Snapshot();
+        var lines = console!.Snapshot();
         int lineHeight = FontSize + 6;
         int y = Raylib.GetScreenHeight() - Margin - lines.Length * lineHeight;
         foreach (var (level, text) in lines)
@@ -61,27 +164,4 @@ public sealed class RaylibRenderer : IRenderBackend
         LogLevel.Error or LogLevel.Exception => ErrorColour,
         _ => LogColour,
     };
-
-    private void Capture(string path)
-    {
-        // Read the back buffer before the swap, once everything batched so far has been drawn: after the swap
-        // its contents are undefined.
-        Rlgl.DrawRenderBatchActive();
-        var image = Raylib.LoadImageFromScreen();
-        try
-        {
-            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-            if (Raylib.ExportImage(image, path)) CapturedPath = path;
-            else EngineConsole.Error($"Screenshot could not be written to {path}");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            EngineConsole.Error($"Screenshot could not be written to {path}: {e.Message}");
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
-    }
 }

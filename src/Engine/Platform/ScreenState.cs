@@ -1,16 +1,17 @@
 namespace Gymnast.Engine;
 
-/// <summary>A world's screen facts, read through <see cref="Screen"/> and reported by the backend.</summary>
+/// <summary>
+/// A world's screen facts, read through <see cref="Screen"/> and reported by the backend. The size itself lives with
+/// the rendering model (<see cref="Graphics.ScreenWidth"/>), so cameras and the game always see the same screen.
+/// </summary>
 internal sealed class ScreenState
 {
-    internal const int DefaultWidth = 1280;
-    internal const int DefaultHeight = 720;
     internal const float DefaultDpi = 96f;
 
     private Rect? safeArea;
 
-    internal int Width { get; private set; } = DefaultWidth;
-    internal int Height { get; private set; } = DefaultHeight;
+    internal int Width => Graphics.ScreenWidth;
+    internal int Height => Graphics.ScreenHeight;
     internal float Dpi { get; private set; } = DefaultDpi;
 
     /// <summary>The explicit safe area, or the whole screen when none was reported.</summary>
@@ -20,8 +21,7 @@ internal sealed class ScreenState
     internal void SetSize(int width, int height)
     {
         if (width <= 0 || height <= 0) return;
-        Width = width;
-        Height = height;
+        Graphics.SetScreenSize(width, height);
     }
 
     internal void SetDpi(float dpi)

@@ -25,12 +25,16 @@ public class FrameLoopTests
         protected override void OnApplicationQuit() => QuitCalls++;
     }
 
+    /// <summary>Asks for the end of the run in frame 3, through the loop or the way game code does.</summary>
     private sealed class QuitsInFrame3 : Behaviour
     {
         public FrameLoop? Loop;
+        public bool ThroughApplication;
         protected override void Update()
         {
-            if (Time.FrameCount == 3) Loop!.RequestQuit();
+            if (Time.FrameCount != 3) return;
+            if (ThroughApplication) Application.Quit();
+            else Loop!.RequestQuit();
         }
     }
 
@@ -73,15 +77,20 @@ public class FrameLoopTests
         Assert.Equal(8, loop.FramesRun);
     }
 
-    [Fact]
-    public void QuitAskedInsideAFrameEndsTheRunAfterOneMoreFrame()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void QuitAskedInsideAFrameEndsTheRunAfterOneMoreFrame(bool throughApplication)
     {
         var (world, _, listener, clock) = NewWorld();
         var loop = new FrameLoop(world, new SimulatedTimePacer(clock)) { MaxFrames = 100 };
-        listener.SceneObject.AddComponent<QuitsInFrame3>().Loop = loop;
+        var quitter = listener.SceneObject.AddComponent<QuitsInFrame3>();
+        quitter.Loop = loop;
+        quitter.ThroughApplication = throughApplication;
         loop.Run();
         Assert.Equal(4, loop.FramesRun);
         Assert.Equal(1, listener.QuitCalls);
+        Assert.True(Application.IsQuitting);
     }
 
     [Fact]

@@ -48,4 +48,43 @@ public class RealTimePacerTests
     [Fact]
     public void NoTargetRateMeansNoWaiting()
         => Assert.Equal(new[] { 0, 0.0 }, Pace(new[] { 5, 5.0 }, rate: 0));
+
+    [Fact]
+    public void AWaitingHookRunsEveryFewMillisecondsAndTheWaitStaysTheSame()
+    {
+        var clock = new ManualClock();
+        var slept = new List<double>();
+        var pacer = new RealTimePacer(clock, span =>
+        {
+            slept.Add(span.TotalMilliseconds);
+            clock.Advance(span.TotalSeconds);
+        });
+        int calls = 0;
+        clock.Advance(0.010);
+        pacer.AfterFrame(20);                      // starts the schedule: a whole 50 ms frame
+        clock.Advance(0.010);
+        pacer.AfterFrame(20, () => { calls++; clock.Advance(0.001); });
+
+        Assert.Equal(50, slept[0], 6);
+        var sliced = slept.Skip(1).ToList();
+        Assert.All(sliced, ms => Assert.True(ms <= RealTimePacer.Slice.TotalMilliseconds + 1e-9));
+        Assert.Equal(sliced.Count, calls);
+        Assert.Equal(0.110, clock.Now, 6);         // the second frame ends on its deadline: the hook's own time counted
+    }
+
+    [Fact]
+    public void AFailingWaitingHookIsLoggedAndTheWaitStillEndsOnTime()
+    {
+        World.Reset(new ManualClock());
+        var logged = new List<string>();
+        EngineConsole.LineLogged += (level, text) => { if (level == LogLevel.Exception) logged.Add(text); };
+        var clock = new ManualClock();
+        var pacer = new RealTimePacer(clock, span => clock.Advance(span.TotalSeconds));
+        int calls = 0;
+        pacer.AfterFrame(20, () => { calls++; throw new InvalidOperationException("poll broke"); });
+
+        Assert.Equal(1, calls);
+        Assert.Equal(0.050, clock.Now, 6);
+        Assert.Single(logged, l => l.Contains("poll broke"));
+    }
 }

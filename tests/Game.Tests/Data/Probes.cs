@@ -41,7 +41,7 @@ public sealed class ProbeLevel : ISharedData
     public ISharedData Clone() => new ProbeLevel { id = id, stars = stars };
 }
 
-/// <summary>A row of the configuration table "item_config".</summary>
+/// <summary>A row of the configuration table "collectible_config", which ships empty.</summary>
 public sealed class ProbeItem : IConfigData
 {
 #pragma warning disable IDE1006
@@ -49,7 +49,7 @@ public sealed class ProbeItem : IConfigData
     public int price;
 #pragma warning restore IDE1006
 
-    public string GetTableName() => "item_config";
+    public string GetTableName() => "collectible_config";
     public string GetId() => id;
     public string ToLogString() => "item " + id + " price=" + price;
     public bool IsBlob() => false;

@@ -9,37 +9,6 @@ namespace Gymnast.Game.Tests.Startup;
 
 public class StartupCommandTests
 {
-    /// <summary>A database whose framework configuration table holds the given rows; nothing else is stored.</summary>
-    private sealed class RowsDB : IGameDB
-    {
-        public readonly List<string> Rows = new();
-
-        public List<TConfigData> LoadConfig<TConfigData>() where TConfigData : class, IConfigData, new()
-            => typeof(TConfigData) == typeof(MIRELOConfigData) ? Rows.Select(r => RecordJson.Deserialize<TConfigData>(r)!).ToList() : new();
-
-        public void Terminate() { }
-        public void InitDB() { }
-        public void InitLocalDB() { }
-        public bool RegisterAndInitSharedState(string tableName) => false;
-        public string LoadSyncInfo(string key) => "";
-        public bool SaveSyncInfo(string key, string value) => false;
-        public TStateData? LoadState<TStateData>() where TStateData : class, IStateData, new() => null;
-        public bool SetStateDataAsOutdated() => false;
-        public bool UpdateState(string stateId, string data) => false;
-        public bool SyncState(string stateId, string data) => false;
-        public bool SaveConfig(string configTable, string configId, string configData) => false;
-        public List<TSharedStateData> LoadSharedState<TSharedStateData>() where TSharedStateData : class, ISharedData, new() => new();
-        public bool UpdateSharedState<TSharedStateData>(TSharedStateData item) where TSharedStateData : class, ISharedData, new() => false;
-        public bool SyncSharedState<TSharedStateData>(TSharedStateData item) where TSharedStateData : class, ISharedData, new() => false;
-        public bool SaveSharedState(string table, string id, string data) => false;
-        public int SetSyncStatus(SyncStatus oldStatus, SyncStatus newStatus) => 0;
-        public Online.SyncUpdates GetOutdatedData() => new();
-        public int GetOutdatedData(Dictionary<string, string> playerData) => 0;
-        public bool DeleteSharedState<TSharedStateData>(TSharedStateData item) where TSharedStateData : class, ISharedData, new() => false;
-        public bool ClearSharedStateData<TSharedStateData>() where TSharedStateData : class, ISharedData, new() => false;
-        public List<string> GetAllConfigTableNames() => new();
-    }
-
     private sealed class View : Behaviour, IContextView
     {
 #pragma warning disable IDE1006
@@ -62,15 +31,16 @@ public class StartupCommandTests
     public void ConfiguredBindingsComeFirstAndOnlyTheGapsGetDoNothingProviders()
     {
         var w = new CoreWorld();
-        var db = new RowsDB();
-        db.Rows.Add("{\"id\":\"Other\",\"bindings\":[{\"Bind\":\"IAppInfo\",\"To\":\"NullAppInfoService\",\"Options\":[]}]}");
-        db.Rows.Add("{\"id\":\"Bindings\",\"bindings\":[" +
+        var db = new GameDB();
+        db.InitDB();
+        db.SaveConfig("mirelo_config", "Other", "{\"id\":\"Other\",\"bindings\":[{\"Bind\":\"IAppInfo\",\"To\":\"NullAppInfoService\",\"Options\":[]}]}");
+        db.SaveConfig("mirelo_config", "Bindings", "{\"id\":\"Bindings\",\"bindings\":[" +
                     "{\"Bind\":\"IHarbexCoreInitializer\",\"To\":\"SlowCore\",\"Options\":[\"ToSingleton\",\"CrossContext\"]}," +
                     "{\"Bind\":\"NoSuchInterface\",\"To\":\"Nothing\",\"Options\":[]}]}");
         var view = CoreWorld.Host<View>("root");
         var c = new Context(view, view.SceneObject);
         c.InjectionBinder.Bind<IGameDB>().ToValue(db);
-        c.InjectionBinder.Bind<Online.SyncConfigsSignal>().ToSingleton();
+        c.InjectionBinder.Bind<Gymnast.Online.SyncConfigsSignal>().ToSingleton();
         c.InjectionBinder.Bind<MIRELOConfigModel>().ToSingleton();
         c.InjectionBinder.Bind<IAnalyticsService>().To<AnalyticsService>().CrossContext();
         c.CommandBinder.Bind<Go>().To<LoadBindingsCommand>().Once();
@@ -109,5 +79,23 @@ public class StartupCommandTests
         Assert.Same(main.GetInstance<Gymnast.Data.IStoreManager>(), game.GetInstance<Gymnast.Data.StoreManager>());
         Assert.Throws<InjectionException>(() => game.GetInstance<IPopupHandle>());
         Assert.True(main.GetInstance<GameStateModel>().GameStarted);
+    }
+
+    [Fact]
+    public void ALaunchCountThatCannotBeSavedIsReportedAndTheStartGoesOn()
+    {
+        var folder = CoreWorld.NewDataFolder();
+        // The settings are written to a temporary file first; a folder in its place makes every save fail.
+        Directory.CreateDirectory(Path.Combine(folder, "settings.json.tmp"));
+        var w = new CoreWorld(dataFolder: folder);
+        bool initDone = false;
+        GameApplication.InitDone += () => initDone = true;
+        GameRegistry.RegisterAll(w.World);
+        w.World.Scenes.Load(0);
+        w.Steps(20); // the asset pre-initialisation takes its frames before the start-up queue runs
+
+        Assert.True(initDone);
+        Assert.Contains(w.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("could not save TimesLaunched (1): Settings could not be saved"));
+        Assert.False(File.Exists(Path.Combine(folder, "settings.json")));
     }
 }

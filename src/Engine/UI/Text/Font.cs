@@ -9,8 +9,8 @@ public sealed class Font : EngineObject
     /// <summary>File of the bold UI font, relative to the assets folder.</summary>
     public const string DefaultBoldPath = "fonts/DejaVuSans-Bold.ttf";
 
-    private static Font? defaultFont;
-    private static Font? defaultBold;
+    // Keyed by full path: a test or tool that points the assets folder elsewhere gets that folder's font, not a stale one.
+    private static readonly Dictionary<string, Font> defaults = new(StringComparer.Ordinal);
 
     private readonly TrueTypeMetrics metrics;
 
@@ -22,10 +22,10 @@ public sealed class Font : EngineObject
     }
 
     /// <summary>The regular UI font from the assets folder (a plain fixed-width stand-in, with an error line, when the file cannot be read).</summary>
-    public static Font Default => defaultFont ??= LoadOrFallback(DefaultPath, "DejaVuSans");
+    public static Font Default => LoadOrFallback(DefaultPath, "DejaVuSans");
 
     /// <summary>The bold UI font from the assets folder.</summary>
-    public static Font DefaultBold => defaultBold ??= LoadOrFallback(DefaultBoldPath, "DejaVuSans-Bold");
+    public static Font DefaultBold => LoadOrFallback(DefaultBoldPath, "DejaVuSans-Bold");
 
     /// <summary>The font file a renderer loads to draw this font; null for the stand-in.</summary>
     public string? FilePath { get; }
@@ -65,19 +65,25 @@ public sealed class Font : EngineObject
 
     private static Font LoadOrFallback(string relativePath, string name)
     {
-        var path = System.IO.Path.Combine(Resources.AssetsRoot, relativePath);
-        try { return Load(path); }
-        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+        var path = System.IO.Path.GetFullPath(System.IO.Path.Combine(Resources.AssetsRoot, relativePath));
+        lock (defaults)
         {
-            EngineConsole.Error($"UI font {path} could not be read ({e.Message}); using fixed-width metrics");
-            return new Font(name, null, TrueTypeMetrics.Monospaced());
+            if (defaults.TryGetValue(path, out var cached)) return cached;
+            Font font;
+            try { font = Load(path); }
+            catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+            {
+                EngineConsole.Error($"UI font {path} could not be read ({e.Message}); using fixed-width metrics");
+                font = new Font(name, null, TrueTypeMetrics.Monospaced());
+            }
+            defaults[path] = font;
+            return font;
         }
     }
 
     /// <summary>Forgets the cached default fonts (tests that point the assets folder elsewhere).</summary>
     internal static void ResetDefaults()
     {
-        defaultFont = null;
-        defaultBold = null;
+        lock (defaults) defaults.Clear();
     }
 }

@@ -94,9 +94,11 @@ public sealed partial class GameDB
     {
         lock (_dbAccessLock)
         {
+            StopCheckpoints();
             CloseConnection();
             _connectionString = ConnectionText(dbPath);
             EngineConsole.Log("GameDB connection: " + _connectionString);
+            _checkpointer = new WalCheckpointer(_connectionString);
         }
         var tables = GetAllStateTableNames();
         _listStateTables.Clear();
@@ -158,7 +160,11 @@ public sealed partial class GameDB
     private void TableCopyFlow(string source, string target)
     {
         string work = dbFolder + "tempDBCopy.db";
-        lock (_dbAccessLock) CloseConnection();
+        lock (_dbAccessLock)
+        {
+            StopCheckpoints();
+            CloseConnection();
+        }
         try
         {
             if (File.Exists(work))

@@ -30,6 +30,7 @@ public sealed partial class GameDB : IGameDB
     private SqliteConnection? _dbcon;
     private readonly object _dbAccessLock = new();
     private readonly List<string> _listStateTables = new();
+    private WalCheckpointer? _checkpointer;
     private bool _debugQueries;
 
 #pragma warning disable IDE1006
@@ -66,7 +67,18 @@ public sealed partial class GameDB : IGameDB
     public void Terminate()
     {
         EngineConsole.Log("GameDB.Terminate()");
-        lock (_dbAccessLock) CloseConnection();
+        lock (_dbAccessLock)
+        {
+            StopCheckpoints();
+            CloseConnection();
+        }
+    }
+
+    /// <summary>Stops the background checkpoints; the file is then held by the game's connection alone.</summary>
+    private void StopCheckpoints()
+    {
+        _checkpointer?.Dispose();
+        _checkpointer = null;
     }
 
     /// <summary>Runs one operation under the lock on the open connection; a failure is logged and gives the failure value.</summary>
@@ -98,8 +110,9 @@ public sealed partial class GameDB : IGameDB
             connection.Open();
             using var pragmas = connection.CreateCommand();
             // Write-ahead logging keeps a save to one append; NORMAL syncs at checkpoints only, which a killed process
-            // cannot undo (a power cut may lose the last saves, never the file).
-            pragmas.CommandText = $"PRAGMA journal_mode=WAL; PRAGMA synchronous=NORMAL; PRAGMA busy_timeout={BusyTimeoutMs};";
+            // cannot undo (a power cut may lose the last saves, never the file). Checkpoints run in the background.
+            pragmas.CommandText = $"PRAGMA journal_mode=WAL; PRAGMA synchronous=NORMAL; PRAGMA busy_timeout={BusyTimeoutMs};"
+                + (_checkpointer is null ? "" : " PRAGMA wal_autocheckpoint=0;");
             pragmas.ExecuteNonQuery();
         }
         catch
@@ -163,6 +176,7 @@ public sealed partial class GameDB : IGameDB
                 {
                     using var command = Command(connection, sql, values);
                     result = command.ExecuteNonQuery();
+                    if (result > 0) _checkpointer?.Changed();
                 }
                 catch (SqliteException e)
                 {
@@ -220,6 +234,7 @@ public sealed partial class GameDB : IGameDB
         const string sql = "UPDATE sync_info SET sync_info_value = $p1 WHERE sync_info_key = $p0";
         using var command = Command(connection, sql, key, value);
         int changed = command.ExecuteNonQuery();
+        if (changed > 0) _checkpointer?.Changed();
         if (_debugQueries) EngineConsole.Log("GameDB Activated query (affected " + changed + " rows):\n" + sql);
         return changed > 0;
     });

@@ -2,7 +2,7 @@ using Gymnast.Core.Injection;
 
 namespace Gymnast.Presentation;
 
-/// <summary>Stand-in signal bound by the application context; the presentation layer gives it its payload and listeners.</summary>
-public class InnerPopUpHideHudElementsSignal : Signal
+/// <summary>Asks for the HUD elements to be hidden (true) or shown again (false) while an inner panel is open.</summary>
+public class InnerPopUpHideHudElementsSignal : Signal<bool>
 {
 }

@@ -2,7 +2,7 @@ using Gymnast.Core.Injection;
 
 namespace Gymnast.Presentation;
 
-/// <summary>Stand-in signal bound by the application context; the presentation layer gives it its payload and listeners.</summary>
-public class NotificationClickedSignal : Signal
+/// <summary>The player tapped a notification.</summary>
+public class NotificationClickedSignal : Signal<NotificationData>
 {
 }

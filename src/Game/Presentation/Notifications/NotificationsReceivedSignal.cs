@@ -2,7 +2,7 @@ using Gymnast.Core.Injection;
 
 namespace Gymnast.Presentation;
 
-/// <summary>Stand-in signal bound by the application context; the presentation layer gives it its payload and listeners.</summary>
-public class NotificationsReceivedSignal : Signal
+/// <summary>Notifications arrived while the game was running.</summary>
+public class NotificationsReceivedSignal : Signal<List<NotificationData>>
 {
 }

@@ -2,6 +2,8 @@ using Gymnast.Core;
 using Gymnast.Core.Injection;
 using Gymnast.Data;
 using Gymnast.Engine;
+using Gymnast.Game.Tests.Data;
+using Gymnast.Game.Tests.Data.Models;
 using Gymnast.Online;
 
 namespace Gymnast.Game.Tests.Core.Tickers;
@@ -78,10 +80,18 @@ public class TickerServiceTests
     [Fact]
     public void RewardDelayFollowsTheNextRewardAndTheDelayUnit()
     {
-        new CoreWorld();
+        using var data = new DataWorld();
+        var db = data.Open();
+        db.SaveConfig("reward_config", "gifts", "{\"id\":\"gifts\",\"rewardType\":2,\"delayType\":1,\"delays\":[1,2]}");
+        for (int i = 0; i < 4; i++) db.SaveConfig("reward_item_config", "g" + i, $"{{\"id\":\"g{i}\",\"rewardConfigId\":\"gifts\",\"index\":{i}}}");
+        db.UpdateState("rewardState", "{\"rewards\":[{\"rewardItemConfigId\":\"g2\",\"rewardConfigId\":\"gifts\",\"rewardDate\":\"2024-05-01T10:00:00Z\"}]}");
+        var binder = ModelHost.Binder(db);
+        binder.Bind<ServerTime>().ToSingleton();
         var (ticker, _, _, _) = Make();
-        ticker.RewardConfigModel.Configs["gifts"] = (new List<int> { 1, 2 }, DelayType.Days);
-        ticker.RewardStateModel.NextIndexes["gifts"] = 3;
+        ticker.RewardConfigModel = binder.Make<RewardConfigModel>();
+        binder.Bind<RewardItemConfigModel>().ToSingleton();
+        ticker.RewardStateModel = binder.Make<RewardStateModel>();
+        // The last claim was the item of index 2, so the next one has index 3 and waits the second delay.
         Assert.Equal(2 * 86400f, ticker.GetRewardDelayInSeconds());
     }
 }

@@ -17,7 +17,7 @@ public class GameDbOpeningTests
         if (serverConfig) Assert.True(db.SaveSyncInfo("lastConfigUpdate", "2024-05-01T00:00:00Z"));
         db.RegisterAndInitSharedState("level_state");
         Assert.True(db.UpdateSharedState(new ProbeLevel { id = "L1", stars = 3 }));
-        Assert.True(db.SaveConfig("item_config", "server-item", "{\"id\":\"server-item\",\"price\":9}"));
+        Assert.True(db.SaveConfig("collectible_config", "server-item", "{\"id\":\"server-item\",\"price\":9}"));
         w.CloseAll();
     }
 
@@ -43,7 +43,7 @@ public class GameDbOpeningTests
         using var w = new DataWorld();
         PlayEarlierVersion(w, serverConfig);
         SetVersion(w.ShippedPath, 2);
-        DataWorld.Exec(w.ShippedPath, "INSERT INTO item_config VALUES ('shipped-item', '{\"id\":\"shipped-item\",\"price\":1}')");
+        DataWorld.Exec(w.ShippedPath, "INSERT INTO collectible_config VALUES ('shipped-item', '{\"id\":\"shipped-item\",\"price\":1}')");
 
         w.Reset();
         var db = w.Open();

@@ -25,6 +25,20 @@ public class GameDbRowsTests
     }
 
     [Fact]
+    public void ClosingFoldsTheLogIntoTheFileAndReleasesIt()
+    {
+        using var w = new DataWorld();
+        var db = w.Open();
+        for (int i = 0; i <= 3 * WalCheckpointer.ChangesPerCheckpoint; i++) Assert.True(db.UpdateState(ProbeState.Name, "{\"score\":" + i + "}"));
+
+        db.Terminate();
+
+        // A connection left open anywhere would keep the log beside the file.
+        Assert.False(File.Exists(w.PlayerPath + "-wal"));
+        Assert.Contains("\"score\":300", (string)DataWorld.Scalar(w.PlayerPath, "SELECT state_data FROM state WHERE state_id = $p0", ProbeState.Name)!);
+    }
+
+    [Fact]
     public void AServerCopyIsStoredAsSynced()
     {
         using var w = new DataWorld();
@@ -94,7 +108,7 @@ public class GameDbRowsTests
     {
         using var w = new DataWorld();
         var db = w.Open();
-        DataWorld.Exec(w.PlayerPath, "INSERT INTO item_config VALUES ('a', '{\"id\":\"a\",\"price\":1}'), ('b', '{\"id\":\"b\",'), ('c', '{\"id\":\"c\",\"price\":3}')");
+        DataWorld.Exec(w.PlayerPath, "INSERT INTO collectible_config VALUES ('a', '{\"id\":\"a\",\"price\":1}'), ('b', '{\"id\":\"b\",'), ('c', '{\"id\":\"c\",\"price\":3}')");
 
         var items = db.LoadConfig<ProbeItem>();
 
@@ -108,8 +122,8 @@ public class GameDbRowsTests
         using var w = new DataWorld();
         var db = w.Open();
 
-        Assert.True(db.SaveConfig("item_config", "x'1", "{\"id\":\"x'1\",\"price\":1}"));
-        Assert.True(db.SaveConfig("item_config", "x'1", "{\"id\":\"x'1\",\"price\":2}"));
+        Assert.True(db.SaveConfig("collectible_config", "x'1", "{\"id\":\"x'1\",\"price\":1}"));
+        Assert.True(db.SaveConfig("collectible_config", "x'1", "{\"id\":\"x'1\",\"price\":2}"));
 
         Assert.Equal(2, Assert.Single(db.LoadConfig<ProbeItem>()).price);
         Assert.False(db.SaveConfig("nope_config", "a", "{}"));
@@ -197,7 +211,7 @@ public class GameDbRowsTests
         using var w = new DataWorld();
         var db = w.Open();
 
-        Assert.Throws<Gymnast.Core.AssertionException>(() => db.DeleteConfig("item_config", "a"));
+        Assert.Throws<Gymnast.Core.AssertionException>(() => db.DeleteConfig("collectible_config", "a"));
         Assert.True(w.Logged("DeleteConfig can only be used in Engine Editor"));
     }
 }

@@ -9,7 +9,7 @@ public class ConfigModelTests
     private static void AddItems(string path, int count)
     {
         for (int i = 0; i < count; i++)
-            DataWorld.Exec(path, "INSERT INTO item_config VALUES ($p0, $p1)", "i" + i, "{\"id\":\"i" + i + "\",\"price\":" + i + "}");
+            DataWorld.Exec(path, "INSERT INTO collectible_config VALUES ($p0, $p1)", "i" + i, "{\"id\":\"i" + i + "\",\"price\":" + i + "}");
     }
 
     [Theory]
@@ -59,7 +59,7 @@ public class ConfigModelTests
         signal.Dispatch(new[] { "text_config" });
         Assert.Empty(model.GetAllConfigs());
 
-        signal.Dispatch(new List<string> { "item_config" });
+        signal.Dispatch(new List<string> { "collectible_config" });
         Assert.Single(model.GetAllConfigs());
     }
 

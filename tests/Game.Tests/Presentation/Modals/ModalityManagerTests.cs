@@ -121,7 +121,8 @@ public sealed class ModalityManagerTests : IDisposable
         Assert.True(EngineObject.IsAlive(existing));
         Assert.Same(holder.Transform, existing.Transform.Parent);
 
-        var pool = f.App.SceneObject.AddComponent<Gymnast.Util.Pooling.ObjectPool>();
+        // The application template brings its own pool.
+        var pool = f.App.SceneObject.GetComponent<Gymnast.Util.Pooling.ObjectPool>() ?? f.App.SceneObject.AddComponent<Gymnast.Util.Pooling.ObjectPool>();
         var template = Resources.Load<Template>("Test/A")!;
         pool.AddToPool(template, 1);
         var pooled = TestPopup.Add(M, "Test/A", true, false);

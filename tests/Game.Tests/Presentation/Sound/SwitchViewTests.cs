@@ -67,7 +67,7 @@ public sealed class SwitchViewTests : IDisposable
 
         view.OnClick();
 
-        Assert.False(view.settingsStateModel.VibrationOn);
+        Assert.False(view.settingsStateModel.VibrationOn());
         Assert.Equal("VIBRATE OFF", view._label.Value);
         Assert.True(ClickHeardOn(SoundLayer.Main));
     }

@@ -2,7 +2,7 @@ using Gymnast.Core;
 using Gymnast.Core.Injection;
 using Gymnast.Engine;
 using Gymnast.Game.Tests.Core;
-using Gymnast.GameFramework;
+using Gymnast.Game.Tests.Data;
 using Gymnast.Presentation;
 
 namespace Gymnast.Game.Tests.Presentation.Views;
@@ -43,17 +43,9 @@ public class GameViewTests
 #pragma warning restore IDE1006
     }
 
-    private static CoreWorld Booted()
-    {
-        var w = new CoreWorld();
-        GameRegistry.RegisterAll(w.World);
-        w.World.Scenes.Load(0);
-        for (int i = 0; i < 60 && GameApplication.Registered?.WiringServicesInitDone != true; i++) w.Step();
-        Assert.True(GameApplication.Registered?.WiringServicesInitDone, "the application did not start");
-        return w;
-    }
+    private static CoreWorld Booted() => BootedGame.Start();
 
-    private static WiringRoot Wiring => GameApplication.Registered!.ModuleContainer.Get<WiringRoot>()!;
+    private static WiringRoot Wiring => BootedGame.Wiring;
 
     [Fact]
     public void AViewCreatedInARunningGameIsInjectedBeforeItListens()

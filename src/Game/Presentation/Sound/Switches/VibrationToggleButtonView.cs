@@ -10,7 +10,7 @@ public class VibrationToggleButtonView : SwitchButtonView
     [Inject] public SettingsStateModel settingsStateModel { get; set; } = null!;
 #pragma warning restore IDE1006
 
-    protected override bool IsOn => settingsStateModel.VibrationOn;
+    protected override bool IsOn => settingsStateModel.VibrationOn();
     protected override string OnText => "VIBRATE ON";
     protected override string OffText => "VIBRATE OFF";
 

@@ -1,0 +1,118 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Gymnast.Engine.RaylibBackend;
+
+/// <summary>
+/// Draws one camera into its target: viewport, clear, the camera's draw list through the scene shader, then the
+/// particle systems it sees as camera-facing quads. Leaves the target bound with rlgl's 2D state restored.
+/// </summary>
+internal sealed class CameraPass
+{
+    private readonly GpuResources gpu;
+    private readonly SceneShader shader;
+    private static readonly int cutoffId = Shader.PropertyToID("_Cutoff");
+
+    public CameraPass(GpuResources gpu, SceneShader shader)
+    {
+        this.gpu = gpu;
+        this.shader = shader;
+    }
+
+    /// <summary>Size in pixels of what the camera draws into.</summary>
+    public static (int Width, int Height) TargetSize(Camera camera)
+        => camera.TargetTexture is { } t ? (t.Width, t.Height) : (Graphics.ScreenWidth, Graphics.ScreenHeight);
+
+    /// <summary>Binds the camera's target; the UI drawn in this pass goes there too.</summary>
+    public void BindTarget(Camera camera)
+    {
+        var (w, h) = TargetSize(camera);
+        GlState.BindTarget(camera.TargetTexture is { } t ? gpu.Target(t).Id : 0, w, h);
+    }
+
+    public void Draw(Camera camera)
+    {
+        var (w, h) = TargetSize(camera);
+        var viewport = ScreenSpace.PixelRectToGl(camera.PixelRect);
+        if (camera.ClearFlags != CameraClearFlags.Nothing)
+            GlState.Clear(viewport, camera.ClearsColor ? camera.BackgroundColor : null);
+        camera.RenderRequested = false;
+        if (viewport.Width <= 0 || viewport.Height <= 0) return;
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
+        var view = RaylibSpace.View(camera);
+        var projection = RaylibSpace.Projection(camera);
+        GlState.Begin3D();
+        shader.Begin(view, projection, Light.Main);
+        DrawMeshes(camera);
+        shader.End();
+        Rlgl.SetMatrixProjection(projection);
+        Rlgl.SetMatrixModelView(view);
+        DrawParticles(camera);
+        GlState.Begin2D(w, h, w, h);
+    }
+
+    private void DrawMeshes(Camera camera)
+    {
+        BlendMode? blend = null;
+        bool? mirrored = null;
+        foreach (var item in RenderList.Build(camera))
+        {
+            if (!gpu.TryGetMesh(item.Mesh, item.SubMesh, out var part)) continue;
+            var material = item.Material;
+            var mode = material.BlendMode;
+            if (mode != blend) GlState.Blend((blend = mode).Value);
+            bool mirror = RaylibSpace.Mirrors(item.World);
+            if (mirror != mirrored) GlState.Cull((mirrored = mirror).Value);
+            var shaderName = material.Shader.Name;
+            uint texture = shaderName == Shader.UnlitColor ? GpuResources.WhiteId : gpu.TextureId(item.MainTexture);
+            float cutoff = mode == BlendMode.Cutout ? (material.HasProperty(cutoffId) ? material.GetFloat(cutoffId) : 0.5f) : -1f;
+            shader.Draw(part, RaylibSpace.ToRaylib(item.World), texture, material.Color * item.Tint, shaderName == Shader.Lit, cutoff);
+        }
+    }
+
+    private void DrawParticles(Camera camera)
+    {
+        var systems = ParticleSystem.ActiveSystems;
+        if (systems.Count == 0) return;
+        GlState.Blend(BlendMode.Transparent);
+        Rlgl.DisableBackfaceCulling();
+        var right = camera.Transform.Right;
+        var up = camera.Transform.Up;
+        Rlgl.SetTexture(gpu.SoftSpot.Id);
+        for (int s = 0; s < systems.Count; s++)
+        {
+            var system = systems[s];
+            if (!camera.SeesLayer(system.SceneObject.Layer)) continue;
+            foreach (var p in system.GetSprites()) Quad(p, right, up);
+        }
+        Rlgl.SetTexture(0);
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    /// <summary>One particle as a square facing the camera, turned clockwise on screen by its rotation.</summary>
+    private static void Quad(in ParticleSprite p, Vector3 right, Vector3 up)
+    {
+        float half = p.Size * 0.5f;
+        float r = -p.Rotation * MathUtil.Deg2Rad;
+        float c = MathF.Cos(r) * half, s = MathF.Sin(r) * half;
+        var u = right * c + up * s;
+        var v = up * c - right * s;
+        Color32 colour = p.Color;
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
+        Vertex(p.Position - u - v, 0, 0);
+        Vertex(p.Position + u - v, 1, 0);
+        Vertex(p.Position + u + v, 1, 1);
+        Vertex(p.Position - u + v, 0, 1);
+        Rlgl.End();
+    }
+
+    private static void Vertex(Vector3 at, float u, float v)
+    {
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex3f(at.X, at.Y, at.Z);
+    }
+}

@@ -1,0 +1,184 @@
+using Raylib_cs;
+using RlTexture = Raylib_cs.Texture2D;
+using RlMesh = Raylib_cs.Mesh;
+
+namespace Gymnast.Engine.RaylibBackend;
+
+/// <summary>
+/// The GPU copies of meshes, textures and render textures, made on first use and refreshed when an asset's version
+/// moves on. Copies of meshes and textures nobody drew for a while are dropped (they can be made again from the
+/// CPU side); render textures stay until released or destroyed, since their image exists only on the GPU.
+/// Main thread only, with the window open.
+/// </summary>
+internal sealed unsafe class GpuResources : IDisposable
+{
+    private const int SweepEvery = 120;
+    private const int KeepUnused = 600;
+
+    private readonly Dictionary<Mesh, GpuMesh> meshes = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Texture2D, GpuTexture> textures = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<RenderTexture, GpuTarget> targets = new(ReferenceEqualityComparer.Instance);
+    private readonly List<object> expired = new();
+    private int frame;
+
+    /// <summary>The particle sprite: a soft round spot.</summary>
+    public RlTexture SoftSpot { get; } = MakeSoftSpot();
+
+    /// <summary>Raylib's 1 x 1 white texture, bound for untextured draws.</summary>
+    public static uint WhiteId => Rlgl.GetTextureIdDefault();
+
+    /// <summary>Marks the start of a frame (for the unused-copy sweep).</summary>
+    public void BeginFrame(int frameNumber)
+    {
+        frame = frameNumber;
+        if (frame % SweepEvery == 0) Sweep();
+    }
+
+    /// <summary>The raylib mesh of one sub-mesh, uploaded or refreshed as needed; false when it has nothing to draw.</summary>
+    public bool TryGetMesh(Mesh mesh, int subMesh, out RlMesh part)
+    {
+        if (!meshes.TryGetValue(mesh, out var gpu)) meshes[mesh] = gpu = new GpuMesh();
+        gpu.Refresh(mesh);
+        gpu.LastUsed = frame;
+        part = subMesh < gpu.PartCount ? gpu.Part(subMesh) : default;
+        return part.VaoId != 0;
+    }
+
+    /// <summary>The GPU texture to bind for an engine texture (white for none).</summary>
+    public uint TextureId(Texture? texture) => texture switch
+    {
+        Texture2D t when EngineObject.IsAlive(t) => Texture(t).Id,
+        RenderTexture r when EngineObject.IsAlive(r) => Target(r).Texture.Id,
+        _ => WhiteId,
+    };
+
+    /// <summary>The uploaded copy of a texture, refreshed when its pixels, size, filter or wrap changed.</summary>
+    public RlTexture Texture(Texture2D texture)
+    {
+        if (!textures.TryGetValue(texture, out var gpu)) textures[texture] = gpu = new GpuTexture();
+        gpu.LastUsed = frame;
+        if (gpu.Version != texture.Version || !Raylib.IsTextureValid(gpu.Texture))
+        {
+            fixed (Color32* pixels = texture.PixelData)
+            {
+                if (gpu.Texture.Id != 0 && gpu.Texture.Width == texture.Width && gpu.Texture.Height == texture.Height)
+                    Raylib.UpdateTexture(gpu.Texture, pixels);
+                else
+                {
+                    if (gpu.Texture.Id != 0) Raylib.UnloadTexture(gpu.Texture);
+                    var image = new Image { Data = pixels, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                    gpu.Texture = Raylib.LoadTextureFromImage(image);
+                    gpu.Sampling = null;
+                }
+            }
+            gpu.Version = texture.Version;
+        }
+        ApplySampling(ref gpu.Sampling, gpu.Texture, texture);
+        return gpu.Texture;
+    }
+
+    /// <summary>The GPU render target of a render texture, made (cleared to transparent black) on first use.</summary>
+    public RenderTexture2D Target(RenderTexture texture)
+    {
+        if (!targets.TryGetValue(texture, out var gpu))
+        {
+            var made = Raylib.LoadRenderTexture(texture.Width, texture.Height);
+            targets[texture] = gpu = new GpuTarget { Target = made };
+            Rlgl.EnableFramebuffer(made.Id);
+            Rlgl.ClearColor(0, 0, 0, 0);
+            Rlgl.ClearScreenBuffers();
+            Rlgl.DisableFramebuffer();
+        }
+        ApplySampling(ref gpu.Sampling, gpu.Target.Texture, texture);
+        return gpu.Target;
+    }
+
+    /// <summary>True when the render texture has a GPU image (it was drawn into or shown).</summary>
+    public bool HasTarget(RenderTexture texture) => targets.ContainsKey(texture);
+
+    /// <summary>Copies a render texture's GPU image into its CPU copy (row 0 at the bottom, as both keep it).</summary>
+    public void ReadBack(RenderTexture texture)
+    {
+        if (!targets.TryGetValue(texture, out var gpu)) return;
+        Rlgl.DrawRenderBatchActive();
+        var pixels = Rlgl.ReadTexturePixels(gpu.Target.Texture.Id, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8);
+        if (pixels == null) return;
+        try { texture.StorePixels(new ReadOnlySpan<Color32>(pixels, texture.Width * texture.Height)); }
+        finally { Raylib.MemFree(pixels); }
+    }
+
+    /// <summary>Drops the GPU copy of an asset that is gone or released.</summary>
+    public void Release(EngineObject asset)
+    {
+        switch (asset)
+        {
+            case Mesh m when meshes.Remove(m, out var gm): gm.Unload(); break;
+            case Texture2D t when textures.Remove(t, out var gt): Raylib.UnloadTexture(gt.Texture); break;
+            case RenderTexture r when targets.Remove(r, out var gr): Raylib.UnloadRenderTexture(gr.Target); break;
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var m in meshes.Values) m.Unload();
+        foreach (var t in textures.Values) Raylib.UnloadTexture(t.Texture);
+        foreach (var r in targets.Values) Raylib.UnloadRenderTexture(r.Target);
+        meshes.Clear();
+        textures.Clear();
+        targets.Clear();
+        Raylib.UnloadTexture(SoftSpot);
+    }
+
+    private void Sweep()
+    {
+        expired.Clear();
+        foreach (var (mesh, gpu) in meshes) if (frame - gpu.LastUsed > KeepUnused || mesh.IsDestroyed) expired.Add(mesh);
+        foreach (var (texture, gpu) in textures) if (frame - gpu.LastUsed > KeepUnused || texture.IsDestroyed) expired.Add(texture);
+        foreach (var asset in expired) Release((EngineObject)asset);
+    }
+
+    private static void ApplySampling(ref (FilterMode, TextureWrapMode)? applied, RlTexture gpu, Texture texture)
+    {
+        var wanted = (texture.FilterMode, texture.WrapMode);
+        if (applied == wanted) return;
+        Raylib.SetTextureFilter(gpu, texture.FilterMode == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(gpu, texture.WrapMode == TextureWrapMode.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
+        applied = wanted;
+    }
+
+    /// <summary>A white spot fading out towards its rim, for particles.</summary>
+    private static RlTexture MakeSoftSpot()
+    {
+        const int size = 64;
+        var pixels = new Color32[size * size];
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                float dx = (x + 0.5f) / size * 2 - 1, dy = (y + 0.5f) / size * 2 - 1;
+                float d = MathF.Sqrt(dx * dx + dy * dy);
+                float a = Math.Clamp(1 - d, 0, 1);
+                pixels[y * size + x] = new Color32(255, 255, 255, (byte)(255 * a * a * (3 - 2 * a)));
+            }
+        fixed (Color32* p = pixels)
+        {
+            var image = new Image { Data = p, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var texture = Raylib.LoadTextureFromImage(image);
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            return texture;
+        }
+    }
+
+    private sealed class GpuTexture
+    {
+        public RlTexture Texture;
+        public int Version = -1;
+        public int LastUsed;
+        public (FilterMode, TextureWrapMode)? Sampling;
+    }
+
+    private sealed class GpuTarget
+    {
+        public RenderTexture2D Target;
+        public (FilterMode, TextureWrapMode)? Sampling;
+    }
+}

@@ -1,0 +1,160 @@
+using System.Numerics;
+using Raylib_cs;
+using RlMesh = Raylib_cs.Mesh;
+using RlShader = Raylib_cs.Shader;
+
+namespace Gymnast.Engine.RaylibBackend;
+
+/// <summary>
+/// The one shader meshes are drawn with: texture × colour × vertex colour, an alpha cut-off, and for lit materials a
+/// Lambert term from the directional light over a constant ambient. Meshes are drawn straight through rlgl with the
+/// shader bound once per camera, which costs far fewer driver calls per mesh than raylib's own mesh drawing.
+/// </summary>
+internal sealed unsafe class SceneShader : IDisposable
+{
+    /// <summary>Light that reaches every surface whatever its direction.</summary>
+    public static readonly Vector3 Ambient = new(0.38f, 0.38f, 0.42f);
+
+    private const string VertexCode = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matNormal;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        out vec3 fragNormal;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            fragNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string FragmentCode = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        in vec3 fragNormal;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
+        uniform float lit;
+        uniform float cutoff;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 c = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            if (c.a < cutoff) discard;
+            float len = length(fragNormal);
+            if (lit > 0.5 && len > 0.0)
+            {
+                float facing = max(dot(fragNormal / len, -lightDirection), 0.0);
+                c.rgb *= ambient + lightColor * facing;
+            }
+            finalColor = c;
+        }
+        """;
+
+    private readonly RlShader shader;
+    private readonly int mvpLoc, normalLoc, colourLoc, textureLoc, lightDirectionLoc, lightColorLoc, ambientLoc, litLoc, cutoffLoc;
+    private float lastLit = float.NaN, lastCutoff = float.NaN;
+    private uint boundTexture;
+    private Matrix4x4 viewProjection;
+
+    public SceneShader()
+    {
+        shader = Raylib.LoadShaderFromMemory(VertexCode, FragmentCode);
+        if (!Raylib.IsShaderValid(shader))
+        {
+            EngineConsole.Warning("the scene shader did not compile; meshes are drawn unlit with raylib's default shader");
+            shader = new RlShader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
+        }
+        else IsCustom = true;
+        mvpLoc = shader.Locs[(int)ShaderLocationIndex.MatrixMvp];
+        normalLoc = shader.Locs[(int)ShaderLocationIndex.MatrixNormal];
+        colourLoc = shader.Locs[(int)ShaderLocationIndex.ColorDiffuse];
+        textureLoc = shader.Locs[(int)ShaderLocationIndex.MapAlbedo];
+        lightDirectionLoc = Raylib.GetShaderLocation(shader, "lightDirection");
+        lightColorLoc = Raylib.GetShaderLocation(shader, "lightColor");
+        ambientLoc = Raylib.GetShaderLocation(shader, "ambient");
+        litLoc = Raylib.GetShaderLocation(shader, "lit");
+        cutoffLoc = Raylib.GetShaderLocation(shader, "cutoff");
+    }
+
+    /// <summary>False when the driver refused the shader and raylib's default one stands in.</summary>
+    public bool IsCustom { get; }
+
+    /// <summary>
+    /// Binds the shader for a camera's draws: its raylib-form view and projection, and the light (null lights
+    /// nothing, so lit materials show their plain colour). Flush rlgl's batch first.
+    /// </summary>
+    public void Begin(Matrix4x4 view, Matrix4x4 projection, Light? light)
+    {
+        viewProjection = projection * view;
+        Rlgl.EnableShader(shader.Id);
+        int slot = 0;
+        if (textureLoc >= 0) Rlgl.SetUniform(textureLoc, &slot, (int)ShaderUniformDataType.Int, 1);
+        Rlgl.ActiveTextureSlot(0);
+        boundTexture = 0;
+        var direction = light is null ? Vector3.UnitZ : Vector3.Normalize(light.Direction);
+        var colour = light is null ? Vector3.Zero : new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity;
+        var ambient = light is null ? Vector3.One : Ambient;
+        Set(lightDirectionLoc, direction);
+        Set(lightColorLoc, colour);
+        Set(ambientLoc, ambient);
+    }
+
+    /// <summary>Draws one uploaded mesh placed by a raylib-form world matrix.</summary>
+    public void Draw(RlMesh mesh, Matrix4x4 world, uint textureId, Color colour, bool lit, float cutoff)
+    {
+        SetFloat(litLoc, lit ? 1f : 0f, ref lastLit);
+        SetFloat(cutoffLoc, cutoff, ref lastCutoff);
+        if (mvpLoc >= 0) Rlgl.SetUniformMatrix(mvpLoc, viewProjection * world);
+        if (normalLoc >= 0 && Matrix4x4.Invert(world, out var inverse)) Rlgl.SetUniformMatrix(normalLoc, Matrix4x4.Transpose(inverse));
+        if (colourLoc >= 0)
+        {
+            var c = new Vector4(colour.R, colour.G, colour.B, colour.A);
+            Rlgl.SetUniform(colourLoc, &c, (int)ShaderUniformDataType.Vec4, 1);
+        }
+        if (textureId != boundTexture)
+        {
+            Rlgl.EnableTexture(textureId);
+            boundTexture = textureId;
+        }
+        if (!Rlgl.EnableVertexArray(mesh.VaoId)) return;
+        if (mesh.Indices != null) Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
+        else Rlgl.DrawVertexArray(0, mesh.VertexCount);
+    }
+
+    /// <summary>Unbinds what <see cref="Begin"/> and <see cref="Draw"/> bound, for rlgl's own drawing.</summary>
+    public void End()
+    {
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
+    }
+
+    public void Dispose()
+    {
+        if (IsCustom) Raylib.UnloadShader(shader);
+    }
+
+    private void Set(int location, Vector3 value)
+    {
+        if (location >= 0) Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Vec3, 1);
+    }
+
+    private void SetFloat(int location, float value, ref float last)
+    {
+        if (location < 0 || value == last) return;
+        Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Float, 1);
+        last = value;
+    }
+}

@@ -1,0 +1,11 @@
+namespace Gymnast.Data;
+
+/// <summary>
+/// Base of the economy's state models. Their operations always find a record: when the row is missing or could not
+/// be read, they work on a new one, whose saves then report the failure instead of the model crashing.
+/// </summary>
+public abstract class EconomyStateModel<T> : StateModel<T> where T : class, IStateData, new()
+{
+    /// <summary>The live record.</summary>
+    protected T Data => _data ??= new T();
+}

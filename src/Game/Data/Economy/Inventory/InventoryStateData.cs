@@ -1,0 +1,20 @@
+using System.Text;
+
+namespace Gymnast.Data;
+
+/// <summary>What the player owns (record "inventoryState"): at most one entry per item id, in the order they were made.</summary>
+public sealed class InventoryStateData : IStateData
+{
+    public List<ItemData> items = new();
+
+    public string GetStateName() => "inventoryState";
+
+    public string ToLogString()
+    {
+        var text = new StringBuilder("InventoryStateData: ");
+        foreach (var item in items) text.Append(item).Append('\n');
+        return text.ToString();
+    }
+
+    public IStateData Clone() => new InventoryStateData { items = items.ConvertAll(static i => i.Clone()) };
+}

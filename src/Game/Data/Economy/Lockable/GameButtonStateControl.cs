@@ -1,0 +1,14 @@
+namespace Gymnast.Data;
+
+/// <summary>The game's lockable control on item and category buttons.</summary>
+public class GameButtonStateControl : ZuvoLockableStateControl
+{
+    public LabelState CurLabelState => m_LabelState;
+
+    /// <summary>The click of a button whose item is not usable. Only a locked button acts; a priced item is not locked, so its click does nothing here.</summary>
+    public void Work()
+    {
+        if (!IsLocked) return;
+        logger.Log(Tag, "Work - locked item " + FlurryKey);
+    }
+}
