@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Text.Json;
-using System.Text.Json.Nodes;
 using Gymnast.Core;
+using Gymnast.Data;
 using Gymnast.Engine;
 using Gymnast.Util;
 using Gymnast.Util.Net;
@@ -68,10 +68,10 @@ public class AssetManager : BundleManager, IAssetManager
         => GetBundleCacher(resourceNames.Select(GetBundleName).Where(static b => b != "").Distinct().ToList());
 
     /// <summary>The bundle the catalogue gives for the path; "" when there is no catalogue or it does not list the path.</summary>
-    public string GetBundleName(string assetPath) => _catalog?[assetPath]?.Bundle ?? "";
+    public string GetBundleName(string assetPath) => _catalog is null ? "" : DataElement.ToText(_catalog[assetPath]["bundle"]);
 
     /// <summary>The asset's name inside its bundle; "" when there is no catalogue or it does not list the path.</summary>
-    public string GetAssetName(string assetPath) => _catalog?[assetPath]?.Name ?? "";
+    public string GetAssetName(string assetPath) => _catalog is null ? "" : DataElement.ToText(_catalog[assetPath]["name"]);
 
     private IEnumerator Init()
     {
@@ -79,13 +79,13 @@ public class AssetManager : BundleManager, IAssetManager
         CoreLogger.LogInfo(_loggerModule, $"url {url} requested");
         var request = new HttpRequest(url) { Timeout = CatalogRequestTimeout }.Send();
         while (!request.IsDone) yield return null;
-        JsonNode? data = null;
+        DataElement? data = null;
         if (request.Error is { } error) CoreLogger.LogWarning(_loggerModule, $"failed to retrieve url - {error}");
         else data = Parse(request.Text);
-        if (data is JsonArray array)
+        if (data is DataArray array)
         {
-            CoreLogger.LogInfo(_loggerModule, $"received catalog: {array.ToJsonString()}");
-            _catalog = AssetCatalog.Build(array.Count > 0 ? array[0] : null);
+            CoreLogger.LogInfo(_loggerModule, $"received catalog: {array}");
+            _catalog = AssetCatalog.Build(array[0]);
         }
         else
         {
@@ -94,50 +94,52 @@ public class AssetManager : BundleManager, IAssetManager
         }
     }
 
-    private static JsonNode? Parse(string text)
+    private static DataElement? Parse(string text)
     {
-        try { return JsonNode.Parse(text); }
+        try { return DataElement.Parse(text); }
         catch (JsonException) { return null; }
     }
 
     /// <summary>Which bundle holds which asset path, and under which name.</summary>
     public sealed class AssetCatalog
     {
-        private readonly JsonNode? _data;
-        private readonly Dictionary<string, Entry> _index = new(StringComparer.Ordinal);
+        private readonly DataElement _data;
+        private readonly DataObject _index = new();
 
-        private AssetCatalog(JsonNode? data) => _data = data;
+        private AssetCatalog(DataElement data) => _data = data;
 
-        /// <summary>The catalogue object as received, or null for an empty catalogue.</summary>
-        public JsonNode? Data => _data;
+        /// <summary>The catalogue object as received; the null element for an empty catalogue.</summary>
+        public DataElement Data => _data;
 
         public int Count => _index.Count;
 
-        /// <summary>The entry for an asset path, or null when the catalogue does not list it.</summary>
-        public Entry? this[string assetPath] => _index.GetValueOrDefault(assetPath);
+        /// <summary>The entry {"name", "bundle"} for an asset path; the null element when the catalogue does not list it.</summary>
+        public DataElement this[string assetPath] => _index[assetPath];
 
-        public static AssetCatalog Empty() => new(null);
+        public static AssetCatalog Empty() => new(DataElement.Null);
 
         /// <summary>Indexes every asset of every bundle; a later entry for the same path replaces an earlier one.</summary>
-        public static AssetCatalog Build(JsonNode? data)
+        public static AssetCatalog Build(DataElement data)
         {
             var catalog = new AssetCatalog(data);
-            if (data is not JsonObject root || root["assetbundle_set"] is not JsonArray bundles) return catalog;
-            foreach (var bundle in bundles.OfType<JsonObject>())
+            foreach (var bundle in Elements(data["assetbundle_set"]))
             {
-                string bundleName = Text(bundle["path"]);
-                if (bundle["asset_set"] is not JsonArray assets) continue;
-                foreach (var asset in assets.OfType<JsonObject>())
-                    catalog._index[Text(asset["path"])] = new Entry(Text(asset["name"]), bundleName);
+                string bundleName = DataElement.ToText(bundle["path"]);
+                foreach (var asset in Elements(bundle["asset_set"]))
+                {
+                    var entry = new DataObject();
+                    entry["name"] = asset["name"];
+                    entry["bundle"] = new DataPrimitve(bundleName);
+                    catalog._index[DataElement.ToText(asset["path"])] = entry;
+                }
             }
             return catalog;
         }
 
-        private static string Text(JsonNode? node)
-            => node is JsonValue v && v.TryGetValue<string>(out var s) ? s : node?.ToJsonString() ?? "";
-
-        /// <summary>One asset: its name inside the bundle and the bundle's name.</summary>
-        public sealed record Entry(string Name, string Bundle);
+        private static IEnumerable<DataElement> Elements(DataElement array)
+        {
+            for (int i = 0; i < array.Count; i++) yield return array[i];
+        }
     }
 
     /// <summary>Loads one asset from its bundle, falling back to the built-in resources; ends Done in every case.</summary>
