@@ -60,6 +60,8 @@ public sealed class GameHost
             console!.Attach();
             world.Renderer = renderer;
             world.InputBackend = input!;
+            // Sound only with a window: a headless run stays silent and never loads the device.
+            AudioSystem.Backend = RaylibAudioBackend.Create();
         }
         // Ctrl+C and a polite kill end the run like a quit, so the game hears it and the window closes cleanly.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOn(loop));
@@ -74,6 +76,7 @@ public sealed class GameHost
             // The loop sends it after its last frame (sent once, so this is a no-op then); a run cut short before
             // the loop ended still tells the game and saves the settings.
             Application.NotifyQuit();
+            if (window is not null) AudioSystem.Shutdown();
             window?.Dispose();
             console?.Dispose();
         }
