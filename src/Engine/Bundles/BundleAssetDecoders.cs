@@ -2,8 +2,8 @@ namespace Gymnast.Engine;
 
 /// <summary>
 /// Turns the bytes of a bundle entry into an asset, chosen by the entry's file extension: PNG and JPEG files become
-/// <see cref="Texture2D"/>, every other file a <see cref="TextAsset"/> (text, or raw bytes for kinds without a
-/// decoder). Other kinds (sound clips, say) are added with <see cref="Register"/>. Registrations belong to the
+/// <see cref="Texture2D"/>, WAV and Ogg files <see cref="AudioClip"/>, every other file a <see cref="TextAsset"/>
+/// (text, or raw bytes for kinds without a decoder). Other kinds are added, or these replaced, with <see cref="Register"/>. Registrations belong to the
 /// current world. Main thread only.
 /// </summary>
 public static class BundleAssetDecoders
@@ -27,6 +27,7 @@ public static class BundleAssetDecoders
         {
             if (decoders.Value.TryGetValue(ext, out var custom)) asset = custom(entry.Name, entry.Bytes);
             else if (ext is ".png" or ".jpg" or ".jpeg") asset = ImageConversion.LoadTexture(entry.Bytes);
+            else if (ext is ".wav" or ".ogg") asset = AudioClip.Load(entry.Name, entry.Bytes);
             else asset = new TextAsset(entry.Name, entry.Bytes);
         }
         catch (Exception e)

@@ -175,6 +175,16 @@ public class AssetBundleTests : WorldTest
     }
 
     [Fact]
+    public void SoundFilesLoadAsClips()
+    {
+        var wav = WavFile.Build(1, 1, 8000, 16, new byte[1600]);
+        var bundle = AssetBundle.LoadFromMemory(AssetBundleBuilder.Pack("sounds", Array.Empty<string>(), new[] { ("tick", "tick.wav", wav) }))!;
+
+        var clip = bundle.LoadAsset<AudioClip>("tick")!;
+        Assert.Equal(0.1f, clip.Length, 3);
+    }
+
+    [Fact]
     public void TheBuilderPacksAFolderAndNamesWhatIsMissing()
     {
         var source = Path.Combine(folder, "src");
