@@ -24,12 +24,9 @@ public sealed class StartupRun : ITimedRun
     {
         EngineConsole.Output = null;
         var watch = Stopwatch.StartNew();
-        var world = World.Reset();
-        CoreLogger.Reset();
-        LoggerModules.Reset();
-        GameApplication.ResetStatics();
-        Gymnast.Core.Injection.Context.ResetAll();
-        CoroutineFactory.ResetInstance();
+        // A throw-away data folder: the start-up saves the launch count, and a benchmark must not touch the user's.
+        var world = World.Reset(null, new EngineOptions { DataFolder = Path.Combine(Path.GetTempPath(), "gymnast-bench-" + Environment.ProcessId) });
+        CoreState.Reset();
         GameRegistry.RegisterAll(world);
         int initDone = -1, opening = -1;
         double ms = 0;

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Gymnast.Core;
 using Gymnast.Engine;
 using Gymnast.Engine.RaylibBackend;
 
@@ -17,8 +18,8 @@ public sealed class GameHost
         this.error = error;
     }
 
-    /// <summary>Registers the scenes of the run; by default the start-up placeholder.</summary>
-    public Action<SceneSet, Func<bool>, Action> RegisterScenes { get; init; } = PlaceholderStartupScene.Register;
+    /// <summary>Registers the scenes and templates of the run; by default the game's own.</summary>
+    public Action<World> RegisterScenes { get; init; } = GameRegistry.RegisterAll;
 
     /// <summary>Runs the game and returns the process exit code.</summary>
     public int Run()
@@ -27,6 +28,8 @@ public sealed class GameHost
 
         var simulated = options.Headless ? new ManualClock() : null;
         var world = World.Reset(simulated ?? (IClock)new SystemClock(), new EngineOptions { Headless = options.Headless, DataFolder = dataFolder });
+        // A run starts the game from nothing, like a new process, even when it is not the first run of this one.
+        CoreState.Reset();
         // After the reset: a new world drops every console listener.
         EngineConsole.LineLogged += (level, _) =>
         {
@@ -41,11 +44,11 @@ public sealed class GameHost
         var loop = new FrameLoop(world, simulated is not null ? new SimulatedTimePacer(simulated) : new RealTimePacer(world.Clock))
         {
             MaxFrames = options.Frames,
-            StopSignal = input is null ? null : () => input.CloseRequested,
+            StopSignal = () => (input?.CloseRequested ?? false) || Application.QuitRequested || GameApplication.IsQuitRequested,
             BeforeLastFrame = renderer is null || shot is null ? null : () => renderer.CaptureNextFrame(shot),
         };
 
-        RegisterScenes(world.Scenes, () => input?.BackPressed ?? false, loop.RequestQuit);
+        RegisterScenes(world);
         if (FindBootScene(world.Scenes) is not { } boot) return ExitCodes.BadUsage;
 
         RaylibWindow? window = null;
@@ -67,6 +70,9 @@ public sealed class GameHost
         }
         finally
         {
+            // The loop sends it after its last frame (sent once, so this is a no-op then); a run cut short before
+            // the loop ended still tells the game and saves the settings.
+            Application.NotifyQuit();
             window?.Dispose();
             console?.Dispose();
         }

@@ -1,3 +1,4 @@
+using Gymnast.Core;
 using Gymnast.Engine;
 
 namespace Gymnast.App.Tests;
@@ -21,25 +22,73 @@ public sealed class GameHostTests : IDisposable
         }
     }
 
-    private sealed class Counter : Behaviour
+    /// <summary>Runs a chosen action in frame 3 and counts its frames.</summary>
+    private sealed class InFrame3 : Behaviour
     {
+        public static Action Act = static () => { };
         public static int Updates;
-        protected override void Update() => Updates++;
+
+        protected override void Update()
+        {
+            Updates++;
+            if (Time.FrameCount == 3) Act();
+        }
     }
 
+    /// <summary>The game's own scenes, or the given ones in their place.</summary>
     private int RunHeadless(AppOptions options, Action<SceneSet>? scenes = null)
-        => new GameHost(options with { Headless = true, DataFolder = options.DataFolder ?? dataFolder }, error)
-        {
-            RegisterScenes = scenes is null ? PlaceholderStartupScene.Register : (set, _, _) => scenes(set),
-        }.Run();
+    {
+        var run = options with { Headless = true, DataFolder = options.DataFolder ?? dataFolder };
+        var host = scenes is null ? new GameHost(run, error) : new GameHost(run, error) { RegisterScenes = w => scenes(w.Scenes) };
+        return host.Run();
+    }
 
     [Fact]
-    public void HeadlessRunOfThePlaceholderSucceedsAndCreatesTheDataFolder()
+    public void HeadlessRunBootsTheGameIntoTheOpeningSceneAndCreatesTheDataFolder()
     {
-        Assert.Equal(ExitCodes.Ok, RunHeadless(new AppOptions { Frames = 10 }));
+        Assert.Equal(ExitCodes.Ok, RunHeadless(new AppOptions { Frames = 30 }));
         Assert.True(Directory.Exists(dataFolder));
         Assert.Equal(dataFolder, World.Current.Options.DataFolder);
-        Assert.Equal(PlaceholderStartupScene.Name, World.Current.Scenes.Active.Name);
+        Assert.Equal(GameRegistry.OpeningScene, World.Current.Scenes.Active.Name);
+        Assert.True(SceneObject.FindFirst<GameApplication>()?.WiringServicesInitDone);
+        Assert.Equal("", error.ToString());
+    }
+
+    [Fact]
+    public void TheLaunchCountSurvivesARestart()
+    {
+        Assert.Equal(ExitCodes.Ok, RunHeadless(new AppOptions { Frames = 30 }));
+        Assert.Equal(ExitCodes.Ok, RunHeadless(new AppOptions { Frames = 30 }));
+        Assert.Equal(2, KeyValueSettings.GetInt("TimesLaunched"));
+        World.Reset(new ManualClock(), new EngineOptions { DataFolder = dataFolder });
+        Assert.Equal(2, KeyValueSettings.GetInt("TimesLaunched"));
+    }
+
+    [Fact]
+    public void TheEndOfAFrameLimitedRunSavesTheSettings()
+    {
+        InFrame3.Act = () => KeyValueSettings.SetString("unsaved", "kept");
+        Assert.Equal(ExitCodes.Ok, RunHeadless(new AppOptions { Frames = 5 }, set => set.Register("Start", 0, _ => new SceneObject("s").AddComponent<InFrame3>())));
+        World.Reset(new ManualClock(), new EngineOptions { DataFolder = dataFolder });
+        Assert.Equal("kept", KeyValueSettings.GetString("unsaved"));
+    }
+
+    public static TheoryData<string, Action> QuitRequests => new()
+    {
+        { "the game's quit", GameApplication.RequestEngineQuit },
+        { "the engine's quit", Application.Quit },
+    };
+
+    [Theory]
+    [MemberData(nameof(QuitRequests))]
+    public void AQuitRequestEndsTheRunAfterTheCurrentFrame(string name, Action quit)
+    {
+        InFrame3.Updates = 0;
+        InFrame3.Act = quit;
+        int code = RunHeadless(new AppOptions { Frames = 100 }, set => set.Register("Start", 0, _ => new SceneObject("s").AddComponent<InFrame3>()));
+        Assert.Equal(ExitCodes.Ok, code);
+        Assert.True(4 == InFrame3.Updates, name);
+        Assert.True(Application.IsQuitting);
     }
 
     [Fact]
@@ -51,29 +100,21 @@ public sealed class GameHostTests : IDisposable
     }
 
     [Fact]
-    public void SceneOptionEntersTheNamedSceneInsteadOfSceneZero()
+    public void SceneOptionEntersTheNamedSceneWithoutTheStartUp()
     {
-        Counter.Updates = 0;
-        int code = RunHeadless(new AppOptions { Frames = 3, Scene = "Gym" }, set =>
-        {
-            set.Register("Start", 0, _ => throw new InvalidOperationException("scene 0 must not be built"));
-            set.Register("Gym", 4, _ => new SceneObject("c").AddComponent<Counter>());
-        });
-        Assert.Equal(ExitCodes.Ok, code);
-        Assert.Equal("Gym", World.Current.Scenes.Active.Name);
-        Assert.Equal(3, Counter.Updates);
+        Assert.Equal(ExitCodes.Ok, RunHeadless(new AppOptions { Frames = 3, Scene = GameRegistry.OpeningScene }));
+        Assert.Equal(GameRegistry.OpeningScene, World.Current.Scenes.Active.Name);
+        Assert.Null(SceneObject.FindFirst<GameApplication>());
     }
 
     [Theory]
-    [InlineData("Nowhere", "no scene is registered as 'Nowhere'. Registered scenes: Start, Gym")]
+    [InlineData("Nowhere", "no scene is registered as 'Nowhere'. Registered scenes: Startup, Init, MainMenu")]
     [InlineData(null, "no start-up scene (index 0)")]
     public void MissingBootSceneIsABadUsage(string? scene, string expected)
     {
-        int code = RunHeadless(new AppOptions { Frames = 3, Scene = scene }, set =>
-        {
-            if (scene is not null) set.Register("Start", 0, _ => { });
-            set.Register("Gym", 4, _ => { });
-        });
+        int code = scene is null
+            ? RunHeadless(new AppOptions { Frames = 3 }, set => set.Register("Gym", 4, _ => { }))
+            : RunHeadless(new AppOptions { Frames = 3, Scene = scene });
         Assert.Equal(ExitCodes.BadUsage, code);
         Assert.Contains(expected, error.ToString());
     }

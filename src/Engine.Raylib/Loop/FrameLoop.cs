@@ -3,7 +3,7 @@ namespace Gymnast.Engine.RaylibBackend;
 /// <summary>
 /// Runs the world frame after frame until a frame limit, a stop signal or a quit request. When a stop is due the
 /// coming frame is the last one: <see cref="BeforeLastFrame"/> runs first (a screenshot is asked for there), and after
-/// it every behaviour hears that the application quits. Main thread only.
+/// it the application quits (<see cref="Application.NotifyQuit"/>: behaviours hear it, the settings are saved). Main thread only.
 /// </summary>
 public sealed class FrameLoop
 {
@@ -53,6 +53,6 @@ public sealed class FrameLoop
             FramesRun++;
             if (!last) pacer.AfterFrame(world.Time.TargetFrameRate);
         }
-        world.Broadcast(static b => b.OnApplicationQuit());
+        Application.NotifyQuit();
     }
 }

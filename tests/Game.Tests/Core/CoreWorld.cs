@@ -1,6 +1,6 @@
 using Gymnast.Core;
-using Gymnast.Core.Injection;
 using Gymnast.Engine;
+using Gymnast.Engine.Tests.Platform;
 
 namespace Gymnast.Game.Tests.Core;
 
@@ -10,23 +10,23 @@ internal sealed class CoreWorld
     public readonly ManualClock Clock = new();
     public readonly List<(LogLevel Level, string Text)> Lines = new();
     public readonly World World;
+    public readonly string DataFolder;
 
-    public CoreWorld(bool loggerEnabled = true)
+    /// <summary>A world over <paramref name="dataFolder"/>, or over a fresh empty data folder.</summary>
+    public CoreWorld(bool loggerEnabled = true, string? dataFolder = null)
     {
-        World = World.Reset(Clock);
-        CoreLogger.Reset();
-        LoggerModules.Reset();
-        GameApplication.ResetStatics();
-        Context.ResetAll();
-        CoroutineFactory.ResetInstance();
-        MireloSettingsData.ResetInstance();
-        DeviceSettings.Reset();
+        DataFolder = dataFolder ?? NewDataFolder();
+        World = World.Reset(Clock, new EngineOptions { DataFolder = DataFolder });
+        CoreState.Reset();
         CoreLogger.Enabled = loggerEnabled;
         EngineConsole.Output = null;
         EngineConsole.LineLogged += (level, text) => Lines.Add((level, text));
         // The engine's first frame has no length; after it, each step advances the clocks by its own length.
         World.Step();
     }
+
+    /// <summary>A new, empty data folder below the test run's throw-away home, so no test sees another's settings.</summary>
+    public static string NewDataFolder() => Path.Combine(TestDataHome.Folder, Guid.NewGuid().ToString("N"));
 
     /// <summary>Runs one frame after moving the clock on.</summary>
     public void Step(double seconds = 1.0 / 30)

@@ -5,6 +5,7 @@ using Gymnast.Engine;
 using Gymnast.Game.Tests.Core;
 using Gymnast.Presentation;
 using Gymnast.Publishing;
+using Gymnast.Util.Pooling;
 
 namespace Gymnast.Game.Tests.Startup;
 
@@ -72,6 +73,33 @@ public class ApplicationTests
         Assert.False(init.MoveNext());
         Assert.NotNull(app.ModuleContainer.Get<WiringRoot>()!.MainContext);
         Assert.False(app.WiringServicesInitDone);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheApplicationContextBindsTheApplicationObjectsPool(bool templateHasPool)
+    {
+        var w = new CoreWorld();
+        GameRegistry.RegisterAll(w.World);
+        string path = GameApplication.FrameworkFolder + "/" + GameApplication.ApplicationTemplateName;
+        if (!templateHasPool)
+            Resources.RegisterTemplate(path, () =>
+            {
+                var obj = new SceneObject("app");
+                obj.SetActive(false);
+                obj.AddComponent<GameApplication>();
+                obj.AddComponent<WiringRoot>();
+                obj.SetActive(true);
+                return obj;
+            });
+        GameApplication app;
+        try { app = GameApplication.CreateOrGet(); }
+        finally { Resources.RegisterTemplate(path, ApplicationTemplate.Build); }
+        Assert.False(app.Init(true).MoveNext());
+        var bound = app.ModuleContainer.Get<WiringRoot>()!.MainContext!.InjectionBinder.GetInstance<ObjectPool>();
+        Assert.Same(app.GetComponent<ObjectPool>(), bound);
+        Assert.Equal(!templateHasPool, w.Logged("no ObjectPool on the application object; adding one"));
     }
 
     private sealed class PreInit : Behaviour, IApplicationPreInit

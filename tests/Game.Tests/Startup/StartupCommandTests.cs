@@ -83,4 +83,22 @@ public class StartupCommandTests
         Assert.Throws<InjectionException>(() => game.GetInstance<IPopupHandle>());
         Assert.True(main.GetInstance<GameStateModel>().GameStarted);
     }
+
+    [Fact]
+    public void ALaunchCountThatCannotBeSavedIsReportedAndTheStartGoesOn()
+    {
+        var folder = CoreWorld.NewDataFolder();
+        // The settings are written to a temporary file first; a folder in its place makes every save fail.
+        Directory.CreateDirectory(Path.Combine(folder, "settings.json.tmp"));
+        var w = new CoreWorld(dataFolder: folder);
+        bool initDone = false;
+        GameApplication.InitDone += () => initDone = true;
+        GameRegistry.RegisterAll(w.World);
+        w.World.Scenes.Load(0);
+        w.Steps(10);
+
+        Assert.True(initDone);
+        Assert.Contains(w.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("could not save TimesLaunched (1): Settings could not be saved"));
+        Assert.False(File.Exists(Path.Combine(folder, "settings.json")));
+    }
 }

@@ -1,10 +1,11 @@
 using Gymnast.Data;
 using Gymnast.Engine;
 using Gymnast.Online;
+using Gymnast.Util.Pooling;
 
 namespace Gymnast.Core;
 
-/// <summary>The application object's template: the application component and the modules of its bands.</summary>
+/// <summary>The application object's template: the application component, the object pool and the modules of its bands.</summary>
 public static class ApplicationTemplate
 {
     public const int DatabaseStage = -1;
@@ -18,6 +19,7 @@ public static class ApplicationTemplate
         var app = obj.AddComponent<GameApplication>();
         app.initTimeout = 20f;
         app.targetFrameRate = 30;
+        obj.AddComponent<ObjectPool>();
         obj.AddComponent<GameDbInitializer>().loadingStage = DatabaseStage;
         obj.AddComponent<GameConnector>().loadingStage = ConnectorStage;
         obj.AddComponent<WiringRoot>();

@@ -353,10 +353,11 @@ public sealed class GameApplication : TaskFactory, IGameApplication
 
     protected override void OnSceneLoaded(int buildIndex) => LevelLoaded(buildIndex);
 
-    /// <summary>Asks the engine to end the application.</summary>
+    /// <summary>Asks the engine to end the application: the main loop stops after the current frame.</summary>
     public static void RequestEngineQuit()
     {
         IsQuitRequested = true;
+        Application.Quit();
         QuitRequested();
     }
 

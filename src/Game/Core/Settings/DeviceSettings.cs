@@ -1,12 +1,12 @@
 namespace Gymnast.Core;
 
 /// <summary>
-/// Where the application core keeps its device-local values (the launch counter, the log-server address).
-/// The executable installs the engine's persistent store; tests install their own.
+/// Where the application core keeps its device-local values (the launch counter, the log-server address): the
+/// engine's persistent settings of the running world, unless a test installs a store of its own.
 /// </summary>
 public static class DeviceSettings
 {
-    public static IKeyValueStore Store { get; set; } = new MemoryKeyValueStore();
+    public static IKeyValueStore Store { get; set; } = new EngineKeyValueStore();
 
-    public static void Reset() => Store = new MemoryKeyValueStore();
+    public static void Reset() => Store = new EngineKeyValueStore();
 }

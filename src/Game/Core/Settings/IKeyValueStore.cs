@@ -1,6 +1,8 @@
+using Gymnast.Engine;
+
 namespace Gymnast.Core;
 
-/// <summary>The device's persistent key-value settings. A failed write or save raises <see cref="IOException"/>.</summary>
+/// <summary>The device's persistent key-value settings. A failed save raises <see cref="SettingsStorageException"/>.</summary>
 public interface IKeyValueStore
 {
     bool HasKey(string key);
@@ -8,5 +10,8 @@ public interface IKeyValueStore
     void SetInt(string key, int value);
     string GetString(string key, string fallback);
     void SetString(string key, string value);
+
+    /// <summary>Writes the values to storage.</summary>
+    /// <exception cref="SettingsStorageException">Storage failed; the values stay in memory.</exception>
     void Save();
 }

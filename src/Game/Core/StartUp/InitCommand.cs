@@ -46,7 +46,7 @@ public sealed class InitCommand : GameCommand
             store.SetInt(TimesLaunchedKey, launches);
             store.Save();
         }
-        catch (IOException e)
+        catch (SettingsStorageException e)
         {
             // The count is lost for this launch; say so rather than carry on as if it was kept.
             logger.LogWarning(Tag, $"could not save {TimesLaunchedKey} ({launches.ToString(CultureInfo.InvariantCulture)}): {e.Message}");

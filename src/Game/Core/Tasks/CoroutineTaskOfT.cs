@@ -115,9 +115,9 @@ public class CoroutineTask<T> : ITask<T>
             _countIterations = 1;
             more = routine.MoveNext();
         }
-        catch (Exception e) when (ExceptionHandling != TaskFactory.ExceptionHandling.Raise)
+        catch (Exception e)
         {
-            Fail($"exception raised by task [{_name}]: {e.Message})\nStack:\n{e.StackTrace}");
+            Fail(e, $"exception raised by task [{_name}]: {e.Message})\nStack:\n{e.StackTrace}");
             yield break;
         }
 
@@ -149,9 +149,9 @@ public class CoroutineTask<T> : ITask<T>
 
             if (paused) continue;
             try { more = routine.MoveNext(); }
-            catch (Exception e) when (ExceptionHandling != TaskFactory.ExceptionHandling.Raise)
+            catch (Exception e)
             {
-                Fail($"exception raised by task [{_name}] during iteration #{_countIterations}: {e.Message}, {e.StackTrace})");
+                Fail(e, $"exception raised by task [{_name}] during iteration #{_countIterations}: {e.Message}, {e.StackTrace})");
                 yield break;
             }
         }
@@ -164,10 +164,19 @@ public class CoroutineTask<T> : ITask<T>
         Done(ending);
     }
 
-    private void Fail(string text)
+    /// <summary>
+    /// Reports a failure of the routine as the policy says and ends the task with <see cref="TaskEnding.Exception"/>.
+    /// Under Raise the failure goes to the engine's exception log, as one escaping the routine host would; letting it
+    /// escape instead would stop the controller and leave the task started for ever, with its waiters stuck.
+    /// </summary>
+    private void Fail(Exception failure, string text)
     {
-        if (ExceptionHandling == TaskFactory.ExceptionHandling.Ignore) CoreLogger.LogNotice(LoggerModules.Tasks, text);
-        else CoreLogger.LogError(LoggerModules.Tasks, text);
+        switch (ExceptionHandling)
+        {
+            case TaskFactory.ExceptionHandling.Ignore: CoreLogger.LogNotice(LoggerModules.Tasks, text); break;
+            case TaskFactory.ExceptionHandling.Raise: EngineConsole.Exception(failure); break;
+            default: CoreLogger.LogError(LoggerModules.Tasks, text); break;
+        }
         End(TaskEnding.Exception);
     }
 }

@@ -43,6 +43,9 @@ public abstract class TaskFactory : CoroutineFactory, ITaskFactory
         while (finished < count) yield return null;
     }
 
-    /// <summary>What a coroutine task does with a failure raised by its routine.</summary>
+    /// <summary>
+    /// What a coroutine task does with a failure raised by its routine before it ends with Exception: log it as an
+    /// error, as a notice, or hand it to the engine's exception log (Raise).
+    /// </summary>
     public enum ExceptionHandling { ReportAsError = 0, Ignore = 1, Raise = 2 }
 }

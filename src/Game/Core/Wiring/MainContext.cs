@@ -5,6 +5,7 @@ using Gymnast.Engine;
 using Gymnast.Online;
 using Gymnast.Presentation;
 using Gymnast.Publishing;
+using Gymnast.Util.Pooling;
 
 namespace Gymnast.Core;
 
@@ -60,6 +61,7 @@ public sealed class MainContext : BaseContext
         Shared<NetworkConnectionChangedSignal>();
         Shared<NetworkCheck>();
         Shared<VibrationSignal>();
+        Value<ObjectPool>(Pool());
         B.Bind<IPopupHandle>().To<PopupHandle>();
         Value<IConsoleLogger>(EngineConsoleLogger.Default);
         B.Bind<TestSuite>().CrossContext();
@@ -270,6 +272,14 @@ public sealed class MainContext : BaseContext
     /// The database of the database module, initialised on this request when its band has not run. A bare
     /// application object carries no such module; then a database of its own keeps the bindings whole.
     /// </summary>
+    /// <summary>The application object's pool; the bare object (no template) gets one, or the binding could not be made.</summary>
+    private ObjectPool Pool()
+    {
+        if (Container.GetComponent<ObjectPool>() is { } pool) return pool;
+        CoreLogger.LogWarning(LoggerModules.GameApplication, "no ObjectPool on the application object; adding one");
+        return Container.Transform.SceneObject.AddComponent<ObjectPool>();
+    }
+
     private IGameDB GameDatabase()
     {
         if (Container.ModuleContainer.Get<GameDbInitializer>()?.GameDB is { } db) return db;

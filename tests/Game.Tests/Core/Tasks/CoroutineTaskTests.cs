@@ -71,35 +71,23 @@ public class CoroutineTaskTests
     }
 
     [Theory]
-    [InlineData(TaskFactory.ExceptionHandling.ReportAsError, LogLevel.Error)]
-    [InlineData(TaskFactory.ExceptionHandling.Ignore, LogLevel.Log)]
-    public void AFailingStepIsLoggedOnceAndEndsTheTaskWithException(TaskFactory.ExceptionHandling policy, LogLevel level)
+    [InlineData(TaskFactory.ExceptionHandling.ReportAsError, LogLevel.Error, "during iteration #3: boom")]
+    [InlineData(TaskFactory.ExceptionHandling.Ignore, LogLevel.Log, "during iteration #3: boom")]
+    [InlineData(TaskFactory.ExceptionHandling.Raise, LogLevel.Exception, "System.InvalidOperationException: boom")]
+    public void AFailingStepIsLoggedOnceAndEndsTheTaskWithException(TaskFactory.ExceptionHandling policy, LogLevel level, string text)
     {
         var w = new CoreWorld();
         var host = CoreWorld.Host<TestHost>();
         host.exceptionHandling = policy;
         var endings = new List<TaskEnding>();
-        host.FromEnumerableAction(() => ThrowAt(3)).Start(endings.Add, -1);
+        var task = host.FromEnumerableAction(() => ThrowAt(3));
+        task.Start(endings.Add, -1);
         w.Steps(5);
         Assert.Equal(new[] { TaskEnding.Exception }, endings);
-        var line = Assert.Single(w.Lines, l => l.Text.Contains("exception raised by task"));
+        Assert.Equal(TaskState.Done, task.State);
+        var line = Assert.Single(w.Lines, l => l.Text.Contains("boom"));
         Assert.Equal(level, line.Level);
-        Assert.Contains("during iteration #3: boom", line.Text);
-    }
-
-    [Fact]
-    public void RaisePolicyLetsTheFailureOutAndTheTaskNeverEnds()
-    {
-        var w = new CoreWorld();
-        var host = CoreWorld.Host<TestHost>();
-        host.exceptionHandling = TaskFactory.ExceptionHandling.Raise;
-        var endings = new List<TaskEnding>();
-        var task = host.FromEnumerableAction(() => ThrowAt(2));
-        task.Start(endings.Add, -1);
-        w.Steps(3);
-        Assert.Empty(endings);
-        Assert.Equal(TaskState.Started, task.State);
-        Assert.Contains(w.Lines, l => l.Level == LogLevel.Exception && l.Text.Contains("boom"));
+        Assert.Contains(text, line.Text);
     }
 
     [Fact]

@@ -1,0 +1,24 @@
+using Gymnast.Core.Injection;
+
+namespace Gymnast.Core;
+
+/// <summary>The application core's class-wide state as a fresh process has it.</summary>
+public static class CoreState
+{
+    /// <summary>
+    /// Forgets the logger's modules and provider, the application object, the contexts, the routine factory, the
+    /// cached settings records and the device store. For tests, and for a host that starts the game more than once
+    /// in one process: without it the second start would meet the first one's application object.
+    /// </summary>
+    public static void Reset()
+    {
+        CoreLogger.Reset();
+        LoggerModules.Reset();
+        GameApplication.ResetStatics();
+        Context.ResetAll();
+        CoroutineFactory.ResetInstance();
+        MireloSettingsData.ResetInstance();
+        GlobalSettingData.ResetInstance();
+        DeviceSettings.Reset();
+    }
+}
