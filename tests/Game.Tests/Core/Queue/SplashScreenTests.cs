@@ -11,7 +11,7 @@ public class SplashScreenTests
     /// <summary>Frame length: a power of two, so the clock's times are exact.</summary>
     private const double Frame = 0.25;
 
-    public enum CameraPlace { None, OnParent, Sibling }
+    public enum CameraPlace { None, OnParent, Sibling, OnPictures }
 
     /// <summary>
     /// A splash object under a parent, with two pictures 2 and 3 world units high (A for 1 s, B for 0.5 s), a
@@ -34,6 +34,7 @@ public class SplashScreenTests
             if (camera == CameraPlace.Sibling) _placed = Child("Camera").AddComponent<Camera>();
             var pictures = Child("Pictures");
             pictures.AddComponent<SpriteRenderer>();
+            if (camera == CameraPlace.OnPictures) _placed = pictures.AddComponent<Camera>();
             Screen = pictures.AddComponent<SplashScreen>();
             Screen.segments = [new() { sprite = A, delay = 1f }, new() { sprite = B, delay = 0.5f }];
             Screen.cyclic = cyclic;
@@ -108,6 +109,7 @@ public class SplashScreenTests
     [InlineData(CameraPlace.None)]
     [InlineData(CameraPlace.OnParent)]
     [InlineData(CameraPlace.Sibling)]
+    [InlineData(CameraPlace.OnPictures)]
     public void TheCameraLooksAtThePictureAndOnlyThePictureIsDrawn(CameraPlace place)
     {
         var s = new Splash(camera: place);
