@@ -146,6 +146,35 @@ public class ApplicationTests
     }
 
     [Fact]
+    public void WithASplashScreenTheApplicationIsBuiltAsItsTaskAndTheOpeningSceneFollowsItsEnd()
+    {
+        var w = new CoreWorld();
+        GameRegistry.RegisterAll(w.World);
+        var entry = new SceneObject("entry");
+        entry.SetActive(false);
+        entry.AddComponent<GameInitializer>();
+        var pictures = new SceneObject("pictures");
+        pictures.Transform.SetParent(entry.Transform, worldPositionStays: false);
+        var splash = pictures.AddComponent<SplashScreen>();
+        var picture = Sprite.Create(new Texture2D(4, 4));
+        splash.segments = [new() { sprite = picture, delay = 1f }];
+        entry.SetActive(true);
+        var seen = new List<string>();
+        GameApplication.InitDone += () => seen.Add("InitDone");
+        splash.Done += () => seen.Add("splash done after " + Time.Now + " s");
+        w.World.Scenes.SceneLoaded += (scene, _) => seen.Add("scene " + scene.Name);
+        for (int i = 0; i < 60 && !seen.Contains("scene " + GameRegistry.OpeningScene); i++)
+        {
+            w.Step(0.25);
+            if (splash.CurrentSprite == picture && !seen.Contains("picture")) seen.Add("picture");
+        }
+        Assert.True(w.Logged("starting task...Build Game Application"));
+        // The application is ready within a frame or two; the picture still shows for its second before the switch.
+        Assert.Equal(new[] { "picture", "InitDone", "splash done after 1.5 s", "scene " + GameRegistry.OpeningScene }, seen);
+        Assert.False(w.Lines.Any(l => l.Level >= LogLevel.Error), string.Join("\n", w.Lines.Where(l => l.Level >= LogLevel.Error)));
+    }
+
+    [Fact]
     public void ApplicationEventsReachTheForwarderAndAResumeWithoutPauseCountsFromStartUp()
     {
         var w = new CoreWorld();

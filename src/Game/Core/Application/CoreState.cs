@@ -13,7 +13,6 @@ public static class CoreState
     public static void Reset()
     {
         CoreLogger.Reset();
-        LoggerModules.Reset();
         GameApplication.ResetStatics();
         Context.ResetAll();
         CoroutineFactory.ResetInstance();

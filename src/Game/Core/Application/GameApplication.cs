@@ -4,6 +4,7 @@ using Gymnast.Engine;
 using Gymnast.Online;
 using Gymnast.Presentation;
 using Gymnast.Publishing;
+using Gymnast.Util.Objects;
 
 namespace Gymnast.Core;
 
@@ -234,7 +235,7 @@ public sealed class GameApplication : TaskFactory, IGameApplication
         Time.TargetFrameRate = targetFrameRate;
         s_instance = this;
         s_initInProgress = true;
-        var queue = GetComponent<TaskQueue>() ?? AddComponent<TaskQueue>();
+        var queue = SceneObject.AddMissingComponent<TaskQueue>();
         _taskQueue = queue;
         queue.Active = false;
         EnqueueStartup(queue, block);

@@ -159,14 +159,8 @@ public sealed class InjectionBinder : IInjectionBinder
     private static Type TypeByName(string? name)
     {
         if (string.IsNullOrEmpty(name)) throw new BinderException("a binding names no type");
-        foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
-        {
-            Type[] types;
-            try { types = assembly.GetTypes(); }
-            catch (ReflectionTypeLoadException e) { types = e.Types.Where(static t => t is not null).ToArray()!; }
-            foreach (var t in types)
-                if (t.FullName == name || t.Name == name) return t;
-        }
+        foreach (var t in LoadedTypes.All())
+            if (t.FullName == name || t.Name == name) return t;
         throw new BinderException($"no type named {name}");
     }
 

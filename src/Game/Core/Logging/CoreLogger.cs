@@ -23,9 +23,13 @@ public static class CoreLogger
     /// <summary>Only the info and debug lines obey it.</summary>
     public static bool Enabled { get; set; }
 
-    /// <summary>Back to a fresh logger: default module only, console provider, disabled (tests).</summary>
+    /// <summary>
+    /// Back to a fresh logger: default module only, console provider, disabled (tests). The framework's module
+    /// numbers go with it, since they name modules of the old logger.
+    /// </summary>
     public static void Reset()
     {
+        LoggerModules.Reset();
         Enabled = false;
         _modules = new Module?[MaxModules];
         var defaultModule = new Module(DefaultModuleName, 0);

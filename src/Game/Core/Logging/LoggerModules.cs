@@ -15,7 +15,7 @@ public static class LoggerModules
     /// <summary>Makes sure the six modules are registered.</summary>
     public static void Register() => Get();
 
-    /// <summary>Forgets the numbers, for a logger that was reset (tests).</summary>
+    /// <summary>Forgets the numbers; <see cref="CoreLogger.Reset"/> calls it, since they belong to the old logger.</summary>
     public static void Reset() => _numbers = null;
 
     private static Numbers Get() => _numbers ??= new Numbers(

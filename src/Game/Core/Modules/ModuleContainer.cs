@@ -56,6 +56,27 @@ public sealed class ModuleContainer : IModuleContainer
     private List<IModule> Band(int fromStage, int toStage)
         => _available.Where(m => m.Module.Stage >= fromStage && m.Module.Stage <= toStage).Select(static m => m.Module).ToList();
 
+    /// <summary>The module's initialiser; a module without one is logged and marked failed.</summary>
+    private ITask? InitializerOf(IModule module, string name)
+    {
+        var task = module.GetInitializer(this);
+        if (task is null)
+        {
+            CoreLogger.LogError(Log, $"failed to retrieve initializer for module {name}");
+            MarkFailed(module);
+        }
+        return task;
+    }
+
+    /// <summary>Marks a band member by its initialiser's ending, with the line for that outcome.</summary>
+    private void Conclude(IModule module, TaskEnding ending, string succeeded, string failed)
+    {
+        bool ok = ending.IsOk();
+        CoreLogger.LogDebug(Log, ok ? succeeded : failed);
+        if (ok) MarkInitialised(module);
+        else MarkFailed(module);
+    }
+
     /// <summary>Initialises one band now, module after module.</summary>
     public void Init(int fromStage, int toStage)
     {
@@ -66,24 +87,9 @@ public sealed class ModuleContainer : IModuleContainer
             string name = module.GetType().Name;
             CoreLogger.LogDebug(Log, $"located module {name}");
             if (Initialised(module.GetType()) is not null) continue;
-            var task = module.GetInitializer(this);
-            if (task is null)
-            {
-                CoreLogger.LogError(Log, $"failed to retrieve initializer for module {name}");
-                MarkFailed(module);
-                continue;
-            }
+            if (InitializerOf(module, name) is not { } task) continue;
             var ending = task.Handle();
-            if (ending.IsOk())
-            {
-                CoreLogger.LogDebug(Log, $"successfully initialized module {name}");
-                MarkInitialised(module);
-            }
-            else
-            {
-                CoreLogger.LogDebug(Log, $"failed to initalize module {name}: {ending}");
-                MarkFailed(module);
-            }
+            Conclude(module, ending, $"successfully initialized module {name}", $"failed to initalize module {name}: {ending}");
         }
         foreach (var m in band) RemoveAvailable(m);
     }
@@ -99,29 +105,15 @@ public sealed class ModuleContainer : IModuleContainer
         {
             if (Initialised(module.GetType()) is not null) continue;
             string name = module.GetType().Name;
-            var task = module.GetInitializer(this);
-            if (task is null)
-            {
-                CoreLogger.LogError(Log, $"failed to retrieve initializer for module {name}");
-                MarkFailed(module);
-                continue;
-            }
+            if (InitializerOf(module, name) is not { } task) continue;
             tasks.Add(task);
             remaining++;
             CoreLogger.LogDebug(Log, $"located module {name} - starting init");
             task.Done += ending =>
             {
                 remaining--;
-                if (ending.IsOk())
-                {
-                    CoreLogger.LogDebug(Log, $"successfully done with module {name} ({ending}); {remaining} modules remaining");
-                    MarkInitialised(module);
-                }
-                else
-                {
-                    CoreLogger.LogDebug(Log, $"failed with module {name} ({ending}); {remaining} modules remaining");
-                    MarkFailed(module);
-                }
+                Conclude(module, ending, $"successfully done with module {name} ({ending}); {remaining} modules remaining",
+                         $"failed with module {name} ({ending}); {remaining} modules remaining");
             };
         }
         foreach (var m in band) RemoveAvailable(m);

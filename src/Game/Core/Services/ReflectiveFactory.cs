@@ -1,4 +1,4 @@
-using System.Reflection;
+using Gymnast.Core.Injection;
 using Gymnast.Engine;
 
 namespace Gymnast.Core;
@@ -38,14 +38,6 @@ public static class ReflectiveFactory<TInterface> where TInterface : class
     {
         if (!typeof(TInterface).IsInterface) throw new InvalidOperationException("GetImplementros() only works on interfaces!");
         string name = typeof(TInterface).Name;
-        var list = new List<Type>();
-        foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
-        {
-            Type[] types;
-            try { types = assembly.GetTypes(); }
-            catch (ReflectionTypeLoadException e) { types = e.Types.Where(static t => t is not null).ToArray()!; }
-            list.AddRange(types.Where(t => t.GetInterfaces().Any(i => i.Name == name)));
-        }
-        return list;
+        return LoadedTypes.All().Where(t => t.GetInterfaces().Any(i => i.Name == name)).ToList();
     }
 }

@@ -160,6 +160,13 @@ public sealed class ServiceResolver : IServiceResolver
     private List<IService> Candidates(Type type)
         => _dormantProviders.Where(d => type.IsInstanceOfType(d.Provider)).OrderBy(static d => d.Priority).Select(static d => d.Provider).ToList();
 
+    /// <summary>Providers of the type from the fallback factories, each made only when the caller asks for the next.</summary>
+    private IEnumerable<IService> FactoryProducts(Type type)
+    {
+        foreach (var (providerType, factory) in _providerFactories.ToList())
+            if (type.IsAssignableFrom(providerType) && factory() is { } product) yield return product;
+    }
+
     private bool InitNow(IService provider) => provider.GetInitializer(this).Handle() == TaskEnding.Done;
 
     private IService? ActivateNow(Type type)
@@ -170,11 +177,8 @@ public sealed class ServiceResolver : IServiceResolver
             if (InitNow(candidate)) return Activated(type, candidate, fromDormant: true);
             Failed(type, candidate);
         }
-        foreach (var (providerType, factory) in _providerFactories.ToList())
+        foreach (var product in FactoryProducts(type))
         {
-            if (!type.IsAssignableFrom(providerType)) continue;
-            var product = factory();
-            if (product is null) continue;
             if (InitNow(product)) return Activated(type, product, fromDormant: false);
             CoreLogger.LogDebug(_loggerModule, $"failed to initalize provider for service {type.Name}");
         }
@@ -209,11 +213,8 @@ public sealed class ServiceResolver : IServiceResolver
             }
             Failed(type, candidate);
         }
-        foreach (var (providerType, factory) in _providerFactories.ToList())
+        foreach (var product in FactoryProducts(type))
         {
-            if (!type.IsAssignableFrom(providerType)) continue;
-            var product = factory();
-            if (product is null) continue;
             bool finished = false, ok = false;
             product.GetInitializer(this).Start(ending => { ok = ending == TaskEnding.Done; finished = true; }, -1);
             while (!finished) yield return null;

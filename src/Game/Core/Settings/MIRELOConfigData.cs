@@ -1,4 +1,5 @@
 using Gymnast.Data;
+using Gymnast.Util.Collections;
 
 namespace Gymnast.Core;
 
@@ -14,6 +15,6 @@ public sealed class MIRELOConfigData : IConfigData
     public string GetId() => id;
     public List<BindingData> GetBindings() => bindings;
     public bool IsBlob() => false;
-    public string ToLogString() => "MireloConfigData: Bindings:[" + string.Join(", ", bindings) + "]";
+    public string ToLogString() => "MireloConfigData: Bindings:" + bindings.ArrayString();
     public IConfigData Clone() => new MIRELOConfigData { id = id, bindings = bindings.Select(static b => b.Clone()).ToList() };
 }

@@ -1,3 +1,5 @@
+using Gymnast.Util.Collections;
+
 namespace Gymnast.Core;
 
 /// <summary>One configured binding: the key type's name, the bound type's name and the binding options.</summary>
@@ -9,5 +11,5 @@ public sealed class BindingData
 
     public BindingData Clone() => new() { Bind = Bind, To = To, Options = new List<string>(Options) };
 
-    public override string ToString() => "{ Bind:" + Bind + ", To:" + To + ", Options:[" + string.Join(", ", Options) + "] }";
+    public override string ToString() => "{ Bind:" + Bind + ", To:" + To + ", Options:" + Options.ArrayString() + " }";
 }

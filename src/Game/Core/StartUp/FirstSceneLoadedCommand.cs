@@ -1,15 +1,13 @@
 using Gymnast.Core.Injection;
 using Gymnast.Engine;
 using Gymnast.Publishing;
+using Gymnast.Util.Platform;
 
 namespace Gymnast.Core;
 
 /// <summary>Logs the first loaded scene and, on devices, reports the loading time to analytics.</summary>
 public sealed class FirstSceneLoadedCommand : GameCommand
 {
-    /// <summary>True on desktop players, where no loading time is reported.</summary>
-    internal static Func<bool> IsStandalone = static () => !OperatingSystem.IsAndroid() && !OperatingSystem.IsIOS();
-
 #pragma warning disable IDE1006
     [Inject] public string sceneName { get; set; } = "";
 #pragma warning restore IDE1006
@@ -21,7 +19,7 @@ public sealed class FirstSceneLoadedCommand : GameCommand
     public override void Execute()
     {
         logger.Log(Tag, "FirstSceneLoadedCommand - Scene name :" + sceneName);
-        if (IsStandalone()) return;
+        if (Application.Platform.IsStandalone()) return;
         int seconds = (int)Time.RealtimeSinceStartup;
         logger.Log(Tag, "ReportLoadingTime - " + seconds + "s");
         AnalyticsService.LogEvent(AnalyticsTargets.ANALYTICS_TARGET_DELTA_DNA, "loadingTime", new Dictionary<string, object>

@@ -20,6 +20,9 @@ public class CaptureCamera
         _camera.TargetTexture = _texture;
     }
 
+    /// <summary>The disabled clone that draws the captures; its view can be kept in step with the camera it was made from.</summary>
+    public Camera Camera => _camera;
+
     /// <summary>The texture holding the last capture.</summary>
     public RenderTexture Texture => _texture;
 

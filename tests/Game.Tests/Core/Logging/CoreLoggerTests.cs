@@ -1,4 +1,5 @@
 using Gymnast.Core;
+using Gymnast.Presentation;
 
 namespace Gymnast.Game.Tests.Core.Logging;
 
@@ -65,6 +66,19 @@ public class CoreLoggerTests
         CoreLogger.SetThreshold(600);
         CoreLogger.LogWarning("Nowhere", "dropped");
         Assert.Equal(new[] { "warning Nowhere w" }, r.Lines);
+    }
+
+    [Fact]
+    public void AResetLoggerRegistersTheFrameworkModulesAgainOnTheirNextUse()
+    {
+        Fresh(false);
+        LoggerModules.Register();
+        // A reset leaves only the default module; numbers kept from before would name modules that no longer exist.
+        CoreLogger.Reset();
+        var r = new Recorder();
+        CoreLogger.Provider = r;
+        new EngineAssetManager(CoreWorld.Host<TestHost>()).GetResource<object>("nothing/here");
+        Assert.Equal(new[] { "warning AssetManager resource nothing/here not found in framework paths!" }, r.Lines);
     }
 
     [Theory]
