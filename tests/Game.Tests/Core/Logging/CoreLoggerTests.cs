@@ -78,7 +78,7 @@ public class CoreLoggerTests
         var r = new Recorder();
         CoreLogger.Provider = r;
         new EngineAssetManager(CoreWorld.Host<TestHost>()).GetResource<object>("nothing/here");
-        Assert.Equal(new[] { "warning AssetManager resource nothing/here not found in framework paths!" }, r.Lines);
+        Assert.Equal(new[] { "warning EngineResourceManager resource nothing/here not found in framework paths!" }, r.Lines);
     }
 
     [Theory]
