@@ -5,7 +5,7 @@ namespace Gymnast.Engine.RaylibBackend;
 
 /// <summary>
 /// Draws one camera into its target: viewport, clear, the camera's draw list through the scene shader, then the
-/// particle systems it sees as camera-facing quads. Leaves the target bound with rlgl's 2D state restored.
+/// particle systems it sees as camera-facing quads, and the debug lines. Leaves the target bound with rlgl's 2D state restored.
 /// </summary>
 internal sealed class CameraPass
 {
@@ -50,6 +50,7 @@ internal sealed class CameraPass
         Rlgl.SetMatrixProjection(projection);
         Rlgl.SetMatrixModelView(view);
         DrawParticles(camera);
+        DebugLinePass.Draw();
         GlState.Begin2D(w, h, w, h);
     }
 

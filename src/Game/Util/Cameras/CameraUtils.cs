@@ -6,13 +6,17 @@ namespace Gymnast.Util.Cameras;
 /// <summary>Camera cloning, the size of a camera's view at a depth, and keeping a 2D camera inside a scene's edges.</summary>
 public static class CameraUtils
 {
-    /// <summary>A copy of the camera's object (with everything on it) and settings, named after it with "_clone".</summary>
+    /// <summary>
+    /// A copy of the camera's object (with everything on it) and settings, named after it with "_clone"; the copy's
+    /// audio listener is switched off, so the source stays the one the player hears from.
+    /// </summary>
     public static Camera CloneCamera(Camera camera)
     {
         var copy = SceneObject.Instantiate(camera.SceneObject);
         copy.Name = camera.SceneObject.Name + "_clone";
         var clone = copy.GetComponent<Camera>()!;
         clone.CopyFrom(camera);
+        if (copy.GetComponent<AudioListener>() is { } listener) listener.Enabled = false;
         return clone;
     }
 

@@ -1,10 +1,14 @@
 using System.Numerics;
 using Gymnast.Engine;
+using Gymnast.Presentation;
 
 namespace Gymnast.Util.Cameras;
 
-/// <summary>Keeps the camera on its object in front of a background, at a distance that frames <see cref="orthographicSize"/>.</summary>
-public class SceneCamera : Behaviour
+/// <summary>
+/// Keeps the camera on its object in front of a background, at a distance that frames <see cref="orthographicSize"/>.
+/// A view like any other: it joins the game context on creation.
+/// </summary>
+public class SceneCamera : GameView
 {
     /// <summary>What to frame; the world origin when unset.</summary>
     public SceneObject? background;

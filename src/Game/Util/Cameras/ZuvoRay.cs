@@ -13,6 +13,8 @@ public static class ZuvoRay
     /// <summary>Every layer except layer 2, which rays ignore.</summary>
     public const int DefaultLayerMask = -5;
 
+    private const float DebugRayLength = 10f, DebugRayDuration = 0.5f;
+
     /// <summary>The camera's ray through a screen point (pixels; z is the distance from the camera).</summary>
     public static Ray RayByScreenPos(Vector3 screenPos, Camera? camera = null) => Require(camera).ScreenPointToRay(screenPos);
 
@@ -50,11 +52,14 @@ public static class ZuvoRay
     public static Collider? RaycastByViewPort(Vector3 viewportPos, Camera? camera = null, float? maxDistance = null, int layerMask = DefaultLayerMask)
         => RaycastByViewPort(viewportPos, out var hit, camera, maxDistance, layerMask) ? hit.Collider : null;
 
-    /// <summary>The collider first hit on the way from the camera towards a world point, or null.</summary>
+    /// <summary>The collider first hit on the way from the camera towards a world point, or null; the ray shows in the debug view for a moment.</summary>
     public static Collider? RaycastByWorldPos(Vector3 worldPos, Camera? camera = null, float? maxDistance = null, int layerMask = DefaultLayerMask)
     {
         var cam = CameraOrMain(camera);
-        return cam is null ? null : Raycast(RayByWorldPos(worldPos, cam), maxDistance ?? cam.FarClipPlane, layerMask);
+        if (cam is null) return null;
+        var ray = RayByWorldPos(worldPos, cam);
+        DebugLines.Add(ray.Origin, ray.GetPoint(DebugRayLength), Color.Red, DebugRayDuration, depthTest: false);
+        return Raycast(ray, maxDistance ?? cam.FarClipPlane, layerMask);
     }
 
     /// <summary>The collider first hit along the ray, at any distance unless one is given, or null.</summary>

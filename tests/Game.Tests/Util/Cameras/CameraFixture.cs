@@ -3,12 +3,12 @@ using Gymnast.Engine;
 
 namespace Gymnast.Game.Tests.Util.Cameras;
 
-/// <summary>A fresh world with a perspective main camera at (0, 0, -10) looking along +z.</summary>
+/// <summary>A fresh world (a debug build, whatever the tests were built as) with a perspective main camera at (0, 0, -10) looking along +z.</summary>
 internal static class CameraFixture
 {
     public static Camera MainCamera(string name = "Cam")
     {
-        World.Reset(new ManualClock());
+        World.Reset(new ManualClock(), new EngineOptions { DebugBuild = true });
         return NewCamera(name, new Vector3(0, 0, -10), tag: Camera.MainCameraTag);
     }
 

@@ -32,6 +32,17 @@ public class CameraUtilsTests
     }
 
     [Fact]
+    public void TheCopysAudioListenerIsOffAndTheSourcesStaysOn()
+    {
+        var source = camera.SceneObject.AddComponent<AudioListener>();
+        var clone = CameraUtils.CloneCamera(camera);
+        Assert.False(clone.GetComponent<AudioListener>()!.Enabled);
+        Assert.True(source.Enabled);
+        Assert.True(clone.Enabled);
+        Assert.Null(CameraUtils.CloneCamera(NewCamera("Deaf", Vector3.Zero)).GetComponent<AudioListener>());
+    }
+
+    [Fact]
     public void HalfExtentOfTheViewAtADepth()
     {
         var half = CameraUtils.GetViewportCenterInWorldPoint(camera, 0);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Gymnast.Core;
 using Gymnast.Engine;
 using Gymnast.Engine.UI;
+using Gymnast.Game.Tests.Data;
 using Gymnast.Util.Cameras;
 using static Gymnast.Game.Tests.Util.Cameras.CameraFixture;
 
@@ -59,6 +60,21 @@ public class SceneCameraAndTouchTests
         World.Current.Step();
         Near(first, camera.Transform.Position);
         Assert.Equal(new Vector3(0, 0, 1), framer.normal);
+    }
+
+    [Fact]
+    public void InARunningGameItJoinsTheGameContextAndStillFrames()
+    {
+        var game = BootedGame.Start();
+        var own = NewCamera("Framing camera", Vector3.Zero);
+        own.Aspect = 2f;
+        var framer = own.SceneObject.AddComponent<SceneCamera>();
+        framer.orthographicSize = 4;
+
+        Assert.Same(BootedGame.Wiring.GameRoot!.context, framer.context);
+        Assert.Equal(nameof(SceneCamera), framer.Tag);
+        game.Step();
+        Near(new Vector3(0, 0, -Distance(4)), own.Transform.Position);
     }
 
     [Fact]

@@ -35,6 +35,22 @@ public class ZuvoRayTests
     }
 
     [Fact]
+    public void AWorldPointCastShowsItsRayForHalfASecondThroughGeometry()
+    {
+        camera.Transform.Position = new Vector3(1, 2, -10);
+        ZuvoRay.RaycastByWorldPos(new Vector3(1, 2 + 30, 30));
+        var line = Assert.Single(DebugLines.Live);
+        Near(new Vector3(1, 2, -10), line.Start);
+        Near(new Vector3(1, 2 + 6, -10 + 8), line.End); // ten units along the direction (0, 0.6, 0.8)
+        Assert.Equal(Color.Red, line.Color);
+        Assert.False(line.DepthTest);
+        World.Current.StepFrames(3, 0.125);
+        Assert.Single(DebugLines.Live);
+        World.Current.StepFrames(1, 0.125);
+        Assert.Empty(DebugLines.Live);
+    }
+
+    [Fact]
     public void WithoutAnyCameraCastsHitNothingAndRaysCannotBeMade()
     {
         EngineObject.DestroyImmediate(camera.SceneObject);
