@@ -7,7 +7,7 @@ namespace Gymnast.Engine.RaylibBackend.Demo;
 /// <summary>
 /// A debug scene that puts one of each drawable on screen for a visual check of the backend: lit shapes under a
 /// directional light, a quad textured from CPU pixels, sparkles, a second camera drawing into a render texture (and
-/// a CPU read-back of it), an inset camera in a corner viewport, and a UI panel with images, fills, text, a button, a toggle and a scrolling list.
+/// a CPU read-back of it), an inset camera in a corner viewport seen through two image effects (a swinging blend from the top view, then grey-scale), and a UI panel with images, fills, text, a button, a toggle and a scrolling list.
 /// Entered with <c>--scene EngineDemo</c>; it draws nothing headless but builds and runs all the same.
 /// </summary>
 public static class EngineDemoScene
@@ -80,6 +80,7 @@ public static class EngineDemoScene
         inset.BackgroundColor = new Color(0.3f, 0.25f, 0.45f, 1f);
         inset.Transform.Position = new Vector3(-1.6f, 1.5f, -3.6f);
         inset.Transform.Forward = new Vector3(-1.6f, 1.2f, 0) - inset.Transform.Position;
+        inset.SceneObject.AddComponent<DemoEffects>().From = map;
 
         // Drawn only when asked (see DemoReadBack), from the side, into a texture of its own.
         var snapshot = new SceneObject("Snapshot camera").AddComponent<Camera>();

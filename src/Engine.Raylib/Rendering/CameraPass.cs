@@ -23,17 +23,22 @@ internal sealed class CameraPass
     public static (int Width, int Height) TargetSize(Camera camera)
         => camera.TargetTexture is { } t ? (t.Width, t.Height) : (Graphics.ScreenWidth, Graphics.ScreenHeight);
 
+    /// <summary>The framebuffer the camera draws into (0 for the window).</summary>
+    public uint Framebuffer(Camera camera) => camera.TargetTexture is { } t ? gpu.Target(t).Id : 0;
+
     /// <summary>Binds the camera's target; the UI drawn in this pass goes there too.</summary>
     public void BindTarget(Camera camera)
     {
         var (w, h) = TargetSize(camera);
-        GlState.BindTarget(camera.TargetTexture is { } t ? gpu.Target(t).Id : 0, w, h);
+        GlState.BindTarget(Framebuffer(camera), w, h);
     }
 
-    public void Draw(Camera camera)
+    public void Draw(Camera camera) => Draw(camera, TargetSize(camera), ScreenSpace.PixelRectToGl(camera.PixelRect));
+
+    /// <summary>Draws the camera into the bound target of that size, inside a bottom-left based viewport of it.</summary>
+    public void Draw(Camera camera, (int Width, int Height) target, (int X, int Y, int Width, int Height) viewport)
     {
-        var (w, h) = TargetSize(camera);
-        var viewport = ScreenSpace.PixelRectToGl(camera.PixelRect);
+        var (w, h) = target;
         if (camera.ClearFlags != CameraClearFlags.Nothing)
             GlState.Clear(viewport, camera.ClearsColor ? camera.BackgroundColor : null);
         camera.RenderRequested = false;

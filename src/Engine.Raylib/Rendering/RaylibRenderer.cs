@@ -29,6 +29,7 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
     private SceneShader? shader;
     private FontCache? fonts;
     private CameraPass? cameraPass;
+    private ImageEffectPass? effectPass;
     private UiPass? uiPass;
     private string? capturePath;
     private int frame;
@@ -64,6 +65,7 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
                 shader = new SceneShader();
                 fonts = new FontCache();
                 cameraPass = new CameraPass(gpu, shader);
+                effectPass = new ImageEffectPass(gpu, cameraPass);
                 uiPass = new UiPass(gpu, fonts);
             }
             return gpu is not null;
@@ -78,6 +80,7 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
         frame++;
         gpu!.BeginFrame(frame);
         fonts!.BeginFrame(frame);
+        effectPass!.BeginFrame(frame);
 
         var ui = UiSystem.BuildFrame();
         cameras.Clear();
@@ -111,8 +114,7 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
     /// <summary>Draws a camera that targets a texture straight away (outside or inside the frame), then gives the window back.</summary>
     internal void DrawCameraNow(Camera camera)
     {
-        cameraPass!.BindTarget(camera);
-        cameraPass.Draw(camera);
+        DrawCamera(camera);
         int width = Graphics.ScreenWidth, height = Graphics.ScreenHeight;
         GlState.BindTarget(0, width, height);
         GlState.Begin2D(width, height, width, height);
@@ -122,6 +124,7 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
     {
         if (gpu is null || !Raylib.IsWindowReady()) return;
         fonts!.Dispose();
+        effectPass!.Dispose();
         shader!.Dispose();
         gpu.Dispose();
         gpu = null;
@@ -134,11 +137,18 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
             uiPass!.Draw(pass.Canvases, uiScreen, width, height);
             return;
         }
-        cameraPass!.BindTarget(camera);
-        cameraPass.Draw(camera);
+        DrawCamera(camera);
         var (w, h) = CameraPass.TargetSize(camera);
         uiPass!.Draw(pass.Canvases, uiScreen, w, h);
         if (camera.TargetTexture is not null) GlState.BindTarget(0, width, height);
+    }
+
+    private void DrawCamera(Camera camera)
+    {
+        cameraPass!.BindTarget(camera);
+        var effects = camera.ImageEffects;
+        if (effects.Count == 0) cameraPass.Draw(camera);
+        else effectPass!.Draw(camera, effects);
     }
 
     private static bool CoversTarget(Rect r) => r.X <= 0 && r.Y <= 0 && r.XMax >= 1 && r.YMax >= 1;

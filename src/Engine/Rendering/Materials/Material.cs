@@ -110,6 +110,15 @@ public sealed class Material : EngineObject
     /// <summary>Names of the texture properties set on this material.</summary>
     public IEnumerable<string> TexturePropertyNames => textures.Keys.Select(Shader.PropertyName);
 
+    /// <summary>Hands every float, colour, vector and texture property set on this material to <paramref name="visitor"/>.</summary>
+    internal void VisitProperties(IMaterialPropertyVisitor visitor)
+    {
+        foreach (var (id, v) in floats) visitor.Float(id, v);
+        foreach (var (id, c) in colors) visitor.Color(id, c);
+        foreach (var (id, v) in vectors) visitor.Vector(id, v);
+        foreach (var id in textures.Keys) visitor.Texture(id, GetTexture(id));
+    }
+
     /// <summary>Keywords in the order they were enabled.</summary>
     public string[] ShaderKeywords
     {

@@ -1,0 +1,72 @@
+namespace Gymnast.Engine.RaylibBackend;
+
+/// <summary>
+/// The GLSL of the full-screen effect shaders, looked up by shader name. Each fragment reads the image through
+/// "_MainTex" at "uv"; its other uniforms are named after the material properties they take.
+/// </summary>
+internal static class EffectShaderCode
+{
+    /// <summary>A grey-scale copy, kept for checking effect chains by eye.</summary>
+    public const string Greyscale = "Effects/Greyscale";
+
+    public const string Vertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        uniform mat4 mvp;
+        out vec2 uv;
+        void main()
+        {
+            uv = vertexTexCoord;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    /// <summary>What a shader with no code of its own draws: the image unchanged.</summary>
+    public const string Copy = """
+        #version 330
+        in vec2 uv;
+        uniform sampler2D _MainTex;
+        out vec4 finalColor;
+        void main() { finalColor = texture(_MainTex, uv); }
+        """;
+
+    // The old picture "_tex1" gives way to the live image as "_now" runs from "_startTime" to "_endTime".
+    private const string Blend = """
+        #version 330
+        in vec2 uv;
+        uniform sampler2D _MainTex;
+        uniform sampler2D _tex1;
+        uniform float _startTime;
+        uniform float _endTime;
+        uniform float _now;
+        out vec4 finalColor;
+        void main()
+        {
+            float span = _endTime - _startTime;
+            float t = span > 0.0 ? clamp((_now - _startTime) / span, 0.0, 1.0) : 1.0;
+            finalColor = mix(texture(_tex1, uv), texture(_MainTex, uv), t);
+        }
+        """;
+
+    private const string Grey = """
+        #version 330
+        in vec2 uv;
+        uniform sampler2D _MainTex;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 c = texture(_MainTex, uv);
+            finalColor = vec4(vec3(dot(c.rgb, vec3(0.299, 0.587, 0.114))), c.a);
+        }
+        """;
+
+    private static readonly Dictionary<string, string> fragments = new(StringComparer.Ordinal)
+    {
+        ["Transitions/Blend"] = Blend,
+        [Greyscale] = Grey,
+    };
+
+    /// <summary>The fragment code for a shader name, or null when there is none.</summary>
+    public static string? Fragment(string shaderName) => fragments.GetValueOrDefault(shaderName);
+}

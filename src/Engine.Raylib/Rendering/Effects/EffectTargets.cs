@@ -1,0 +1,55 @@
+using Raylib_cs;
+
+namespace Gymnast.Engine.RaylibBackend;
+
+/// <summary>
+/// The pairs of offscreen images effect chains draw through, one pair per size and made once; a size nobody drew
+/// at for a while (after a resize, say) is freed. Main thread only, with the window open.
+/// </summary>
+internal sealed class EffectTargets : IDisposable
+{
+    private const int KeepUnused = 600;
+
+    private readonly Dictionary<(int, int), Pair> pairs = new();
+    private readonly List<(int, int)> expired = new();
+
+    /// <summary>The offscreen image of that size, made (with a depth buffer) on first use.</summary>
+    public RenderTexture2D Get(EffectImage image, int width, int height, int frame)
+    {
+        if (!pairs.TryGetValue((width, height), out var pair))
+            pairs[(width, height)] = pair = new Pair(Raylib.LoadRenderTexture(width, height), Raylib.LoadRenderTexture(width, height));
+        pair.LastUsed = frame;
+        return image == EffectImage.First ? pair.First : pair.Second;
+    }
+
+    /// <summary>Frees the sizes not used for a while.</summary>
+    public void Sweep(int frame)
+    {
+        expired.Clear();
+        foreach (var (size, pair) in pairs) if (frame - pair.LastUsed > KeepUnused) expired.Add(size);
+        foreach (var size in expired)
+        {
+            pairs.Remove(size, out var pair);
+            pair!.Unload();
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var pair in pairs.Values) pair.Unload();
+        pairs.Clear();
+    }
+
+    private sealed class Pair(RenderTexture2D first, RenderTexture2D second)
+    {
+        public RenderTexture2D First { get; } = first;
+        public RenderTexture2D Second { get; } = second;
+        public int LastUsed { get; set; }
+
+        public void Unload()
+        {
+            Raylib.UnloadRenderTexture(First);
+            Raylib.UnloadRenderTexture(Second);
+        }
+    }
+}
