@@ -42,9 +42,13 @@ internal sealed class AppFixture : IDisposable
     /// <summary>A tap through the engine's input, as the window would deliver it, on the middle of an element.</summary>
     public void Tap(SceneObject element) => Tap(element, new Vector2(0.5f, 0.5f));
 
-    /// <summary>A tap at a point of an element given as fractions of its width and height from its lower-left corner.</summary>
+    /// <summary>
+    /// A tap at a point of an element given as fractions of its width and height from its lower-left corner, by a
+    /// player who waits for a window to finish popping in before tapping.
+    /// </summary>
     public void Tap(SceneObject element, Vector2 at)
     {
+        SettleModals();
         var corners = element.RectTransform!.GetWorldCorners();
         var point = new Vector2(corners[0].X + (corners[2].X - corners[0].X) * at.X, corners[0].Y + (corners[2].Y - corners[0].Y) * at.Y);
         int frame = Time.FrameCount + 1;
@@ -52,12 +56,16 @@ internal sealed class AppFixture : IDisposable
         Steps(4);
     }
 
+    /// <summary>Steps long enough for any modal's open or close animation to end.</summary>
+    public void SettleModals() => W.Steps((int)MathF.Ceiling(MathF.Max(ModalPopAnimation.OpenLength, ModalPopAnimation.CloseLength) * 30) + 1);
+
     /// <summary>A tap on the mask's corner, outside any window.</summary>
     public void TapMask() => Tap(Mask, new Vector2(0.03f, 0.03f));
 
-    /// <summary>A press of the back key (Escape), released in the next frame.</summary>
+    /// <summary>A press of the back key (Escape), released in the next frame, once windows have finished popping in.</summary>
     public void PressBack()
     {
+        SettleModals();
         Input.KeyPress(Time.FrameCount + 1, Key.Escape);
         Steps(3);
     }

@@ -1,6 +1,7 @@
 using System.Collections;
 using Gymnast.Core.Injection;
 using Gymnast.Engine;
+using Gymnast.Presentation;
 
 namespace Gymnast.Core;
 
@@ -41,6 +42,41 @@ public sealed class WiringRoot : TaskFactory, IModule, IContextView
         GameRoot = root.AddComponent<GameRoot>();
         GameRoot.Init(SceneObject);
         StartRoutine(StartAtEndOfFrame());
+    }
+
+    /// <summary>
+    /// Turns the application's pause, resume and focus changes and the active scene manager's switch events into the
+    /// application context's signals. Nothing in the game calls it: the scene events object already reports pauses
+    /// and loads, so calling both would signal those twice.
+    /// </summary>
+    public void HookupApplicationEvents()
+    {
+        if (MainContext is null || GameApplication.Registered is not { } app) return;
+        var events = app.ApplicationEvents;
+        var paused = SignalOf<GamePausedSignal>();
+        events.Paused += () => paused.Dispatch();
+        events.Resumed += SignalOf<GameResumedSignal>().Dispatch;
+        var lost = SignalOf<FocusLostSignal>();
+        events.LostFocus += () => lost.Dispatch();
+        var gained = SignalOf<FocusGainedSignal>();
+        events.GainedFocus += () => gained.Dispatch();
+
+        var scenes = app.SceneManager;
+        scenes.TransitionOutStarted += SignalOf<SceneTransitionOutStartedSignal>().Dispatch;
+        scenes.TransitionOutEnded += SignalOf<SceneTransitionOutEndedSignal>().Dispatch;
+        scenes.TransitionInStarted += SignalOf<SceneTransitionInStartedSignal>().Dispatch;
+        scenes.TransitionInEnded += SignalOf<SceneTransitionInEndedSignal>().Dispatch;
+        scenes.SceneLoadStarted += SignalOf<SceneLoadStartedSignal>().Dispatch;
+        scenes.SceneLoaded += SignalOf<SceneLoadedSignal>().Dispatch;
+    }
+
+    // The transition signals have no binding of their own; they become shared single instances here so that
+    // whoever injects one later hears these dispatches.
+    private T SignalOf<T>() where T : class
+    {
+        var binder = MainContext!.InjectionBinder;
+        if (binder.GetBinding<T>() is null) binder.Bind<T>().ToSingleton().CrossContext();
+        return binder.GetInstance<T>();
     }
 
     public void StopModule() { }

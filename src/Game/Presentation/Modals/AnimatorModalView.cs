@@ -6,8 +6,11 @@ namespace Gymnast.Presentation;
 /// A modal view that opens and closes by animator triggers; the clips end with animation events that call
 /// <see cref="OnOpenAnimationComplete"/> and <see cref="OnCloseAnimationComplete"/>. Without an animator it completes at once.
 /// </summary>
-public class AnimatorModalView : AppModalView
+public class AnimatorModalView : AppModalView, IAnimationEventReceiver
 {
+    public const string OpenCompleteEventName = nameof(OnOpenAnimationComplete);
+    public const string CloseCompleteEventName = nameof(OnCloseAnimationComplete);
+
     private Animator? _animator;
     private string _openTrigger = "open";
     private string _closeTrigger = "close";
@@ -42,9 +45,23 @@ public class AnimatorModalView : AppModalView
         else _animator.SetTrigger(_closeTrigger);
     }
 
-    public void OnOpenAnimationComplete() => OnOpenComplete();
+    // A clip's end event that arrives after the view was closed or reopened another way (a close during the
+    // opening completes at once) must not move the state machine.
+    public void OnOpenAnimationComplete()
+    {
+        if (State == States.Opening) OnOpenComplete();
+    }
 
-    public void OnCloseAnimationComplete() => OnCloseComplete();
+    public void OnCloseAnimationComplete()
+    {
+        if (State == States.Closing) OnCloseComplete();
+    }
+
+    void IAnimationEventReceiver.OnAnimationEvent(string name, AnimationEventArgs args)
+    {
+        if (name == OpenCompleteEventName) OnOpenAnimationComplete();
+        else if (name == CloseCompleteEventName) OnCloseAnimationComplete();
+    }
 
     /// <summary>Reactivated during its open animation: the trigger is set again on the now active animator.</summary>
     protected override void OnEnable()

@@ -3,7 +3,7 @@ using Gymnast.Engine;
 namespace Gymnast.Presentation;
 
 /// <summary>Drives a panel animator from its modal's open and close: "openPanel" when opened, "closePanel" to close.</summary>
-public class GameModalView : MainView
+public class GameModalView : MainView, IAnimationEventReceiver
 {
     public const string OPEN_TRIGGER = "openPanel";
     public const string CLOSE_TRIGGER = "closePanel";
@@ -50,6 +50,11 @@ public class GameModalView : MainView
     }
 
     public void OnCloseAnimationComplete() => _appModalView?.Close();
+
+    void IAnimationEventReceiver.OnAnimationEvent(string name, AnimationEventArgs args)
+    {
+        if (name == nameof(OnCloseAnimationComplete)) OnCloseAnimationComplete();
+    }
 
     public override void OnUnRegister()
     {

@@ -22,8 +22,8 @@ public static class GenericDialogTemplate
     {
         var root = UiKit.Fill("GenericDialog", null);
         var obj = root.SceneObject;
-        obj.AddComponent<AppModalView>();
         var panel = UiKit.Box("Panel", root, Vector2.Zero, PanelSize);
+        ModalPopAnimation.AddTo(obj, panel);
         UiKit.RoundedImage(panel, UiKit.Panel, 56);
 
         var title = UiKit.Box("Title", panel, new Vector2(0, 225), new Vector2(900, 110));

@@ -12,5 +12,6 @@ public static class PresentationRegistry
         SettingsModalTemplate.Register();
         TransitionTemplates.Register();
         FrameworkSounds.Register();
+        Publishing.OnSceneUnloadCrashToolsTemplate.Register();
     }
 }

@@ -18,9 +18,9 @@ public static class SettingsModalTemplate
     {
         var root = UiKit.Fill("SettingsModal", null);
         var obj = root.SceneObject;
-        var view = obj.AddComponent<AppModalView>();
-        obj.AddComponent<BaseModalView>();
         var panel = UiKit.Box("Panel", root, Vector2.Zero, new Vector2(900, 760));
+        var view = ModalPopAnimation.AddTo(obj, panel);
+        obj.AddComponent<BaseModalView>();
         UiKit.RoundedImage(panel, UiKit.Panel, 56);
         UiKit.Label(UiKit.Box("Title", panel, new Vector2(0, 290), new Vector2(800, 110)), "SETTINGS", 68, UiKit.Title, bold: true);
 

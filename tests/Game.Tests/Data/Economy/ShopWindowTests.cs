@@ -28,10 +28,12 @@ public sealed class ShopWindowTests : IDisposable
         Assert.All(buttons, b => Assert.NotNull(b.itemConfig));
 
         f.Tap(view.Transform.Find("Panel/Close")!.SceneObject);
+        f.SettleModals();
         Assert.False(f.Modals.IsModalPresent);
 
         OpenShop();
         f.PressBack();
+        f.SettleModals();
         Assert.False(f.Modals.IsModalPresent);
         Assert.False(GameApplication.IsQuitRequested);
     }

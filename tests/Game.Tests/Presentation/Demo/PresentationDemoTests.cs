@@ -18,6 +18,7 @@ public sealed class PresentationDemoTests : IDisposable
         Assert.True(dialog.SceneObject.ActiveInHierarchy);
 
         f.Tap(dialog.buttonsLayeout!.Transform.Children.First().SceneObject);
+        f.SettleModals();
 
         Assert.False(f.Modals.IsModalPresent);
         Assert.True(f.W.Logged("OK chosen"));

@@ -64,7 +64,8 @@ public sealed class GeneralDialogTests : IDisposable
         var ok = Buttons(dialog)[0];
 
         f.Tap(ok);
-        ok.GetComponent<Button>()!.OnClick.Invoke(); // a late second click on the closed dialog
+        ok.GetComponent<Button>()!.OnClick.Invoke(); // a late second click on the closing dialog
+        f.SettleModals();
 
         Assert.Equal(new[] { "OK" }, chosen);
         Assert.False(f.Modals.IsModalPresent);
@@ -79,6 +80,7 @@ public sealed class GeneralDialogTests : IDisposable
         var dialog = ViewOf(Dialogs.Show(data, true, false, false));
 
         f.Tap(dialog.closeBtn!);
+        f.SettleModals();
 
         Assert.Empty(chosen);
         Assert.False(f.Modals.IsModalPresent);
@@ -92,6 +94,7 @@ public sealed class GeneralDialogTests : IDisposable
         Dialogs.Show(Question("OK"), true, closeOnOutsideTap, false);
 
         f.TapMask();
+        f.SettleModals();
 
         Assert.Equal(stillOpen, f.Modals.IsModalPresent);
         Assert.Empty(chosen);
@@ -116,6 +119,7 @@ public sealed class GeneralDialogTests : IDisposable
         Assert.False(first.SceneObject.ActiveSelf);
 
         f.Tap(Buttons(second)[0]);
+        f.SettleModals();
 
         Assert.True(first.SceneObject.ActiveSelf);
         Assert.Equal(new[] { "B" }, chosen);

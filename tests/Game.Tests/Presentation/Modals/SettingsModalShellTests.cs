@@ -24,6 +24,7 @@ public sealed class SettingsModalShellTests : IDisposable
         Assert.Equal("SOUND OFF", sound._label.Value);
 
         f.PressBack();
+        f.SettleModals();
         Assert.False(f.Modals.IsModalPresent);
         Assert.False(GameApplication.IsQuitRequested);
     }

@@ -27,10 +27,9 @@ public static class ShopModalTemplate
     {
         var root = UiKit.Fill("ShopModal", null);
         var obj = root.SceneObject;
-        obj.AddComponent<AppModalView>();
-        var modal = obj.AddComponent<BaseModalView>();
-
         var panel = UiKit.Box("Panel", root, Vector2.Zero, PanelSize);
+        ModalPopAnimation.AddTo(obj, panel);
+        var modal = obj.AddComponent<BaseModalView>();
         UiKit.RoundedImage(panel, UiKit.Panel, 56);
         panel.SceneObject.AddComponent<StorePanelView>();
         UiKit.Label(UiKit.Box("Title", panel, new Vector2(0, 280), new Vector2(900, 120)), "Shop", 76, UiKit.Title, bold: true);
