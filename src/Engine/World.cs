@@ -131,7 +131,7 @@ public sealed class World
 
     /// <summary>
     /// Runs frames until <see cref="Quit"/> is called or <paramref name="maxFrames"/> frames have run (0: no limit),
-    /// keeping to <see cref="FrameTime.TargetFrameRate"/> when <paramref name="pace"/> is set; then sends the quit event.
+    /// keeping to <see cref="FrameTime.TargetFrameRate"/> when <paramref name="pace"/> is set; then quits as <see cref="Application.NotifyQuit"/> does.
     /// Returns the number of frames run.
     /// </summary>
     public int Run(int maxFrames = 0, bool pace = true)
@@ -148,7 +148,8 @@ public sealed class World
             var rest = TimeSpan.FromSeconds(1.0 / rate) - (watch.Elapsed - frameStart);
             if (rest > TimeSpan.Zero) Thread.Sleep(rest);
         }
-        Broadcast(static b => b.OnApplicationQuit());
+        // The application's own quit: behaviours hear it once, its listeners are told and the settings are saved.
+        EngineServices.Of(this).App.Quit();
         return frames;
     }
 

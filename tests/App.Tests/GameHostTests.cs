@@ -1,5 +1,6 @@
 using Gymnast.Core;
 using Gymnast.Engine;
+using Gymnast.Engine.Tests.Platform;
 
 namespace Gymnast.App.Tests;
 
@@ -33,6 +34,14 @@ public sealed class GameHostTests : IDisposable
             Updates++;
             if (Time.FrameCount == 3) Act();
         }
+    }
+
+    [Fact]
+    public void WorldsAndRunsWithoutADataFolderStayOutOfTheUsersOne()
+    {
+        World.Reset(new ManualClock());
+        Assert.StartsWith(TestDataHome.Folder, Application.PersistentDataPath);
+        Assert.StartsWith(TestDataHome.Folder, GameHost.DefaultDataFolder());
     }
 
     /// <summary>The game's own scenes, or the given ones in their place.</summary>

@@ -69,6 +69,10 @@ public class TimeTests : WorldTest
         q.QuitAt = quitAt;
         Assert.Equal(expectedFrames, World.Run(maxFrames, pace: false));
         Assert.Equal(1, q.QuitCalls);
+        // The run's quit is the application's: a host that reports the quit again does not send it twice.
+        Assert.True(Application.IsQuitting);
+        Application.NotifyQuit();
+        Assert.Equal(1, q.QuitCalls);
     }
 
     private sealed class Nested : Behaviour

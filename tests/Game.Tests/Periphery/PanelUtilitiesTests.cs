@@ -12,17 +12,6 @@ public sealed class PanelUtilitiesTests
 
     public PanelUtilitiesTests() => Screen.SetSize(2000, 1000);
 
-    private sealed class Root : Behaviour, IContextView
-    {
-#pragma warning disable IDE1006
-        public Context? context { get; set; }
-        public bool requiresContext { get; set; }
-        public bool registeredWithContext { get; set; }
-        public bool autoRegisterWithContext => false;
-        public bool enabled => Enabled;
-#pragma warning restore IDE1006
-    }
-
     [Theory]
     [InlineData(0, 0, 2000, 1000, 0, 0, 1, 1, 1)]          // the whole screen
     [InlineData(100, 50, 1800, 900, 0.05, 0.05, 0.95, 0.95, 0.9)] // inset on every side
@@ -52,7 +41,7 @@ public sealed class PanelUtilitiesTests
 
     private (InnerPopUpOpenClose Panel, SceneObject Mask, List<bool> Requests) InnerPanel(bool hideHud)
     {
-        var root = new SceneObject("root").AddComponent<Root>();
+        var root = new SceneObject("root").AddComponent<TestContextView>();
         var context = new Context(root, root.SceneObject);
         root.context = context;
         context.InjectionBinder.Bind<InnerPopUpHideHudElementsSignal>().ToSingleton();

@@ -9,17 +9,6 @@ namespace Gymnast.Game.Tests.Startup;
 
 public class StartupCommandTests
 {
-    private sealed class View : Behaviour, IContextView
-    {
-#pragma warning disable IDE1006
-        public Context? context { get; set; }
-        public bool requiresContext { get; set; }
-        public bool registeredWithContext { get; set; }
-        public bool autoRegisterWithContext => false;
-        public bool enabled => Enabled;
-#pragma warning restore IDE1006
-    }
-
     public sealed class SlowCore : IHarbexCoreInitializer
     {
         public IPromise Init() => new Promise();
@@ -37,7 +26,7 @@ public class StartupCommandTests
         db.SaveConfig("mirelo_config", "Bindings", "{\"id\":\"Bindings\",\"bindings\":[" +
                     "{\"Bind\":\"IHarbexCoreInitializer\",\"To\":\"SlowCore\",\"Options\":[\"ToSingleton\",\"CrossContext\"]}," +
                     "{\"Bind\":\"NoSuchInterface\",\"To\":\"Nothing\",\"Options\":[]}]}");
-        var view = CoreWorld.Host<View>("root");
+        var view = CoreWorld.Host<TestContextView>("root");
         var c = new Context(view, view.SceneObject);
         c.InjectionBinder.Bind<IGameDB>().ToValue(db);
         c.InjectionBinder.Bind<Gymnast.Online.SyncConfigsSignal>().ToSingleton();

@@ -104,23 +104,23 @@ internal sealed class UiSnapshot
         }
         var state = inherited.Apply(obj);
         Mask? mask = null;
-        foreach (var c in obj.Components)
+        foreach (var c in obj.ComponentList)
             if (c is Mask m && m.IsActiveAndEnabled) { mask = m; break; }
         if (obj.RectTransform is { } rt)
         {
             var quad = UiSpace.ScreenQuad(rt);
-            foreach (var c in obj.Components)
+            foreach (var c in obj.ComponentList)
                 if (c is Graphic g && g.IsActiveAndEnabled)
                     layer.Elements.Add(new UiElement(g, quad, state.Clip, state.Alpha, state.BlocksRaycasts, mask is null || mask.ShowMaskGraphic));
             if (mask is not null) state = state with { Clip = Intersect(state.Clip, quad.Bounds) };
         }
-        foreach (var child in obj.Transform.Children) Collect(child.SceneObject, canvas, state, layer, pending);
+        foreach (var child in obj.Transform.ChildList) Collect(child.SceneObject, canvas, state, layer, pending);
     }
 
     /// <summary>A canvas on the object that draws in its own place in the order.</summary>
     private static Canvas? Nested(SceneObject obj)
     {
-        foreach (var c in obj.Components)
+        foreach (var c in obj.ComponentList)
             if (c is Canvas { OverrideSorting: true } n && n.IsActiveAndEnabled) return n;
         return null;
     }
@@ -171,7 +171,7 @@ internal sealed class UiSnapshot
         public Inherited Apply(SceneObject obj)
         {
             var s = this;
-            foreach (var c in obj.Components)
+            foreach (var c in obj.ComponentList)
             {
                 if (c is not CanvasGroup g || !g.IsActiveAndEnabled) continue;
                 s = g.IgnoreParentGroups

@@ -268,10 +268,6 @@ public sealed class MainContext : BaseContext
         Shared<ServerResponseSignal>();
     }
 
-    /// <summary>
-    /// The database of the database module, initialised on this request when its band has not run. A bare
-    /// application object carries no such module; then a database of its own keeps the bindings whole.
-    /// </summary>
     /// <summary>The application object's pool; the bare object (no template) gets one, or the binding could not be made.</summary>
     private ObjectPool Pool()
     {
@@ -280,6 +276,10 @@ public sealed class MainContext : BaseContext
         return Container.Transform.SceneObject.AddComponent<ObjectPool>();
     }
 
+    /// <summary>
+    /// The database of the database module, initialised on this request when its band has not run. A bare
+    /// application object carries no such module; then a database of its own keeps the bindings whole.
+    /// </summary>
     private IGameDB GameDatabase()
     {
         if (Container.ModuleContainer.Get<GameDbInitializer>()?.GameDB is { } db) return db;

@@ -39,20 +39,9 @@ public class ContainerTests
         public override void Execute() { Ran.Add("failing"); Fail(); }
     }
 
-    private sealed class View : Behaviour, IContextView
-    {
-#pragma warning disable IDE1006
-        public Context? context { get; set; }
-        public bool requiresContext { get; set; }
-        public bool registeredWithContext { get; set; }
-        public bool autoRegisterWithContext => false;
-        public bool enabled => Enabled;
-#pragma warning restore IDE1006
-    }
-
     private static Context NewContext(string name)
     {
-        var view = CoreWorld.Host<View>(name);
+        var view = CoreWorld.Host<TestContextView>(name);
         return new Context(view, view.SceneObject);
     }
 
