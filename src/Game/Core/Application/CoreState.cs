@@ -1,4 +1,5 @@
 using Gymnast.Core.Injection;
+using Gymnast.Data;
 
 namespace Gymnast.Core;
 
@@ -7,8 +8,9 @@ public static class CoreState
 {
     /// <summary>
     /// Forgets the logger's modules and provider, the application object, the contexts, the routine factory, the
-    /// cached settings records and the device store. For tests, and for a host that starts the game more than once
-    /// in one process: without it the second start would meet the first one's application object.
+    /// cached settings records, the device store and the rewarded-video releases. For tests, and for a host that
+    /// starts the game more than once in one process: without it the second start would meet the first one's
+    /// application object.
     /// </summary>
     public static void Reset()
     {
@@ -19,5 +21,6 @@ public static class CoreState
         MireloSettingsData.ResetInstance();
         GlobalSettingData.ResetInstance();
         DeviceSettings.Reset();
+        ButtonStateData.ResetInstance();
     }
 }

@@ -1,3 +1,4 @@
+using Gymnast.Core;
 using Gymnast.Data;
 
 namespace Gymnast.Game.Tests.Data.Economy;
@@ -68,5 +69,13 @@ public class LockableTests
         releases.AddRelease("b");
         ButtonStateData.Instance.Clear();
         Assert.False(releases.IsReleased("b"));
+    }
+
+    [Fact]
+    public void ACoreResetForgetsTheReleases()
+    {
+        ButtonStateData.Instance.AddRelease("a");
+        CoreState.Reset();
+        Assert.False(ButtonStateData.Instance.IsReleased("a"));
     }
 }
