@@ -22,4 +22,14 @@ internal sealed class UiState
 
     /// <summary>Enabled event systems, the most recently enabled last.</summary>
     public readonly List<EventSystem> EventSystems = new();
+
+    /// <summary>Copies of <see cref="Canvases"/> for walks that may enable or disable canvases.</summary>
+    public readonly CopyBuffers<Canvas> CanvasCopies = new();
+
+    /// <summary>Copies of an object's components and children for the layout pass, which may change them.</summary>
+    public readonly CopyBuffers<Component> ComponentCopies = new();
+    public readonly CopyBuffers<Transform> ChildCopies = new();
+
+    /// <summary>Snapshots handed back after use, rebuilt by the next <see cref="UiSnapshot.Take"/>.</summary>
+    public readonly Stack<UiSnapshot> SpareSnapshots = new();
 }

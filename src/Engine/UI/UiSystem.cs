@@ -15,7 +15,9 @@ public static class UiSystem
             var clean = new Vector2(MathF.Max(1f, value.X), MathF.Max(1f, value.Y));
             if (clean == state.ScreenSize) return;
             state.ScreenSize = clean;
-            foreach (var c in state.Canvases.ToArray()) c.ApplyScreen();
+            var canvases = state.CanvasCopies.Rent(state.Canvases);
+            foreach (var c in canvases) c.ApplyScreen();
+            state.CanvasCopies.Return(canvases);
         }
     }
 
@@ -29,25 +31,30 @@ public static class UiSystem
     /// <summary>Scales every root canvas to the screen and runs the enabled layout groups, parents before children.</summary>
     public static void Refresh()
     {
-        foreach (var canvas in UiState.Current.Canvases.ToArray())
+        var state = UiState.Current;
+        var canvases = state.CanvasCopies.Rent(state.Canvases);
+        foreach (var canvas in canvases)
         {
             if (!canvas.IsRootCanvas) continue;
             canvas.ApplyScreen();
             if (canvas.SceneObject.RectTransform is { } rt) UiLayout.Apply(rt);
         }
+        state.CanvasCopies.Return(canvases);
     }
 
     /// <summary>Every UI element under a screen point (pixels, y from the top), topmost first.</summary>
     public static List<RaycastResult> RaycastAll(Vector2 screenPoint)
     {
         Refresh();
-        return UiSnapshot.Take().RaycastAll(screenPoint);
+        using var snapshot = UiSnapshot.Take();
+        return snapshot.RaycastAll(screenPoint);
     }
 
     /// <summary>Lays the UI out and returns what to draw this frame, canvas by canvas in drawing order.</summary>
     public static UiFrame BuildFrame()
     {
         Refresh();
-        return UiSnapshot.Take().ToFrame();
+        using var snapshot = UiSnapshot.Take();
+        return snapshot.ToFrame();
     }
 }

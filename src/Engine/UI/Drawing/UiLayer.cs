@@ -1,18 +1,30 @@
 namespace Gymnast.Engine.UI;
 
-/// <summary>One canvas's elements in drawing order, with the keys that order it among the canvases.</summary>
+/// <summary>One canvas's elements in drawing order, with the keys that order it among the canvases. Reused from frame to frame.</summary>
 internal sealed class UiLayer
 {
-    public UiLayer(Canvas canvas, IReadOnlyList<int> hierarchyKey)
-    {
-        Canvas = canvas;
-        HierarchyKey = hierarchyKey;
-    }
+    private readonly List<int> hierarchyKey = new();
 
-    public Canvas Canvas { get; }
+    public Canvas Canvas { get; private set; } = null!;
 
     /// <summary>Position of the canvas in the object tree: scene, root and sibling indices from the top.</summary>
-    public IReadOnlyList<int> HierarchyKey { get; }
+    public IReadOnlyList<int> HierarchyKey => hierarchyKey;
 
     public List<UiElement> Elements { get; } = new();
+
+    /// <summary>Empties the layer for a canvas; the caller fills the key and the elements.</summary>
+    public List<int> Begin(Canvas canvas)
+    {
+        Canvas = canvas;
+        hierarchyKey.Clear();
+        Elements.Clear();
+        return hierarchyKey;
+    }
+
+    /// <summary>Lets go of the canvas and graphics so a spare layer keeps nothing alive.</summary>
+    public void Release()
+    {
+        Canvas = null!;
+        Elements.Clear();
+    }
 }

@@ -7,34 +7,66 @@ namespace Gymnast.Engine.UI;
 /// Canvases order overlay ones above camera ones, then by sort order, then by their place in the object tree;
 /// within a canvas, parents come before children and siblings in order. Hit tests walk it backwards.
 /// </summary>
-internal sealed class UiSnapshot
+internal sealed class UiSnapshot : IDisposable
 {
     private readonly List<UiLayer> layers = new();
-    private readonly Vector2 screenSize;
+    private readonly List<UiLayer> spareLayers = new();
+    private readonly List<(Canvas Canvas, Inherited State)> pending = new();
+    private UiState state = null!;
+    private Vector2 screenSize;
 
-    private UiSnapshot(Vector2 screenSize) => this.screenSize = screenSize;
+    private UiSnapshot()
+    {
+    }
 
     /// <summary>The layers in drawing order, bottom first.</summary>
     public IReadOnlyList<UiLayer> Layers => layers;
 
-    /// <summary>Collects the current UI (layout is not run here).</summary>
+    /// <summary>
+    /// Collects the current UI (layout is not run here) into a snapshot of the world's spares, or a new one when all
+    /// are in use. Dispose it when done with it, so the next frame can rebuild it without allocating.
+    /// </summary>
     public static UiSnapshot Take()
     {
         var state = UiState.Current;
-        var snapshot = new UiSnapshot(state.ScreenSize);
-        var pending = new List<(Canvas Canvas, Inherited State)>();
-        foreach (var canvas in state.Canvases)
+        var snapshot = state.SpareSnapshots.Count > 0 ? state.SpareSnapshots.Pop() : new UiSnapshot();
+        snapshot.Build(state);
+        return snapshot;
+    }
+
+    /// <summary>Hands the snapshot back to its world's spares.</summary>
+    public void Dispose()
+    {
+        foreach (var layer in layers) layer.Release();
+        spareLayers.AddRange(layers);
+        layers.Clear();
+        pending.Clear();
+        state.SpareSnapshots.Push(this);
+    }
+
+    private void Build(UiState current)
+    {
+        state = current;
+        screenSize = current.ScreenSize;
+        foreach (var canvas in current.Canvases)
             if (canvas.IsActiveAndEnabled && canvas.IsRootCanvas && canvas.SceneObject.RectTransform is not null)
                 pending.Add((canvas, Inherited.Top));
         for (int i = 0; i < pending.Count; i++)
         {
             var (canvas, inherited) = pending[i];
-            var layer = new UiLayer(canvas, HierarchyKey(canvas.Transform));
-            snapshot.Collect(canvas.SceneObject, canvas, inherited, layer, pending);
-            snapshot.layers.Add(layer);
+            UiLayer layer;
+            if (spareLayers.Count > 0)
+            {
+                layer = spareLayers[^1];
+                spareLayers.RemoveAt(spareLayers.Count - 1);
+            }
+            else layer = new UiLayer();
+            FillHierarchyKey(canvas.Transform, layer.Begin(canvas));
+            Collect(canvas.SceneObject, canvas, inherited, layer, pending);
+            layers.Add(layer);
         }
-        snapshot.layers.Sort(CompareLayers);
-        return snapshot;
+        pending.Clear();
+        layers.Sort(CompareLayers);
     }
 
     /// <summary>The topmost hittable element under a screen point, or an empty result.</summary>
@@ -148,18 +180,23 @@ internal sealed class UiSnapshot
     }
 
     /// <summary>Scene index (objects kept across loads last), root index, then sibling indices down to the transform.</summary>
-    private static IReadOnlyList<int> HierarchyKey(Transform t)
+    private static void FillHierarchyKey(Transform t, List<int> path)
     {
-        var path = new List<int>();
         for (var x = t; x.Parent is { } p; x = p) path.Add(x.SiblingIndex);
         var root = t.Root;
         var scenes = World.Current.Scenes;
         var scene = root.SceneObject.Scene;
         path.Add(scene?.Roots.IndexOf(root) ?? 0);
-        int sceneIndex = scene == scenes.Persistent ? int.MaxValue : scenes.Loaded.ToList().IndexOf(scene!);
+        int sceneIndex = scene == scenes.Persistent ? int.MaxValue : IndexOf(scenes.Loaded, scene!);
         path.Add(sceneIndex);
         path.Reverse();
-        return path;
+    }
+
+    private static int IndexOf(IReadOnlyList<Scene> scenes, Scene scene)
+    {
+        for (int i = 0; i < scenes.Count; i++)
+            if (scenes[i] == scene) return i;
+        return -1;
     }
 
     /// <summary>What an object inherits from above: clip, alpha and raycast blocking of the canvas groups.</summary>

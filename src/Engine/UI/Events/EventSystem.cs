@@ -11,6 +11,7 @@ public sealed class EventSystem : Behaviour
 {
     private readonly Dictionary<int, PointerEventData> pointers = new();
     private readonly HashSet<int> seen = new();
+    private readonly CopyBuffers<int> idCopies = new();
 
     /// <summary>The most recently enabled event system of the current world, or null.</summary>
     public static EventSystem? Current
@@ -61,7 +62,7 @@ public sealed class EventSystem : Behaviour
     {
         if (!IsActiveAndEnabled) return;
         UiSystem.Refresh();
-        var snapshot = UiSnapshot.Take();
+        using var snapshot = UiSnapshot.Take();
         seen.Clear();
         foreach (var s in samples)
         {
@@ -84,8 +85,10 @@ public sealed class EventSystem : Behaviour
                 pointers.Remove(s.PointerId);
             }
         }
-        foreach (var id in pointers.Keys.ToArray())
+        var known = idCopies.Rent(pointers.Keys);
+        foreach (var id in known)
             if (!seen.Contains(id)) { Forget(pointers[id]); pointers.Remove(id); }
+        idCopies.Return(known);
 
         if (typedText.Length > 0 && FocusedInput is { } field)
         {

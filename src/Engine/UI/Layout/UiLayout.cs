@@ -7,12 +7,17 @@ internal static class UiLayout
     {
         var o = root.SceneObject;
         if (o.IsDestroyed || !o.ActiveSelf) return;
-        foreach (var c in o.Components.ToArray())
+        var state = UiState.Current;
+        var components = state.ComponentCopies.Rent(o.ComponentList);
+        foreach (var c in components)
         {
             if (c is not LayoutGroup g || !g.IsActiveAndEnabled) continue;
             try { g.Arrange(); }
             catch (Exception e) { EngineConsole.Exception(e); }
         }
-        foreach (var child in root.Children.ToArray()) Apply(child);
+        state.ComponentCopies.Return(components);
+        var children = state.ChildCopies.Rent(root.ChildList);
+        foreach (var child in children) Apply(child);
+        state.ChildCopies.Return(children);
     }
 }
