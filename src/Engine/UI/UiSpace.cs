@@ -36,7 +36,12 @@ public static class UiSpace
     /// <summary>The rectangle's corners on the screen.</summary>
     public static UiQuad ScreenQuad(RectTransform rect)
     {
-        var c = rect.GetWorldCorners();
-        return new UiQuad(WorldToScreen(c[0]), WorldToScreen(c[1]), WorldToScreen(c[2]), WorldToScreen(c[3]));
+        // The same corners as GetWorldCorners, without its array: this runs for every element every frame.
+        var r = rect.Rect;
+        var m = rect.LocalToWorldMatrix;
+        return new UiQuad(Corner(r.X, r.Y, m), Corner(r.X, r.YMax, m), Corner(r.XMax, r.YMax, m), Corner(r.XMax, r.Y, m));
     }
+
+    private static Vector2 Corner(float x, float y, Matrix4x4 localToWorld)
+        => WorldToScreen(Vector3.Transform(new Vector3(x, y, 0f), localToWorld));
 }

@@ -207,4 +207,24 @@ public class EventSystemTests
 
         Assert.Equal(new[] { "down", "click 0", "click again" }, calls);
     }
+
+    [Fact]
+    public void AHandlerThatHitTestsTheUiDoesNotDisturbTheRestOfTheFrame()
+    {
+        var left = ui.ImageBox("left", null, new Vector2(-200, 0), new Vector2(100, 100));
+        var right = ui.ImageBox("right", null, new Vector2(200, 0), new Vector2(100, 100));
+        EventRecorder.On(right, log);
+        var trigger = left.SceneObject.AddComponent<EventTrigger>();
+        trigger.AddListener(EventTriggerType.PointerDown, e =>
+        {
+            log.Add("left:down");
+            right.SceneObject.SetActive(false); // too late for this frame, whose hits are already fixed
+            log.Add($"nested hits {UiSystem.RaycastAll(e.Position).Count}");
+            right.SceneObject.SetActive(true);
+        });
+
+        ui.Frame(PointerSample.Down(ui.Screen(-200, 0), 0), PointerSample.Down(ui.Screen(200, 0), 1));
+
+        Assert.Equal(new[] { "left:down", "nested hits 1", "right:enter", "right:down", "right:init" }, log);
+    }
 }

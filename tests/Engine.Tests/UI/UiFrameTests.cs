@@ -38,6 +38,24 @@ public class UiFrameTests
     }
 
     [Fact]
+    public void EachFrameShowsTheUiAsItStandsNowNotAsAnEarlierFrameLeftIt()
+    {
+        var below = UiFixture.NewCanvas("below", -1);
+        var raw = ui.Box("raw", below.SceneObject.RectTransform, Vector2.Zero, new Vector2(64, 32)).SceneObject.AddComponent<RawImage>();
+        var image = ui.ImageBox("image", null, Vector2.Zero, new Vector2(10, 10));
+        string Frame() => string.Join(" | ", UiSystem.BuildFrame().Canvases.Select(c => $"{c.Canvas.Name}: {string.Join(",", c.Items.Select(i => i.Source.Name))}"));
+
+        Assert.Equal("below: raw | Canvas: image", Frame());
+        below.Enabled = false;
+        Assert.Equal("Canvas: image", Frame());
+        below.Enabled = true;
+        image.SceneObject.SetActive(false);
+        Assert.Equal("below: raw | Canvas: ", Frame());
+        below.SortOrder = 1;
+        Assert.Equal("Canvas:  | below: raw", Frame());
+    }
+
+    [Fact]
     public void CanvasGroupAlphaIsMultipliedIntoTheColourAndInvisibleItemsAreLeftOut()
     {
         var outer = ui.Box("outer", null, Vector2.Zero, new Vector2(300, 300));

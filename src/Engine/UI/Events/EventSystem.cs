@@ -64,8 +64,9 @@ public sealed class EventSystem : Behaviour
         UiSystem.Refresh();
         using var snapshot = UiSnapshot.Take();
         seen.Clear();
-        foreach (var s in samples)
+        for (int i = 0; i < samples.Count; i++) // by index: a foreach over the interface would allocate each frame
         {
+            var s = samples[i];
             if (!seen.Add(s.PointerId)) continue; // one sample per pointer and frame
             var data = Track(s);
             var hit = snapshot.RaycastFirst(s.Position);
