@@ -17,9 +17,18 @@ public class SceneCamera : GameView
     /// <summary>The direction the camera looks along, in the background's space when there is one.</summary>
     public Vector3 normal = new(0f, 0f, 1f);
 
+    private Camera? camera;
+
+    protected override void Start()
+    {
+        base.Start();
+        camera = GetComponent<Camera>();
+    }
+
     protected override void Update()
     {
-        var camera = GetComponent<Camera>();
+        // Looked up again only when the camera is missing or was destroyed (and perhaps replaced).
+        if (!EngineObject.IsAlive(camera)) camera = GetComponent<Camera>();
         if (camera is null) return;
         var anchor = Vector3.Zero;
         var direction = normal;

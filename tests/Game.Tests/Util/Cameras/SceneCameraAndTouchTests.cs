@@ -46,6 +46,19 @@ public class SceneCameraAndTouchTests
     }
 
     [Fact]
+    public void AReplacedCameraIsFramedInsteadOfTheDestroyedOne()
+    {
+        Framer(4);
+        World.Current.Step();
+        EngineObject.DestroyImmediate(camera);
+        var replacement = camera.SceneObject.AddComponent<Camera>();
+        replacement.FieldOfView = 60f;
+        replacement.Aspect = 0.5f; // the taller side now decides the distance
+        World.Current.Step();
+        Near(new Vector3(0, 0, -4 * 0.5f * MathF.Tan(60 * 0.017453292f)), camera.Transform.Position);
+    }
+
+    [Fact]
     public void ATurnedBackgroundTurnsTheDirectionOnceNotEveryFrame()
     {
         var framer = Framer(4);
