@@ -1,21 +1,14 @@
 using Gymnast.Core.Injection;
-using Gymnast.Engine;
+using Gymnast.Game.Tests.Core;
 
 namespace Gymnast.Game.Tests.Presentation;
 
 /// <summary>A context on an object of its own, with nothing bound, for views and commands under test.</summary>
 internal static class BareContext
 {
-    public static Context New() => new(new View(), new SceneObject("context"));
-
-    private sealed class View : IContextView
+    public static Context New()
     {
-#pragma warning disable IDE1006
-        public Context? context { get; set; }
-        public bool requiresContext { get; set; }
-        public bool registeredWithContext { get; set; }
-        public bool autoRegisterWithContext => false;
-        public bool enabled => true;
-#pragma warning restore IDE1006
+        var view = CoreWorld.Host<TestContextView>("context");
+        return new Context(view, view.SceneObject);
     }
 }
