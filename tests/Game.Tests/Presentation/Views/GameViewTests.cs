@@ -31,18 +31,6 @@ public class GameViewTests
         public override void RegisterView() => RegisterWithContextType(ViewType.MainView);
     }
 
-    /// <summary>A context root of its own, as a scene's context view would be.</summary>
-    private sealed class ProbeContextView : Behaviour, IContextView
-    {
-#pragma warning disable IDE1006
-        public Context? context { get; set; }
-        public bool requiresContext { get; set; }
-        public bool registeredWithContext { get; set; }
-        public bool autoRegisterWithContext => false;
-        public bool enabled => Enabled;
-#pragma warning restore IDE1006
-    }
-
     private static CoreWorld Booted() => BootedGame.Start();
 
     private static WiringRoot Wiring => BootedGame.Wiring;
@@ -97,7 +85,7 @@ public class GameViewTests
     {
         new CoreWorld();
         var rootObject = new SceneObject("context");
-        var root = rootObject.AddComponent<ProbeContextView>();
+        var root = rootObject.AddComponent<TestContextView>();
         var context = new Context(root, rootObject);
         root.context = context;
         context.InjectionBinder.Bind<StartSignal>().ToSingleton();
