@@ -102,8 +102,8 @@ public static class GltfImporter
             int start = positions.Count, count = pos.Count;
             positions.AddRange(pos.Select(GltfSpace.Point));
             Append(normals, prim.GetVertexAccessor("NORMAL")?.AsVector3Array(), count, GltfSpace.Point, Vector3.UnitY);
-            Append(uv, prim.GetVertexAccessor("TEXCOORD_0")?.AsVector2Array(), count, v => v, Vector2.Zero);
-            Append(uv2, prim.GetVertexAccessor("TEXCOORD_1")?.AsVector2Array(), count, v => v, Vector2.Zero);
+            Append(uv, prim.GetVertexAccessor("TEXCOORD_0")?.AsVector2Array(), count, GltfSpace.TexCoord, Vector2.Zero);
+            Append(uv2, prim.GetVertexAccessor("TEXCOORD_1")?.AsVector2Array(), count, GltfSpace.TexCoord, Vector2.Zero);
             Append(colors, prim.GetVertexAccessor("COLOR_0")?.AsColorArray(1f), count, c => new Color(c.X, c.Y, c.Z, c.W), Color.White);
             var joints = prim.GetVertexAccessor("JOINTS_0")?.AsVector4Array();
             var jointWeights = prim.GetVertexAccessor("WEIGHTS_0")?.AsVector4Array();

@@ -25,13 +25,17 @@ public sealed class ImportedModel
     /// <summary>The model's animations, with curves addressed by node path from the model's root.</summary>
     public IReadOnlyList<AnimationClip> Clips { get; }
 
-    /// <summary>A new object tree: named transforms, and a mesh renderer or skinned mesh renderer wherever a node draws.</summary>
+    /// <summary>
+    /// A new object tree: named transforms, a mesh renderer or skinned mesh renderer wherever a node draws, and an
+    /// animator on the root when the model has animations.
+    /// </summary>
     public SceneObject Build()
     {
         var byName = new Dictionary<string, Transform>(StringComparer.Ordinal);
         var drawers = new List<(ModelNode Node, SceneObject Obj)>();
         var root = Make(Root, null, byName, drawers);
         foreach (var (node, obj) in drawers) AddRenderer(node, obj, byName);
+        if (Clips.Count > 0) root.AddComponent<Animator>(); // an animated model is played through its root
         return root;
     }
 
