@@ -13,12 +13,16 @@ public static class Cast
     public const int ShapesPerGroup = 6;
     public static readonly string[] HeadShapeGroups = ["mouth", "face", "nose", "eye"];
     public static readonly Vector4 SkinTone = Rgb(255, 229, 213);
+    public const string SkinTexture = "texture/skin/skin_001";
+    public const string MakeupLayerTexture = "texture/face/makeup_layer";
+    public const string FlagTexture = "texture/flag/flag_001";
+    public static readonly string[] FaceTextures = ["texture/face/face_001", "texture/face/face_boy"];
 
     public static IEnumerable<ModelSpec> All()
     {
         yield return Player();
-        yield return Head("role/head/head", "head", "texture/face/face_001");
-        yield return Head("role/head/head_boy", "head_boy", "texture/face/face_boy");
+        yield return Head("role/head/head", "head", FaceTextures[0]);
+        yield return Head("role/head/head_boy", "head_boy", FaceTextures[1]);
         yield return Body("role/body/body", "body", Figure.Girl, "");
         yield return Body("role/body/body_boy", "body_boy", Figure.Boy, "_boy");
         foreach (var item in Wardrobe.Items) yield return Item(item);
@@ -77,7 +81,7 @@ public static class Cast
         var spec = new ModelSpec(path, path[(path.LastIndexOf('/') + 1)..]);
         var skin = new MaterialSpec(material, SkinTone, Textures: new Dictionary<string, string>
         {
-            ["_MainTex"] = faceTexture, ["_LayerTex1"] = "texture/face/makeup_layer", ["_LayerTex2"] = "texture/face/makeup_layer",
+            ["_MainTex"] = faceTexture, ["_LayerTex1"] = MakeupLayerTexture, ["_LayerTex2"] = MakeupLayerTexture,
         });
         var head = new MeshPart("Head", skin) { HasOwnUv2 = true };
         Shapes.Ellipsoid(head, FaceLayout.HeadCentre, FaceLayout.HeadRadii, Rig.Head, 40, 28, uv2: FaceLayout.MakeupUv);
@@ -158,15 +162,16 @@ public static class Cast
     private static ModelSpec Body(string path, string rootName, Figure figure, string suffix)
     {
         var spec = new ModelSpec(path, rootName);
-        var body = new MeshPart("Body", new MaterialSpec("body" + suffix, SkinTone));
+        MaterialSpec Skin(string name) => new(name + suffix, SkinTone, Textures: new Dictionary<string, string> { ["_MainTex"] = SkinTexture });
+        var body = new MeshPart("Body", Skin("body"));
         figure.Torso(body, 0);
         figure.Hips(body, 0);
         Figure.Neck(body);
-        var arm = new MeshPart("Arm", new MaterialSpec("arm" + suffix, SkinTone));
+        var arm = new MeshPart("Arm", Skin("arm"));
         figure.Arms(arm, 0);
-        var hand = new MeshPart("Hand", new MaterialSpec("hand" + suffix, SkinTone));
+        var hand = new MeshPart("Hand", Skin("hand"));
         Figure.Hands(hand);
-        var leg = new MeshPart("Leg", new MaterialSpec("leg" + suffix, SkinTone));
+        var leg = new MeshPart("Leg", Skin("leg"));
         Figure.Legs(leg, 0, feet: true);
         spec.Meshes.AddRange([body, arm, hand, leg]);
         return spec;
@@ -274,7 +279,7 @@ public static class Cast
     /// <summary>A T-shirt whose second and third materials are chest patches for a country flag.</summary>
     private static ModelSpec Top(ModelSpec spec, Outfit item)
     {
-        var flag = new Dictionary<string, string> { ["_MainTex"] = "texture/flag/flag_001" };
+        var flag = new Dictionary<string, string> { ["_MainTex"] = FlagTexture };
         var part = new MeshPart(item.Id,
             new MaterialSpec(item.MaterialName, Vector4.One, Textures: new Dictionary<string, string> { ["_MainTex"] = item.TexturePath }),
             new MaterialSpec(item.MaterialName + "_patch_a", Vector4.One, Textures: flag),
@@ -294,7 +299,7 @@ public static class Cast
     private static ModelSpec Flag(ModelSpec spec, Outfit item)
     {
         var part = new MeshPart(item.Id,
-            new MaterialSpec(item.MaterialName, Vector4.One, Textures: new Dictionary<string, string> { ["_MainTex"] = "texture/flag/flag_001" }),
+            new MaterialSpec(item.MaterialName, Vector4.One, Textures: new Dictionary<string, string> { ["_MainTex"] = FlagTexture }),
             new MaterialSpec("fabric_pole", Rgb(250, 220, 120)));
         var hand = Rig.At(Rig.Side('R', "Hand")) + new Vector3(-0.01f, -0.045f, 0.02f);
         var top = hand + new Vector3(0, 0.42f, 0);

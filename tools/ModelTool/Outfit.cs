@@ -9,7 +9,7 @@ namespace Gymnast.Tools.ModelTool;
 public sealed record Outfit(string Id, string Category, Vector4 Main, Vector4 Accent, ClothPattern Pattern, int Style)
 {
     public string ModelPath => $"role/{Category}/{Id}";
-    public string TexturePath => $"texture/cloth/{Id}";
+    public string TexturePath => Category == "hair" ? $"texture/hair/{Id}" : $"texture/cloth/{Id}";
     public string IconPath => $"role/icon/{Id}";
 
     /// <summary>The cloth material's name; it never contains a skin word, so skin tones leave it alone.</summary>
