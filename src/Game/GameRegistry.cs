@@ -33,6 +33,7 @@ public static class GameRegistry
         Presentation.PresentationRegistry.RegisterAll(world);
         Data.EconomyRegistry.RegisterAll();
         RegisterCharacterContent();
+        Character.CharacterDemo.Register(world);
     }
 
     /// <summary>

@@ -119,7 +119,7 @@ public static class Cast
         {
             float l = Level(j);
             var m = FaceLayout.Mouth;
-            head.AddShape($"mouth_{j}", (p, _) => new Vector3((p.X - m.X) * 0.5f * l, (p.Y - m.Y) * 0.3f * l, 0) * Falloff(Vector3.Distance(p, m), 0.07f));
+            head.AddShape($"mouth_{j}", (p, _) => new Vector3((p.X - m.X) * 0.7f * l, (p.Y - m.Y) * 0.45f * l, 0) * Falloff(Vector3.Distance(p, m), 0.07f));
         }
         for (int j = 0; j < ShapesPerGroup; j++)
         {
@@ -128,7 +128,7 @@ public static class Cast
             {
                 float lower = Math.Clamp((c.Y + 0.03f - p.Y) / 0.2f, 0, 1);
                 float front = Math.Clamp((p.Z - c.Z) / FaceLayout.HeadRadii.Z + 0.4f, 0, 1);
-                return new Vector3(p.X * 0.22f * l, (p.Y - c.Y) * 0.12f * l, 0) * lower * front;
+                return new Vector3(p.X * 0.32f * l, (p.Y - c.Y) * 0.16f * l, 0) * lower * front;
             });
         }
         for (int j = 0; j < ShapesPerGroup; j++)
@@ -141,7 +141,7 @@ public static class Cast
         {
             float l = Level(j);
             head.AddShape($"eye_{j}", (p, _) => FaceLayout.Eyes.Aggregate(Vector3.Zero, (sum, e) =>
-                sum + new Vector3(p.X - e.X, p.Y - e.Y, 0) * 0.3f * l * Falloff(Vector3.Distance(p, e), 0.075f)));
+                sum + new Vector3(p.X - e.X, p.Y - e.Y, 0) * 0.4f * l * Falloff(Vector3.Distance(p, e), 0.075f)));
         }
     }
 
@@ -154,7 +154,7 @@ public static class Cast
             part.AddShape($"eye_{j}", (p, _) =>
             {
                 var e = p.X > 0 ? FaceLayout.Eyes[0] : FaceLayout.Eyes[1];
-                return new Vector3(p.X - e.X, p.Y - e.Y, 0) * 0.3f * l;
+                return new Vector3(p.X - e.X, p.Y - e.Y, 0) * 0.4f * l;
             });
         }
     }
@@ -221,10 +221,10 @@ public static class Cast
 
     private static void Hair(MeshPart part, int style)
     {
-        var radii = FaceLayout.HeadRadii * 1.06f + new Vector3(0.008f);
+        var radii = FaceLayout.HeadRadii * new Vector3(1.13f, 1.08f, 1.1f) + new Vector3(0.008f);
         var (fringe, bottom) = style switch { 1 => (0.5f, -0.25f), 4 => (0.42f, -0.2f), 6 => (0.38f, -0.6f), 7 => (0.5f, -0.3f), _ => (0.55f, -0.05f) };
         Shapes.Ellipsoid(part, FaceLayout.HeadCentre + new Vector3(0, 0.006f, -0.004f), radii, Rig.Head, 36, 24,
-            keep: d => !(d.Z > 0.2f && d.Y < fringe) && (d.Y > bottom || d.Z < -0.35f && d.Y > -0.75f));
+            keep: d => !(d.Z > 0.62f && d.Y < fringe) && (d.Y > bottom || d.Z < -0.35f && d.Y > -0.75f));
         var c = FaceLayout.HeadCentre;
         switch (style)
         {

@@ -22,7 +22,7 @@ public sealed class Figure(float shoulders)
         Shapes.Ellipsoid(part, new Vector3(0, 0.5f, 0), new Vector3(0.1f, 0.078f, 0.076f) + new Vector3(margin), Rig.Pelvis, 20, 12, slot: slot);
 
     public static void Neck(MeshPart part) =>
-        Shapes.Capsule(part, Rig.At(Rig.Spine1) + new Vector3(0, 0.06f, 0), Rig.At(Rig.Head) + new Vector3(0, 0.04f, 0), 0.034f, 0.032f, Rig.Neck, Rig.Head, 12, 8);
+        Shapes.Capsule(part, Rig.At(Rig.Spine1) + new Vector3(0, 0.06f, 0), Rig.At(Rig.Head) + new Vector3(0, 0.04f, 0), 0.04f, 0.036f, Rig.Neck, Rig.Head, 12, 8);
 
     /// <summary>Both arms; <paramref name="reach"/> 1 is the whole arm, 0.5 stops half-way down the upper arm (a short sleeve).</summary>
     public void Arms(MeshPart part, float margin, float reach = 1f, int slot = 0)
