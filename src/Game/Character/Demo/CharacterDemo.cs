@@ -84,9 +84,14 @@ public class CharacterDemo : Behaviour
     {
         if (built) return;
         built = true;
-        control = SceneObject.AddComponent<ZuvoAssetControl>();
-        // Found through the root locator, as the character system's other parts look it up.
-        SceneObject.FindFirst<GameRoot>()?.context?.InjectionBinder.Bind<ZuvoAssetControl>().ToValue(control);
+        // The control the start-up made, found as the character system's other parts find it; else one of our own.
+        control = ZuvoRoot.GetInstance<ZuvoAssetControl>();
+        if (control is null)
+        {
+            control = ZuvoAssetStartup.Install(SceneObject);
+            if (control.ConfigIsReady) Dress();
+            return;
+        }
         control.dressLoadConfigHolderFinishSignal.AddOnce(ok => { if (ok) Dress(); });
         control.dressLoadConfigHolderSignal.Dispatch("");
     }

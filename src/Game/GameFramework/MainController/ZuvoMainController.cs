@@ -45,6 +45,8 @@ public sealed class ZuvoMainController : Behaviour
         s_instance = this;
         popManager = GameApplication.Registered?.ModalityManager ?? popManager;
         CoreLogger.LogNotice("ZuvoMainController", "main controller started");
+        // Until the start module's role set-up lands: the character asset configuration loads here.
+        Character.ZuvoAssetStartup.Install(SceneObject);
     }
 
     /// <summary>Forgets the controller and opens the touch gate (tests).</summary>
