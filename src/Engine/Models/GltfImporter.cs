@@ -94,12 +94,18 @@ public static class GltfImporter
         var names = new List<string>();
         int targets = gltf.Primitives.Count == 0 ? 0 : gltf.Primitives.Max(p => p.MorphTargetsCount);
         var shapeDeltas = Enumerable.Range(0, targets).Select(_ => (V: new List<Vector3>(), N: new List<Vector3>())).ToArray();
+        var shared = new Dictionary<Accessor, int>(ReferenceEqualityComparer.Instance); // primitives over one vertex buffer share its vertices
         foreach (var prim in gltf.Primitives)
         {
-            if (prim.DrawPrimitiveType != GltfPrimitiveType.TRIANGLES) continue;
-            var pos = prim.GetVertexAccessor("POSITION")?.AsVector3Array();
-            if (pos is null) continue;
+            if (prim.DrawPrimitiveType != GltfPrimitiveType.TRIANGLES || prim.GetVertexAccessor("POSITION") is not { } positionAccessor) continue;
+            if (shared.TryGetValue(positionAccessor, out int seen))
+            {
+                AddSubMesh(prim, seen);
+                continue;
+            }
+            var pos = positionAccessor.AsVector3Array();
             int start = positions.Count, count = pos.Count;
+            shared[positionAccessor] = start;
             positions.AddRange(pos.Select(GltfSpace.Point));
             Append(normals, prim.GetVertexAccessor("NORMAL")?.AsVector3Array(), count, GltfSpace.Point, Vector3.UnitY);
             Append(uv, prim.GetVertexAccessor("TEXCOORD_0")?.AsVector2Array(), count, GltfSpace.TexCoord, Vector2.Zero);
@@ -120,6 +126,11 @@ public static class GltfImporter
                 Append(shapeDeltas[t].V, accessors?.GetValueOrDefault("POSITION")?.AsVector3Array(), count, GltfSpace.Point, Vector3.Zero);
                 Append(shapeDeltas[t].N, accessors?.GetValueOrDefault("NORMAL")?.AsVector3Array(), count, GltfSpace.Point, Vector3.Zero);
             }
+            AddSubMesh(prim, start);
+        }
+
+        void AddSubMesh(MeshPrimitive prim, int start)
+        {
             // Mirroring one axis turns the winding round.
             subMeshes.Add(prim.GetTriangleIndices().SelectMany(t => new[] { start + t.A, start + t.C, start + t.B }).ToArray());
             names.Add(prim.Material is null ? "" : MaterialName(prim.Material));

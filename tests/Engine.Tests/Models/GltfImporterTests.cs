@@ -93,6 +93,18 @@ public class GltfImporterTests
     }
 
     [Fact]
+    public void MaterialSlotsOverOneVertexBufferShareTheirVertices()
+    {
+        var spec = Cast.All().Single(m => m.Path == "role/top/top_001").Meshes.Single();
+        var top = Import("role/top/top_001");
+        var smr = top.Build().GetComponentInChildren<SkinnedMeshRenderer>()!;
+        Assert.Equal(spec.Positions.Count, smr.SharedMesh!.VertexCount);
+        Assert.Equal(3, smr.SharedMesh.SubMeshCount);
+        Assert.Equal(["fabric_top_001", "fabric_top_001_patch_a", "fabric_top_001_patch_b"], smr.SharedMaterials.Select(m => m.Name));
+        Assert.Equal(spec.Triangles.Sum(t => t.Count), smr.SharedMesh.Triangles.Length);
+    }
+
+    [Fact]
     public void DataThatIsNotAModelIsAFormatError()
     {
         Assert.Throws<FormatException>(() => GltfImporter.Read([1, 2, 3, 4], "broken"));
