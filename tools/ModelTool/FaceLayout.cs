@@ -47,6 +47,14 @@ public static class FaceLayout
         return new Vector2(u, v);
     }
 
+    /// <summary>The head's surface point at a coordinate of its first UV set (the inverse of <see cref="HeadUv"/>).</summary>
+    public static Vector3 HeadPointAt(Vector2 uv)
+    {
+        float theta = (uv.X - 0.5f) * 2 * MathF.PI, phi = (uv.Y - 0.5f) * MathF.PI;
+        var d = new Vector3(MathF.Sin(theta) * MathF.Cos(phi), MathF.Sin(phi), MathF.Cos(theta) * MathF.Cos(phi));
+        return HeadCentre + d * HeadRadii;
+    }
+
     /// <summary>Second UV set of a head point: seen flat from the front, the head filling the square.</summary>
     public static Vector2 MakeupUv(Vector3 p) =>
         new(0.5f + (p.X - HeadCentre.X) / (2 * HeadRadii.X), 0.5f + (p.Y - HeadCentre.Y) / (2 * HeadRadii.Y));

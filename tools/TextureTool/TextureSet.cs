@@ -39,7 +39,7 @@ public static class TextureSet
         var nose = FaceLayout.Nose;
         canvas.Paint(uv =>
         {
-            var p = HeadPoint(uv);
+            var p = FaceLayout.HeadPointAt(uv);
             if (p.Z <= FaceLayout.HeadCentre.Z) return (White, 0);
             var xy = new Vector2(p.X, p.Y);
             var color = White;
@@ -61,14 +61,6 @@ public static class TextureSet
             return (color, cover);
         });
         return canvas;
-    }
-
-    /// <summary>The head's surface point at a texture coordinate of its wrap-round set.</summary>
-    private static Vector3 HeadPoint(Vector2 uv)
-    {
-        float theta = (uv.X - 0.5f) * 2 * MathF.PI, phi = (uv.Y - 0.5f) * MathF.PI;
-        var d = new Vector3(MathF.Sin(theta) * MathF.Cos(phi), MathF.Sin(phi), MathF.Cos(theta) * MathF.Cos(phi));
-        return FaceLayout.HeadCentre + d * FaceLayout.HeadRadii;
     }
 
     private static Canvas Skin()
