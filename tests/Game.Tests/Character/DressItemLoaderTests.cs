@@ -118,6 +118,22 @@ public class DressItemLoaderTests
     }
 
     [Fact]
+    public void AnIconGoesOnTheImageAndItsSpritesAreUnloadedAgain()
+    {
+        var w = new CharacterWorld();
+        var (control, _) = Setup(w);
+        var image = new SceneObject("icon", rectTransform: true).AddComponent<Engine.UI.Image>();
+        control.ConfigHolder!.GetItemHolder("head")!.LoadIconImage(image, nativeSize: false); // no sprites: nothing changes
+        Assert.Null(image.Sprite);
+        var hair = control.ConfigHolder.GetItemHolder("hair_007_001")!;
+        hair.LoadIconImage(image, nativeSize: true);
+        Assert.Equal("hair_007_001", image.Sprite!.Texture.Name);
+        Assert.Equal(128, image.SceneObject.RectTransform!.Rect.Width);
+        Assert.False(hair.spriteHolders[0].AssetIsLoaded);
+        Assert.Null(hair.spriteHolders[0].AssetEntity);
+    }
+
+    [Fact]
     public void WornItemsAreSavedAndReadBackAfterARestart()
     {
         using var w = new EconomyWorld();
