@@ -128,4 +128,27 @@ public class CurrencyTests
         Assert.False(model.DecreaseCurrency(list));
         Assert.Equal(balance, model.GetCurrencyAmount(CurrenciesType.soft));
     }
+
+    [Fact]
+    public void AStoredBalanceThatCannotBeReadIsKeptAndChangesWaitUntilItReadsAgain()
+    {
+        using var w = new EconomyWorld();
+        // Written by a version whose record this one cannot map: the balance is in there all the same.
+        const string stored = "{\"currencies\":[{\"type\":0,\"key\":\"soft\",\"value\":\"500 coins\"}]}";
+        DataWorld.Exec(w.Data.PlayerPath, "UPDATE state SET state_data = $p0 WHERE state_id = 'currencyState'", stored);
+        w.Restart();
+        var model = w.Get<CurrencyStateModel>();
+
+        Assert.False(model.IncreaseCurrency(CurrenciesType.soft, 10));
+        Assert.False(model.IncreaseCurrency(CurrenciesType.hard, 1));
+        Assert.Equal(stored, w.StoredState("currencyState"));
+        Assert.Equal(1, w.Count("refuses to write over it"));
+
+        // The server's copy replaces the row; from then on changes are saved again.
+        Assert.True(w.Db.SyncState("currencyState", "{\"currencies\":[{\"type\":0,\"key\":\"soft\",\"value\":500}]}"));
+        w.Get<Gymnast.Online.SyncStatesSignal>().Dispatch(new[] { "currencyState" });
+        Assert.True(model.IncreaseCurrency(CurrenciesType.soft, 10));
+        Assert.Equal(510, model.GetCurrencyAmount(CurrenciesType.soft));
+        Assert.Contains("\"value\":510", w.StoredState("currencyState"));
+    }
 }
