@@ -87,13 +87,21 @@ public sealed partial class GameDB
         => EngineConsole.Error(typeof(TConfigData).FullName + ":GameDB Loading config item failed by model exception:\nException message: "
             + problem + "\nSkipped item: " + row);
 
+    /// <summary>Writes a configuration row by id, inserting it when new, and notes that the row came from the server (not in the editor tools).</summary>
     public bool SaveConfig(string configTable, string configId, string configData)
     {
         if (!KnownTable(configTable, "GameDB - Skipping save of non existing config table: ")) return false;
         string table = configTable;
-        return Run(false, _ => UpdateOrInsert(
-            $"UPDATE {Q(table)} SET {Col(table, "data")} = $p1 WHERE {Col(table, "id")} = $p0", new object?[] { configId, configData },
-            $"INSERT INTO {Q(table)} ({Col(table, "id")}, {Col(table, "data")}) VALUES ($p0, $p1)", new object?[] { configId, configData }));
+        return Run(false, _ =>
+        {
+            bool saved = UpdateOrInsert(
+                $"UPDATE {Q(table)} SET {Col(table, "data")} = $p1 WHERE {Col(table, "id")} = $p0", new object?[] { configId, configData },
+                $"INSERT INTO {Q(table)} ({Col(table, "id")}, {Col(table, "data")}) VALUES ($p0, $p1)", new object?[] { configId, configData });
+            // An upgrade keeps the rows listed here and takes the new version's rows for everything else.
+            if (saved && !InEditor && TableExists(ConfigOriginTable))
+                ExecuteQueryWithLockCheck($"INSERT OR IGNORE INTO {ConfigOriginTable} (config_origin_table, config_origin_id) VALUES ($p0, $p1)", table, configId);
+            return saved;
+        });
     }
 
     /// <summary>Deletes the rows of a configuration table with the id (editor tools only).</summary>

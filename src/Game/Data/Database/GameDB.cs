@@ -21,6 +21,9 @@ public sealed partial class GameDB : IGameDB
     private const string _configKeyDebugQueries = "debugQueries";
     private const string _sqliteSystemTable = "sqlite_master";
 
+    /// <summary>The table listing the configuration rows the server wrote, by table and id.</summary>
+    internal const string ConfigOriginTable = "config_origin";
+
     /// <summary>How long a statement waits for a file another process holds, in milliseconds.</summary>
     internal const int BusyTimeoutMs = 1000;
 
