@@ -88,7 +88,7 @@ public class TickerService
 
     public float RewardTimerCooldown()
     {
-        var last = ServerTime.ToLocal(RewardStateModel.GetLastRewardedDate(RewardConfigId));
+        var last = RewardStateModel.GetLastRewardedTime(RewardConfigId);
         double difference = (ServerTime.GetLocalTime() - last).TotalSeconds;
         float delay = GetRewardDelayInSeconds();
         Logger.Log(RewardTag + "Last rewarded date </color> ", last.ToString(CultureInfo.InvariantCulture));
@@ -119,7 +119,7 @@ public class TickerService
 
     public bool RewardTimerExpired()
     {
-        var last = ServerTime.ToLocal(RewardStateModel.GetLastRewardedDate(RewardConfigId));
+        var last = RewardStateModel.GetLastRewardedTime(RewardConfigId);
         double difference = (ServerTime.GetLocalTime() - last).TotalSeconds;
         return difference <= 0 || GetRewardDelayInSeconds() <= difference;
     }

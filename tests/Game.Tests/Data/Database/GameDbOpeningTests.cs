@@ -142,6 +142,24 @@ public class GameDbOpeningTests
         Assert.False(File.Exists(stale));
     }
 
+    [Theory]
+    [InlineData("{\"forceReset\": \"yes\"}", "forceReset")]
+    [InlineData("{\"debugQueries\": [1]}", "debugQueries")]
+    public void ADatabaseSettingThatIsNotABooleanCountsAsOff(string section, string key)
+    {
+        using var w = new DataWorld();
+        PlayEarlierVersion(w, serverConfig: false);
+
+        w.Reset();
+        w.Configure(section);
+        var db = w.Open();
+
+        Assert.True(w.Logged("GameDB the database setting " + key + " is not a boolean"), w.Log);
+        Assert.False(w.Logged("storing current state"));
+        Assert.False(db.DebugQueries);
+        Assert.Equal(41, db.LoadState<ProbeState>()!.score);
+    }
+
     [Fact]
     public void AFailedMergeLeavesTheOldDatabaseInPlaceAndReadable()
     {

@@ -78,17 +78,11 @@ public class EnergySystemService
     {
         get
         {
-            try
-            {
-                return serverTime.ToLocal(energyStateModel.LastChargeTime);
-            }
-            catch (FormatException)
-            {
-                logger.LogError(Tag, "Unreadable last charge time " + energyStateModel.LastChargeTime + "; counting from now");
-                var now = Now;
-                WriteLastChargeTime(now);
-                return now;
-            }
+            if (serverTime.TryRead(energyStateModel.LastChargeTime, out var last)) return last;
+            logger.LogError(Tag, "Unreadable last charge time " + energyStateModel.LastChargeTime + "; counting from now");
+            var now = Now;
+            WriteLastChargeTime(now);
+            return now;
         }
     }
 
