@@ -109,15 +109,27 @@ public sealed class GameHostTests : IDisposable
     }
 
     [Fact]
-    public void SceneOptionEntersTheNamedSceneWithoutTheStartUp()
+    public void SceneOptionEntersASceneOutsideTheGamesTableWithoutTheStartUp()
     {
-        Assert.Equal(ExitCodes.Ok, RunHeadless(new AppOptions { Frames = 3, Scene = GameRegistry.OpeningScene }));
-        Assert.Equal(GameRegistry.OpeningScene, World.Current.Scenes.Active.Name);
+        Assert.Equal(ExitCodes.Ok, RunHeadless(new AppOptions { Frames = 3, Scene = "Empty" }));
+        Assert.Equal("Empty", World.Current.Scenes.Active.Name);
         Assert.Null(SceneObject.FindFirst<GameApplication>());
     }
 
+    [Fact]
+    public void SceneOptionEntersAGameSceneThroughANormalStartAndTheMainController()
+    {
+        Assert.Equal(ExitCodes.Ok, RunHeadless(new AppOptions { Frames = 240, Scene = "Gym" }));
+        Assert.Equal("Gym", World.Current.Scenes.Active.Name);
+        Assert.True(SceneObject.FindFirst<GameApplication>()?.WiringServicesInitDone);
+        // The switch has ended: the gate is open again and the scene module is the gym's.
+        Assert.Null(GameFramework.ZuvoMainController.sceneSwitchControl);
+        Assert.True(GameFramework.ZuvoMainController.Instance?.TouchEnable);
+        Assert.IsType<Game.Performance.GymSceneModule>(GameFramework.ZuvoMainController.Instance!.StartModule!.CurrSceneModule);
+    }
+
     [Theory]
-    [InlineData("Nowhere", "no scene is registered as 'Nowhere'. Registered scenes: Startup, Init, MainMenu")]
+    [InlineData("Nowhere", "no scene is registered as 'Nowhere'. Registered scenes: Startup, Init, CoverPage")]
     [InlineData(null, "no start-up scene (index 0)")]
     public void MissingBootSceneIsABadUsage(string? scene, string expected)
     {
