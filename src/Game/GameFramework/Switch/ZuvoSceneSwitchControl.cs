@@ -43,8 +43,13 @@ public class ZuvoSceneSwitchControl : GameView
 
     private ZuvoSceneID _sceneId;
 
+    private readonly List<int> _entered = new();
+
     /// <summary>The state of the switch (0 to 14) last entered; -1 before it starts.</summary>
     public int State { get; private set; } = -1;
+
+    /// <summary>The states entered so far, in order.</summary>
+    public IReadOnlyList<int> StatesEntered => _entered;
 
     /// <summary>Makes the switch from the template at the path ("UI Scene Transition" when none is given).</summary>
     public static ZuvoSceneSwitchControl Create(ZuvoSceneID sceneId, string? templatePath)
@@ -171,6 +176,7 @@ public class ZuvoSceneSwitchControl : GameView
     private void Enter(int state)
     {
         State = state;
+        _entered.Add(state);
         CoreLogger.LogDebug(nameof(ZuvoSceneSwitchControl), $"scene switch to {_sceneId}: state {state}");
     }
 }
