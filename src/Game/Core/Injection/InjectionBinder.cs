@@ -8,6 +8,7 @@ public sealed class InjectionBinder : IInjectionBinder
 {
     private const BindingFlags Members = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
     private readonly Dictionary<Type, InjectionBinding> _own = new();
+    private readonly Dictionary<(Type Key, object Name), InjectionBinding> _named = new();
     private readonly HashSet<Type> _making = new();
 
     public InjectionBinder(CrossContextBridge shared) => Shared = shared;
@@ -24,9 +25,38 @@ public sealed class InjectionBinder : IInjectionBinder
         return binding;
     }
 
+    /// <summary>Starts a new binding of the key under a name (names compare by their own equality); a null name is the unnamed binding.</summary>
+    public InjectionBinding Bind(Type key, object? name)
+    {
+        if (name is null) return Bind(key);
+        var binding = new InjectionBinding(this, key, name);
+        Register(binding, key);
+        return binding;
+    }
+
+    /// <summary>This binder's binding of the key under the name; the unnamed lookup for a null name.</summary>
+    public InjectionBinding? GetBinding(Type key, object? name)
+        => name is null ? GetBinding(key) : _named.GetValueOrDefault((key, name));
+
+    /// <summary>Removes the binding of the key under the name; the unnamed one for a null name.</summary>
+    public void Unbind(Type key, object? name)
+    {
+        if (name is null) Unbind(key);
+        else _named.Remove((key, name));
+    }
+
+    /// <summary>The object the binding of the key under the name gives.</summary>
+    public object GetInstance(Type key, object? name)
+    {
+        if (name is null) return GetInstance(key);
+        var binding = GetBinding(key, name) ?? throw new InjectionException($"no binding for {key.Name} named {name}");
+        return Resolve(binding, null);
+    }
+
     internal void Register(InjectionBinding binding, Type key)
     {
-        if (binding.IsCrossContext) Shared.Bindings[key] = binding;
+        if (binding.Name is { } name) _named[(key, name)] = binding;
+        else if (binding.IsCrossContext) Shared.Bindings[key] = binding;
         else _own[key] = binding;
     }
 
