@@ -51,4 +51,23 @@ public class ImageFileTests
             Assert.Equal(expected, new Outcome(texture.Width, texture.Height, texture.Format));
         }
     }
+
+    // Cut short or with bytes overwritten, a file gives a picture or "not an image", never an exception.
+    [Theory]
+    [InlineData("Jpeg420File")]
+    [InlineData("JpegProgressiveFile")]
+    [InlineData("InterlacedFile")]
+    [InlineData("Palette8File")]
+    public void DamagedCopiesNeverThrow(string fixture)
+    {
+        var file = PngTests.Fixture(fixture);
+        var random = new Random(fixture.Length);
+        for (int cut = 2; cut < file.Length; cut += 37) new Texture2D(1, 1).LoadImage(file[..cut]);
+        for (int trial = 0; trial < 200; trial++)
+        {
+            var copy = (byte[])file.Clone();
+            for (int flips = random.Next(1, 6); flips > 0; flips--) copy[random.Next(2, copy.Length)] = (byte)random.Next(256);
+            new Texture2D(1, 1).LoadImage(copy);
+        }
+    }
 }

@@ -37,15 +37,4 @@ public class JpegTests
         double mean = total / (40.0 * 24 * 3);
         Assert.True(mean < 0.5 && worst <= 6, $"{name}: mean difference {mean:F2}, worst {worst}");
     }
-
-    [Fact]
-    public void TruncatedFileStillDecodesWhatItHasOrFailsCleanly()
-    {
-        var file = PngTests.Fixture("Jpeg420File");
-        for (int cut = 2; cut < file.Length; cut += 37)
-        {
-            var texture = new Texture2D(1, 1);
-            texture.LoadImage(file[..cut]); // must not throw, whatever it answers
-        }
-    }
 }
