@@ -21,7 +21,7 @@ namespace Gymnast.Bench;
 /// (their vertices, normals, texture coordinates and indices uploaded as they are), placed and coloured the same, lit
 /// by the same directional light over the same ambient through a small Lambert shader of its own and drawn
 /// without blending with <c>DrawMesh</c> under a <c>BeginMode3D</c> camera at the engine camera's place and field of view; then the same
-/// rectangles (plain or textured) and labels, at the sizes and places the engine's UI laid them out, with
+/// rectangles (plain, then textured) and labels, at the sizes and places the engine's UI laid them out, with
 /// <c>DrawRectangleRec</c>, <c>DrawTexturePro</c> and <c>DrawTextEx</c>. Everything is read from the engine's scene
 /// once, before drawing; the frame itself calls only Raylib. Raylib's camera is right-handed, so its picture is the
 /// engine's mirrored left to right; the work is the same. Needs the window open.
@@ -121,6 +121,11 @@ internal sealed unsafe class BareRaylibScene : IDisposable
                     rectangles.Add((new Rectangle(b.X, b.Y, b.Width, b.Height), ToRaylib(item.Color), item.Texture is not null));
                 }
             }
+        // Plain ones first, then textured ones: each change of texture ends one of raylib's batches, and the rectangles
+        // do not overlap, so the order leaves the picture as it is. The engine groups its draws the same way.
+        var grouped = rectangles.OrderBy(r => r.Textured).ToList();
+        rectangles.Clear();
+        rectangles.AddRange(grouped);
     }
 
     public int MeshCount => meshes.Count;

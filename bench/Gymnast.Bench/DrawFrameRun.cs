@@ -16,11 +16,14 @@ namespace Gymnast.Bench;
 /// the engine's share from the GPU's (under Xvfb the GPU is Mesa's software rasteriser, which works on the same
 /// processor), the time the engine spends on the same scene's frame without drawing: the world's step plus building
 /// the UI frame and each camera's draw list.
-///   xvfb-run -a -s '-screen 0 1920x1080x24' dotnet run -c Release --project bench/Gymnast.Bench -- draw [frames per round, default 300] [rounds, default 5] [--pictures DIR]
+///   xvfb-run -a -s '-screen 0 1920x1080x24' dotnet run -c Release --project bench/Gymnast.Bench -- draw [frames per round, default 100] [rounds, default 15] [--pictures DIR]
 /// </summary>
 public sealed class DrawFrameRun : ITimedRun
 {
     private const int WarmUp = 30;
+
+    /// <summary>Frames each kind runs unmeasured at the start of its turn, after the other kinds had the GPU.</summary>
+    private const int Settle = 3;
 
     public string Name => "draw";
 
@@ -29,8 +32,8 @@ public sealed class DrawFrameRun : ITimedRun
         int at = Array.IndexOf(args, "--pictures");
         string? pictures = at >= 0 && at + 1 < args.Length ? Path.GetFullPath(args[at + 1]) : null;
         if (at >= 0) args = args[..at];
-        int frames = args.Length > 0 && int.TryParse(args[0], out var n) && n > 0 ? n : 300;
-        int rounds = args.Length > 1 && int.TryParse(args[1], out var r) && r > 0 ? r : 5;
+        int frames = args.Length > 0 && int.TryParse(args[0], out var n) && n > 0 ? n : 100;
+        int rounds = args.Length > 1 && int.TryParse(args[1], out var r) && r > 0 ? r : 15;
         EngineConsole.Output = null;
         World.Reset(new SystemClock());
         using var window = RaylibWindow.Open(new WindowSettings { Resizable = false });
@@ -51,6 +54,21 @@ public sealed class DrawFrameRun : ITimedRun
             world.Step();
         }
 
+        Action emptyFrame = () =>
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            Raylib.EndDrawing();
+        };
+        Action modelFrame = () =>
+        {
+            world.Step();
+            UiSystem.BuildFrame();
+            foreach (var camera in Camera.AllCameras) RenderList.Build(camera);
+        };
+        foreach (var warm in new[] { emptyFrame, bare.DrawFrame, world.Step })
+            for (int i = 0; i < WarmUp; i++) warm();
+
         var empty = new List<double>();
         var bareTimes = new List<double>();
         var engine = new List<double>();
@@ -58,21 +76,11 @@ public sealed class DrawFrameRun : ITimedRun
         for (int round = 0; round < rounds; round++)
         {
             world.Renderer = renderer;
-            empty.Add(Measure(frames, () =>
-            {
-                Raylib.BeginDrawing();
-                Raylib.ClearBackground(Raylib_cs.Color.Black);
-                Raylib.EndDrawing();
-            }));
+            empty.Add(Measure(frames, emptyFrame));
             bareTimes.Add(Measure(frames, bare.DrawFrame));
             engine.Add(Measure(frames, world.Step));
             world.Renderer = NullBackend.Instance;
-            model.Add(Measure(frames, () =>
-            {
-                world.Step();
-                UiSystem.BuildFrame();
-                foreach (var camera in Camera.AllCameras) RenderList.Build(camera);
-            }));
+            model.Add(Measure(frames, modelFrame));
         }
         world.Renderer = renderer;
 
@@ -84,14 +92,14 @@ public sealed class DrawFrameRun : ITimedRun
         Console.WriteLine($"engine / bare raylib: {g / b:0.00}x");
         Console.WriteLine($"engine / empty loop: {g / e:0.00}x");
         Console.WriteLine($"of which the engine's frame without drawing: {StartupRun.Median(model):0.000} ms");
-        Console.WriteLine($"(medians of {rounds} rounds of {frames} frames each, after {WarmUp} to warm up)");
+        Console.WriteLine($"(medians of {rounds} rounds of {frames} frames each, the kinds taking turns)");
         return 0;
     }
 
-    /// <summary>Mean milliseconds per frame after the warm-up frames.</summary>
+    /// <summary>Mean milliseconds per frame, after a few frames to settle.</summary>
     private static double Measure(int frames, Action frame)
     {
-        for (int i = 0; i < WarmUp; i++) frame();
+        for (int i = 0; i < Settle; i++) frame();
         var watch = Stopwatch.StartNew();
         for (int i = 0; i < frames; i++) frame();
         return watch.Elapsed.TotalMilliseconds / frames;
