@@ -34,6 +34,12 @@ public sealed class StartupRun : ITimedRun
         for (int i = 0; i < runs; i++)
         {
             var result = Once(mode);
+            // Several X servers on one machine can take each other's display; such a start is made again.
+            for (int retry = 0; retry < 2 && LostDisplay(result.Failure); retry++)
+            {
+                Console.WriteLine($"  run {i + 1}: the window found no display; starting it again");
+                result = Once(mode);
+            }
             if (result.Failure is { } why)
             {
                 Console.WriteLine($"  run {i + 1}: {why}");
@@ -47,6 +53,9 @@ public sealed class StartupRun : ITimedRun
         Console.WriteLine($"  median: {Median(drawn):0} ms to the opening scene's first frame, {Median(initDone):0} ms to InitDone");
         return true;
     }
+
+    private static bool LostDisplay(string? failure)
+        => failure is not null && (failure.Contains("open display", StringComparison.Ordinal) || failure.Contains("cannot open a window", StringComparison.Ordinal));
 
     private sealed record Outcome
     {
@@ -78,7 +87,11 @@ public sealed class StartupRun : ITimedRun
         try
         {
             using var child = new Process { StartInfo = start };
-            child.OutputDataReceived += (_, e) => Read(e.Data, clock.Elapsed.TotalMilliseconds, outcome);
+            child.OutputDataReceived += (_, e) =>
+            {
+                // Raylib's own messages come on standard output too.
+                if (!Read(e.Data, clock.Elapsed.TotalMilliseconds, outcome) && e.Data is not null) lock (log) log.AppendLine(e.Data);
+            };
             child.ErrorDataReceived += (_, e) => { lock (log) log.AppendLine(e.Data); };
             clock.Start();
             child.Start();
@@ -92,7 +105,8 @@ public sealed class StartupRun : ITimedRun
             child.WaitForExit(); // the asynchronous readers finish
             if (child.ExitCode != 0 || outcome.DrawnFrame < 0)
             {
-                string tail = string.Join(" | ", log.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).TakeLast(5));
+                string tail;
+                lock (log) tail = string.Join(" | ", log.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Where(l => !l.StartsWith("ALSA", StringComparison.Ordinal)).TakeLast(5));
                 return new Outcome { Failure = $"exit code {child.ExitCode}, opening scene drawn: {outcome.DrawnFrame >= 0}; last log lines: {tail}" };
             }
             return outcome;
@@ -103,9 +117,10 @@ public sealed class StartupRun : ITimedRun
         }
     }
 
-    private static void Read(string? line, double ms, Outcome outcome)
+    /// <summary>Takes in a report line of the child; false for any other line.</summary>
+    private static bool Read(string? line, double ms, Outcome outcome)
     {
-        if (line is null || !line.StartsWith(StartupChild.Marker, StringComparison.Ordinal)) return;
+        if (line is null || !line.StartsWith(StartupChild.Marker, StringComparison.Ordinal)) return false;
         var parts = line[StartupChild.Marker.Length..].Split(' ', 3);
         int frame = int.Parse(parts[1]);
         switch (parts[0])
@@ -123,6 +138,7 @@ public sealed class StartupRun : ITimedRun
                 outcome.DrawnMs = ms;
                 break;
         }
+        return true;
     }
 
     internal static double Median(List<double> values)
