@@ -17,4 +17,7 @@ public sealed record AppOptions
 
     /// <summary>Scene entered directly in place of the start-up scene.</summary>
     public string? Scene { get; init; }
+
+    /// <summary>Base address of the game server to play against; null keeps the configured one (offline by default).</summary>
+    public string? Server { get; init; }
 }

@@ -16,6 +16,13 @@ public static class CommandLineOptions
         var screenshot = new Option<string?>("--screenshot") { Description = "Write the last frame as a PNG file (needs a window).", HelpName = "FILE" };
         var data = new Option<string?>("--data") { Description = "Folder of the database, settings and pictures (default: the user's data folder).", HelpName = "DIR" };
         var scene = new Option<string?>("--scene") { Description = "Enter a registered scene directly (debugging).", HelpName = "NAME" };
+        var server = new Option<string?>("--server") { Description = "Play against the game server at this http or https address.", HelpName = "URL" };
+        server.Validators.Add(r =>
+        {
+            var url = r.GetValueOrDefault<string?>();
+            if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+                r.AddError($"--server needs an http or https address such as http://127.0.0.1:5080/, not '{url}'.");
+        });
 
         screenshot.Validators.Add(r =>
         {
@@ -36,6 +43,7 @@ public static class CommandLineOptions
         root.Options.Add(screenshot);
         root.Options.Add(data);
         root.Options.Add(scene);
+        root.Options.Add(server);
         root.Validators.Add(r =>
         {
             if (r.GetValue(headless) && r.GetValue(screenshot) is not null)
@@ -61,6 +69,7 @@ public static class CommandLineOptions
             Screenshot = result.GetValue(screenshot),
             DataFolder = result.GetValue(data),
             Scene = result.GetValue(scene),
+            Server = result.GetValue(server),
         }, ExitCodes.Ok);
     }
 

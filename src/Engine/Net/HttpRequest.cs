@@ -121,6 +121,9 @@ public sealed class HttpRequest : AsyncOperation
     /// <summary>Null on success; otherwise why the request failed, for an HTTP status of 400 and above "{code} {reason}" (such as "404 Not Found").</summary>
     public string? Error => outcome?.Error;
 
+    /// <summary>True when the request failed before a connection to the server was open, so nothing of it was sent.</summary>
+    public bool ConnectFailed => outcome?.ConnectFailed ?? false;
+
     /// <summary>The HTTP status code, or 0 when no answer came (or for a file).</summary>
     public int ResponseCode => outcome?.ResponseCode ?? 0;
 

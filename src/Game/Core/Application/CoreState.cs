@@ -22,5 +22,7 @@ public static class CoreState
         GlobalSettingData.ResetInstance();
         DeviceSettings.Reset();
         ButtonStateData.ResetInstance();
+        ConnectionOverride.Reset();
+        Online.NetworkCheck.ResetStatics();
     }
 }
