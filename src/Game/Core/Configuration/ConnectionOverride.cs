@@ -32,9 +32,9 @@ public static class ConnectionOverride
             && merged["syncType"].ToString().Equals("Off", StringComparison.OrdinalIgnoreCase);
         var layer = new Dictionary<string, string> { ["server"] = Server };
         if (off) layer["syncType"] = "Continuous";
-        var parsed = DataElement.Parse(JsonSerializer.Serialize(layer));
-        if (merged is null || merged.IsNull) return parsed;
-        merged.Merge(parsed);
-        return merged;
+        // A merge keeps the keys already present, so the override is the base the configuration fills in.
+        var result = DataElement.Parse(JsonSerializer.Serialize(layer));
+        if (merged is not null && !merged.IsNull) result.Merge(merged);
+        return result;
     }
 }

@@ -218,7 +218,8 @@ public partial class ModelSyncService
         Stamp(answer, "createdDate", "createdDate");
         if (answer["maxProgress"] is JsonValue m && m.TryGetValue(out int max))
         {
-            logger.Log(Tag, "ModelSync - got MaxProgress:" + max);
+            logger.Log(Tag, (download ? "ModelSync - got MaxProgress:" : "Got MaxProgress:") + max);
+            // The value only rises: a server copy behind the device's progress does not lower it (a new player's may).
             if (!_overwriteLocal && GetMaxProgress() >= max) logger.Log(Tag, "ModelSync - got a lower remote maxProgress, ignoring it");
             else _gameDB.SaveSyncInfo("maxProgress", max.ToString(CultureInfo.InvariantCulture));
         }
