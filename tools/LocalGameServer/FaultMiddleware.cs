@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json.Nodes;
+using Microsoft.AspNetCore.Http.Features;
 
 namespace Gymnast.Tools.LocalGameServer;
 
@@ -23,7 +24,10 @@ public static class FaultMiddleware
         string body;
         using (var reader = new StreamReader(request.Body, Encoding.UTF8, leaveOpen: true)) body = await reader.ReadToEndAsync(context.RequestAborted);
         request.Body.Position = 0;
-        server.Record(new SeenRequest(request.Method, request.Path.Value ?? "", request.QueryString.Value ?? "",
+        // The path as sent, before the server decodes it.
+        string raw = context.Features.Get<IHttpRequestFeature>()?.RawTarget ?? request.Path.Value ?? "";
+        int query = raw.IndexOf('?');
+        server.Record(new SeenRequest(request.Method, query < 0 ? raw : raw[..query], request.QueryString.Value ?? "",
             request.Headers.ToDictionary(h => h.Key, h => h.Value.ToString(), StringComparer.OrdinalIgnoreCase), body));
 
         var fault = server.Faults.Take(request.Method, path);
