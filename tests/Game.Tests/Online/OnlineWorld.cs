@@ -52,11 +52,19 @@ internal sealed class OnlineWorld : IDisposable
 
     public CoroutineFactory Factory => CoroutineFactory.Instance;
 
-    /// <summary>Points the game at another address (a server that went down or came back).</summary>
-    public void UseServer(string url)
+    /// <summary>Points the game at another address, or (null) leaves the address to the configuration.</summary>
+    public void UseServer(string? url)
     {
-        ServerUrl = url;
+        ServerUrl = url ?? "";
         ConnectionOverride.Server = url;
+    }
+
+    /// <summary>Replaces the "connection" configuration; the server then comes from it alone.</summary>
+    public void Configure(string connection)
+    {
+        _connection = connection;
+        UseServer(null);
+        Resources.Register(FrameworkResources.Folders()[0] + "/Config/connection", () => new TextAsset("connection", connection));
     }
 
     /// <summary>A new process over the same data folder and server: fresh statics, clock and world.</summary>
@@ -73,7 +81,7 @@ internal sealed class OnlineWorld : IDisposable
     private void Boot()
     {
         CoreState.Reset();
-        ConnectionOverride.Server = ServerUrl;
+        ConnectionOverride.Server = ServerUrl.Length > 0 || _connection is null ? ServerUrl : null;
         if (_connection is not null)
             Resources.Register(FrameworkResources.Folders()[0] + "/Config/connection", () => new TextAsset("connection", _connection));
         World.Current.Step();

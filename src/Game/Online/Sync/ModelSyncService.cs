@@ -26,6 +26,7 @@ public partial class ModelSyncService : ISyncService
     private bool _dataSyncEnabled = true;
     private bool _loggedIn;
     private bool _uploading;
+    private bool _uploadPending;
     private bool _networkCameBack;
     private bool _overwriteLocal;
     private float _holdSeconds = FirstHoldSeconds;
@@ -237,20 +238,27 @@ public partial class ModelSyncService : ISyncService
     {
         if (_uploading)
         {
-            logger.Log(Tag, "TrySyncData - an upload is already running; its rows go first");
+            logger.Log(Tag, "TrySyncData - an upload is already running; the next one follows it");
+            _uploadPending = true;
             yield break;
         }
         _uploading = true;
         try
         {
-            var updates = _gameDB.GetOutdatedData();
-            string body = BuildUploadBody(updates);
-            logger.Log(Tag, "TrySyncData updates:\n" + body);
-            yield return _connectionHandler.SendRequest(RequestType.SyncData, (result, text) => HandleSyncStateResponse(result, text, updates), body, null, "");
+            do
+            {
+                _uploadPending = false;
+                var updates = _gameDB.GetOutdatedData();
+                string body = BuildUploadBody(updates);
+                logger.Log(Tag, "TrySyncData updates:\n" + body);
+                yield return _connectionHandler.SendRequest(RequestType.SyncData, (result, text) => HandleSyncStateResponse(result, text, updates), body, null, "");
+            }
+            while (_uploadPending && _syncState == SyncLoopState.Connected);
         }
         finally
         {
             _uploading = false;
+            _uploadPending = false;
         }
     }
 
