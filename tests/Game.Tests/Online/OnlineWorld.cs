@@ -26,10 +26,11 @@ internal sealed class OnlineWorld : IDisposable
     private string? _connection;
     private readonly List<GameDB> _dbs = new();
 
-    public OnlineWorld(bool serverUp = true, string? connection = null)
+    public OnlineWorld(bool serverUp = true, string? connection = null, string? minClientVersion = null)
     {
         Data = new DataWorld(Clock);
-        Server = GameServerHost.StartAsync(new ServerOptions { Port = 0, Database = Path.Combine(Data.Root, "server.db") }).GetAwaiter().GetResult();
+        var options = new ServerOptions { Port = 0, Database = Path.Combine(Data.Root, "server.db"), MinClientVersion = minClientVersion };
+        Server = GameServerHost.StartAsync(options).GetAwaiter().GetResult();
         ServerUrl = serverUp ? Server.BaseUrl : ClosedPortUrl();
         _connection = connection;
         Boot();

@@ -45,7 +45,8 @@ public class ServerTime
     /// <summary>True once a server time has been received in this run or restored from an earlier one.</summary>
     public bool HasServerTime => _hasServerTime;
 
-    private TimeSpan TimeDiff => TimeSpan.FromSeconds(_diffBase + Math.Max(0, Time.NowAsDouble - _countedFrom));
+    // Counted to the millisecond, so frame lengths that add up to a whole second are not read as a hair less.
+    private TimeSpan TimeDiff => TimeSpan.FromSeconds(Math.Round(_diffBase + Math.Max(0, Time.NowAsDouble - _countedFrom), 3));
 
     /// <summary>Restores the clock of the last pause when a server is configured, and saves it on every pause and on quit.</summary>
     [PostConstruct]
