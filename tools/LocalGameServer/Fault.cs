@@ -38,10 +38,10 @@ public sealed record Fault
             && (Path == "*" || path.StartsWith(Path.TrimStart('/'), StringComparison.Ordinal));
 
     /// <summary>Reads "key=value,key=value" (the keys of the JSON form); throws <see cref="ArgumentException"/> when it cannot.</summary>
-    public static Fault Parse(string spec)
+    public static Fault Parse(string text)
     {
         var fault = new Fault();
-        foreach (var part in spec.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        foreach (var part in text.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
         {
             int eq = part.IndexOf('=');
             if (eq <= 0) throw new ArgumentException($"fault part '{part}' is not key=value");

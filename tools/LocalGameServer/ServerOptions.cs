@@ -32,7 +32,7 @@ public sealed record ServerOptions
           --db FILE                the server's SQLite file (default server.db)
           --min-client-version V   clients with a lower "clientVersion" must update
           --update-url URL         the address an update demand names
-          --fault SPEC             a fault from the start, such as "method=GET,path=version,kind=status,status=500,count=3"
+          --fault FAULT            a fault from the start, such as "method=GET,path=version,kind=status,status=500,count=3"
           --url-file FILE          write the base address there once listening
           --lifetime SECONDS       stop by itself after that long
         """;

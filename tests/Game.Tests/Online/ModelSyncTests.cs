@@ -226,6 +226,24 @@ public class ModelSyncTests
         Assert.Equal(stored ?? before, Local(w, Record));
     }
 
+    [Fact]
+    public void RecordsAndRowsTheServerWrapsAsBlobsAreStoredUnwrapped()
+    {
+        using var w = new OnlineWorld();
+        Connected(w);
+        w.StepUntil(() => Mark(w, Record) == 0, 3);
+        Thread.Sleep(5);
+        w.ServerSide.Store.SaveUpload(1000, new Dictionary<string, string> { [Record] = "{\"stars\":9}" }, new Dictionary<string, List<(string, string)>>());
+        w.ServerSide.Store.SaveConfig("rank_config", "pro", "{\"id\":\"pro\",\"index\":9}");
+        w.Restart();
+        w.ServerSide.Faults.Add(Fault.Parse("method=GET,path=players/1000,kind=blob"));
+
+        Connected(w);
+
+        Assert.Equal("{\"stars\":9}", Local(w, Record));
+        Assert.Equal("{\"id\":\"pro\",\"index\":9}", DataWorld.Scalar(w.Data.PlayerPath, "SELECT rank_config_data FROM rank_config WHERE rank_config_id = 'pro'"));
+    }
+
     [Theory]
     [InlineData(false, "{\"mine\":1}")]
     [InlineData(true, "{\"server\":1}")]
