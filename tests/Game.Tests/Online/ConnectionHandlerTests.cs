@@ -69,6 +69,24 @@ public class ConnectionHandlerTests
     }
 
     [Fact]
+    public void RequestsInFlightTogetherOnOneHandlerKeepTheirOwnResults()
+    {
+        using var w = new OnlineWorld();
+        w.ServerSide.Faults.Add(Fault.Parse("kind=late,delay=0.5,path=version"));
+        w.ServerSide.Faults.Add(Fault.Parse("kind=status,status=404,body=no,path=serverTime"));
+        var handler = Handler(w);
+        var answers = new Dictionary<RequestType, (RequestResult, string)>();
+
+        w.Factory.StartCoroutine(() => handler.SendRequest(RequestType.GetVersion, (r, t) => answers[RequestType.GetVersion] = (r, t), "", null, ""));
+        w.Factory.StartCoroutine(() => handler.SendRequest(RequestType.GetServerTime, (r, t) => answers[RequestType.GetServerTime] = (r, t), "", null, ""));
+        Assert.True(w.StepUntil(() => answers.Count == 2, 5));
+
+        Assert.Equal(RequestResult.Ok, answers[RequestType.GetVersion].Item1);
+        Assert.Contains("\"version\"", answers[RequestType.GetVersion].Item2);
+        Assert.Equal((RequestResult.NotFound, "404 Not Found"), answers[RequestType.GetServerTime]);
+    }
+
+    [Fact]
     public void ABodyWithAnErrorRecordIsAnErrorWhateverTheStatusSays()
     {
         using var w = new OnlineWorld();
