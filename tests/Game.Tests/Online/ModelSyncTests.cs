@@ -99,6 +99,39 @@ public class ModelSyncTests
         Assert.Equal(FlowDisconnectReason.NoInternet, Assert.Single(reasons));
     }
 
+    [Fact]
+    public void AnswersThatArriveAfterTheStartUpWaitAreStillAppliedAndThePromiseResolvesOnce()
+    {
+        using var w = new OnlineWorld(connection: "{\"syncLoopLength\":0}");
+        var (sync, binder) = w.MakeSync(w.OpenDb());
+        int completed = 0, resolved = 0;
+        binder.GetInstance<ModelSyncCompletedSignal>().AddListener(() => completed++);
+
+        sync.TryConnectToServer().Then(() => resolved++);
+        w.Step();
+        Assert.Equal((1, 1), (resolved, completed));
+        Assert.True(w.StepUntil(() => sync.SyncState == SyncLoopState.Connected, 5), w.Log);
+
+        Assert.Equal((1, 2), (resolved, completed));
+        Assert.Equal("1000", OVPlayerPrefs.GetValue(ConnectionHandler.PlayerIdKey, "0"));
+    }
+
+    [Fact]
+    public void AFailedServerTimeRequestLeavesTheFlowConnected()
+    {
+        using var w = new OnlineWorld();
+        w.ServerSide.Faults.Add(Fault.Parse("path=serverTime,kind=status,status=404,body=no"));
+
+        var (sync, _, _) = Connected(w);
+        Assert.True(w.StepUntil(() => w.Logged("HandleServerTimeResponse (result=NotFound)"), 3));
+        int uploads = w.Requests.Count(r => r.Method == "POST" && r.Path == "/players/1000");
+        w.StepFor(6);
+
+        // The loop goes on uploading.
+        Assert.Equal(SyncLoopState.Connected, sync.SyncState);
+        Assert.True(w.Requests.Count(r => r.Method == "POST" && r.Path == "/players/1000") > uploads);
+    }
+
     [Theory]
     [InlineData(true, 0, 3)]
     [InlineData(false, 29, 33)]
