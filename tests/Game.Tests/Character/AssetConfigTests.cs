@@ -180,16 +180,4 @@ public class AssetConfigTests
         Assert.Null(new ZuvoAssetConfigHolder().GetRandomItemHolder());
         Assert.Contains(config.GetRandomItemHolder("B"), config.GetCategoryHolder("B")!.itemHolders);
     }
-
-    [Fact]
-    public void StartUpInstallsOneControlThatLoadsTheShippedConfiguration()
-    {
-        _ = new CharacterWorld();
-        var parent = new Engine.SceneObject("ZuvoMainController");
-        var control = ZuvoAssetStartup.Install(parent);
-        Assert.Same(control, ZuvoAssetStartup.Install(parent));
-        Assert.True(control.ConfigIsReady);
-        Assert.Equal(["Boy", "Diana", "EVA", "Report", "San", "common", "zuvo"], control.ConfigHolder!.RoleHolderDic.Keys.Order(StringComparer.Ordinal));
-        Assert.True(control.ConfigHolder.GetCategoryHolder("hair")!.isMain);
-    }
 }

@@ -84,14 +84,8 @@ public class CharacterDemo : Behaviour
     {
         if (built) return;
         built = true;
-        // The control the start-up made, found as the character system's other parts find it; else one of our own.
-        control = ZuvoRoot.GetInstance<ZuvoAssetControl>();
-        if (control is null)
-        {
-            control = ZuvoAssetStartup.Install(SceneObject);
-            if (control.ConfigIsReady) Dress();
-            return;
-        }
+        // The asset module's control, found as the character system's other parts find it; else one of our own.
+        control = ZuvoRoot.TryGetInstance<ZuvoAssetControl>() ?? SceneObject.AddComponent<ZuvoAssetControl>();
         control.dressLoadConfigHolderFinishSignal.AddOnce(ok => { if (ok) Dress(); });
         control.dressLoadConfigHolderSignal.Dispatch("");
     }

@@ -1,0 +1,56 @@
+using Gymnast.Character;
+using Gymnast.GameFramework;
+
+namespace Gymnast.Game.Shell;
+
+/// <summary>
+/// The game's start module: the scene table, the models and data bound for the whole run and the game's
+/// sub-modules. Added once by the main controller, bound as <see cref="ZuvoStartModule"/>.
+/// </summary>
+public class GameStartModule : ZuvoStartModule
+{
+    public override void InitSceneModuleDatas()
+    {
+        foreach (var (id, scene, module) in GameSceneTable.Entries) AddSceneModuleData(new ZuvoSceneModuleData(id, scene, module, null));
+    }
+
+    public override void InitDatas()
+    {
+        base.InitDatas();
+        var global = new GameGlobalData();
+        BindValue<ZuvoGlobalData>(global);
+        BindValue(global);
+    }
+
+    public override void CleanDatas()
+    {
+        Unbind<GameGlobalData>();
+        Unbind<ZuvoGlobalData>();
+        base.CleanDatas();
+    }
+
+    public override void InitSubModules()
+    {
+        base.InitSubModules();
+        BindSubModule<ZuvoAssetModule>((string?)null, null);
+    }
+
+    public override void CleanSubModules()
+    {
+        UnbindSubModule<ZuvoAssetModule>(null);
+        base.CleanSubModules();
+    }
+
+    public override void StartGame()
+    {
+        base.StartGame();
+        InitRole();
+    }
+
+    /// <summary>Loads the default character asset configuration, and makes the global data exist before the first scene needs it.</summary>
+    protected virtual void InitRole()
+    {
+        ZuvoRoot.TryGetInstance<ZuvoAssetLoadConfigHolderSignal>()?.Dispatch("");
+        _ = ZuvoRoot.TryGetInstance<GameGlobalData>();
+    }
+}
