@@ -125,8 +125,40 @@ public class CharacterDemo : Behaviour
         foreach (var smr in skeleton.GetComponentsInChildren<SkinnedMeshRenderer>())
         {
             if (smr.SceneObject.Name == "Head")
+            {
                 foreach (var shape in ReshapedHeadShapes) smr.SetBlendShapeWeight(shape, 100);
+                smr.Material.SetTexture("_LayerTex1", CheekStars());
+            }
             else if (smr.SceneObject.Name is "EyeBall" or "Eyelash") smr.SetBlendShapeWeight(5, 100);
         }
+    }
+
+    /// <summary>
+    /// A makeup layer with a yellow star on each cheek, in the head's second UV set (the face seen flat from the
+    /// front: the cheeks sit at u 0.225 and 0.775, v 0.36).
+    /// </summary>
+    private static Texture2D CheekStars()
+    {
+        const int size = 128;
+        var layer = new Texture2D(size, size) { Name = "cheek_stars" };
+        var pixels = new Color32[size * size];
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                var uv = new Vector2((x + 0.5f) / size, (y + 0.5f) / size);
+                bool star = InStar(uv, new Vector2(0.225f, 0.36f)) || InStar(uv, new Vector2(0.775f, 0.36f));
+                pixels[y * size + x] = star ? new Color32(255, 210, 40, 255) : new Color32(255, 255, 255, 0);
+            }
+        layer.SetPixels32(pixels);
+        layer.Apply();
+        return layer;
+    }
+
+    private static bool InStar(Vector2 uv, Vector2 centre)
+    {
+        var d = uv - centre;
+        float t = (MathF.Atan2(d.X, d.Y) + 2 * MathF.PI) / (2 * MathF.PI / 5);
+        float k = MathF.Abs(t - MathF.Floor(t) - 0.5f) * 2;
+        return d.Length() < 0.07f * (0.45f + 0.55f * k * k);
     }
 }
