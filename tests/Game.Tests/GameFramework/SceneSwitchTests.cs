@@ -17,7 +17,7 @@ public class SceneSwitchTests
 
         public override bool IsInterstitialReady => true;
 
-        public override IEnumerator ShowInterstitial(Action? shown, Action? done)
+        protected override IEnumerator PlayInterstitial(Action? shown, Action? done)
         {
             Asked++;
             shown?.Invoke();
@@ -122,6 +122,10 @@ public class SceneSwitchTests
         var ads = g.Controller.SceneObject.AddComponent<ReadyAds>();
         ads.FramesOnScreen = 200;
         g.Controller.adsControl = ads;
+        // A player still in the first-time flow sees none in her first three minutes.
+        g.Enter(ZuvoSceneID.Map);
+        Assert.Equal(0, ads.Asked);
+        g.Record.FirstTimeFlowOver = true;
         var showing = new Watch(g);
         g.Enter(ZuvoSceneID.Gym, showing.Sample);
 
@@ -137,6 +141,7 @@ public class SceneSwitchTests
         var g = new FrameworkGame();
         var ads = g.Controller.SceneObject.AddComponent<ReadyAds>();
         g.Controller.adsControl = ads;
+        g.Record.FirstTimeFlowOver = true;
         g.Enter(ZuvoSceneID.Map);
         Assert.Equal(0, ads.Asked);
     }

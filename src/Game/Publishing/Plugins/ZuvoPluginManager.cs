@@ -40,6 +40,16 @@ public class ZuvoPluginManager : Behaviour
 
     public void RegisterNotifications() { }
 
+    // The game's local notifications are planned when the player leaves it.
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused) RequestNotifications();
+    }
+
+    protected override void OnApplicationQuit() => RequestNotifications();
+
+    private static void RequestNotifications() => GameFramework.ZuvoRoot.TryGetInstance<GameFramework.RequestGeneralLocalNotificationSignal>()?.Dispatch();
+
     private void OpenPage(string url)
     {
         OpenedPages.Add(url);
