@@ -158,6 +158,9 @@ public class SceneSwitchTests
         Assert.Equal("Map", g.ActiveScene);
         Assert.Equal(1f, Time.TimeScale);
         Assert.True(g.Controller.TouchEnable);
+        // The new scene can pause the game again.
+        g.Controller.PauseGame();
+        Assert.Equal(0f, Time.TimeScale);
     }
 
     [Fact]
