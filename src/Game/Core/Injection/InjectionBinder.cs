@@ -161,6 +161,11 @@ public sealed class InjectionBinder : IInjectionBinder
             }
     }
 
+    /// <summary>
+    /// Adds the bindings of a JSON array of {"Bind", "To", "Options"}. Each entry is checked whole (its types, that
+    /// its target can answer its key, its options) before it is registered, so a rejected entry leaves whatever
+    /// answered its key before, here or in the shared bindings, as it was.
+    /// </summary>
     public void ConsumeBindings(string json)
     {
         List<JsonBinding>? entries;
@@ -170,18 +175,14 @@ public sealed class InjectionBinder : IInjectionBinder
         {
             var key = TypeByName(entry.Bind);
             var target = string.IsNullOrEmpty(entry.To) ? key : TypeByName(entry.To);
-            var binding = Bind(key).To(target);
-            foreach (var option in entry.Options ?? new List<string>())
-            {
-                switch (option)
-                {
-                    case "ToSingleton": binding.ToSingleton(); break;
-                    case "CrossContext": binding.CrossContext(); break;
-                    default:
-                        Unbind(key);
-                        throw new BinderException($"unknown binding option {option}");
-                }
-            }
+            var options = entry.Options ?? new List<string>();
+            foreach (var option in options)
+                if (option is not ("ToSingleton" or "CrossContext")) throw new BinderException($"unknown binding option {option}");
+            // Made outside the binder first: a target that cannot answer the key raises here, before anything is bound.
+            var binding = new InjectionBinding(this, key).To(target);
+            if (options.Contains("ToSingleton")) binding.ToSingleton();
+            Register(binding, key);
+            if (options.Contains("CrossContext")) binding.CrossContext();
         }
     }
 
