@@ -199,4 +199,30 @@ public class SceneSwitchTests
         g.StepUntil(() => ZuvoMainController.sceneSwitchControl is null, "the switch");
         Assert.True(g.Controller.TouchEnable);
     }
+
+    [Fact]
+    public void ASwitchWhoseTemplateHasNoTransitionRunsWithoutTransitionInOrOut()
+    {
+        var g = new FrameworkGame();
+        Resources.RegisterTemplate("Test/PlainSwitch", () => new SceneObject("plain").AddComponent<ZuvoSceneSwitchControl>().SceneObject);
+        ZuvoMainController.sceneSwitchControl = ZuvoSceneSwitchControl.Create(ZuvoSceneID.Map, "Test/PlainSwitch");
+        var watch = new Watch(g);
+        g.StepUntil(() => ZuvoMainController.sceneSwitchControl is null, "the switch", watch.Sample);
+
+        Assert.Equal(new[] { 0, 2, 3, 4, 7, 8, 9, 14 }, watch.States);
+        Assert.Equal("Map", g.ActiveScene);
+    }
+
+    [Fact]
+    public void ASwitchToASceneWithoutAnEntryEndsOnTheEmptySceneWithTheGateOpen()
+    {
+        var g = new FrameworkGame();
+        ZuvoSceneID missing = (ZuvoSceneID)99;
+        g.Enter(missing);
+
+        Assert.Equal("Empty", g.ActiveScene);
+        Assert.True(g.Controller.TouchEnable);
+        Assert.Null(g.StartModule.CurrSceneModule);
+        Assert.Equal(1, g.W.Count("can NOT found scene module for scene [99]!"));
+    }
 }
