@@ -78,6 +78,7 @@ public class SceneSwitchTests
         Assert.Equal(1, watch.MaxModules);
         Assert.False(watch.ModuleBetweenScenes);
         Assert.IsType<GameMapModule>(g.StartModule.CurrSceneModule);
+        Assert.Equal(ZuvoSceneID.Map, g.StartModule.CurrSceneModule!.SceneManager?.m_SceneID);
         Assert.Equal((ZuvoSceneID.Map, ZuvoSceneID.CoverPage), (g.Global.CurSceneID, g.Global.FrontSceneID));
         // The camera is looked up again in the scene now loaded.
         var mapCamera = ZuvoMainController.UICamera;
