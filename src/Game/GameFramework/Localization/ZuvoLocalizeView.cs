@@ -1,4 +1,3 @@
-using Gymnast.Core.Injection;
 using Gymnast.Presentation;
 
 namespace Gymnast.GameFramework;
@@ -13,7 +12,7 @@ public class ZuvoLocalizeView : GameView
     /// <summary>Gives an image its picture's own size when the value is a picture.</summary>
     public bool resetImageSize = true;
 
-    [Inject] public ZuvoLanguageUpdateSingal updateSignal { get; set; } = null!;
+    public ZuvoLanguageUpdateSingal? updateSignal { get; set; }
 #pragma warning restore IDE1006
 
     private bool _started;
@@ -29,6 +28,13 @@ public class ZuvoLocalizeView : GameView
     {
         base.OnEnable();
         if (_started) OnLocalize();
+    }
+
+    /// <summary>Takes the update signal from the context it joined, then listens.</summary>
+    public override void OnRegister()
+    {
+        updateSignal ??= ViewBindings.Find<ZuvoLanguageUpdateSingal>(context);
+        base.OnRegister();
     }
 
     public override void AddListeners()

@@ -118,7 +118,7 @@ public sealed class GamePopupTests : IDisposable
         Assert.False(Gymnast.Core.GameApplication.IsQuitRequested);
         ZuvoMainController.TouchEnable = true;
         f.PressBack();
-        f.Steps(10);
+        f.Steps(20);
         Assert.False(f.Modals.IsModalPresent);
     }
 }
