@@ -26,10 +26,10 @@ public class ZuvoAudio
     public static ZuvoAudio Instance => s_instance ??= new ZuvoAudio();
 
     /// <summary>The sound manager of the game context, looked up on first use.</summary>
-    public SoundManager? Manager => _manager ??= ZuvoRoot.GetInstance<SoundManager>() ?? ApplicationSoundManager();
+    public SoundManager? Manager => _manager ??= ZuvoRoot.TryGetInstance<SoundManager>() ?? ApplicationSoundManager();
 
     /// <summary>The audio table bound in the game context; the game's own table until one is bound.</summary>
-    public IZuvoAudioData Data => _data ??= ZuvoRoot.GetInstance<IZuvoAudioData>() ?? new GameAudioData();
+    public IZuvoAudioData Data => _data ??= ZuvoRoot.TryGetInstance<IZuvoAudioData>() ?? new GameAudioData();
 
     /// <summary>The global sound switch; writing it is <see cref="SetSoundSwitch"/>.</summary>
     public static bool IsOn

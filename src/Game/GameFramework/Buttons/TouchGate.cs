@@ -5,7 +5,10 @@ internal static class TouchGate
 {
     public static bool Open
     {
-        get => ZuvoMainController.TouchEnable;
-        set => ZuvoMainController.TouchEnable = value;
+        get => ZuvoMainController.Instance?.TouchEnable ?? true;
+        set
+        {
+            if (ZuvoMainController.Instance is { } controller) controller.TouchEnable = value;
+        }
     }
 }

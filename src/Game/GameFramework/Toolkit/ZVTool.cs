@@ -56,7 +56,7 @@ public static partial class ZVTool
     public static T TrunEnum<T>(string name) where T : struct, Enum => GetEnmu<T>(name);
 
     /// <summary>The instance bound for the type in the game's injection context; null when there is no game context or no binding.</summary>
-    public static T? GetInstance<T>() where T : class => ZuvoRoot.GetInstance<T>();
+    public static T? GetInstance<T>() where T : class => ZuvoRoot.TryGetInstance<T>();
 
     public static Color Color255To1(Color color) => new(color.R / 255f, color.G / 255f, color.B / 255f, color.A / 255f);
 

@@ -5,7 +5,7 @@ using Gymnast.Game.Tests.Data;
 using Gymnast.Game.Tests.Data.Models;
 using Gymnast.GameFramework;
 
-namespace Gymnast.Game.Tests.Shell;
+namespace Gymnast.Game.Tests.Records;
 
 public sealed class GameRecordTests : IDisposable
 {
@@ -133,7 +133,7 @@ public sealed class GameRecordTests : IDisposable
     }
 
     [Fact]
-    public void AnUnreadableRowGivesTheDefaultsAndSaysSo()
+    public void AnUnreadableRowGivesTheDefaultsAndSaysSoAndIsNotWrittenOver()
     {
         w.Open();
         DataWorld.Exec(w.PlayerPath, "UPDATE state SET state_data = $p1 WHERE state_id = $p0", GameRecordData.StateName, "{ not json");
@@ -144,7 +144,8 @@ public sealed class GameRecordTests : IDisposable
         Assert.Equal(3, r.maxStar);
         Assert.True(w.Logged("the game record could not be read, starting from the defaults"));
         r.currentStar = 2;
-        Assert.Equal(2, Record().currentStar);
+        Assert.Equal(2, r.currentStar);
+        Assert.Equal("{ not json", DataWorld.Scalar(w.PlayerPath, "SELECT state_data FROM state WHERE state_id = $p0", GameRecordData.StateName));
     }
 
     [Fact]
