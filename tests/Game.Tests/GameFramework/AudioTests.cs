@@ -2,6 +2,7 @@ using Gymnast.Engine;
 using Gymnast.Game.Tests.Core;
 using Gymnast.GameFramework;
 using Gymnast.Presentation;
+using Gymnast.Publishing;
 
 namespace Gymnast.Game.Tests.GameFramework;
 
@@ -11,8 +12,6 @@ public sealed class AudioTests : IDisposable
 {
     private readonly CoreWorld w = new();
     private readonly SoundManager sound;
-    private readonly List<(long Attributes, bool Pause, string Caller)> told = new();
-    private readonly Action<long, bool, string> oldNotifier = ZuvoAudio.MusicPauseNotifier;
 
     public AudioTests()
     {
@@ -21,12 +20,14 @@ public sealed class AudioTests : IDisposable
         sound = new SoundManager { soundManagerReadySignal = new SoundManagerReadySignal() };
         sound.Init();
         ZuvoAudio.ResetStatics(sound, new GameAudioData());
-        ZuvoAudio.MusicPauseNotifier = (a, p, c) => told.Add((a, p, c));
+        HarbexEventSystem.ResetInstance();
     }
+
+    /// <summary>What the publishing side was told, in order.</summary>
+    private List<string> Told => w.Lines.Select(l => l.Text).Where(t => t.Contains("Current music pause dictionary entry :: ")).ToList();
 
     public void Dispose()
     {
-        ZuvoAudio.MusicPauseNotifier = oldNotifier;
         ZuvoAudio.ResetStatics();
         SoundManager.ResetStatics();
     }
@@ -38,21 +39,23 @@ public sealed class AudioTests : IDisposable
     public void TheSwitchMutesAndUnmutesBothLayersAndTellsThePublishingSideOncePerChange()
     {
         ZuvoAudio.IsOn = false;
-        Assert.Empty(told);
+        Assert.Empty(Told);
 
         ZuvoAudio.IsOn = true;
         ZuvoAudio.IsOn = true;
-        Assert.Equal(new[] { (2L, false, "inGameplay") }, told);
+        Assert.Single(Told);
+        Assert.EndsWith("inGameplay, False", Told[0]);
+        Assert.False(HarbexEventSystem.Instance.MusicPauseEntries["inGameplay"]);
         Assert.False(sound.IsLayerMuted(SoundLayer.Music));
         Assert.False(sound.IsLayerMuted(SoundLayer.Main));
 
         ZuvoAudio.IsOn = false;
-        Assert.Equal((2L, true, "inGameplay"), told[^1]);
+        Assert.True(HarbexEventSystem.Instance.MusicPauseEntries["inGameplay"]);
         Assert.True(sound.IsLayerMuted(SoundLayer.Music));
         Assert.True(sound.IsLayerMuted(SoundLayer.Main));
         Assert.Equal(1, KeyValueSettings.GetInt("soundMute/Music"));
         Assert.Equal(1, KeyValueSettings.GetInt("soundMute/Main"));
-        Assert.Equal(2, told.Count);
+        Assert.Equal(2, Told.Count);
     }
 
     [Fact]

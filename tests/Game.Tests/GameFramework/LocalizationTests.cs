@@ -166,12 +166,11 @@ public sealed class LocalizationTests : IDisposable
     }
 
     [Fact]
-    public void ALanguageChangeIsStoredAndRefreshesTheLocalisedLabelsButTheCurrentLanguageChangesNothing()
+    public void TheLocalisationModulesCommandStoresANewLanguageAndRefreshesTheLabelsButTheCurrentLanguageChangesNothing()
     {
-        BootedGame.Start();
+        var w = BootedGame.Start();
+        w.Steps(3);
         var context = BootedGame.Wiring.GameRoot!.context!;
-        context.InjectionBinder.Bind<ZuvoLanguageUpdateSingal>().ToSingleton();
-        context.CommandBinder.Bind<ZuvoLanguageSetSingal>().To<ZuvoLanguageCommand>();
         ZuvoLanguageSetting.SetLanguage(ZuvoLanguage.English);
         var label = new SceneObject("label", rectTransform: true);
         var text = label.AddComponent<Text>();

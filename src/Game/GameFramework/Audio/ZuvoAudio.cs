@@ -1,6 +1,7 @@
 using Gymnast.Core;
 using Gymnast.Engine;
 using Gymnast.Presentation;
+using Gymnast.Publishing;
 
 namespace Gymnast.GameFramework;
 
@@ -48,7 +49,7 @@ public class ZuvoAudio
     {
         if (isOn == _isOn) return;
         _isOn = isOn;
-        MusicPauseNotifier(2, !isOn, MUSIC_PAUSE_CALLER_IN_GAMEPLAY);
+        HarbexEventSystem.Instance.PauseGameMusicEventNotification(2, !isOn, MUSIC_PAUSE_CALLER_IN_GAMEPLAY);
         if (Manager is not { } manager) return;
         foreach (var (layer, enabled) in _layers)
         {
@@ -203,9 +204,6 @@ public class ZuvoAudio
     /// <summary>Forgets the facade, so the next use makes a fresh one with the switch off, over the given manager and table if any (tests).</summary>
     internal static void ResetStatics(SoundManager? manager = null, IZuvoAudioData? data = null)
         => s_instance = manager is null && data is null ? null : new ZuvoAudio { _manager = manager, _data = data };
-
-    /// <summary>Where the switch is reported to the publishing side: attributes, pause wish, caller name.</summary>
-    internal static Action<long, bool, string> MusicPauseNotifier { get; set; } = static (_, _, _) => { };
 
     private static void PauseLayer(SoundLayer layer, bool pause)
     {

@@ -28,7 +28,11 @@ public static class PlaceholderScene
             UiKit.Label(UiKit.Box("Soon", canvas, new Vector2(0, 150), new Vector2(1600, 90)), "Coming soon!", 60, UiKit.Body);
             SceneScaffold.SceneButton("MapButton", canvas, new Vector2(0, -150), new Vector2(460, 150), "Map", UiKit.ButtonFace, ZuvoSceneID.Map);
         }
-        new SceneObject(scene.Name + "Manager").AddComponent<ZuvoGenericSceneBase>();
+        var manager = new SceneObject(scene.Name + "Manager");
+        manager.SetActive(false);
+        // Every placeholder goes back to the map; the map itself goes back to the title.
+        manager.AddComponent<PlaceholderSceneManager>().BackSceneID = id == ZuvoSceneID.Map ? ZuvoSceneID.CoverPage : ZuvoSceneID.Map;
+        manager.SetActive(true);
     };
 
     private static void MapButtons(RectTransform canvas)
