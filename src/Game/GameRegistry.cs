@@ -36,5 +36,6 @@ public static class GameRegistry
         Presentation.PresentationRegistry.RegisterAll(world);
         Data.EconomyRegistry.RegisterAll();
         AudioAssets.RegisterClipFiles(System.IO.Path.Combine(Resources.AssetsRoot, "Sounds"));
+        FrameworkDemo.Register(world);
     }
 }
