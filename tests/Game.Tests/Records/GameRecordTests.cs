@@ -143,8 +143,9 @@ public sealed class GameRecordTests : IDisposable
 
         Assert.Equal(3, r.maxStar);
         Assert.True(w.Logged("the game record could not be read, starting from the defaults"));
+        // The damaged row is kept, and a change that cannot be stored is not shown either.
         r.currentStar = 2;
-        Assert.Equal(2, r.currentStar);
+        Assert.Equal(0, r.currentStar);
         Assert.Equal("{ not json", DataWorld.Scalar(w.PlayerPath, "SELECT state_data FROM state WHERE state_id = $p0", GameRecordData.StateName));
     }
 

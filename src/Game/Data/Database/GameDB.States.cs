@@ -39,6 +39,11 @@ public sealed partial class GameDB
         return record;
     }
 
+    public bool IsUnreadableState(string stateId)
+    {
+        lock (_dbAccessLock) return _unreadableStates.Contains(stateId);
+    }
+
     /// <summary>Writes a state row changed on the device; a row whose stored text could not be read is not written over.</summary>
     public bool UpdateState(string stateId, string data)
     {
@@ -54,6 +59,10 @@ public sealed partial class GameDB
         if (saved) lock (_dbAccessLock) _unreadableStates.Remove(stateId);
         return saved;
     }
+
+    public bool SyncStateUnlessChanged(string stateId, string data)
+        => Run(false, _ => ExecuteQueryWithLockCheck("UPDATE state SET state_data = $p1, state_sync = $p2 WHERE state_id = $p0 AND state_sync NOT IN ($p3, $p4)",
+            stateId, data, (int)SyncStatus.Updated, (int)SyncStatus.Outdated, (int)SyncStatus.InProgress) > 0);
 
     /// <summary>Writes the data and sync value of an existing state row; never inserts.</summary>
     private bool SaveState(string stateId, string data, SyncStatus status)
