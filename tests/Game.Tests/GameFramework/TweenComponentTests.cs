@@ -170,4 +170,23 @@ public sealed class TweenComponentTests : IDisposable
         Assert.Equal(1, done);
         Assert.True(group.IsShowed);
     }
+
+    [Fact]
+    public void AHintPulseGrowsRestsAndStartsOverAndGoingInactiveResetsIt()
+    {
+        var pulse = Inactive<TweenScale>(out var obj);
+        pulse.EndScale = new Vector3(2, 2, 2);
+        obj.SetActive(true);
+        Steps(12);
+        Assert.Equal(2f, obj.Transform.LocalScale.X, 3);
+        Steps(6);
+        Assert.Equal(2f, obj.Transform.LocalScale.X, 3);
+        Steps(6);
+        Assert.InRange(obj.Transform.LocalScale.X, 1.05f, 1.5f);
+
+        obj.SetActive(false);
+        Steps(5);
+        Assert.Equal(Vector3.One, obj.Transform.LocalScale);
+        Assert.Equal(0, Tween.RunningCount);
+    }
 }

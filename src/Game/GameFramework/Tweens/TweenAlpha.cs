@@ -6,7 +6,7 @@ using Gymnast.Tweening;
 namespace Gymnast.GameFramework;
 
 /// <summary>A hint fade that repeats while its object is active: from a start colour to a faded one, rest, again.</summary>
-public class TweenAlpha : Behaviour
+public class TweenAlpha : RepeatingHintTween
 {
 #pragma warning disable IDE1006
     public Color m_StartColor = Color.White;
@@ -15,21 +15,19 @@ public class TweenAlpha : Behaviour
     public float m_delaytime;
 #pragma warning restore IDE1006
 
-    private Routine? _routine;
-
     protected override void OnEnable()
     {
         EngineConsole.Log("TweenAlpha: playing on " + SceneObject.Name);
-        _routine = StartRoutine(Play());
+        base.OnEnable();
     }
 
     protected override void OnDisable()
     {
-        Stop();
+        base.OnDisable();
         ZVAction.Stop(SceneObject);
     }
 
-    public IEnumerator Play()
+    public override IEnumerator Play()
     {
         ZVAction.Stop(SceneObject);
         yield return new WaitForSeconds(m_delaytime);
@@ -41,12 +39,6 @@ public class TweenAlpha : Behaviour
             Fade();
             yield return new WaitForSeconds(m_time);
         }
-    }
-
-    public void Stop()
-    {
-        StopRoutine(_routine);
-        _routine = null;
     }
 
     private void Fade()

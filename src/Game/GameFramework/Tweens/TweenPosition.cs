@@ -6,7 +6,7 @@ using Gymnast.Tweening;
 namespace Gymnast.GameFramework;
 
 /// <summary>A hint move that repeats while its object is active: from one local position to another and back.</summary>
-public class TweenPosition : Behaviour
+public class TweenPosition : RepeatingHintTween
 {
 #pragma warning disable IDE1006
     public Vector3 from;
@@ -16,12 +16,6 @@ public class TweenPosition : Behaviour
     public EaseType type = EaseType.linear;
 #pragma warning restore IDE1006
 
-    private Routine? _routine;
-
-    protected override void OnEnable() => _routine = StartRoutine(Play());
-
-    protected override void OnDisable() => Stop();
-
     public void Init(Vector3 from, Vector3 end, float time)
     {
         this.from = from;
@@ -29,7 +23,7 @@ public class TweenPosition : Behaviour
         move_time = time;
     }
 
-    public IEnumerator Play()
+    public override IEnumerator Play()
     {
         ZVAction.Stop(SceneObject);
         Transform.LocalPosition = from;
@@ -43,11 +37,5 @@ public class TweenPosition : Behaviour
             ZVAction.MoveLocal(SceneObject, end, move_time, type);
             yield return new WaitForSeconds(move_time);
         }
-    }
-
-    public void Stop()
-    {
-        StopRoutine(_routine);
-        _routine = null;
     }
 }

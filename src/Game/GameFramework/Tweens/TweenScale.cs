@@ -6,7 +6,7 @@ using Gymnast.Tweening;
 namespace Gymnast.GameFramework;
 
 /// <summary>A hint pulse that repeats while its object is active: grow from a start scale to an end scale, rest, again.</summary>
-public class TweenScale : Behaviour
+public class TweenScale : RepeatingHintTween
 {
 #pragma warning disable IDE1006
     public Vector3 StartScale = Vector3.One;
@@ -15,22 +15,20 @@ public class TweenScale : Behaviour
     public float m_delaytime;
 #pragma warning restore IDE1006
 
-    private Routine? _routine;
-
     protected override void OnEnable()
     {
         EngineConsole.Log("TweenScale: playing on " + SceneObject.Name);
-        _routine = StartRoutine(Play());
+        base.OnEnable();
     }
 
     protected override void OnDisable()
     {
-        Stop();
+        base.OnDisable();
         ZVAction.Stop(SceneObject);
         Transform.LocalScale = StartScale;
     }
 
-    public IEnumerator Play()
+    public override IEnumerator Play()
     {
         ZVAction.Stop(SceneObject);
         Transform.LocalScale = StartScale;
@@ -44,11 +42,5 @@ public class TweenScale : Behaviour
             ZVAction.ScaleTo(SceneObject, EndScale, m_time, EaseType.linear);
             yield return new WaitForSeconds(m_time);
         }
-    }
-
-    public void Stop()
-    {
-        StopRoutine(_routine);
-        _routine = null;
     }
 }

@@ -1,4 +1,3 @@
-using Gymnast.Core;
 using Gymnast.Data;
 using Gymnast.Game.Contest;
 using Gymnast.GameFramework;
@@ -22,11 +21,7 @@ public class GameRecordStateModel : StateModel<GameRecordData>
 
     public override bool ValidateInit()
     {
-        if (_data is null)
-        {
-            CoreLogger.LogError(nameof(GameRecordStateModel), "GameRecordStateModel: the game record could not be read, starting from the defaults");
-            _data = new GameRecordData();
-        }
+        RecordFallback.Ensure(ref _data, GetType().Name, "game record");
         return true;
     }
 

@@ -1,4 +1,3 @@
-using Gymnast.Core;
 using Gymnast.Data;
 
 namespace Gymnast.Game.Shell;
@@ -10,11 +9,7 @@ public class GameTimeRecordStateModel : StateModel<GameTimeRecordData>
 
     public override bool ValidateInit()
     {
-        if (_data is null)
-        {
-            CoreLogger.LogError(nameof(GameTimeRecordStateModel), "GameTimeRecordStateModel: the time record could not be read, starting from the defaults");
-            _data = new GameTimeRecordData();
-        }
+        RecordFallback.Ensure(ref _data, GetType().Name, "time record");
         return true;
     }
 

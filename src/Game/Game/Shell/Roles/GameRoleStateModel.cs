@@ -1,4 +1,3 @@
-using Gymnast.Core;
 using Gymnast.Data;
 
 namespace Gymnast.Game.Shell;
@@ -10,11 +9,7 @@ public class GameRoleStateModel : StateModel<GameRoleStateData>
 
     public override bool ValidateInit()
     {
-        if (_data is null)
-        {
-            CoreLogger.LogError(nameof(GameRoleStateModel), "GameRoleStateModel: the role record could not be read, starting from the defaults");
-            _data = new GameRoleStateData();
-        }
+        RecordFallback.Ensure(ref _data, GetType().Name, "role record");
         return true;
     }
 
