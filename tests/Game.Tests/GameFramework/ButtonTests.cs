@@ -209,4 +209,41 @@ public sealed class ButtonTests
         g.Steps(1);
         Assert.Equal(new Vector2(0.5f, 1), obj.RectTransform.AnchorMin);
     }
+
+    [Fact]
+    public void ASelectedButtonShowsItsSelectObjectAndHidesItsMainImageOnAChild()
+    {
+        var select = new SceneObject("selected look", rectTransform: true);
+        var button = Make<ZuvoUISelectableButton>(setUp: b =>
+        {
+            var face = new SceneObject("face", rectTransform: true);
+            face.Transform.SetParent(b.Transform, false);
+            face.AddComponent<Image>();
+            b.m_SelectGo = select;
+            b.m_IsSelected = true;
+        });
+        Assert.True(select.ActiveSelf);
+        Assert.False(button.MainImage!.SceneObject.ActiveSelf);
+
+        button.IsSelected = false;
+        Assert.False(select.ActiveSelf);
+        Assert.True(button.MainImage.SceneObject.ActiveSelf);
+    }
+
+    private sealed class ItemButton : ZuvoUIDataButton<int, ItemButton>
+    {
+    }
+
+    [Fact]
+    public void ADataButtonHandsItselfToItsActionAfterTheUsualClick()
+    {
+        var heard = new List<ZuvoUINormalButton>();
+        ZuvoRoot.GetInstance<ZuvoUIButtonClickSignal>().AddListener(heard.Add);
+        var button = Make<ItemButton>(setUp: b => b.ButtonData = 7);
+        int? got = null;
+        button.OnClickAction = b => got = b?.ButtonData;
+        button.OnButtonClick();
+        Assert.Equal(7, got);
+        Assert.Equal(new ZuvoUINormalButton[] { button }, heard);
+    }
 }
