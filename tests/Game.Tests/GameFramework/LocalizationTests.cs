@@ -86,6 +86,16 @@ public sealed class LocalizationTests : IDisposable
     }
 
     [Fact]
+    public void FormatFillsPlaceholdersAndATextThatDoesNotFitComesBackAsItStands()
+    {
+        var w = new CoreWorld();
+        ZuvoLocalization.LoadCSV(Encoding.UTF8.GetBytes("KEY,language_en\nrank,You are {0} of {1}!\nbroken,Only {2}\n"));
+        Assert.Equal("You are 3 of 100!", GameLocalization.Format("rank", 3, 100));
+        Assert.Equal("Only {2}", ZuvoLocalization.Format("broken", 1));
+        Assert.True(w.Logged("Localization text 'broken' does not fit its arguments"));
+    }
+
+    [Fact]
     public void ALanguageTheHeaderLacksSelectsEnglishInsteadOfEmptyingTheTable()
     {
         new CoreWorld();

@@ -93,7 +93,20 @@ internal sealed class LocalizationTables
         return mOldDictionary.TryGetValue(key, out var old) ? old : key;
     }
 
-    public string Format(string key, params object?[] args) => string.Format(System.Globalization.CultureInfo.InvariantCulture, Get(key), args);
+    /// <summary>The text with its placeholders filled; a text whose placeholders do not fit the arguments comes back as it stands, with an error line.</summary>
+    public string Format(string key, params object?[] args)
+    {
+        var text = Get(key);
+        try
+        {
+            return string.Format(System.Globalization.CultureInfo.InvariantCulture, text, args);
+        }
+        catch (FormatException e)
+        {
+            EngineConsole.Error("Localization text '" + key + "' does not fit its arguments: " + e.Message);
+            return text;
+        }
+    }
 
     public bool Exists(string key)
     {
