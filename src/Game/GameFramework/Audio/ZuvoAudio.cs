@@ -226,4 +226,7 @@ public class ZuvoAudio
         var binder = GameApplication.Registered?.GetComponent<WiringRoot>()?.MainContext?.InjectionBinder;
         return binder?.GetBinding<SoundManager>() is null ? null : binder.GetInstance<SoundManager>();
     }
+
+    /// <summary>As <see cref="PlayOnTarget(SceneObject?, string, bool)"/>, with the sound name first.</summary>
+    public static void PlayOnTarget(string soundName, SceneObject target, bool loop) => PlayOnTarget(target, soundName, loop);
 }
