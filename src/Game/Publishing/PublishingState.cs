@@ -15,6 +15,8 @@ public static class PublishingState
         HarbexSerializedData.ResetInstance();
         HarbexInternalSettingsData.ResetInstance();
         AndroidPermissionsWrapper.ResetStatics();
+        ZuvoFlurry.ResetStatics();
+        ZuvoAdsControl.LocalClock = () => DateTime.Now;
         JavaBridge.Reset();
         NativePlatform.Reset();
     }

@@ -1,4 +1,3 @@
-using Gymnast.Core.Injection;
 using Gymnast.Engine;
 
 namespace Gymnast.Publishing;
@@ -6,11 +5,7 @@ namespace Gymnast.Publishing;
 /// <summary>The player's age and audience through the SDK's audience module; without one it logs and answers the child defaults.</summary>
 public sealed class HarbexAudienceProvider : IAudience
 {
-    private IHarbexAudience? _audience;
-    private bool _missingLogged;
-
-    [PostConstruct]
-    public void Init() => _audience = HARBEXMgr.Instance.IsHarbexValidQuietly() ? HARBEXMgr.Instance.GetAudience() : null;
+    private readonly HarbexModule<IHarbexAudience> _module = new(m => m.GetAudience());
 
     public void SetBirthYear(int birthYear)
     {
@@ -21,15 +16,5 @@ public sealed class HarbexAudienceProvider : IAudience
 
     public HARBEXAudienceMode GetAudienceMode() => Audience()?.GetAudienceMode() ?? HARBEXAudienceMode.CHILDREN;
 
-    private IHarbexAudience? Audience()
-    {
-        if (_audience is not null) return _audience;
-        if (HARBEXMgr.Instance.IsHarbexValidQuietly()) return _audience = HARBEXMgr.Instance.GetAudience();
-        if (!_missingLogged)
-        {
-            _missingLogged = true;
-            HARBEXMgr.Instance.IsHarbexValid();
-        }
-        return null;
-    }
+    private IHarbexAudience? Audience() => _module.Get();
 }

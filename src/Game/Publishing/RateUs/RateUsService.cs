@@ -1,4 +1,3 @@
-using Gymnast.Core.Injection;
 using Gymnast.Engine;
 
 namespace Gymnast.Publishing;
@@ -9,15 +8,8 @@ namespace Gymnast.Publishing;
 /// </summary>
 public class RateUsService : IRateUsService
 {
-    private IHarbexRateUs? _harbexRateUs;
-    private bool _missingLogged;
+    private readonly HarbexModule<IHarbexRateUs> _module = new(m => m.GetRateUs());
     private bool serviceActive = true;
-
-    [PostConstruct]
-    public void Init()
-    {
-        if (HARBEXMgr.Instance.IsHarbexValidQuietly()) _harbexRateUs = HARBEXMgr.Instance.GetRateUs();
-    }
 
     /// <summary>Whether the player asked never to be asked again, or the prompt may not show now; reading it resets nothing.</summary>
     public bool NeverShow => !(Module()?.WouldShowRateUs() ?? false);
@@ -39,15 +31,5 @@ public class RateUsService : IRateUsService
 
     public void SetActive(bool active) => serviceActive = active;
 
-    private IHarbexRateUs? Module()
-    {
-        if (_harbexRateUs is not null) return _harbexRateUs;
-        if (HARBEXMgr.Instance.IsHarbexValidQuietly()) return _harbexRateUs = HARBEXMgr.Instance.GetRateUs();
-        if (!_missingLogged)
-        {
-            _missingLogged = true;
-            HARBEXMgr.Instance.IsHarbexValid();
-        }
-        return null;
-    }
+    private IHarbexRateUs? Module() => _module.Get();
 }
