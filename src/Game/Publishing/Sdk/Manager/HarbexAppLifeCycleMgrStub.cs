@@ -18,6 +18,7 @@ public sealed class HarbexAppLifeCycleMgrStub : HarbexAppLifeCycleManager
     private bool _consentProcessDone;
     private bool _onHarbexReady;
     private bool _onOpenAdsFinished;
+    private int _latestCheck;
 
     public HarbexAppLifeCycleMgrStub(IHarbexServiceManager manager) : base(manager) => _manager = manager;
 
@@ -55,15 +56,16 @@ public sealed class HarbexAppLifeCycleMgrStub : HarbexAppLifeCycleManager
 
     private void Schedule(bool setOnHarbexReady)
     {
-        if (HarbexEventSystem.Instance is { } receiver) receiver.StartRoutine(CallOnHarbexReadyAfterDelay(setOnHarbexReady));
+        if (HarbexEventSystem.Instance is { } receiver) receiver.StartRoutine(CallOnHarbexReadyAfterDelay(setOnHarbexReady, ++_latestCheck));
     }
 
-    private IEnumerator CallOnHarbexReadyAfterDelay(bool setOnHarbexReady)
+    private IEnumerator CallOnHarbexReadyAfterDelay(bool setOnHarbexReady, int check)
     {
         CoreLogger.LogDebug(Tag, "CallOnHarbexReadyAfterDelay " + setOnHarbexReady);
         yield return new WaitForSeconds(ReadyDelay);
         if (setOnHarbexReady) _onHarbexReady = true;
-        CallHarbexReady();
+        // Reports that come close together make one readiness, 0.2 s after the last of them.
+        if (check == _latestCheck) CallHarbexReady();
     }
 
     private void CallHarbexReady()
