@@ -18,23 +18,29 @@ namespace Gymnast.Game.Tests.Publishing;
 internal sealed class PhoneWorld
 {
     public readonly CoreWorld W;
-    public readonly FakeNative Native;
+    public readonly FakeNative Native = null!;
+    public readonly Gymnast.Engine.SceneObject Root;
     public readonly Context Context;
     public readonly GameDB Db = new();
     public readonly RecordingReportSender Reports = new();
     public readonly ZuvoGlobalRecordModel Record = new();
 
-    public PhoneWorld(bool phoneRows = true, Action<FakeNative>? script = null)
+    /// <summary>A phone with the phone's binding rows, or (<paramref name="phone"/> false) the desktop with the shipped rows and no Java side.</summary>
+    public PhoneWorld(bool phone = true, Action<FakeNative>? script = null)
     {
         W = new CoreWorld();
-        Native = FakeNative.Install();
-        script?.Invoke(Native);
+        if (phone)
+        {
+            Native = FakeNative.Install();
+            script?.Invoke(Native);
+        }
         PublishingRegistry.RegisterAll();
         Db.InitDB();
-        if (phoneRows)
-            Db.SaveConfig("mirelo_config", "Bindings", "{\"id\":\"Bindings\",\"bindings\":" + File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "Framework", "Bindings", "phone_bindings.json")) + "}");
+        Db.SaveConfig("mirelo_config", "Bindings", "{\"id\":\"Bindings\",\"bindings\":" + (phone ? PhoneRows() : DesktopRows()) + "}");
         var view = CoreWorld.Host<TestContextView>("root");
+        Root = view.SceneObject;
         Context = new Context(view, view.SceneObject);
+        view.context = Context;
         var b = Context.InjectionBinder;
         b.Bind<IGameDB>().ToValue(Db).CrossContext();
         b.Bind<IConsoleLogger>().ToValue(EngineConsoleLogger.Default).CrossContext();
@@ -73,6 +79,22 @@ internal sealed class PhoneWorld
     }
 
     public T Get<T>() => Context.InjectionBinder.GetInstance<T>();
+
+    /// <summary>A view on an object under the context's root, injected as it is made.</summary>
+    public T View<T>() where T : Gymnast.Engine.Component, new()
+    {
+        var obj = new Gymnast.Engine.SceneObject(typeof(T).Name);
+        obj.Transform.SetParent(Root.Transform);
+        return obj.AddComponent<T>();
+    }
+
+    private static string PhoneRows() => File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "Framework", "Bindings", "phone_bindings.json"));
+
+    private static string DesktopRows()
+    {
+        using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "db", "rows", "mirelo_config.json")));
+        return doc.RootElement.EnumerateArray().First(e => e.GetProperty("id").GetString() == "Bindings").GetProperty("bindings").GetRawText();
+    }
 
     /// <summary>Sends a plug-in callback and runs the frame that delivers it.</summary>
     public void Plugin(string method, string? argument = null)

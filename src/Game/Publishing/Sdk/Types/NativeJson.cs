@@ -57,7 +57,7 @@ public static class NativeJson
         JsonValueKind.Object => ToMap(e),
         JsonValueKind.Array => e.EnumerateArray().Select(ToValue).ToList(),
         JsonValueKind.String => e.GetString(),
-        JsonValueKind.Number => e.TryGetInt64(out var l) ? l : e.GetDouble(),
+        JsonValueKind.Number => e.TryGetInt64(out var l) ? (object)l : e.GetDouble(),
         JsonValueKind.True => true,
         JsonValueKind.False => false,
         _ => null,
