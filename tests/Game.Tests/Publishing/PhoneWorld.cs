@@ -60,6 +60,7 @@ internal sealed class PhoneWorld
                      typeof(BannerAdsClosedSignal), typeof(RequestBannersSignal), typeof(PauseGameMusicSignal), typeof(RequestInterstitialSignal),
                      typeof(InterstitialShownSignal), typeof(InterstitialDoneSignal), typeof(LocationLoadedSignal), typeof(LocationShownSignal),
                      typeof(LocationClosedSignal), typeof(UpdateRvStatusSignal), typeof(Go),
+                     typeof(StartSignal), typeof(StartSceneSignal), typeof(GameStateModel),
                  })
             b.Bind(t).ToSingleton().CrossContext();
         var commands = Context.CommandBinder;
