@@ -92,7 +92,11 @@ internal sealed class FakeNative : IJavaRuntime
 
     /// <summary>Sends a callback from a thread of its own, as native code may.</summary>
     public void SendFromWorker(string objectName, string method, string? argument = null)
-        => Task.Run(() => JavaBridge.SendMessage(objectName, method, argument)).Wait();
+    {
+        var worker = new Thread(() => JavaBridge.SendMessage(objectName, method, argument));
+        worker.Start();
+        worker.Join();
+    }
 
     /// <summary>The recorded calls of one method.</summary>
     public List<object?[]> CallsOf(string method) => Calls.Where(c => c.Method == method).Select(c => c.Args).ToList();
