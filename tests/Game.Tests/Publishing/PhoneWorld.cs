@@ -23,7 +23,6 @@ internal sealed class PhoneWorld
     public readonly Context Context;
     public readonly GameDB Db = new();
     public readonly RecordingReportSender Reports = new();
-    public readonly ZuvoGlobalRecordModel Record = new();
 
     /// <summary>A phone with the phone's binding rows, or (<paramref name="phone"/> false) the desktop with the shipped rows and no Java side.</summary>
     public PhoneWorld(bool phone = true, Action<FakeNative>? script = null)
@@ -47,7 +46,7 @@ internal sealed class PhoneWorld
         b.Bind<IInjector>().ToValue(b).CrossContext();
         b.Bind<IRoutineRunner>().ToValue(new TestRoutineRunner()).CrossContext();
         b.Bind<AnalyticsReportSender>().ToValue(Reports).CrossContext();
-        b.Bind<ZuvoGlobalRecordModel>().ToValue(Record).CrossContext();
+        b.Bind<ZuvoGlobalRecordModel>().ToSingleton().CrossContext();
         b.Bind<IPopupHandle>().To<PopupHandle>().CrossContext();
         b.Bind<IMireloAnalyticsProvider>().To<MireloAnalyticsProvider>().ToSingleton().CrossContext();
         b.Bind<AnalyticsService>().ToSingleton().CrossContext();
@@ -80,6 +79,9 @@ internal sealed class PhoneWorld
     }
 
     public T Get<T>() => Context.InjectionBinder.GetInstance<T>();
+
+    /// <summary>The game's global record (play minutes, first-time flow).</summary>
+    public ZuvoGlobalRecordModel Record => Get<ZuvoGlobalRecordModel>();
 
     /// <summary>A view on an object under the context's root, injected as it is made.</summary>
     public T View<T>() where T : Gymnast.Engine.Component, new()

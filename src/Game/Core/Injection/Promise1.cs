@@ -26,7 +26,7 @@ public sealed class Promise<T> : IPromise<T>
 
     public IPromise<T> Then(Action<T> callback)
     {
-        if (IsResolved) callback(Result!);
+        if (IsResolved) PromiseCallbacks.Run(() => callback(Result!));
         else _callbacks.Add(callback);
         return this;
     }
@@ -47,7 +47,7 @@ public sealed class Promise<T> : IPromise<T>
         _callbacks.Clear();
         var failures = _failures.ToArray();
         _failures.Clear();
-        foreach (var f in failures) f(error);
+        foreach (var f in failures) PromiseCallbacks.Run(() => f(error));
     }
 
     public void Resolve(T result)
@@ -58,6 +58,7 @@ public sealed class Promise<T> : IPromise<T>
         var callbacks = _callbacks.ToArray();
         _callbacks.Clear();
         _failures.Clear();
-        foreach (var c in callbacks) c(result);
+        // A callback that fails is logged; the callbacks after it still run.
+        foreach (var c in callbacks) PromiseCallbacks.Run(() => c(result));
     }
 }

@@ -99,7 +99,16 @@ public class ModalityManager : FrameService, IModalityManager
         _current = handle;
         handle.Parent = _modalsParent;
         handle.CloseCompleteEvent += OnCloseComplete;
-        handle.Open();
+        try
+        {
+            handle.Open();
+        }
+        catch (Exception e)
+        {
+            // A modal that cannot open counts as closed: the mask and the queue must not wait for it.
+            CoreLogger.LogError(LogModule, "opening " + handle.Name + " failed: " + e);
+            if (ReferenceEquals(_current, handle)) OnCloseComplete(handle);
+        }
     }
 
     private void OnCloseComplete(IModalHandle handle)
@@ -119,7 +128,16 @@ public class ModalityManager : FrameService, IModalityManager
             var top = _sustainedModals[^1];
             _sustainedModals.RemoveAt(_sustainedModals.Count - 1);
             _current = top;
-            top.RetunToForeground();
+            try
+            {
+                top.RetunToForeground();
+            }
+            catch (Exception e)
+            {
+                // A held modal that cannot come back counts as closed, like one that cannot open.
+                CoreLogger.LogError(LogModule, "returning " + top.Name + " to the foreground failed: " + e);
+                if (ReferenceEquals(_current, top)) OnCloseComplete(top);
+            }
         }
         else if (_queueModals.Count > 0)
         {

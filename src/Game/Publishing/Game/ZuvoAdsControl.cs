@@ -12,7 +12,7 @@ namespace Gymnast.Publishing;
 /// given up on after 10 s of real time), rewarded videos for lockable items, cached video readiness, and forgetting
 /// the items released by videos when the player comes back after more than 5 minutes away.
 /// </summary>
-public sealed class ZuvoAdsControl : GameView
+public class ZuvoAdsControl : GameView
 {
     /// <summary>Minutes of play after which interstitials may show even before the first-time flow is over.</summary>
     public const int FreeMinutes = 3;
@@ -92,7 +92,8 @@ public sealed class ZuvoAdsControl : GameView
 
     public bool GetInsterstitialEnable(ApplicationLocation? location) => CanShowInterstitial(location);
 
-    public IEnumerator ShowInterstitial(Action? onShown, Action? onDone) => ShowInterstitial(ApplicationLocation.SceneTransitions, onShown, onDone);
+    /// <summary>The interstitial between two scenes, at "sceneTransitions".</summary>
+    public virtual IEnumerator ShowInterstitial(Action? onShown, Action? onDone) => ShowInterstitial(ApplicationLocation.SceneTransitions, onShown, onDone);
 
     /// <summary>
     /// Shows an interstitial: <paramref name="onShown"/> when an ad really appeared, <paramref name="onDone"/> always,

@@ -167,4 +167,62 @@ public sealed class ModalityManagerTests : IDisposable
         Assert.False(none.IsModalPresent);
         Assert.Null(handle.AppModalView);
     }
+
+    /// <summary>A modal whose opening fails half-way, as any handle's might.</summary>
+    private sealed class FailingHandle : IModalHandle
+    {
+        public event Action<IModalHandle> CloseCompleteEvent = static _ => { };
+        public event Action OpenHandlerEvent = static () => { };
+        public event Action CloseHandlerEvent = static () => { };
+        public IModalMaskType MaskType { get; set; } = IModalMaskType.Masked;
+        public SceneObject? Parent { get; set; }
+        public string Name => "Failing";
+        public int Destroyed;
+        public bool OpensFine;
+        public void Open() { if (!OpensFine) throw new InvalidOperationException("no view"); }
+        public void Close() => CloseCompleteEvent(this);
+        public void MoveToBackground() { }
+        public void RetunToForeground() => throw new InvalidOperationException("no view");
+        public void Destroy() => Destroyed++;
+    }
+
+    [Fact]
+    public void AModalThatThrowsWhileOpeningCountsAsClosedAndTheNextOneOpens()
+    {
+        var a = TestPopup.Add(M, "Test/A", true, false);
+        var failing = new FailingHandle();
+        M.Add(failing, false, false);
+        var b = TestPopup.Add(M, "Test/B", false, false);
+
+        a.Close();
+
+        Assert.Same(b, f.Modals.Current);
+        Assert.Equal(1, failing.Destroyed);
+        Assert.True(f.W.Logged("opening Failing failed"));
+        b.Close();
+        Assert.False(M.IsModalPresent);
+        Assert.False(f.Mask.ActiveSelf);
+
+        M.Add(new FailingHandle(), true, false);
+        Assert.False(M.IsModalPresent);
+        Assert.False(f.Mask.ActiveSelf);
+    }
+
+    [Fact]
+    public void AHeldModalThatCannotComeBackCountsAsClosedAndTheOneBelowItReturns()
+    {
+        var a = TestPopup.Add(M, "Test/A", true, false);
+        var held = new FailingHandle { OpensFine = true };
+        M.Add(held, true, false);
+        var c = TestPopup.Add(M, "Test/C", true, false);
+
+        c.Close();
+
+        Assert.Same(a, f.Modals.Current);
+        Assert.True(a.AppModalView!.SceneObject.ActiveSelf);
+        Assert.Equal(1, held.Destroyed);
+        Assert.True(f.W.Logged("returning Failing to the foreground failed"));
+        a.Close();
+        Assert.False(f.Mask.ActiveSelf);
+    }
 }

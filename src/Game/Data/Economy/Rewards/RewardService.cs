@@ -103,7 +103,7 @@ public class RewardService
     private List<string> AllItemIds(string rewardId) => rewardItemConfigModel.GetRewards(rewardId).ConvertAll(static i => i.id);
 
     private TimeSpan SinceLastClaim(string rewardId)
-        => serverTime.GetLocalTime() - serverTime.ToLocal(rewardStateModel.GetLastRewardedDate(rewardId));
+        => serverTime.GetLocalTime() - rewardStateModel.GetLastRewardedTime(rewardId);
 
     private static int DelayOf(RewardConfigData config, RewardItemConfigData item)
     {
@@ -117,11 +117,12 @@ public class RewardService
         if (config is null || config.delays.Count == 0) return true;
         int delay = DelayOf(config, rewardStateModel.NextReward(rewardId));
         var elapsed = SinceLastClaim(rewardId);
+        // Compared in hours and minutes rather than as time spans: a configured delay may be longer than any span.
         return config.delayType switch
         {
-            DelayType.Hours => elapsed >= TimeSpan.FromHours(delay),
-            DelayType.Days => elapsed >= TimeSpan.FromHours(delay * 24.0),
-            DelayType.Minutes => elapsed >= TimeSpan.FromMinutes(delay),
+            DelayType.Hours => elapsed.TotalHours >= delay,
+            DelayType.Days => elapsed.TotalHours >= delay * 24.0,
+            DelayType.Minutes => elapsed.TotalMinutes >= delay,
             DelayType.None => true,
             _ => false,
         };
@@ -136,8 +137,8 @@ public class RewardService
         var config = rewardConfigModel.GetById(rewardId);
         if (config is null || config.rewardType != RewardType.Consecutive || config.delays.Count == 0) return false;
         var today = serverTime.GetDateStart(serverTime.GetLocalTime());
-        var lastDay = serverTime.GetDateStart(serverTime.ToLocal(rewardStateModel.GetLastRewardedDate(rewardId)));
-        return today - lastDay > TimeSpan.FromHours(DelayOf(config, next) * 24.0);
+        var lastDay = serverTime.GetDateStart(rewardStateModel.GetLastRewardedTime(rewardId));
+        return (today - lastDay).TotalHours > DelayOf(config, next) * 24.0;
     }
 
     private static RewardItemConfigData? DrawByWeight(List<RewardItemConfigData> candidates)
