@@ -79,7 +79,9 @@ internal sealed class FakeNative : IJavaRuntime
         var fake = new FakeNative();
         JavaBridge.Install(fake);
         NativePlatform.Current = RuntimePlatform.Android;
-        new SceneObject("FakeNativePump").AddComponent<FakeNativePump>().Native = fake;
+        var pump = new SceneObject("FakeNativePump");
+        pump.KeepAcrossLoads();
+        pump.AddComponent<FakeNativePump>().Native = fake;
         return fake;
     }
 
