@@ -1,0 +1,44 @@
+using Gymnast.Data;
+using Gymnast.Engine;
+using Gymnast.Game.Tests.GameFramework;
+using Gymnast.GameFramework;
+
+namespace Gymnast.Game.Tests.Publishing;
+
+public class LockableVideoTests
+{
+    /// <summary>A lock model that only remembers temporary unlocks.</summary>
+    private sealed class TempModel : IZuvoLockStateModel
+    {
+        public readonly HashSet<string> Temp = new();
+        public void TempUnlockItem(string itemId) => Temp.Add(itemId);
+        public bool IsTempUnlocked(string itemId) => Temp.Contains(itemId);
+        public void ClearTempUnlockFlags() => Temp.Clear();
+        public void PurchaseItem(string itemId) { }
+        public bool IsItemPurchased(string itemId) => false;
+    }
+
+    /// <summary>A button offering its item free by video until the item is unlocked.</summary>
+    private sealed class VideoButton : GameButtonStateControl
+    {
+        public TempModel Model = new();
+        public override LabelState GetLabelState() => m_StateData is { } d && Model.IsTempUnlocked(d.itemId) ? LabelState.None : LabelState.GetFree;
+    }
+
+    [Fact]
+    public void OnADesktopATapOnAFreeByVideoItemUnlocksIt()
+    {
+        var g = new FrameworkGame();
+        var button = new SceneObject("Button").AddComponent<VideoButton>();
+        button.InitState(new ZuvoLockableItemData { itemId = "dress_3" }, button.Model);
+        Assert.Equal(ZuvoLockableStateControl.LabelState.GetFree, button.CurLabelState);
+
+        button.Work();
+
+        Assert.Contains("dress_3", button.Model.Temp);
+        Assert.Equal(ZuvoLockableStateControl.LabelState.None, button.CurLabelState);
+        Assert.True(ZuvoMainController.AdsControl!.IsRVRequesting, "a second tap in the same frame is ignored");
+        g.Steps(1);
+        Assert.False(ZuvoMainController.AdsControl!.IsRVRequesting);
+    }
+}
