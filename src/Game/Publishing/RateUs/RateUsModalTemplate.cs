@@ -36,8 +36,11 @@ public static class RateUsModalTemplate
 
         var never = UiKit.Box("NeverShow", panel, new Vector2(0, -270), new Vector2(620, 90));
         var toggle = never.SceneObject.AddComponent<Toggle>();
-        var tick = UiKit.Box("Tick", never, new Vector2(-270, 0), new Vector2(60, 60));
-        toggle.Graphic = UiKit.RoundedImage(tick, UiKit.SwitchOn, 30);
+        // An always-visible box, with the tick inside it showing while the toggle is on.
+        var box = UiKit.Box("Box", never, new Vector2(-190, 0), new Vector2(64, 64));
+        UiKit.RoundedImage(box, UiKit.SwitchOff, 18);
+        var tick = UiKit.Box("Tick", box, Vector2.Zero, new Vector2(40, 40));
+        toggle.Graphic = UiKit.RoundedImage(tick, UiKit.SwitchOn, 12);
         UiKit.Label(UiKit.Box("Caption", never, new Vector2(40, 0), new Vector2(520, 90)), "Don't ask me again", 40, UiKit.Body);
         view.NeverShowToggle = toggle;
 

@@ -27,7 +27,7 @@ public static class PublishingNoticeTemplate
         var band = UiKit.Box("Band", card, new Vector2(0, CardSize.Y / 2 - 80), new Vector2(CardSize.X - 80, 120));
         UiKit.RoundedImage(band, Sky, 40);
         UiKit.Label(band, title, 64, UiKit.Title, bold: true);
-        UiKit.Label(UiKit.Box("Message", card, new Vector2(0, -60), new Vector2(CardSize.X - 160, 260)), message, 48, UiKit.Body);
+        UiKit.Label(UiKit.Box("Message", card, new Vector2(0, -40), new Vector2(CardSize.X - 160, 260)), message, 52, UiKit.Body);
         var close = UiKit.Box("Close", card, new Vector2(CardSize.X / 2 - 40, CardSize.Y / 2 - 40), new Vector2(110, 110));
         UiKit.CaptionButton(close, "\u00d7", UiKit.CloseFace, 72).OnClick.AddListener(() => root.SetActive(false));
         return root;
