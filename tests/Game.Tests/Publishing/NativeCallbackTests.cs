@@ -139,4 +139,37 @@ public class NativeCallbackTests
         Assert.Same(clips[0], clips[1]);
         File.Delete(outside);
     }
+
+    [Fact]
+    public void AfterTheNativeDestroyTheReceiverIsGoneForTheRestOfTheRun()
+    {
+        var p = new PhoneWorld().Start();
+        p.Sdk("OnNativeAndroidDestroy");
+        p.W.Step();
+        Assert.Null(HarbexEventSystem.Instance);
+        Assert.Null(SceneObject.Find("HarbexEventSystem")?.GetComponent<HarbexEventSystem>());
+        HarbexEventSystem.HarbexEventCallbackFromNative("OnHARBEXReady", null);
+        p.W.Step();
+        Assert.True(p.W.Logged("HarbexEventCallbackFromNative:: OnHARBEXReady dropped"));
+    }
+
+    [Fact]
+    public void DirectNativeMessagesGoToTheirRegisteredHandlersFirst()
+    {
+        var p = new PhoneWorld().Start();
+        var got = new List<string?>();
+        Action<string?> handler = got.Add;
+        HarbexEventSystem.RegisterNativeCallback("OnHARBEXReady", handler);
+        HarbexEventSystem.RegisterNativeCallback("OnHARBEXReady", handler);
+        int ready = 0;
+        HarbexEventSystem.Instance!.onHarbexReady += () => ready++;
+        HarbexEventSystem.HarbexEventCallbackFromNative("OnHARBEXReady", "p");
+        p.W.Step();
+        Assert.Equal(new[] { "p" }, got);
+        Assert.Equal(0, ready);
+        HarbexEventSystem.UnregisterNativeCallback("OnHARBEXReady", handler);
+        HarbexEventSystem.HarbexEventCallbackFromNative("OnHARBEXReady", "p");
+        p.W.Step();
+        Assert.Equal(1, ready);
+    }
 }
