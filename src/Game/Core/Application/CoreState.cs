@@ -24,6 +24,8 @@ public static class CoreState
         DeviceSettings.Reset();
         ButtonStateData.ResetInstance();
         GameFramework.ZuvoFrameworkState.Reset();
+        ConnectionOverride.Reset();
+        Online.NetworkCheck.ResetStatics();
         Publishing.PublishingState.Reset();
     }
 }
