@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Gymnast.Online;
 using Gymnast.Core;
 using Gymnast.Debugging;
 using Gymnast.Publishing;
@@ -44,14 +45,15 @@ public class AnalyticsTests
         Assert.False(revive.GetProperty("nothingUsed").GetBoolean());
         Assert.Equal(new[] { "seriesId", "episodeId", "actionType", "duration", "completedStatus" }, Names(p.Reports.Sent[2].Json).Skip(4));
         Assert.Equal((MireloAnalyticsEventType.CustomReport, "{\"x\":1}", "analytics/custom"), p.Reports.Sent[3]);
-        Assert.Equal("analytics/reviveReport", AnalyticsReportSender.PathOf(MireloAnalyticsEventType.ReviveReport));
     }
 
     [Fact]
     public void WithoutAServerNoReportIsSent()
     {
         var w = new Game.Tests.Core.CoreWorld();
-        var sender = new AnalyticsReportSender { configurationService = new ConfigurationService() };
+        var connection = new ConnectionHandler();
+        connection.Init(null, null);
+        var sender = new AnalyticsReportSender { connection = connection };
         sender.Send(MireloAnalyticsEventType.LevelReport, "{}", null);
         Assert.True(w.Logged("no server configured, LevelReport not sent"));
     }

@@ -1,3 +1,4 @@
+using Gymnast.Online;
 using Gymnast.Publishing;
 
 namespace Gymnast.Game.Tests.Publishing;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Gymnast.Online;
 using Gymnast.Core.Injection;
 using Gymnast.Data;
 using Gymnast.Util.Settings;
