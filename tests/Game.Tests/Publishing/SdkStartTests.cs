@@ -162,4 +162,24 @@ public class SdkStartTests
     }
 
     private static Gymnast.Engine.SceneObject? SceneObjectNamed(string name) => Gymnast.Engine.SceneObject.Find(name);
+
+    [Theory]
+    [InlineData(1, "false", 0)]
+    [InlineData(2, "false", 1)]
+    [InlineData(1, null, 1)]
+    public void TheFirstLaunchSkipsTheSessionStartOnlyWhenTheParameterSaysSo(int launches, string? onFirstSession, int bannerRequests)
+    {
+        var p = ReadyablePhone(crossPromotionReady: false);
+        Gymnast.Core.DeviceSettings.Store.SetInt("TimesLaunched", launches);
+        if (onFirstSession is not null)
+            p.Db.SaveConfig("general_parameter_config", "ShowSessionStartOnFirstSession",
+                "{\"id\":\"ShowSessionStartOnFirstSession\",\"type\":\"bool\",\"value\":\"" + onFirstSession + "\"}");
+        p.Db.SaveConfig("general_parameter_config", "SessionStartTimeOut", "{\"id\":\"SessionStartTimeOut\",\"type\":\"float\",\"value\":\"1\"}");
+        p.Get<Gymnast.Online.SyncConfigsSignal>().Dispatch(new[] { "general_parameter_config" });
+        int requests = 0;
+        p.Get<RequestBannersSignal>().AddListener(() => requests++);
+        p.Get<HarbexSessionStartSignal>().Dispatch();
+        p.Run(1.5);
+        Assert.Equal(bannerRequests, requests);
+    }
 }
