@@ -120,4 +120,20 @@ public class SdkUtilityTests
         Assert.Equal(1, plain);
         Assert.Equal(new[] { 0.25 }, revenues);
     }
+
+    [Theory]
+    [InlineData("name", "gym")]
+    [InlineData("locationMgr.mode", "fast")]
+    [InlineData("locationMgr.missing", null)]
+    [InlineData("count.deeper", null)]
+    public void TheLocalConfigurationFindsTextsByTheirKeyPath(string path, string? expected)
+    {
+        _ = new Game.Tests.Core.CoreWorld();
+        var config = new HarbexLocalConfig("{\"name\":\"gym\",\"count\":3,\"on\":true,\"list\":[1,2],\"locationMgr\":{\"mode\":\"fast\"}}");
+        Assert.Equal(expected, config.GetString(path));
+        Assert.Equal(3L, config.GetLong("count"));
+        Assert.True(config.GetBool("on"));
+        Assert.Equal(2, config.GetArray("list")!.Count);
+        Assert.Null(config.GetLong("name"));
+    }
 }

@@ -87,6 +87,33 @@ public static class HarbexUtils
         foreach (var sub in dir.GetDirectories()) DirectoryCopy(sub.FullName, Path.Combine(destination, sub.Name), true);
     }
 
+    /// <summary>Unzips a streaming-asset zip into a folder through the native unzip helper; a temporary copy is removed afterwards.</summary>
+    public static void Unzip(string zipPath, string destinationFolder)
+    {
+        var temp = Path.Combine(destinationFolder, Path.GetFileName(zipPath) + ".tmp");
+        if (!CopyStreamingAssetsFile(zipPath, temp))
+        {
+            EngineConsole.Error("Unzip:: Didn't read streaming assets zip file " + zipPath);
+            return;
+        }
+        try
+        {
+            var unzip = JavaBridge.Runtime?.NewObject("com.orvane.harbex.core.utils.ZipDecompress", new object?[] { temp, destinationFolder });
+            unzip?.Call("setActivity", CurrentActivity);
+            if (unzip is null || !unzip.Call<bool>("unzip"))
+                EngineConsole.Error("HarbexUtils::Unzip file " + temp + " was not unzipped to " + destinationFolder);
+        }
+        catch (JavaException e)
+        {
+            EngineConsole.Error("HarbexUtils::Unzip file " + temp + " was not unzipped to " + destinationFolder + ": " + e.Message);
+        }
+        finally
+        {
+            try { File.Delete(temp); }
+            catch (IOException e) { EngineConsole.Warning("HarbexUtils::Unzip could not remove " + temp + ": " + e.Message); }
+        }
+    }
+
     /// <summary>Asks the native file helper to make a folder.</summary>
     public static void MakeDir(string path)
         => JavaClass.Find("com.orvane.harbex.core.utils.HarbexFileUtils")?.CallStatic("makeDir", path);

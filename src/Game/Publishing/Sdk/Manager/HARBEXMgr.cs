@@ -45,6 +45,9 @@ public sealed class HARBEXMgr : IHarbexServiceManager
 
     public event Action<AppLifeCycleResumeState>? onResumeEvent { add => Swap(ref _onResume, value, true); remove => Swap(ref _onResume, value, false); }
 
+    /// <summary>A local configuration with typed lookups; nothing in the game sets or reads it yet.</summary>
+    public HarbexLocalConfig? LocalConfig { get; set; }
+
     /// <summary>Turns on the verbose logs of the callback receiver.</summary>
     public bool DebugMode { get; set; }
 
