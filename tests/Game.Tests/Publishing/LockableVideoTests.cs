@@ -41,4 +41,17 @@ public class LockableVideoTests
         g.Steps(1);
         Assert.False(ZuvoMainController.AdsControl!.IsRVRequesting);
     }
+
+    [Fact]
+    public void ALongAbsenceClearsTheReleasesThroughTheGamesGlobalData()
+    {
+        var now = new DateTime(2026, 3, 1, 9, 0, 0);
+        var g = new FrameworkGame(before: () => Gymnast.Publishing.ZuvoAdsControl.LocalClock = () => now);
+        ButtonStateData.Instance.AddRelease("hair_1");
+        Application.NotifyFocus(false);
+        now = now.AddMinutes(6);
+        Application.NotifyFocus(true);
+        Assert.False(ButtonStateData.Instance.IsReleased("hair_1"));
+        Assert.IsType<Gymnast.Game.Shell.GameGlobalData>(g.Global);
+    }
 }

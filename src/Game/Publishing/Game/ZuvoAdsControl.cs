@@ -173,7 +173,9 @@ public class ZuvoAdsControl : GameView
             return;
         }
         if ((LocalClock() - m_LoseFocusTime).TotalMinutes <= ReleaseMinutes) return;
-        ButtonStateData.Instance.Clear();
+        // The game's global data knows every kind of temporary unlock; before it exists only the buttons' releases do.
+        if (ZuvoRoot.TryGetInstance<ZuvoGlobalData>() is { } global) global.ClearRvRelease();
+        else ButtonStateData.Instance.Clear();
         updateRvStatusSignal.Dispatch();
     }
 
