@@ -5,7 +5,7 @@ using Gymnast.GameFramework;
 
 namespace Gymnast.Game.Tests.Publishing;
 
-public class LockableVideoTests
+public class DesktopGameTests
 {
     /// <summary>A lock model that only remembers temporary unlocks.</summary>
     private sealed class TempModel : IZuvoLockStateModel
@@ -53,5 +53,15 @@ public class LockableVideoTests
         Application.NotifyFocus(true);
         Assert.False(ButtonStateData.Instance.IsReleased("hair_1"));
         Assert.IsType<Gymnast.Game.Shell.GameGlobalData>(g.Global);
+    }
+
+    [Fact]
+    public void TheGamesSessionStartWaitsForTheFirstPressOfPlay()
+    {
+        var g = new FrameworkGame();
+        Assert.False(g.W.Logged("ZuvoSessionStartCommand: ShowSessionStartCommand: Attempting"));
+        g.Tap(SceneObject.Find(Gymnast.Game.Shell.CoverPageScene.StartButtonName)!);
+        Assert.Equal(1, g.W.Count("ZuvoSessionStartCommand: ShowSessionStartCommand: Attempting"));
+        Assert.Equal(1, g.W.Count("ZuvoSessionStartCommand: ShowSessionStartCommand - after attempt to show session start, requesting banners to show"));
     }
 }
