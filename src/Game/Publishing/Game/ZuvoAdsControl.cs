@@ -87,8 +87,11 @@ public class ZuvoAdsControl : GameView
     public bool CanShowInterstitial(ApplicationLocation? location)
     {
         if (!globalRecord.FirstTimeFlowOver && globalRecord.GameDuration < FreeMinutes) return false;
-        return m_locationManager.IsReady(location ?? ApplicationLocation.SceneTransitions);
+        return IsLocationReady(location ?? ApplicationLocation.SceneTransitions);
     }
+
+    /// <summary>Whether the location has something to show; the location manager says.</summary>
+    protected virtual bool IsLocationReady(ApplicationLocation location) => m_locationManager.IsReady(location);
 
     public bool GetInsterstitialEnable(ApplicationLocation? location) => CanShowInterstitial(location);
 
@@ -108,6 +111,12 @@ public class ZuvoAdsControl : GameView
             onDone?.Invoke();
             yield break;
         }
+        yield return PlayInterstitial(location, onShown, onDone);
+    }
+
+    /// <summary>Asks the framework for the interstitial and reports its shown and done, giving up on a silent SDK after 10 s.</summary>
+    protected virtual IEnumerator PlayInterstitial(ApplicationLocation location, Action? onShown, Action? onDone)
+    {
         bool shown = false, done = false, anyReport = false;
         InterstitialDoneSignal.AddOnce(r =>
         {

@@ -1,10 +1,11 @@
+using Gymnast.Character;
 using Gymnast.GameFramework;
 
 namespace Gymnast.Game.Shell;
 
 /// <summary>
-/// The game's start module: the scene table, the models and data bound for the whole run and the game's
-/// sub-modules. Added once by the main controller, bound as <see cref="ZuvoStartModule"/>.
+/// The game's start module: the scene table, the global data bound for the whole run, the story-dialog manager and
+/// the game's sub-modules (progress). Added once by the main controller, bound as <see cref="ZuvoStartModule"/>.
 /// </summary>
 public class GameStartModule : ZuvoStartModule
 {
@@ -21,10 +22,43 @@ public class GameStartModule : ZuvoStartModule
         BindValue(global);
     }
 
+    public override void InitObjects()
+    {
+        base.InitObjects();
+        ZuvoLoad.GetOrAddComponent<ZuvoStoryDialogManager>(SceneObject);
+    }
+
+    public override void InitSubModules()
+    {
+        base.InitSubModules();
+        BindSubModule<ProgressModule>((string?)null, null);
+        BindSubModule<ZuvoAssetModule>((string?)null, null);
+    }
+
+    public override void CleanSubModules()
+    {
+        UnbindSubModule<ZuvoAssetModule>(null);
+        UnbindSubModule<ProgressModule>(null);
+        base.CleanSubModules();
+    }
+
     public override void CleanDatas()
     {
         Unbind<GameGlobalData>();
         Unbind<ZuvoGlobalData>();
         base.CleanDatas();
+    }
+
+    public override void StartGame()
+    {
+        base.StartGame();
+        InitRole();
+    }
+
+    /// <summary>Loads the default character asset configuration, and makes the global data exist before the first scene needs it.</summary>
+    protected virtual void InitRole()
+    {
+        ZuvoRoot.TryGetInstance<ZuvoAssetLoadConfigHolderSignal>()?.Dispatch("");
+        _ = ZuvoRoot.TryGetInstance<GameGlobalData>();
     }
 }
