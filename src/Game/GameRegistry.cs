@@ -37,6 +37,7 @@ public static class GameRegistry
         Data.EconomyRegistry.RegisterAll();
         AudioAssets.RegisterClipFiles(System.IO.Path.Combine(Resources.AssetsRoot, "Sounds"));
         FrameworkDemo.Register(world);
+        Publishing.PublishingRegistry.RegisterAll();
         RegisterCharacterContent();
         Character.CharacterDemo.Register(world);
     }
