@@ -35,6 +35,9 @@ public static class GameRegistry
         Resources.RegisterTemplate(InitCommand.DebugCanvasTemplate, DebugCanvas.Build);
         Presentation.PresentationRegistry.RegisterAll(world);
         Data.EconomyRegistry.RegisterAll();
+        AudioAssets.RegisterClipFiles(System.IO.Path.Combine(Resources.AssetsRoot, "Sounds"));
+        FrameworkDemo.Register(world);
+        Publishing.PublishingRegistry.RegisterAll();
         RegisterCharacterContent();
         Character.CharacterDemo.Register(world);
     }
