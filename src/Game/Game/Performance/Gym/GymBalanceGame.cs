@@ -68,7 +68,7 @@ public class GymBalanceGame : GymMoveBase
     protected override IEnumerator Failure()
     {
         yield return new WaitUntil(() => InState("gym_balance_failed") || charaterAnimator is null);
-        GymSounds.PlayNamed(MissSound, SceneObject);
+        ZuvoAudio.PlaySound(MissSound, false);
         yield return Wait(0.333f);
         SetBool("BalanceFailed", false);
         balanceLoop = StartRoutine(BalanceLoop());

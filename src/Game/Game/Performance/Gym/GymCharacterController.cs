@@ -33,6 +33,7 @@ public class GymCharacterController : GameView
         role.Transform.LocalEulerAngles = oriEulerAngles;
         role.SetActive(true);
         gymAnimtion = ZuvoLoad.GetOrAddComponent<ZVCharacterAnimation>(role);
-        gymAnimtion.SetAnimatorController(AnimatorControllerName);
+        // A gymnast still being dressed gets her animator, and the controller with it, when her skeleton arrives.
+        if (gymAnimtion.animator is not null) gymAnimtion.SetAnimatorController(AnimatorControllerName);
     }
 }

@@ -24,7 +24,8 @@ public class GymDanceButtonController : GameView
 
 #pragma warning disable IDE1006
     [Inject] public GymData gymData { get; set; } = null!;
-    [Inject] public GMPushSignal gmPushSignal { get; set; } = null!;
+    /// <summary>The debug tools' push, bound only while they are on.</summary>
+    public GMPushSignal? gmPushSignal { get; set; }
 
     public Transform? CombooButPanel;
     public SceneObject? CombooPanel, ScorePanel, PerfectPanel;
@@ -53,7 +54,8 @@ public class GymDanceButtonController : GameView
         gymData.gymMissSignal.AddListener(OnButtonMiss);
         gymData.gymClickPerfectSignal.AddListener(OnClickPerfect);
         gymData.gymShowSendScoreSignal.AddListener(OnbuttonEffectOver);
-        gmPushSignal.AddListener(HandleGmSignal);
+        gmPushSignal ??= ViewBindings.Find<GMPushSignal>(context);
+        gmPushSignal?.AddListener(HandleGmSignal);
     }
 
     public override void RemoveListeners()

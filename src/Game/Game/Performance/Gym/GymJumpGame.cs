@@ -56,7 +56,7 @@ public class GymJumpGame : GymMoveBase
         yield return new WaitUntil(() => InState("gym_jump_failed") || charaterAnimator is null);
         if (charaterAnimator is null) yield break;
         yield return Wait(1.56f);
-        GymSounds.PlayNamed(MissSound, SceneObject);
+        ZuvoAudio.PlaySound(MissSound, false);
         yield return Wait(2.707f);
         SetBool("JumpFailed", false);
         jumpLoop = StartRoutine(JumpLoop());

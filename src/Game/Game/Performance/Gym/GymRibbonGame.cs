@@ -38,7 +38,7 @@ public class GymRibbonGame : GymMoveBase
     protected override IEnumerator Failure()
     {
         yield return new WaitWhile(() => InState("gym_ribbon_loop"));
-        GymSounds.PlayNamed(MissSound, SceneObject);
+        ZuvoAudio.PlaySound(MissSound, false);
         yield return Wait(0.337f);
         SetBoth("RibbonFailed", false);
         willShowFail = false;

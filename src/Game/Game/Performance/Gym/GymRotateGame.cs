@@ -22,7 +22,7 @@ public class GymRotateGame : GymMoveBase
     {
         yield return new Engine.WaitWhile(() => InState("gym_rotate_success"));
         yield return Wait(2.1f);
-        GymSounds.PlayNamed(MissSound, SceneObject);
+        ZuvoAudio.PlaySound(MissSound, false);
         yield return Wait(2.1f);
         SetBool("RotateFailed", false);
         willShowFail = false;

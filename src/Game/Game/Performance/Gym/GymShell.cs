@@ -1,3 +1,4 @@
+using Gymnast.Game.Shell;
 using Gymnast.GameFramework;
 
 namespace Gymnast.Game.Performance;
@@ -14,10 +15,7 @@ public static class GymShell
     /// <summary>The record key counting finished gym games for the fitness achievements.</summary>
     public const string CompleteTimesKey = "GymCompleteTimes";
 
-    /// <summary>The story id a record without one stands for: past the first story, so the exits show.</summary>
-    public const int DefaultStoryId = 2;
-
-    private static ZuvoGlobalRecordModel? Record => ZuvoRoot.TryGetInstance<ZuvoGlobalRecordModel>();
+    private static GameRecordStateModel? Record => ZuvoRoot.TryGetInstance<GameRecordStateModel>();
 
     public static int GetInt(string key) => Record?.GetInt(key) ?? 0;
 
@@ -25,7 +23,7 @@ public static class GymShell
     public static void Increment(string key) => Record?.SetData(key, GetInt(key) + 1);
 
     /// <summary>The current story of the first-time flow.</summary>
-    public static int CurStoryID => Record is { } r && r.HasKey("CurStoryID") ? r.GetInt("CurStoryID") : DefaultStoryId;
+    public static int CurStoryID => Record?.CurStoryID ?? 0;
 
     /// <summary>Starts the first-time flow's next step when its conditions hold; true when one started.</summary>
     public static Func<bool> ProcessFTUE { get; set; } = static () => false;

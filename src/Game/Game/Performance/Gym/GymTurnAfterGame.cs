@@ -34,7 +34,7 @@ public class GymTurnAfterGame : GymMoveBase
     protected override IEnumerator Failure()
     {
         yield return new Engine.WaitWhile(() => InState("gym_turn_after_success"));
-        GymSounds.PlayNamed(MissSound, SceneObject);
+        ZuvoAudio.PlaySound(MissSound, false);
         yield return null;
         SetBool("TurnAfterFailed", false);
         yield return Wait(6.02f);
