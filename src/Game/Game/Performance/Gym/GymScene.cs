@@ -17,7 +17,7 @@ public static class GymScene
 {
     public static readonly EngineColor Backdrop = new(1f, 0.88f, 0.93f);
     public static readonly Vector3 CameraStart = new(0f, 1.05f, 3.4f);
-    public static readonly Vector3 CameraStartEuler = new(-6f, 180f, 0f);
+    public static readonly Vector3 CameraStartEuler = new(7f, 180f, 0f);
     private static readonly EngineColor Ink = new(0.45f, 0.2f, 0.55f);
 
     public static void Register()
@@ -33,6 +33,7 @@ public static class GymScene
         var canvas = SceneScaffold.Build(scene.Name, Backdrop);
         // The 3D stage draws over the UI camera's backdrop; the panels draw over both.
         canvas.Find("Backdrop")?.SceneObject.SetActive(false);
+        if (SceneObject.Find(SceneScaffold.UICameraTag)?.GetComponent<Camera>() is { } uiCamera) uiCamera.ClearFlags = CameraClearFlags.Depth;
         var stage = Stage(out var ribbon, out var gymnast);
 
         var play = UiKit.Fill("Play", canvas).SceneObject;
