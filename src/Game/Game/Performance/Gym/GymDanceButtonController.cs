@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Gymnast.Core;
 using Gymnast.Core.Injection;
 using Gymnast.Debugging;
 using Gymnast.Engine;
@@ -90,6 +91,7 @@ public class GymDanceButtonController : GameView
         if (gymData.gameState == GYMGameState.Start) return;
         gymData.gameState = GYMGameState.Start;
         curType = GYMType.Ribbon;
+        CoreLogger.LogNotice(nameof(GymDanceButtonController), $"gym game started on {gymData.gymCrtGrade}");
         ribbonGame?.LaunchGame();
         spawning = StartRoutine(SpawnLoop());
     }
