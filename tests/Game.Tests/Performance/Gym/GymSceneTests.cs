@@ -57,10 +57,22 @@ public class GymSceneTests
         Assert.Equal((10, 1.2f), (Data.DoubleButtonRatio, Data.delayTime));
         int misses = 0;
         Data.gymMissSignal.AddListener(() => misses++);
+        var controller = All<GymDanceButtonController>().Single();
+        var facing = new Dictionary<GYMType, float>();
+        void PlayAndWatch()
+        {
+            PressPerfectly();
+            // Once a move's camera has swung, the gymnast stays in view.
+            var camera = Camera.Main!.Transform;
+            var toHer = System.Numerics.Vector3.Normalize(Data.m_CharacterControl!.role!.Transform.Position + new System.Numerics.Vector3(0, 0.8f, 0) - camera.Position);
+            facing[controller.curType] = System.Numerics.Vector3.Dot(camera.Forward, toHer);
+        }
         for (int leg = 0; leg < 4 && Data.gameState != GYMGameState.Over; leg++)
-            try { g.StepUntil(() => Data.gameState == GYMGameState.Over, "the game's end", PressPerfectly); }
+            try { g.StepUntil(() => Data.gameState == GYMGameState.Over, "the game's end", PlayAndWatch); }
             catch (Xunit.Sdk.TrueException) when (leg < 3) { }
         Assert.Equal(GYMGameState.Over, Data.gameState);
+        Assert.All(facing.Values, cos => Assert.True(cos > 0.85f, $"the camera looks away from her ({cos})"));
+        Assert.Equal([GYMType.Ribbon, GYMType.TurnAfter, GYMType.Balance], facing.Keys.Order());
         Assert.True(Data.goldScore >= GymData.GoldTarget);
         Assert.Equal(0, misses);
         Assert.True(Data.PerfectNum >= 34);
