@@ -19,12 +19,12 @@ public static class GymPopups
 
     private static SceneObject SelectGrade()
     {
-        var (host, panel) = Frame(GymSelectGraderPopupView.TemplateName, new Vector2(1000, 620), "Choose your level");
+        var (host, panel) = Frame(GymSelectGraderPopupView.TemplateName, new Vector2(1000, 620), ZuvoLocalization.Get("gym_choose_level"));
         var grades = new (string Name, string Caption, EngineColor Face)[]
         {
-            ("EasyButton", "Easy", new(0.45f, 0.85f, 0.5f)),
-            ("MediumButton", "Normal", new(1f, 0.7f, 0.2f)),
-            ("HardButton", "Hard", new(1f, 0.4f, 0.5f)),
+            ("EasyButton", ZuvoLocalization.Get("gym_easy"), new(0.45f, 0.85f, 0.5f)),
+            ("MediumButton", ZuvoLocalization.Get("gym_normal"), new(1f, 0.7f, 0.2f)),
+            ("HardButton", ZuvoLocalization.Get("gym_hard"), new(1f, 0.4f, 0.5f)),
         };
         for (int i = 0; i < grades.Length; i++)
             Button(panel, grades[i].Name, new Vector2(-300 + 300 * i, -40), new Vector2(260, 150), grades[i].Caption, grades[i].Face);
@@ -35,14 +35,14 @@ public static class GymPopups
 
     private static SceneObject HowToPlay()
     {
-        var (host, panel) = Frame(GymHowToPlayPopupView.TemplateName, new Vector2(1100, 680), "How to play");
+        var (host, panel) = Frame(GymHowToPlayPopupView.TemplateName, new Vector2(1100, 680), ZuvoLocalization.Get("gym_how_to_play"));
         UiKit.Label(UiKit.Box("Text", panel, new Vector2(0, 80), new Vector2(1000, 200)),
-            "Tap each button when its ring closes on it!\nTap both ends of the double buttons.", 46, UiKit.Body);
+            ZuvoLocalization.Get("gym_how_to_play_tap") + "\n" + ZuvoLocalization.Get("gym_how_to_play_double"), 46, UiKit.Body);
         var ringDemo = UiKit.Box("Ring", panel, new Vector2(0, -90), new Vector2(130, 130));
         var ring = ringDemo.SceneObject.AddComponent<Engine.UI.Image>();
         ring.Texture = GymArt.Ring(128, 0.16f);
         ring.Color = GymTemplates.RingColour;
-        Button(panel, "GymDescCloseButton", new Vector2(0, -240), new Vector2(360, 120), "Let's go!", UiKit.ButtonFace);
+        Button(panel, "GymDescCloseButton", new Vector2(0, -240), new Vector2(360, 120), ZuvoLocalization.Get("gym_lets_go"), UiKit.ButtonFace);
         Finish<GymHowToPlayPopupView>(host, panel);
         return host.SceneObject;
     }

@@ -39,9 +39,9 @@ public static class GymScene
         var play = UiKit.Fill("Play", canvas).SceneObject;
         var panel = UiKit.Box("CombooButPanel", play.Transform, new Vector2(260, -40), new Vector2(900, 700));
         panel.LocalScale = Vector3.One * 1.35f;
-        var combo = Counter(play.Transform, "CombooPanel", new Vector2(-760, 300), "Combo", "0");
-        var score = Counter(play.Transform, "ScorePanel", new Vector2(0, 440), "Score", "0");
-        var perfect = Counter(play.Transform, "PerfectPanel", new Vector2(760, 300), "Perfect", "0/0");
+        var combo = Counter(play.Transform, "CombooPanel", new Vector2(-760, 300), ZuvoLocalization.Get("gym_combo"), "0");
+        var score = Counter(play.Transform, "ScorePanel", new Vector2(0, 440), ZuvoLocalization.Get("gym_score"), "0");
+        var perfect = Counter(play.Transform, "PerfectPanel", new Vector2(760, 300), ZuvoLocalization.Get("gym_perfect"), "0/0");
         var (bar, barIcon) = GoldBar(play.Transform);
 
         var countDownBox = UiKit.Box("CountDown", canvas, new Vector2(0, 60), new Vector2(200, 240));
@@ -176,10 +176,10 @@ public static class GymScene
     {
         var talk = UiKit.Box("talk", canvas, new Vector2(0, -900), new Vector2(1100, 300));
         UiKit.RoundedImage(talk, EngineColor.White, 60);
-        UiKit.Label(UiKit.Box("Text", talk, new Vector2(0, 60), new Vector2(1000, 120)), "Great training! Let's go back to the map.", 48, Ink, bold: true);
+        UiKit.Label(UiKit.Box("Text", talk, new Vector2(0, 60), new Vector2(1000, 120)), ZuvoLocalization.Get("gym_done"), 48, Ink, bold: true);
         var button = UiKit.Box("DialogButton", talk, new Vector2(0, -70), new Vector2(360, 110));
         UiKit.RoundedImage(button, UiKit.ButtonFace, 45);
-        UiKit.Label(UiKit.Fill("Caption", button), "OK!", 56, EngineColor.White, bold: true);
+        UiKit.Label(UiKit.Fill("Caption", button), ZuvoLocalization.Get("gym_ok"), 56, EngineColor.White, bold: true);
         button.SceneObject.AddComponent<ZuvoUINormalButton>().ButtonKey = "DialogButton";
         return talk.SceneObject;
     }
@@ -189,7 +189,7 @@ public static class GymScene
         var panel = UiKit.Fill("PausePanel", canvas);
         // A full-screen shade that takes every pointer press, so no button under it is reached while paused.
         panel.SceneObject.AddComponent<Image>().Color = UiKit.MaskShade;
-        UiKit.Label(UiKit.Box("Paused", panel, new Vector2(0, 150), new Vector2(800, 140)), "Paused", 110, EngineColor.White, bold: true);
+        UiKit.Label(UiKit.Box("Paused", panel, new Vector2(0, 150), new Vector2(800, 140)), ZuvoLocalization.Get("gym_paused"), 110, EngineColor.White, bold: true);
         var play = UiKit.Box("GymBtnPlay", panel, new Vector2(0, -60), new Vector2(260, 260));
         UiKit.RoundedImage(play, UiKit.SwitchOn, 130);
         UiKit.Label(UiKit.Fill("Caption", play), "▶", 110, EngineColor.White, bold: true);
