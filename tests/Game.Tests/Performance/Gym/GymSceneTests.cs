@@ -92,6 +92,7 @@ public class GymSceneTests
         bool failedSeen = false;
         g.StepUntil(() => failedSeen, "the stumble", () => failedSeen |= Data.m_CharacterControl!.gymAnimtion!.animator!.GetBool("RibbonFailed"));
         Assert.False(Data.isCanCreateGymBtn);
+        g.StepUntil(() => Gymnast.Presentation.SoundManager.Player!.IsPlaying("Sounds/" + GymMoveBase.MissSound, Gymnast.Presentation.SoundLayer.Main), "the stumble's sound");
         g.StepUntil(() => ribbon.isGaming, "the move's restart");
         Assert.Equal(0, ribbon.missCount);
         int spawned = ribbon.gymData.randmOneButtonIndexList.Count + ribbon.gymData.randmTwoButtonIndexList.Count;

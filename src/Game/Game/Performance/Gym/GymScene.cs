@@ -25,7 +25,18 @@ public static class GymScene
         GymAnimators.Register();
         GymTemplates.Register();
         GymPopups.Register();
+        Engine.Resources.Register(SoundMapping.SoundsFolder + GymMoveBase.MissSound, MissSound);
     }
+
+    /// <summary>A soft falling "uh-oh": two wobbly notes, the second lower.</summary>
+    private static AudioClip MissSound() => SoundSynth.Generate(GymMoveBase.MissSound, 0.6f, t =>
+    {
+        bool second = t >= 0.22;
+        double local = second ? t - 0.22 : t;
+        float pitch = second ? 392f : 523f;
+        float wobble = 1f + 0.02f * MathF.Sin((float)(2 * Math.PI * 7 * t));
+        return 0.4f * SoundSynth.Envelope(local, second ? 0.38 : 0.2, 4f) * MathF.Sin((float)(2 * Math.PI * pitch * wobble * local));
+    });
 
     public static void Build(Scene scene)
     {
