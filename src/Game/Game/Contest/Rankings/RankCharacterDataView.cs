@@ -151,26 +151,14 @@ public sealed class RankCharacterDataView
     {
         if (recordStateModel is null) return;
         var rows = Rows;
-        int last = recordStateModel.CharacterLastIndex;
-        int belowLow = last + 1 <= LastPlace ? last + 1 : LastPlace;
-        int belowHigh = last + 10 <= LastPlace ? last + 10 : LastPlace;
-        int aboveHigh = last - 1 >= 1 ? last - 1 : 0;
-        int aboveLow = last - 10 >= 1 ? last - 10 : 0;
-
+        var (belowPositions, abovePositions) = DriftWindows(recordStateModel.CharacterLastIndex, rows.Count);
         var a = new List<RankCharacterData>();
         var b = new List<RankCharacterData>();
         var c = new List<RankCharacterData>();
         var d = new List<RankCharacterData>();
-        var below = new List<RankCharacterData>();
-        var above = new List<RankCharacterData>();
-        for (int i = 0; i < rows.Count; i++)
-        {
-            var row = rows[i];
-            (row.countryGroup switch { "A" => a, "B" => b, "C" => c, _ => d }).Add(row);
-            int p = i + 1;
-            if (belowLow < p && p < belowHigh) below.Add(row);
-            if (aboveLow <= p && p <= aboveHigh) above.Add(row);
-        }
+        foreach (var row in rows) (row.countryGroup switch { "A" => a, "B" => b, "C" => c, _ => d }).Add(row);
+        var below = belowPositions.Select(p => rows[p - 1]).ToList();
+        var above = abovePositions.Select(p => rows[p - 1]).ToList();
 
         for (int round = 0; round < rounds; round++)
         {
@@ -187,6 +175,26 @@ public sealed class RankCharacterDataView
         recordStateModel.RankItemDataList = a.Concat(b).Concat(c).Concat(d).ToList();
         SortRankList();
         GC.Collect();
+    }
+
+    /// <summary>
+    /// The row positions (from 1) the drift favours around the player's last place: the below window L+2 to L+9 and
+    /// the above window L-10 to L-1, both kept inside the rows.
+    /// </summary>
+    internal static (List<int> Below, List<int> Above) DriftWindows(int last, int rowCount)
+    {
+        int belowLow = last + 1 <= LastPlace ? last + 1 : LastPlace;
+        int belowHigh = last + 10 <= LastPlace ? last + 10 : LastPlace;
+        int aboveHigh = last - 1 >= 1 ? last - 1 : 0;
+        int aboveLow = last - 10 >= 1 ? last - 10 : 0;
+        var below = new List<int>();
+        var above = new List<int>();
+        for (int p = 1; p <= rowCount; p++)
+        {
+            if (belowLow < p && p < belowHigh) below.Add(p);
+            if (aboveLow <= p && p <= aboveHigh) above.Add(p);
+        }
+        return (below, above);
     }
 
     /// <summary>
