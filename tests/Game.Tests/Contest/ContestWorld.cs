@@ -67,6 +67,7 @@ internal sealed class ContestWorld
         RankCharacterDataView.ResetStatics();
         CountryScoreDataTool.ResetStatics();
         GameCountryTool.ResetStatics();
+        CountryChoice.ResetStatics();
     }
 
     /// <summary>Chooses the player's country as the country popup saves it, and builds the ranking.</summary>
