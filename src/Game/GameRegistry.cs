@@ -32,5 +32,6 @@ public static class GameRegistry
         Resources.RegisterTemplate(InitCommand.DebugCanvasTemplate, DebugCanvas.Build);
         Presentation.PresentationRegistry.RegisterAll(world);
         Data.EconomyRegistry.RegisterAll();
+        Game.Contest.FlagSprites.Register();
     }
 }
