@@ -53,6 +53,8 @@ internal sealed class ContestWorld
         Core.World.Scenes.Load(0);
         for (int i = 0; i < 60 && GameApplication.Registered?.WiringServicesInitDone != true; i++) Core.Step();
         Assert.True(GameApplication.Registered?.WiringServicesInitDone, "the application did not start");
+        // The opening scene replaces whatever a test builds before it has loaded.
+        for (int i = 0; i < 120 && !Core.Logged("Scene name :"); i++) Core.Step();
         Game.Bind<GameRecordStateModel>().ToSingleton();
         Game.Bind<CareerDataStateModel>().ToSingleton();
         Game.Bind<GameCountryScoreStateModel>().ToSingleton();
