@@ -33,5 +33,6 @@ public static class GameRegistry
         Presentation.PresentationRegistry.RegisterAll(world);
         Data.EconomyRegistry.RegisterAll();
         Game.Contest.FlagSprites.Register();
+        Game.Contest.CountryPopupTemplates.Register();
     }
 }

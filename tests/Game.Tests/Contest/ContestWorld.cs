@@ -70,6 +70,8 @@ internal sealed class ContestWorld
         CountryScoreDataTool.ResetStatics();
         GameCountryTool.ResetStatics();
         CountryChoice.ResetStatics();
+        ContestLocalization.ResetStatics();
+        SelectCountryPopup.ResetStatics();
     }
 
     /// <summary>Chooses the player's country as the country popup saves it, and builds the ranking.</summary>

@@ -29,7 +29,7 @@ public sealed class CountryJsonData
 
     private CountryJsonData()
     {
-        recordStateModel = ZuvoRoot.GetInstance<GameRecordStateModel>();
+        recordStateModel = ContestLocator.Find<GameRecordStateModel>();
         Load();
     }
 

@@ -145,8 +145,8 @@ public sealed class ContestData
             ContestMoveAnimDic[k] = string.Format("ribbon_dance{0:D2}", n);
         }
         BuildDatabase();
-        SetUpCareer(ZuvoRoot.GetInstance<CareerDataStateModel>());
-        FirstTimeFlowFinished = ZuvoRoot.GetInstance<GameRecordStateModel>()?.ShowCompleteTimes > 0;
+        SetUpCareer(ContestLocator.Find<CareerDataStateModel>());
+        FirstTimeFlowFinished = ContestLocator.Find<GameRecordStateModel>()?.ShowCompleteTimes > 0;
     }
 
     private void BuildDatabase()

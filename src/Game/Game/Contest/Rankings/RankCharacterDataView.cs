@@ -40,8 +40,8 @@ public sealed class RankCharacterDataView
 
     private RankCharacterDataView()
     {
-        recordStateModel = ZuvoRoot.GetInstance<GameRecordStateModel>();
-        countryScoreStateModel = ZuvoRoot.GetInstance<GameCountryScoreStateModel>();
+        recordStateModel = ContestLocator.Find<GameRecordStateModel>();
+        countryScoreStateModel = ContestLocator.Find<GameCountryScoreStateModel>();
     }
 
     public static RankCharacterDataView Instance => s_instance ??= new RankCharacterDataView();

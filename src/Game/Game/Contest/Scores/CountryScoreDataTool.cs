@@ -21,8 +21,8 @@ public sealed class CountryScoreDataTool
 
     private CountryScoreDataTool()
     {
-        countryScoreState = ZuvoRoot.GetInstance<GameCountryScoreStateModel>();
-        recordState = ZuvoRoot.GetInstance<GameRecordStateModel>();
+        countryScoreState = ContestLocator.Find<GameCountryScoreStateModel>();
+        recordState = ContestLocator.Find<GameRecordStateModel>();
         Init();
     }
 
