@@ -2,7 +2,7 @@ using Gymnast.Engine;
 
 namespace Gymnast.Tools.FlagPainter;
 
-/// <summary>Reads the flag descriptions (one country a line: code, then layers separated by ";") and paints them.</summary>
+/// <summary>Reads the flag descriptions (one picture a line: its name, a country's code for a flag, then layers separated by ";") and paints them.</summary>
 internal static class FlagSheet
 {
     /// <summary>Paints every described flag into the folder as "{code}.png"; a file already up to date is kept.</summary>
@@ -31,15 +31,19 @@ internal static class FlagSheet
             string line = raw.Trim();
             if (line.Length == 0 || line.StartsWith('#')) continue;
             int space = line.IndexOf(' ');
-            if (space != 2) throw new FormatException($"line {number}: expected a two-letter code, a blank and the layers");
-            string code = line[..2].ToLowerInvariant();
+            if (space < 2) throw new FormatException($"line {number}: expected a name (a code of two letters or more), a blank and the layers");
+            string code = line[..space].ToLowerInvariant();
             var layers = new List<Layer>();
-            foreach (string part in line[3..].Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+            var parts = line[(space + 1)..].Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).ToList();
+            // "clear" as the first layer leaves the ground transparent.
+            bool clear = parts.Count > 0 && parts[0] == "clear";
+            if (clear) parts.RemoveAt(0);
+            foreach (string part in parts)
             {
                 try { layers.Add(Layer.Parse(part)); }
                 catch (FormatException e) { throw new FormatException($"line {number} ({code}): {e.Message}"); }
             }
-            flags.Add((code, new Flag(layers)));
+            flags.Add((code, new Flag(layers, clear)));
         }
         return flags;
     }

@@ -72,6 +72,7 @@ internal sealed class ContestWorld
         CountryChoice.ResetStatics();
         ContestLocalization.ResetStatics();
         SelectCountryPopup.ResetStatics();
+        CountryItem.ResetStatics();
     }
 
     /// <summary>Chooses the player's country as the country popup saves it, and builds the ranking.</summary>

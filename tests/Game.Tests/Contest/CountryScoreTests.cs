@@ -1,3 +1,4 @@
+using Gymnast.Engine;
 using Gymnast.Game.Contest;
 
 namespace Gymnast.Game.Tests.Contest;
@@ -120,5 +121,28 @@ public class CountryScoreTests
     {
         new ContestWorld();
         Assert.Equal("us", GameCountryTool.Instance.GetCountrySimpleName());
+    }
+}
+
+public class CountryRowTests
+{
+    [Theory]
+    [InlineData(1, false, "ico_top1", "")]
+    [InlineData(3, false, "ico_top3", "")]
+    [InlineData(4, false, null, "4")]
+    [InlineData(8, true, null, "8")]
+    public void ARowShowsAMedalForTheFirstThreePlacesAndTheNumberBelow(int place, bool mine, string? medal, string number)
+    {
+        new ContestWorld();
+        var parent = new SceneObject("list", rectTransform: true);
+
+        var row = CountryItemButtton.Create(parent.Transform, new CountryData("France", "Flags/fr", 322, mine), place)!;
+
+        Assert.Equal(("France", "322", "Flags/fr"), (row.m_CountryText!.Value, row.m_ScoreText!.Value, row.m_FlagImage!.Sprite!.Texture.Name));
+        Assert.Equal(medal is not null, row.rankIcon!.SceneObject.ActiveSelf);
+        Assert.Equal(medal is null, row.rankText!.SceneObject.ActiveSelf);
+        if (medal is not null) Assert.Equal(medal, row.rankIcon.Sprite!.Texture.Name);
+        else Assert.Equal(number, row.rankText.Value);
+        Assert.Equal(mine ? row.focusSpr : row.commonSpr, row.m_Bg!.Color);
     }
 }

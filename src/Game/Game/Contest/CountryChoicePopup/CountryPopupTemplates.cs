@@ -24,6 +24,7 @@ public static class CountryPopupTemplates
     {
         Resources.RegisterTemplate(SelectCountryPopup.TemplatePath, BuildCountryList);
         Resources.RegisterTemplate(ConfirmSelectCountryPopup.TemplatePath, BuildConfirm);
+        Resources.RegisterTemplate(CountryItemButtton.TemplatePath, CountryItemButtton.Build);
     }
 
     public static SceneObject BuildCountryList()
