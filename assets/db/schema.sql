@@ -8,7 +8,7 @@
 -- Raise the version with every change of this file or of the rows: a player's database older than the shipped one
 -- is rebuilt from it at the next start, keeping the player's rows.
 CREATE TABLE db_version (db_version_version INTEGER NOT NULL);
-INSERT INTO db_version (db_version_version) VALUES (1);
+INSERT INTO db_version (db_version_version) VALUES (2);
 
 CREATE TABLE state (state_id TEXT NOT NULL PRIMARY KEY, state_data TEXT NOT NULL DEFAULT '{}', state_sync INTEGER NOT NULL DEFAULT 0);
 
@@ -28,6 +28,10 @@ CREATE TABLE achievement_config (achievement_config_id TEXT NOT NULL PRIMARY KEY
 CREATE TABLE event_config (event_config_id TEXT NOT NULL PRIMARY KEY, event_config_data TEXT NOT NULL);
 CREATE TABLE leaderboard_config (leaderboard_config_id TEXT NOT NULL PRIMARY KEY, leaderboard_config_data TEXT NOT NULL);
 CREATE TABLE mirelo_config (mirelo_config_id TEXT NOT NULL PRIMARY KEY, mirelo_config_data TEXT NOT NULL);
+
+-- The configuration rows the game server wrote on this device, by table and id: an upgrade keeps these and takes the
+-- new version's rows for every other id.
+CREATE TABLE config_origin (config_origin_table TEXT NOT NULL, config_origin_id TEXT NOT NULL, PRIMARY KEY (config_origin_table, config_origin_id));
 
 -- Shared-state tables: one row per item; rows written from a server answer without a sync value count as Updated.
 CREATE TABLE event_state (event_state_id TEXT NOT NULL PRIMARY KEY, event_state_data TEXT NOT NULL, event_state_sync INTEGER NOT NULL DEFAULT 0);

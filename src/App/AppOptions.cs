@@ -15,6 +15,9 @@ public sealed record AppOptions
     /// <summary>Folder of the database, settings and pictures; null uses the user's data folder.</summary>
     public string? DataFolder { get; init; }
 
-    /// <summary>Scene entered directly in place of the start-up scene.</summary>
+    /// <summary>Scene entered directly in place of the start-up scene; a scene of the game's scene table is entered after a normal start.</summary>
     public string? Scene { get; init; }
+
+    /// <summary>File of scripted input played in place of the mouse and keyboard.</summary>
+    public string? Script { get; init; }
 }

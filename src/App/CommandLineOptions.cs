@@ -15,7 +15,8 @@ public static class CommandLineOptions
         var frames = new Option<int?>("--frames") { Description = "Stop after N frames.", HelpName = "N", CustomParser = ParseFrameCount };
         var screenshot = new Option<string?>("--screenshot") { Description = "Write the last frame as a PNG file (needs a window).", HelpName = "FILE" };
         var data = new Option<string?>("--data") { Description = "Folder of the database, settings and pictures (default: the user's data folder).", HelpName = "DIR" };
-        var scene = new Option<string?>("--scene") { Description = "Enter a registered scene directly (debugging).", HelpName = "NAME" };
+        var scene = new Option<string?>("--scene") { Description = "Enter a scene: a game scene after a normal start, any other registered scene directly (debugging).", HelpName = "NAME" };
+        var script = new Option<string?>("--script") { Description = "Play scripted input from a file: one tap, drag, key or wait per line, in frames (test runs).", HelpName = "FILE" };
 
         screenshot.Validators.Add(r =>
         {
@@ -26,6 +27,8 @@ public static class CommandLineOptions
         });
         RequireText(data, "--data needs a folder.");
         RequireText(scene, "--scene needs a scene name.");
+        RequireText(script, "--script needs a file name.");
+        script.AcceptLegalFilePathsOnly();
         screenshot.AcceptLegalFilePathsOnly();
         data.AcceptLegalFilePathsOnly();
 
@@ -36,6 +39,7 @@ public static class CommandLineOptions
         root.Options.Add(screenshot);
         root.Options.Add(data);
         root.Options.Add(scene);
+        root.Options.Add(script);
         root.Validators.Add(r =>
         {
             if (r.GetValue(headless) && r.GetValue(screenshot) is not null)
@@ -61,6 +65,7 @@ public static class CommandLineOptions
             Screenshot = result.GetValue(screenshot),
             DataFolder = result.GetValue(data),
             Scene = result.GetValue(scene),
+            Script = result.GetValue(script),
         }, ExitCodes.Ok);
     }
 

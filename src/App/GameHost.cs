@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using Gymnast.Core;
 using Gymnast.Engine;
 using Gymnast.Engine.RaylibBackend;
+using Gymnast.Game.Shell;
 
 namespace Gymnast.App;
 
@@ -25,6 +26,8 @@ public sealed class GameHost
     public int Run()
     {
         if (ResolveDataFolder() is not { } dataFolder) return ExitCodes.BadUsage;
+        ScriptedInput? script = null;
+        if (options.Script is { } scriptFile && (script = LoadScript(scriptFile)) is null) return ExitCodes.BadUsage;
 
         var simulated = options.Headless ? new ManualClock() : null;
         var world = World.Reset(simulated ?? (IClock)new SystemClock(), new EngineOptions { Headless = options.Headless, DataFolder = dataFolder });
@@ -37,7 +40,7 @@ public sealed class GameHost
         };
 
         // Nothing below touches Raylib before the window opens, so a headless run never loads it.
-        var input = options.Headless ? null : new RaylibInput();
+        var input = options.Headless ? null : new RaylibInput { Script = script };
         var console = options.Headless ? null : new RecentConsoleLines();
         var renderer = console is null ? null : new RaylibRenderer(console);
         var shot = options.Screenshot;
@@ -51,6 +54,7 @@ public sealed class GameHost
         RegisterScenes(world);
         Gymnast.Engine.RaylibBackend.Demo.EngineDemoScene.Register(world.Scenes);
         if (FindBootScene(world.Scenes) is not { } boot) return ExitCodes.BadUsage;
+        if (script is not null && input is null) world.InputBackend = script;
 
         RaylibWindow? window = null;
         if (renderer is not null)
@@ -87,6 +91,12 @@ public sealed class GameHost
 
     private SceneDefinition? FindBootScene(SceneSet scenes)
     {
+        // A scene of the game's table is reached as a player reaches it: the game starts, then enters it.
+        if (options.Scene is { } tableScene && GameSceneTable.IdOf(tableScene) is { } id && scenes.Find(0) is { } start)
+        {
+            if (tableScene != GameSceneTable.FirstScene) DirectSceneEntry.Arm(id);
+            return start;
+        }
         var boot = options.Scene is { } name ? scenes.Find(name) : scenes.Find(0);
         if (boot is not null) return boot;
         var known = string.Join(", ", scenes.Registered.Select(s => s.Name));
@@ -94,6 +104,30 @@ public sealed class GameHost
             ? "gymnast: no start-up scene (index 0) is registered."
             : $"gymnast: no scene is registered as '{options.Scene}'. Registered scenes: {known}.");
         return null;
+    }
+
+    /// <summary>The script in the file, or null after telling what is wrong with it.</summary>
+    private ScriptedInput? LoadScript(string file)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            error.WriteLine($"gymnast: cannot read the script '{file}': {e.Message}");
+            return null;
+        }
+        try
+        {
+            return InputScript.Parse(text);
+        }
+        catch (InputScriptException e)
+        {
+            error.WriteLine($"gymnast: {file}: {e.Message}");
+            return null;
+        }
     }
 
     private RaylibWindow? OpenWindow()

@@ -12,9 +12,10 @@ public static class GameRegistry
 {
     public const string StartupScene = "Startup";
     public const string InitialiserScene = "Init";
-    public const string OpeningScene = "MainMenu";
+    /// <summary>The scene the application opens: the first of the scene table.</summary>
+    public static string OpeningScene => GameSceneTable.FirstScene;
 
-    /// <summary>Registers scene 0 (start-up), scene 1 (the application entry), the opening scene and the framework templates.</summary>
+    /// <summary>Registers scene 0 (start-up), scene 1 (the application entry), the scenes of the scene table with "Empty", and the framework templates.</summary>
     public static void RegisterAll(World world)
     {
         world.Scenes.Register(StartupScene, 0, _ => new SceneObject("GameStartup").AddComponent<GameStartup>());
@@ -26,9 +27,11 @@ public static class GameRegistry
             entry.AddComponent<GameInitializer>().openingScene = OpeningScene;
             entry.SetActive(true);
         });
-        world.Scenes.Register(OpeningScene, 2, Game.Shell.OpeningScene.Build);
+        GameScenes.Register(world);
         Resources.RegisterTemplate(GameApplication.FrameworkFolder + "/" + GameApplication.ApplicationTemplateName, ApplicationTemplate.Build);
-        Resources.RegisterTemplate(StartCommand.MainControllerTemplate, ZuvoMainController.Build);
+        ZuvoMainControllerTemplate.Register();
+        Resources.RegisterTemplate(ZuvoMainController.StartModuleTemplate, () => new SceneObject(ZuvoMainController.StartModuleTemplate));
+        SceneTransitionTemplate.Register();
         Resources.RegisterTemplate(InitCommand.DebugCanvasTemplate, DebugCanvas.Build);
         Presentation.PresentationRegistry.RegisterAll(world);
         Data.EconomyRegistry.RegisterAll();

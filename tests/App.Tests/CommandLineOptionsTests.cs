@@ -16,6 +16,7 @@ public class CommandLineOptionsTests
         { "--headless --frames 300", new AppOptions { Headless = true, Frames = 300 } },
         { "--frames=60 --screenshot out/shot.PNG", new AppOptions { Frames = 60, Screenshot = "out/shot.PNG" } },
         { "--data /tmp/g --scene Map", new AppOptions { DataFolder = "/tmp/g", Scene = "Map" } },
+        { "--headless --script taps.txt", new AppOptions { Headless = true, Script = "taps.txt" } },
     };
 
     [Theory]
@@ -40,6 +41,7 @@ public class CommandLineOptionsTests
     [InlineData("--headless --screenshot shot.png", "No screenshot can be taken in headless mode")]
     [InlineData("--scene", "--scene")]
     [InlineData("--data", "--data")]
+    [InlineData("--script", "--script")]
     public void BadLinesAreRefusedWithExitCode2(string commandLine, string expectedMessage)
     {
         var (outcome, _, error) = Parse(commandLine);
@@ -55,7 +57,7 @@ public class CommandLineOptionsTests
         var (outcome, output, _) = Parse("--help");
         Assert.False(outcome.ShouldRun);
         Assert.Equal(ExitCodes.Ok, outcome.ExitCode);
-        foreach (var option in new[] { "--headless", "--frames", "--screenshot", "--data", "--scene", "--help" })
+        foreach (var option in new[] { "--headless", "--frames", "--screenshot", "--data", "--scene", "--script", "--help" })
             Assert.Contains(option, output);
         Assert.DoesNotContain("--version", output);
     }

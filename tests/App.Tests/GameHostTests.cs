@@ -109,15 +109,27 @@ public sealed class GameHostTests : IDisposable
     }
 
     [Fact]
-    public void SceneOptionEntersTheNamedSceneWithoutTheStartUp()
+    public void SceneOptionEntersASceneOutsideTheGamesTableWithoutTheStartUp()
     {
-        Assert.Equal(ExitCodes.Ok, RunHeadless(new AppOptions { Frames = 3, Scene = GameRegistry.OpeningScene }));
-        Assert.Equal(GameRegistry.OpeningScene, World.Current.Scenes.Active.Name);
+        Assert.Equal(ExitCodes.Ok, RunHeadless(new AppOptions { Frames = 3, Scene = "Empty" }));
+        Assert.Equal("Empty", World.Current.Scenes.Active.Name);
         Assert.Null(SceneObject.FindFirst<GameApplication>());
     }
 
+    [Fact]
+    public void SceneOptionEntersAGameSceneThroughANormalStartAndTheMainController()
+    {
+        Assert.Equal(ExitCodes.Ok, RunHeadless(new AppOptions { Frames = 240, Scene = "Gym" }));
+        Assert.Equal("Gym", World.Current.Scenes.Active.Name);
+        Assert.True(SceneObject.FindFirst<GameApplication>()?.WiringServicesInitDone);
+        // The switch has ended: the gate is open again and the scene module is the gym's.
+        Assert.Null(GameFramework.ZuvoMainController.sceneSwitchControl);
+        Assert.True(GameFramework.ZuvoMainController.Instance?.TouchEnable);
+        Assert.IsType<Game.Performance.GymSceneModule>(GameFramework.ZuvoMainController.Instance!.StartModule!.CurrSceneModule);
+    }
+
     [Theory]
-    [InlineData("Nowhere", "no scene is registered as 'Nowhere'. Registered scenes: Startup, Init, MainMenu")]
+    [InlineData("Nowhere", "no scene is registered as 'Nowhere'. Registered scenes: Startup, Init, CoverPage")]
     [InlineData(null, "no start-up scene (index 0)")]
     public void MissingBootSceneIsABadUsage(string? scene, string expected)
     {
@@ -126,6 +138,50 @@ public sealed class GameHostTests : IDisposable
             : RunHeadless(new AppOptions { Frames = 3, Scene = scene });
         Assert.Equal(ExitCodes.BadUsage, code);
         Assert.Contains(expected, error.ToString());
+    }
+
+    private string WriteScript(string text)
+    {
+        Directory.CreateDirectory(dataFolder);
+        string file = Path.Combine(dataFolder, "script.txt");
+        File.WriteAllText(file, text);
+        return file;
+    }
+
+    [Fact]
+    public void AScriptedTapOnTheTitleScreensStartButtonEndsOnTheMapWithTheGateOpenAfterOneSwitch()
+    {
+        string script = WriteScript("# start playing\nwait 40\ntap 960 740\n");
+        Assert.Equal(ExitCodes.Ok, RunHeadless(new AppOptions { Frames = 220, Script = script }));
+
+        Assert.Equal("Map", World.Current.Scenes.Active.Name);
+        Assert.True(GameFramework.ZuvoMainController.Instance?.TouchEnable);
+        Assert.Null(GameFramework.ZuvoMainController.sceneSwitchControl);
+        string log = File.ReadAllText(Path.Combine(dataFolder, "gymnast.log"));
+        Assert.Equal(1, log.Split("EnterScene is Map").Length - 1);
+        Assert.Equal(1, log.Split("scene switch to Map done").Length - 1);
+        Assert.DoesNotContain("[Exception]", log);
+    }
+
+    [Theory]
+    [InlineData("wait 10\ntap 960\n", "line 2: 'tap' takes 2 value(s)")]
+    [InlineData("\n# nothing yet\njump 1 2\n", "line 3: unknown step 'jump'")]
+    [InlineData("wait 0\n", "line 1: '0' is not a positive whole number of frames")]
+    [InlineData("tap 960 2000\n", "line 1: '2000' is not a position from 0 to 1080")]
+    [InlineData("key Escape\nkey Banana\n", "line 2: 'Banana' is not a key name")]
+    [InlineData("drag 0 0 100 100 ten\n", "line 1: 'ten' is not a positive whole number")]
+    public void ABadScriptLineIsABadUsageNamingTheLine(string text, string expected)
+    {
+        string script = WriteScript(text);
+        Assert.Equal(ExitCodes.BadUsage, RunHeadless(new AppOptions { Frames = 3, Script = script }));
+        Assert.Contains(script + ": " + expected, error.ToString());
+    }
+
+    [Fact]
+    public void AMissingScriptIsABadUsage()
+    {
+        Assert.Equal(ExitCodes.BadUsage, RunHeadless(new AppOptions { Frames = 3, Script = Path.Combine(dataFolder, "none.txt") }));
+        Assert.Contains("cannot read the script", error.ToString());
     }
 
     [Fact]

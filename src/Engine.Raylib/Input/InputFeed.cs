@@ -13,6 +13,9 @@ public sealed class InputFeed
     /// <summary>What the UI event systems read; installed as <see cref="UiSystem.InputSource"/> in place of the UI's default one.</summary>
     public UiPointerSource Ui { get; } = new();
 
+    /// <summary>A script that plays the pointer and the keys in place of the mouse and the keyboard (scripted runs in a window).</summary>
+    public ScriptedInput? Script { get; set; }
+
     public void Apply(WindowInputSample sample)
     {
         // A minimised window reports 0 x 0; the screen keeps its last real size.
@@ -24,6 +27,14 @@ public sealed class InputFeed
 
         if (sample.Minimized != Application.IsPaused) Application.NotifyPause(sample.Minimized);
         if (sample.Focused != Application.IsFocused) Application.NotifyFocus(sample.Focused);
+
+        if (Script is not null)
+        {
+            Script.Poll(World.Current);
+            var at = Input.MousePosition;
+            Ui.Set(new Vector2(at.X, Screen.Height - at.Y), Input.GetMouseButtonDown(0), Input.GetMouseButton(0), Input.GetMouseButtonUp(0), "");
+            return;
+        }
 
         var state = Input.State;
         state.SetMousePosition(ScreenSpace.WindowToScreen(sample.MousePosition, Screen.Height));

@@ -29,6 +29,13 @@ public sealed class RaylibInput : IInputBackend, IPollsBetweenFrames
     /// <summary>Passes the samples on to the engine.</summary>
     public InputFeed Feed { get; } = new();
 
+    /// <summary>When set, the pointer and the keys come from this script; the window still reports its size, focus and close button.</summary>
+    public ScriptedInput? Script
+    {
+        get => Feed.Script;
+        init => Feed.Script = value;
+    }
+
     /// <summary>True once the user has asked the window to close (close button, window manager).</summary>
     public bool CloseRequested { get; private set; }
 

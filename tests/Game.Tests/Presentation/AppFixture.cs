@@ -18,7 +18,7 @@ internal sealed class AppFixture : IDisposable
         SoundManager.ResetStatics();
         SoundMapping.ResetStatics();
         GamePopupManager.ResetStatics();
-        GameFramework.ZuvoMainController.ResetStatics();
+        Gymnast.GameFramework.ZuvoMainController.ResetStatics();
         W.World.InputBackend = Input;
         GameRegistry.RegisterAll(W.World);
         W.World.Scenes.Load(scene ?? GameRegistry.StartupScene);

@@ -8,8 +8,8 @@ namespace Gymnast.Core;
 /// </summary>
 public sealed class GameInitializer : Behaviour
 {
-    /// <summary>The scene switched to when the start-up has finished.</summary>
-    public string openingScene = "MainMenu";
+    /// <summary>The scene switched to when the start-up has finished: the first scene of the game's scene table.</summary>
+    public string openingScene = Game.Shell.GameSceneTable.FirstScene;
 
     protected override void Awake()
     {

@@ -8,6 +8,7 @@ public sealed class InjectionBinder : IInjectionBinder
 {
     private const BindingFlags Members = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
     private readonly Dictionary<Type, InjectionBinding> _own = new();
+    private readonly Dictionary<(Type Key, object Name), InjectionBinding> _named = new();
     private readonly HashSet<Type> _making = new();
 
     public InjectionBinder(CrossContextBridge shared) => Shared = shared;
@@ -24,9 +25,38 @@ public sealed class InjectionBinder : IInjectionBinder
         return binding;
     }
 
+    /// <summary>Starts a new binding of the key under a name (names compare by their own equality); a null name is the unnamed binding.</summary>
+    public InjectionBinding Bind(Type key, object? name)
+    {
+        if (name is null) return Bind(key);
+        var binding = new InjectionBinding(this, key, name);
+        Register(binding, key);
+        return binding;
+    }
+
+    /// <summary>This binder's binding of the key under the name; the unnamed lookup for a null name.</summary>
+    public InjectionBinding? GetBinding(Type key, object? name)
+        => name is null ? GetBinding(key) : _named.GetValueOrDefault((key, name));
+
+    /// <summary>Removes the binding of the key under the name; the unnamed one for a null name.</summary>
+    public void Unbind(Type key, object? name)
+    {
+        if (name is null) Unbind(key);
+        else _named.Remove((key, name));
+    }
+
+    /// <summary>The object the binding of the key under the name gives.</summary>
+    public object GetInstance(Type key, object? name)
+    {
+        if (name is null) return GetInstance(key);
+        var binding = GetBinding(key, name) ?? throw new InjectionException($"no binding for {key.Name} named {name}");
+        return Resolve(binding, null);
+    }
+
     internal void Register(InjectionBinding binding, Type key)
     {
-        if (binding.IsCrossContext) Shared.Bindings[key] = binding;
+        if (binding.Name is { } name) _named[(key, name)] = binding;
+        else if (binding.IsCrossContext) Shared.Bindings[key] = binding;
         else _own[key] = binding;
     }
 
@@ -131,6 +161,11 @@ public sealed class InjectionBinder : IInjectionBinder
             }
     }
 
+    /// <summary>
+    /// Adds the bindings of a JSON array of {"Bind", "To", "Options"}. Each entry is checked whole (its types, that
+    /// its target can answer its key, its options) before it is registered, so a rejected entry leaves whatever
+    /// answered its key before, here or in the shared bindings, as it was.
+    /// </summary>
     public void ConsumeBindings(string json)
     {
         List<JsonBinding>? entries;
@@ -140,18 +175,14 @@ public sealed class InjectionBinder : IInjectionBinder
         {
             var key = TypeByName(entry.Bind);
             var target = string.IsNullOrEmpty(entry.To) ? key : TypeByName(entry.To);
-            var binding = Bind(key).To(target);
-            foreach (var option in entry.Options ?? new List<string>())
-            {
-                switch (option)
-                {
-                    case "ToSingleton": binding.ToSingleton(); break;
-                    case "CrossContext": binding.CrossContext(); break;
-                    default:
-                        Unbind(key);
-                        throw new BinderException($"unknown binding option {option}");
-                }
-            }
+            var options = entry.Options ?? new List<string>();
+            foreach (var option in options)
+                if (option is not ("ToSingleton" or "CrossContext")) throw new BinderException($"unknown binding option {option}");
+            // Made outside the binder first: a target that cannot answer the key raises here, before anything is bound.
+            var binding = new InjectionBinding(this, key).To(target);
+            if (options.Contains("ToSingleton")) binding.ToSingleton();
+            Register(binding, key);
+            if (options.Contains("CrossContext")) binding.CrossContext();
         }
     }
 

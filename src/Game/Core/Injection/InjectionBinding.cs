@@ -8,12 +8,16 @@ public sealed class InjectionBinding
 {
     private readonly List<Type> _keys = new();
 
-    internal InjectionBinding(InjectionBinder owner, Type key)
+    internal InjectionBinding(InjectionBinder owner, Type key, object? name = null)
     {
         Owner = owner;
         _keys.Add(key);
         Target = key;
+        Name = name;
     }
+
+    /// <summary>The binding's name; null for the unnamed binding of its keys.</summary>
+    public object? Name { get; }
 
     /// <summary>The binder that made the binding; a shared binding's objects are made through it.</summary>
     internal InjectionBinder Owner { get; }
@@ -82,11 +86,12 @@ public sealed class InjectionBinding
     public InjectionBinding CrossContext()
     {
         if (IsCrossContext) return this;
+        if (Name is not null) throw new InjectionException($"the binding of {Target.Name} named {Name} cannot be shared: named bindings stay in their context");
         IsCrossContext = true;
         Owner.MoveToShared(this);
         return this;
     }
 
     public override string ToString()
-        => $"{string.Join(",", _keys.Select(k => k.Name))} -> {(HasValue ? Value : Target.Name)}{(IsSingleton ? " (single)" : "")}{(IsCrossContext ? " (shared)" : "")}";
+        => $"{string.Join(",", _keys.Select(k => k.Name))} -> {(HasValue ? Value : Target.Name)}{(IsSingleton ? " (single)" : "")}{(IsCrossContext ? " (shared)" : "")}{(Name is null ? "" : " named " + Name)}";
 }

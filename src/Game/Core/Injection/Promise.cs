@@ -17,7 +17,7 @@ public sealed class Promise : IPromise
 
     public IPromise Then(Action callback)
     {
-        if (IsResolved) callback();
+        if (IsResolved) PromiseCallbacks.Run(callback);
         else _callbacks.Add(callback);
         return this;
     }
@@ -28,6 +28,7 @@ public sealed class Promise : IPromise
         IsResolved = true;
         var callbacks = _callbacks.ToArray();
         _callbacks.Clear();
-        foreach (var c in callbacks) c();
+        // A callback that fails is logged; the callbacks after it still run.
+        foreach (var c in callbacks) PromiseCallbacks.Run(c);
     }
 }

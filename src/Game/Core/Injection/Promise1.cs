@@ -19,7 +19,7 @@ public sealed class Promise<T> : IPromise<T>
 
     public IPromise<T> Then(Action<T> callback)
     {
-        if (IsResolved) callback(Result!);
+        if (IsResolved) PromiseCallbacks.Run(() => callback(Result!));
         else _callbacks.Add(callback);
         return this;
     }
@@ -31,6 +31,7 @@ public sealed class Promise<T> : IPromise<T>
         Result = result;
         var callbacks = _callbacks.ToArray();
         _callbacks.Clear();
-        foreach (var c in callbacks) c(result);
+        // A callback that fails is logged; the callbacks after it still run.
+        foreach (var c in callbacks) PromiseCallbacks.Run(() => c(result));
     }
 }

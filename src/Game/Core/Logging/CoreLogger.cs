@@ -96,7 +96,12 @@ public static class CoreLogger
         return _count - 1;
     }
 
-    public static void SetThreshold(int module, int threshold) => _modules[module]!.Threshold = threshold;
+    /// <summary>Sets a module's threshold; a number never registered changes nothing.</summary>
+    public static void SetThreshold(int module, int threshold)
+    {
+        if (module >= 0 && module < _count) _modules[module]!.Threshold = threshold;
+        else LogWarning(LoggerModuleName, $"no module {module} to set a threshold for");
+    }
 
     public static void SetThreshold(string module, int threshold)
     {
@@ -106,7 +111,7 @@ public static class CoreLogger
 
     public static void SetThreshold(int threshold) => _modules[0]!.Threshold = threshold;
 
-    public static int GetThreshold(int module) => _modules[module]!.Threshold;
+    public static int GetThreshold(int module) => ModuleAt(module).Threshold;
 
     public static int GetThreshold(string module) => _byName[module].Threshold;
 
@@ -146,7 +151,7 @@ public static class CoreLogger
         else LogWarning(module, message);
     }
 
-    public static void Log(int severity, int module, string message) => Log(severity, _modules[module]!.Name, message);
+    public static void Log(int severity, int module, string message) => Log(severity, ModuleAt(module).Name, message);
 
     public static void Log(string module, Exception exception) => LogError(module, exception.Message);
 
@@ -158,13 +163,16 @@ public static class CoreLogger
 
     private static void Emit(int severity, int module, string message)
     {
-        var m = _modules[module]!;
+        var m = ModuleAt(module);
         if (severity != Severity.Trace && m.Threshold > severity) return;
         // The number sinks look the name up at call time and use the sink current then.
         _byNameSinks[SinkIndex(severity)](m.Name, message);
     }
 
     private static int SinkIndex(int severity) => severity / 100 - 1;
+
+    /// <summary>The module of a number; a number never registered stands for the default module.</summary>
+    private static Module ModuleAt(int number) => number >= 0 && number < _count ? _modules[number]! : _modules[0]!;
 
     /// <summary>The severity values; a larger number is more severe.</summary>
     public static class Severity

@@ -85,8 +85,19 @@ public sealed class ServerLoggerProvider : Behaviour, CoreLogger.ILoggerProvider
         return new ServerAddress
         {
             ip = config.ContainsKey("ip") ? config["ip"].ToString() : defaultServer.ip,
-            port = config.ContainsKey("port") ? (int)config["port"] : defaultServer.port,
+            port = config.ContainsKey("port") ? Port(config["port"]) : defaultServer.port,
         };
+    }
+
+    /// <summary>The configured port; 0, which no connection uses, when it is not a whole number in range.</summary>
+    private static int Port(Gymnast.Data.DataElement port)
+    {
+        try { return (int)port; }
+        catch (Exception e) when (e is FormatException or OverflowException or InvalidCastException)
+        {
+            CoreLogger.LogWarning(LogModule, $"the configured log server port {port} is not a number");
+            return 0;
+        }
     }
 
     /// <summary>Saves the address in the settings; the next <see cref="Connect"/> uses it.</summary>

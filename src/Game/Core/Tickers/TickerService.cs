@@ -18,6 +18,7 @@ public class TickerService
     private const string RewardConfigId = "gifts";
     private const string RewardTag = "<color=yelow>RewardTimer: ";
     private const string EventTag = "<color=blue>EventTimer: </color>";
+    private const string TickerTag = "TickerService";
 
     private readonly Dictionary<string, TickerObject> _timers = new();
     private readonly Dictionary<string, StopwatchObject> _stopwatches = new();
@@ -40,8 +41,14 @@ public class TickerService
         if (MireloSettingsData.Instance.IsRewardSystemEnabled) StartRewardTimer();
     }
 
+    /// <summary>Starts a countdown under the id; an id already counting down is refused (stop it first), and nothing starts.</summary>
     public void StartTimer(float from, string id, bool looping)
     {
+        if (_timers.ContainsKey(id))
+        {
+            Logger.LogWarning(TickerTag, "A timer is already running under " + id + " - not started again");
+            return;
+        }
         var ticker = new TickerObject();
         ticker.routine = RoutineRunner.StartCoroutine(Countdown(ticker, from, id, looping));
         _timers.Add(id, ticker);
@@ -88,7 +95,7 @@ public class TickerService
 
     public float RewardTimerCooldown()
     {
-        var last = ServerTime.ToLocal(RewardStateModel.GetLastRewardedDate(RewardConfigId));
+        var last = RewardStateModel.GetLastRewardedTime(RewardConfigId);
         double difference = (ServerTime.GetLocalTime() - last).TotalSeconds;
         float delay = GetRewardDelayInSeconds();
         Logger.Log(RewardTag + "Last rewarded date </color> ", last.ToString(CultureInfo.InvariantCulture));
@@ -119,7 +126,7 @@ public class TickerService
 
     public bool RewardTimerExpired()
     {
-        var last = ServerTime.ToLocal(RewardStateModel.GetLastRewardedDate(RewardConfigId));
+        var last = RewardStateModel.GetLastRewardedTime(RewardConfigId);
         double difference = (ServerTime.GetLocalTime() - last).TotalSeconds;
         return difference <= 0 || GetRewardDelayInSeconds() <= difference;
     }

@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Json;
 using Gymnast.Engine;
 
 namespace Gymnast.Data;
@@ -20,29 +21,38 @@ public sealed partial class GameDB
     }
 
     /// <summary>
-    /// Maps the rows in one pass over their joined array; when that fails, row by row, so that one malformed row
-    /// costs only itself.
+    /// Maps the rows in one pass over their joined array. Each row must hold exactly one JSON object: a row such as
+    /// "{...},{...}" would otherwise join as several records. Rows that are not one object are skipped with their
+    /// error line before joining; when the joined mapping still fails, the rows are mapped one by one, so that one
+    /// malformed row costs only itself.
     /// </summary>
     private static List<TConfigData> MapConfigRows<TConfigData>(List<string> rows) where TConfigData : class, IConfigData, new()
     {
         var joined = new StringBuilder("[");
-        for (int i = 0; i < rows.Count; i++)
+        var single = new List<string>(rows.Count);
+        foreach (var row in rows)
         {
-            if (i > 0) joined.Append(',');
-            joined.Append(rows[i]);
+            if (!IsOneObject(row))
+            {
+                SkippedConfigRow<TConfigData>(row, "the row does not hold exactly one JSON object");
+                continue;
+            }
+            if (single.Count > 0) joined.Append(',');
+            joined.Append(row);
+            single.Add(row);
         }
         joined.Append(']');
         try
         {
             var all = RecordJson.Deserialize<List<TConfigData?>>(joined.ToString());
-            if (all is not null && all.TrueForAll(static r => r is not null)) return all!;
+            if (all is not null && all.Count == single.Count && all.TrueForAll(static r => r is not null)) return all!;
         }
         catch (Exception)
         {
-            // Some row is malformed: find it below.
+            // Some row does not map to the record: find it below.
         }
         var records = new List<TConfigData>();
-        foreach (var row in rows)
+        foreach (var row in single)
         {
             try
             {
@@ -51,20 +61,47 @@ public sealed partial class GameDB
             }
             catch (Exception e)
             {
-                EngineConsole.Error(typeof(TConfigData).FullName + ":GameDB Loading config item failed by model exception:\nException message: "
-                    + e.Message + "\nSkipped item: " + row);
+                SkippedConfigRow<TConfigData>(row, e.Message);
             }
         }
         return records;
     }
 
+    /// <summary>True when the text is one JSON object and nothing else (white space aside).</summary>
+    private static bool IsOneObject(string text)
+    {
+        try
+        {
+            var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(text));
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject) return false;
+            reader.Skip();
+            return !reader.Read();
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+
+    private static void SkippedConfigRow<TConfigData>(string row, string problem)
+        => EngineConsole.Error(typeof(TConfigData).FullName + ":GameDB Loading config item failed by model exception:\nException message: "
+            + problem + "\nSkipped item: " + row);
+
+    /// <summary>Writes a configuration row by id, inserting it when new, and notes that the row came from the server (not in the editor tools).</summary>
     public bool SaveConfig(string configTable, string configId, string configData)
     {
         if (!KnownTable(configTable, "GameDB - Skipping save of non existing config table: ")) return false;
         string table = configTable;
-        return Run(false, _ => UpdateOrInsert(
-            $"UPDATE {Q(table)} SET {Col(table, "data")} = $p1 WHERE {Col(table, "id")} = $p0", new object?[] { configId, configData },
-            $"INSERT INTO {Q(table)} ({Col(table, "id")}, {Col(table, "data")}) VALUES ($p0, $p1)", new object?[] { configId, configData }));
+        return Run(false, _ =>
+        {
+            bool saved = UpdateOrInsert(
+                $"UPDATE {Q(table)} SET {Col(table, "data")} = $p1 WHERE {Col(table, "id")} = $p0", new object?[] { configId, configData },
+                $"INSERT INTO {Q(table)} ({Col(table, "id")}, {Col(table, "data")}) VALUES ($p0, $p1)", new object?[] { configId, configData });
+            // An upgrade keeps the rows listed here and takes the new version's rows for everything else.
+            if (saved && !InEditor && TableExists(ConfigOriginTable))
+                ExecuteQueryWithLockCheck($"INSERT OR IGNORE INTO {ConfigOriginTable} (config_origin_table, config_origin_id) VALUES ($p0, $p1)", table, configId);
+            return saved;
+        });
     }
 
     /// <summary>Deletes the rows of a configuration table with the id (editor tools only).</summary>

@@ -47,9 +47,9 @@ public sealed partial class GameDB
         else EngineConsole.Log("GameDB Not found db:" + dbPath);
 
         var config = GameApplication.GetConfiguration("database");
-        bool forced = !config.IsNull && config.ContainsKey(_configKeyForceReset) && (bool)config[_configKeyForceReset];
+        bool forced = Switch(config, _configKeyForceReset);
         if (forced) EngineConsole.Log("GameDB Forcing database reset by local config setting");
-        _debugQueries = !config.IsNull && config.ContainsKey(_configKeyDebugQueries) && (bool)config[_configKeyDebugQueries];
+        _debugQueries = Switch(config, _configKeyDebugQueries);
 
         // A forced reset without a player's database has nothing to keep: the fresh copy below is the reset.
         if ((upgradeDue || forced) && File.Exists(dbPath) && File.Exists(dbStreamingAsset))
@@ -148,6 +148,18 @@ public sealed partial class GameDB
             {
                 CloseConnection();
             }
+        }
+    }
+
+    /// <summary>A boolean of the "database" section; a value that is not one counts as false, with a warning.</summary>
+    private static bool Switch(DataElement config, string key)
+    {
+        if (config.IsNull || !config.ContainsKey(key)) return false;
+        try { return (bool)config[key]; }
+        catch (Exception e) when (e is FormatException or InvalidCastException)
+        {
+            EngineConsole.Warning("GameDB the database setting " + key + " is not a boolean: " + config[key] + " - taken as false");
+            return false;
         }
     }
 

@@ -18,23 +18,29 @@ public sealed partial class GameDB
     public List<TSharedStateData> LoadSharedState<TSharedStateData>() where TSharedStateData : class, ISharedData, new()
     {
         string table = new TSharedStateData().GetTableName();
-        string sql = $"SELECT {Col(table, "data")} FROM {Q(table)}";
+        string sql = $"SELECT {Col(table, "id")}, {Col(table, "data")} FROM {Q(table)}";
         var items = new List<TSharedStateData>();
         return Run(items, connection =>
         {
-            var rows = ReadTexts(connection, sql);
+            var rows = new List<(string Id, string Data)>();
+            using (var command = Command(connection, sql))
+            using (var reader = command.ExecuteReader())
+                while (reader.Read()) rows.Add((reader.IsDBNull(0) ? "" : reader.GetString(0), reader.IsDBNull(1) ? "" : reader.GetString(1)));
             if (_debugQueries) EngineConsole.Log("GameDB LoadSharedState (got " + rows.Count + " records): " + sql);
-            foreach (var row in rows)
+            foreach (var (id, row) in rows)
             {
                 try
                 {
                     items.Add(RecordJson.Deserialize<TSharedStateData>(row) ?? throw new System.Text.Json.JsonException("the row holds no item"));
+                    _unreadableShared.Remove((table, id));
                 }
                 catch (Exception e)
                 {
                     // A row's payload may carry player data: it is shown only when queries are logged.
                     EngineConsole.Error("GameDB Loading shared item failed by  exception:\nException message: " + e.Message
                         + "\nSkipped item: " + (_debugQueries ? row : "(in " + table + ")"));
+                    MarkUnreadable(_unreadableShared, (table, id),
+                        "GameDB keeps the unreadable row " + id + " of " + table + " and refuses to write over it until it reads again");
                 }
             }
             return items;
@@ -56,6 +62,9 @@ public sealed partial class GameDB
             {
                 string table = item.GetTableName();
                 string id = item.GetId();
+                // The server's copy replaces an unreadable row; a change made on the device does not.
+                if (status == SyncStatus.Updated) _unreadableShared.Remove((table, id));
+                else if (_unreadableShared.Contains((table, id))) return false;
                 string json = RecordJson.Serialize(item);
                 bool exists = ReadTexts(ConnectDB(), $"SELECT {Col(table, "id")} FROM {Q(table)} WHERE {Col(table, "id")} = $p0 LIMIT 1", id).Count > 0;
                 int changed = exists
@@ -74,9 +83,14 @@ public sealed partial class GameDB
     public bool SaveSharedState(string table, string id, string data)
     {
         if (!KnownTable(table, "GameDB - Skipping save of non existing shared state table: ")) return false;
-        return Run(false, _ => UpdateOrInsert(
-            $"UPDATE {Q(table)} SET {Col(table, "data")} = $p1 WHERE {Col(table, "id")} = $p0", new object?[] { id, data },
-            $"INSERT INTO {Q(table)} ({Col(table, "id")}, {Col(table, "data")}) VALUES ($p0, $p1)", new object?[] { id, data }));
+        return Run(false, _ =>
+        {
+            bool saved = UpdateOrInsert(
+                $"UPDATE {Q(table)} SET {Col(table, "data")} = $p1 WHERE {Col(table, "id")} = $p0", new object?[] { id, data },
+                $"INSERT INTO {Q(table)} ({Col(table, "id")}, {Col(table, "data")}) VALUES ($p0, $p1)", new object?[] { id, data });
+            if (saved) _unreadableShared.Remove((table, id));
+            return saved;
+        });
     }
 
     public bool DeleteSharedState<TSharedStateData>(TSharedStateData item) where TSharedStateData : class, ISharedData, new()

@@ -20,23 +20,40 @@ public sealed partial class GameDB
             EngineConsole.Error("GameDB failed loading state: " + name);
             return null;
         }
+        TStateData? record = null;
         try
         {
-            var record = RecordJson.Deserialize<TStateData>(text.Length == 0 ? "{}" : text);
-            if (record is null) EngineConsole.Error("GameDB failed loading state: " + name);
-            return record;
+            record = RecordJson.Deserialize<TStateData>(text.Length == 0 ? "{}" : text);
         }
         catch (Exception e)
         {
             PrintException(e);
+        }
+        if (record is null)
+        {
             EngineConsole.Error("GameDB failed loading state: " + name);
+            MarkUnreadable(_unreadableStates, name, "GameDB keeps the unreadable state row " + name + " and refuses to write over it until it reads again");
             return null;
         }
+        lock (_dbAccessLock) _unreadableStates.Remove(name);
+        return record;
     }
 
-    public bool UpdateState(string stateId, string data) => SaveState(stateId, data, SyncStatus.Outdated);
+    /// <summary>Writes a state row changed on the device; a row whose stored text could not be read is not written over.</summary>
+    public bool UpdateState(string stateId, string data)
+    {
+        lock (_dbAccessLock)
+            if (_unreadableStates.Contains(stateId)) return false;
+        return SaveState(stateId, data, SyncStatus.Outdated);
+    }
 
-    public bool SyncState(string stateId, string data) => SaveState(stateId, data, SyncStatus.Updated);
+    /// <summary>Writes the server's copy of a state row; it replaces an unreadable row, which is then written as usual again.</summary>
+    public bool SyncState(string stateId, string data)
+    {
+        bool saved = SaveState(stateId, data, SyncStatus.Updated);
+        if (saved) lock (_dbAccessLock) _unreadableStates.Remove(stateId);
+        return saved;
+    }
 
     /// <summary>Writes the data and sync value of an existing state row; never inserts.</summary>
     private bool SaveState(string stateId, string data, SyncStatus status)

@@ -21,6 +21,9 @@ public sealed partial class GameDB : IGameDB
     private const string _configKeyDebugQueries = "debugQueries";
     private const string _sqliteSystemTable = "sqlite_master";
 
+    /// <summary>The table listing the configuration rows the server wrote, by table and id.</summary>
+    internal const string ConfigOriginTable = "config_origin";
+
     /// <summary>How long a statement waits for a file another process holds, in milliseconds.</summary>
     internal const int BusyTimeoutMs = 1000;
 
@@ -30,6 +33,11 @@ public sealed partial class GameDB : IGameDB
     private SqliteConnection? _dbcon;
     private readonly object _dbAccessLock = new();
     private readonly List<string> _listStateTables = new();
+
+    // Rows whose stored text did not map to their record when last read: the player's data may still be in them
+    // (a newer version's fields, a damaged write), so they are kept as they are rather than replaced by a blank record.
+    private readonly HashSet<string> _unreadableStates = new(StringComparer.Ordinal);
+    private readonly HashSet<(string Table, string Id)> _unreadableShared = new();
     private WalCheckpointer? _checkpointer;
     private bool _debugQueries;
 
@@ -273,6 +281,14 @@ public sealed partial class GameDB : IGameDB
     {
         using var command = Command(connection, $"SELECT count(*) FROM {_sqliteSystemTable} WHERE type = 'table' AND name = $p0", table);
         return Convert.ToInt64(command.ExecuteScalar()) > 0;
+    }
+
+    /// <summary>Adds a row to a set of unreadable rows, logging the line the first time only.</summary>
+    private void MarkUnreadable<TKey>(HashSet<TKey> rows, TKey row, string line)
+    {
+        bool added;
+        lock (_dbAccessLock) added = rows.Add(row);
+        if (added) EngineConsole.Error(line);
     }
 
     /// <summary>Logs a caught failure: its type, message, inner failure, source, data and stack trace.</summary>

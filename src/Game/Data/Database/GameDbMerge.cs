@@ -6,7 +6,11 @@ namespace Gymnast.Data;
 /// <summary>
 /// Builds an upgraded database in a working copy of the shipped one: the player's rows are carried over from the
 /// player's file, attached as "test". Kept: every state row, every <c>sync_info</c> value and every shared-state row
-/// (their sync bookkeeping stays true), and, once the server has sent configuration, the player's configuration rows.
+/// (their sync bookkeeping stays true), and, once the server has sent configuration, the configuration rows that the
+/// server wrote (listed in <c>config_origin</c>). Every other configuration row is the new version's, so its shipped
+/// changes arrive. A player's file from before that list existed cannot tell the server's rows from shipped ones: its
+/// configuration is dropped and the record of the last configuration download cleared, so the server sends it whole
+/// again.
 /// </summary>
 internal static class GameDbMerge
 {
@@ -20,13 +24,19 @@ internal static class GameDbMerge
         var theirs = Tables(connection, "test");
         if (theirs.Contains("sync_info")) Keep(connection, "sync_info", "sync_info_key, sync_info_value");
         bool serverConfig = theirs.Contains("sync_info") && HasServerConfiguration(connection);
-        foreach (var table in Tables(connection, "main"))
+        bool origins = theirs.Contains(GameDB.ConfigOriginTable);
+        var ours = Tables(connection, "main");
+        foreach (var table in ours)
         {
             if (!theirs.Contains(table)) continue;
             string id = GameDB.Col(table, "id"), data = GameDB.Col(table, "data");
             if (IsSharedState(table)) Keep(connection, table, $"{id}, {data}, {GameDB.Col(table, "sync")}", id);
-            else if (serverConfig && table.EndsWith("_config", StringComparison.Ordinal)) Keep(connection, table, $"{id}, {data}", id);
+            else if (serverConfig && origins && table.EndsWith("_config", StringComparison.Ordinal)) KeepServerRows(connection, table);
         }
+        if (serverConfig && origins && ours.Contains(GameDB.ConfigOriginTable))
+            ExecuteDBCommand(connection, $"INSERT OR IGNORE INTO main.{GameDB.ConfigOriginTable} SELECT * FROM test.{GameDB.ConfigOriginTable}");
+        else if (serverConfig && !origins)
+            ExecuteDBCommand(connection, "UPDATE main.sync_info SET sync_info_value = '' WHERE sync_info_key = 'lastConfigUpdate'");
         ExecuteDBCommand(connection, "COMMIT");
         ExecuteDBCommand(connection, "DETACH DATABASE 'test'");
     }
@@ -47,6 +57,15 @@ internal static class GameDbMerge
         string t = GameDB.Q(table);
         ExecuteDBCommand(connection, $"DELETE FROM main.{t} WHERE {id} IN ( SELECT {id} FROM test.{t} )");
         ExecuteDBCommand(connection, $"INSERT INTO main.{t} ({columns}) SELECT {columns} FROM test.{t}");
+    }
+
+    /// <summary>Replaces the shipped rows by the player's rows that the server wrote, and adds the server's new ones.</summary>
+    private static void KeepServerRows(SqliteConnection connection, string table)
+    {
+        string id = GameDB.Col(table, "id"), data = GameDB.Col(table, "data"), t = GameDB.Q(table);
+        string fromServer = $"SELECT {id} FROM test.{t} WHERE {id} IN ( SELECT config_origin_id FROM test.{GameDB.ConfigOriginTable} WHERE config_origin_table = $p0 )";
+        ExecuteDBCommand(connection, $"DELETE FROM main.{t} WHERE {id} IN ( {fromServer} )", table);
+        ExecuteDBCommand(connection, $"INSERT INTO main.{t} ({id}, {data}) SELECT {id}, {data} FROM test.{t} WHERE {id} IN ( {fromServer} )", table);
     }
 
     private static HashSet<string> Tables(SqliteConnection connection, string schema)

@@ -33,10 +33,13 @@ public interface IGameDB
     /// <summary>Marks every synced state row for upload.</summary>
     bool SetStateDataAsOutdated();
 
-    /// <summary>Writes a state row changed on the device (marked <see cref="SyncStatus.Outdated"/>); false when the id has no row.</summary>
+    /// <summary>
+    /// Writes a state row changed on the device (marked <see cref="SyncStatus.Outdated"/>); false when the id has no
+    /// row, or when its stored text could not be read at the last load (that row is kept until it reads again).
+    /// </summary>
     bool UpdateState(string stateId, string data);
 
-    /// <summary>Writes a state row received from the server (marked <see cref="SyncStatus.Updated"/>).</summary>
+    /// <summary>Writes a state row received from the server (marked <see cref="SyncStatus.Updated"/>), also over an unreadable one.</summary>
     bool SyncState(string stateId, string data);
 
     /// <summary>Every record of the type's table in table order; a row that does not map is skipped.</summary>
@@ -48,7 +51,7 @@ public interface IGameDB
     /// <summary>Every item of the type's shared-state table; a row that does not map is skipped.</summary>
     List<TSharedStateData> LoadSharedState<TSharedStateData>() where TSharedStateData : class, ISharedData, new();
 
-    /// <summary>Writes an item changed on the device (marked <see cref="SyncStatus.Outdated"/>), inserting it when new.</summary>
+    /// <summary>Writes an item changed on the device (marked <see cref="SyncStatus.Outdated"/>), inserting it when new; a row whose text could not be read is not written over.</summary>
     bool UpdateSharedState<TSharedStateData>(TSharedStateData item) where TSharedStateData : class, ISharedData, new();
 
     /// <summary>Writes an item received from the server (marked <see cref="SyncStatus.Updated"/>).</summary>

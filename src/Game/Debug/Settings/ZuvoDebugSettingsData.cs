@@ -15,6 +15,8 @@ public sealed class ZuvoDebugSettingsData
     private static ZuvoDebugSettingsData? _instance;
     private static World? _loadedFor;
     private bool _resourceLog;
+    private bool _fpsHud;
+    private bool _debugLog;
 
     /// <summary>The settings of this run.</summary>
     public static ZuvoDebugSettingsData Instance
@@ -35,6 +37,23 @@ public sealed class ZuvoDebugSettingsData
     {
         get => _resourceLog && Application.IsDebugBuild;
         set => _resourceLog = value;
+    }
+
+    /// <summary>Whether the frame-rate overlay shows.</summary>
+    public bool IsFPSHudEnabled
+    {
+        get => _fpsHud && Application.IsDebugBuild;
+        set => _fpsHud = value;
+    }
+
+    /// <summary>Where the frame-rate overlay starts on the screen.</summary>
+    public System.Numerics.Vector2 FPSHudStartPos { get; set; }
+
+    /// <summary>The debug-log switch.</summary>
+    public bool IsDebugLogEnabled
+    {
+        get => _debugLog && Application.IsDebugBuild;
+        set => _debugLog = value;
     }
 
     private static ZuvoDebugSettingsData Load()

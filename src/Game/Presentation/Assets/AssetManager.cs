@@ -85,7 +85,8 @@ public class AssetManager : BundleManager, IAssetManager
         if (data is DataArray array)
         {
             CoreLogger.LogInfo(_loggerModule, $"received catalog: {array}");
-            _catalog = AssetCatalog.Build(array[0]);
+            // An empty array is an empty catalogue, not a failed request.
+            _catalog = array.Count > 0 ? AssetCatalog.Build(array[0]) : AssetCatalog.Empty();
         }
         else
         {

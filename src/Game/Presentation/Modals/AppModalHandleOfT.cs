@@ -87,16 +87,37 @@ public class AppModalHandle<TData> : IModalHandle
     /// <summary>The application's pool already pools this template (a path is resolved to its template for the question).</summary>
     public bool IsCached => _objectPool is not null && wrapped is null && LoadTemplate() is { } template && _objectPool.IsInPool(template);
 
+    /// <summary>
+    /// Makes the view, hands it the data and opens it. A failure on the way (the data receiver refusing the data,
+    /// a view that throws while it opens) ends this modal as closed, logged, so the modality manager goes on.
+    /// </summary>
     public void Open()
     {
         if (_view is not null) return;
-        var view = IsCached ? GetViewFromCache() : CreateView();
-        if (view is null) return;
-        if (view.SceneObject.GetComponentOrInterface<IModalDataReceiver<TData>>() is { } receiver) receiver.SetData(Data!);
-        _view = view;
-        view.CloseCompleteEvent += OnViewCloseComplete;
-        OpenHandlerEvent();
-        view.Open();
+        AppModalView? view = null;
+        try
+        {
+            view = IsCached ? GetViewFromCache() : CreateView();
+            if (view is null) return;
+            if (view.SceneObject.GetComponentOrInterface<IModalDataReceiver<TData>>() is { } receiver) receiver.SetData(Data!);
+            _view = view;
+            view.CloseCompleteEvent += OnViewCloseComplete;
+            OpenHandlerEvent();
+            view.Open();
+        }
+        catch (Exception e)
+        {
+            logger.LogError(LogTag, "Open " + Name + " failed: " + e);
+            if (view is not null)
+            {
+                // Handed back as after a close (released to the pool, returned to its parent, or destroyed), and
+                // closed, so that a pooled copy opens again when it is next taken.
+                view.State = AppModalView.States.Closed;
+                _view = view;
+                Destroy();
+            }
+            CloseCompleteEvent(this);
+        }
     }
 
     public void Close() => _view?.Close();

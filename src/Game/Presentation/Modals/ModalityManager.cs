@@ -99,7 +99,16 @@ public class ModalityManager : FrameService, IModalityManager
         _current = handle;
         handle.Parent = _modalsParent;
         handle.CloseCompleteEvent += OnCloseComplete;
-        handle.Open();
+        try
+        {
+            handle.Open();
+        }
+        catch (Exception e)
+        {
+            // A modal that cannot open counts as closed: the mask and the queue must not wait for it.
+            CoreLogger.LogError(LogModule, "opening " + handle.Name + " failed: " + e);
+            if (ReferenceEquals(_current, handle)) OnCloseComplete(handle);
+        }
     }
 
     private void OnCloseComplete(IModalHandle handle)

@@ -34,7 +34,7 @@ public class GamePopupManager
         m_maskType = maskType;
         if (popup == RankPopup)
         {
-            m_rankPopupControl = ZuvoLoad.Instantiate<RankPopupControl>(RankPopup, null);
+            m_rankPopupControl = ZuvoLoad.Instantiate<RankPopupControl>(RankPopup, null, ZuvoLoad.TransStayOption.Local);
             SetPopupState(RankPopup, true);
         }
         PopUpShowAction?.Invoke(popup);
@@ -54,13 +54,13 @@ public class GamePopupManager
     public void ShowPopup(string popupName, IModalMaskType maskType, ZuvoAudioID audioId)
     {
         SetPopupState(popupName, true);
-        ZuvoMainController.Instance?.ShowPopup(popupName, maskType, audioId);
+        ZuvoMainController.ShowPopup(popupName, maskType, audioId);
     }
 
     public T? ShowPopup<T>(string popupName, IModalMaskType maskType, ZuvoAudioID audioId) where T : class
     {
         SetPopupState(popupName, true);
-        return ZuvoMainController.Instance?.ShowPopup<T>(popupName, maskType, audioId);
+        return ZuvoMainController.ShowPopup<T>(popupName, maskType, audioId);
     }
 
     /// <summary>Forgets the instance (tests).</summary>

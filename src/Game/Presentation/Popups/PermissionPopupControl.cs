@@ -9,7 +9,7 @@ public class PermissionPopupControl : ZuvoGenericPopupBase
 
     public override bool OnBackButtonPress()
     {
-        if (ZuvoMainController.TouchEnable)
+        if (ZuvoMainController.Instance?.TouchEnable ?? true)
         {
             if (defaultButton is not null) uiButtonClickSignal?.Dispatch(defaultButton);
             CloseBtnClick();

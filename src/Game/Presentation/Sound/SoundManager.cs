@@ -25,7 +25,7 @@ public class SoundManager
     /// <summary>The player, once initialised.</summary>
     public static SoundManagerPlayer? Player => _player;
 
-    public static string MuteKey(SoundLayer layer) => MuteKeyPrefix + layer;
+    public static string MuteKey(SoundLayer layer) => MuteKeyPrefix + SoundManagerPlayer.Known(layer);
 
     /// <summary>Reads the remembered mute switches, finds or makes the player, and announces that sound is ready.</summary>
     [PostConstruct]
@@ -108,13 +108,13 @@ public class SoundManager
 
     public void PauseSoundLayer(SoundLayer layer)
     {
-        channelPaused[layer] = true;
+        channelPaused[SoundManagerPlayer.Known(layer)] = true;
         _player?.PauseSoundsOnLayer(layer);
     }
 
     public void UnPauseSoundLayer(SoundLayer layer)
     {
-        channelPaused[layer] = false;
+        channelPaused[SoundManagerPlayer.Known(layer)] = false;
         _player?.UnPauseSoundsOnLayer(layer);
     }
 
@@ -128,30 +128,31 @@ public class SoundManager
         foreach (var layer in s_layers) UnPauseSoundLayer(layer);
     }
 
-    public bool IsLayerMuted(SoundLayer layer) => channelMute[layer];
+    public bool IsLayerMuted(SoundLayer layer) => channelMute[SoundManagerPlayer.Known(layer)];
 
-    public bool IsLayerPaused(SoundLayer layer) => channelPaused[layer];
+    public bool IsLayerPaused(SoundLayer layer) => channelPaused[SoundManagerPlayer.Known(layer)];
 
     /// <summary>Forgets the player and the switches (tests).</summary>
     internal static void ResetStatics()
     {
         _player = null;
+        SoundManagerPlayer.ResetWarnings();
         channelMute = NewSwitches();
         channelPaused = NewSwitches();
     }
 
     private static void ApplySwitches(SoundManagerPlayer.SoundManagerClip clip, SoundLayer layer)
     {
-        if (channelMute[layer]) clip.MuteClip();
+        if (channelMute[SoundManagerPlayer.Known(layer)]) clip.MuteClip();
         else clip.UnmuteClip();
-        if (channelPaused[layer]) clip.PauseClip();
+        if (channelPaused[SoundManagerPlayer.Known(layer)]) clip.PauseClip();
     }
 
     private static void SetMuted(SoundLayer layer, bool muted)
     {
         if (muted) _player?.MuteLayer(layer);
         else _player?.UnmuteLayer(layer);
-        channelMute[layer] = muted;
+        channelMute[SoundManagerPlayer.Known(layer)] = muted;
     }
 
     private static void Remember(SoundLayer layer, bool muted)

@@ -16,8 +16,26 @@ public class SoundManagerPlayer : Behaviour
     private Dictionary<string, SoundManagerClip> _continuosLooping = new();
     public AudioMixer? masterMixer;
 
+    private static readonly HashSet<SoundLayer> s_warned = new();
+
+    /// <summary>
+    /// The layer itself when it is one of the mixer's layers; any other value stands for Main, the default layer,
+    /// with a warning the first time it is met.
+    /// </summary>
+    public static SoundLayer Known(SoundLayer layer)
+    {
+        if (layer is SoundLayer.Music or SoundLayer.Main) return layer;
+        if (s_warned.Add(layer)) EngineConsole.Warning($"SoundManager: no sound layer {(int)layer} - playing on {SoundLayer.Main}");
+        return SoundLayer.Main;
+    }
+
+    /// <summary>Forgets which unknown layers were warned about (tests).</summary>
+    internal static void ResetWarnings() => s_warned.Clear();
+
+    private List<SoundManagerClip> On(SoundLayer layer) => _layers[Known(layer)];
+
     /// <summary>Every source entry of a layer, in creation order.</summary>
-    public IReadOnlyList<SoundManagerClip> Entries(SoundLayer layer) => _layers[layer];
+    public IReadOnlyList<SoundManagerClip> Entries(SoundLayer layer) => On(layer);
 
     /// <summary>The clips playing for a limited time, by path.</summary>
     public IReadOnlyDictionary<string, SoundManagerClip> TimedClips => _continuosLooping;
@@ -59,42 +77,42 @@ public class SoundManagerPlayer : Behaviour
 
     public void StopSound(string path, SoundLayer layer)
     {
-        foreach (var entry in _layers[layer])
+        foreach (var entry in On(layer))
             if (entry._audioClipPath == path) entry.Stop();
     }
 
     public bool IsPlaying(string path, SoundLayer layer)
-        => _layers[layer].Any(e => e._audiSource.Clip is not null && e._audioClipPath == path && e._audiSource.IsPlaying);
+        => On(layer).Any(e => e._audiSource.Clip is not null && e._audioClipPath == path && e._audiSource.IsPlaying);
 
     public void StopAllSoundsOnLayer(SoundLayer layer)
     {
-        foreach (var entry in _layers[layer]) entry.Stop();
+        foreach (var entry in On(layer)) entry.Stop();
     }
 
     public void StartAllSoundsOnLayer(SoundLayer layer)
     {
-        foreach (var entry in _layers[layer]) entry._audiSource.Play();
+        foreach (var entry in On(layer)) entry._audiSource.Play();
     }
 
     public void MuteLayer(SoundLayer layer)
     {
-        foreach (var entry in _layers[layer]) entry.MuteClip();
+        foreach (var entry in On(layer)) entry.MuteClip();
     }
 
     public void UnmuteLayer(SoundLayer layer)
     {
-        foreach (var entry in _layers[layer]) entry.UnmuteClip();
+        foreach (var entry in On(layer)) entry.UnmuteClip();
     }
 
     public void PauseSoundsOnLayer(SoundLayer layer)
     {
-        foreach (var entry in _layers[layer])
+        foreach (var entry in On(layer))
             if (entry._audiSource.IsPlaying) entry.PauseClip();
     }
 
     public void UnPauseSoundsOnLayer(SoundLayer layer)
     {
-        foreach (var entry in _layers[layer])
+        foreach (var entry in On(layer))
             if (entry._isPaused) entry.UnPauseClip();
     }
 
@@ -104,7 +122,7 @@ public class SoundManagerPlayer : Behaviour
     /// </summary>
     public SoundManagerClip FindFreeAudioSource(SoundLayer layer, string path)
     {
-        var entries = _layers[layer];
+        var entries = On(layer);
         SoundManagerClip? holder = null;
         foreach (var entry in entries)
         {
@@ -123,7 +141,7 @@ public class SoundManagerPlayer : Behaviour
     /// <summary>The first group of the master mixer matching "Main" for the Main layer, "Music" for the others.</summary>
     public AudioMixerGroup? SetAudioGroup(SoundLayer layer)
     {
-        var group = masterMixer?.FindMatchingGroups(layer == SoundLayer.Main ? "Main" : "Music").FirstOrDefault();
+        var group = masterMixer?.FindMatchingGroups(Known(layer) == SoundLayer.Main ? "Main" : "Music").FirstOrDefault();
         EngineConsole.Log("SetAudioGroup to: " + group?.Name);
         return group;
     }

@@ -73,11 +73,12 @@ public class SceneTransition : SceneExit
     /// <summary>The engine's notice of a loaded scene starts the in phase, cutting a running out phase short.</summary>
     protected override void OnSceneLoaded(int buildIndex) => LevelLoaded(buildIndex);
 
-    /// <summary>The scene-loaded notice, for loaders that hand it on themselves.</summary>
+    /// <summary>The scene-loaded notice, for loaders that hand it on themselves; ignored once the in phase has begun.</summary>
     public void LevelLoaded(int buildIndex)
     {
         CoreLogger.LogInfo(Log, "Received Level Loaded event - stopping fade out if still running");
-        if (_stage == Stage.Inactive) return;
+        // Only the first notice after the cover went up starts the in phase; later ones must not play it again.
+        if (_stage is Stage.Inactive or Stage.In or Stage.Done) return;
         _stage = Stage.In;
         if (!_outDone)
         {

@@ -16,30 +16,13 @@ public class ObjectPool : Component
     private readonly Dictionary<string, Template> _templatePathDictionary = new(StringComparer.Ordinal);
 
     /// <summary>An active copy of the template: the longest-waiting pooled one, else a new one under the pool object.</summary>
-    public SceneObject Allocate(Template template)
-    {
-        var waiting = ListFor(template);
-        SceneObject instance;
-        if (waiting.Count > 0)
-        {
-            instance = waiting[0];
-            waiting.RemoveAt(0);
-        }
-        else instance = CreateInstance(template);
-        return HandOut(template, instance);
-    }
+    public SceneObject Allocate(Template template) => HandOut(template, TakeWaiting(template) ?? CreateInstance(template));
 
     /// <summary>As <see cref="Allocate(Template)"/>, placed at a world position and rotation; a new copy takes them relative to the pool object.</summary>
     public SceneObject Allocate(Template template, Vector3 position, Quaternion rotation)
     {
-        var waiting = ListFor(template);
-        SceneObject instance;
-        if (waiting.Count > 0)
-        {
-            instance = waiting[0];
-            Place(instance, position, rotation);
-            waiting.RemoveAt(0);
-        }
+        var instance = TakeWaiting(template);
+        if (instance is not null) Place(instance, position, rotation);
         else
         {
             // Placed at the root first, then moved under the pool keeping its local values.
@@ -62,11 +45,19 @@ public class ObjectPool : Component
         return Allocate(template);
     }
 
-    /// <summary>Takes a handed-out copy back, inactive, to the end of its template's queue; anything the pool did not hand out is destroyed.</summary>
+    /// <summary>
+    /// Takes a handed-out copy back, inactive, to the end of its template's queue. A copy already waiting is left
+    /// where it is (a second release, warned about); anything else the pool did not hand out is destroyed.
+    /// </summary>
     public void Release(SceneObject instance)
     {
         if (!_allocatedDictionary.Remove(instance, out var template))
         {
+            if (_poolDictionary.Values.Any(waiting => waiting.Contains(instance)))
+            {
+                EngineConsole.Warning("ObjectPool: " + instance.Name + " is released again while it waits in the pool - ignored");
+                return;
+            }
             EngineObject.Destroy(instance);
             return;
         }
@@ -140,6 +131,19 @@ public class ObjectPool : Component
         EngineConsole.Log("============DebugPrint");
         foreach (var (template, waiting) in _poolDictionary)
             EngineConsole.Log("=========" + template + " " + waiting.Count);
+    }
+
+    /// <summary>The template's longest-waiting copy, taken out of its queue; null when none waits. Copies destroyed meanwhile are dropped.</summary>
+    private SceneObject? TakeWaiting(Template template)
+    {
+        var waiting = ListFor(template);
+        while (waiting.Count > 0)
+        {
+            var instance = waiting[0];
+            waiting.RemoveAt(0);
+            if (EngineObject.IsAlive(instance)) return instance;
+        }
+        return null;
     }
 
     private List<SceneObject> ListFor(Template template)

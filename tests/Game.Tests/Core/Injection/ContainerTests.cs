@@ -124,6 +124,20 @@ public class ContainerTests
         Assert.IsType<Thing>(NewContext("child").InjectionBinder.GetInstance<IThing>());
     }
 
+    [Theory]
+    [MemberData(nameof(BadBindings))]
+    public void ARejectedBindingLeavesTheSharedBindingAnsweringEveryContext(string json, Type error)
+    {
+        new CoreWorld();
+        NewContext("root").InjectionBinder.Bind<IThing>().To<OtherThing>().ToSingleton().CrossContext();
+        var child = NewContext("child");
+
+        Assert.Throws(error, () => child.InjectionBinder.ConsumeBindings(json));
+
+        Assert.IsType<OtherThing>(child.InjectionBinder.GetInstance<IThing>());
+        Assert.IsType<OtherThing>(NewContext("other").InjectionBinder.GetInstance<IThing>());
+    }
+
     [Fact]
     public void APromiseRunsItsCallbacksInOrderAndAtOnceOnceResolved()
     {
@@ -135,5 +149,44 @@ public class ContainerTests
         p.Then(() => order.Add(3));
         p.Resolve();
         Assert.Equal(new[] { 1, 2, 3 }, order);
+    }
+
+    public static TheoryData<bool, bool> PromiseKinds => new()
+    {
+        // a promise of a result, the failing callback added after the promise was resolved
+        { false, false }, { true, false }, { false, true }, { true, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(PromiseKinds))]
+    public void ACallbackThatFailsIsLoggedAndTheOthersStillRun(bool withResult, bool late)
+    {
+        var w = new CoreWorld();
+        var order = new List<string>();
+        Action<Action> then;
+        Action resolve;
+        if (withResult)
+        {
+            var p = new Promise<int>();
+            then = a => p.Then(_ => a());
+            resolve = () => p.Resolve(5);
+        }
+        else
+        {
+            var p = new Promise();
+            then = a => p.Then(a);
+            resolve = p.Resolve;
+        }
+        void Fails() { order.Add("fails"); throw new InvalidOperationException("callback failed"); }
+
+        then(() => order.Add("first"));
+        if (!late) then(Fails);
+        then(() => order.Add("after"));
+        resolve();
+        if (late) then(Fails);
+        then(() => order.Add("last"));
+
+        Assert.Equal(late ? new[] { "first", "after", "fails", "last" } : new[] { "first", "fails", "after", "last" }, order);
+        Assert.Single(w.Lines, l => l.Level == LogLevel.Exception && l.Text.Contains("callback failed"));
     }
 }

@@ -126,4 +126,22 @@ public class CoreLoggerTests
         CoreLogger.LogWarning("Tasks", "late");
         Assert.Equal((Gymnast.Engine.LogLevel.Warning, "12.5:Warning:                  Tasks:late"), w.Lines[^1]);
     }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(7)]
+    [InlineData(CoreLogger.MaxModules)]
+    public void ANumberNeverRegisteredLogsUnderTheDefaultModule(int number)
+    {
+        var r = Fresh(enabled: true);
+        CoreLogger.RegisterModule("Tasks");
+        CoreLogger.SetThreshold(number, 900);
+        r.Lines.Clear();
+
+        CoreLogger.LogError(number, "x");
+        CoreLogger.Log(CoreLogger.Severity.Warning, number, "y");
+
+        Assert.Equal(new[] { "error Default x", "warning Default y" }, r.Lines);
+        Assert.Equal(CoreLogger.GetThreshold(0), CoreLogger.GetThreshold(number));
+    }
 }

@@ -155,6 +155,30 @@ public sealed class ServerLoggerProviderTests : IDisposable
         Assert.True(w.Logged("Tasks:still shown"));
     }
 
+    [Theory]
+    [InlineData("\"28x\"")]
+    [InlineData("1e12")]
+    public void AConfiguredPortThatIsNotANumberLeavesTheSinkWithoutAConnection(string port)
+    {
+        var w = new CoreWorld();
+        string folder = GameApplication.FrameworkFolder;
+        GameApplication.FrameworkFolder = "ServerLoggerTestFramework";
+        try
+        {
+            Resources.Register<TextAsset>("ServerLoggerTestFramework/Config/serverLogger",
+                () => new TextAsset("serverLogger", "{\"ip\":\"127.0.0.1\",\"port\":" + port + "}"));
+            var sink = new SceneObject("log server sink").AddComponent<ServerLoggerProvider>();
+
+            Assert.False(sink.IsConnected);
+            Assert.True(w.Logged("is not a number"), string.Join("\n", w.Lines));
+            Assert.True(w.Logged("cannot be used: the port is out of range"));
+        }
+        finally
+        {
+            GameApplication.FrameworkFolder = folder;
+        }
+    }
+
     [Fact]
     public void AServerThatDoesNotReadNeverHoldsUpTheLoggingCallAndDropsAreCounted()
     {

@@ -52,6 +52,67 @@ public class TickerServiceTests
         Assert.False(ticker.IsTimerRunning("any"));
     }
 
+    /// <summary>Moves the device clock on by the seconds and lets one wake-up of the countdowns pass.</summary>
+    private static void Wake(CoreWorld w, Action<double> advance, double seconds)
+    {
+        advance(seconds);
+        w.Steps(3, 1.0 / 3);
+    }
+
+    [Fact]
+    public void ALoopingCountdownSignalsEachTimeItReachesZeroAndStartsOverUntilStopped()
+    {
+        var w = new CoreWorld();
+        var (ticker, completed, _, advance) = Make();
+        ticker.StartTimer(60, "loop", looping: true);
+        Assert.Equal("1:00", ticker.TimerCounter("loop"));
+
+        Wake(w, advance, 59);
+        Assert.Empty(completed);
+        Wake(w, advance, 1);
+        Assert.Equal(new[] { "loop" }, completed);
+        Assert.Equal("1:00", ticker.TimerCounter("loop"));
+        Wake(w, advance, 60);
+        Assert.Equal(new[] { "loop", "loop" }, completed);
+        Assert.True(ticker.IsTimerRunning("loop"));
+
+        ticker.StopTimer("loop");
+        for (int i = 0; i < 3; i++) Wake(w, advance, 60);
+        Assert.Equal(2, completed.Count);
+    }
+
+    [Fact]
+    public void StartingAnIdThatIsRunningIsRefusedAndLeavesNothingThatCannotBeStopped()
+    {
+        var w = new CoreWorld();
+        var (ticker, completed, _, advance) = Make();
+        ticker.StartTimer(5, "t", looping: true);
+
+        ticker.StartTimer(3, "t", looping: false);
+
+        Assert.True(w.Logged("A timer is already running under t"));
+        Assert.Equal("0:05", ticker.TimerCounter("t"));
+        ticker.StopTimer("t");
+        for (int i = 0; i < 4; i++) Wake(w, advance, 5);
+        Assert.Empty(completed);
+        Assert.False(ticker.IsTimerRunning("any"));
+    }
+
+    [Theory]
+    // seconds to count, the counter: fractions of a second round up
+    [InlineData(125f, "2:05")]
+    [InlineData(59.5f, "1:00")]
+    [InlineData(61.25f, "1:02")]
+    [InlineData(0.2f, "0:01")]
+    [InlineData(3600f, "60:00")]
+    public void TheCounterShowsWholeMinutesAndSecondsRoundedUp(float seconds, string counter)
+    {
+        new CoreWorld();
+        var (ticker, _, _, _) = Make();
+        ticker.StartTimer(seconds, "e", looping: false);
+        Assert.Equal(counter, ticker.TimerCounter("e"));
+    }
+
     [Theory]
     [InlineData("rewardTimer", " ", " ")]
     [InlineData("energyTimer", "Full", "Full")]

@@ -6,6 +6,8 @@ public class GameDbOpeningTests
 {
     private static void SetVersion(string path, int version) => DataWorld.Exec(path, "UPDATE db_version SET db_version_version = $p0", version);
 
+    private static long Version(string path) => (long)DataWorld.Scalar(path, "SELECT db_version_version FROM db_version")!;
+
     private static string? StateText(string path, string id) => (string?)DataWorld.Scalar(path, "SELECT state_data FROM state WHERE state_id = $p0", id);
 
     /// <summary>A player's database from an earlier run: progress in a state row, a token, an unsynced level and a server-sent item.</summary>
@@ -29,7 +31,7 @@ public class GameDbOpeningTests
 
         Assert.True(File.Exists(w.PlayerPath));
         Assert.False(w.Logged("storing current state"));
-        Assert.Equal(1L, DataWorld.Scalar(w.PlayerPath, "SELECT db_version_version FROM db_version"));
+        Assert.Equal(Version(w.ShippedPath), Version(w.PlayerPath));
         Assert.Equal(22L, DataWorld.Scalar(w.PlayerPath, "SELECT count(*) FROM state"));
         Assert.NotNull(db.LoadState<ProbeState>());
         Assert.Equal("wal", DataWorld.Scalar(w.PlayerPath, "PRAGMA journal_mode"));
@@ -42,14 +44,15 @@ public class GameDbOpeningTests
     {
         using var w = new DataWorld();
         PlayEarlierVersion(w, serverConfig);
-        SetVersion(w.ShippedPath, 2);
+        long newer = Version(w.ShippedPath) + 1;
+        SetVersion(w.ShippedPath, (int)newer);
         DataWorld.Exec(w.ShippedPath, "INSERT INTO collectible_config VALUES ('shipped-item', '{\"id\":\"shipped-item\",\"price\":1}')");
 
         w.Reset();
         var db = w.Open();
 
-        Assert.True(w.Logged("GameDB - DB UPDATE DONE to Version 2"), w.Log);
-        Assert.Equal(2L, DataWorld.Scalar(w.PlayerPath, "SELECT db_version_version FROM db_version"));
+        Assert.True(w.Logged("GameDB - DB UPDATE DONE to Version " + newer), w.Log);
+        Assert.Equal(newer, Version(w.PlayerPath));
         Assert.Equal(41, db.LoadState<ProbeState>()!.score);
         Assert.Equal(1L, DataWorld.Scalar(w.PlayerPath, "SELECT state_sync FROM state WHERE state_id = $p0", ProbeState.Name));
         Assert.Equal("player-token", db.LoadSyncInfo("token"));
@@ -59,6 +62,31 @@ public class GameDbOpeningTests
         Assert.Contains("shipped-item", items);
         Assert.Equal(serverConfig, items.Contains("server-item"));
         Assert.False(File.Exists(Path.Combine(w.DataFolder, "DB", "tempDBCopy.db")));
+    }
+
+    [Theory]
+    // the player's row of a shipped id came from the server, the player's file lists the server's rows, price after, last configuration download after
+    [InlineData(false, true, 2, "2024-05-01T00:00:00Z")]
+    [InlineData(true, true, 1, "2024-05-01T00:00:00Z")]
+    [InlineData(true, false, 2, "")]
+    public void AnUpgradeKeepsOnlyTheConfigurationRowsTheServerWrote(bool fromServer, bool listed, int price, string lastConfigUpdate)
+    {
+        using var w = new DataWorld();
+        var db = w.Open();
+        Assert.True(db.SaveSyncInfo("lastConfigUpdate", "2024-05-01T00:00:00Z"));
+        const string row = "{\"id\":\"shipped-item\",\"price\":1}";
+        if (fromServer) Assert.True(db.SaveConfig("collectible_config", "shipped-item", row));
+        else DataWorld.Exec(w.PlayerPath, "INSERT INTO collectible_config VALUES ('shipped-item', $p0)", row);
+        w.CloseAll();
+        if (!listed) DataWorld.Exec(w.PlayerPath, "DROP TABLE config_origin");
+        SetVersion(w.ShippedPath, (int)Version(w.ShippedPath) + 1);
+        DataWorld.Exec(w.ShippedPath, "INSERT INTO collectible_config VALUES ('shipped-item', '{\"id\":\"shipped-item\",\"price\":2}')");
+
+        w.Reset();
+        db = w.Open();
+
+        Assert.Equal(price, Assert.Single(db.LoadConfig<ProbeItem>(), i => i.id == "shipped-item").price);
+        Assert.Equal(lastConfigUpdate, db.LoadSyncInfo("lastConfigUpdate"));
     }
 
     [Theory]
@@ -90,9 +118,9 @@ public class GameDbOpeningTests
         w.Reset();
         var db = w.Open();
 
-        Assert.True(w.Logged("GameDB - DB UPDATE DONE to Version 1"), w.Log);
+        Assert.True(w.Logged("GameDB - DB UPDATE DONE to Version " + Version(w.ShippedPath)), w.Log);
         Assert.Equal(41, db.LoadState<ProbeState>()!.score);
-        Assert.Equal(1L, DataWorld.Scalar(w.PlayerPath, "SELECT db_version_version FROM db_version"));
+        Assert.Equal(Version(w.ShippedPath), Version(w.PlayerPath));
     }
 
     [Fact]
@@ -114,6 +142,24 @@ public class GameDbOpeningTests
         Assert.False(File.Exists(stale));
     }
 
+    [Theory]
+    [InlineData("{\"forceReset\": \"yes\"}", "forceReset")]
+    [InlineData("{\"debugQueries\": [1]}", "debugQueries")]
+    public void ADatabaseSettingThatIsNotABooleanCountsAsOff(string section, string key)
+    {
+        using var w = new DataWorld();
+        PlayEarlierVersion(w, serverConfig: false);
+
+        w.Reset();
+        w.Configure(section);
+        var db = w.Open();
+
+        Assert.True(w.Logged("GameDB the database setting " + key + " is not a boolean"), w.Log);
+        Assert.False(w.Logged("storing current state"));
+        Assert.False(db.DebugQueries);
+        Assert.Equal(41, db.LoadState<ProbeState>()!.score);
+    }
+
     [Fact]
     public void AFailedMergeLeavesTheOldDatabaseInPlaceAndReadable()
     {
@@ -121,13 +167,14 @@ public class GameDbOpeningTests
         PlayEarlierVersion(w, serverConfig: false);
         // The player's state table lacks a column the merge copies: the merge fails half-way.
         DataWorld.Exec(w.PlayerPath, "ALTER TABLE state DROP COLUMN state_sync");
-        SetVersion(w.ShippedPath, 2);
+        long older = Version(w.PlayerPath);
+        SetVersion(w.ShippedPath, (int)older + 1);
 
         w.Reset();
         var db = w.Open();
 
         Assert.True(w.Logged("GameDB - init failed:"), w.Log);
-        Assert.Equal(1L, DataWorld.Scalar(w.PlayerPath, "SELECT db_version_version FROM db_version"));
+        Assert.Equal(older, Version(w.PlayerPath));
         Assert.Equal("{\"score\":41}", StateText(w.PlayerPath, ProbeState.Name));
         Assert.Equal(41, db.LoadState<ProbeState>()!.score);
         Assert.False(File.Exists(Path.Combine(w.DataFolder, "DB", "tempDBCopy.db")));

@@ -116,6 +116,30 @@ public class GameDbRowsTests
         Assert.True(w.Logged(typeof(ProbeItem).FullName + ":GameDB Loading config item failed by model exception:"), w.Log);
     }
 
+    public static TheoryData<string, string[]> RowsThatAreNotOneObject => new()
+    {
+        // the texts of the rows after the good row "a", split at "|" (ids b, c ...); the ids that load
+        { "{\"id\":\"b\",\"price\":1},{\"id\":\"x\",\"price\":9}", new[] { "a" } },
+        // two halves that join into objects, though neither row is one
+        { "{\"id\":\"b\",\"price\":1},{\"id\":\"x\"|\"price\":9}", new[] { "a" } },
+        // white space around the one object is no fault
+        { "{\"id\":\"b\",\"price\":1} ", new[] { "a", "b" } },
+    };
+
+    [Theory, MemberData(nameof(RowsThatAreNotOneObject))]
+    public void EachConfigurationRowMapsAsExactlyOneRecord(string texts, string[] loaded)
+    {
+        using var w = new DataWorld();
+        var db = w.Open();
+        DataWorld.Exec(w.PlayerPath, "INSERT INTO collectible_config VALUES ('a', '{\"id\":\"a\",\"price\":1}')");
+        var rows = texts.Split('|');
+        for (int i = 0; i < rows.Length; i++)
+            DataWorld.Exec(w.PlayerPath, "INSERT INTO collectible_config VALUES ($p0, $p1)", ((char)('b' + i)).ToString(), rows[i]);
+
+        Assert.Equal(loaded, db.LoadConfig<ProbeItem>().Select(i => i.id));
+        if (loaded.Length == 1) Assert.True(w.Logged(typeof(ProbeItem).FullName + ":GameDB Loading config item failed by model exception:"), w.Log);
+    }
+
     [Fact]
     public void SavingAConfigurationRowInsertsANewIdAndUpdatesAKnownOne()
     {

@@ -96,4 +96,59 @@ public class CurrencyTests
         Assert.True(model.VerifyRestriction(GameElementData.CreateCurrency(CurrenciesType.hard, 0)));
         Assert.False(model.VerifyRestriction(GameElementData.CreateCurrency(CurrenciesType.hard, 1)));
     }
+
+    [Theory]
+    // balance, grant, balance after
+    [InlineData(int.MaxValue - 5, 10, int.MaxValue)]
+    [InlineData(int.MaxValue, int.MaxValue, int.MaxValue)]
+    public void ABalanceStopsAtTheLargestAmountInsteadOfWrapping(int balance, int grant, int after)
+    {
+        using var w = new EconomyWorld();
+        w.Give(("soft", balance));
+        var model = w.Get<CurrencyStateModel>();
+
+        Assert.True(model.IncreaseCurrency(CurrenciesType.soft, grant));
+        Assert.Equal(after, model.GetCurrencyAmount(CurrenciesType.soft));
+        Assert.Contains($"\"value\":{after}", w.StoredState("currencyState"));
+    }
+
+    [Theory]
+    // balance of soft, the price's amounts of soft: their total lies beyond the largest amount
+    [InlineData(100, new[] { int.MaxValue, int.MaxValue })]
+    [InlineData(int.MaxValue, new[] { int.MaxValue, 1 })]
+    public void APriceWhoseTotalPassesTheLargestAmountIsRefused(int balance, int[] price)
+    {
+        using var w = new EconomyWorld();
+        w.Give(("soft", balance));
+        var model = w.Get<CurrencyStateModel>();
+        var list = price.Select(v => GameElementData.CreateCurrency(CurrenciesType.soft, v)).ToList();
+
+        Assert.False(model.CanAfford(list));
+        Assert.False(model.SufficientCurrency(list));
+        Assert.False(model.DecreaseCurrency(list));
+        Assert.Equal(balance, model.GetCurrencyAmount(CurrenciesType.soft));
+    }
+
+    [Fact]
+    public void AStoredBalanceThatCannotBeReadIsKeptAndChangesWaitUntilItReadsAgain()
+    {
+        using var w = new EconomyWorld();
+        // Written by a version whose record this one cannot map: the balance is in there all the same.
+        const string stored = "{\"currencies\":[{\"type\":0,\"key\":\"soft\",\"value\":\"500 coins\"}]}";
+        DataWorld.Exec(w.Data.PlayerPath, "UPDATE state SET state_data = $p0 WHERE state_id = 'currencyState'", stored);
+        w.Restart();
+        var model = w.Get<CurrencyStateModel>();
+
+        Assert.False(model.IncreaseCurrency(CurrenciesType.soft, 10));
+        Assert.False(model.IncreaseCurrency(CurrenciesType.hard, 1));
+        Assert.Equal(stored, w.StoredState("currencyState"));
+        Assert.Equal(1, w.Count("refuses to write over it"));
+
+        // The server's copy replaces the row; from then on changes are saved again.
+        Assert.True(w.Db.SyncState("currencyState", "{\"currencies\":[{\"type\":0,\"key\":\"soft\",\"value\":500}]}"));
+        w.Get<Gymnast.Online.SyncStatesSignal>().Dispatch(new[] { "currencyState" });
+        Assert.True(model.IncreaseCurrency(CurrenciesType.soft, 10));
+        Assert.Equal(510, model.GetCurrencyAmount(CurrenciesType.soft));
+        Assert.Contains("\"value\":510", w.StoredState("currencyState"));
+    }
 }

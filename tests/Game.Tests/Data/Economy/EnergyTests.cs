@@ -94,6 +94,18 @@ public class EnergyTests
     }
 
     [Fact]
+    public void AnOverchargeStopsAtTheLargestAmount()
+    {
+        using var w = Energy(2, 0);
+        var energy = w.Get<EnergySystemService>();
+
+        energy.ChargeEnergy(int.MaxValue, true);
+
+        Assert.Equal(int.MaxValue, energy.EnergyAmount);
+        Assert.Equal(int.MaxValue, w.Balance("energy"));
+    }
+
+    [Fact]
     public void ConsumingBeyondTheStockDoesNothingAndTakingFromAFullStockStartsThePeriod()
     {
         using var w = Energy(5, 1000);

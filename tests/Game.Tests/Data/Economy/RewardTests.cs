@@ -30,6 +30,22 @@ public class RewardTests
         Assert.True(w.Get<RewardService>().EligbleForReward("gifts"));
     }
 
+    [Theory]
+    [InlineData(RewardType.NonConsecutive)]
+    [InlineData(RewardType.Consecutive)]
+    [InlineData(RewardType.Advent)]
+    public void AStoredClaimDateThatIsNotADateCountsAsNoClaim(RewardType type)
+    {
+        using var w = Reward(type, DelayType.Days, "[1]", 3);
+        Assert.True(w.Db.UpdateState("rewardState", "{\"rewards\":[{\"rewardItemConfigId\":\"g0\",\"rewardConfigId\":\"gifts\",\"rewardDate\":\"last tuesday\"}]}"));
+        w.Restart();
+        var service = w.Get<RewardService>();
+
+        Assert.True(service.EligbleForReward("gifts"));
+        Assert.NotEmpty(service.CollectReward("gifts"));
+        Assert.Equal(1, w.Count("Unreadable claim date \"last tuesday\" of reward gifts"));
+    }
+
     [Fact]
     public void AClaimWaitsForItsWholeDelayAndSurvivesARestart()
     {

@@ -50,4 +50,24 @@ public class SharedStateModelTests
         Assert.Equal(7, Assert.Single(model.GetAllSharedState()).stars);
         Assert.Equal(1, model.AfterSyncRuns);
     }
+
+    [Fact]
+    public void ARowThatCannotBeReadIsNotWrittenOverByTheDeviceButIsByTheServer()
+    {
+        using var w = new DataWorld();
+        var db = w.Open();
+        const string stored = "{\"id\":\"L1\",\"stars\":\"three\"}";
+        DataWorld.Exec(w.PlayerPath, "INSERT INTO level_state VALUES ('L1', $p0, 0)", stored);
+        var model = ModelHost.Binder(db).Make<ProbeLevelModel>();
+        Assert.Null(model.GetSharedStateItem("L1"));
+
+        Assert.False(model.Save(new ProbeLevel { id = "L1", stars = 1 }));
+        Assert.True(model.Save(new ProbeLevel { id = "L2", stars = 1 }));
+        Assert.Equal(stored, DataWorld.Scalar(w.PlayerPath, "SELECT level_state_data FROM level_state WHERE level_state_id = 'L1'"));
+
+        Assert.True(db.SaveSharedState("level_state", "L1", "{\"id\":\"L1\",\"stars\":3}"));
+        model.Load();
+        Assert.True(model.Save(new ProbeLevel { id = "L1", stars = 4 }));
+        Assert.Equal(4, model.GetSharedStateItem("L1")!.stars);
+    }
 }

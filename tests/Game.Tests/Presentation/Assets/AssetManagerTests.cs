@@ -88,6 +88,20 @@ public sealed class AssetManagerTests : IDisposable
     }
 
     [Fact]
+    public void AnEmptyArrayIsAnEmptyCatalogue()
+    {
+        server.Route("/api/assetcatalogs", "[]");
+        TaskEnding? ending = null;
+        manager.GetInitializer(new StubResolver(manager)).Start(e => ending = e, -1);
+        w.StepUntil(() => ending is not null, "the catalogue request");
+
+        Assert.Equal(TaskEnding.Done, ending);
+        Assert.True(manager.CatalogReady);
+        Assert.Equal("", manager.GetBundleName("Config/hello"));
+        Assert.Equal("local Config/hello", Load("Config/hello")!.Text);
+    }
+
+    [Fact]
     public void ATaskLoadsTheAssetFromItsBundleUnderTheCataloguesInnerName()
     {
         InitWith(Catalogue);

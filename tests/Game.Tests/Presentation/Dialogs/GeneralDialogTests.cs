@@ -101,6 +101,29 @@ public sealed class GeneralDialogTests : IDisposable
     }
 
     [Fact]
+    public void ADialogThatCannotTakeItsDataEndsClosedAndTheQueueGoesOn()
+    {
+        Assert.NotNull(Dialogs.Show(null!, true, false, false));
+        Assert.False(f.Modals.IsModalPresent);
+        Assert.False(f.Mask.ActiveSelf);
+        Assert.True(f.W.Logged("Open GenericDialog failed"), string.Join("\n", f.W.Core.Lines));
+
+        var first = ViewOf(Dialogs.Show(Question("A"), true, false, false));
+        Dialogs.Show(null!, false, false, false);
+        var last = Dialogs.Show(Question("B"), false, false, false);
+        f.Tap(Buttons(first)[0]);
+        f.SettleModals();
+
+        Assert.Same(last, f.Modals.Current);
+        Assert.True(f.Mask.ActiveSelf);
+        f.Tap(Buttons(ViewOf(last))[0]);
+        f.SettleModals();
+        Assert.Equal(new[] { "A", "B" }, chosen);
+        Assert.False(f.Modals.IsModalPresent);
+        Assert.False(f.Mask.ActiveSelf);
+    }
+
+    [Fact]
     public void TheBackKeyPassesTheDialogBy()
     {
         Dialogs.Show(Question("OK"), true, false, false);

@@ -167,4 +167,43 @@ public sealed class ModalityManagerTests : IDisposable
         Assert.False(none.IsModalPresent);
         Assert.Null(handle.AppModalView);
     }
+
+    /// <summary>A modal whose opening fails half-way, as any handle's might.</summary>
+    private sealed class FailingHandle : IModalHandle
+    {
+        public event Action<IModalHandle> CloseCompleteEvent = static _ => { };
+        public event Action OpenHandlerEvent = static () => { };
+        public event Action CloseHandlerEvent = static () => { };
+        public IModalMaskType MaskType { get; set; } = IModalMaskType.Masked;
+        public SceneObject? Parent { get; set; }
+        public string Name => "Failing";
+        public int Destroyed;
+        public void Open() => throw new InvalidOperationException("no view");
+        public void Close() { }
+        public void MoveToBackground() { }
+        public void RetunToForeground() { }
+        public void Destroy() => Destroyed++;
+    }
+
+    [Fact]
+    public void AModalThatThrowsWhileOpeningCountsAsClosedAndTheNextOneOpens()
+    {
+        var a = TestPopup.Add(M, "Test/A", true, false);
+        var failing = new FailingHandle();
+        M.Add(failing, false, false);
+        var b = TestPopup.Add(M, "Test/B", false, false);
+
+        a.Close();
+
+        Assert.Same(b, f.Modals.Current);
+        Assert.Equal(1, failing.Destroyed);
+        Assert.True(f.W.Logged("opening Failing failed"));
+        b.Close();
+        Assert.False(M.IsModalPresent);
+        Assert.False(f.Mask.ActiveSelf);
+
+        M.Add(new FailingHandle(), true, false);
+        Assert.False(M.IsModalPresent);
+        Assert.False(f.Mask.ActiveSelf);
+    }
 }

@@ -109,14 +109,14 @@ public sealed class GamePopupTests : IDisposable
         });
         registry.ShowPopup("Test/Permission", IModalMaskType.Masked, ZuvoAudioID.None);
         f.Steps(10);
-        ZuvoMainController.TouchEnable = false;
+        ZuvoMainController.Instance!.TouchEnable = false;
 
         f.PressBack();
         f.Steps(10);
 
         Assert.True(f.Modals.IsModalPresent);
         Assert.False(Gymnast.Core.GameApplication.IsQuitRequested);
-        ZuvoMainController.TouchEnable = true;
+        ZuvoMainController.Instance!.TouchEnable = true;
         f.PressBack();
         f.Steps(10);
         Assert.False(f.Modals.IsModalPresent);

@@ -3,6 +3,7 @@ using Gymnast.Core;
 using Gymnast.Core.Injection;
 using Gymnast.Engine;
 using Gymnast.Engine.UI;
+using Gymnast.GameFramework;
 using Gymnast.Game.Tests.Core;
 using Gymnast.Presentation;
 
@@ -188,6 +189,7 @@ public sealed class GameAssetPreInitTests : IDisposable
             root.context = new Context(root, obj);
             assets = obj.AddComponent<ZuvoAssetControl>();
             root.context.InjectionBinder.Bind<ZuvoAssetControl>().ToValue(assets);
+            ZuvoRoot.UseTestContext(root.context);
         }
 
         w.Run(GameAssetHelperSample.Instance.LoadDressConfig());

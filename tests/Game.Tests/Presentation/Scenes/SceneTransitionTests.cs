@@ -49,6 +49,28 @@ public sealed class SceneTransitionTests : IDisposable
     }
 
     [Fact]
+    public void ASecondSceneLoadedNoticeDuringTheInPhaseIsIgnored()
+    {
+        f.Enter("A");
+        f.Manager.defaultSceneTransition = TransitionTemplate.Fade(1f, 2f);
+        f.Manager.SwitchScene("B");
+        f.Steps(40);
+        var fade = Live()!;
+        Assert.Equal(SceneTransition.Stage.In, fade.CurrentStage);
+        f.Steps(30);
+        float progress = fade.Progress;
+
+        fade.LevelLoaded(1);
+        f.Steps(1);
+
+        Assert.True(fade.Progress <= progress, $"the in phase went back from {progress} to {fade.Progress}");
+        f.Steps(45);
+        Assert.False(EngineObject.IsAlive(fade));
+        Assert.Single(events, e => e == "in started:B");
+        Assert.Single(events, e => e == "in ended:B");
+    }
+
+    [Fact]
     public void AtTimeScaleZeroThePhasesStandStillAndTheLoadStillComesAfterTheUnloadTimeOut()
     {
         f.Enter("A");

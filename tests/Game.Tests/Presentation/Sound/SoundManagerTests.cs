@@ -39,6 +39,23 @@ public sealed class SoundManagerTests : IDisposable
 
     private static AudioSource SourceOf(string clip, SoundLayer layer) => Entries(layer).Last(e => e._audioClipPath == "Sounds/" + clip)._audiSource;
 
+    [Fact]
+    public void AValueThatIsNoLayerPlaysOnTheMainLayerWithOneWarning()
+    {
+        var unknown = (SoundLayer)7;
+        sound.MuteSoundLayer(SoundLayer.Main);
+
+        sound.PlaySound(Long, unknown, true);
+        sound.PlayTimedSound(Other, unknown, 2f);
+
+        Assert.True(sound.IsClipPlaying("long", SoundLayer.Main));
+        Assert.True(sound.IsClipPlaying("other", unknown));
+        Assert.True(SourceOf("long", SoundLayer.Main).Mute);
+        Assert.True(sound.IsLayerMuted(unknown));
+        Assert.Empty(Entries(SoundLayer.Music));
+        Assert.Equal(1, w.Count("no sound layer 7 - playing on Main"));
+    }
+
     [Theory]
     [InlineData(SoundLayer.Music, SoundLayer.Main)]
     [InlineData(SoundLayer.Main, SoundLayer.Music)]

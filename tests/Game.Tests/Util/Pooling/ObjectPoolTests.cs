@@ -60,6 +60,35 @@ public class ObjectPoolTests
     }
 
     [Fact]
+    public void ASecondReleaseOfAWaitingCopyIsIgnoredAndTheCopyIsHandedOutWhole()
+    {
+        var a = pool.Allocate(window);
+        pool.Release(a);
+
+        pool.Release(a);
+        World.Current.Step();
+
+        Assert.Contains(lines, l => l.Contains("Window is released again while it waits in the pool"));
+        Assert.False(a.IsDestroyed);
+        Assert.Same(a, pool.Allocate(window));
+        Assert.NotSame(a, pool.Allocate(window));
+    }
+
+    [Fact]
+    public void AWaitingCopyDestroyedElsewhereIsNeverHandedOut()
+    {
+        var a = pool.Allocate(window);
+        pool.Release(a);
+        EngineObject.Destroy(a);
+        World.Current.Step();
+
+        var next = pool.Allocate(window);
+
+        Assert.NotSame(a, next);
+        Assert.False(next.IsDestroyed);
+    }
+
+    [Fact]
     public void RemovedTemplatesForgetTheirHandedOutCopies()
     {
         var handedOut = pool.Allocate(window);

@@ -32,7 +32,7 @@ public class CurrencyStateModel : EconomyStateModel<CurrencyStateData>
     /// <summary>The index of the first balance with the key, whatever its type; -1 when none.</summary>
     public int GetIndex(string key) => Currencies.GetIndex(key);
 
-    /// <summary>Raises the balance of the amount's key (making it when new); a negative amount is refused.</summary>
+    /// <summary>Raises the balance of the amount's key (making it when new), no further than <see cref="int.MaxValue"/>; a negative amount is refused.</summary>
     public bool IncreaseCurrency(GameElementData amount)
     {
         if (Refused(amount)) return false;
@@ -66,7 +66,7 @@ public class CurrencyStateModel : EconomyStateModel<CurrencyStateData>
     public bool DecreaseCurrency(List<GameElementData> amounts)
     {
         if (amounts.Exists(Refused) || !SufficientCurrency(amounts)) return false;
-        foreach (var total in Totals(amounts))
+        foreach (var (total, _) in Totals(amounts))
         {
             var entry = Currencies[GetIndex(total.key)];
             if (entry.type != total.type)
@@ -97,15 +97,17 @@ public class CurrencyStateModel : EconomyStateModel<CurrencyStateData>
 
     private bool Covers(List<GameElementData> amounts, bool announce)
     {
-        foreach (var total in Totals(amounts))
-            if (!Covers(total, announce)) return false;
+        foreach (var (total, sum) in Totals(amounts))
+            if (!Covers(total.key, sum, announce)) return false;
         return true;
     }
 
-    private bool Covers(GameElementData amount, bool announce)
+    private bool Covers(GameElementData amount, bool announce) => Covers(amount.key, amount.value, announce);
+
+    private bool Covers(string key, long amount, bool announce)
     {
-        int index = GetIndex(amount.key);
-        if (index >= 0) return Currencies[index].value >= amount.value;
+        int index = GetIndex(key);
+        if (index >= 0) return Currencies[index].value >= amount;
         if (announce) insufficientCurrencySignal.Dispatch(Data);
         return false;
     }
@@ -130,15 +132,18 @@ public class CurrencyStateModel : EconomyStateModel<CurrencyStateData>
         return true;
     }
 
-    /// <summary>One element per key, in the order the keys first appear, holding the sum of that key's values.</summary>
-    private static List<GameElementData> Totals(List<GameElementData> amounts)
+    /// <summary>
+    /// One entry per key, in the order the keys first appear: the key's first amount and the sum of that key's values.
+    /// Sums are kept in 64 bits, so a price whose total lies beyond any balance is never taken for a small one.
+    /// </summary>
+    private static List<(GameElementData First, long Sum)> Totals(List<GameElementData> amounts)
     {
-        var totals = new List<GameElementData>();
+        var totals = new List<(GameElementData First, long Sum)>();
         foreach (var amount in amounts)
         {
-            int index = totals.GetIndex(amount.key);
-            if (index < 0) totals.Add(amount.Clone());
-            else totals[index].value += amount.value;
+            int index = totals.FindIndex(t => t.First.key == amount.key);
+            if (index < 0) totals.Add((amount, amount.value));
+            else totals[index] = (totals[index].First, totals[index].Sum + amount.value);
         }
         return totals;
     }

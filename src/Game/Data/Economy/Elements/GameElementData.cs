@@ -31,11 +31,11 @@ public sealed class GameElementData
 
     public override string ToString() => $"[GameElementData: Type={type}, Key={key}, Value = {value}]";
 
-    /// <summary>Adds b's value to a and answers a; elements of another type or a negative value are refused with an error line.</summary>
+    /// <summary>Adds b's value to a (held within the 32-bit range) and answers a; elements of another type or a negative value are refused with an error line.</summary>
     public static GameElementData operator +(GameElementData a, GameElementData b)
     {
         if (!CheckOperand(a, b)) return a;
-        a.value += b.value;
+        a.value = Amounts.Add(a.value, b.value);
         return a;
     }
 

@@ -8,13 +8,15 @@ public static class GameElementListExtensions
     private const string Tag = "<color=yellow>GameElementListExtensions</color> ";
     private const string FirstTag = "<color=yellow>GameElementListExtensions - first</color> ";
 
-    /// <summary>Adds the amount to the element of the same key and type, or appends the amount itself.</summary>
+    /// <summary>Adds the amount to the element of the same key and type (the sum held within the 32-bit range), or appends the amount itself.</summary>
     public static void Increase(this List<GameElementData> list, GameElementData amount)
     {
         int index = list.FindIndex(e => e == amount);
         if (index >= 0)
         {
-            list[index].value += amount.value;
+            long sum = (long)list[index].value + amount.value;
+            if (sum != Amounts.Clamp(sum)) EngineConsole.Warning(Tag + amount + " would pass the limit; held at " + Amounts.Clamp(sum));
+            list[index].value = Amounts.Clamp(sum);
             EngineConsole.Log(Tag + amount.value);
         }
         else

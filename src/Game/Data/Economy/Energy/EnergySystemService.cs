@@ -78,17 +78,11 @@ public class EnergySystemService
     {
         get
         {
-            try
-            {
-                return serverTime.ToLocal(energyStateModel.LastChargeTime);
-            }
-            catch (FormatException)
-            {
-                logger.LogError(Tag, "Unreadable last charge time " + energyStateModel.LastChargeTime + "; counting from now");
-                var now = Now;
-                WriteLastChargeTime(now);
-                return now;
-            }
+            if (serverTime.TryRead(energyStateModel.LastChargeTime, out var last)) return last;
+            logger.LogError(Tag, "Unreadable last charge time " + energyStateModel.LastChargeTime + "; counting from now");
+            var now = Now;
+            WriteLastChargeTime(now);
+            return now;
         }
     }
 
@@ -133,7 +127,7 @@ public class EnergySystemService
         if (periods >= 1 && EnergyAmount != MaxEnergy)
         {
             int due = (int)Math.Min(periods, int.MaxValue);
-            int room = MaxEnergy - Held;
+            long room = (long)MaxEnergy - Held;
             // A charge that fills the stock starts the next period now; otherwise the part of a period already
             // waited through is kept.
             var chargedAt = due < room ? last.AddSeconds((double)due * period) : Now;
@@ -156,7 +150,7 @@ public class EnergySystemService
             logger.Log(Tag, "Energy full - skipping charge");
             return;
         }
-        if (!allowOvercharge) amount = Math.Min(amount, MaxEnergy - Held);
+        if (!allowOvercharge) amount = (int)Math.Min(amount, (long)MaxEnergy - Held);
         amount = Math.Max(amount, 0);
         WriteLastChargeTime(chargedAt);
         if (!OVPlayerPrefs.HasKey(FirstTimerKey))

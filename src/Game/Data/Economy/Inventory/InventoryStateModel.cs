@@ -59,7 +59,7 @@ public class InventoryStateModel : EconomyStateModel<InventoryStateData>
         }
         var entry = FindOrMake(id);
         if (entry is null) return false;
-        entry.quantity += amount;
+        entry.quantity = Amounts.Add(entry.quantity, amount);
         return Save();
     }
 

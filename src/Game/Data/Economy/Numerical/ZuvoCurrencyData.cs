@@ -30,7 +30,7 @@ public class ZuvoCurrencyData : ZuvoNumericalData
         TotalIncome = currency.TotalIncome;
     }
 
-    protected override void OnIncreased(int amount) => TotalIncome += amount;
+    protected override void OnIncreased(int amount) => TotalIncome = Amounts.Add(TotalIncome, amount);
 
-    protected override void OnDecreased(int amount) => TotalSpending += amount;
+    protected override void OnDecreased(int amount) => TotalSpending = Amounts.Add(TotalSpending, amount);
 }

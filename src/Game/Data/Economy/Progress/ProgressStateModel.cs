@@ -39,7 +39,7 @@ public class ProgressStateModel : EconomyStateModel<ProgressStateData>
     /// <summary>Adds experience and raises the rank when the experience reached a higher one.</summary>
     public bool IncreaseXp(int delta)
     {
-        Data.xp += delta;
+        Data.xp = Amounts.Add(Data.xp, delta);
         UpdateRank();
         return Save();
     }

@@ -103,7 +103,7 @@ public class RewardService
     private List<string> AllItemIds(string rewardId) => rewardItemConfigModel.GetRewards(rewardId).ConvertAll(static i => i.id);
 
     private TimeSpan SinceLastClaim(string rewardId)
-        => serverTime.GetLocalTime() - serverTime.ToLocal(rewardStateModel.GetLastRewardedDate(rewardId));
+        => serverTime.GetLocalTime() - rewardStateModel.GetLastRewardedTime(rewardId);
 
     private static int DelayOf(RewardConfigData config, RewardItemConfigData item)
     {
@@ -136,7 +136,7 @@ public class RewardService
         var config = rewardConfigModel.GetById(rewardId);
         if (config is null || config.rewardType != RewardType.Consecutive || config.delays.Count == 0) return false;
         var today = serverTime.GetDateStart(serverTime.GetLocalTime());
-        var lastDay = serverTime.GetDateStart(serverTime.ToLocal(rewardStateModel.GetLastRewardedDate(rewardId)));
+        var lastDay = serverTime.GetDateStart(rewardStateModel.GetLastRewardedTime(rewardId));
         return today - lastDay > TimeSpan.FromHours(DelayOf(config, next) * 24.0);
     }
 

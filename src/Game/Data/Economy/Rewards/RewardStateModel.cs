@@ -1,3 +1,4 @@
+using Gymnast.Core;
 using Gymnast.Core.Injection;
 using Gymnast.Engine;
 using Gymnast.Online;
@@ -18,6 +19,8 @@ public class RewardStateModel : EconomyStateModel<RewardStateData>
     [Inject] public RewardItemConfigModel rewardItemConfigModel { get; set; } = null!;
 
     [Inject] public ServerTime serverTime { get; set; } = null!;
+
+    private readonly HashSet<string> _unreadableDates = new(StringComparer.Ordinal);
 
     public RewardStateData GetData() => (RewardStateData)Data.Clone();
 
@@ -41,6 +44,20 @@ public class RewardStateModel : EconomyStateModel<RewardStateData>
 
     /// <summary>The date text of the reward's last claim; <see cref="NeverClaimed"/> when there is none.</summary>
     public string GetLastRewardedDate(string rewardId) => GetRewardHistory(rewardId).LastOrDefault()?.rewardDate ?? NeverClaimed;
+
+    /// <summary>
+    /// The time of the reward's last claim on the server clock; a stored date text that is not a date counts as no
+    /// claim (<see cref="NeverClaimed"/>), logged once per text.
+    /// </summary>
+    public DateTime GetLastRewardedTime(string rewardId)
+    {
+        string text = GetLastRewardedDate(rewardId);
+        if (serverTime.TryRead(text, out var time)) return time;
+        if (_unreadableDates.Add(text))
+            CoreLogger.LogError(_class, "Unreadable claim date \"" + text + "\" of reward " + rewardId + " - counted as never claimed");
+        serverTime.TryRead(NeverClaimed, out time);
+        return time;
+    }
 
     /// <summary>
     /// The item the next claim of the reward grants: the one <see cref="RewardSkip"/> places after the last claimed
@@ -76,7 +93,7 @@ public class RewardStateModel : EconomyStateModel<RewardStateData>
     {
         var config = rewardConfigModel.GetById(rewardId);
         if (config is null || config.rewardType != RewardType.Advent) return 1;
-        var last = serverTime.ToLocal(GetLastRewardedDate(rewardId));
+        var last = GetLastRewardedTime(rewardId);
         var now = serverTime.GetLocalTime();
         var current = config.delayType == DelayType.Days ? serverTime.GetDateStart(now) : now;
         if (config.delays.Count != 1)

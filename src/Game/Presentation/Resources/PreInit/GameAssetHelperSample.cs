@@ -44,7 +44,7 @@ public sealed class GameAssetHelperSample
     public IEnumerator LoadDressConfig()
     {
         if (IsDressConfigLoaded) yield break;
-        var control = ZuvoRoot.GetInstance<ZuvoAssetControl>();
+        var control = ZuvoRoot.TryGetInstance<ZuvoAssetControl>();
         if (control is null) yield break;
         bool? answer = null;
         void OnAnswer(bool loaded) => answer = loaded;

@@ -1,0 +1,115 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace Gymnast.Engine;
+
+/// <summary>
+/// Reads a scripted-input text into a <see cref="ScriptedInput"/>. One step a line, played one after the other from
+/// frame 1; blank lines and lines starting with '#' are skipped. Positions are points of a 1920 x 1080 screen from
+/// its top-left corner, scaled to the screen's size when they are played.
+/// <list type="bullet">
+/// <item><c>wait N</c>: N frames pass.</item>
+/// <item><c>tap X Y</c>: press at the point, release in the next frame (2 frames).</item>
+/// <item><c>drag X1 Y1 X2 Y2 N</c>: press at the first point, move to the second over N frames, release a frame later (N + 2 frames).</item>
+/// <item><c>key NAME</c>: press the key (a <see cref="Key"/> name such as Escape or Space), release in the next frame (2 frames).</item>
+/// </list>
+/// </summary>
+public static class InputScript
+{
+    /// <summary>The screen size the script's positions are given in.</summary>
+    public static readonly Vector2 ReferenceSize = new(1920, 1080);
+
+    /// <summary>The script of the text; an <see cref="InputScriptException"/> names the first bad line.</summary>
+    public static ScriptedInput Parse(string text)
+    {
+        var script = new ScriptedInput();
+        int frame = 1;
+        var lines = text.Split('\n');
+        for (int i = 0; i < lines.Length; i++)
+        {
+            var line = lines[i].Trim();
+            if (line.Length == 0 || line.StartsWith('#')) continue;
+            var words = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+            var args = new Args(words, i + 1);
+            switch (words[0].ToLowerInvariant())
+            {
+                case "wait":
+                    args.Count(1, "wait N");
+                    frame += args.Frames(1);
+                    break;
+                case "tap":
+                    args.Count(2, "tap X Y");
+                    var at = args.Point(1);
+                    script.At(frame, s => s.SetPointer(ToScreen(at), true)).Release(frame + 1);
+                    frame += 2;
+                    break;
+                case "drag":
+                    args.Count(5, "drag X1 Y1 X2 Y2 N");
+                    var from = args.Point(1);
+                    var to = args.Point(3);
+                    int n = args.Frames(5);
+                    script.At(frame, s => s.SetPointer(ToScreen(from), true));
+                    for (int k = 1; k <= n; k++)
+                    {
+                        var p = Vector2.Lerp(from, to, k / (float)n);
+                        script.At(frame + k, s => s.SetMousePosition(ToScreen(p)));
+                    }
+                    script.Release(frame + n + 1);
+                    frame += n + 2;
+                    break;
+                case "key":
+                    args.Count(1, "key NAME");
+                    script.KeyPress(frame, args.Key(1));
+                    frame += 2;
+                    break;
+                default:
+                    throw new InputScriptException(i + 1, $"unknown step '{words[0]}' (the steps are wait, tap, drag and key)");
+            }
+        }
+        return script;
+    }
+
+    /// <summary>A script point (top-left based, 1920 x 1080) as an engine screen point (bottom-left based, the screen's pixels).</summary>
+    public static Vector2 ToScreen(Vector2 point)
+    {
+        float w = Screen.Width, h = Screen.Height;
+        return new Vector2(point.X * w / ReferenceSize.X, h - point.Y * h / ReferenceSize.Y);
+    }
+
+    private readonly struct Args
+    {
+        private readonly string[] words;
+        private readonly int line;
+
+        public Args(string[] words, int line)
+        {
+            this.words = words;
+            this.line = line;
+        }
+
+        public void Count(int n, string form)
+        {
+            if (words.Length - 1 != n) throw new InputScriptException(line, $"'{words[0]}' takes {n} value(s): {form}");
+        }
+
+        public int Frames(int i)
+        {
+            if (int.TryParse(words[i], NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0) return n;
+            throw new InputScriptException(line, $"'{words[i]}' is not a positive whole number of frames");
+        }
+
+        public Vector2 Point(int i) => new(Coordinate(i, ReferenceSize.X), Coordinate(i + 1, ReferenceSize.Y));
+
+        private float Coordinate(int i, float max)
+        {
+            if (float.TryParse(words[i], NumberStyles.Float, CultureInfo.InvariantCulture, out float v) && v >= 0 && v <= max) return v;
+            throw new InputScriptException(line, $"'{words[i]}' is not a position from 0 to {max}");
+        }
+
+        public Key Key(int i)
+        {
+            if (Enum.TryParse(words[i], ignoreCase: true, out Key key) && key != Engine.Key.None && !words[i].Contains(',') && !int.TryParse(words[i], out _)) return key;
+            throw new InputScriptException(line, $"'{words[i]}' is not a key name");
+        }
+    }
+}

@@ -1,0 +1,16 @@
+using Gymnast.Engine;
+using Gymnast.GameFramework;
+
+namespace Gymnast.Game.Shell;
+
+/// <summary>Registers the scenes of the table, in table order from <see cref="GameSceneTable.FirstBuildIndex"/>, and "Empty" after them.</summary>
+public static class GameScenes
+{
+    public static void Register(World world)
+    {
+        int index = GameSceneTable.FirstBuildIndex;
+        foreach (var (id, scene, _) in GameSceneTable.Entries)
+            world.Scenes.Register(scene, index++, id == ZuvoSceneID.CoverPage ? CoverPageScene.Build : PlaceholderScene.For(id));
+        world.Scenes.Register(ZuvoStartModule.EmptySceneName, index, _ => { });
+    }
+}

@@ -1,0 +1,47 @@
+using System.Numerics;
+using Gymnast.Engine;
+using Gymnast.GameFramework;
+using Gymnast.Presentation;
+using EngineColor = Gymnast.Engine.Color;
+
+namespace Gymnast.Game.Shell;
+
+/// <summary>
+/// A scene of the table that is not built yet: its name and a button to the map; the map's placeholder has a button
+/// to every other scene instead, so each can be reached.
+/// </summary>
+public static class PlaceholderScene
+{
+    private static readonly EngineColor[] Faces =
+    {
+        new(1f, 0.44f, 0.65f), new(0.98f, 0.6f, 0.3f), new(0.4f, 0.75f, 0.45f), new(0.35f, 0.6f, 0.95f), new(0.65f, 0.45f, 0.9f),
+    };
+
+    /// <summary>The builder of the placeholder for a table scene.</summary>
+    public static Action<Scene> For(ZuvoSceneID id) => scene =>
+    {
+        var canvas = SceneScaffold.Build(scene.Name, new EngineColor(0.95f, 0.93f, 1f));
+        UiKit.Label(UiKit.Box("Title", canvas, new Vector2(0, 380), new Vector2(1600, 170)), scene.Name, 120, UiKit.Title, bold: true);
+        if (id == ZuvoSceneID.Map) MapButtons(canvas);
+        else
+        {
+            UiKit.Label(UiKit.Box("Soon", canvas, new Vector2(0, 150), new Vector2(1600, 90)), "Coming soon!", 60, UiKit.Body);
+            SceneScaffold.SceneButton("MapButton", canvas, new Vector2(0, -150), new Vector2(460, 150), "Map", UiKit.ButtonFace, ZuvoSceneID.Map);
+        }
+        new SceneObject(scene.Name + "Manager").AddComponent<ZuvoGenericSceneBase>();
+    };
+
+    private static void MapButtons(RectTransform canvas)
+    {
+        var others = GameSceneTable.Entries.Where(e => e.Id != ZuvoSceneID.Map).ToList();
+        const int columns = 4;
+        var size = new Vector2(380, 120);
+        for (int i = 0; i < others.Count; i++)
+        {
+            var (id, name, _) = others[i];
+            int row = i / columns, column = i % columns;
+            var centre = new Vector2((column - (columns - 1) / 2f) * 430, 160 - row * 170);
+            SceneScaffold.SceneButton(name + "Button", canvas, centre, size, name, Faces[i % Faces.Length], id);
+        }
+    }
+}

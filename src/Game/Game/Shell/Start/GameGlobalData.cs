@@ -1,0 +1,8 @@
+using Gymnast.GameFramework;
+
+namespace Gymnast.Game.Shell;
+
+/// <summary>The game's global data hub; for now the framework's scene bookkeeping and interstitial rule.</summary>
+public class GameGlobalData : ZuvoGlobalData
+{
+}

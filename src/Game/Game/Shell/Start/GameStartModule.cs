@@ -1,0 +1,30 @@
+using Gymnast.GameFramework;
+
+namespace Gymnast.Game.Shell;
+
+/// <summary>
+/// The game's start module: the scene table, the models and data bound for the whole run and the game's
+/// sub-modules. Added once by the main controller, bound as <see cref="ZuvoStartModule"/>.
+/// </summary>
+public class GameStartModule : ZuvoStartModule
+{
+    public override void InitSceneModuleDatas()
+    {
+        foreach (var (id, scene, module) in GameSceneTable.Entries) AddSceneModuleData(new ZuvoSceneModuleData(id, scene, module, null));
+    }
+
+    public override void InitDatas()
+    {
+        base.InitDatas();
+        var global = new GameGlobalData();
+        BindValue<ZuvoGlobalData>(global);
+        BindValue(global);
+    }
+
+    public override void CleanDatas()
+    {
+        Unbind<GameGlobalData>();
+        Unbind<ZuvoGlobalData>();
+        base.CleanDatas();
+    }
+}

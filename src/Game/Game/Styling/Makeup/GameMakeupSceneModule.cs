@@ -1,0 +1,8 @@
+using Gymnast.GameFramework;
+
+namespace Gymnast.Game.Styling;
+
+/// <summary>The module of the makeup scene; it binds nothing until the scene is built.</summary>
+public class GameMakeupSceneModule : ZuvoSceneModuleBase
+{
+}

@@ -1,0 +1,19 @@
+using Gymnast.Publishing;
+
+namespace Gymnast.GameFramework;
+
+/// <summary>The game framework's class-wide state as a fresh process has it.</summary>
+public static class ZuvoFrameworkState
+{
+    /// <summary>Forgets the main controller, a running switch, the cached context, the run-wide signals and the play flag.</summary>
+    public static void Reset()
+    {
+        ZuvoMainController.ResetStatics();
+        ZuvoRoot.ResetStatics();
+        ZuvoSignals.ResetStatics();
+        ZuvoGlobalData.ResetStatics();
+        ZuvoSceneSwitchControl.m_EnterSceneID = ZuvoSceneID.None;
+        HarbexEventSystem.ResetInstance();
+        ZuvoAudio.IsOn = false;
+    }
+}

@@ -1,0 +1,67 @@
+using System.Numerics;
+using Gymnast.Core;
+using Gymnast.Engine;
+using Gymnast.Game.Shell;
+using Gymnast.Game.Tests.Core;
+using Gymnast.GameFramework;
+
+namespace Gymnast.Game.Tests.GameFramework;
+
+/// <summary>The game started headless from scene 0 up to its title screen, with the main controller running and scripted input.</summary>
+internal sealed class FrameworkGame
+{
+    public readonly CoreWorld W;
+    public readonly ScriptedInput Input = new();
+
+    /// <summary>Boots over <paramref name="dataFolder"/> (a fresh one when null), after <paramref name="before"/> has set up the world.</summary>
+    public FrameworkGame(string? dataFolder = null, Action? before = null)
+    {
+        W = new CoreWorld(dataFolder: dataFolder);
+        W.World.InputBackend = Input;
+        GameRegistry.RegisterAll(W.World);
+        before?.Invoke();
+        W.World.Scenes.Load(0);
+        StepUntil(() => Controller is { StartModule: not null } && W.World.Scenes.Active.Name == GameRegistry.OpeningScene, "the title screen");
+        Steps(2);
+    }
+
+    public ZuvoMainController Controller => ZuvoMainController.Instance!;
+
+    public ZuvoStartModule StartModule => Controller.StartModule!;
+
+    public GameGlobalData Global => ZuvoRoot.GetInstance<GameGlobalData>();
+
+    public ZuvoGlobalRecordModel Record => ZuvoRoot.GetInstance<ZuvoGlobalRecordModel>();
+
+    public string ActiveScene => W.World.Scenes.Active.Name;
+
+    public void Steps(int frames, double seconds = 1.0 / 30) => W.Steps(frames, seconds);
+
+    /// <summary>Steps frames until the condition holds; fails after 2000 frames.</summary>
+    public void StepUntil(Func<bool> condition, string what, Action? eachFrame = null)
+    {
+        for (int i = 0; !condition(); i++)
+        {
+            Assert.True(i < 2000, "timed out waiting for " + what);
+            W.Step();
+            eachFrame?.Invoke();
+        }
+    }
+
+    /// <summary>Enters the scene and steps until the switch has ended.</summary>
+    public void Enter(ZuvoSceneID id, Action? eachFrame = null)
+    {
+        ZuvoMainController.EnterScene(id);
+        StepUntil(() => ZuvoMainController.sceneSwitchControl is null, "the switch to " + id, eachFrame);
+    }
+
+    /// <summary>A tap on the middle of a UI element through the engine's input.</summary>
+    public void Tap(SceneObject element)
+    {
+        var corners = element.RectTransform!.GetWorldCorners();
+        var point = (corners[0] + corners[2]) / 2;
+        int frame = Time.FrameCount + 1;
+        Input.Move(frame, new Vector2(point.X, point.Y)).Press(frame + 1, new Vector2(point.X, point.Y)).Release(frame + 2);
+        Steps(4);
+    }
+}

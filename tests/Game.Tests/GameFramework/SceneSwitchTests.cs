@@ -1,0 +1,194 @@
+using System.Collections;
+using Gymnast.Engine;
+using Gymnast.Game.Performance;
+using Gymnast.Game.Shell;
+using Gymnast.GameFramework;
+using Gymnast.Publishing;
+
+namespace Gymnast.Game.Tests.GameFramework;
+
+public class SceneSwitchTests
+{
+    /// <summary>An ad network that has an interstitial ready: shown at once, done after a number of frames.</summary>
+    private sealed class ReadyAds : ZuvoAdsControl
+    {
+        public int FramesOnScreen = 20;
+        public int Asked;
+
+        public override bool IsInterstitialReady => true;
+
+        public override IEnumerator ShowInterstitial(Action? shown, Action? done)
+        {
+            Asked++;
+            shown?.Invoke();
+            for (int i = 0; i < FramesOnScreen; i++) yield return null;
+            done?.Invoke();
+        }
+    }
+
+    /// <summary>What a switch looked like frame by frame.</summary>
+    private sealed class Watch
+    {
+        private ZuvoSceneSwitchControl? _switch;
+        public readonly List<string> Loaded = new();
+        public readonly List<ZuvoSceneID> Started = new();
+        public int Finished;
+        public int MaxModules;
+        public bool GateOpenedEarly;
+        public bool ModuleBetweenScenes;
+
+        public IReadOnlyList<int> States => _switch?.StatesEntered ?? Array.Empty<int>();
+
+        public Watch(FrameworkGame g)
+        {
+            g.W.World.Scenes.SceneLoaded += (s, _) => Loaded.Add(s.Name);
+            ZuvoRoot.GetInstance<ZuvoSceneLoadingStartSignal>().AddListener(Started.Add);
+            ZuvoRoot.GetInstance<ZuvoSceneLoadingFinishSignal>().AddListener(() => Finished++);
+        }
+
+        public void Sample()
+        {
+            if (ZuvoMainController.sceneSwitchControl is not { } s) return;
+            _switch = s;
+            if (s.State < 14 && ZuvoMainController.Instance!.TouchEnable) GateOpenedEarly = true;
+            int modules = SceneObject.FindAll<ZuvoSceneModuleBase>().Count;
+            MaxModules = Math.Max(MaxModules, modules);
+            if (s.State is >= 5 and < 7 && modules > 0) ModuleBetweenScenes = true;
+        }
+    }
+
+    [Fact]
+    public void ATapOnTheTitleScreensStartButtonSwitchesToTheMapThroughTheEmptySceneWithTheGateClosedThroughout()
+    {
+        var g = new FrameworkGame();
+        var watch = new Watch(g);
+        var coverCamera = ZuvoMainController.UICamera;
+        Assert.NotNull(coverCamera);
+
+        g.Tap(SceneObject.Find(CoverPageScene.StartButtonName)!);
+        Assert.NotNull(ZuvoMainController.sceneSwitchControl);
+        g.StepUntil(() => ZuvoMainController.sceneSwitchControl is null, "the switch", watch.Sample);
+
+        Assert.Equal(new[] { 0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 12, 14 }, watch.States);
+        Assert.Equal(new[] { ZuvoSceneID.Map }, watch.Started);
+        Assert.Equal(1, watch.Finished);
+        Assert.Equal(new[] { "Empty", "Map" }, watch.Loaded);
+        Assert.False(watch.GateOpenedEarly);
+        Assert.True(g.Controller.TouchEnable);
+        Assert.Equal(1, watch.MaxModules);
+        Assert.False(watch.ModuleBetweenScenes);
+        Assert.IsType<GameMapModule>(g.StartModule.CurrSceneModule);
+        Assert.Equal((ZuvoSceneID.Map, ZuvoSceneID.CoverPage), (g.Global.CurSceneID, g.Global.FrontSceneID));
+        // The camera is looked up again in the scene now loaded.
+        var mapCamera = ZuvoMainController.UICamera;
+        Assert.NotNull(mapCamera);
+        Assert.NotSame(coverCamera, mapCamera);
+        Assert.Equal("Map", mapCamera!.SceneObject.Scene.Name);
+        Assert.Equal(1, g.W.Count("EnterScene is Map"));
+        Assert.DoesNotContain(g.W.Lines, l => l.Level == LogLevel.Exception);
+    }
+
+    [Fact]
+    public void TheSwitchTakesAboutFourSecondsAndItsLoadingBarFillsInSteps()
+    {
+        var g = new FrameworkGame();
+        ZuvoMainController.EnterScene(ZuvoSceneID.Map);
+        var fills = new List<(int State, float Fill)>();
+        int frames = 0;
+        g.StepUntil(() => ZuvoMainController.sceneSwitchControl is null, "the switch", () =>
+        {
+            frames++;
+            if (SceneObject.FindFirst<GameSceneTransiotion>() is { m_FillImage: { } bar } && ZuvoMainController.sceneSwitchControl is { } s)
+                fills.Add((s.State, bar.FillAmount));
+        });
+
+        Assert.InRange(frames / 30f, 3.8f, 4.4f);
+        // The bar waits a second at 0, reaches 30 % while the old scene goes, and is full before the screen fades.
+        Assert.Equal(0f, fills.First().Fill);
+        Assert.Equal(0.3f, fills.Last(f => f.State == 4).Fill, 3);
+        Assert.Equal(1f, fills.Last().Fill, 3);
+    }
+
+    [Fact]
+    public void AnInterstitialBetweenTwoScenesHoldsTheSwitchUntilTheAdIsDoneAndARefusedOneHoldsNothing()
+    {
+        var g = new FrameworkGame();
+        g.Enter(ZuvoSceneID.Map);
+        var refusing = new Watch(g);
+        g.Enter(ZuvoSceneID.Spa, refusing.Sample);
+        Assert.DoesNotContain(10, refusing.States);
+        Assert.DoesNotContain(13, refusing.States);
+
+        var ads = g.Controller.SceneObject.AddComponent<ReadyAds>();
+        ads.FramesOnScreen = 200;
+        g.Controller.adsControl = ads;
+        var showing = new Watch(g);
+        g.Enter(ZuvoSceneID.Gym, showing.Sample);
+
+        Assert.Equal(1, ads.Asked);
+        Assert.Equal(new[] { 0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 11, 12, 13, 14 }, showing.States);
+        Assert.False(showing.GateOpenedEarly);
+        Assert.IsType<GymSceneModule>(g.StartModule.CurrSceneModule);
+    }
+
+    [Fact]
+    public void ComingFromTheTitleScreenNoInterstitialIsAskedFor()
+    {
+        var g = new FrameworkGame();
+        var ads = g.Controller.SceneObject.AddComponent<ReadyAds>();
+        g.Controller.adsControl = ads;
+        g.Enter(ZuvoSceneID.Map);
+        Assert.Equal(0, ads.Asked);
+    }
+
+    [Fact]
+    public void ASwitchFromAScenePausedAtTimeScaleZeroCompletesAndTheNextSceneRunsAtTimeScaleOne()
+    {
+        var g = new FrameworkGame();
+        g.Controller.PauseGame();
+        Assert.Equal(0f, Time.TimeScale);
+
+        g.Enter(ZuvoSceneID.Map);
+
+        Assert.Equal("Map", g.ActiveScene);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.True(g.Controller.TouchEnable);
+    }
+
+    [Fact]
+    public void EnterSceneDuringASwitchIsLoggedAndIgnoredAndTheSwitchEndsNormally()
+    {
+        var g = new FrameworkGame();
+        ZuvoMainController.EnterScene(ZuvoSceneID.Map);
+        var running = ZuvoMainController.sceneSwitchControl;
+        ZuvoMainController.EnterScene(ZuvoSceneID.Spa);
+        g.Steps(40);
+        ZuvoMainController.EnterScene(ZuvoSceneID.Gym);
+
+        Assert.Same(running, ZuvoMainController.sceneSwitchControl);
+        g.StepUntil(() => ZuvoMainController.sceneSwitchControl is null, "the switch");
+        Assert.Equal("Map", g.ActiveScene);
+        Assert.Equal(1, g.W.Count("EnterScene is Spa"));
+        Assert.Equal(1, g.W.Count("EnterScene is Gym"));
+        Assert.Equal(1, g.W.Count("scene switch to Map done"));
+
+        g.Enter(ZuvoSceneID.Gym);
+        Assert.Equal("Gym", g.ActiveScene);
+    }
+
+    [Fact]
+    public void ASceneOfTheTableThatWaitsForItsInitialisationHoldsTheSwitchUntilItReportsReady()
+    {
+        var g = new FrameworkGame();
+        g.StartModule.GetSceneModuleData(ZuvoSceneID.Map)!.waitInit = true;
+        ZuvoMainController.EnterScene(ZuvoSceneID.Map);
+        g.StepUntil(() => ZuvoMainController.sceneSwitchControl!.State == 9, "state 9");
+        g.Steps(90);
+        Assert.Equal(9, ZuvoMainController.sceneSwitchControl!.State);
+        Assert.False(g.Controller.TouchEnable);
+
+        ZuvoRoot.GetInstance<ZuvoSceneInitFinishSignal>().Dispatch(true);
+        g.StepUntil(() => ZuvoMainController.sceneSwitchControl is null, "the switch");
+        Assert.True(g.Controller.TouchEnable);
+    }
+}
