@@ -10,7 +10,7 @@ public class CountryPopupTests
 {
     private static SelectCountryPopup Open(ContestWorld w)
     {
-        ZuvoMainController.Instance!.ShowPopup(SelectCountryPopup.TemplatePath, IModalMaskType.Masked, ZuvoAudioID.None);
+        ZuvoMainController.ShowPopup(SelectCountryPopup.TemplatePath, IModalMaskType.Masked, ZuvoAudioID.None);
         w.Core.Steps(40);
         return SceneObject.FindFirst<SelectCountryPopup>()!;
     }

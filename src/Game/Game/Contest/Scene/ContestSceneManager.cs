@@ -153,7 +153,7 @@ public class ContestSceneManager : GameView
         renderNames ??= new List<string> { DefaultRenderName };
         curShowCameraEffect = renderNames;
         showCameraEffectSignal.Dispatch(renderNames);
-        ZuvoMainController.Instance?.ShowPopup(path, maskType, default);
+        ZuvoMainController.ShowPopup(path, maskType, ZuvoAudioID.None);
     }
 
     /// <summary>A popup has closed: the result sequence moves on by its key, and the camera effect shown with it ends.</summary>

@@ -40,7 +40,7 @@ public class CountryItemButtton : GameView
     /// <summary>Makes a row under the parent and fills it with the country.</summary>
     public static CountryItemButtton? Create(Transform parent, CountryData data, int index)
     {
-        var row = ZuvoLoad.Instantiate<CountryItemButtton>(TemplatePath, parent);
+        var row = ZuvoLoad.Instantiate<CountryItemButtton>(TemplatePath, parent, ZuvoLoad.TransStayOption.Non);
         if (row is null) return null;
         row.m_Index = index;
         row.SetData(data);
