@@ -14,12 +14,15 @@ public class StepMachineTests
         public readonly ContestSceneManager Manager;
         public readonly List<ContestStep> Entered = new();
         public readonly List<List<string>> Shown = new(), Cancelled = new();
-        public int BackScenes, Pauses, Saves;
+        public int Pauses, Saves;
+
+        public int BackScenes => World.Core.Count("EnterScene is Map");
 
         public Scene(bool firstFlowFinished = true, Action? beforeManager = null)
         {
             World = new ContestWorld();
             if (firstFlowFinished) World.Record.ShowCompleteTimes = 1;
+            World.Record.FirstChooseCountry = false;
             var g = World.Game;
             g.Bind<ContestStepControlSignal>().ToSingleton();
             g.Bind<GameTalkDialogCloseSignal>().ToSingleton();
@@ -35,11 +38,10 @@ public class StepMachineTests
             Camera.FieldOfView = 45f;
             beforeManager?.Invoke();
             Manager = new SceneObject("ContestSceneManager").AddComponent<ContestSceneManager>();
-            Manager.EnterBackScene = () => BackScenes++;
             Manager.OpenPause = () => Pauses++;
             Manager.SaveSelectedSkills = () => Saves++;
             Manager.StepEntered += Entered.Add;
-            World.Core.Step();
+            World.Core.Steps(3);
         }
 
         public ContestData Data => World.Get<ContestData>();
@@ -57,7 +59,6 @@ public class StepMachineTests
         var s = new Scene();
 
         Assert.Equal((ContestSceneManager.StartCameraPosition, ContestSceneManager.StartCameraRotation), s.Pose);
-        s.Manager.OnLoadingFinished();
 
         Assert.Equal(new[] { ContestStep.SelectTournament }, s.Entered);
         Assert.Equal(ContestStep.SelectTournament, s.Data.curDanceStep);
@@ -75,7 +76,7 @@ public class StepMachineTests
         s.Step(ContestStep.SaveVideo);
         s.Step(ContestStep.SaveVideo);
 
-        Assert.Equal(new[] { ContestStep.DesignDance, ContestStep.SaveVideo }, s.Entered);
+        Assert.Equal(new[] { ContestStep.SelectTournament, ContestStep.DesignDance, ContestStep.SaveVideo }, s.Entered);
         Assert.Equal(new Vector3(1, 2, 3), s.Camera.Transform.LocalPosition);
         Assert.Single(s.Shown);
     }
@@ -116,6 +117,7 @@ public class StepMachineTests
     public void TheStepButtonsDispatchTheirSteps(string button, ContestStep step)
     {
         var s = new Scene();
+        s.Step(ContestStep.ViewVideo);
         s.Manager.OnButtonClickWithButtonName(button);
         Assert.Equal(step, s.Data.curDanceStep);
     }
@@ -128,7 +130,7 @@ public class StepMachineTests
         try { s.Manager.OnButtonClickWithButtonName("ToSelectTeam"); }
         finally { ContestSceneManager.IsLowDevice = false; }
 
-        Assert.Equal((1, ContestStep.None), (s.BackScenes, s.Data.curDanceStep));
+        Assert.Equal((1, ContestStep.SelectTournament), (s.BackScenes, s.Data.curDanceStep));
     }
 
     // What the back key does: leaves for the map, goes back to the stage design, pauses, or nothing.
@@ -148,10 +150,11 @@ public class StepMachineTests
         var s = new Scene(firstFlowFinished);
         s.Step(step);
         s.Entered.Clear();
+        int before = s.BackScenes;
 
         Assert.True(s.Manager.OnBackButtonClick());
 
-        string got = s.BackScenes > 0 ? "map" : s.Pauses > 0 ? "pause" : s.Entered.SequenceEqual(new[] { ContestStep.DesignStage }) ? "design" : "";
+        string got = s.BackScenes > before ? "map" : s.Pauses > 0 ? "pause" : s.Entered.SequenceEqual(new[] { ContestStep.DesignStage }) ? "design" : "";
         Assert.Equal(outcome, got);
         Assert.Equal(outcome == "design" ? 1 : 0, s.Entered.Count);
     }
@@ -221,7 +224,7 @@ public class StepMachineTests
 
         s.Manager.OnPopupClose(key);
 
-        Assert.Equal(next, s.Data.curDanceStep);
+        Assert.Equal(next == ContestStep.None ? ContestStep.SelectTournament : next, s.Data.curDanceStep);
     }
 
     [Fact]

@@ -11,7 +11,7 @@ namespace Gymnast.Game.Contest;
 /// The contest scene's controller: the step machine's own reactions, the scene's buttons and back key, the popup
 /// opener with its camera effect. Everything runs on the main thread.
 /// </summary>
-public class ContestSceneManager : GameView
+public class ContestSceneManager : ZuvoGenericSceneBase, IBackButtonListener
 {
     public const string DefaultRenderName = "3DRender";
     public const float CategoryMoveSeconds = 0.6f;
@@ -61,8 +61,8 @@ public class ContestSceneManager : GameView
     /// <summary>True on a device too small for teammates and team choice; the desktop is not one unless a debug setting says so.</summary>
     public static bool IsLowDevice { get; set; }
 
-    /// <summary>Enters the scene the back key and the low-end "ToSelectTeam" lead to (the map).</summary>
-    public Action? EnterBackScene { get; set; }
+    /// <summary>The scene the back key and the low-end "ToSelectTeam" lead to.</summary>
+    public ZuvoSceneID BackSceneID = ZuvoSceneID.Map;
 
     private Routine? cameraMove;
 
@@ -75,10 +75,12 @@ public class ContestSceneManager : GameView
         recordSleepTimeOut = Screen.SleepTimeout;
         Screen.SleepTimeout = SleepTimeout.NeverSleep;
         base.OnRegister();
+        SubscribeToBackButtonEvent();
     }
 
     public override void OnUnRegister()
     {
+        UnSubscribeFromBackButtonEvent();
         Input.MultiTouchEnabled = recordTouch;
         Screen.SleepTimeout = recordSleepTimeOut;
         if (mainCamera is not null && IsAlive(mainCamera)) mainCamera.FieldOfView = recordView;
@@ -88,6 +90,12 @@ public class ContestSceneManager : GameView
     protected override void Start()
     {
         base.Start();
+        // In a scene still being activated the camera may come alive after this controller registered.
+        if (mainCamera is null && Camera.Main is { } found)
+        {
+            mainCamera = found;
+            recordView = found.FieldOfView;
+        }
         podium?.SetActive(false);
         if (mainCamera is not null)
         {
@@ -95,6 +103,27 @@ public class ContestSceneManager : GameView
             mainCamera.Transform.LocalEulerAngles = StartCameraRotation;
         }
         _winnerLightEffect?.SetActive(false);
+        StartRoutine(AfterLoading());
+    }
+
+    private IEnumerator AfterLoading()
+    {
+        yield return null;
+        OnLoadingFinished();
+    }
+
+    public void SubscribeToBackButtonEvent() => Core.GameApplication.Registered?.BackButtonService.AddListener(this);
+
+    public void UnSubscribeFromBackButtonEvent() => Core.GameApplication.Registered?.BackButtonService.RemoveListener(this);
+
+    /// <summary>The back key while no popup takes it.</summary>
+    public bool HandleBackButtonPress() => ZuvoMainController.isPopupShowing || OnBackButtonClick();
+
+    /// <summary>A tap on one of the scene's buttons, ignored while the touch gate is closed.</summary>
+    public void OnButtonClick(string name)
+    {
+        if (ZuvoMainController.Instance is { TouchEnable: false }) return;
+        OnButtonClickWithButtonName(name);
     }
 
     public override void AddListeners()
@@ -111,8 +140,16 @@ public class ContestSceneManager : GameView
         talkDialogCloseSignal?.RemoveListener(OnDialogClose);
     }
 
-    /// <summary>Loading has finished: the first step goes out.</summary>
-    public virtual void OnLoadingFinished() => stepSignal.Dispatch(startStep);
+    /// <summary>
+    /// Loading has finished: the first step goes out. A player who has not chosen her country yet is asked first,
+    /// since every contest is between countries.
+    /// </summary>
+    public virtual void OnLoadingFinished()
+    {
+        if (ContestLocator.Find<Shell.GameRecordStateModel>() is { FirstChooseCountry: true })
+            ZuvoMainController.ShowPopup(SelectCountryPopup.TemplatePath, IModalMaskType.Masked, ZuvoAudioID.None);
+        stepSignal.Dispatch(startStep);
+    }
 
     /// <summary>The step handler: a repeated step is ignored; otherwise the camera is given back its field of view and the step's reaction runs.</summary>
     public void PartyStepCommond(ContestStep step)
@@ -188,7 +225,7 @@ public class ContestSceneManager : GameView
         switch (name)
         {
             case "ToSelectTeam":
-                if (IsLowDevice) EnterBackScene?.Invoke();
+                if (IsLowDevice) ZuvoMainController.EnterScene(BackSceneID);
                 else stepSignal.Dispatch(ContestStep.SelectTournament);
                 break;
             case "ToDesiginState":
@@ -219,7 +256,7 @@ public class ContestSceneManager : GameView
         {
             case ContestStep.SelectTournament:
             case ContestStep.DesignStage:
-                if (contestData.FirstTimeFlowFinished) EnterBackScene?.Invoke();
+                if (contestData.FirstTimeFlowFinished) ZuvoMainController.EnterScene(BackSceneID);
                 break;
             case ContestStep.DesignDance:
                 if (contestData.FirstTimeFlowFinished) stepSignal.Dispatch(ContestStep.DesignStage);

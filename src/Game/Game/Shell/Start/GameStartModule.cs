@@ -19,10 +19,19 @@ public class GameStartModule : ZuvoStartModule
         var global = new GameGlobalData();
         BindValue<ZuvoGlobalData>(global);
         BindValue(global);
+        // The contest's records.
+        Bind<GameRecordStateModel>();
+        Bind<Contest.CountryChangeSignal>();
+        Bind<Contest.GameCountryScoreStateModel>();
+        Bind<Contest.CareerDataStateModel>();
     }
 
     public override void CleanDatas()
     {
+        Unbind<Contest.CareerDataStateModel>();
+        Unbind<Contest.GameCountryScoreStateModel>();
+        Unbind<Contest.CountryChangeSignal>();
+        Unbind<GameRecordStateModel>();
         Unbind<GameGlobalData>();
         Unbind<ZuvoGlobalData>();
         base.CleanDatas();
