@@ -71,7 +71,6 @@ internal sealed class ContestWorld
         GameCountryTool.ResetStatics();
         CountryChoice.ResetStatics();
         ContestLocalization.ResetStatics();
-        SelectCountryPopup.ResetStatics();
         CountryItem.ResetStatics();
     }
 

@@ -22,7 +22,7 @@ public class CountryPopupTests
     {
         var w = new ContestWorld();
         var closed = new List<string>();
-        SelectCountryPopup.Closed += closed.Add;
+        w.Get<ZuvoPopupClosedSignal>().AddListener(closed.Add);
 
         var popup = Open(w);
 

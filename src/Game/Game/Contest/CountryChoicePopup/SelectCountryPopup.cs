@@ -32,9 +32,6 @@ public class SelectCountryPopup : ZuvoGenericPopupBase
     public readonly string key = "selectCountryPopup";
 #pragma warning restore IDE1006
 
-    /// <summary>Raised with "SelectCountryPopup" when the popup has flown away, for the views that wait for the choice.</summary>
-    public static event Action<string>? Closed;
-
     private bool closing;
 
     private GameRecordStateModel? Record => ContestLocator.Find<GameRecordStateModel>();
@@ -138,10 +135,9 @@ public class SelectCountryPopup : ZuvoGenericPopupBase
             yield return null;
         }
         target.LocalScale = Vector3.Zero;
-        Closed?.Invoke("SelectCountryPopup");
+        // The views that wait for the choice hear the popup's template name.
+        ContestLocator.Find<ZuvoPopupClosedSignal>()?.Dispatch(TemplatePath);
         GetComponent<AppModalView>()?.Close();
         if (Record is { } record) record.FirstChooseCountry = false;
     }
-
-    internal static void ResetStatics() => Closed = null;
 }

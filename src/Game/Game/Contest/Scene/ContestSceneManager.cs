@@ -131,6 +131,7 @@ public class ContestSceneManager : ZuvoGenericSceneBase, IBackButtonListener
         base.AddListeners();
         stepSignal.AddListener(PartyStepCommond);
         talkDialogCloseSignal.AddListener(OnDialogClose);
+        ContestLocator.Find<ZuvoPopupClosedSignal>()?.AddListener(OnPopupClose);
     }
 
     public override void RemoveListeners()
@@ -138,6 +139,7 @@ public class ContestSceneManager : ZuvoGenericSceneBase, IBackButtonListener
         base.RemoveListeners();
         stepSignal?.RemoveListener(PartyStepCommond);
         talkDialogCloseSignal?.RemoveListener(OnDialogClose);
+        ContestLocator.Find<ZuvoPopupClosedSignal>()?.RemoveListener(OnPopupClose);
     }
 
     /// <summary>
@@ -147,7 +149,7 @@ public class ContestSceneManager : ZuvoGenericSceneBase, IBackButtonListener
     public virtual void OnLoadingFinished()
     {
         if (ContestLocator.Find<Shell.GameRecordStateModel>() is { FirstChooseCountry: true })
-            ZuvoMainController.ShowPopup(SelectCountryPopup.TemplatePath, IModalMaskType.Masked, ZuvoAudioID.None);
+            ShowPopup(SelectCountryPopup.TemplatePath, null, IModalMaskType.Masked);
         stepSignal.Dispatch(startStep);
     }
 
