@@ -2,7 +2,7 @@ using Gymnast.Engine;
 
 namespace Gymnast.Game.Contest;
 
-/// <summary>Puts the player's flag on the 3D flag it sits on, once, when created.</summary>
+/// <summary>Puts the player's flag on the 3D flag it sits on when created, and again after she changes country.</summary>
 public class FlagControl : Behaviour
 {
 #pragma warning disable IDE1006
@@ -12,6 +12,17 @@ public class FlagControl : Behaviour
     protected override void Start()
     {
         flagMaterial = GetComponent<Renderer>()?.Material;
+        Refresh();
+        CountryJsonData.Instance.CountryChangeSignal.AddListener(OnCountryChange);
+    }
+
+    protected override void OnDestroy() => CountryJsonData.Instance.CountryChangeSignal.RemoveListener(OnCountryChange);
+
+    // The change is announced before the new country is stored.
+    private void OnCountryChange() => Invoke(Refresh, 0f);
+
+    private void Refresh()
+    {
         if (flagMaterial is null) return;
         var sprite = Resources.Load<Sprite>(CountryJsonData.Instance.GetRecordCountryIcon());
         flagMaterial.SetTexture("_MainTex", sprite?.Texture);

@@ -73,13 +73,14 @@ public static class ContestScene
         {
             var pole = new SceneObject("flag_" + (i + 1));
             pole.Transform.SetParent(flags.Transform, worldPositionStays: false);
-            pole.Transform.LocalPosition = new Vector3(-8 + i * 4, 8.2f, -15.6f);
+            pole.Transform.LocalPosition = new Vector3(-8 + i * 4, 6.8f, -15.6f);
             var cloth = Primitives.Create(PrimitiveType.Quad, "flag_001");
             cloth.Transform.SetParent(pole.Transform, worldPositionStays: false);
             cloth.Transform.LocalScale = new Vector3(3f, 2f, 1f);
             cloth.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
             cloth.GetComponent<MeshRenderer>()!.SharedMaterial = new Material(Shader.Find(Shader.UnlitTexture));
             if (i == 2) cloth.AddComponent<FlagControl>();
+            else cloth.GetComponent<MeshRenderer>()!.SharedMaterial!.MainTexture = Resources.Load<Sprite>(CountryJsonData.Instance.GetRandomCountryIcon())?.Texture;
         }
         control.flagsPanel = flags;
 
@@ -88,6 +89,7 @@ public static class ContestScene
         var teammates = new SceneObject("teammateParent");
         teammates.Transform.SetParent(arena, worldPositionStays: false);
         control.teammateParent = teammates;
+        LeadStandIn(teammates.Transform);
         var collider = new SceneObject("stageCollider");
         collider.Transform.SetParent(arena, worldPositionStays: false);
         control.stageCollider = collider;
@@ -104,6 +106,44 @@ public static class ContestScene
         var winner = new SceneObject("_winnerLightEffect");
         winner.Transform.SetParent(arena, worldPositionStays: false);
         control._winnerLightEffect = winner;
+    }
+
+    private static readonly EngineColor Skin = new(1f, 0.84f, 0.74f);
+    private static readonly EngineColor Leotard = new(1f, 0.38f, 0.68f);
+    private static readonly EngineColor Hair = new(0.45f, 0.27f, 0.14f);
+    private static readonly EngineColor[] RibbonColours =
+    {
+        new(1f, 0.35f, 0.45f), new(1f, 0.62f, 0.25f), new(1f, 0.88f, 0.3f), new(0.45f, 0.85f, 0.5f), new(0.4f, 0.65f, 1f), new(0.7f, 0.5f, 0.98f),
+    };
+
+    /// <summary>
+    /// The gymnast on the mat in her routine pose, one arm up with the ribbon curling above her, built from simple
+    /// shapes until the dressed character takes her place.
+    /// </summary>
+    private static void LeadStandIn(Transform parent)
+    {
+        var lead = new SceneObject("LeadGymnast").Transform;
+        lead.SetParent(parent, worldPositionStays: false);
+        Shape(PrimitiveType.Capsule, "LegL", lead, new Vector3(-0.09f, 0.42f, 0), new Vector3(0.13f, 0.42f, 0.13f), Skin);
+        Shape(PrimitiveType.Capsule, "LegR", lead, new Vector3(0.14f, 0.45f, 0.05f), new Vector3(0.13f, 0.42f, 0.13f), Skin).Transform.LocalEulerAngles = new Vector3(0, 0, 12);
+        Shape(PrimitiveType.Capsule, "Body", lead, new Vector3(0, 1.06f, 0), new Vector3(0.34f, 0.32f, 0.24f), Leotard);
+        Shape(PrimitiveType.Cylinder, "Skirt", lead, new Vector3(0, 0.86f, 0), new Vector3(0.46f, 0.05f, 0.4f), Leotard);
+        Shape(PrimitiveType.Sphere, "Head", lead, new Vector3(0, 1.52f, 0), new Vector3(0.28f), Skin);
+        Shape(PrimitiveType.Sphere, "Hair", lead, new Vector3(0, 1.57f, -0.04f), new Vector3(0.3f, 0.26f, 0.29f), Hair);
+        Shape(PrimitiveType.Sphere, "Bun", lead, new Vector3(0, 1.72f, -0.08f), new Vector3(0.14f), Hair);
+        Shape(PrimitiveType.Sphere, "EyeL", lead, new Vector3(-0.055f, 1.53f, 0.13f), new Vector3(0.04f), EngineColor.Black);
+        Shape(PrimitiveType.Sphere, "EyeR", lead, new Vector3(0.055f, 1.53f, 0.13f), new Vector3(0.04f), EngineColor.Black);
+        Shape(PrimitiveType.Capsule, "ArmL", lead, new Vector3(-0.3f, 1.15f, 0), new Vector3(0.09f, 0.3f, 0.09f), Skin).Transform.LocalEulerAngles = new Vector3(0, 0, -55);
+        Shape(PrimitiveType.Capsule, "ArmR", lead, new Vector3(0.22f, 1.52f, 0), new Vector3(0.09f, 0.3f, 0.09f), Skin).Transform.LocalEulerAngles = new Vector3(0, 0, 25);
+        Shape(PrimitiveType.Cylinder, "RibbonStick", lead, new Vector3(0.36f, 1.86f, 0.02f), new Vector3(0.03f, 0.2f, 0.03f), EngineColor.White).Transform.LocalEulerAngles = new Vector3(0, 0, 35);
+        for (int i = 0; i < 36; i++)
+        {
+            float t = i / 35f, a = t * MathF.PI * 3.2f;
+            var piece = Shape(PrimitiveType.Cube, "Ribbon_" + i, lead,
+                new Vector3(0.5f + 0.55f * t + 0.28f * MathF.Cos(a), 2.0f - 0.9f * t + 0.3f * MathF.Sin(a), 0.1f),
+                new Vector3(0.09f, 0.09f, 0.02f), RibbonColours[i / 6 % RibbonColours.Length]);
+            piece.Transform.LocalEulerAngles = new Vector3(0, 0, a * 57.3f);
+        }
     }
 
     private static void Ui(Scene scene, ContestSceneManager control)
