@@ -117,9 +117,9 @@ public class TickerService
         int value = next[RewardStateModel.NextReward(RewardConfigId).index % next.Count];
         return RewardConfigModel.GetDelayType(RewardConfigId) switch
         {
-            DelayType.Hours => value * 3600,
-            DelayType.Days => value * 86400,
-            DelayType.Minutes => value * 60,
+            DelayType.Hours => value * 3600L,
+            DelayType.Days => value * 86400L,
+            DelayType.Minutes => value * 60L,
             _ => 1,
         };
     }

@@ -39,6 +39,11 @@ public sealed partial class GameDB
         return record;
     }
 
+    public bool IsUnreadableState(string stateId)
+    {
+        lock (_dbAccessLock) return _unreadableStates.Contains(stateId);
+    }
+
     /// <summary>Writes a state row changed on the device; a row whose stored text could not be read is not written over.</summary>
     public bool UpdateState(string stateId, string data)
     {

@@ -30,6 +30,9 @@ public interface IGameDB
     /// <summary>The record stored under its state name, or null when the row is missing or unreadable.</summary>
     TStateData? LoadState<TStateData>() where TStateData : class, IStateData, new();
 
+    /// <summary>True while the state row's stored text could not be read at its last load, so that it is not written over.</summary>
+    bool IsUnreadableState(string stateId) => false;
+
     /// <summary>Marks every synced state row for upload.</summary>
     bool SetStateDataAsOutdated();
 

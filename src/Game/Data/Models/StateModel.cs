@@ -58,7 +58,10 @@ public abstract class StateModel<T> where T : class, IStateData, new()
         }
     }
 
-    /// <summary>Writes the record into its row, marked for upload; false when nothing was written (the record in memory keeps the change).</summary>
+    /// <summary>
+    /// Writes the record into its row, marked for upload; false when nothing was written. The record in memory keeps
+    /// the change, unless the row is one that could not be read: then the model is left without a record again.
+    /// </summary>
     public bool Save()
     {
         if (_data is null)
@@ -76,7 +79,12 @@ public abstract class StateModel<T> where T : class, IStateData, new()
             CoreLogger.LogError(_class, "Error in " + _class + ".Save: - " + e.Message);
             return false;
         }
-        return _gameDB.UpdateState(_data.GetStateName(), json);
+        string name = _data.GetStateName();
+        if (_gameDB.UpdateState(name, json)) return true;
+        // The stored row could not be read and is kept: the change, made on a record that stands in for it, goes too,
+        // so that nothing is spent or shown that the row does not hold.
+        if (_gameDB.IsUnreadableState(name)) _data = null;
+        return false;
     }
 
     /// <summary>Reloads when the sync names this model's state.</summary>

@@ -128,7 +128,16 @@ public class ModalityManager : FrameService, IModalityManager
             var top = _sustainedModals[^1];
             _sustainedModals.RemoveAt(_sustainedModals.Count - 1);
             _current = top;
-            top.RetunToForeground();
+            try
+            {
+                top.RetunToForeground();
+            }
+            catch (Exception e)
+            {
+                // A held modal that cannot come back counts as closed, like one that cannot open.
+                CoreLogger.LogError(LogModule, "returning " + top.Name + " to the foreground failed: " + e);
+                if (ReferenceEquals(_current, top)) OnCloseComplete(top);
+            }
         }
         else if (_queueModals.Count > 0)
         {

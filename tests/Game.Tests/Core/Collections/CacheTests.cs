@@ -25,6 +25,24 @@ public class CacheTests
     }
 
     [Fact]
+    public void ATieInTheSortedCacheEvictsTheSmallestKeyWhateverTheOrderOfInsertion()
+    {
+        var w = new Core.CoreWorld();
+        var destroyed = new List<string>();
+        var cache = new SortedCache<int, string>(k => "v" + k, destroyed.Add, 3);
+        cache.Add(5);
+        cache.Add(3);
+        cache.Add(4);
+        w.Step();
+
+        cache.Add(6);
+        cache.Add(7);
+
+        Assert.Equal(new[] { "v3", "v4" }, destroyed);
+        Assert.True(cache.ContainsKey(5));
+    }
+
+    [Fact]
     public void PinsHoldEntriesAndAnUnmatchedReleaseHoldsOneToo()
     {
         var w = new Core.CoreWorld();

@@ -57,6 +57,22 @@ public class CoroutineTaskTests
     }
 
     [Fact]
+    public void ACancelAskedInThePassWhoseDeadlineHasPassedEndsInTimeout()
+    {
+        var w = new CoreWorld();
+        var endings = new List<TaskEnding>();
+        var task = CoreWorld.Host<TestHost>().FromEnumerableAction(Forever);
+        task.Start(endings.Add, 1f);
+        w.Steps(30);
+        Assert.Empty(endings);
+
+        task.Cancel();
+        w.Step();
+
+        Assert.Equal(new[] { TaskEnding.Timeout }, endings);
+    }
+
+    [Fact]
     public void TimeOutRunsOnGameTimeSoAFrozenClockNeverTimesOut()
     {
         var w = new CoreWorld();

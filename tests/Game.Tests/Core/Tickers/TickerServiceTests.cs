@@ -138,12 +138,15 @@ public class TickerServiceTests
         Assert.Equal(expected, ticker.TimeInDays("e"));
     }
 
-    [Fact]
-    public void RewardDelayFollowsTheNextRewardAndTheDelayUnit()
+    [Theory]
+    // the day delays, the delay of the next reward in seconds
+    [InlineData("[1,2]", 2 * 86400f)]
+    [InlineData("[1,30000]", 30000 * 86400f)]
+    public void RewardDelayFollowsTheNextRewardAndTheDelayUnit(string delays, float seconds)
     {
         using var data = new DataWorld();
         var db = data.Open();
-        db.SaveConfig("reward_config", "gifts", "{\"id\":\"gifts\",\"rewardType\":2,\"delayType\":1,\"delays\":[1,2]}");
+        db.SaveConfig("reward_config", "gifts", "{\"id\":\"gifts\",\"rewardType\":2,\"delayType\":1,\"delays\":" + delays + "}");
         for (int i = 0; i < 4; i++) db.SaveConfig("reward_item_config", "g" + i, $"{{\"id\":\"g{i}\",\"rewardConfigId\":\"gifts\",\"index\":{i}}}");
         db.UpdateState("rewardState", "{\"rewards\":[{\"rewardItemConfigId\":\"g2\",\"rewardConfigId\":\"gifts\",\"rewardDate\":\"2024-05-01T10:00:00Z\"}]}");
         var binder = ModelHost.Binder(db);
@@ -153,6 +156,6 @@ public class TickerServiceTests
         binder.Bind<RewardItemConfigModel>().ToSingleton();
         ticker.RewardStateModel = binder.Make<RewardStateModel>();
         // The last claim was the item of index 2, so the next one has index 3 and waits the second delay.
-        Assert.Equal(2 * 86400f, ticker.GetRewardDelayInSeconds());
+        Assert.Equal(seconds, ticker.GetRewardDelayInSeconds());
     }
 }

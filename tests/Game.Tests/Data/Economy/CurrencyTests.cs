@@ -142,6 +142,8 @@ public class CurrencyTests
         Assert.False(model.IncreaseCurrency(CurrenciesType.soft, 10));
         Assert.False(model.IncreaseCurrency(CurrenciesType.hard, 1));
         Assert.Equal(stored, w.StoredState("currencyState"));
+        Assert.Equal(0, model.GetCurrencyAmount(CurrenciesType.soft));
+        Assert.False(model.SufficientCurrency(CurrenciesType.soft, 10));
         Assert.Equal(1, w.Count("refuses to write over it"));
 
         // The server's copy replaces the row; from then on changes are saved again.

@@ -47,6 +47,17 @@ public class RewardTests
     }
 
     [Fact]
+    public void ADelayLongerThanAnyTimeSpanIsSimplyNotOverYet()
+    {
+        using var w = Reward(RewardType.Consecutive, DelayType.Days, "[100000000]", 2);
+        var service = w.Get<RewardService>();
+
+        Assert.False(service.EligbleForReward("gifts"));
+        service.UpdateConsecutiveStatus("gifts");
+        Assert.Empty(service.CollectReward("gifts"));
+    }
+
+    [Fact]
     public void AClaimWaitsForItsWholeDelayAndSurvivesARestart()
     {
         using var w = Reward(RewardType.NonConsecutive, DelayType.Hours, "[4]", 3);

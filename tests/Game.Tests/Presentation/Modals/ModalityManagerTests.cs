@@ -178,10 +178,11 @@ public sealed class ModalityManagerTests : IDisposable
         public SceneObject? Parent { get; set; }
         public string Name => "Failing";
         public int Destroyed;
-        public void Open() => throw new InvalidOperationException("no view");
-        public void Close() { }
+        public bool OpensFine;
+        public void Open() { if (!OpensFine) throw new InvalidOperationException("no view"); }
+        public void Close() => CloseCompleteEvent(this);
         public void MoveToBackground() { }
-        public void RetunToForeground() { }
+        public void RetunToForeground() => throw new InvalidOperationException("no view");
         public void Destroy() => Destroyed++;
     }
 
@@ -204,6 +205,24 @@ public sealed class ModalityManagerTests : IDisposable
 
         M.Add(new FailingHandle(), true, false);
         Assert.False(M.IsModalPresent);
+        Assert.False(f.Mask.ActiveSelf);
+    }
+
+    [Fact]
+    public void AHeldModalThatCannotComeBackCountsAsClosedAndTheOneBelowItReturns()
+    {
+        var a = TestPopup.Add(M, "Test/A", true, false);
+        var held = new FailingHandle { OpensFine = true };
+        M.Add(held, true, false);
+        var c = TestPopup.Add(M, "Test/C", true, false);
+
+        c.Close();
+
+        Assert.Same(a, f.Modals.Current);
+        Assert.True(a.AppModalView!.SceneObject.ActiveSelf);
+        Assert.Equal(1, held.Destroyed);
+        Assert.True(f.W.Logged("returning Failing to the foreground failed"));
+        a.Close();
         Assert.False(f.Mask.ActiveSelf);
     }
 }

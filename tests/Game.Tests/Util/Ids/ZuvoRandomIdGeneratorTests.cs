@@ -76,4 +76,20 @@ public class ZuvoRandomIdGeneratorTests
         RandomSource.InitState(42);
         Assert.Equal(a, Draw(new ZuvoRandomIdGenerator(7), 20));
     }
+
+    [Fact]
+    public void EveryOrderOfAPassComesUpAboutEquallyOften()
+    {
+        // 600 seeds and the six orders of three ids: about 100 each; a fixed or skewed order falls far outside.
+        var seen = new Dictionary<string, int>();
+        for (int seed = 0; seed < 600; seed++)
+        {
+            RandomSource.InitState(seed);
+            string order = string.Join(",", Draw(new ZuvoRandomIdGenerator(3), 3));
+            seen[order] = seen.GetValueOrDefault(order) + 1;
+        }
+
+        Assert.Equal(6, seen.Count);
+        Assert.All(seen.Values, n => Assert.InRange(n, 60, 140));
+    }
 }

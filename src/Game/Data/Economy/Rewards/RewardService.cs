@@ -117,11 +117,12 @@ public class RewardService
         if (config is null || config.delays.Count == 0) return true;
         int delay = DelayOf(config, rewardStateModel.NextReward(rewardId));
         var elapsed = SinceLastClaim(rewardId);
+        // Compared in hours and minutes rather than as time spans: a configured delay may be longer than any span.
         return config.delayType switch
         {
-            DelayType.Hours => elapsed >= TimeSpan.FromHours(delay),
-            DelayType.Days => elapsed >= TimeSpan.FromHours(delay * 24.0),
-            DelayType.Minutes => elapsed >= TimeSpan.FromMinutes(delay),
+            DelayType.Hours => elapsed.TotalHours >= delay,
+            DelayType.Days => elapsed.TotalHours >= delay * 24.0,
+            DelayType.Minutes => elapsed.TotalMinutes >= delay,
             DelayType.None => true,
             _ => false,
         };
@@ -137,7 +138,7 @@ public class RewardService
         if (config is null || config.rewardType != RewardType.Consecutive || config.delays.Count == 0) return false;
         var today = serverTime.GetDateStart(serverTime.GetLocalTime());
         var lastDay = serverTime.GetDateStart(rewardStateModel.GetLastRewardedTime(rewardId));
-        return today - lastDay > TimeSpan.FromHours(DelayOf(config, next) * 24.0);
+        return (today - lastDay).TotalHours > DelayOf(config, next) * 24.0;
     }
 
     private static RewardItemConfigData? DrawByWeight(List<RewardItemConfigData> candidates)
