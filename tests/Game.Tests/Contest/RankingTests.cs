@@ -206,3 +206,22 @@ public class RankingTests
         Assert.Equal(new[] { ("Flags/fr", 3), ("Flags/de", 1) }, view.TestModeList.Select(d => (d.flagName, d.extraScore)));
     }
 }
+
+public class RankDriftRoundsTests
+{
+    [Theory]
+    [InlineData(4, false, 0)]
+    [InlineData(5, false, 1)]
+    [InlineData(5, true, 0)]
+    [InlineData(11 * 60 + 59, true, 0)]
+    [InlineData(12 * 60, true, 1)]
+    [InlineData(48 * 60 - 1, false, 1)]
+    [InlineData(48 * 60, true, 2)]
+    [InlineData(168 * 60, false, 3)]
+    [InlineData(1000 * 60, true, 3)]
+    [InlineData(-60, false, 0)]
+    public void TheTimeAwayGivesTheRounds(int minutes, bool firstUpdateDone, int rounds)
+    {
+        Assert.Equal(rounds, RankDriftRounds.For(TimeSpan.FromMinutes(minutes), firstUpdateDone));
+    }
+}

@@ -243,4 +243,18 @@ public class StepMachineTests
 
         Assert.Equal((true, 30, 45f), (Input.MultiTouchEnabled, Screen.SleepTimeout, s.Camera.FieldOfView));
     }
+
+    [Theory]
+    [InlineData(ContestStep.PlayDance, true, 1)]
+    [InlineData(ContestStep.PlayDance, false, 0)]
+    [InlineData(ContestStep.DesignDance, true, 0)]
+    public void PausingTheApplicationDuringTheMatchOpensThePausePopup(ContestStep step, bool pausing, int pauses)
+    {
+        var s = new Scene();
+        s.Step(step);
+
+        s.Manager.Pause(pausing);
+
+        Assert.Equal(pauses, s.Pauses);
+    }
 }

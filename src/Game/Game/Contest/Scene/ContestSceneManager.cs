@@ -242,7 +242,35 @@ public class ContestSceneManager : ZuvoGenericSceneBase, IBackButtonListener
                 SaveSelectedSkills?.Invoke();
                 ShowPopup(FinishedStarPopupPath, null, IModalMaskType.NonMasked);
                 break;
+            case "SkipDance":
+                SkipDance?.Invoke();
+                break;
+            case "Pause":
+                OpenPause?.Invoke();
+                break;
+            case "ShowCurSkill":
+                PreviewSkill?.Invoke();
+                break;
+            case "winDebugButton":
+            case "failDebugButton":
+                DebugResult?.Invoke(name == "winDebugButton");
+                break;
         }
+    }
+
+    /// <summary>Skips the rest of the match while it runs; set by the match flow.</summary>
+    public Action? SkipDance { get; set; }
+
+    /// <summary>Previews the routine panel's current skill; set by the routine panel.</summary>
+    public Action? PreviewSkill { get; set; }
+
+    /// <summary>Ends the match as won (true) or lost in debug builds; set by the match flow.</summary>
+    public Action<bool>? DebugResult { get; set; }
+
+    /// <summary>The application pauses (true) or resumes: a pause during the match opens the pause popup.</summary>
+    public virtual void Pause(bool pausing)
+    {
+        if (pausing && contestData.curDanceStep == ContestStep.PlayDance) OpenPause?.Invoke();
     }
 
     /// <summary>Saves the routine panel's slotted skills into the contest data before the star sequence.</summary>
