@@ -21,6 +21,21 @@ public class CountryTableTests
     }
 
     [Fact]
+    public void EveryCountryHasItsFlagPicture()
+    {
+        new ContestWorld();
+        var table = CountryJsonData.Instance;
+
+        foreach (int i in Enumerable.Range(0, table.GetCountryCount()))
+        {
+            var sprite = Gymnast.Engine.Resources.Load<Gymnast.Engine.Sprite>(table.GetCountryIcon(i));
+            Assert.True(sprite is not null, "no flag for " + table.GetCountryCode(i));
+            Assert.Equal((120, 80), (sprite!.Texture.Width, sprite.Texture.Height));
+        }
+        Assert.NotNull(Gymnast.Engine.Resources.Load<Gymnast.Engine.Sprite>("ico_top2"));
+    }
+
+    [Fact]
     public void WithNoCountryChosenTheRecordedLookupsAreEmpty()
     {
         new ContestWorld();
