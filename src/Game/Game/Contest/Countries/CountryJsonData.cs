@@ -23,15 +23,13 @@ public sealed class CountryJsonData
 #pragma warning disable IDE1006
     public readonly string path = "countryjson";
 
-    /// <summary>The game record, taken from the game context when the table is made.</summary>
-    public readonly GameRecordStateModel? recordStateModel;
+    /// <summary>The game record, taken from the game context (again later if the table was made before it was bound).</summary>
+    public GameRecordStateModel? recordStateModel => record ??= ContestLocator.Find<GameRecordStateModel>();
 #pragma warning restore IDE1006
 
-    private CountryJsonData()
-    {
-        recordStateModel = ContestLocator.Find<GameRecordStateModel>();
-        Load();
-    }
+    private GameRecordStateModel? record;
+
+    private CountryJsonData() => Load();
 
     /// <summary>The table, made and loaded on first use.</summary>
     public static CountryJsonData Instance => s_instance ??= new CountryJsonData();

@@ -18,8 +18,8 @@ public sealed class RankCharacterDataView
     private static RankCharacterDataView? s_instance;
 
 #pragma warning disable IDE1006
-    public readonly GameRecordStateModel? recordStateModel;
-    public readonly GameCountryScoreStateModel? countryScoreStateModel;
+    public GameRecordStateModel? recordStateModel => record ??= ContestLocator.Find<GameRecordStateModel>();
+    public GameCountryScoreStateModel? countryScoreStateModel => countryScores ??= ContestLocator.Find<GameCountryScoreStateModel>();
 
     /// <summary>The player's place as last computed.</summary>
     public int CharacterCurIndex = LastPlace;
@@ -38,11 +38,10 @@ public sealed class RankCharacterDataView
     private List<string>? group;
 #pragma warning restore IDE1006
 
-    private RankCharacterDataView()
-    {
-        recordStateModel = ContestLocator.Find<GameRecordStateModel>();
-        countryScoreStateModel = ContestLocator.Find<GameCountryScoreStateModel>();
-    }
+    private GameRecordStateModel? record;
+    private GameCountryScoreStateModel? countryScores;
+
+    private RankCharacterDataView() { }
 
     public static RankCharacterDataView Instance => s_instance ??= new RankCharacterDataView();
 
