@@ -224,4 +224,24 @@ public class RankDriftRoundsTests
     {
         Assert.Equal(rounds, RankDriftRounds.For(TimeSpan.FromMinutes(minutes), firstUpdateDone));
     }
+
+    [Fact]
+    public void TheStartUpCatchUpNotesTheFirstDriftAndThenWaitsLonger()
+    {
+        var w = new ContestWorld();
+        var seen = new DateTime(2026, 3, 1, 12, 0, 0);
+        Assert.Equal(0, RankDriftRounds.CatchUp(w.Record, seen, seen.AddHours(200)));
+        Assert.False(w.Record.HasKey(RankDriftRounds.FirstUpdateKey));
+
+        w.ChooseCountry("US");
+        var before = w.Record.RankItemDataList.Sum(r => r.fansNum);
+        Assert.Equal(0, RankDriftRounds.CatchUp(w.Record, seen, seen.AddMinutes(3)));
+        Assert.True(w.Record.HasKey(RankDriftRounds.FirstUpdateKey));
+        Assert.Equal(0, RankDriftRounds.CatchUp(w.Record, seen, seen.AddHours(2)));
+        Assert.Equal(before, w.Record.RankItemDataList.Sum(r => r.fansNum));
+        Assert.Equal(1, RankDriftRounds.CatchUp(w.Record, seen, seen.AddHours(13)));
+        Assert.True(w.Record.RankItemDataList.Sum(r => r.fansNum) > before);
+        Assert.Equal(2, RankDriftRounds.CatchUp(w.Record, seen, seen.AddHours(50)));
+        Assert.Equal(3, RankDriftRounds.CatchUp(w.Record, seen, seen.AddDays(8)));
+    }
 }
