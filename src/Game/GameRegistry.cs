@@ -35,7 +35,19 @@ public static class GameRegistry
         Resources.RegisterTemplate(InitCommand.DebugCanvasTemplate, DebugCanvas.Build);
         Presentation.PresentationRegistry.RegisterAll(world);
         Data.EconomyRegistry.RegisterAll();
-        Game.Contest.FlagSprites.Register();
         Game.Contest.CountryPopupTemplates.Register();
+        RegisterCharacterContent();
+        Character.CharacterDemo.Register(world);
+    }
+
+    /// <summary>
+    /// The characters' textures, models, clips and animator controllers from the assets folder, by their paths there.
+    /// Textures go first: the models' materials name them.
+    /// </summary>
+    public static void RegisterCharacterContent()
+    {
+        TextureAssets.RegisterTextureFiles(Engine.Resources.AssetsRoot);
+        ModelAssets.RegisterModelFiles(Engine.Resources.AssetsRoot);
+        AnimationAssets.RegisterFiles(Engine.Resources.AssetsRoot);
     }
 }

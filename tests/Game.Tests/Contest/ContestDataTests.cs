@@ -133,7 +133,7 @@ public class ContestDataTests
         Assert.Equal(("trophy_09", 3), (data.GetTournameInfo(9).TournamentPrizeName, data.GetTournameInfo(9).TournamentTypeIndex));
         Assert.Null(data.GetDanceAnim(16));
         Assert.Equal("", data.GetDanceMoveAnim(-1));
-        Assert.Equal(("ribbon_dance01", "dance01"), (data.GetDanceAnim(0)!.characterAnim.AnimationName, data.GetDanceAnim(0)!.propanim));
+        Assert.Equal(("ribbon_dance01", "dance01"), (data.GetDanceAnim(0)!.characterAnim.AnimName, data.GetDanceAnim(0)!.propanim));
         Assert.Equal("ribbon_dance16", data.GetDanceMoveAnim(15));
         Assert.Null(data.GetGroupAnimSets(0));
         Assert.Null(data.GetGroupTypes(4));

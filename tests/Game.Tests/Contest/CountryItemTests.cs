@@ -27,7 +27,7 @@ public class CountryItemTests
         item.SetCountryInfo(new CountryInfo("FR", true), withAnimation: true, nativeSize: true);
 
         Assert.Equal("Flags/fr", item.ShownFlag);
-        Assert.Equal("Flags/fr", item.countyIcon!.Sprite!.Texture.Name);
+        Assert.Same(Resources.Load<Texture2D>("Flags/fr"), item.countyIcon!.Sprite!.Texture);
         Assert.Equal((120f, 80f), (item.countyIcon.RectTransform!.SizeDelta.X, item.countyIcon.RectTransform.SizeDelta.Y));
         w.Core.Steps(90);
         Assert.Empty(sounds);

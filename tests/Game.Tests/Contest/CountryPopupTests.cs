@@ -31,7 +31,7 @@ public class CountryPopupTests
         Assert.Equal("US", Assert.Single(chosen).CountryCode);
         Assert.Equal(CountryJsonData.Instance.CountryCodeToIndex("US") + 1, popup.selfCountryIndex);
         Assert.Equal("United States", chosen[0].m_CountryText!.Value);
-        Assert.Equal("Flags/us", chosen[0].m_FlagImage!.Sprite!.Texture.Name);
+        Assert.Same(Resources.Load<Texture2D>("Flags/us"), chosen[0].m_FlagImage!.Sprite!.Texture);
         Assert.True(popup.content!.AnchoredPosition.Y > 0);
 
         Tap(popup, "Close");

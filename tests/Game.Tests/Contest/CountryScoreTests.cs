@@ -138,10 +138,11 @@ public class CountryRowTests
 
         var row = CountryItemButtton.Create(parent.Transform, new CountryData("France", "Flags/fr", 322, mine), place)!;
 
-        Assert.Equal(("France", "322", "Flags/fr"), (row.m_CountryText!.Value, row.m_ScoreText!.Value, row.m_FlagImage!.Sprite!.Texture.Name));
+        Assert.Equal(("France", "322"), (row.m_CountryText!.Value, row.m_ScoreText!.Value));
+        Assert.Same(Resources.Load<Texture2D>("Flags/fr"), row.m_FlagImage!.Sprite!.Texture);
         Assert.Equal(medal is not null, row.rankIcon!.SceneObject.ActiveSelf);
         Assert.Equal(medal is null, row.rankText!.SceneObject.ActiveSelf);
-        if (medal is not null) Assert.Equal(medal, row.rankIcon.Sprite!.Texture.Name);
+        if (medal is not null) Assert.Same(Resources.Load<Texture2D>(medal), row.rankIcon.Sprite!.Texture);
         else Assert.Equal(number, row.rankText.Value);
         Assert.Equal(mine ? row.focusSpr : row.commonSpr, row.m_Bg!.Color);
     }

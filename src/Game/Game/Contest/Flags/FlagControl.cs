@@ -24,7 +24,7 @@ public class FlagControl : Behaviour
     private void Refresh()
     {
         if (flagMaterial is null) return;
-        var sprite = Resources.Load<Sprite>(CountryJsonData.Instance.GetRecordCountryIcon());
-        flagMaterial.SetTexture("_MainTex", sprite?.Texture);
+        // Not a texture (no country chosen yet): the flag is left blank.
+        flagMaterial.SetTexture("_MainTex", Resources.Load<Texture2D>(CountryJsonData.Instance.GetRecordCountryIcon()));
     }
 }
