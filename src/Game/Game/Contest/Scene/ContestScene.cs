@@ -124,6 +124,7 @@ public static class ContestScene
     {
         var lead = new SceneObject("LeadGymnast").Transform;
         lead.SetParent(parent, worldPositionStays: false);
+        lead.SceneObject.AddComponent<ContestLeadStandIn>().figure = lead.SceneObject;
         Shape(PrimitiveType.Capsule, "LegL", lead, new Vector3(-0.09f, 0.42f, 0), new Vector3(0.13f, 0.42f, 0.13f), Skin);
         Shape(PrimitiveType.Capsule, "LegR", lead, new Vector3(0.14f, 0.45f, 0.05f), new Vector3(0.13f, 0.42f, 0.13f), Skin).Transform.LocalEulerAngles = new Vector3(0, 0, 12);
         Shape(PrimitiveType.Capsule, "Body", lead, new Vector3(0, 1.06f, 0), new Vector3(0.34f, 0.32f, 0.24f), Leotard);
@@ -135,13 +136,14 @@ public static class ContestScene
         Shape(PrimitiveType.Sphere, "EyeR", lead, new Vector3(0.055f, 1.53f, 0.13f), new Vector3(0.04f), EngineColor.Black);
         Shape(PrimitiveType.Capsule, "ArmL", lead, new Vector3(-0.3f, 1.15f, 0), new Vector3(0.09f, 0.3f, 0.09f), Skin).Transform.LocalEulerAngles = new Vector3(0, 0, -55);
         Shape(PrimitiveType.Capsule, "ArmR", lead, new Vector3(0.22f, 1.52f, 0), new Vector3(0.09f, 0.3f, 0.09f), Skin).Transform.LocalEulerAngles = new Vector3(0, 0, 25);
-        Shape(PrimitiveType.Cylinder, "RibbonStick", lead, new Vector3(0.36f, 1.86f, 0.02f), new Vector3(0.03f, 0.2f, 0.03f), EngineColor.White).Transform.LocalEulerAngles = new Vector3(0, 0, 35);
-        for (int i = 0; i < 36; i++)
+        // The ribbon held low in her left hand, curling out and up beside her.
+        Shape(PrimitiveType.Cylinder, "RibbonStick", lead, new Vector3(-0.46f, 0.86f, 0.08f), new Vector3(0.025f, 0.17f, 0.025f), EngineColor.White).Transform.LocalEulerAngles = new Vector3(0, 0, 40);
+        for (int i = 0; i < 40; i++)
         {
-            float t = i / 35f, a = t * MathF.PI * 3.2f;
+            float t = i / 39f, a = t * MathF.PI * 3.4f;
             var piece = Shape(PrimitiveType.Cube, "Ribbon_" + i, lead,
-                new Vector3(0.5f + 0.55f * t + 0.28f * MathF.Cos(a), 2.0f - 0.9f * t + 0.3f * MathF.Sin(a), 0.1f),
-                new Vector3(0.09f, 0.09f, 0.02f), RibbonColours[i / 6 % RibbonColours.Length]);
+                new Vector3(-0.62f - 0.55f * t - 0.2f * MathF.Sin(a), 1.0f + 0.55f * t + 0.2f * (1 - MathF.Cos(a)), 0.1f),
+                new Vector3(0.07f, 0.07f, 0.015f), RibbonColours[i / 7 % RibbonColours.Length]);
             piece.Transform.LocalEulerAngles = new Vector3(0, 0, a * 57.3f);
         }
     }
