@@ -4,8 +4,8 @@ using Gymnast.GameFramework;
 namespace Gymnast.Game.Shell;
 
 /// <summary>
-/// The game's start module: the scene table, the models and data bound for the whole run and the game's
-/// sub-modules. Added once by the main controller, bound as <see cref="ZuvoStartModule"/>.
+/// The game's start module: the scene table, the global data bound for the whole run, the story-dialog manager and
+/// the game's sub-modules (progress). Added once by the main controller, bound as <see cref="ZuvoStartModule"/>.
 /// </summary>
 public class GameStartModule : ZuvoStartModule
 {
@@ -27,6 +27,26 @@ public class GameStartModule : ZuvoStartModule
         Bind<Contest.CareerDataStateModel>();
     }
 
+    public override void InitObjects()
+    {
+        base.InitObjects();
+        ZuvoLoad.GetOrAddComponent<ZuvoStoryDialogManager>(SceneObject);
+    }
+
+    public override void InitSubModules()
+    {
+        base.InitSubModules();
+        BindSubModule<ProgressModule>((string?)null, null);
+        BindSubModule<ZuvoAssetModule>((string?)null, null);
+    }
+
+    public override void CleanSubModules()
+    {
+        UnbindSubModule<ZuvoAssetModule>(null);
+        UnbindSubModule<ProgressModule>(null);
+        base.CleanSubModules();
+    }
+
     public override void CleanDatas()
     {
         Unbind<Contest.CareerDataStateModel>();
@@ -36,18 +56,6 @@ public class GameStartModule : ZuvoStartModule
         Unbind<GameGlobalData>();
         Unbind<ZuvoGlobalData>();
         base.CleanDatas();
-    }
-
-    public override void InitSubModules()
-    {
-        base.InitSubModules();
-        BindSubModule<ZuvoAssetModule>((string?)null, null);
-    }
-
-    public override void CleanSubModules()
-    {
-        UnbindSubModule<ZuvoAssetModule>(null);
-        base.CleanSubModules();
     }
 
     public override void StartGame()
