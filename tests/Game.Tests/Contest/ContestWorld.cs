@@ -70,7 +70,6 @@ internal sealed class ContestWorld
         CountryScoreDataTool.ResetStatics();
         GameCountryTool.ResetStatics();
         CountryChoice.ResetStatics();
-        ContestLocalization.ResetStatics();
         CountryItem.ResetStatics();
     }
 

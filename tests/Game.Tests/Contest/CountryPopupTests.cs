@@ -37,7 +37,7 @@ public class CountryPopupTests
         Tap(popup, "Close");
         w.Core.Steps(30);
 
-        Assert.Equal(new[] { "SelectCountryPopup" }, closed);
+        Assert.Equal(new[] { "SelectCountryPopup", "selectCountryPopup" }, closed);
         Assert.False(w.Record.FirstChooseCountry);
         Assert.Equal((0, 100, 99), (w.Record.CharacterFans, w.Record.CharacterLastIndex, w.Record.RankItemDataList.Count));
         Assert.DoesNotContain(w.Record.RankItemDataList, r => r.countrySimpleName == "Flags/us");

@@ -4,7 +4,7 @@ using Gymnast.Presentation;
 
 namespace Gymnast.Game.Contest;
 
-/// <summary>Asks before a new country restarts the player's standing: "confirm" runs the end action once the popup has closed, "cancel" only closes.</summary>
+/// <summary>Asks before a new country restarts the player's standing: "confirm" runs the end action once the popup has closed (the base's close action), "cancel" only closes.</summary>
 public class ConfirmSelectCountryPopup : ZuvoGenericPopupBase
 {
     public const string TemplatePath = "SelectCountryConfirmPopup";
@@ -12,8 +12,6 @@ public class ConfirmSelectCountryPopup : ZuvoGenericPopupBase
 #pragma warning disable IDE1006
     public Action? endAction;
 #pragma warning restore IDE1006
-
-    private Action? onClose;
 
     /// <summary>Opens the confirmation over the country list.</summary>
     public static ConfirmSelectCountryPopup? Create(Action endAction)
@@ -32,14 +30,6 @@ public class ConfirmSelectCountryPopup : ZuvoGenericPopupBase
             CloseBtnClick();
         });
         Hook("cancel", CloseBtnClick);
-        if (GetComponent<AppModalView>() is { } modal) modal.CloseCompleteEvent += RunCloseAction;
-    }
-
-    private void RunCloseAction()
-    {
-        var action = onClose;
-        onClose = null;
-        action?.Invoke();
     }
 
     private void Hook(string name, Action action)

@@ -36,7 +36,7 @@ public static class CountryPopupTemplates
         var popup = obj.AddComponent<SelectCountryPopup>();
         var panel = UiKit.Box("ScaleParent", root, Vector2.Zero, PanelSize);
         UiKit.RoundedImage(panel, UiKit.Panel, 60);
-        popup.scaleParent = panel;
+        popup.m_ScaleParent = panel.SceneObject;
         UiKit.Label(UiKit.Box("Title", panel, new Vector2(0, 410), new Vector2(900, 110)), "Choose your country", 64, UiKit.Title, bold: true);
 
         var view = UiKit.Box("Viewport", panel, new Vector2(0, 15), ViewSize);
@@ -93,8 +93,9 @@ public static class CountryPopupTemplates
         var obj = root.SceneObject;
         obj.SetActive(false);
         obj.AddComponent<AppModalView>();
-        obj.AddComponent<ConfirmSelectCountryPopup>();
+        var confirm = obj.AddComponent<ConfirmSelectCountryPopup>();
         var panel = UiKit.Box("Panel", root, Vector2.Zero, new Vector2(920, 540));
+        confirm.m_ScaleParent = panel.SceneObject;
         UiKit.RoundedImage(panel, UiKit.Panel, 56);
         UiKit.Label(UiKit.Box("Question", panel, new Vector2(0, 100), new Vector2(820, 220)),
             "Change your country?\nYour ranking starts again.", 52, UiKit.Title, bold: true);

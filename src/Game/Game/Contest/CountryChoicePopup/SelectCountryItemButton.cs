@@ -28,7 +28,6 @@ public class SelectCountryItemButton : ZuvoUINormalButton
     {
         base.Awake();
         if (m_CountryText is not null) m_selectColor = m_CountryText.Color;
-        if (GetComponent<Button>() is { } button) button.OnClick.AddListener(OnClick);
     }
 
     /// <summary>Shows a country: its localised name and its flag.</summary>
@@ -51,5 +50,10 @@ public class SelectCountryItemButton : ZuvoUINormalButton
         if (m_CountryText is not null) m_CountryText.Color = select ? m_selectColor : EngineColor.White;
     }
 
-    public void OnClick() => onButtonClick?.Invoke(this);
+    /// <summary>The button's click, then the list hears which country was tapped.</summary>
+    public override void OnClick()
+    {
+        base.OnClick();
+        onButtonClick?.Invoke(this);
+    }
 }

@@ -23,7 +23,6 @@ public class SelectCountryPopup : ZuvoGenericPopupBase
     public RectTransform? content;
     public ScrollRect? m_ScrollRect;
     public Transform? m_EndPos;
-    public Transform? scaleParent;
     public readonly List<SelectCountryItemButton> buttons = new();
     public SelectCountryItemButton? lastButton;
     public string tempCountryCode = "";
@@ -38,6 +37,7 @@ public class SelectCountryPopup : ZuvoGenericPopupBase
 
     public override void Init()
     {
+        m_PopupKey = key;
         base.Init();
         if (Record is not { } record) return;
         CountryChoice.PreselectDeviceCountry(record);
@@ -57,8 +57,8 @@ public class SelectCountryPopup : ZuvoGenericPopupBase
             lastButton = buttons[selfCountryIndex - 1];
             lastButton.SetSelect(true);
         }
-        if (FindNamed("SelectOk") is { } ok) ok.OnClick.AddListener(OnSelectOk);
-        if (FindNamed("Close") is { } close) close.OnClick.AddListener(CloseBtnClick);
+        if (FindNamed("SelectOk") is { } ok) ok.OnClick.AddListener(() => { if (TouchGate.Open) OnSelectOk(); });
+        if (FindNamed("Close") is { } close) close.OnClick.AddListener(() => { if (TouchGate.Open) CloseBtnClick(); });
         StartRoutine(ScrollToChoice());
     }
 
@@ -125,7 +125,7 @@ public class SelectCountryPopup : ZuvoGenericPopupBase
 
     private IEnumerator FlyAway()
     {
-        var target = scaleParent ?? Transform;
+        var target = m_ScaleParent?.Transform ?? Transform;
         Vector3 from = target.Position, to = m_EndPos?.Position ?? from, scale = target.LocalScale;
         for (float t = 0; t < CloseSeconds; t += Time.UnscaledDeltaTime)
         {
@@ -135,9 +135,9 @@ public class SelectCountryPopup : ZuvoGenericPopupBase
             yield return null;
         }
         target.LocalScale = Vector3.Zero;
-        // The views that wait for the choice hear the popup's template name.
-        ContestLocator.Find<ZuvoPopupClosedSignal>()?.Dispatch(TemplatePath);
-        GetComponent<AppModalView>()?.Close();
+        // The views that wait for the choice hear the popup's template name; the base then reports its own key.
+        popupClosedSignal?.Dispatch(TemplatePath);
+        ClosePopup();
         if (Record is { } record) record.FirstChooseCountry = false;
     }
 }

@@ -11,7 +11,7 @@ namespace Gymnast.Game.Contest;
 /// The contest scene's controller: the step machine's own reactions, the scene's buttons and back key, the popup
 /// opener with its camera effect. Everything runs on the main thread.
 /// </summary>
-public class ContestSceneManager : ZuvoGenericSceneBase, IBackButtonListener
+public class ContestSceneManager : ZuvoGenericSceneBase
 {
     public const string DefaultRenderName = "3DRender";
     public const float CategoryMoveSeconds = 0.6f;
@@ -61,13 +61,12 @@ public class ContestSceneManager : ZuvoGenericSceneBase, IBackButtonListener
     /// <summary>True on a device too small for teammates and team choice; the desktop is not one unless a debug setting says so.</summary>
     public static bool IsLowDevice { get; set; }
 
-    /// <summary>The scene the back key and the low-end "ToSelectTeam" lead to.</summary>
-    public ZuvoSceneID BackSceneID = ZuvoSceneID.Map;
 
     private Routine? cameraMove;
 
     public override void OnRegister()
     {
+        BackSceneID = ZuvoSceneID.Map;
         mainCamera = Camera.Main;
         recordTouch = Input.MultiTouchEnabled;
         Input.MultiTouchEnabled = false;
@@ -75,12 +74,10 @@ public class ContestSceneManager : ZuvoGenericSceneBase, IBackButtonListener
         recordSleepTimeOut = Screen.SleepTimeout;
         Screen.SleepTimeout = SleepTimeout.NeverSleep;
         base.OnRegister();
-        SubscribeToBackButtonEvent();
     }
 
     public override void OnUnRegister()
     {
-        UnSubscribeFromBackButtonEvent();
         Input.MultiTouchEnabled = recordTouch;
         Screen.SleepTimeout = recordSleepTimeOut;
         if (mainCamera is not null && IsAlive(mainCamera)) mainCamera.FieldOfView = recordView;
@@ -103,21 +100,7 @@ public class ContestSceneManager : ZuvoGenericSceneBase, IBackButtonListener
             mainCamera.Transform.LocalEulerAngles = StartCameraRotation;
         }
         _winnerLightEffect?.SetActive(false);
-        StartRoutine(AfterLoading());
     }
-
-    private IEnumerator AfterLoading()
-    {
-        yield return null;
-        OnLoadingFinished();
-    }
-
-    public void SubscribeToBackButtonEvent() => Core.GameApplication.Registered?.BackButtonService.AddListener(this);
-
-    public void UnSubscribeFromBackButtonEvent() => Core.GameApplication.Registered?.BackButtonService.RemoveListener(this);
-
-    /// <summary>The back key while no popup takes it.</summary>
-    public bool HandleBackButtonPress() => ZuvoMainController.isPopupShowing || OnBackButtonClick();
 
     /// <summary>A tap on one of the scene's buttons, ignored while the touch gate is closed.</summary>
     public void OnButtonClick(string name)
@@ -146,8 +129,9 @@ public class ContestSceneManager : ZuvoGenericSceneBase, IBackButtonListener
     /// Loading has finished: the first step goes out. A player who has not chosen her country yet is asked first,
     /// since every contest is between countries.
     /// </summary>
-    public virtual void OnLoadingFinished()
+    public override void OnLoadingFinished()
     {
+        base.OnLoadingFinished();
         if (ContestLocator.Find<Shell.GameRecordStateModel>() is { FirstChooseCountry: true })
             ShowPopup(SelectCountryPopup.TemplatePath, null, IModalMaskType.Masked);
         stepSignal.Dispatch(startStep);
@@ -221,6 +205,9 @@ public class ContestSceneManager : ZuvoGenericSceneBase, IBackButtonListener
     /// <summary>Raised when the referee's bubble has closed, for the match flow.</summary>
     public event Action<DanceDialogType>? DialogClosed;
 
+    /// <summary>A named button of the game's own kind.</summary>
+    public override void OnButtonClickWithButtonName(ZuvoUINormalButton button, string key) => OnButtonClickWithButtonName(key);
+
     /// <summary>The scene's named buttons.</summary>
     public virtual void OnButtonClickWithButtonName(string name)
     {
@@ -280,7 +267,7 @@ public class ContestSceneManager : ZuvoGenericSceneBase, IBackButtonListener
     public virtual void SceneComplete() => stepSignal.Dispatch(ContestStep.PlayDance);
 
     /// <summary>The back key, by the current step.</summary>
-    public virtual bool OnBackButtonClick()
+    public override void OnBackButtonClick()
     {
         switch (contestData.curDanceStep)
         {
@@ -295,7 +282,6 @@ public class ContestSceneManager : ZuvoGenericSceneBase, IBackButtonListener
                 OpenPause?.Invoke();
                 break;
         }
-        return true;
     }
 
     /// <summary>Opens the pause popup; the play-dance controls set it.</summary>

@@ -21,10 +21,19 @@ public class GameStartModule : ZuvoStartModule
         BindValue<ZuvoGlobalData>(global);
         BindValue(global);
         // The contest's records.
-        Bind<GameRecordStateModel>();
         Bind<Contest.CountryChangeSignal>();
         Bind<Contest.GameCountryScoreStateModel>();
         Bind<Contest.CareerDataStateModel>();
+        BindGameRecords();
+    }
+
+    /// <summary>The audio table and the game's own records.</summary>
+    private void BindGameRecords()
+    {
+        BindType<IZuvoAudioData, GameAudioData>();
+        Bind<GameRecordStateModel>();
+        Bind<GameTimeRecordStateModel>();
+        Bind<GameRoleStateModel>();
     }
 
     public override void InitObjects()
@@ -52,7 +61,10 @@ public class GameStartModule : ZuvoStartModule
         Unbind<Contest.CareerDataStateModel>();
         Unbind<Contest.GameCountryScoreStateModel>();
         Unbind<Contest.CountryChangeSignal>();
+        Unbind<GameRoleStateModel>();
+        Unbind<GameTimeRecordStateModel>();
         Unbind<GameRecordStateModel>();
+        Unbind<IZuvoAudioData>();
         Unbind<GameGlobalData>();
         Unbind<ZuvoGlobalData>();
         base.CleanDatas();
