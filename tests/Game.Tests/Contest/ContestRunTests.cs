@@ -96,3 +96,30 @@ public class ContestRunTests
         Assert.Equal(8, ZuvoRoot.GetInstance<CareerDataStateModel>().CareerTournamentDatas.Count);
     }
 }
+
+public class RankCatchUpAtStartTests
+{
+    [Fact]
+    public void AStartHalfADayAfterTheRankingWasLastSeenDriftsItOnce()
+    {
+        var seen = new DateTime(2026, 3, 1, 9, 0, 0);
+        var first = new FrameworkGame(before: ContestWorld.ResetContest);
+        var record = ZuvoRoot.GetInstance<GameRecordStateModel>();
+        CountryChoice.SaveChoice(record, "FR");
+        record.SetData(RankDriftRounds.FirstUpdateKey, 1);
+        ZuvoRoot.GetInstance<GameTimeRecordStateModel>().RecordTime = seen;
+        int fans = record.RankItemDataList.Sum(r => r.fansNum);
+
+        var now = ZVTool.LocalNow;
+        ZVTool.LocalNow = () => seen.AddHours(13);
+        try
+        {
+            _ = new FrameworkGame(first.W.DataFolder, before: ContestWorld.ResetContest);
+            var again = ZuvoRoot.GetInstance<GameRecordStateModel>();
+            Assert.True(again.RankItemDataList.Sum(r => r.fansNum) > fans);
+            Assert.Equal(99, again.RankItemDataList.Count);
+            Assert.Equal(seen, ZuvoRoot.GetInstance<GameTimeRecordStateModel>().RecordTime);
+        }
+        finally { ZVTool.LocalNow = now; }
+    }
+}

@@ -55,9 +55,8 @@ internal sealed class ContestWorld
         Assert.True(GameApplication.Registered?.WiringServicesInitDone, "the application did not start");
         // The opening scene replaces whatever a test builds before it has loaded.
         for (int i = 0; i < 120 && !Core.Logged("Scene name :"); i++) Core.Step();
-        Game.Bind<GameRecordStateModel>().ToSingleton();
-        Game.Bind<CareerDataStateModel>().ToSingleton();
-        Game.Bind<GameCountryScoreStateModel>().ToSingleton();
+        // The ranking counts as seen now, as its clock would have recorded it, so a restart owes it no drift.
+        Get<GameTimeRecordStateModel>().RecordTime = ZVTool.LocalNow();
         RandomSource.InitState(seed);
     }
 

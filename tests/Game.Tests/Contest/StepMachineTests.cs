@@ -128,9 +128,9 @@ public class StepMachineTests
     public void OnALowEndDeviceTheTeamButtonLeavesTheScene()
     {
         var s = new Scene();
-        ContestSceneManager.IsLowDevice = true;
+        ContestSceneManager.ForceLowDevice = true;
         try { s.Manager.OnButtonClickWithButtonName("ToSelectTeam"); }
-        finally { ContestSceneManager.IsLowDevice = false; }
+        finally { ContestSceneManager.ForceLowDevice = false; }
 
         Assert.Equal((1, ContestStep.SelectTournament), (s.BackScenes, s.Data.curDanceStep));
     }

@@ -58,8 +58,11 @@ public class ContestSceneManager : ZuvoGenericSceneBase
     public List<string>? curShowCameraEffect;
 #pragma warning restore IDE1006
 
-    /// <summary>True on a device too small for teammates and team choice; the desktop is not one unless a debug setting says so.</summary>
-    public static bool IsLowDevice { get; set; }
+    /// <summary>Makes the contest treat the device as a low-end one (a debug setting, for tests).</summary>
+    public static bool ForceLowDevice { get; set; }
+
+    /// <summary>True on a device too small for teammates and team choice; the desktop is not one unless forced.</summary>
+    public static bool IsLowDevice => ForceLowDevice || ZVTool.IsLowDevice();
 
 
     private Routine? cameraMove;

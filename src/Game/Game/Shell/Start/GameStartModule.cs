@@ -80,6 +80,6 @@ public class GameStartModule : ZuvoStartModule
     protected virtual void InitRole()
     {
         ZuvoRoot.TryGetInstance<ZuvoAssetLoadConfigHolderSignal>()?.Dispatch("");
-        _ = ZuvoRoot.TryGetInstance<GameGlobalData>();
+        ZuvoRoot.TryGetInstance<GameGlobalData>()?.UpdateRankScore();
     }
 }
