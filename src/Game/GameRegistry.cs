@@ -38,6 +38,7 @@ public static class GameRegistry
         Game.Contest.CountryPopupTemplates.Register();
         AudioAssets.RegisterClipFiles(System.IO.Path.Combine(Resources.AssetsRoot, "Sounds"));
         FrameworkDemo.Register(world);
+        Publishing.PublishingRegistry.RegisterAll();
         RegisterCharacterContent();
         Character.CharacterDemo.Register(world);
     }

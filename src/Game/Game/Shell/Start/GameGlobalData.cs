@@ -12,4 +12,7 @@ public class GameGlobalData : ZuvoGlobalData
         if (ZVTool.GetInstance<GameRecordStateModel>() is not { } record || ZVTool.GetInstance<GameTimeRecordStateModel>() is not { } time) return;
         RankDriftRounds.CatchUp(record, time.RecordTime, ZVTool.LocalNow());
     }
+
+    /// <summary>Drops the temporary unlocks won by rewarded videos.</summary>
+    public override void ClearRvRelease() => Data.ButtonStateData.Instance.Clear();
 }
