@@ -127,6 +127,7 @@ public sealed class ContestData
 #pragma warning disable IDE1006
     public string[]? m_CurDanceStageData;
     public List<string>? OpponentDressData;
+    public GameRoleDB? OpponentRoledata;
     public int oppnentTeammateIndex = 1;
     public int oppnentRibbonIndex = 1;
     public Texture2D? m_CurVideoImage;
