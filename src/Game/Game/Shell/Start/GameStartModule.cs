@@ -47,10 +47,14 @@ public class GameStartModule : ZuvoStartModule
         InitRole();
     }
 
-    /// <summary>Loads the default character asset configuration, and makes the global data exist before the first scene needs it.</summary>
+    /// <summary>
+    /// Loads the default character asset configuration, and makes the role control and the global data exist before
+    /// the first scene needs them.
+    /// </summary>
     protected virtual void InitRole()
     {
         ZuvoRoot.TryGetInstance<ZuvoAssetLoadConfigHolderSignal>()?.Dispatch("");
+        _ = ZuvoRoot.TryGetInstance<ZuvoRoleControl>();
         _ = ZuvoRoot.TryGetInstance<GameGlobalData>();
     }
 }
