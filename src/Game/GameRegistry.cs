@@ -35,6 +35,8 @@ public static class GameRegistry
         Resources.RegisterTemplate(InitCommand.DebugCanvasTemplate, DebugCanvas.Build);
         Presentation.PresentationRegistry.RegisterAll(world);
         Data.EconomyRegistry.RegisterAll();
+        AudioAssets.RegisterClipFiles(System.IO.Path.Combine(Resources.AssetsRoot, "Sounds"));
+        FrameworkDemo.Register(world);
         RegisterCharacterContent();
         Character.CharacterDemo.Register(world);
     }

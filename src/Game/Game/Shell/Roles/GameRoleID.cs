@@ -1,6 +1,6 @@
 namespace Gymnast.Game.Shell;
 
-/// <summary>The game's characters: the player's gymnast, her three team mates or rivals, the reporter and the coach.</summary>
+/// <summary>The game's roles; the first four are the gymnasts the player can choose.</summary>
 public enum GameRoleID
 {
     Zuvo = 0,
