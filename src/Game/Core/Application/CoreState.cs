@@ -25,5 +25,6 @@ public static class CoreState
         GameFramework.ZuvoFrameworkState.Reset();
         ConnectionOverride.Reset();
         Online.NetworkCheck.ResetStatics();
+        Game.Shell.GameGlobalData.ResetSceneEntry();
     }
 }

@@ -17,10 +17,12 @@ public class GameStartModule : ZuvoStartModule
     public override void InitDatas()
     {
         base.InitDatas();
+        BindGameRecords();
+        BindValue(new GameClothColliderData());
+        // The hub resolves the records when it is made, so they are bound first.
         var global = new GameGlobalData();
         BindValue<ZuvoGlobalData>(global);
         BindValue(global);
-        BindGameRecords();
     }
 
     /// <summary>The audio table and the game's own records.</summary>
@@ -60,6 +62,7 @@ public class GameStartModule : ZuvoStartModule
         Unbind<IZuvoAudioData>();
         Unbind<GameGlobalData>();
         Unbind<ZuvoGlobalData>();
+        Unbind<GameClothColliderData>();
         base.CleanDatas();
     }
 
