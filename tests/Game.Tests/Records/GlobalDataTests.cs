@@ -2,6 +2,8 @@ using Gymnast.Character;
 using Gymnast.Game.Contest;
 using Gymnast.Game.Shell;
 using Gymnast.Game.Tests.GameFramework;
+using Gymnast.Data;
+using Gymnast.Game.Performance;
 using Gymnast.GameFramework;
 
 namespace Gymnast.Game.Tests.Records;
@@ -137,5 +139,38 @@ public class GlobalDataTests
             global.GetCurRoleMakeupData().Select(m => (m.m_CurMakeupCategory, m.m_Index)));
         global.SetCurRoleMakeupData(ZuvoMakeupCategory.Lipgloss, 1);
         Assert.Equal([ZuvoMakeupCategory.Cheek, ZuvoMakeupCategory.Lipgloss], global.GetCurRoleMakeupData().Select(m => m.m_CurMakeupCategory));
+    }
+
+    [Fact]
+    public void RivalRecordsAreMadeOnceAndFlyTheirRowsFlagsWhileRowsLast()
+    {
+        string data = Core.CoreWorld.NewDataFolder();
+        var g = new FrameworkGame(data);
+        ZuvoRoot.Bind<GameVideoRecordModel>();
+        var videos = ZuvoRoot.GetInstance<GameVideoRecordModel>();
+        ZuvoRoot.GetInstance<GameRecordStateModel>().RankItemDataList =
+            [new RankCharacterData { countrySimpleName = "Flags/fr" }, new RankCharacterData { countrySimpleName = "Flags/jp" }];
+
+        g.Global.InitVideoData(); // only two rows: the others keep their random flag
+        Assert.Equal(GameGlobalData.RivalRecordCount, videos.RankVideoList.Count);
+        var first = RecordJson.Deserialize<GameVideoData>(videos.RankVideoList[0])!;
+        Assert.Equal("Flags/fr", first.countryFlagImage);
+        Assert.Equal("Flags/jp", RecordJson.Deserialize<GameVideoData>(videos.RankVideoList[1])!.countryFlagImage);
+        Assert.Equal(5, first.m_CurCharacterData!.m_CurPlayerDressData!.Count);
+        Assert.Equal(9, first.m_CurCharacterData.m_CurPlayerMakeupData!.Count);
+        var stage = first.m_CurSceneData!;
+        Assert.Equal(4, stage.m_CurPlayerSkillData!.Count);
+        Assert.InRange(stage.SelectRibbonIndex, 1, 25);
+        Assert.Equal(5, stage.m_CurPlayerEffectData![0].m_Time);
+        Assert.All(stage.m_CurPlayerEffectData, e => Assert.InRange(e.m_Time, 5, 449));
+
+        string before = videos.RankVideoList[5];
+        g.Global.InitVideoData(); // a list already there is left alone
+        Assert.Equal(before, videos.RankVideoList[5]);
+        g.Steps(1);
+
+        _ = new FrameworkGame(data);
+        ZuvoRoot.Bind<GameVideoRecordModel>();
+        Assert.Equal(GameGlobalData.RivalRecordCount, ZuvoRoot.GetInstance<GameVideoRecordModel>().RankVideoList.Count);
     }
 }
