@@ -12,8 +12,8 @@ namespace Gymnast.Character;
 /// A debug scene for the character content: it starts the application when entered directly, loads the character
 /// asset configuration and builds the four gymnasts through the role control, each in her starting outfit (the
 /// player's gymnast, whose dress is recorded, also in a skirt the first time). The second one's face has its largest
-/// shapes at full weight; everyone idles in "com_standby" over a blob shadow. Item buttons along the bottom put an
-/// item on the first gymnast or take it off again.
+/// shapes at full weight; everyone idles in "com_standby" over a blob shadow, and skirts swing as cloth around the
+/// legs. Item buttons along the bottom put an item on the first gymnast or take it off again.
 /// </summary>
 public class CharacterDemo : Behaviour
 {
@@ -141,6 +141,7 @@ public class CharacterDemo : Behaviour
                 if (first) outfit.Add(FirstExtraItem);
                 role.Dress?.AddDressItem(outfit, (Action<List<ZuvoDressItemModelSet>>?)null);
             }
+            global?.AddColliderForCloth(role);
             if (gameRole == GameRoleID.Diana) Reshape(role);
             var animation = role.Animation;
             if (animation is not null)
@@ -168,6 +169,7 @@ public class CharacterDemo : Behaviour
 
     private void LogOutfit()
     {
+        if (Characters.Count > 0) ZuvoRoot.TryGetInstance<GameGlobalData>()?.AddColliderForCloth(Characters[0]);
         if (Characters.Count > 0 && Characters[0].Dress is { } dress)
             CoreLogger.LogNotice(SceneName, "first gymnast wears: " + string.Join(",", dress.GetAllDressIds().Order(StringComparer.Ordinal)));
     }

@@ -1,3 +1,4 @@
+using System.Collections;
 using Gymnast.Character;
 using Gymnast.Core.Injection;
 using Gymnast.Data;
@@ -381,6 +382,44 @@ public class GameGlobalData : ZuvoGlobalData
             list.Add(new GameSceneEffectData(time, category, ZVRandom.Range(1, category.GetCount() + 1)));
         }
         return list;
+    }
+
+    // ---- cloth ------------------------------------------------------------------------------------------------
+
+    public const string SkeletonRootBone = "Bip001";
+
+    /// <summary>A routine for the caller to start: at the end of this frame (when a dress put on now is in) it places the cloth capsules.</summary>
+    public IEnumerator AddCloth(ZuvoRoleEntity role)
+    {
+        yield return WaitForEndOfFrame.Instance;
+        AddColliderForCloth(role);
+    }
+
+    /// <summary>
+    /// Replaces the capsules under the skeleton with those configured for the role's cloth, hands them to the cloth
+    /// and gives it a control that restarts it. A role without the skeleton root keeps what it has and still gets
+    /// the capsules whose bones it has.
+    /// </summary>
+    public void AddColliderForCloth(ZuvoRoleEntity role)
+    {
+        var dress = role.Dress;
+        var root = dress?.GetBone(SkeletonRootBone);
+        if (root is not null)
+            foreach (var old in root.SceneObject.GetComponentsInChildren<CapsuleCollider>(includeInactive: true)) EngineObject.DestroyImmediate(old);
+        if (role.SceneObject.GetComponentInChildren<Cloth>(includeInactive: true) is not { } cloth) return;
+        var placed = new List<CapsuleCollider>();
+        foreach (var entry in gameClothColliderData?.GetClothColliders(cloth.SceneObject.Name) ?? [])
+        {
+            if (entry.boneName is null || dress?.GetBone(entry.boneName) is not { } bone) continue;
+            var capsule = bone.SceneObject.AddComponent<CapsuleCollider>();
+            capsule.Center = new System.Numerics.Vector3(entry.centerX, entry.centerY, entry.centerZ);
+            capsule.Radius = entry.radius;
+            capsule.Height = entry.height;
+            capsule.Direction = entry.direction;
+            placed.Add(capsule);
+        }
+        cloth.CapsuleColliders = root is not null ? [.. root.SceneObject.GetComponentsInChildren<CapsuleCollider>(includeInactive: true)] : [.. placed];
+        ZuvoLoad.GetOrAddComponent<DressClothControl>(cloth.SceneObject);
     }
 
     // ---- current role makeup ----------------------------------------------------------------------------------
