@@ -128,4 +128,16 @@ public class ClothTests
         Assert.True(EngineObject.IsAlive(kept));
         Assert.Equal(5, role.SceneObject.GetComponentInChildren<Cloth>()!.CapsuleColliders.Length);
     }
+
+    [Fact]
+    public void TheDisablerRemovesEveryActiveCloth()
+    {
+        var g = new FrameworkGame();
+        var role = ZuvoRoot.GetInstance<ZuvoRoleControl>().CreateTempRole("zuvo", "Zuvo", null, false)!;
+        role.Dress!.AddDressItem("skirt_001_001", (Action<ZuvoDressItemModelSet?>?)null);
+        Assert.NotNull(role.SceneObject.GetComponentInChildren<Cloth>());
+        new SceneObject("disabler").AddComponent<ClothDisabler>();
+        g.Steps(2);
+        Assert.Null(role.SceneObject.GetComponentInChildren<Cloth>(includeInactive: true));
+    }
 }

@@ -54,6 +54,19 @@ public class RoleTests
     }
 
     [Fact]
+    public void ARoleTakesItsParentsLayerWhenReadyAndNewMeshesTakeTheSkeletons()
+    {
+        _ = new FrameworkGame();
+        var stage = new SceneObject("stage") { Layer = 5 };
+        var role = Roles().CreateTempRole("EVA", "EVA", stage.Transform, false)!;
+        Assert.Equal("EVA", role.SceneObject.Name);
+        Assert.All(role.SceneObject.GetComponentsInChildren<Transform>(includeInactive: true), t => Assert.Equal(5, t.SceneObject.Layer));
+        role.Dress!.GetBone("player_0")!.SceneObject.Layer = 7; // meshes dressed later follow the skeleton model
+        role.Dress.AddDressItem("skirt_001_001", (Action<ZuvoDressItemModelSet?>?)null);
+        Assert.Equal(7, role.Dress.GetDressItem("skirt_001_001")!.ItemRenderers!.Single().SceneObject.Layer);
+    }
+
+    [Fact]
     public void AFailedCreationKeepsNothingSoALaterCallTriesAgain()
     {
         var w = new CharacterWorld();

@@ -3,6 +3,7 @@ using Gymnast.Game.Contest;
 using Gymnast.Game.Shell;
 using Gymnast.Game.Tests.GameFramework;
 using Gymnast.Data;
+using Gymnast.Engine;
 using Gymnast.Game.Performance;
 using Gymnast.GameFramework;
 
@@ -105,6 +106,33 @@ public class GlobalDataTests
         global.ClearRvUseState();
         Assert.Equal((0, 0, false), (global.TotalScore(), global.styleRvUse[0], global.fitnessUse));
         Assert.False(global.CalculateIsWin("zz", havenFailed: true)); // a code the country table lacks
+    }
+
+    /// <summary>A hub whose country table knows one country per group letter: the code is the letter.</summary>
+    private sealed class GroupedHub : GameGlobalData
+    {
+        protected override string? CountryGroup(string countryCode) => countryCode is "A" or "B" or "C" or "D" or "E" ? countryCode : null;
+    }
+
+    [Theory]
+    // group, lost before?, percent won
+    [InlineData("A", false, 75)]
+    [InlineData("A", true, 80)]
+    [InlineData("B", false, 80)]
+    [InlineData("B", true, 100)]
+    [InlineData("C", false, 90)]
+    [InlineData("C", true, 100)]
+    [InlineData("D", false, 100)]
+    [InlineData("E", true, 0)]
+    [InlineData("unknown", false, 0)]
+    public void RoundsAreWonByTheRivalsGroup(string code, bool havenFailed, int percent)
+    {
+        _ = new Core.CoreWorld();
+        var hub = new GroupedHub();
+        RandomSource.InitState(5);
+        int wins = Enumerable.Range(0, 1000).Count(_ => hub.CalculateIsWin(code, havenFailed));
+        Assert.InRange(wins, percent * 10 - 45, percent * 10 + 45);
+        if (percent is 0 or 100) Assert.Equal(percent * 10, wins);
     }
 
     [Theory]

@@ -137,7 +137,7 @@ public class CharacterDemo : Behaviour
             role.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -x * 0.25f);
             if (!recorded)
             {
-                var outfit = global?.GetRolesOriginDress(gameRole) ?? [];
+                List<string> outfit = [.. global?.GetRolesOriginDress(gameRole) ?? []];
                 if (first) outfit.Add(FirstExtraItem);
                 role.Dress?.AddDressItem(outfit, (Action<List<ZuvoDressItemModelSet>>?)null);
             }

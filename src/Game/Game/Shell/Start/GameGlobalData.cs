@@ -273,7 +273,7 @@ public class GameGlobalData : ZuvoGlobalData
     /// <summary>Whether the player wins a round against the rival country: a chance by its group; a code the country table lacks is a lost round.</summary>
     public bool CalculateIsWin(string countryCode, bool havenFailed)
     {
-        string group = CountryJsonData.Instance.GetCountryInfoByCode(countryCode)?.group ?? "";
+        string group = CountryGroup(countryCode) ?? "";
         int percent = group switch
         {
             "A" => havenFailed ? 80 : 75,
@@ -284,6 +284,9 @@ public class GameGlobalData : ZuvoGlobalData
         };
         return RandomSource.Range(0, 100) < percent;
     }
+
+    /// <summary>The country's group letter from the country table, or null for a code it lacks.</summary>
+    protected virtual string? CountryGroup(string countryCode) => CountryJsonData.Instance.GetCountryInfoByCode(countryCode)?.group;
 
     public void ClearRvUseState()
     {
