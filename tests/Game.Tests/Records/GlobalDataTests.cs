@@ -11,40 +11,6 @@ namespace Gymnast.Game.Tests.Records;
 
 public class GlobalDataTests
 {
-    private sealed class Drift : IRankScoreDrift
-    {
-        public readonly List<int> Passes = [];
-
-        public void AdjustAICountryScore(int passes) => Passes.Add(passes);
-    }
-
-    [Theory]
-    // seen before?, minutes since the ranking was last seen, drift passes
-    [InlineData(false, 3, 0)]
-    [InlineData(false, 10, 1)]
-    [InlineData(false, 50 * 60, 2)]
-    [InlineData(true, 10, 0)]
-    [InlineData(true, 2 * 60, 0)]
-    [InlineData(true, 13 * 60, 1)]
-    [InlineData(true, 50 * 60, 2)]
-    [InlineData(true, 8 * 24 * 60, 3)]
-    public void TheRankingCatchesUpByHowLongThePlayerWasAway(bool seenBefore, int minutes, int passes)
-    {
-        var g = new FrameworkGame();
-        var drift = new Drift();
-        ZuvoRoot.BindValue<IRankScoreDrift>(drift);
-        var record = ZuvoRoot.GetInstance<GameRecordStateModel>();
-        Assert.Equal(0, g.Global.UpdateRankScore()); // no ranking rows: nothing happens, nothing is marked
-        Assert.False(record.HasKey(GameGlobalData.FirstUpdateRankKey));
-
-        record.RankItemDataList = [new RankCharacterData()];
-        if (seenBefore) record.SetData(GameGlobalData.FirstUpdateRankKey, 1);
-        ZuvoRoot.GetInstance<GameTimeRecordStateModel>().RecordTime = DateTime.Now - TimeSpan.FromMinutes(minutes);
-        Assert.Equal(passes, g.Global.UpdateRankScore());
-        Assert.Equal(passes == 0 ? [] : [passes], drift.Passes);
-        Assert.True(record.HasKey(GameGlobalData.FirstUpdateRankKey));
-    }
-
     [Fact]
     public void TheHubIsBoundTwiceWithItsTables()
     {

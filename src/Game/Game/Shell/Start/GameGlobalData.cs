@@ -16,7 +16,7 @@ namespace Gymnast.Game.Shell;
 /// </summary>
 public class GameGlobalData : ZuvoGlobalData
 {
-    public const string FirstUpdateRankKey = "FirstUpdateRank";
+    public const string FirstUpdateRankKey = RankDriftRounds.FirstUpdateKey;
     public const string DanceCameraPath = "CameraAnim/camera@ribbon_dance";
 
     /// <summary>How the player last left an activity; scene code records it.</summary>
@@ -77,25 +77,14 @@ public class GameGlobalData : ZuvoGlobalData
     // ---- ranking catch-up -------------------------------------------------------------------------------------
 
     /// <summary>
-    /// Moves the rival scores on by how long the player was away since the ranking was last seen: after a first
-    /// visit 12 h, 48 h and 168 h give one, two and three passes; the very first time already 5 minutes give one,
-    /// and the visit is then marked. Answers the passes.
+    /// Drifts the rival scores for how long the player was away since the ranking was last seen (the ranking's own
+    /// rounds rule; the first time it also marks the visit). Answers the rounds applied.
     /// </summary>
     public int UpdateRankScore()
     {
         LastRankDriftPasses = 0;
-        if (recordStateModel is not { RankItemDataList.Count: > 0 } record || timeStateModel is null) return 0;
-        var elapsed = ZVTool.LocalNow() - timeStateModel.RecordTime;
-        int passes;
-        if (record.HasKey(FirstUpdateRankKey))
-            passes = elapsed >= TimeSpan.FromHours(168) ? 3 : elapsed >= TimeSpan.FromHours(48) ? 2 : elapsed >= TimeSpan.FromHours(12) ? 1 : 0;
-        else
-        {
-            passes = elapsed >= TimeSpan.FromHours(168) ? 3 : elapsed >= TimeSpan.FromHours(48) ? 2 : elapsed >= TimeSpan.FromMinutes(5) ? 1 : 0;
-            record.SetData(FirstUpdateRankKey, 1);
-        }
-        if (passes > 0) ZuvoRoot.TryGetInstance<IRankScoreDrift>()?.AdjustAICountryScore(passes);
-        return LastRankDriftPasses = passes;
+        if (recordStateModel is not { } record || timeStateModel is null) return 0;
+        return LastRankDriftPasses = RankDriftRounds.CatchUp(record, timeStateModel.RecordTime, ZVTool.LocalNow());
     }
 
     // ---- roles ------------------------------------------------------------------------------------------------

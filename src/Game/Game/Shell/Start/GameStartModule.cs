@@ -18,6 +18,10 @@ public class GameStartModule : ZuvoStartModule
     {
         base.InitDatas();
         BindGameRecords();
+        // The contest's records.
+        Bind<Contest.CountryChangeSignal>();
+        Bind<Contest.GameCountryScoreStateModel>();
+        Bind<Contest.CareerDataStateModel>();
         BindValue(new GameClothColliderData());
         // The hub resolves the records when it is made, so they are bound first.
         var global = new GameGlobalData();
@@ -56,6 +60,9 @@ public class GameStartModule : ZuvoStartModule
 
     public override void CleanDatas()
     {
+        Unbind<Contest.CareerDataStateModel>();
+        Unbind<Contest.GameCountryScoreStateModel>();
+        Unbind<Contest.CountryChangeSignal>();
         Unbind<GameRoleStateModel>();
         Unbind<GameTimeRecordStateModel>();
         Unbind<GameRecordStateModel>();
@@ -80,6 +87,6 @@ public class GameStartModule : ZuvoStartModule
     {
         ZuvoRoot.TryGetInstance<ZuvoAssetLoadConfigHolderSignal>()?.Dispatch("");
         _ = ZuvoRoot.TryGetInstance<ZuvoRoleControl>();
-        _ = ZuvoRoot.TryGetInstance<GameGlobalData>();
+        _ = ZuvoRoot.TryGetInstance<GameGlobalData>(); // made with the records bound, it caught the ranking up then
     }
 }
