@@ -132,6 +132,35 @@ public class RoleTests
     }
 
     [Fact]
+    public void ResetsBringFreshModelsAndDressObjectsHangOnTheSkeletonOutsideTheRules()
+    {
+        var g = new FrameworkGame();
+        var dress = Roles().CreateTempRole("zuvo", "Zuvo", null, false)!.Dress!;
+        dress.AddDressItem("skirt_001_001", (Action<ZuvoDressItemModelSet?>?)null);
+        var old = dress.GetDressItem("skirt_001_001")!.ItemRenderers!.Single();
+        ZuvoDressItemHolder? reset = null;
+        dress.ResetDressItem("skirt_001_001", h => reset = h);
+        Assert.Equal("skirt_001_001", reset?.id);
+        var fresh = dress.GetDressItem("skirt_001_001")!.ItemRenderers!.Single();
+        Assert.NotSame(old, fresh);
+        Assert.Same(fresh, dress.GetRenderer("skirt_001_001"));
+        bool none = false;
+        dress.ResetDressItem("hair_001_001", h => none = h is null); // not worn: nothing to reload
+        Assert.True(none);
+
+        Assert.True(dress.AddDressObject("bow", "role/role_shadow"));
+        Assert.False(dress.AddDressObject("bow", new SceneObject("other")));
+        Assert.False(dress.AddDressObject("ghost", "no/such/template"));
+        var bow = dress.GetDressObject("bow")!;
+        Assert.Same(dress.Transform, bow.Transform.Parent);
+        Assert.Equal(["body", "head", "skirt_001_001"], dress.GetAllDressIds().Order());
+        Assert.True(dress.RemoveDressObject("bow", destroy: true));
+        Assert.False(dress.RemoveDressObject("bow", destroy: true));
+        g.Steps(1);
+        Assert.False(EngineObject.IsAlive(bow));
+    }
+
+    [Fact]
     public void RebindingKeepsAnEmptySlotForABoneTheSkeletonLacksAndDropsTheModelsOwnBones()
     {
         var g = new FrameworkGame();
