@@ -8,3 +8,5 @@ CREATE TABLE IF NOT EXISTS list_states (player_id INTEGER NOT NULL, table_name T
 CREATE TABLE IF NOT EXISTS configs (table_name TEXT NOT NULL, row_id TEXT NOT NULL, data TEXT NOT NULL, updated INTEGER NOT NULL,
     PRIMARY KEY (table_name, row_id));
 CREATE TABLE IF NOT EXISTS meta (key TEXT PRIMARY KEY, value TEXT NOT NULL);
+-- Social accounts linked to players: one owner per account of a network.
+CREATE TABLE IF NOT EXISTS social_links (network TEXT NOT NULL, user_id TEXT NOT NULL, player_id INTEGER NOT NULL, PRIMARY KEY (network, user_id));

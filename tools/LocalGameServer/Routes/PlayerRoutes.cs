@@ -37,7 +37,7 @@ public static class PlayerRoutes
     }
 
     /// <summary>Runs the handler for a known player whose token the request carries; otherwise the server's error records.</summary>
-    private static IResult Authorised(ServerContext server, string id, HttpRequest request, Func<ServerStore.Player, IResult> handler)
+    internal static IResult Authorised(ServerContext server, string id, HttpRequest request, Func<ServerStore.Player, IResult> handler)
     {
         if (!long.TryParse(id, NumberStyles.None, CultureInfo.InvariantCulture, out long playerId) || server.Store.Find(playerId) is not { } player)
             return server.Error(500, PlayerNotFound);

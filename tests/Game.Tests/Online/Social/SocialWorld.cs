@@ -1,0 +1,32 @@
+using Gymnast.Core.Injection;
+using Gymnast.Data;
+using Gymnast.Online;
+
+namespace Gymnast.Game.Tests.Online.Social;
+
+/// <summary>A connected model sync with the social layer made over it as the application context makes it.</summary>
+internal sealed class SocialWorld
+{
+    public required ModelSyncService Sync { get; init; }
+    public required GameDB Db { get; init; }
+    public required InjectionBinder Binder { get; init; }
+
+    public SocialStateModel State => Binder.GetInstance<SocialStateModel>();
+    public SocialSync SocialSync => Binder.GetInstance<SocialSync>();
+
+    public static SocialWorld Connect(OnlineWorld w)
+    {
+        var db = w.OpenDb();
+        var (sync, binder) = w.MakeSync(db);
+        var promise = sync.TryConnectToServer();
+        Assert.True(w.StepUntil(() => promise.IsResolved && sync.SyncState == SyncLoopState.Connected, 10), w.Log);
+        binder.Bind<ModelSyncService>().ToValue(sync);
+        binder.Bind<SocialImageReadySignal>().ToSingleton();
+        binder.Bind<SocialSyncStartedSignal>().ToSingleton();
+        binder.Bind<SocialSyncCompletedSignal>().ToSingleton();
+        binder.Bind<SocialNetworkServerVerificationCompleteSignal>().ToSingleton();
+        binder.Bind<SocialStateModel>().ToSingleton();
+        binder.Bind<SocialSync>().ToSingleton();
+        return new SocialWorld { Sync = sync, Db = db, Binder = binder };
+    }
+}
