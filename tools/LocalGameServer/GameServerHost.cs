@@ -35,6 +35,7 @@ public sealed class GameServerHost : IAsyncDisposable
         AdminRoutes.Map(app, context);
         ControlRoutes.Map(app, context);
         SocialRoutes.Map(app, context);
+        StorageRoutes.Map(app, context);
         try
         {
             await app.StartAsync();

@@ -10,3 +10,5 @@ CREATE TABLE IF NOT EXISTS configs (table_name TEXT NOT NULL, row_id TEXT NOT NU
 CREATE TABLE IF NOT EXISTS meta (key TEXT PRIMARY KEY, value TEXT NOT NULL);
 -- Social accounts linked to players: one owner per account of a network.
 CREATE TABLE IF NOT EXISTS social_links (network TEXT NOT NULL, user_id TEXT NOT NULL, player_id INTEGER NOT NULL, PRIMARY KEY (network, user_id));
+-- Files of the storage path (pictures), by their path under "storage/".
+CREATE TABLE IF NOT EXISTS storage (path TEXT PRIMARY KEY, content_type TEXT NOT NULL, data BLOB NOT NULL);
