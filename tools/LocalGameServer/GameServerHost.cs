@@ -36,6 +36,7 @@ public sealed class GameServerHost : IAsyncDisposable
         ControlRoutes.Map(app, context);
         SocialRoutes.Map(app, context);
         StorageRoutes.Map(app, context);
+        FriendRoutes.Map(app, context);
         try
         {
             await app.StartAsync();

@@ -50,6 +50,7 @@ public static class PlayerRoutes
         var query = context.Request.Query;
         bool blobs = context.Items.ContainsKey(FaultMiddleware.BlobItem);
         if (int.TryParse(query["maxProgress"], NumberStyles.Integer, CultureInfo.InvariantCulture, out int progress)) server.Store.RaiseMaxProgress(player.Id, progress);
+        FriendRoutes.RefreshFriends(server, player.Id);
         long now = server.Store.Now;
         var answer = new JsonObject
         {
@@ -92,6 +93,7 @@ public static class PlayerRoutes
                 if (rows is JsonArray array)
                     lists[table] = array.Select((row, i) => (RowId(row, i), row?.ToJsonString() ?? "{}")).ToList();
         server.Store.SaveUpload(player.Id, states, lists);
+        if (lists.TryGetValue(FriendRoutes.Requests, out var requests)) FriendRoutes.Deliver(server, player.Id, requests);
         if (int.TryParse(request.Query["maxProgress"], NumberStyles.Integer, CultureInfo.InvariantCulture, out int progress)) server.Store.RaiseMaxProgress(player.Id, progress);
         long now = server.Store.Now;
         return Json(new JsonObject

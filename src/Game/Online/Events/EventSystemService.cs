@@ -6,4 +6,7 @@ namespace Gymnast.Online;
 public class EventSystemService
 {
     [Inject] public EventConfigModel EventConfigModel { get; set; } = null!;
+
+    /// <summary>The ids of the ended events that wait for the player; none until the live events land.</summary>
+    public virtual IReadOnlyList<string> GetEndedEvents() => Array.Empty<string>();
 }

@@ -13,6 +13,9 @@ internal sealed class SocialWorld
 
     public SocialStateModel State => Binder.GetInstance<SocialStateModel>();
     public SocialSync SocialSync => Binder.GetInstance<SocialSync>();
+    public RequestStateModel Requests => Binder.GetInstance<RequestStateModel>();
+    public RequestsManager Manager => Binder.GetInstance<RequestsManager>();
+    public RelationshipStateModel Friends => Binder.GetInstance<RelationshipStateModel>();
 
     public static SocialWorld Connect(OnlineWorld w)
     {
@@ -25,8 +28,16 @@ internal sealed class SocialWorld
         binder.Bind<SocialSyncStartedSignal>().ToSingleton();
         binder.Bind<SocialSyncCompletedSignal>().ToSingleton();
         binder.Bind<SocialNetworkServerVerificationCompleteSignal>().ToSingleton();
-        binder.Bind<SocialStateModel>().ToSingleton();
-        binder.Bind<SocialSync>().ToSingleton();
+        foreach (var type in new[]
+        {
+            typeof(GeneralParameterConfigModel), typeof(RankConfigModel), typeof(ProgressStateModel), typeof(RankUpSignal), typeof(TopScoreSignal),
+            typeof(FirstWinInLevelSignal), typeof(SocialProgressUpdatedSignal), typeof(RelationshipStateModel), typeof(RelationshipScoreStateModel),
+            typeof(RelationshipsUpdateSignal), typeof(RelationshipsScoresUpdateSignal), typeof(RequestStateModel), typeof(RequestReceivedSignal),
+            typeof(PlayerInfoService), typeof(RequestsManager), typeof(SocialStateModel), typeof(SocialSync), typeof(EventSystemService),
+            typeof(EventConfigModel), typeof(EventEndedSignal),
+        })
+            binder.Bind(type).ToSingleton();
+        binder.Bind<ISocialNetworkService>().To<NullSocialNetworkProvider>().ToSingleton();
         return new SocialWorld { Sync = sync, Db = db, Binder = binder };
     }
 }
