@@ -37,6 +37,7 @@ public sealed class GameServerHost : IAsyncDisposable
         SocialRoutes.Map(app, context);
         StorageRoutes.Map(app, context);
         FriendRoutes.Map(app, context);
+        TeamRoutes.Map(app, context);
         try
         {
             await app.StartAsync();

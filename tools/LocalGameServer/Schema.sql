@@ -12,3 +12,6 @@ CREATE TABLE IF NOT EXISTS meta (key TEXT PRIMARY KEY, value TEXT NOT NULL);
 CREATE TABLE IF NOT EXISTS social_links (network TEXT NOT NULL, user_id TEXT NOT NULL, player_id INTEGER NOT NULL, PRIMARY KEY (network, user_id));
 -- Files of the storage path (pictures), by their path under "storage/".
 CREATE TABLE IF NOT EXISTS storage (path TEXT PRIMARY KEY, content_type TEXT NOT NULL, data BLOB NOT NULL);
+-- Teams: the team's record as the game reads it, its score of the current day (UTC) and its members.
+CREATE TABLE IF NOT EXISTS teams (id TEXT PRIMARY KEY, name TEXT NOT NULL, country TEXT NOT NULL, score INTEGER NOT NULL DEFAULT 0, score_day TEXT NOT NULL DEFAULT '', data TEXT NOT NULL);
+CREATE TABLE IF NOT EXISTS team_members (player_id INTEGER PRIMARY KEY, team_id TEXT NOT NULL, score INTEGER NOT NULL DEFAULT 0, name TEXT NOT NULL, image TEXT NOT NULL);
