@@ -65,6 +65,7 @@ public sealed class GameHost
             console!.Attach();
             world.Renderer = renderer;
             world.InputBackend = input!;
+            Application.UrlOpener = BrowserLauncher.Open;
             // Sound only with a window: a headless run stays silent and never loads the device.
             AudioSystem.Backend = RaylibAudioBackend.Create();
         }

@@ -35,5 +35,21 @@ public static class GameRegistry
         Resources.RegisterTemplate(InitCommand.DebugCanvasTemplate, DebugCanvas.Build);
         Presentation.PresentationRegistry.RegisterAll(world);
         Data.EconomyRegistry.RegisterAll();
+        AudioAssets.RegisterClipFiles(System.IO.Path.Combine(Resources.AssetsRoot, "Sounds"));
+        FrameworkDemo.Register(world);
+        Publishing.PublishingRegistry.RegisterAll();
+        RegisterCharacterContent();
+        Character.CharacterDemo.Register(world);
+    }
+
+    /// <summary>
+    /// The characters' textures, models, clips and animator controllers from the assets folder, by their paths there.
+    /// Textures go first: the models' materials name them.
+    /// </summary>
+    public static void RegisterCharacterContent()
+    {
+        TextureAssets.RegisterTextureFiles(Engine.Resources.AssetsRoot);
+        ModelAssets.RegisterModelFiles(Engine.Resources.AssetsRoot);
+        AnimationAssets.RegisterFiles(Engine.Resources.AssetsRoot);
     }
 }

@@ -1,9 +1,9 @@
 namespace Gymnast.Online;
 
-/// <summary>Where the publishing layer puts its game-services module once its SDK has one; none on the desktop.</summary>
+/// <summary>A game-services module that stands in for the SDK's (tools and tests); without one the SDK's module is used.</summary>
 public static class SocialModules
 {
-    /// <summary>The module of the running SDK, or null when it has none.</summary>
+    /// <summary>The module to use instead of the SDK's, or null.</summary>
     public static ISocialModule? Current { get; set; }
 
     /// <summary>Forgets the module (tests).</summary>

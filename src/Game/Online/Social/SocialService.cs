@@ -1,4 +1,5 @@
 using Gymnast.Core.Injection;
+using Gymnast.Publishing;
 
 namespace Gymnast.Online;
 
@@ -16,31 +17,40 @@ public class SocialService : ISocialService
     public event Action? onSignOutEvent;
 
     [PostConstruct]
-    public void Setup()
+    public void Setup() => _ = Module;
+
+    // The SDK's module exists only once the SDK is set up, which may come after this service is made: it is taken
+    // on the first use after that, and its notices are passed on from then on.
+    private ISocialModule? Module
     {
-        _module = SocialModules.Current;
-        if (_module is null) return;
-        _module.Authenticated += signedIn => onAuthenticateEvent?.Invoke(signedIn);
-        _module.SignedOut += () => onSignOutEvent?.Invoke();
+        get
+        {
+            if (_module is not null) return _module;
+            _module = SocialModules.Current ?? (HARBEXMgr.Instance.IsHarbexValidQuietly() ? HarbexSocialModule.FromSdk() : null);
+            if (_module is null) return null;
+            _module.Authenticated += signedIn => onAuthenticateEvent?.Invoke(signedIn);
+            _module.SignedOut += () => onSignOutEvent?.Invoke();
+            return _module;
+        }
     }
 
-    public bool IsAuthenticated => _module?.IsAuthenticated() ?? false;
+    public bool IsAuthenticated => Module?.IsAuthenticated() ?? false;
 
-    public string SocialId => _module?.SocialId() ?? "";
+    public string SocialId => Module?.SocialId() ?? "";
 
-    public void Init() => _module?.Init();
+    public void Init() => Module?.Init();
 
-    public void Authenticate() => _module?.Authenticate();
+    public void Authenticate() => Module?.Authenticate();
 
-    public void SignOut() => _module?.SignOut();
+    public void SignOut() => Module?.SignOut();
 
-    public void ReportProgress(string achievementID, double progress) => _module?.ReportProgress(achievementID, progress);
+    public void ReportProgress(string achievementID, double progress) => Module?.ReportProgress(achievementID, progress);
 
-    public void ResetAllAchievements() => _module?.ResetAllAchievements();
+    public void ResetAllAchievements() => Module?.ResetAllAchievements();
 
-    public void SetPlayerScore(string leaderboardId, long score) => _module?.SetPlayerScore(leaderboardId, score);
+    public void SetPlayerScore(string leaderboardId, long score) => Module?.SetPlayerScore(leaderboardId, score);
 
-    public void ShowLeaderboard() => _module?.ShowLeaderboard();
+    public void ShowLeaderboard() => Module?.ShowLeaderboard();
 
-    public void ShowAchievements() => _module?.ShowAchievements();
+    public void ShowAchievements() => Module?.ShowAchievements();
 }

@@ -1,10 +1,11 @@
+using Gymnast.Character;
 using Gymnast.GameFramework;
 
 namespace Gymnast.Game.Shell;
 
 /// <summary>
-/// The game's start module: the scene table, the models and data bound for the whole run and the game's
-/// sub-modules. Added once by the main controller, bound as <see cref="ZuvoStartModule"/>.
+/// The game's start module: the scene table, the global data bound for the whole run, the story-dialog manager and
+/// the game's sub-modules (progress). Added once by the main controller, bound as <see cref="ZuvoStartModule"/>.
 /// </summary>
 public class GameStartModule : ZuvoStartModule
 {
@@ -19,12 +20,59 @@ public class GameStartModule : ZuvoStartModule
         var global = new GameGlobalData();
         BindValue<ZuvoGlobalData>(global);
         BindValue(global);
+        BindGameRecords();
+    }
+
+    /// <summary>The audio table and the game's own records.</summary>
+    private void BindGameRecords()
+    {
+        BindType<IZuvoAudioData, GameAudioData>();
+        Bind<GameRecordStateModel>();
+        Bind<GameTimeRecordStateModel>();
+        Bind<GameRoleStateModel>();
+    }
+
+    public override void InitObjects()
+    {
+        base.InitObjects();
+        ZuvoLoad.GetOrAddComponent<ZuvoStoryDialogManager>(SceneObject);
+    }
+
+    public override void InitSubModules()
+    {
+        base.InitSubModules();
+        BindSubModule<ProgressModule>((string?)null, null);
+        BindSubModule<ZuvoAssetModule>((string?)null, null);
+    }
+
+    public override void CleanSubModules()
+    {
+        UnbindSubModule<ZuvoAssetModule>(null);
+        UnbindSubModule<ProgressModule>(null);
+        base.CleanSubModules();
     }
 
     public override void CleanDatas()
     {
+        Unbind<GameRoleStateModel>();
+        Unbind<GameTimeRecordStateModel>();
+        Unbind<GameRecordStateModel>();
+        Unbind<IZuvoAudioData>();
         Unbind<GameGlobalData>();
         Unbind<ZuvoGlobalData>();
         base.CleanDatas();
+    }
+
+    public override void StartGame()
+    {
+        base.StartGame();
+        InitRole();
+    }
+
+    /// <summary>Loads the default character asset configuration, and makes the global data exist before the first scene needs it.</summary>
+    protected virtual void InitRole()
+    {
+        ZuvoRoot.TryGetInstance<ZuvoAssetLoadConfigHolderSignal>()?.Dispatch("");
+        _ = ZuvoRoot.TryGetInstance<GameGlobalData>();
     }
 }
