@@ -38,6 +38,7 @@ public sealed class GameServerHost : IAsyncDisposable
         StorageRoutes.Map(app, context);
         FriendRoutes.Map(app, context);
         TeamRoutes.Map(app, context);
+        EventRoutes.Map(app, context);
         AnalyticsRoutes.Map(app, context);
         try
         {

@@ -18,3 +18,12 @@ public sealed partial class ServerStore
         }
     }
 }
+
+// Configuration rows of one table.
+public sealed partial class ServerStore
+{
+    public Dictionary<string, string> ConfigRows(string table)
+    {
+        lock (_lock) return Pairs(Command("SELECT row_id, data FROM configs WHERE table_name = $p0", table));
+    }
+}

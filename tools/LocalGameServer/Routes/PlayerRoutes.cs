@@ -117,5 +117,13 @@ public static class PlayerRoutes
         return result;
     }
 
+    /// <summary>Runs the handler for the player whose login token the request carries.</summary>
+    internal static IResult ByToken(ServerContext server, HttpRequest request, Func<ServerStore.Player, IResult> handler)
+    {
+        string token = request.Headers["token"].ToString();
+        var player = token.Length == 0 ? null : server.Store.PlayerIds().Select(server.Store.Find).FirstOrDefault(p => p!.Token == token);
+        return player is null ? server.Error(401, "The login token is missing or expired", "Unauthorized") : handler(player);
+    }
+
     internal static IResult Json(JsonNode node) => Results.Text(node.ToJsonString(), "application/json");
 }

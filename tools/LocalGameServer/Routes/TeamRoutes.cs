@@ -17,7 +17,7 @@ public static class TeamRoutes
         app.MapPost("/teams", async (HttpContext context) =>
         {
             string body = await new StreamReader(context.Request.Body).ReadToEndAsync(context.RequestAborted);
-            return ByToken(server, context.Request, _ =>
+            return PlayerRoutes.ByToken(server, context.Request, _ =>
             {
                 JsonObject? team;
                 try { team = JsonNode.Parse(body) as JsonObject; }
@@ -27,7 +27,7 @@ public static class TeamRoutes
                 return PlayerRoutes.Json(TeamJson(server.Store.AddTeam(name, team?["teamInfo"]?["countryId"]?.GetValue<string>() ?? "", body)));
             });
         });
-        app.MapPost("/teams/{id}/players", (string id, HttpRequest request) => ByToken(server, request, player =>
+        app.MapPost("/teams/{id}/players", (string id, HttpRequest request) => PlayerRoutes.ByToken(server, request, player =>
         {
             if (server.Store.FindTeam(id) is not { } team) return server.Error(404, "No team " + id, "Not Found");
             string name = request.Query["playerName"].ToString(), image = request.Query["playerImage"].ToString();
@@ -37,17 +37,17 @@ public static class TeamRoutes
                 ["teamInfo"] = Info(team), ["id"] = player.Id, ["score"] = 0, ["fansCount"] = 0, ["playerName"] = name, ["playerImage"] = image,
             });
         }));
-        app.MapGet("/teams", (HttpRequest request) => ByToken(server, request, _ =>
+        app.MapGet("/teams", (HttpRequest request) => PlayerRoutes.ByToken(server, request, _ =>
             PlayerRoutes.Json(new JsonArray(server.Store.Teams(request.Query["query"].ToString()).Select(t => (JsonNode)TeamJson(t)).ToArray()))));
-        app.MapGet("/teams/leaderboard", (HttpRequest request) => ByToken(server, request, _ =>
+        app.MapGet("/teams/leaderboard", (HttpRequest request) => PlayerRoutes.ByToken(server, request, _ =>
             PlayerRoutes.Json(new JsonArray(server.Store.Teams().Select(t => (JsonNode)TeamJson(t)).ToArray()))));
-        app.MapGet("/teams/{id}/leaderboard", (string id, HttpRequest request) => ByToken(server, request, _ =>
+        app.MapGet("/teams/{id}/leaderboard", (string id, HttpRequest request) => PlayerRoutes.ByToken(server, request, _ =>
             PlayerRoutes.Json(new JsonArray(server.Store.Members(id).Select(m => (JsonNode)new JsonObject
             {
                 ["teamInfo"] = server.Store.FindTeam(id) is { } t ? Info(t) : new JsonObject(), ["id"] = m.PlayerId, ["score"] = m.Score, ["fansCount"] = 0,
                 ["playerName"] = m.Name, ["playerImage"] = m.Image,
             }).ToArray()))));
-        app.MapGet("/teams/{id}/top", (string id, HttpRequest request) => ByToken(server, request, _ =>
+        app.MapGet("/teams/{id}/top", (string id, HttpRequest request) => PlayerRoutes.ByToken(server, request, _ =>
         {
             string country = request.Query["country"].ToString();
             var teams = server.Store.Teams().Where(t => country.Length == 0 || t.Country == country).Take(10);
@@ -58,23 +58,15 @@ public static class TeamRoutes
                 ["topTeams"] = new JsonArray(teams.Select(t => (JsonNode)t.Id).ToArray()),
             });
         }));
-        app.MapGet("/teams/{id}", (string id, HttpRequest request) => ByToken(server, request, _ =>
+        app.MapGet("/teams/{id}", (string id, HttpRequest request) => PlayerRoutes.ByToken(server, request, _ =>
             server.Store.FindTeam(id) is { } team ? PlayerRoutes.Json(TeamJson(team)) : server.Error(404, "No team " + id, "Not Found")));
-        app.MapPost("/teams/{id}/score", (string id, HttpRequest request) => ByToken(server, request, player =>
+        app.MapPost("/teams/{id}/score", (string id, HttpRequest request) => PlayerRoutes.ByToken(server, request, player =>
         {
             if (server.Store.FindTeam(id) is null) return server.Error(404, "No team " + id, "Not Found");
             if (!int.TryParse(request.Query["score"], NumberStyles.Integer, CultureInfo.InvariantCulture, out int score) || score < 0)
                 return server.Error(400, "The score must be a number of 0 or more", "Bad Request");
             return PlayerRoutes.Json(new JsonObject { ["score"] = server.Store.AddScore(player.Id, id, score) });
         }));
-    }
-
-    /// <summary>Runs the handler for the player whose login token the request carries.</summary>
-    private static IResult ByToken(ServerContext server, HttpRequest request, Func<ServerStore.Player, IResult> handler)
-    {
-        string token = request.Headers["token"].ToString();
-        var player = token.Length == 0 ? null : server.Store.PlayerIds().Select(server.Store.Find).FirstOrDefault(p => p!.Token == token);
-        return player is null ? server.Error(401, "The login token is missing or expired", "Unauthorized") : handler(player);
     }
 
     private static JsonObject Info(ServerStore.Team t) => new() { ["id"] = t.Id, ["name"] = t.Name, ["fansCount"] = 0, ["countryId"] = t.Country, ["assets"] = new JsonArray() };

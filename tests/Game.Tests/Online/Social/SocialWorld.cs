@@ -17,6 +17,14 @@ internal sealed class SocialWorld
     public RequestsManager Manager => Binder.GetInstance<RequestsManager>();
     public RelationshipStateModel Friends => Binder.GetInstance<RelationshipStateModel>();
 
+    /// <summary>A network check that answers as told.</summary>
+    public sealed class Online(bool connected) : NetworkCheck
+    {
+        public bool Connected = connected;
+
+        public override bool HasInternetConnection() => Connected;
+    }
+
     public static SocialWorld Connect(OnlineWorld w)
     {
         var db = w.OpenDb();
@@ -34,9 +42,11 @@ internal sealed class SocialWorld
             typeof(FirstWinInLevelSignal), typeof(SocialProgressUpdatedSignal), typeof(RelationshipStateModel), typeof(RelationshipScoreStateModel),
             typeof(RelationshipsUpdateSignal), typeof(RelationshipsScoresUpdateSignal), typeof(RequestStateModel), typeof(RequestReceivedSignal),
             typeof(PlayerInfoService), typeof(RequestsManager), typeof(SocialStateModel), typeof(SocialSync), typeof(EventSystemService),
-            typeof(EventConfigModel), typeof(EventEndedSignal),
+            typeof(EventConfigModel), typeof(EventEndedSignal), typeof(EventStateModel), typeof(EventConcludedSignal), typeof(RemoteImageService),
         })
             binder.Bind(type).ToSingleton();
+        binder.Bind<EventConnectionHandler>();
+        binder.Bind<NetworkCheck>().ToValue(new Online(true));
         binder.Bind<ISocialNetworkService>().To<NullSocialNetworkProvider>().ToSingleton();
         return new SocialWorld { Sync = sync, Db = db, Binder = binder };
     }
