@@ -156,4 +156,51 @@ public class FriendModelsTests
         }
         Assert.NotEqual("0", OVPlayerPrefs.GetValue(SocialSync.RefreshMarkPrefix + "12", "0"));
     }
+
+    [Theory]
+    [InlineData(MessagesViewCounterType.All, "5")]
+    [InlineData(MessagesViewCounterType.Requests, "3")]
+    [InlineData(MessagesViewCounterType.Events, "2")]
+    public void TheBadgeCountsNewRequestsEndedEventsOrBoth(MessagesViewCounterType type, string shown)
+    {
+        using var w = new DataWorld();
+        var db = w.Open();
+        var now = DateTime.Now;
+        foreach (string id in new[] { "e1", "e2" })
+        {
+            db.SaveConfig("event_config", id, RecordJson.Serialize(new EventConfigData { id = id, startTime = now.AddDays(-2), endTime = now.AddDays(-1) }));
+            db.SaveSharedState("event_state", id, RecordJson.Serialize(new EventStateData { id = id }));
+        }
+        foreach (string id in new[] { "r1", "r2", "r3" })
+            db.SaveSharedState("request_state", id, RecordJson.Serialize(new RequestStateData { id = id, sender = "5", receiver = "0" }));
+        db.SaveSharedState("request_state", "mine", RecordJson.Serialize(new RequestStateData { id = "mine", sender = "0", receiver = "5" }));
+        var binder = Models(w, db, now);
+        binder.Bind<EventConfigModel>().ToSingleton();
+        binder.Bind<EventConcludedSignal>().ToSingleton();
+        binder.Bind<EventStateModel>().ToSingleton();
+        var events = new EventSystemService
+        {
+            serverTime = binder.GetInstance<ServerTime>(), EventConfigModel = binder.GetInstance<EventConfigModel>(), eventStateModel = binder.GetInstance<EventStateModel>(),
+            eventEndedSignal = new EventEndedSignal(), remoteImageService = new RemoteImageService(),
+        };
+        events.Init(CoroutineFactory.Instance);
+        var badge = new Gymnast.Engine.SceneObject("badge").AddComponent<MessagesView>();
+        var fresh = new Gymnast.Engine.SceneObject("new");
+        var none = new Gymnast.Engine.SceneObject("none");
+        badge.requestsStateModel = binder.GetInstance<RequestStateModel>();
+        badge.eventSystemService = events;
+        badge.newCounter = new Gymnast.Engine.SceneObject("count").AddComponent<Gymnast.Engine.UI.Text>();
+        badge.newMessagesArrivedUI = new[] { fresh };
+        badge.noNewMessagesUI = new[] { none };
+        badge.messagesType = type;
+
+        badge.UpdateBadge();
+        Assert.Equal((shown, true, false), (badge.newCounter.Value, fresh.ActiveSelf, none.ActiveSelf));
+
+        // Everything dealt with: the no-messages decoration shows and the hidden counter keeps its text.
+        foreach (string id in new[] { "r1", "r2", "r3" }) badge.requestsStateModel.ClaimReceivedRequest(id);
+        foreach (string id in new[] { "e1", "e2" }) events.eventStateModel.SetConcluded(id);
+        badge.UpdateBadge();
+        Assert.Equal((shown, false, true), (badge.newCounter.Value, fresh.ActiveSelf, none.ActiveSelf));
+    }
 }
