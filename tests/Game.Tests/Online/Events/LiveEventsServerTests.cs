@@ -62,4 +62,21 @@ public class LiveEventsServerTests
         Assert.Equal(512, request.Texture!.Width);
         Assert.Equal(server + "storage/gymnast/events/ribbon_party_banner.png", request.Url);
     }
+
+    [Theory]
+    [InlineData("kind=status,status=404,path=events,count=1", true)]
+    [InlineData("kind=error,code=401,path=events,count=1", false)]
+    public void OnlySessionFailuresOfTheEventRequestsHoldModelSync(string fault, bool staysConnected)
+    {
+        using var w = new OnlineWorld();
+        var s = SocialWorld.Connect(w);
+        var events = s.Binder.GetInstance<EventSystemService>();
+        w.ServerSide.Faults.Add(Gymnast.Tools.LocalGameServer.Fault.Parse(fault));
+
+        var promise = events.RegisterToEvent("ribbon_party");
+        Assert.True(w.StepUntil(() => promise.IsSettled, 5));
+
+        Assert.NotNull(promise.Error);
+        Assert.Equal(staysConnected, s.Sync.SyncState == SyncLoopState.Connected);
+    }
 }

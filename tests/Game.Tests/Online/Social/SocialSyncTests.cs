@@ -119,4 +119,23 @@ public class SocialSyncTests
         Assert.Equal(stored, s.State.GetGooglePlayId());
         Assert.Equal(stored.Length == 0 ? 0 : 1, ConnectRequests(w));
     }
+
+    private sealed class SignedIn(string id) : NullSocialProvider, ISocialService
+    {
+        bool ISocialService.IsAuthenticated => true;
+        string ISocialService.SocialId => id;
+    }
+
+    [Fact]
+    public void APlatformSignInLinksTheSignedInAccount()
+    {
+        using var w = new OnlineWorld();
+        var s = SocialWorld.Connect(w);
+        var command = new SocialServiceAuthenticateCommand { SocialService = new SignedIn("gc-9"), SocialSync = s.SocialSync };
+
+        command.Execute();
+
+        Assert.True(w.StepUntil(() => s.State.GetGameCenterId() == "gc-9", 5), w.Log);
+        Assert.Equal("gc-9", w.ServerSide.Store.LinkedAccounts(1000)["GameCenter"]);
+    }
 }
