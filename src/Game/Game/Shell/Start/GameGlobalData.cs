@@ -1,3 +1,4 @@
+using Gymnast.Game.Contest;
 using Gymnast.GameFramework;
 
 namespace Gymnast.Game.Shell;
@@ -5,6 +6,13 @@ namespace Gymnast.Game.Shell;
 /// <summary>The game's global data hub; for now the framework's scene bookkeeping and interstitial rule.</summary>
 public class GameGlobalData : ZuvoGlobalData
 {
+    /// <summary>At start-up, drifts the world ranking for the time since it was last seen; the time record itself stays.</summary>
+    public void UpdateRankScore()
+    {
+        if (ZVTool.GetInstance<GameRecordStateModel>() is not { } record || ZVTool.GetInstance<GameTimeRecordStateModel>() is not { } time) return;
+        RankDriftRounds.CatchUp(record, time.RecordTime, ZVTool.LocalNow());
+    }
+
     /// <summary>Drops the temporary unlocks won by rewarded videos.</summary>
     public override void ClearRvRelease() => Data.ButtonStateData.Instance.Clear();
 }

@@ -20,6 +20,10 @@ public class GameStartModule : ZuvoStartModule
         var global = new GameGlobalData();
         BindValue<ZuvoGlobalData>(global);
         BindValue(global);
+        // The contest's records.
+        Bind<Contest.CountryChangeSignal>();
+        Bind<Contest.GameCountryScoreStateModel>();
+        Bind<Contest.CareerDataStateModel>();
         BindGameRecords();
     }
 
@@ -54,6 +58,9 @@ public class GameStartModule : ZuvoStartModule
 
     public override void CleanDatas()
     {
+        Unbind<Contest.CareerDataStateModel>();
+        Unbind<Contest.GameCountryScoreStateModel>();
+        Unbind<Contest.CountryChangeSignal>();
         Unbind<GameRoleStateModel>();
         Unbind<GameTimeRecordStateModel>();
         Unbind<GameRecordStateModel>();
@@ -73,6 +80,6 @@ public class GameStartModule : ZuvoStartModule
     protected virtual void InitRole()
     {
         ZuvoRoot.TryGetInstance<ZuvoAssetLoadConfigHolderSignal>()?.Dispatch("");
-        _ = ZuvoRoot.TryGetInstance<GameGlobalData>();
+        ZuvoRoot.TryGetInstance<GameGlobalData>()?.UpdateRankScore();
     }
 }
