@@ -52,5 +52,6 @@ public static class GameRegistry
         TextureAssets.RegisterTextureFiles(Engine.Resources.AssetsRoot);
         ModelAssets.RegisterModelFiles(Engine.Resources.AssetsRoot);
         AnimationAssets.RegisterFiles(Engine.Resources.AssetsRoot);
+        Character.ZuvoRoleShadowTemplate.Register();
     }
 }

@@ -17,14 +17,16 @@ public class GameStartModule : ZuvoStartModule
     public override void InitDatas()
     {
         base.InitDatas();
-        var global = new GameGlobalData();
-        BindValue<ZuvoGlobalData>(global);
-        BindValue(global);
+        BindGameRecords();
         // The contest's records.
         Bind<Contest.CountryChangeSignal>();
         Bind<Contest.GameCountryScoreStateModel>();
         Bind<Contest.CareerDataStateModel>();
-        BindGameRecords();
+        BindValue(new GameClothColliderData());
+        // The hub resolves the records when it is made, so they are bound first.
+        var global = new GameGlobalData();
+        BindValue<ZuvoGlobalData>(global);
+        BindValue(global);
     }
 
     /// <summary>The audio table and the game's own records.</summary>
@@ -67,6 +69,7 @@ public class GameStartModule : ZuvoStartModule
         Unbind<IZuvoAudioData>();
         Unbind<GameGlobalData>();
         Unbind<ZuvoGlobalData>();
+        Unbind<GameClothColliderData>();
         base.CleanDatas();
     }
 
@@ -76,10 +79,14 @@ public class GameStartModule : ZuvoStartModule
         InitRole();
     }
 
-    /// <summary>Loads the default character asset configuration, and makes the global data exist before the first scene needs it.</summary>
+    /// <summary>
+    /// Loads the default character asset configuration, and makes the role control and the global data exist before
+    /// the first scene needs them.
+    /// </summary>
     protected virtual void InitRole()
     {
         ZuvoRoot.TryGetInstance<ZuvoAssetLoadConfigHolderSignal>()?.Dispatch("");
-        ZuvoRoot.TryGetInstance<GameGlobalData>()?.UpdateRankScore();
+        _ = ZuvoRoot.TryGetInstance<ZuvoRoleControl>();
+        _ = ZuvoRoot.TryGetInstance<GameGlobalData>(); // made with the records bound, it caught the ranking up then
     }
 }
