@@ -3,8 +3,8 @@ using Gymnast.GameFramework;
 namespace Gymnast.Game.Shell;
 
 /// <summary>
-/// The game's start module: the scene table, the models and data bound for the whole run and the game's
-/// sub-modules. Added once by the main controller, bound as <see cref="ZuvoStartModule"/>.
+/// The game's start module: the scene table, the global data bound for the whole run, the story-dialog manager and
+/// the game's sub-modules (progress). Added once by the main controller, bound as <see cref="ZuvoStartModule"/>.
 /// </summary>
 public class GameStartModule : ZuvoStartModule
 {
@@ -19,6 +19,24 @@ public class GameStartModule : ZuvoStartModule
         var global = new GameGlobalData();
         BindValue<ZuvoGlobalData>(global);
         BindValue(global);
+    }
+
+    public override void InitObjects()
+    {
+        base.InitObjects();
+        ZuvoLoad.GetOrAddComponent<ZuvoStoryDialogManager>(SceneObject);
+    }
+
+    public override void InitSubModules()
+    {
+        base.InitSubModules();
+        BindSubModule<ProgressModule>((string?)null, null);
+    }
+
+    public override void CleanSubModules()
+    {
+        UnbindSubModule<ProgressModule>(null);
+        base.CleanSubModules();
     }
 
     public override void CleanDatas()
