@@ -32,6 +32,9 @@ public static class Application
     /// <summary>The read-only files shipped with the game ("StreamingAssets" in the assets folder).</summary>
     public static string StreamingAssetsPath => S.Folders.StreamingAssets;
 
+    /// <summary>The folder of the player's photo gallery (not made until something is saved there).</summary>
+    public static string GalleryPath => S.Folders.Gallery;
+
     /// <summary>True once <see cref="Quit"/> was called; the main loop stops when it sees it.</summary>
     public static bool QuitRequested => S.QuitRequested;
 

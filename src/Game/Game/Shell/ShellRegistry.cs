@@ -1,0 +1,12 @@
+using Gymnast.GameFramework;
+
+namespace Gymnast.Game.Shell;
+
+/// <summary>The templates of the map hub and the framework toolkit, registered with the engine at start.</summary>
+public static class ShellRegistry
+{
+    public static void RegisterAll()
+    {
+        SimpleAlertViewTemplate.Register();
+    }
+}
