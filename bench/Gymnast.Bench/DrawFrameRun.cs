@@ -8,63 +8,105 @@ using Raylib = Raylib_cs.Raylib;
 namespace Gymnast.Bench;
 
 /// <summary>
-/// Frame time in the window of a scene with 50 lit meshes and 200 UI elements (images and texts), against a raylib
-/// loop that only clears and swaps, in one run so both see the same display. Needs a display: run it under
-/// <c>xvfb-run -a</c>. Prints both times and their ratio, and, to tell the engine's share from the GPU's (under Xvfb
-/// the GPU is Mesa's software rasteriser, which works on the same processor), the time the engine spends on the same
-/// scene's frame without drawing: the world's step plus building the UI frame and each camera's draw list.
+/// Frame time in the window of a scene with 50 lit meshes, 120 rectangles (half of them textured) and 80 labels,
+/// drawn by the engine and by a bare Raylib-cs program drawing the same (<see cref="BareRaylibScene"/>), against a
+/// loop that only clears and swaps, all in one run so they see the same display. The three take turns over several
+/// rounds and each figure is the median of its rounds. Needs a display: run it under
+/// <c>xvfb-run -a -s '-screen 0 1920x1080x24'</c>. Prints the three times and the engine's ratio to each, and, to tell
+/// the engine's share from the GPU's (under Xvfb the GPU is Mesa's software rasteriser, which works on the same
+/// processor), the time the engine spends on the same scene's frame without drawing: the world's step plus building
+/// the UI frame and each camera's draw list.
+///   xvfb-run -a -s '-screen 0 1920x1080x24' dotnet run -c Release --project bench/Gymnast.Bench -- draw [frames per round, default 100] [rounds, default 15] [--pictures DIR]
 /// </summary>
 public sealed class DrawFrameRun : ITimedRun
 {
+    private const int WarmUp = 30;
+
+    /// <summary>Frames each kind runs unmeasured at the start of its turn, after the other kinds had the GPU.</summary>
+    private const int Settle = 3;
+
     public string Name => "draw";
 
     public int Run(string[] args)
     {
-        int frames = args.Length > 0 && int.TryParse(args[0], out var n) && n > 0 ? n : 300;
-        const int warmUp = 30;
+        int at = Array.IndexOf(args, "--pictures");
+        string? pictures = at >= 0 && at + 1 < args.Length ? Path.GetFullPath(args[at + 1]) : null;
+        if (at >= 0) args = args[..at];
+        int frames = args.Length > 0 && int.TryParse(args[0], out var n) && n > 0 ? n : 100;
+        int rounds = args.Length > 1 && int.TryParse(args[1], out var r) && r > 0 ? r : 15;
         EngineConsole.Output = null;
         World.Reset(new SystemClock());
         using var window = RaylibWindow.Open(new WindowSettings { Resizable = false });
-
-        double empty = Measure(frames, warmUp, () =>
-        {
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(Raylib_cs.Color.Black);
-            Raylib.EndDrawing();
-        });
 
         var world = World.Reset(new SystemClock());
         using var renderer = new RaylibRenderer();
         world.Renderer = renderer;
         world.InputBackend = new RaylibInput();
-        BuildScene();
-        double scene = Measure(frames, warmUp, world.Step);
+        var picture = BuildScene();
+        world.Step(); // past the starts, so the UI has its layout
+        using var bare = new BareRaylibScene(picture);
+        if (pictures is not null)
+        {
+            // Both frames as pictures, to see that they draw the same scene.
+            Directory.CreateDirectory(pictures);
+            bare.DrawFrame(Path.Combine(pictures, "bare.png"));
+            renderer.CaptureNextFrame(Path.Combine(pictures, "engine.png"));
+            world.Step();
+        }
 
-        world.Renderer = NullBackend.Instance;
-        double model = Measure(frames, warmUp, () =>
+        Action emptyFrame = () =>
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            Raylib.EndDrawing();
+        };
+        Action modelFrame = () =>
         {
             world.Step();
             UiSystem.BuildFrame();
             foreach (var camera in Camera.AllCameras) RenderList.Build(camera);
-        });
+        };
+        foreach (var warm in new[] { emptyFrame, bare.DrawFrame, world.Step })
+            for (int i = 0; i < WarmUp; i++) warm();
 
-        Console.WriteLine($"empty raylib loop: {empty:0.000} ms per frame");
-        Console.WriteLine($"50 meshes + 200 UI elements: {scene:0.000} ms per frame");
-        Console.WriteLine($"ratio: {scene / empty:0.00}x (over {frames} frames each, after {warmUp} to warm up)");
-        Console.WriteLine($"of which the engine's frame without drawing: {model:0.000} ms");
+        var empty = new List<double>();
+        var bareTimes = new List<double>();
+        var engine = new List<double>();
+        var model = new List<double>();
+        for (int round = 0; round < rounds; round++)
+        {
+            world.Renderer = renderer;
+            empty.Add(Measure(frames, emptyFrame));
+            bareTimes.Add(Measure(frames, bare.DrawFrame));
+            engine.Add(Measure(frames, world.Step));
+            world.Renderer = NullBackend.Instance;
+            model.Add(Measure(frames, modelFrame));
+        }
+        world.Renderer = renderer;
+
+        double e = StartupRun.Median(empty), b = StartupRun.Median(bareTimes), g = StartupRun.Median(engine);
+        Console.WriteLine($"scene: {bare.MeshCount} lit meshes ({bare.VertexCount} vertices), {bare.RectangleCount} rectangles ({bare.TexturedCount} textured), {bare.LabelCount} labels");
+        Console.WriteLine($"empty raylib loop: {e:0.000} ms per frame");
+        Console.WriteLine($"bare raylib, same scene: {b:0.000} ms per frame");
+        Console.WriteLine($"engine, same scene: {g:0.000} ms per frame");
+        Console.WriteLine($"engine / bare raylib: {g / b:0.00}x");
+        Console.WriteLine($"engine / empty loop: {g / e:0.00}x");
+        Console.WriteLine($"of which the engine's frame without drawing: {StartupRun.Median(model):0.000} ms");
+        Console.WriteLine($"(medians of {rounds} rounds of {frames} frames each, the kinds taking turns)");
         return 0;
     }
 
-    /// <summary>Mean milliseconds per frame after the warm-up frames.</summary>
-    private static double Measure(int frames, int warmUp, Action frame)
+    /// <summary>Mean milliseconds per frame, after a few frames to settle.</summary>
+    private static double Measure(int frames, Action frame)
     {
-        for (int i = 0; i < warmUp; i++) frame();
+        for (int i = 0; i < Settle; i++) frame();
         var watch = Stopwatch.StartNew();
         for (int i = 0; i < frames; i++) frame();
         return watch.Elapsed.TotalMilliseconds / frames;
     }
 
-    private static void BuildScene()
+    /// <summary>Builds the scene in the current world and answers the picture half the rectangles show.</summary>
+    private static Texture2D BuildScene()
     {
         var camera = new SceneObject("camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
         camera.ClearFlags = CameraClearFlags.SolidColor;
@@ -104,5 +146,6 @@ public sealed class DrawFrameRun : ITimedRun
                 text.Color = new Color(0.2f, 0.1f, 0.3f, 1f);
             }
         }
+        return picture;
     }
 }

@@ -2,6 +2,9 @@ using System.Reflection;
 using BenchmarkDotNet.Running;
 using Gymnast.Bench;
 
+// The start-up benchmark's child process: nothing else is looked at or loaded before the game starts.
+if (args.Length > 0 && args[0] == StartupChild.Name) return StartupChild.Run(args[1..]);
+
 // Timed runs (whole-program measurements such as frames under a window) are picked by name;
 // anything else goes to BenchmarkDotNet's switcher:
 //   dotnet run -c Release --project bench/Gymnast.Bench -- <run-name> [args]
@@ -20,5 +23,10 @@ if (args.Length == 0)
     Console.WriteLine("or BenchmarkDotNet options, e.g. --list flat, --filter '*'");
     return 0;
 }
-BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
-return 0;
+return RunBenchmarkDotNet(args);
+
+static int RunBenchmarkDotNet(string[] args)
+{
+    BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    return 0;
+}

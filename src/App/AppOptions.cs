@@ -20,4 +20,6 @@ public sealed record AppOptions
 
     /// <summary>File of scripted input played in place of the mouse and keyboard.</summary>
     public string? Script { get; init; }
+    /// <summary>Base address of the game server to play against; null keeps the configured one (offline by default).</summary>
+    public string? Server { get; init; }
 }

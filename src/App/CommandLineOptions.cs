@@ -17,6 +17,13 @@ public static class CommandLineOptions
         var data = new Option<string?>("--data") { Description = "Folder of the database, settings and pictures (default: the user's data folder).", HelpName = "DIR" };
         var scene = new Option<string?>("--scene") { Description = "Enter a scene: a game scene after a normal start, any other registered scene directly (debugging).", HelpName = "NAME" };
         var script = new Option<string?>("--script") { Description = "Play scripted input from a file: one tap, drag, key or wait per line, in frames (test runs).", HelpName = "FILE" };
+        var server = new Option<string?>("--server") { Description = "Play against the game server at this http or https address.", HelpName = "URL" };
+        server.Validators.Add(r =>
+        {
+            var url = r.GetValueOrDefault<string?>();
+            if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+                r.AddError($"--server needs an http or https address such as http://127.0.0.1:5080/, not '{url}'.");
+        });
 
         screenshot.Validators.Add(r =>
         {
@@ -40,6 +47,7 @@ public static class CommandLineOptions
         root.Options.Add(data);
         root.Options.Add(scene);
         root.Options.Add(script);
+        root.Options.Add(server);
         root.Validators.Add(r =>
         {
             if (r.GetValue(headless) && r.GetValue(screenshot) is not null)
@@ -66,6 +74,7 @@ public static class CommandLineOptions
             DataFolder = result.GetValue(data),
             Scene = result.GetValue(scene),
             Script = result.GetValue(script),
+            Server = result.GetValue(server),
         }, ExitCodes.Ok);
     }
 

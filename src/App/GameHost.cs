@@ -33,6 +33,7 @@ public sealed class GameHost
         var world = World.Reset(simulated ?? (IClock)new SystemClock(), new EngineOptions { Headless = options.Headless, DataFolder = dataFolder });
         // A run starts the game from nothing, like a new process, even when it is not the first run of this one.
         CoreState.Reset();
+        if (options.Server is { } server) ConnectionOverride.Server = server;
         // After the reset: a new world drops every console listener.
         EngineConsole.LineLogged += (level, _) =>
         {
@@ -64,6 +65,7 @@ public sealed class GameHost
             console!.Attach();
             world.Renderer = renderer;
             world.InputBackend = input!;
+            Application.UrlOpener = BrowserLauncher.Open;
             // Sound only with a window: a headless run stays silent and never loads the device.
             AudioSystem.Backend = RaylibAudioBackend.Create();
         }

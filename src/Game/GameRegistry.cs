@@ -36,5 +36,18 @@ public static class GameRegistry
         Presentation.PresentationRegistry.RegisterAll(world);
         Data.EconomyRegistry.RegisterAll();
         ShellRegistry.RegisterAll();
+        RegisterCharacterContent();
+        Character.CharacterDemo.Register(world);
+    }
+
+    /// <summary>
+    /// The characters' textures, models, clips and animator controllers from the assets folder, by their paths there.
+    /// Textures go first: the models' materials name them.
+    /// </summary>
+    public static void RegisterCharacterContent()
+    {
+        TextureAssets.RegisterTextureFiles(Engine.Resources.AssetsRoot);
+        ModelAssets.RegisterModelFiles(Engine.Resources.AssetsRoot);
+        AnimationAssets.RegisterFiles(Engine.Resources.AssetsRoot);
     }
 }

@@ -17,6 +17,7 @@ public class CommandLineOptionsTests
         { "--frames=60 --screenshot out/shot.PNG", new AppOptions { Frames = 60, Screenshot = "out/shot.PNG" } },
         { "--data /tmp/g --scene Map", new AppOptions { DataFolder = "/tmp/g", Scene = "Map" } },
         { "--headless --script taps.txt", new AppOptions { Headless = true, Script = "taps.txt" } },
+        { "--headless --server http://127.0.0.1:5080/", new AppOptions { Headless = true, Server = "http://127.0.0.1:5080/" } },
     };
 
     [Theory]
@@ -42,6 +43,8 @@ public class CommandLineOptionsTests
     [InlineData("--scene", "--scene")]
     [InlineData("--data", "--data")]
     [InlineData("--script", "--script")]
+    [InlineData("--server 127.0.0.1:5080", "--server needs an http or https address")]
+    [InlineData("--server ftp://host/", "--server needs an http or https address")]
     public void BadLinesAreRefusedWithExitCode2(string commandLine, string expectedMessage)
     {
         var (outcome, _, error) = Parse(commandLine);
@@ -57,7 +60,7 @@ public class CommandLineOptionsTests
         var (outcome, output, _) = Parse("--help");
         Assert.False(outcome.ShouldRun);
         Assert.Equal(ExitCodes.Ok, outcome.ExitCode);
-        foreach (var option in new[] { "--headless", "--frames", "--screenshot", "--data", "--scene", "--script", "--help" })
+        foreach (var option in new[] { "--headless", "--frames", "--screenshot", "--data", "--scene", "--script", "--server", "--help" })
             Assert.Contains(option, output);
         Assert.DoesNotContain("--version", output);
     }

@@ -12,6 +12,8 @@ internal sealed class CameraPass
     private readonly GpuResources gpu;
     private readonly SceneShader shader;
     private static readonly int cutoffId = Shader.PropertyToID("_Cutoff");
+    private static readonly int layer1Id = Shader.PropertyToID("_LayerTex1");
+    private static readonly int layer2Id = Shader.PropertyToID("_LayerTex2");
 
     public CameraPass(GpuResources gpu, SceneShader shader)
     {
@@ -74,7 +76,16 @@ internal sealed class CameraPass
             var shaderName = material.Shader.Name;
             uint texture = shaderName == Shader.UnlitColor ? GpuResources.WhiteId : gpu.TextureId(item.MainTexture);
             float cutoff = mode == BlendMode.Cutout ? (material.HasProperty(cutoffId) ? material.GetFloat(cutoffId) : 0.5f) : -1f;
-            shader.Draw(part, RaylibSpace.ToRaylib(item.World), texture, material.Color * item.Tint, shaderName == Shader.Lit, cutoff);
+            // Painted layers (a head's makeup) over the main texture, on the second UV set.
+            var layer1 = material.GetTexture(layer1Id);
+            var layer2 = material.GetTexture(layer2Id);
+            uint l1 = 0, l2 = 0;
+            if (layer1 is not null || layer2 is not null)
+            {
+                l1 = gpu.TextureId(layer1 ?? Texture2D.ClearTexture);
+                l2 = gpu.TextureId(layer2 ?? Texture2D.ClearTexture);
+            }
+            shader.Draw(part, RaylibSpace.ToRaylib(item.World), texture, material.Color * item.Tint, shaderName == Shader.Lit, cutoff, l1, l2);
         }
     }
 

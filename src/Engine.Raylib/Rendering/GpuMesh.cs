@@ -62,16 +62,18 @@ internal sealed unsafe class GpuMesh
         int n = mesh.VertexCount;
         var positions = Scratch.Floats(n * 3);
         var uvs = Scratch.Floats2(n * 2);
+        var uvs2 = Scratch.Floats4(n * 2);
         var normals = Scratch.Floats3(n * 3);
         var colours = Scratch.Bytes(n * 4);
         var indices = Scratch.Shorts(parts.Max(p => p.TriangleCount) * 3);
-        FillVertices(mesh, null, positions, uvs, normals, colours);
+        FillVertices(mesh, null, positions, uvs, uvs2, normals, colours);
         for (int s = 0; s < parts.Length; s++)
         {
             var p = parts[s];
             if (p.VertexCount == 0) continue;
             Raylib.UpdateMeshBuffer(p, RlMesh.VboIdIndexVertices, (ReadOnlySpan<float>)positions.AsSpan(0, n * 3), 0);
             Raylib.UpdateMeshBuffer(p, RlMesh.VboIdIndexTexCoords, (ReadOnlySpan<float>)uvs.AsSpan(0, n * 2), 0);
+            Raylib.UpdateMeshBuffer(p, RlMesh.VboIdIndexTexCoords2, (ReadOnlySpan<float>)uvs2.AsSpan(0, n * 2), 0);
             Raylib.UpdateMeshBuffer(p, RlMesh.VboIdIndexNormals, (ReadOnlySpan<float>)normals.AsSpan(0, n * 3), 0);
             Raylib.UpdateMeshBuffer(p, RlMesh.VboIdIndexColors, (ReadOnlySpan<byte>)colours.AsSpan(0, n * 4), 0);
             var tris = mesh.SubMeshData(s);
@@ -91,10 +93,11 @@ internal sealed unsafe class GpuMesh
         var part = new RlMesh { VertexCount = n, TriangleCount = triangles.Length / 3 };
         part.Vertices = (float*)Raylib.MemAlloc((uint)(n * 3 * sizeof(float)));
         part.TexCoords = (float*)Raylib.MemAlloc((uint)(n * 2 * sizeof(float)));
+        part.TexCoords2 = (float*)Raylib.MemAlloc((uint)(n * 2 * sizeof(float)));
         part.Normals = (float*)Raylib.MemAlloc((uint)(n * 3 * sizeof(float)));
         part.Colors = (byte*)Raylib.MemAlloc((uint)(n * 4));
         FillVertices(mesh, indexed ? null : triangles.ToArray(),
-            new Span<float>(part.Vertices, n * 3), new Span<float>(part.TexCoords, n * 2),
+            new Span<float>(part.Vertices, n * 3), new Span<float>(part.TexCoords, n * 2), new Span<float>(part.TexCoords2, n * 2),
             new Span<float>(part.Normals, n * 3), new Span<byte>(part.Colors, n * 4));
         if (indexed)
         {
@@ -105,6 +108,7 @@ internal sealed unsafe class GpuMesh
         // The GPU has the vertices now; raylib only looks at the index list again (to pick indexed drawing).
         Raylib.MemFree(part.Vertices); part.Vertices = null;
         Raylib.MemFree(part.TexCoords); part.TexCoords = null;
+        Raylib.MemFree(part.TexCoords2); part.TexCoords2 = null;
         Raylib.MemFree(part.Normals); part.Normals = null;
         Raylib.MemFree(part.Colors); part.Colors = null;
         return part;
@@ -112,12 +116,14 @@ internal sealed unsafe class GpuMesh
 
     /// <summary>
     /// Writes the vertex attributes, gathered through <paramref name="order"/> when drawing unindexed. Every attribute
-    /// is always written: a missing one reads as zero texture coordinates, no normal (drawn unlit) or white.
+    /// is always written: a missing one reads as zero texture coordinates, no normal (drawn unlit) or white, and a
+    /// mesh without a second UV set gives its first one there.
     /// </summary>
-    private static void FillVertices(Mesh mesh, int[]? order, Span<float> positions, Span<float> uvs, Span<float> normals, Span<byte> colours)
+    private static void FillVertices(Mesh mesh, int[]? order, Span<float> positions, Span<float> uvs, Span<float> uvs2, Span<float> normals, Span<byte> colours)
     {
         var v = mesh.VertexData;
         var uv = mesh.UvData;
+        var uv2 = mesh.Uv2Data.Length == v.Length ? mesh.Uv2Data : uv;
         var nm = mesh.NormalData;
         var col = mesh.ColorData;
         int count = order?.Length ?? v.Length;
@@ -128,6 +134,8 @@ internal sealed unsafe class GpuMesh
             positions[i * 3] = p.X; positions[i * 3 + 1] = p.Y; positions[i * 3 + 2] = p.Z;
             var t = src < uv.Length ? uv[src] : Vector2.Zero;
             uvs[i * 2] = t.X; uvs[i * 2 + 1] = t.Y;
+            var t2 = src < uv2.Length ? uv2[src] : Vector2.Zero;
+            uvs2[i * 2] = t2.X; uvs2[i * 2 + 1] = t2.Y;
             var n = src < nm.Length ? nm[src] : Vector3.Zero;
             normals[i * 3] = n.X; normals[i * 3 + 1] = n.Y; normals[i * 3 + 2] = n.Z;
             Color32 c = src < col.Length ? col[src] : Color.White;
@@ -138,13 +146,14 @@ internal sealed unsafe class GpuMesh
     /// <summary>Reused staging arrays for in-place updates, so a mesh that changes every frame allocates nothing.</summary>
     private static class Scratch
     {
-        private static float[] floats = [], floats2 = [], floats3 = [];
+        private static float[] floats = [], floats2 = [], floats3 = [], floats4 = [];
         private static byte[] bytes = [];
         private static ushort[] shorts = [];
 
         public static float[] Floats(int n) => Grow(ref floats, n);
         public static float[] Floats2(int n) => Grow(ref floats2, n);
         public static float[] Floats3(int n) => Grow(ref floats3, n);
+        public static float[] Floats4(int n) => Grow(ref floats4, n);
         public static byte[] Bytes(int n) => Grow(ref bytes, n);
         public static ushort[] Shorts(int n) => Grow(ref shorts, n);
 

@@ -6,7 +6,8 @@ using RlShader = Raylib_cs.Shader;
 namespace Gymnast.Engine.RaylibBackend;
 
 /// <summary>
-/// The one shader meshes are drawn with: texture × colour × vertex colour, an alpha cut-off, and for lit materials a
+/// The one shader meshes are drawn with: texture × colour × vertex colour, up to two layer textures over it on the
+/// second UV set (painted makeup: each blends in by its own alpha), an alpha cut-off, and for lit materials a
 /// Lambert term from the directional light over a constant ambient. Meshes are drawn straight through rlgl with the
 /// shader bound once per camera, which costs far fewer driver calls per mesh than raylib's own mesh drawing.
 /// </summary>
@@ -19,16 +20,19 @@ internal sealed unsafe class SceneShader : IDisposable
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
+        in vec2 vertexTexCoord2;
         in vec3 vertexNormal;
         in vec4 vertexColor;
         uniform mat4 mvp;
         uniform mat4 matNormal;
         out vec2 fragTexCoord;
+        out vec2 fragTexCoord2;
         out vec4 fragColor;
         out vec3 fragNormal;
         void main()
         {
             fragTexCoord = vertexTexCoord;
+            fragTexCoord2 = vertexTexCoord2;
             fragColor = vertexColor;
             fragNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
@@ -38,9 +42,13 @@ internal sealed unsafe class SceneShader : IDisposable
     private const string FragmentCode = """
         #version 330
         in vec2 fragTexCoord;
+        in vec2 fragTexCoord2;
         in vec4 fragColor;
         in vec3 fragNormal;
         uniform sampler2D texture0;
+        uniform sampler2D layer1;
+        uniform sampler2D layer2;
+        uniform float layers;
         uniform vec4 colDiffuse;
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
@@ -52,6 +60,13 @@ internal sealed unsafe class SceneShader : IDisposable
         {
             vec4 c = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
             if (c.a < cutoff) discard;
+            if (layers > 0.5)
+            {
+                vec4 l1 = texture(layer1, fragTexCoord2);
+                c.rgb = mix(c.rgb, l1.rgb, l1.a);
+                vec4 l2 = texture(layer2, fragTexCoord2);
+                c.rgb = mix(c.rgb, l2.rgb, l2.a);
+            }
             float len = length(fragNormal);
             if (lit > 0.5 && len > 0.0)
             {
@@ -63,9 +78,9 @@ internal sealed unsafe class SceneShader : IDisposable
         """;
 
     private readonly RlShader shader;
-    private readonly int mvpLoc, normalLoc, colourLoc, textureLoc, lightDirectionLoc, lightColorLoc, ambientLoc, litLoc, cutoffLoc;
-    private float lastLit = float.NaN, lastCutoff = float.NaN;
-    private uint boundTexture;
+    private readonly int mvpLoc, normalLoc, colourLoc, textureLoc, lightDirectionLoc, lightColorLoc, ambientLoc, litLoc, cutoffLoc, layersLoc, layer1Loc, layer2Loc;
+    private float lastLit = float.NaN, lastCutoff = float.NaN, lastLayers = float.NaN;
+    private uint boundTexture, boundLayer1, boundLayer2;
     private Matrix4x4 viewProjection;
 
     public SceneShader()
@@ -86,6 +101,9 @@ internal sealed unsafe class SceneShader : IDisposable
         ambientLoc = Raylib.GetShaderLocation(shader, "ambient");
         litLoc = Raylib.GetShaderLocation(shader, "lit");
         cutoffLoc = Raylib.GetShaderLocation(shader, "cutoff");
+        layersLoc = Raylib.GetShaderLocation(shader, "layers");
+        layer1Loc = Raylib.GetShaderLocation(shader, "layer1");
+        layer2Loc = Raylib.GetShaderLocation(shader, "layer2");
     }
 
     /// <summary>False when the driver refused the shader and raylib's default one stands in.</summary>
@@ -101,8 +119,12 @@ internal sealed unsafe class SceneShader : IDisposable
         Rlgl.EnableShader(shader.Id);
         int slot = 0;
         if (textureLoc >= 0) Rlgl.SetUniform(textureLoc, &slot, (int)ShaderUniformDataType.Int, 1);
+        int slot1 = 1, slot2 = 2;
+        if (layer1Loc >= 0) Rlgl.SetUniform(layer1Loc, &slot1, (int)ShaderUniformDataType.Int, 1);
+        if (layer2Loc >= 0) Rlgl.SetUniform(layer2Loc, &slot2, (int)ShaderUniformDataType.Int, 1);
         Rlgl.ActiveTextureSlot(0);
-        boundTexture = 0;
+        boundTexture = boundLayer1 = boundLayer2 = 0;
+        lastLayers = float.NaN;
         var direction = light is null ? Vector3.UnitZ : Vector3.Normalize(light.Direction);
         var colour = light is null ? Vector3.Zero : new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity;
         var ambient = light is null ? Vector3.One : Ambient;
@@ -111,10 +133,20 @@ internal sealed unsafe class SceneShader : IDisposable
         Set(ambientLoc, ambient);
     }
 
-    /// <summary>Draws one uploaded mesh placed by a raylib-form world matrix.</summary>
-    public void Draw(RlMesh mesh, Matrix4x4 world, uint textureId, Color colour, bool lit, float cutoff)
+    /// <summary>
+    /// Draws one uploaded mesh placed by a raylib-form world matrix; layer textures of 0 mean none (when either is
+    /// set, the other must be a texture too, a clear one standing in).
+    /// </summary>
+    public void Draw(RlMesh mesh, Matrix4x4 world, uint textureId, Color colour, bool lit, float cutoff, uint layer1Id = 0, uint layer2Id = 0)
     {
         SetFloat(litLoc, lit ? 1f : 0f, ref lastLit);
+        bool layered = layer1Id != 0 && layer2Id != 0;
+        SetFloat(layersLoc, layered ? 1f : 0f, ref lastLayers);
+        if (layered)
+        {
+            BindSlot(1, layer1Id, ref boundLayer1);
+            BindSlot(2, layer2Id, ref boundLayer2);
+        }
         SetFloat(cutoffLoc, cutoff, ref lastCutoff);
         if (mvpLoc >= 0) Rlgl.SetUniformMatrix(mvpLoc, viewProjection * world);
         if (normalLoc >= 0 && Matrix4x4.Invert(world, out var inverse)) Rlgl.SetUniformMatrix(normalLoc, Matrix4x4.Transpose(inverse));
@@ -133,9 +165,28 @@ internal sealed unsafe class SceneShader : IDisposable
         else Rlgl.DrawVertexArray(0, mesh.VertexCount);
     }
 
+    private static void BindSlot(int slot, uint textureId, ref uint bound)
+    {
+        if (textureId == bound) return;
+        Rlgl.ActiveTextureSlot(slot);
+        Rlgl.EnableTexture(textureId);
+        Rlgl.ActiveTextureSlot(0);
+        bound = textureId;
+    }
+
     /// <summary>Unbinds what <see cref="Begin"/> and <see cref="Draw"/> bound, for rlgl's own drawing.</summary>
     public void End()
     {
+        if (boundLayer1 != 0 || boundLayer2 != 0)
+        {
+            foreach (var slot in new[] { 1, 2 })
+            {
+                Rlgl.ActiveTextureSlot(slot);
+                Rlgl.DisableTexture();
+            }
+            Rlgl.ActiveTextureSlot(0);
+            boundLayer1 = boundLayer2 = 0;
+        }
         Rlgl.DisableVertexArray();
         Rlgl.DisableTexture();
         Rlgl.DisableShader();

@@ -12,14 +12,9 @@ public static class AudioAssets
     /// </summary>
     public static int RegisterClipFiles(string folder, string resourcePrefix = "Sounds")
     {
-        if (!Directory.Exists(folder)) return 0;
         int n = 0;
-        foreach (var file in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories))
+        foreach (var (path, resourcePath) in AssetFiles.Under(folder, resourcePrefix, clipExtensions))
         {
-            if (!clipExtensions.Contains(Path.GetExtension(file), StringComparer.OrdinalIgnoreCase)) continue;
-            var relative = Path.ChangeExtension(Path.GetRelativePath(folder, file), null).Replace(Path.DirectorySeparatorChar, '/');
-            var resourcePath = resourcePrefix.Length == 0 ? relative : resourcePrefix.TrimEnd('/') + "/" + relative;
-            var path = file;
             Resources.Register<AudioClip>(resourcePath, () => LoadFile(path, resourcePath)!);
             n++;
         }

@@ -30,6 +30,11 @@ public sealed class HttpRequest : AsyncOperation
         Body = body;
     }
 
+    private static int inFlight;
+
+    /// <summary>Network transfers started and not yet handed back to the main loop, across all requests.</summary>
+    public static int InFlight => Volatile.Read(ref inFlight);
+
     /// <summary>A GET of the address (not yet sent).</summary>
     public static HttpRequest Get(string url) => new(url);
 
@@ -94,12 +99,14 @@ public sealed class HttpRequest : AsyncOperation
         if (Timeout > 0) cancel.CancelAfter(TimeSpan.FromSeconds(Timeout));
         var token = cancel.Token;
         var headers = requestHeaders.ToArray();
+        Interlocked.Increment(ref inFlight);
         Task.Run(async () =>
         {
             HttpOutcome result;
             try { result = await HttpTransport.RunAsync(this, uri, headers, OnProgress, () => aborted, token).ConfigureAwait(false); }
             catch (Exception e) { result = HttpOutcome.Failed("Request failed: " + e.Message); } // whatever happens, the request completes
             queue.Post(() => Complete(result));
+            Interlocked.Decrement(ref inFlight);
         });
         return this;
     }
@@ -120,6 +127,9 @@ public sealed class HttpRequest : AsyncOperation
 
     /// <summary>Null on success; otherwise why the request failed, for an HTTP status of 400 and above "{code} {reason}" (such as "404 Not Found").</summary>
     public string? Error => outcome?.Error;
+
+    /// <summary>True when the request failed before a connection to the server was open, so nothing of it was sent.</summary>
+    public bool ConnectFailed => outcome?.ConnectFailed ?? false;
 
     /// <summary>The HTTP status code, or 0 when no answer came (or for a file).</summary>
     public int ResponseCode => outcome?.ResponseCode ?? 0;

@@ -29,6 +29,11 @@ internal static class HttpTransport
         {
             return HttpOutcome.Failed(aborted() ? "Request aborted" : $"Request timed out after {request.Timeout:0.###} s");
         }
+        catch (HttpRequestException e) when (e.HttpRequestError is HttpRequestError.ConnectionError or HttpRequestError.NameResolutionError)
+        {
+            // Nothing reached the server: a caller may safely send even a non-idempotent request again.
+            return HttpOutcome.Failed("Connection failed: " + e.Message, connectFailed: true);
+        }
         catch (HttpRequestException e)
         {
             return HttpOutcome.Failed("Connection failed: " + e.Message);

@@ -35,6 +35,29 @@ public static class Application
     /// <summary>The folder of the player's photo gallery (not made until something is saved there).</summary>
     public static string GalleryPath => S.Folders.Gallery;
 
+    /// <summary>What opens a web page in the user's browser; none in a headless run, where pages are not opened.</summary>
+    public static Func<Uri, bool>? UrlOpener
+    {
+        get => S.UrlOpener;
+        set => S.UrlOpener = value;
+    }
+
+    /// <summary>Opens an http or https page in the user's browser; false (with a log line) when it cannot be opened here.</summary>
+    public static bool OpenURL(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        {
+            EngineConsole.Warning($"Not a web page, not opened: {url}");
+            return false;
+        }
+        if (S.UrlOpener is not { } open)
+        {
+            EngineConsole.Log($"No browser in this run, not opened: {uri}");
+            return false;
+        }
+        return open(uri);
+    }
+
     /// <summary>True once <see cref="Quit"/> was called; the main loop stops when it sees it.</summary>
     public static bool QuitRequested => S.QuitRequested;
 

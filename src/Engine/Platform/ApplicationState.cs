@@ -18,6 +18,7 @@ internal sealed class ApplicationState
     internal bool IsQuitting { get; private set; }
     internal bool IsPaused { get; private set; }
     internal bool IsFocused { get; private set; } = true;
+    internal Func<Uri, bool>? UrlOpener { get; set; }
 
     internal event Action<bool>? PauseChanged;
     internal event Action<bool>? FocusChanged;

@@ -185,7 +185,7 @@ public sealed class Texture2D : Texture
     public byte[] EncodeToPNG()
     {
         CheckReadable();
-        return PngEncoder.Encode(pixels, width, height, includeAlpha: Format != TextureFormat.RGB24);
+        return ImageConversion.EncodePng(pixels, width, height, includeAlpha: Format != TextureFormat.RGB24);
     }
 
     /// <summary>

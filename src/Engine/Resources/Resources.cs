@@ -12,6 +12,7 @@ public static class Resources
     private static readonly Dictionary<string, object> registered = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, TextAsset> texts = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, WeakReference<object>> released = new(StringComparer.Ordinal);
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Texture2D, Sprite> textureSprites = new();
 
     private static string DefaultAssetsRoot => System.IO.Path.Combine(AppContext.BaseDirectory, "assets");
 
@@ -46,7 +47,7 @@ public static class Resources
     /// <summary>Loads the asset at the path as <typeparamref name="T"/>, or null when there is none of that type.</summary>
     public static T? Load<T>(string path) where T : class => Load(path, typeof(T)) as T;
 
-    /// <summary>Loads whatever is at the path: a registered asset first, otherwise a text asset; null when there is nothing.</summary>
+    /// <summary>Loads whatever is at the path: a registered asset first, otherwise a text asset; null when there is nothing. A registered texture also loads as a sprite.</summary>
     public static object? Load(string path) => Load(path, typeof(object));
 
     /// <summary>Loads the asset at the path if it is of <paramref name="type"/>, or null.</summary>
@@ -56,6 +57,8 @@ public static class Resources
         var key = Normalize(path);
         var asset = LoadRegistered(key);
         if (asset is not null && type.IsInstanceOfType(asset)) return asset;
+        // A texture also loads as a sprite of its whole image, the same sprite for as long as the texture lives.
+        if (asset is Texture2D texture && type == typeof(Sprite)) return textureSprites.GetValue(texture, t => Sprite.Create(t));
         if (type.IsAssignableFrom(typeof(TextAsset))) return LoadText(key);
         return null;
     }

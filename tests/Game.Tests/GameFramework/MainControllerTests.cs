@@ -13,6 +13,9 @@ public class MainControllerTests
         var g = new FrameworkGame();
 
         Assert.NotNull(g.Controller.GetModule<ZuvoUIBasicModule>(null));
+        // The start module's sub-modules sit beside it in the controller.
+        Assert.Same(g.Controller.Transform, g.Controller.GetModule<Shell.ProgressModule>(null)!.Transform.Parent);
+        Assert.NotNull(g.Controller.GetModule<ZuvoLocalizationModule>(null));
         Assert.Equal("Module_GameStartModule", g.StartModule.SceneObject.Name);
         Assert.Same(g.StartModule, ZuvoRoot.GetInstance<ZuvoStartModule>());
         Assert.True(ZuvoAudio.IsOn);

@@ -17,7 +17,7 @@ public class SceneSwitchTests
 
         public override bool IsInterstitialReady => true;
 
-        public override IEnumerator ShowInterstitial(Action? shown, Action? done)
+        protected override IEnumerator PlayInterstitial(Action? shown, Action? done)
         {
             Asked++;
             shown?.Invoke();
@@ -78,6 +78,7 @@ public class SceneSwitchTests
         Assert.Equal(1, watch.MaxModules);
         Assert.False(watch.ModuleBetweenScenes);
         Assert.IsType<GameMapModule>(g.StartModule.CurrSceneModule);
+        Assert.Equal(ZuvoSceneID.Map, g.StartModule.CurrSceneModule!.SceneManager?.m_SceneID);
         Assert.Equal((ZuvoSceneID.Map, ZuvoSceneID.CoverPage), (g.Global.CurSceneID, g.Global.FrontSceneID));
         // The camera is looked up again in the scene now loaded.
         var mapCamera = ZuvoMainController.UICamera;
@@ -122,6 +123,10 @@ public class SceneSwitchTests
         var ads = g.Controller.SceneObject.AddComponent<ReadyAds>();
         ads.FramesOnScreen = 200;
         g.Controller.adsControl = ads;
+        // A player still in the first-time flow sees none in her first three minutes.
+        g.Enter(ZuvoSceneID.Map);
+        Assert.Equal(0, ads.Asked);
+        g.Record.FirstTimeFlowOver = true;
         var showing = new Watch(g);
         g.Enter(ZuvoSceneID.Gym, showing.Sample);
 
@@ -137,6 +142,7 @@ public class SceneSwitchTests
         var g = new FrameworkGame();
         var ads = g.Controller.SceneObject.AddComponent<ReadyAds>();
         g.Controller.adsControl = ads;
+        g.Record.FirstTimeFlowOver = true;
         g.Enter(ZuvoSceneID.Map);
         Assert.Equal(0, ads.Asked);
     }
@@ -153,6 +159,9 @@ public class SceneSwitchTests
         Assert.Equal("Map", g.ActiveScene);
         Assert.Equal(1f, Time.TimeScale);
         Assert.True(g.Controller.TouchEnable);
+        // The new scene can pause the game again.
+        g.Controller.PauseGame();
+        Assert.Equal(0f, Time.TimeScale);
     }
 
     [Fact]
@@ -190,5 +199,31 @@ public class SceneSwitchTests
         ZuvoRoot.GetInstance<ZuvoSceneInitFinishSignal>().Dispatch(true);
         g.StepUntil(() => ZuvoMainController.sceneSwitchControl is null, "the switch");
         Assert.True(g.Controller.TouchEnable);
+    }
+
+    [Fact]
+    public void ASwitchWhoseTemplateHasNoTransitionRunsWithoutTransitionInOrOut()
+    {
+        var g = new FrameworkGame();
+        Resources.RegisterTemplate("Test/PlainSwitch", () => new SceneObject("plain").AddComponent<ZuvoSceneSwitchControl>().SceneObject);
+        ZuvoMainController.sceneSwitchControl = ZuvoSceneSwitchControl.Create(ZuvoSceneID.Map, "Test/PlainSwitch");
+        var watch = new Watch(g);
+        g.StepUntil(() => ZuvoMainController.sceneSwitchControl is null, "the switch", watch.Sample);
+
+        Assert.Equal(new[] { 0, 2, 3, 4, 7, 8, 9, 14 }, watch.States);
+        Assert.Equal("Map", g.ActiveScene);
+    }
+
+    [Fact]
+    public void ASwitchToASceneWithoutAnEntryEndsOnTheEmptySceneWithTheGateOpen()
+    {
+        var g = new FrameworkGame();
+        ZuvoSceneID missing = (ZuvoSceneID)99;
+        g.Enter(missing);
+
+        Assert.Equal("Empty", g.ActiveScene);
+        Assert.True(g.Controller.TouchEnable);
+        Assert.Null(g.StartModule.CurrSceneModule);
+        Assert.Equal(1, g.W.Count("can NOT found scene module for scene [99]!"));
     }
 }

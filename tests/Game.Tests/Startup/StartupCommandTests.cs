@@ -64,7 +64,7 @@ public class StartupCommandTests
         Assert.Same(main.GetInstance<FirstSceneLoadedSignal>(), game.GetInstance<FirstSceneLoadedSignal>());
         Assert.IsType<AnalyticsService>(main.GetInstance<IAnalyticsService>());
         Assert.Same(main.GetInstance<Gymnast.Presentation.IModalityManager>(), game.GetInstance<Gymnast.Presentation.IModalityManager>());
-        Assert.NotSame(game.GetInstance<Online.ConnectionHandler>(), game.GetInstance<Online.ConnectionHandler>());
+        Assert.NotSame(game.GetInstance<Gymnast.Online.ConnectionHandler>(), game.GetInstance<Gymnast.Online.ConnectionHandler>());
         Assert.Same(main.GetInstance<Gymnast.Data.IStoreManager>(), game.GetInstance<Gymnast.Data.StoreManager>());
         Assert.Throws<InjectionException>(() => game.GetInstance<IPopupHandle>());
         Assert.True(main.GetInstance<GameStateModel>().GameStarted);

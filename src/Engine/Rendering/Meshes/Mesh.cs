@@ -4,7 +4,8 @@ namespace Gymnast.Engine;
 
 /// <summary>
 /// Triangle geometry: vertices with normals, colours and two texture-coordinate sets, triangles grouped in
-/// sub-meshes (one per material slot), bone weights and bind poses for skinning, bounds, and a version that every
+/// sub-meshes (one per material slot), bone weights and bind poses for skinning, named blend shapes (vertex and
+/// normal offsets that a skinned renderer mixes in by weight before skinning), bounds, and a version that every
 /// change bumps. Front faces wind clockwise as seen from the side their normal points to.
 /// </summary>
 public sealed class Mesh : EngineObject
@@ -17,6 +18,7 @@ public sealed class Mesh : EngineObject
     private BoneWeight[] boneWeights = [];
     private Matrix4x4[] bindPoses = [];
     private readonly List<int[]> subMeshes = [[]];
+    private readonly List<BlendShape> blendShapes = [];
     private Bounds bounds;
 
     public Mesh() { }
@@ -101,6 +103,40 @@ public sealed class Mesh : EngineObject
         Version++;
     }
 
+    /// <summary>Number of blend shapes.</summary>
+    public int BlendShapeCount => blendShapes.Count;
+
+    /// <summary>
+    /// Adds a blend shape: for every vertex, the offset of its position (and of its normal, or none) at full weight.
+    /// Names must be unique within the mesh.
+    /// </summary>
+    public void AddBlendShape(string name, Vector3[] deltaVertices, Vector3[]? deltaNormals = null)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        ArgumentNullException.ThrowIfNull(deltaVertices);
+        if (deltaVertices.Length != vertices.Length) throw new ArgumentException($"blend shape '{name}' has {deltaVertices.Length} offsets for {vertices.Length} vertices");
+        if (deltaNormals is not null && deltaNormals.Length != vertices.Length) throw new ArgumentException($"blend shape '{name}' has {deltaNormals.Length} normal offsets for {vertices.Length} vertices");
+        if (GetBlendShapeIndex(name) >= 0) throw new ArgumentException($"blend shape '{name}' already exists");
+        blendShapes.Add(new BlendShape(name, (Vector3[])deltaVertices.Clone(), deltaNormals is null ? null : (Vector3[])deltaNormals.Clone()));
+        Version++;
+    }
+
+    /// <summary>The name of the blend shape at an index.</summary>
+    public string GetBlendShapeName(int index) => blendShapes[index].Name;
+
+    /// <summary>The index of the named blend shape, or -1.</summary>
+    public int GetBlendShapeIndex(string name) => blendShapes.FindIndex(b => b.Name == name);
+
+    /// <summary>The position offsets of a blend shape at full weight (a copy).</summary>
+    public Vector3[] GetBlendShapeDeltaVertices(int index) => (Vector3[])blendShapes[index].DeltaVertices.Clone();
+
+    /// <summary>Removes every blend shape.</summary>
+    public void ClearBlendShapes()
+    {
+        blendShapes.Clear();
+        Version++;
+    }
+
     /// <summary>The box around the vertices in mesh space.</summary>
     public Bounds Bounds { get => bounds; set { bounds = value; Version++; } }
 
@@ -130,6 +166,7 @@ public sealed class Mesh : EngineObject
     public void Clear()
     {
         vertices = []; normals = []; colors = []; uv = []; uv2 = []; boneWeights = []; bindPoses = [];
+        blendShapes.Clear();
         subMeshes.Clear();
         subMeshes.Add([]);
         bounds = default;
@@ -144,6 +181,7 @@ public sealed class Mesh : EngineObject
     internal ReadOnlySpan<BoneWeight> BoneWeightData => boneWeights;
     internal ReadOnlySpan<Matrix4x4> BindPoseData => bindPoses;
     internal ReadOnlySpan<int> SubMeshData(int subMesh) => subMeshes[subMesh];
+    internal IReadOnlyList<BlendShape> BlendShapeData => blendShapes;
 
     /// <summary>Replaces positions and normals without copying the caller's arrays (skinning writes fresh arrays each time).</summary>
     internal void SetPose(Vector3[] positions, Vector3[] posedNormals)
@@ -165,6 +203,8 @@ public sealed class Mesh : EngineObject
         bindPoses = (Matrix4x4[])source.bindPoses.Clone();
         subMeshes.Clear();
         foreach (var s in source.subMeshes) subMeshes.Add((int[])s.Clone());
+        blendShapes.Clear();
+        blendShapes.AddRange(source.blendShapes); // shapes are never changed in place, so they can be shared
         bounds = source.bounds;
         Version++;
     }

@@ -3,8 +3,9 @@ using System.Numerics;
 namespace Gymnast.Engine;
 
 /// <summary>
-/// Draws a mesh bent by bones: each vertex follows its weighted bones from the mesh's bind poses. Without bones
-/// or bone weights it draws like a mesh renderer.
+/// Draws a mesh bent by bones: each vertex first takes the mesh's blend shapes by their weights, then follows its
+/// weighted bones from the mesh's bind poses. Without bones or bone weights the blend shapes still apply; with neither
+/// it draws like a mesh renderer.
 /// </summary>
 public sealed class SkinnedMeshRenderer : Renderer
 {
@@ -13,6 +14,9 @@ public sealed class SkinnedMeshRenderer : Renderer
     private Matrix4x4[] posedWith = [];
     private Mesh? posedFrom;
     private int posedFromVersion = -1;
+    private float[] blendWeights = [];
+    private float[] posedWeights = [];
+    private SkinnedMeshRenderer? weightsOwner;
 
     /// <summary>The mesh in its rest pose; shared, never copied.</summary>
     public Mesh? SharedMesh { get; set; }
@@ -26,6 +30,31 @@ public sealed class SkinnedMeshRenderer : Renderer
     /// <summary>True when the mesh has weights and the renderer has bones to move them.</summary>
     public bool IsSkinned => IsAlive(SharedMesh) && SharedMesh.BoneWeightData.Length == SharedMesh.VertexCount && SharedMesh.VertexCount > 0 && Bones.Length > 0;
 
+    /// <summary>
+    /// Keep the bounds following the pose while the renderer is off screen, so that a mesh moved onto another
+    /// skeleton is never left out through stale bounds.
+    /// </summary>
+    public bool UpdateWhenOffscreen { get; set; }
+
+    /// <summary>Number of blend shapes of the shared mesh.</summary>
+    public int BlendShapeCount => IsAlive(SharedMesh) ? SharedMesh.BlendShapeCount : 0;
+
+    /// <summary>Sets the weight of a blend shape, from 0 (none) to 100 (the full offsets); an index the mesh lacks is ignored.</summary>
+    public void SetBlendShapeWeight(int index, float value)
+    {
+        if ((uint)index >= (uint)BlendShapeCount) return;
+        if (!ReferenceEquals(weightsOwner, this))
+        {
+            blendWeights = (float[])blendWeights.Clone(); // a component copied field by field keeps its own weights
+            weightsOwner = this;
+        }
+        if (blendWeights.Length < BlendShapeCount) Array.Resize(ref blendWeights, BlendShapeCount);
+        blendWeights[index] = Math.Clamp(value, 0f, 100f);
+    }
+
+    /// <summary>The weight of a blend shape; 0 for an index the mesh lacks.</summary>
+    public float GetBlendShapeWeight(int index) => (uint)index < (uint)BlendShapeCount && index < blendWeights.Length ? blendWeights[index] : 0f;
+
     /// <summary>Writes the current pose into <paramref name="target"/>, in this renderer's local space, with the shared mesh's other data.</summary>
     public void BakeMesh(Mesh target)
     {
@@ -36,9 +65,44 @@ public sealed class SkinnedMeshRenderer : Renderer
             return;
         }
         target.CopyFrom(SharedMesh);
-        if (!IsSkinned) return;
-        var (positions, normals) = Skin(SharedMesh, CurrentSkinMatrices(), Transform.WorldToLocalMatrix);
+        bool blended = HasActiveBlendShapes;
+        if (!IsSkinned && !blended) return;
+        var positions = SharedMesh.Vertices;
+        var normals = SharedMesh.Normals;
+        if (blended) ApplyBlendShapes(SharedMesh, positions, normals);
+        if (IsSkinned) (positions, normals) = Skin(SharedMesh, positions, normals, CurrentSkinMatrices(), Transform.WorldToLocalMatrix);
         target.SetPose(positions, normals);
+    }
+
+    private bool HasActiveBlendShapes
+    {
+        get
+        {
+            int n = Math.Min(BlendShapeCount, blendWeights.Length);
+            for (int i = 0; i < n; i++)
+                if (blendWeights[i] != 0f) return true;
+            return false;
+        }
+    }
+
+    /// <summary>Adds each weighted shape's offsets to the rest positions and normals, in place.</summary>
+    private void ApplyBlendShapes(Mesh mesh, Vector3[] positions, Vector3[] normals)
+    {
+        var shapes = mesh.BlendShapeData;
+        bool withNormals = normals.Length == positions.Length;
+        int n = Math.Min(shapes.Count, blendWeights.Length);
+        for (int s = 0; s < n; s++)
+        {
+            float w = blendWeights[s] / 100f;
+            var shape = shapes[s];
+            if (w == 0f || shape.DeltaVertices.Length != positions.Length) continue;
+            var dv = shape.DeltaVertices;
+            for (int v = 0; v < positions.Length; v++) positions[v] += dv[v] * w;
+            if (withNormals && shape.DeltaNormals is { } dn && dn.Length == normals.Length)
+                for (int v = 0; v < normals.Length; v++) normals[v] += dn[v] * w;
+        }
+        if (withNormals)
+            for (int v = 0; v < normals.Length; v++) normals[v] = SafeNormalize(normals[v]);
     }
 
     /// <summary>For each bone, mesh space to world space in the current pose; null for an empty or missing bone.</summary>
@@ -55,10 +119,8 @@ public sealed class SkinnedMeshRenderer : Renderer
         return result;
     }
 
-    private static (Vector3[] Positions, Vector3[] Normals) Skin(Mesh mesh, Matrix4x4[] skin, Matrix4x4 worldToLocal)
+    private static (Vector3[] Positions, Vector3[] Normals) Skin(Mesh mesh, Vector3[] src, Vector3[] srcNormals, Matrix4x4[] skin, Matrix4x4 worldToLocal)
     {
-        var src = mesh.VertexData;
-        var srcNormals = mesh.NormalData;
         var weights = mesh.BoneWeightData;
         bool withNormals = srcNormals.Length == src.Length;
         var positions = new Vector3[src.Length];
@@ -103,13 +165,15 @@ public sealed class SkinnedMeshRenderer : Renderer
         get
         {
             if (!IsAlive(SharedMesh)) return null;
-            if (!IsSkinned) return SharedMesh;
-            var skin = CurrentSkinMatrices();
+            bool skinned = IsSkinned;
+            if (!skinned && !HasActiveBlendShapes) return SharedMesh;
+            var skin = skinned ? CurrentSkinMatrices() : [];
             var key = new Matrix4x4[skin.Length + 1];
             skin.CopyTo(key, 0);
             key[^1] = Transform.LocalToWorldMatrix;
             if (!ReferenceEquals(posedFor, this)) posed = null; // a copied component must not bake into the original's mesh
-            if (posed is null || posedFrom != SharedMesh || posedFromVersion != SharedMesh.Version || !key.AsSpan().SequenceEqual(posedWith))
+            if (posed is null || posedFrom != SharedMesh || posedFromVersion != SharedMesh.Version || !key.AsSpan().SequenceEqual(posedWith)
+                || !blendWeights.AsSpan().SequenceEqual(posedWeights))
             {
                 posed ??= new Mesh { Name = SharedMesh.Name + " (Posed)" };
                 posedFor = this;
@@ -117,6 +181,7 @@ public sealed class SkinnedMeshRenderer : Renderer
                 posedWith = key;
                 posedFrom = SharedMesh;
                 posedFromVersion = SharedMesh.Version;
+                posedWeights = (float[])blendWeights.Clone();
             }
             return posed;
         }

@@ -23,5 +23,7 @@ public static class CoreState
         DeviceSettings.Reset();
         ButtonStateData.ResetInstance();
         GameFramework.ZuvoFrameworkState.Reset();
+        ConnectionOverride.Reset();
+        Online.NetworkCheck.ResetStatics();
     }
 }

@@ -68,6 +68,7 @@ internal static class FrameworkResources
             if (result is null) result = parsed;
             else result.Merge(parsed);
         }
+        result = ConnectionOverride.Apply(id, result);
         if (result is null) return DataElement.Null;
         s_configurationCache[path] = result;
         return result;

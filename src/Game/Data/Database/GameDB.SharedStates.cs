@@ -142,6 +142,18 @@ public sealed partial class GameDB
         return total;
     });
 
+    public int SetSyncStatus(SyncUpdates rows, SyncStatus oldStatus, SyncStatus newStatus) => Run(-1, _ =>
+    {
+        int total = 0;
+        foreach (var id in rows.playerData.Keys) total += Math.Max(0, MarkRow("state", id, oldStatus, newStatus));
+        foreach (var (table, ids) in rows.listStateIds)
+            foreach (var id in ids) total += Math.Max(0, MarkRow(table, id, oldStatus, newStatus));
+        return total;
+    });
+
+    private int MarkRow(string table, string id, SyncStatus from, SyncStatus to)
+        => ExecuteQueryWithLockCheck($"UPDATE {Q(table)} SET {Col(table, "sync")} = $p1 WHERE {Col(table, "sync")} = $p0 AND {Col(table, "id")} = $p2", (int)from, (int)to, id);
+
     public bool SetStateDataAsOutdated() => Run(false, _ =>
     {
         if (MarkSync("state", SyncStatus.Updated, SyncStatus.Outdated) < 0) return false;
@@ -163,12 +175,16 @@ public sealed partial class GameDB
             foreach (var table in _listStateTables)
             {
                 var texts = new List<string>();
+                var ids = new List<string>();
                 int read = Collect(connection, table, (id, data) =>
                 {
                     texts.Add(data);
+                    ids.Add(id);
                     if (_debugQueries) EngineConsole.Log("GameDB Syncing shared to server: id=" + id + " data=" + data);
                 }, "shared records");
-                if (read > 0) updates.listStateData[table] = texts;
+                if (read <= 0) continue;
+                updates.listStateData[table] = texts;
+                updates.listStateIds[table] = ids;
             }
             return updates;
         });

@@ -60,6 +60,10 @@ public sealed partial class GameDB
         return saved;
     }
 
+    public bool SyncStateUnlessChanged(string stateId, string data)
+        => Run(false, _ => ExecuteQueryWithLockCheck("UPDATE state SET state_data = $p1, state_sync = $p2 WHERE state_id = $p0 AND state_sync NOT IN ($p3, $p4)",
+            stateId, data, (int)SyncStatus.Updated, (int)SyncStatus.Outdated, (int)SyncStatus.InProgress) > 0);
+
     /// <summary>Writes the data and sync value of an existing state row; never inserts.</summary>
     private bool SaveState(string stateId, string data, SyncStatus status)
         => Run(false, _ => ExecuteQueryWithLockCheck("UPDATE state SET state_data = $p1, state_sync = $p2 WHERE state_id = $p0",

@@ -106,6 +106,48 @@ public sealed partial class GameDB : IGameDB
         }
     }
 
+    public bool RunInTransaction(Func<bool> body)
+    {
+        lock (_dbAccessLock)
+        {
+            SqliteConnection connection;
+            try
+            {
+                connection = ConnectDB();
+                using var begin = Command(connection, "BEGIN IMMEDIATE");
+                begin.ExecuteNonQuery();
+            }
+            catch (Exception e)
+            {
+                PrintException(e);
+                return false;
+            }
+            bool ok = false;
+            try
+            {
+                ok = body();
+            }
+            catch (Exception e)
+            {
+                PrintException(e);
+            }
+            try
+            {
+                // A failed statement inside may have closed the connection, and the transaction with it.
+                if (_dbcon is null || !ReferenceEquals(_dbcon, connection)) return false;
+                using var end = Command(connection, ok ? "COMMIT" : "ROLLBACK");
+                end.ExecuteNonQuery();
+                if (ok) _checkpointer?.Changed();
+                return ok;
+            }
+            catch (Exception e)
+            {
+                PrintException(e);
+                return false;
+            }
+        }
+    }
+
     /// <summary>The open connection, opened when there is none. An opening failure raises to the operation.</summary>
     private SqliteConnection ConnectDB()
     {

@@ -45,6 +45,15 @@ public interface IGameDB
     /// <summary>Writes a state row received from the server (marked <see cref="SyncStatus.Updated"/>), also over an unreadable one.</summary>
     bool SyncState(string stateId, string data);
 
+    /// <summary>As <see cref="SyncState"/>, but leaves a row alone whose local change has not yet been accepted by the server.</summary>
+    bool SyncStateUnlessChanged(string stateId, string data);
+
+    /// <summary>Moves the rows an upload carried from one sync value to another; rows changed since keep their value.</summary>
+    int SetSyncStatus(SyncUpdates rows, SyncStatus oldStatus, SyncStatus newStatus);
+
+    /// <summary>Runs the body as one transaction: committed when it answers true, rolled back otherwise or when it throws.</summary>
+    bool RunInTransaction(Func<bool> body);
+
     /// <summary>Every record of the type's table in table order; a row that does not map is skipped.</summary>
     List<TConfigData> LoadConfig<TConfigData>() where TConfigData : class, IConfigData, new();
 

@@ -16,4 +16,17 @@ public static class ZuvoAudio
         if (binder?.GetBinding<SoundManager>() is null) return;
         binder.GetInstance<SoundManager>().PlaySound(map.GeneralButtonClick, SoundLayer.Main, loop);
     }
+
+    /// <summary>Plays a sound (a resource path below "Sounds/") from an object's own audio source; "" plays nothing.</summary>
+    public static void PlayOnTarget(string soundName, Engine.SceneObject target, bool loop)
+    {
+        if (string.IsNullOrEmpty(soundName) || Engine.Resources.Load<Engine.AudioClip>("Sounds/" + soundName) is not { } clip) return;
+        var source = target.GetComponent<Engine.AudioSource>() ?? target.AddComponent<Engine.AudioSource>();
+        source.Clip = clip;
+        source.Loop = loop;
+        source.Play();
+    }
+
+    /// <summary>Stops whatever the object's own audio source plays.</summary>
+    public static void StopOnTarget(Engine.SceneObject target) => target.GetComponent<Engine.AudioSource>()?.Stop();
 }

@@ -121,6 +121,8 @@ public class ZuvoSceneSwitchControl : GameView
             Enter(6);
         }
         Time.TimeScale = 1f;
+        // The old scene's pause ends with it; left set, the next scene could not pause the game again.
+        if (ZuvoMainController.Instance is { } unpaused) unpaused.m_IsGamePaused = false;
         yield return new WaitForSecondsRealtime(EmptySceneSeconds);
 
         Enter(7);
@@ -171,6 +173,13 @@ public class ZuvoSceneSwitchControl : GameView
         if (ReferenceEquals(ZuvoMainController.sceneSwitchControl, this)) ZuvoMainController.sceneSwitchControl = null;
         ZuvoMainController.CleanResources();
         Destroy(SceneObject);
+    }
+
+    protected override void OnDestroy()
+    {
+        // A switch that goes before its end must not block every later one.
+        if (ReferenceEquals(ZuvoMainController.sceneSwitchControl, this)) ZuvoMainController.sceneSwitchControl = null;
+        base.OnDestroy();
     }
 
     private void Enter(int state)

@@ -2,7 +2,7 @@ using Gymnast.Core.Injection;
 
 namespace Gymnast.Online;
 
-/// <summary>Stand-in signal bound by the application context; the online services gives it its payload and listeners.</summary>
-public class ConnectionDisconnectedSignal : Signal
+/// <summary>Carries why model sync put its flow on hold, each time it handles a failed request.</summary>
+public class ConnectionDisconnectedSignal : Signal<FlowDisconnectReason>
 {
 }

@@ -2,7 +2,7 @@ using Gymnast.Core.Injection;
 
 namespace Gymnast.Online;
 
-/// <summary>Stand-in signal bound by the application context; the online services gives it its payload and listeners.</summary>
-public class NetworkConnectionChangedSignal : Signal
+/// <summary>Carries true when the internet became reachable and false when it was lost.</summary>
+public class NetworkConnectionChangedSignal : Signal<bool>
 {
 }

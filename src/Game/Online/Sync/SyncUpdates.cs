@@ -9,5 +9,8 @@ public sealed class SyncUpdates
 
     /// <summary>Shared-state table to the JSON texts of its rows.</summary>
     public Dictionary<string, List<string>> listStateData = new();
+
+    /// <summary>Shared-state table to the ids of its rows, in the order of <see cref="listStateData"/>.</summary>
+    public Dictionary<string, List<string>> listStateIds = new();
 #pragma warning restore IDE1006
 }

@@ -10,7 +10,7 @@ public static class GenericDialogTemplate
     public const string ButtonTemplate = "GamePopups/GenericDialogButton";
 
     public static readonly Vector2 PanelSize = new(1100, 660);
-    public static readonly Vector2 ButtonSize = new(360, 130);
+    public static readonly Vector2 ButtonSize = new(440, 130);
 
     public static void Register()
     {
@@ -57,7 +57,8 @@ public static class GenericDialogTemplate
     public static SceneObject BuildButton()
     {
         var rt = UiKit.Box("DialogButton", null, Vector2.Zero, ButtonSize);
-        UiKit.CaptionButton(rt, "Caption", UiKit.ButtonFace, 50);
+        // Wide enough for a two-line caption such as "Continue without handshake".
+        UiKit.CaptionButton(rt, "Caption", UiKit.ButtonFace, 42);
         return rt.SceneObject;
     }
 }

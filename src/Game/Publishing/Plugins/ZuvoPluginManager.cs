@@ -6,7 +6,7 @@ namespace Gymnast.Publishing;
 
 /// <summary>
 /// The native plug-in's pages and permissions as a desktop has them: the permissions it knows are granted at once
-/// (a desktop asks none), and the privacy and terms pages are recorded and logged (no web view on a desktop).
+/// (a desktop asks none), and the privacy and terms pages open in the browser; a run without a window only logs them.
 /// </summary>
 public class ZuvoPluginManager : Behaviour
 {
@@ -40,9 +40,20 @@ public class ZuvoPluginManager : Behaviour
 
     public void RegisterNotifications() { }
 
+    // The game's local notifications are planned when the player leaves it.
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused) RequestNotifications();
+    }
+
+    protected override void OnApplicationQuit() => RequestNotifications();
+
+    private static void RequestNotifications() => GameFramework.ZuvoRoot.TryGetInstance<GameFramework.RequestGeneralLocalNotificationSignal>()?.Dispatch();
+
     private void OpenPage(string url)
     {
         OpenedPages.Add(url);
         CoreLogger.LogNotice(nameof(ZuvoPluginManager), "open page " + url);
+        Engine.Application.OpenURL(url);
     }
 }

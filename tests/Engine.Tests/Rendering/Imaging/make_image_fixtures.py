@@ -2,7 +2,7 @@
 """Makes ImageFixtures.cs: small PNG and JPEG files written by ImageMagick, each with the RGBA pixels
 ImageMagick itself reads back from it (top row first), so the decoders are checked against an independent one.
 Run from this folder: python3 make_image_fixtures.py"""
-import base64, os, subprocess, tempfile
+import base64, os, subprocess, tempfile, zlib
 
 def run(*args):
     return subprocess.run(['convert', *args], check=True, capture_output=True).stdout
@@ -39,6 +39,7 @@ jpegs = {
     'Jpeg444': ['-sampling-factor', '1x1', '-quality', '90'],
     'Jpeg422': ['-sampling-factor', '2x1', '-quality', '85'],
     'JpegGray': ['-colorspace', 'Gray', '-quality', '90'],
+    'JpegProgressive': ['-interlace', 'JPEG'],
 }
 # Restart intervals and single-component scans come from libjpeg's own encoder (Debian's libjpeg-turbo-progs).
 cjpegs = {
@@ -71,8 +72,34 @@ for name, args in cjpegs.items():
     path = os.path.join(tmp, name + '.jpg')
     subprocess.run(['cjpeg', *[scans if a == 'SCANS' else a for a in args], '-outfile', path, ppm], check=True)
     out += [block(name + 'File', open(path, 'rb').read()), block(name + 'Pixels', rgba(path)), '\n']
-progressive = os.path.join(tmp, 'progressive.jpg')
-run(photo, '-interlace', 'JPEG', progressive)
-out += [block('JpegProgressiveFile', open(progressive, 'rb').read())]
+
+# Files past the size limits: real ones the decoder could read, and headers that only claim a size.
+def patched(data, at, fields, size):
+    data = bytearray(data)
+    for i, value in enumerate(fields):
+        data[at + i * size:at + (i + 1) * size] = value.to_bytes(size, 'big')
+    return bytes(data)
+
+def with_png_crc(data):
+    # IHDR is the first chunk: length at 8, type and body from 12, checksum after its 13 bytes.
+    return data[:29] + zlib.crc32(data[12:29]).to_bytes(4, 'big') + data[33:]
+
+def plain_png(width, height, color_type, depth, row):
+    # ImageMagick's policy refuses sides this long, so these are written directly: one IDAT of identical rows.
+    def chunk(kind, body):
+        return len(body).to_bytes(4, 'big') + kind + body + zlib.crc32(kind + body).to_bytes(4, 'big')
+    ihdr = width.to_bytes(4, 'big') + height.to_bytes(4, 'big') + bytes([depth, color_type, 0, 0, 0])
+    idat = zlib.compress((b'\0' + row) * height, 9)
+    return b'\x89PNG\r\n\x1a\n' + chunk(b'IHDR', ihdr) + chunk(b'IDAT', idat) + chunk(b'IEND', b'')
+
+out += [block('SideAtLimitFile', plain_png(16384, 1, 2, 8, b'\xff\x80\x00' * 16384)),
+        block('SideTooLongFile', plain_png(16385, 1, 2, 8, b'\xff\x80\x00' * 16385)),
+        block('TooManyPixelsFile', plain_png(5800, 5800, 0, 1, b'\xff' * 725))]
+rgb8 = open(os.path.join(tmp, 'Rgb8.png'), 'rb').read()
+out.append(block('HugeHeaderPngFile', with_png_crc(patched(rgb8, 16, [100000, 100000], 4))))
+jpeg = open(os.path.join(tmp, 'Jpeg420.jpg'), 'rb').read()
+sof = jpeg.index(b'\xff\xc0')
+# Baseline frame header: marker, length, precision, then height and width; 65,535 is the most a JPEG can claim.
+out.append(block('HugeHeaderJpegFile', patched(jpeg, sof + 5, [65535, 65535], 2)))
 out.append('}\n')
 open('ImageFixtures.cs', 'w').write(''.join(out))

@@ -150,7 +150,7 @@ public class TickerServiceTests
         for (int i = 0; i < 4; i++) db.SaveConfig("reward_item_config", "g" + i, $"{{\"id\":\"g{i}\",\"rewardConfigId\":\"gifts\",\"index\":{i}}}");
         db.UpdateState("rewardState", "{\"rewards\":[{\"rewardItemConfigId\":\"g2\",\"rewardConfigId\":\"gifts\",\"rewardDate\":\"2024-05-01T10:00:00Z\"}]}");
         var binder = ModelHost.Binder(db);
-        binder.Bind<ServerTime>().ToSingleton();
+        binder.Bind<ServerTime>().ToValue(new ServerTime());
         var (ticker, _, _, _) = Make();
         ticker.RewardConfigModel = binder.Make<RewardConfigModel>();
         binder.Bind<RewardItemConfigModel>().ToSingleton();

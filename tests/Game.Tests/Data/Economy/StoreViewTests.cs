@@ -53,7 +53,7 @@ public class StoreViewTests
         w.Binder.Bind<SoundManager>().ToSingleton();
         w.Binder.Bind<IGeneralDialogService>().ToValue(dialogs);
         w.Binder.Bind<NetworkCheck>().ToValue(connection);
-        w.Binder.Inject(connection);
+        connection.genericDialog = dialogs;
         w.Item("hat", List(Soft(30)));
         return (w, connection, dialogs);
     }

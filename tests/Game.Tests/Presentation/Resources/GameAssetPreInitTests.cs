@@ -179,7 +179,8 @@ public sealed class GameAssetPreInitTests : IDisposable
     [InlineData(true, true, true)]
     public void TheDressConfigurationIsLoadedByTheCharacterSystemsAssetControl(bool control, bool configExists, bool loaded)
     {
-        if (configExists) Engine.Resources.Register(ZuvoAssetControl.DefaultConfigPath, () => new TextAsset("config_asset_global", "{}"));
+        // The shipped configuration sits in the assets folder, so the missing one is stood in for by an unreadable one.
+        Engine.Resources.Register(ZuvoAssetControl.DEFAULT_CONFIG_FILE_PATH, () => new TextAsset("config_asset_global", configExists ? "{}" : "not json"));
         ZuvoAssetControl? assets = null;
         if (control)
         {
@@ -195,6 +196,6 @@ public sealed class GameAssetPreInitTests : IDisposable
         w.Run(GameAssetHelperSample.Instance.LoadDressConfig());
 
         Assert.Equal(loaded, GameAssetHelperSample.Instance.IsDressConfigLoaded);
-        Assert.Equal(configExists, assets?.ConfigText is not null);
+        Assert.Equal(configExists, assets?.ConfigHolder is not null);
     }
 }

@@ -40,11 +40,13 @@ public static class SceneTransitionTemplate
         panel.SceneObject.AddComponent<Image>().Color = Backdrop;
 
         UiKit.Label(UiKit.Box("Title", panel, new Vector2(0, 170), new Vector2(1400, 200)), "Gymnast", 150, UiKit.Title, bold: true);
+        var balls = UiKit.Box("Balls", panel, new Vector2(0, 10), new Vector2(500, 80));
         for (int i = 0; i < Balls.Length; i++)
         {
-            var ball = UiKit.Box("Ball" + i, panel, new Vector2((i - 2) * 90, 10), new Vector2(56, 56));
+            var ball = UiKit.Box("Ball" + i, balls, new Vector2((i - 2) * 90, 0), new Vector2(56, 56));
             UiKit.RoundedImage(ball, Balls[i], 28);
         }
+        balls.SceneObject.AddComponent<BouncingBalls>();
 
         var label = UiKit.Box("Loading", panel, new Vector2(-20, -110), new Vector2(360, 100));
         UiKit.Label(label, "Loading", 72, UiKit.Title, bold: true).Alignment = TextAnchor.MiddleRight;

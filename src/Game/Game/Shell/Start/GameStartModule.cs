@@ -1,3 +1,4 @@
+using Gymnast.Character;
 using Gymnast.GameFramework;
 
 namespace Gymnast.Game.Shell;
@@ -45,10 +46,12 @@ public class GameStartModule : ZuvoStartModule
     {
         base.InitSubModules();
         BindSubModule<ProgressModule>((string?)null, null);
+        BindSubModule<ZuvoAssetModule>((string?)null, null);
     }
 
     public override void CleanSubModules()
     {
+        UnbindSubModule<ZuvoAssetModule>(null);
         UnbindSubModule<ProgressModule>(null);
         base.CleanSubModules();
     }
@@ -58,5 +61,18 @@ public class GameStartModule : ZuvoStartModule
         Unbind<GameGlobalData>();
         Unbind<ZuvoGlobalData>();
         base.CleanDatas();
+    }
+
+    public override void StartGame()
+    {
+        base.StartGame();
+        InitRole();
+    }
+
+    /// <summary>Loads the default character asset configuration, and makes the global data exist before the first scene needs it.</summary>
+    protected virtual void InitRole()
+    {
+        ZuvoRoot.TryGetInstance<ZuvoAssetLoadConfigHolderSignal>()?.Dispatch("");
+        _ = ZuvoRoot.TryGetInstance<GameGlobalData>();
     }
 }

@@ -1,0 +1,6 @@
+using Gymnast.Engine;
+
+namespace Gymnast.Character;
+
+/// <summary>Holds a material of a dress model.</summary>
+public sealed class ZuvoAssetMaterialHolder : ZuvoAssetHolder<Material>;

@@ -1,0 +1,6 @@
+using Gymnast.Engine;
+
+namespace Gymnast.Character;
+
+/// <summary>Holds a text asset.</summary>
+public sealed class ZuvoAssetTextHolder : ZuvoAssetHolder<TextAsset>;

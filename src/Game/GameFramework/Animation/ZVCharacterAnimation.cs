@@ -1,0 +1,244 @@
+using System.Collections;
+using Gymnast.Engine;
+using Gymnast.Presentation;
+
+namespace Gymnast.GameFramework;
+
+/// <summary>
+/// Plays a character's animation in steps: a step plays its animator state, waits for its clip's length (scaled by
+/// where it starts and the animator's speed), then the next queued step plays or, with nothing queued, the scene's
+/// idle source is asked for one, so a character never stands still. One step routine runs at a time.
+/// </summary>
+public class ZVCharacterAnimation : Behaviour
+{
+    /// <summary>The state of loaded controllers that plays clips put in at run time.</summary>
+    public const string StanceStateName = "play";
+
+    private Animator? foundAnimator;
+    private ISceneAnimationData? sceneAnimData;
+    private Routine? running;
+    private bool autoSwitch = true;
+    private bool soundEnabled = true;
+    private bool crossFade;
+    private List<ZVAnimationData?> queue = [];
+    private RuntimeAnimatorController? controller;
+    private readonly Dictionary<string, AnimationClip> clips = new(StringComparer.Ordinal);
+
+    /// <summary>The first animator on this object or below it (inactive ones too), found on first use and set to always animate.</summary>
+#pragma warning disable IDE1006
+    public Animator? animator
+    {
+        get
+        {
+            if (foundAnimator is null || !IsAlive(foundAnimator))
+            {
+                foundAnimator = SceneObject.GetComponentInChildren<Animator>(includeInactive: true);
+                if (foundAnimator is not null) foundAnimator.CullingMode = AnimatorCullingMode.AlwaysAnimate;
+            }
+            return foundAnimator;
+        }
+    }
+#pragma warning restore IDE1006
+
+    /// <summary>The step now playing; null between a step's end and the next start.</summary>
+    public ZVAnimationData? CurrAnimData { get; private set; }
+
+    /// <summary>The clip of the current step.</summary>
+    public AnimationClip? _CurPlayingClip { get; private set; }
+
+    public ISceneAnimationData? SceneAnimData => sceneAnimData;
+
+    public float Speed
+    {
+        get => animator?.Speed ?? 1f;
+        set { if (animator is { } a) a.Speed = value; }
+    }
+
+    public void SetAnimationData(ISceneAnimationData? data) => sceneAnimData = data;
+    public void SetAutoSwithEnable(bool enable) => autoSwitch = enable;
+    public void SetCrossEnable(bool enable) => crossFade = enable;
+    public bool GetCrossEnable() => crossFade;
+    public void SetSoundEnable(bool enable) => soundEnabled = enable;
+    public void StopSound() => ZuvoAudio.StopOnTarget(SceneObject);
+
+    /// <summary>Plays a state once, without sound.</summary>
+    public void Play(string animName) => Play(new ZVAnimationData(animName, "", WrapMode.Once));
+
+    /// <summary>Plays a step at once, dropping what was queued; ignored for no step or an inactive character.</summary>
+    public void Play(ZVAnimationData? data)
+    {
+        if (data is null || !SceneObject.ActiveInHierarchy) return;
+        StopRunning();
+        running = StartRoutine(StepRoutine(data));
+        queue.Clear();
+    }
+
+    /// <summary>Plays the list's steps one after the other; the list itself becomes the queue and is emptied as its steps start.</summary>
+    public void PlayList(List<ZVAnimationData?>? list)
+    {
+        if (list is null || list.Count == 0) return;
+        queue = list;
+        var first = list[0];
+        if (first is null)
+        {
+            queue.Clear();
+            return;
+        }
+        StopRunning();
+        running = StartRoutine(StepRoutine(first));
+        list.RemoveAt(0);
+    }
+
+    /// <summary>A routine that plays a state once and ends when it has; a looping step never ends by itself.</summary>
+    public IEnumerator StartPlay(string animName) => StartPlay(new ZVAnimationData(animName, "", WrapMode.Once));
+
+    public IEnumerator StartPlay(ZVAnimationData? data)
+    {
+        if (data is null) yield break;
+        StopRunning();
+        queue.Clear();
+        var routine = running = StartRoutine(StepRoutine(data));
+        while (!routine.IsFinished) yield return null;
+    }
+
+    /// <summary>Stops the running step where it is: no next step follows, and the current step stays set.</summary>
+    public void Stop() => StopRunning();
+
+    /// <summary>Plays the idle source's next step, when the character is active and there is one.</summary>
+    public void SwitchAnimation()
+    {
+        if (!SceneObject.ActiveInHierarchy || sceneAnimData?.GetNextAnimData() is not { } next) return;
+        Play(next);
+    }
+
+    /// <summary>
+    /// Installs the controller at a resource path, wrapped in a new override controller, and indexes its clips by name
+    /// (the first of a repeated name is kept). A missing controller is logged and changes nothing.
+    /// </summary>
+    public void SetAnimatorController(string path)
+    {
+        var loaded = ResourceManager.Load<RuntimeAnimatorController>(path);
+        if (loaded is null || animator is not { } a)
+        {
+            EngineConsole.Error("RuntimeAnimatorController is null : " + path);
+            return;
+        }
+        var overrides = new AnimatorOverrideController(loaded) { Name = loaded.Name };
+        a.Controller = overrides;
+        controller = overrides;
+        RebuildClipIndex();
+    }
+
+    /// <summary>Destroys the installed controller, clears the animator's and forgets the clips.</summary>
+    public void CleanAnimatorController()
+    {
+        if (animator is { } a)
+        {
+            if (a.Controller is { } installed) EngineObject.Destroy(installed);
+            a.Controller = null;
+        }
+        controller = null;
+        clips.Clear();
+    }
+
+    /// <summary>Puts the step's clip from its resource folder into the stance state and indexes it.</summary>
+    public void AddOverrideClip(ZVAnimationData? data)
+    {
+        if (data is null || string.IsNullOrEmpty(data.AssetsPath) || string.IsNullOrEmpty(data.AnimName)) return;
+        if (TryOverride(data, out _)) RebuildClipIndex();
+    }
+
+    /// <summary>The clip indexed under the name; logged and null when there is none.</summary>
+    public AnimationClip? GetAnimationClip(string animName)
+    {
+        if (clips.TryGetValue(animName, out var clip)) return clip;
+        EngineConsole.Error("CharacterAnimator doesn't contain :" + animName);
+        return null;
+    }
+
+    /// <summary>Seconds the step takes: its clip's length from its start time, at the animator's speed; 0 for a clip not indexed.</summary>
+    public float GetAnimatinClipLength(ZVAnimationData data) =>
+        clips.TryGetValue(data.AnimName, out var clip) ? StepLength(clip, data) : 0f;
+
+    /// <summary>The full length of the playing clip; 0 when none plays.</summary>
+    public float GetCurAnimationClipLength() => _CurPlayingClip?.Length ?? 0f;
+
+    private float StepLength(AnimationClip clip, ZVAnimationData data) => clip.Length * (1f - data.normalizedTime) / Speed;
+
+    private void StopRunning()
+    {
+        if (running is not null) StopRoutine(running);
+        running = null;
+    }
+
+    private void RebuildClipIndex()
+    {
+        clips.Clear();
+        foreach (var clip in controller?.AnimationClips ?? [])
+            if (clip is not null) clips.TryAdd(clip.Name, clip);
+    }
+
+    /// <summary>Every clip named like the step in its folder overrides the stance clip "play" (the last one wins).</summary>
+    private bool TryOverride(ZVAnimationData data, out AnimationClip? clip)
+    {
+        clip = null;
+        if (controller is not AnimatorOverrideController overrides || string.IsNullOrEmpty(data.AssetsPath)) return false;
+        foreach (var candidate in Resources.LoadAll<AnimationClip>(data.AssetsPath))
+            if (candidate.Name == data.AnimName)
+            {
+                overrides[StanceStateName] = candidate;
+                clip = candidate;
+            }
+        if (clip is null) return false;
+        Resources.UnloadUnusedAssets();
+        return true;
+    }
+
+    private IEnumerator StepRoutine(ZVAnimationData data)
+    {
+        CurrAnimData = data;
+        var clip = GetAnimationClip(data.AnimName);
+        string state = data.AnimName;
+        if (clip is null)
+        {
+            if (controller is not AnimatorOverrideController)
+            {
+                EngineConsole.Error("Animation lost : " + data.AnimName);
+                yield break;
+            }
+            if (!TryOverride(data, out clip)) yield break;
+            state = StanceStateName;
+        }
+        _CurPlayingClip = clip;
+        if (animator is { } a)
+        {
+            if (crossFade) a.CrossFade(state, 0.1f, 0, data.normalizedTime);
+            else a.Play(state, 0, data.normalizedTime);
+        }
+        if (soundEnabled)
+        {
+            ZuvoAudio.StopOnTarget(SceneObject);
+            ZuvoAudio.PlayOnTarget(data.Audio, SceneObject, false);
+        }
+        float length = StepLength(clip!, data);
+        switch (data.mWrapMode)
+        {
+            case WrapMode.Loop:
+                while (true)
+                {
+                    yield return new WaitForSeconds(length);
+                    if (soundEnabled) ZuvoAudio.PlayOnTarget(data.Audio, SceneObject, false);
+                }
+            case WrapMode.ClampForever:
+                yield return new WaitForSeconds(length);
+                while (true) yield return null;
+            default:
+                yield return new WaitForSeconds(length);
+                break;
+        }
+        CurrAnimData = null;
+        running = null; // what follows starts its own routine; this one must not be stopped from inside
+        if (queue.Count > 0) PlayList(queue);
+        else if (autoSwitch) SwitchAnimation();
+    }
+}

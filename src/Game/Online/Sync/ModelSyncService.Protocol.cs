@@ -1,0 +1,280 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Gymnast.Core;
+using Gymnast.Util.Settings;
+
+namespace Gymnast.Online;
+
+// What model sync reads from the server's answers and writes to the database, and the upload it builds.
+public partial class ModelSyncService
+{
+    private const int LogCut = 200;
+
+    private void HandleLoginResponse(RequestResult result, string text)
+    {
+        // The answer carries the login token: only its result is logged.
+        logger.Log(Tag, "HandleLoginResponse (result=" + result + ")");
+        if (result != RequestResult.Ok)
+        {
+            HandleErrorResponse(result, text);
+            return;
+        }
+        var answer = ParseObject(text);
+        if (answer?["playerId"] is not JsonValue idValue || !idValue.TryGetValue(out long playerId)
+            || answer["token"] is not JsonValue tokenValue || !tokenValue.TryGetValue(out string? token))
+        {
+            logger.LogError(Tag, "HandleLoginResponse - the login answer holds no playerId and token");
+            HandleErrorResponse(RequestResult.InternalServerError, "");
+            return;
+        }
+        string id = playerId.ToString(CultureInfo.InvariantCulture);
+        logger.Log(Tag, "Got playerId:" + id);
+        if (OVPlayerPrefs.GetValue(ConnectionHandler.PlayerIdKey, "0") != id && OVPlayerPrefs.GetValue(ConnectionHandler.PlayerIdKey, "0") != "0")
+            _overwriteLocal = true;
+        OVPlayerPrefs.SetValue(ConnectionHandler.PlayerIdKey, id);
+        OVPlayerPrefs.Save();
+        TokenStore.Save(token ?? "");
+        _syncState = SyncLoopState.GettingSync;
+    }
+
+    private void HandleGetdataResponse(RequestResult result, string text)
+    {
+        logger.Log(Tag, "HandleGetdataResponse (result=" + result + ")\nresponse=" + Cut(text));
+        if (result != RequestResult.Ok)
+        {
+            HandleErrorResponse(result, text);
+            return;
+        }
+        var answer = ParseObject(text);
+        if (answer is null)
+        {
+            logger.LogError(Tag, "HandleGetdataResponse - the answer is not a JSON object");
+            HandleErrorResponse(RequestResult.InternalServerError, "");
+            return;
+        }
+        var configs = new List<string>();
+        var shared = new List<string>();
+        var states = new List<string>();
+        bool stored = _gameDB.RunInTransaction(() =>
+        {
+            ApplyRows(answer["gameData"], "config", configs, (table, id, json) => _gameDB.SaveConfig(table, id, json), unwrap: true);
+            ApplyRows(answer["sharedData"], "sharedItem", shared, (table, id, json) => _gameDB.SaveSharedState(table, id, json), unwrap: false);
+            ApplyRows(answer["listStateData"], "sharedItem", shared, (table, id, json) => _gameDB.SaveSharedState(table, id, json), unwrap: false);
+            ApplyPlayerData(answer["playerData"], states);
+            // The stamps go last: a download cut short must be asked for again, not skipped.
+            ApplyStamps(answer, download: true);
+            return true;
+        });
+        if (!stored)
+        {
+            logger.LogError(Tag, "HandleGetdataResponse - the download could not be stored");
+            HandleErrorResponse(RequestResult.InternalServerError, "");
+            return;
+        }
+        _overwriteLocal = false;
+        if (configs.Count > 0) syncConfigsSignal?.Dispatch(configs);
+        if (shared.Count > 0) syncSharedStateSignal?.Dispatch(shared);
+        if (states.Count > 0) syncStatesSignal?.Dispatch(states);
+        _syncState = SyncLoopState.Connected;
+        _loggedIn = true;
+        _holdSeconds = FirstHoldSeconds;
+        if (answer["runFullSync"] is JsonValue full && full.TryGetValue(out bool runFull) && runFull)
+        {
+            logger.Log(Tag, "ModelSync - Running full sync");
+            _gameDB.SetStateDataAsOutdated();
+            _factory.StartCoroutine(UploadStep);
+        }
+        logger.Log(Tag, "Sending event OnModelSyncCompleted");
+        _timedOut = false;
+        modelSyncCompletedSignal?.Dispatch();
+        _promise.Resolve();
+        _factory.StartCoroutine(ServerTimeStep);
+    }
+
+    private void HandleSyncStateResponse(RequestResult result, string text, SyncUpdates carried)
+    {
+        if (result != RequestResult.Ok)
+        {
+            // Nothing was accepted: the rows go again with the next upload.
+            _gameDB.SetSyncStatus(carried, Data.SyncStatus.InProgress, Data.SyncStatus.Outdated);
+            HandleErrorResponse(result, text);
+            return;
+        }
+        logger.Log(Tag, "HandleSyncStateResponse (result=" + result + ")\nresponse=" + Cut(text));
+        var answer = ParseObject(text) ?? new JsonObject();
+        var shared = new List<string>();
+        _gameDB.RunInTransaction(() =>
+        {
+            ApplyRows(answer["listStateData"], "sharedItem", shared, (table, id, json) => _gameDB.SaveSharedState(table, id, json), unwrap: false);
+            ApplyStamps(answer, download: false);
+            _gameDB.SetSyncStatus(carried, Data.SyncStatus.InProgress, Data.SyncStatus.Updated);
+            return true;
+        });
+        if (answer["serverTime"] is JsonValue time && time.TryGetValue(out string? serverTime)) _serverTime?.Set(serverTime);
+        if (shared.Count > 0) syncSharedStateSignal?.Dispatch(shared);
+    }
+
+    private void HandleServerTimeResponse(RequestResult result, string text)
+    {
+        if (result != RequestResult.Ok)
+        {
+            // The clock keeps counting; a missed time does not stop the sync.
+            logger.LogWarning(Tag, "HandleServerTimeResponse (result=" + result + ") - the clock keeps its time");
+            return;
+        }
+        if (ParseObject(text)?["serverTime"] is JsonValue time && time.TryGetValue(out string? serverTime)) _serverTime?.Set(serverTime);
+    }
+
+    /// <summary>Logs the failure and puts the flow on hold (a player the server lost starts again as a new one).</summary>
+    public void HandleErrorResponse(RequestResult result, string text)
+    {
+        logger.LogError(Tag.Italics(), "ModelSync.HandleErrorResponse (result=" + result + ")\nresponse: " + Cut(text));
+        var next = SyncLoopState.DisconnectedOnHold;
+        switch (result)
+        {
+            case RequestResult.NoInternet:
+                _flowDisconnectReason = FlowDisconnectReason.NoInternet;
+                break;
+            case RequestResult.CantReachServer:
+                _flowDisconnectReason = FlowDisconnectReason.CantReachServer;
+                break;
+            case RequestResult.UnAuthorized:
+                _flowDisconnectReason = FlowDisconnectReason.ExpiredToken;
+                break;
+            case RequestResult.InternalServerError:
+                _flowDisconnectReason = FlowDisconnectReason.ServerInternalError;
+                break;
+            case RequestResult.OkWithErrorInside:
+                var error = ServerErrorData.FromResponse(text);
+                logger.Log(Tag, "Handling server error message: " + (error?.ToString() ?? "(no error record)"));
+                if (error?.code == 17) _flowDisconnectReason = FlowDisconnectReason.ClientUpdateStarted;
+                else if (error?.code == 401) _flowDisconnectReason = FlowDisconnectReason.ExpiredToken;
+                else if (error?.code == 500 && error.message == "User not foundPlayer not found")
+                {
+                    logger.Log(Tag, "ModelSync.HandleErrorResponse() - PlayerId not found on server => staring new game");
+                    OVPlayerPrefs.SetValue(ConnectionHandler.PlayerIdKey, "0");
+                    _gameDB.SaveSyncInfo("lastStateUpdate", "");
+                    _overwriteLocal = true;
+                    next = SyncLoopState.LoggingIn;
+                    modelSyncStartSignal?.Dispatch();
+                }
+                break;
+        }
+        _syncState = next;
+        connectionDisconnectedSignal?.Dispatch(_flowDisconnectReason);
+    }
+
+    /// <summary>Stores each row of each table of a section; a table without rows is skipped, the others still go in.</summary>
+    private void ApplyRows(JsonNode? section, string what, List<string> announced, Func<string, string, string, bool> save, bool unwrap)
+    {
+        if (section is not JsonObject tables) return;
+        foreach (var (table, rows) in tables)
+        {
+            logger.Log(Tag, (what == "config" ? "Got config updates for config: " : "Got sharedItem updates for sharedItem: ") + table);
+            if (rows is not JsonArray list) continue;
+            foreach (var row in list)
+            {
+                if (row is not JsonObject item) continue;
+                string id = item["id"] is JsonValue v ? v.ToString() : "";
+                var record = unwrap ? Unwrap(item, table + "/" + id) : item;
+                if (record is null) continue;
+                string json = record.ToJsonString();
+                logger.Log(Tag, "Saving " + what + ": table=" + table + " id=" + id + " data=" + Cut(json));
+                save(table, id, json);
+                announced.Add(table);
+            }
+        }
+    }
+
+    private void ApplyPlayerData(JsonNode? section, List<string> announced)
+    {
+        if (section is not JsonObject records) return;
+        foreach (var (stateId, value) in records)
+        {
+            if (value is not JsonObject item) continue;
+            var record = Unwrap(item, stateId);
+            if (record is null) continue;
+            string json = record.ToJsonString();
+            if (json == "{}") continue;
+            // A change made on the device and not yet accepted by the server wins over the server's older copy,
+            // unless the device has just become another (or a new) player.
+            bool written = _overwriteLocal ? _gameDB.SyncState(stateId, json) : _gameDB.SyncStateUnlessChanged(stateId, json);
+            if (!written && !_overwriteLocal) logger.Log(Tag, "Keeping the local change of " + stateId + " over the server's copy");
+            announced.Add(stateId);
+        }
+    }
+
+    private void ApplyStamps(JsonObject answer, bool download)
+    {
+        Stamp(answer, "lastStateUpdate", "lastStateUpdate");
+        if (download && answer["lastConfigUpdate"] is JsonValue c && c.TryGetValue(out string? config))
+        {
+            logger.Log(Tag, "Got lastConfigUpdate:" + config);
+            _gameDB.SaveSyncInfo("lastConfigUpdate", config ?? "");
+        }
+        Stamp(answer, "lastSharedStateUpdate", "lastSharedUpdate");
+        Stamp(answer, "createdDate", "createdDate");
+        if (answer["maxProgress"] is JsonValue m && m.TryGetValue(out int max))
+        {
+            logger.Log(Tag, (download ? "ModelSync - got MaxProgress:" : "Got MaxProgress:") + max);
+            // The value only rises: a server copy behind the device's progress does not lower it (a new player's may).
+            if (!_overwriteLocal && GetMaxProgress() >= max) logger.Log(Tag, "ModelSync - got a lower remote maxProgress, ignoring it");
+            else _gameDB.SaveSyncInfo("maxProgress", max.ToString(CultureInfo.InvariantCulture));
+        }
+    }
+
+    private void Stamp(JsonObject answer, string key, string row)
+    {
+        if (answer[key] is not JsonValue v || !v.TryGetValue(out string? value)) return;
+        logger.Log(Tag, "Got " + key + ":" + value);
+        _gameDB.SaveSyncInfo(row, value ?? "");
+    }
+
+    /// <summary>
+    /// A row of at most three keys, one of them "data", comes wrapped: its "data" is Base64 of the record's JSON.
+    /// Null when the wrapping does not decode to a JSON object (the row is then not stored).
+    /// </summary>
+    private JsonObject? Unwrap(JsonObject item, string what)
+    {
+        if (item.Count > 3 || item["data"] is not JsonValue data || !data.TryGetValue(out string? base64)) return item;
+        try
+        {
+            string json = Encoding.UTF8.GetString(Convert.FromBase64String(base64 ?? ""));
+            if (JsonNode.Parse(json) is JsonObject record) return record;
+        }
+        catch (Exception e) when (e is FormatException or JsonException) { }
+        logger.LogError(Tag, "Skipping " + what + ": its data is not Base64 of a JSON object");
+        return null;
+    }
+
+    /// <summary>The upload body: "playerData" always, "listStateData" only when some table has rows.</summary>
+    private static string BuildUploadBody(SyncUpdates updates)
+    {
+        var players = new JsonObject();
+        foreach (var (id, json) in updates.playerData) players[id] = ParseOrEmpty(json);
+        var body = new JsonObject { ["playerData"] = players };
+        if (updates.listStateData.Count > 0)
+        {
+            var lists = new JsonObject();
+            foreach (var (table, rows) in updates.listStateData) lists[table] = new JsonArray(rows.Select(ParseOrEmpty).ToArray<JsonNode?>());
+            body["listStateData"] = lists;
+        }
+        return body.ToJsonString();
+    }
+
+    private static JsonNode ParseOrEmpty(string json)
+    {
+        try { return JsonNode.Parse(json.Length == 0 ? "{}" : json) ?? new JsonObject(); }
+        catch (JsonException) { return new JsonObject(); }
+    }
+
+    private static JsonObject? ParseObject(string text)
+    {
+        try { return JsonNode.Parse(text) as JsonObject; }
+        catch (JsonException) { return null; }
+    }
+
+    private static string Cut(string text) => text.Length <= LogCut ? text : text[..LogCut] + "... TRUNCATED";
+}

@@ -1,0 +1,77 @@
+using Gymnast.Tools.ModelTool;
+
+namespace Gymnast.Engine.Tests.Models;
+
+/// <summary>Textures, models, clips and controllers from files of an assets folder, by their paths there.</summary>
+public class AssetRegistrarTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("gymnast-assets-").FullName;
+    private readonly List<string> errors = [];
+
+    public AssetRegistrarTests()
+    {
+        World.Reset(new ManualClock());
+        Resources.Reset();
+        EngineConsole.LineLogged += (level, line) => { if (level == LogLevel.Error) errors.Add(line); };
+    }
+
+    public void Dispose()
+    {
+        Resources.Reset();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    private void Write(string relative, byte[] bytes)
+    {
+        var file = Path.Combine(folder, relative);
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllBytes(file, bytes);
+    }
+
+    [Fact]
+    public void ImagesLoadAsTexturesAndAsOneSpriteEachWhileABrokenOneIsLogged()
+    {
+        var source = new Texture2D(3, 2);
+        source.SetPixel(2, 1, new Color32(255, 0, 0, 255));
+        Write("texture/eye/eye_001.png", source.EncodeToPNG());
+        Write("texture/broken.png", [1, 2, 3]);
+        Assert.Equal(2, TextureAssets.RegisterTextureFiles(folder));
+        var texture = Resources.Load<Texture2D>("texture/eye/eye_001")!;
+        Assert.Equal((3, 2), (texture.Width, texture.Height));
+        Assert.Equal(new Color32(255, 0, 0, 255), texture.GetPixel(2, 1));
+        var sprite = Resources.Load<Sprite>("texture/eye/eye_001")!;
+        Assert.Same(texture, sprite.Texture);
+        Assert.Same(sprite, Resources.Load<Sprite>("texture/eye/eye_001"));
+        Assert.Null(Resources.Load<Texture2D>("texture/broken"));
+        Assert.Single(errors);
+    }
+
+    [Fact]
+    public void AModelIsReadOnItsFirstUseAndItsClipsAreFoundByFolder()
+    {
+        Write("role/player.glb", GlbWriter.Write(Cast.All().First(m => m.Path == "role/player")));
+        Write("role/broken.glb", [(byte)'g', (byte)'l', (byte)'T', (byte)'F', 2, 0, 0, 0]);
+        Assert.Equal(1, ModelAssets.RegisterModelFiles(folder));
+        Assert.Contains(errors, e => e.Contains("role/broken"));
+        Assert.Equal(["com_standby", "face_standby", "play"], Resources.LoadAll<AnimationClip>("role/player").Select(c => c.Name).Order());
+        var player = Resources.Load<Template>("role/player")!.Instantiate();
+        Assert.NotNull(player.Transform.Find("Bip001/Bip001 Pelvis"));
+    }
+
+    [Fact]
+    public void ControllersNameTheirClipsByPathAndABadOneIsLogged()
+    {
+        Write("Animator/idle.anim.json", "{\"name\":\"idle\",\"length\":2,\"wrapMode\":\"Loop\"}"u8.ToArray());
+        Write("Animator/map_animator.controller.json",
+            "{\"name\":\"map\",\"defaultState\":\"play\",\"states\":[{\"name\":\"idle\",\"clip\":\"Animator/idle\",\"speed\":2},{\"name\":\"play\"}]}"u8.ToArray());
+        Write("Animator/bad.controller.json", "{\"states\":[{\"clip\":\"x\"}]}"u8.ToArray());
+        Assert.Equal(3, AnimationAssets.RegisterFiles(folder));
+        var controller = Resources.Load<AnimatorController>("Animator/map_animator")!;
+        Assert.Equal("play", controller.DefaultState);
+        var idle = controller.FindState("idle")!;
+        Assert.Equal((2f, 2f, WrapMode.Loop), (idle.Clip!.Length, idle.Speed, idle.Clip.WrapMode));
+        Assert.Null(controller.FindState("play")!.Clip);
+        Assert.Null(Resources.Load<AnimatorController>("Animator/bad"));
+        Assert.Contains(errors, e => e.Contains("has no \"name\""));
+    }
+}

@@ -1,0 +1,42 @@
+using Gymnast.Engine;
+using Gymnast.Game.Shell;
+using Gymnast.GameFramework;
+
+namespace Gymnast.Game.Tests.GameFramework;
+
+public class ShellServicesTests
+{
+    [Fact]
+    public void TheProgressDataListsEachStarredSceneOnceAndHandsOutCopies()
+    {
+        _ = new FrameworkGame();
+        var progress = ZuvoRoot.GetInstance<ProgressData>();
+        Assert.Equal(-1, progress.originStar);
+        progress.AddSceneFinishStar(ZuvoSceneID.Spa);
+        progress.AddSceneFinishStar(ZuvoSceneID.Gym);
+        progress.AddSceneFinishStar(ZuvoSceneID.Spa);
+        progress.SceneFinishStar.Clear();
+
+        Assert.Equal(new[] { ZuvoSceneID.Spa, ZuvoSceneID.Gym }, progress.SceneFinishStar);
+        progress.CleanSceneFinishStar();
+        Assert.Empty(progress.SceneFinishStar);
+        Assert.Same(ZuvoRoot.GetInstance<GenerateStarSingal>(), ZuvoRoot.GetInstance<GenerateStarSingal>());
+    }
+
+    [Fact]
+    public void ClosingAllStoryDialogsClosesEveryOneTheManagerKeeps()
+    {
+        var g = new FrameworkGame();
+        var manager = g.StartModule.GetComponent<ZuvoStoryDialogManager>()!;
+        var first = new SceneObject("first");
+        var second = new SceneObject("second");
+        manager.Add(first);
+        manager.Add(second);
+
+        ZuvoSignals.ZuvoCloseAllStoryDialog.Dispatch();
+        g.Steps(1);
+
+        Assert.True(first.IsDestroyed && second.IsDestroyed);
+        Assert.Empty(manager.Dialogs);
+    }
+}

@@ -1,0 +1,142 @@
+using Gymnast.Core;
+using Gymnast.Engine;
+using Gymnast.Online;
+using Gymnast.Presentation;
+using Gymnast.Tools.LocalGameServer;
+
+namespace Gymnast.Game.Tests.Online;
+
+public class GameConnectorTests
+{
+    private sealed class Dialogs : NullService, IGeneralDialogService
+    {
+        public readonly List<GeneralDialogData> Shown = new();
+
+        public IModalHandle? Show(GeneralDialogData data, bool isOverriding, bool isCloseOnOutSideTap, bool stacking)
+        {
+            Assert.True(isOverriding && !isCloseOnOutSideTap && !stacking);
+            Shown.Add(data);
+            return null;
+        }
+    }
+
+    private sealed class Resolver(IGeneralDialogService dialogs, ITaskFactory factory) : IServiceResolver
+    {
+        public T? Get<T>() where T : class => dialogs as T;
+        public void Get<T>(Action<TaskEnding, T?> handler) where T : class => handler(TaskEnding.Done, Get<T>());
+        public IEnumerable<IService> ActiveProviders => new[] { dialogs };
+        public IEnumerable<IService> Providers => ActiveProviders;
+        public ITaskFactory TaskFactory => factory;
+    }
+
+    private sealed class Container(IServiceResolver resolver, ITaskFactory factory) : IModuleContainer
+    {
+        public T? Get<T>() where T : class, IModule => null;
+        public void Get<T>(Action<TaskEnding, T?> handler) where T : class, IModule => handler(TaskEnding.Done, null);
+        public IServiceResolver ServiceResolver => resolver;
+        public ITaskFactory TaskFactory => factory;
+    }
+
+    /// <summary>Starts the handshake as the module container does; the flag tells when the start-up may go on.</summary>
+    private static (GameConnector Connector, Dialogs Dialogs, Func<bool> Done) Handshake(OnlineWorld w)
+    {
+        var connector = new SceneObject("app").AddComponent<GameConnector>();
+        var dialogs = new Dialogs();
+        bool done = false;
+        connector.GetInitializer(new Container(new Resolver(dialogs, connector), connector))!.Start(_ => done = true, -1);
+        return (connector, dialogs, () => done);
+    }
+
+    private static void Press(GeneralDialogData dialog, string caption)
+        => ((DialogButtonData)dialog.buttons.Single(b => b.caption == caption)).Dispatch();
+
+    [Fact]
+    public void AnOkAnswerEndsTheHandshakeWithoutADialog()
+    {
+        using var w = new OnlineWorld();
+        var (_, dialogs, done) = Handshake(w);
+
+        Assert.True(w.StepUntil(done, 3));
+
+        Assert.Empty(dialogs.Shown);
+        Assert.True(w.Logged("Handshake Start ------------"));
+        Assert.True(w.Logged("Handshake end ------------"));
+    }
+
+    [Fact]
+    public void WithoutAServerThereIsNoHandshake()
+    {
+        using var w = new OnlineWorld();
+        w.UseServer("");
+        var (_, dialogs, done) = Handshake(w);
+
+        w.Step();
+
+        Assert.True(done());
+        Assert.Empty(dialogs.Shown);
+        Assert.Empty(w.Requests);
+        Assert.False(w.Logged("Handshake Start"));
+    }
+
+    public static TheoryData<string?, string, string> Failures => new()
+    {
+        // fault on the version request (null: the server is down), dialog title, dialog message
+        { null, "Connection Error", "Unable to connect with server. Check you internet connection and try again" },
+        { "kind=status,status=500,count=3", "Server under maintenance", "Server is under maintenance. Please try again in 1 hour." },
+        { "kind=error,code=3,message=busy", "Server under maintenance", "Server is under maintenance. Please try again in 1 hour." },
+        { "kind=error,code=17,message=https://store/gymnast,title=New version", "New version", "You must update your game - update initiated (url=https://store/gymnast)." },
+        { "kind=ovstatus,value=401", "Server Error", "The game server could not handle the request. Please try again later." },
+        { "kind=status,status=404,body=gone", "Server Error", "The game server could not handle the request. Please try again later." },
+        { "kind=ovstatus,value=200,body={\"error\":{ broken", "Server Error", "The game server could not handle the request. Please try again later." },
+    };
+
+    [Theory]
+    [MemberData(nameof(Failures))]
+    public void AFailedHandshakeShowsItsDialogAndHoldsTheStartUntilThePlayerChooses(string? fault, string title, string message)
+    {
+        using var w = new OnlineWorld(serverUp: fault is not null);
+        if (fault is not null) w.ServerSide.Faults.Add(Fault.Parse(fault + ",path=version"));
+        var (connector, dialogs, done) = Handshake(w);
+
+        Assert.True(w.StepUntil(() => dialogs.Shown.Count == 1, 5), w.Log);
+        var dialog = dialogs.Shown[0];
+        Assert.Equal((title, message, false), (dialog.title, dialog.message, dialog.hasCloseButton));
+        Assert.Equal(new[] { "Retry", "Continue without handshake" }, dialog.buttons.Select(b => b.caption));
+        w.StepFor(5);
+        Assert.False(done());
+
+        Press(dialog, "Continue without handshake");
+        Assert.True(w.StepUntil(done, 1.1));
+        Assert.Equal(HandshakeLoopState.CanContinue, connector.State);
+    }
+
+    [Fact]
+    public void RetrySendsTheVersionRequestAgainWithinASecond()
+    {
+        using var w = new OnlineWorld();
+        w.ServerSide.Faults.Add(Fault.Parse("kind=status,status=500,body=x,count=3,path=version"));
+        var (_, dialogs, done) = Handshake(w);
+        Assert.True(w.StepUntil(() => dialogs.Shown.Count == 1, 5));
+        int sent = w.Requests.Count(r => r.Path == "/version");
+
+        Press(dialogs.Shown[0], "Retry");
+
+        Assert.True(w.StepUntil(() => w.Requests.Count(r => r.Path == "/version") > sent, 1.05));
+        Assert.True(w.StepUntil(done, 2));
+        Assert.Single(dialogs.Shown);
+    }
+
+    [Fact]
+    public void AClientOlderThanTheServerWantsSeesTheUpdateDemandAndNothingIsOpened()
+    {
+        using var w = new OnlineWorld(minClientVersion: "2.0");
+        var (_, dialogs, done) = Handshake(w);
+
+        Assert.True(w.StepUntil(() => dialogs.Shown.Count == 1, 3));
+
+        Assert.Equal("Update required", dialogs.Shown[0].title);
+        Assert.Equal("You must update your game - update initiated (url=" + new ServerOptions().UpdateUrl + ").", dialogs.Shown[0].message);
+        Assert.Single(w.Requests);
+        Assert.False(done());
+    }
+}

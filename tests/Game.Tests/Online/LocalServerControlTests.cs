@@ -1,0 +1,50 @@
+using System.Net;
+using System.Net.Http.Json;
+using System.Text.Json.Nodes;
+
+namespace Gymnast.Game.Tests.Online;
+
+public class LocalServerControlTests
+{
+    [Fact]
+    public async Task ControlRequestsAddListAndClearFaultsAndShowWhatTheServerHolds()
+    {
+        using var w = new OnlineWorld();
+        using var http = new HttpClient { BaseAddress = new Uri(w.ServerUrl) };
+
+        var added = await http.PostAsJsonAsync("control/faults", new { method = "GET", path = "version", kind = "status", status = 503, count = 2 });
+        var refused = await http.PostAsJsonAsync("control/faults", new { kind = "explode" });
+        var first = await http.GetAsync("version");
+        var listed = JsonNode.Parse(await http.GetStringAsync("control/faults"))!.AsArray();
+
+        Assert.Equal(HttpStatusCode.OK, added.StatusCode);
+        Assert.Equal(HttpStatusCode.BadRequest, refused.StatusCode);
+        Assert.Equal(HttpStatusCode.ServiceUnavailable, first.StatusCode);
+        Assert.Equal(1, (int)listed.Single()!["count"]!);
+
+        Assert.Equal(HttpStatusCode.NoContent, (await http.DeleteAsync("control/faults")).StatusCode);
+        Assert.Equal(HttpStatusCode.OK, (await http.GetAsync("version")).StatusCode);
+        Assert.Equal(2, JsonNode.Parse(await http.GetStringAsync("control/requests"))!.AsArray().Count);
+        Assert.Equal("{\"players\":[]}", await http.GetStringAsync("control/states/GameRecordState"));
+    }
+
+    [Theory]
+    [InlineData("--port 70000")]
+    [InlineData("--fault kind=explode")]
+    [InlineData("--fault status=five")]
+    [InlineData("--fault nonsense")]
+    [InlineData("--lifetime -1")]
+    [InlineData("--colour red")]
+    [InlineData("--db")]
+    public void BadCommandLinesAreRefused(string line)
+        => Assert.Throws<ArgumentException>(() => Tools.LocalGameServer.ServerOptions.Parse(line.Split(' ')));
+
+    [Fact]
+    public void ACommandLineGivesItsOptionsAndFaults()
+    {
+        var options = Tools.LocalGameServer.ServerOptions.Parse(new[] { "--port", "0", "--db", "s.db", "--min-client-version", "2.1", "--fault", "method=POST,path=players/login,kind=drop,count=2" });
+
+        Assert.Equal((0, "s.db", "2.1"), (options.Port, options.Database, options.MinClientVersion));
+        Assert.Equal(new Tools.LocalGameServer.Fault { Method = "POST", Path = "players/login", Kind = "drop", Count = 2 }, Assert.Single(options.Faults));
+    }
+}

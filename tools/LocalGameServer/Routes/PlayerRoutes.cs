@@ -1,0 +1,119 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Gymnast.Tools.LocalGameServer;
+
+/// <summary>The player paths: login, the data download, the upload, and the avatar and push-token requests.</summary>
+public static class PlayerRoutes
+{
+    private const string PlayerNotFound = "User not foundPlayer not found";
+
+    public static void Map(WebApplication app, ServerContext server)
+    {
+        app.MapPost("/players/login", (HttpRequest request) =>
+        {
+            string id = request.Query["playerId"].ToString();
+            if (id.Length == 0 || id == "0")
+            {
+                var created = server.Store.CreatePlayer();
+                return Json(new JsonObject { ["playerId"] = created.Id, ["token"] = created.Token });
+            }
+            if (!long.TryParse(id, NumberStyles.None, CultureInfo.InvariantCulture, out long known) || server.Store.Find(known) is null)
+                return server.Error(500, PlayerNotFound);
+            return Json(new JsonObject { ["playerId"] = known, ["token"] = server.Store.Renew(known) });
+        });
+
+        app.MapGet("/players/{id}", (string id, HttpContext context) => Authorised(server, id, context.Request, player => Download(server, player, context)));
+        app.MapPost("/players/{id}", async (string id, HttpContext context) =>
+        {
+            string body = await new StreamReader(context.Request.Body).ReadToEndAsync(context.RequestAborted);
+            return Authorised(server, id, context.Request, player => Upload(server, player, context.Request, body));
+        });
+        app.MapGet("/players/{id}/avatar", (string id, HttpRequest request) =>
+            Authorised(server, id, request, player => Json(new JsonObject { ["playerId"] = player.Id, ["avatar"] = "" })));
+        app.MapGet("/players/{id}/pushToken", (string id, HttpRequest request) =>
+            Authorised(server, id, request, player => Json(new JsonObject { ["playerId"] = player.Id, ["registered"] = request.Query["registerToken"].ToString().Length > 0 })));
+    }
+
+    /// <summary>Runs the handler for a known player whose token the request carries; otherwise the server's error records.</summary>
+    private static IResult Authorised(ServerContext server, string id, HttpRequest request, Func<ServerStore.Player, IResult> handler)
+    {
+        if (!long.TryParse(id, NumberStyles.None, CultureInfo.InvariantCulture, out long playerId) || server.Store.Find(playerId) is not { } player)
+            return server.Error(500, PlayerNotFound);
+        if (request.Headers["token"].ToString() != player.Token) return server.Error(401, "The login token is missing or expired", "Unauthorized");
+        return handler(player);
+    }
+
+    private static IResult Download(ServerContext server, ServerStore.Player player, HttpContext context)
+    {
+        var query = context.Request.Query;
+        bool blobs = context.Items.ContainsKey(FaultMiddleware.BlobItem);
+        if (int.TryParse(query["maxProgress"], NumberStyles.Integer, CultureInfo.InvariantCulture, out int progress)) server.Store.RaiseMaxProgress(player.Id, progress);
+        long now = server.Store.Now;
+        var answer = new JsonObject
+        {
+            ["lastStateUpdate"] = ServerContext.Stamp(now),
+            ["lastConfigUpdate"] = ServerContext.Stamp(now),
+            ["lastSharedStateUpdate"] = ServerContext.Stamp(now),
+            ["createdDate"] = ServerContext.Stamp(player.Created),
+            ["maxProgress"] = server.Store.Find(player.Id)!.MaxProgress,
+        };
+        var configs = server.Store.ConfigsSince(ServerContext.ReadStamp(query["lastConfigUpdate"]));
+        if (configs.Count > 0) answer["gameData"] = Tables(configs, blobs);
+        var lists = server.Store.ListStatesSince(player.Id, ServerContext.ReadStamp(query["lastSharedUpdate"]));
+        if (lists.Count > 0) answer["listStateData"] = Tables(lists, blobs: false);
+        var records = new JsonObject();
+        foreach (var (stateId, data) in server.Store.StatesSince(player.Id, ServerContext.ReadStamp(query["lastStateUpdate"])))
+            records[stateId] = blobs ? FaultMiddleware.Blob(stateId, data) : JsonNode.Parse(data);
+        answer["playerData"] = records;
+        // A player the server holds nothing for yet gets the device's records in the next upload.
+        if (!server.Store.HasStates(player.Id) || context.Items.ContainsKey(FaultMiddleware.FullSyncItem)) answer["runFullSync"] = true;
+        return Json(answer);
+    }
+
+    private static IResult Upload(ServerContext server, ServerStore.Player player, HttpRequest request, string body)
+    {
+        JsonObject upload;
+        try
+        {
+            upload = JsonNode.Parse(body) as JsonObject ?? throw new JsonException("the body is not an object");
+        }
+        catch (JsonException e)
+        {
+            return Results.BadRequest("The upload is not JSON: " + e.Message);
+        }
+        var states = new Dictionary<string, string>(StringComparer.Ordinal);
+        if (upload["playerData"] is JsonObject records)
+            foreach (var (stateId, record) in records) states[stateId] = record?.ToJsonString() ?? "{}";
+        var lists = new Dictionary<string, List<(string, string)>>(StringComparer.Ordinal);
+        if (upload["listStateData"] is JsonObject tables)
+            foreach (var (table, rows) in tables)
+                if (rows is JsonArray array)
+                    lists[table] = array.Select((row, i) => (RowId(row, i), row?.ToJsonString() ?? "{}")).ToList();
+        server.Store.SaveUpload(player.Id, states, lists);
+        if (int.TryParse(request.Query["maxProgress"], NumberStyles.Integer, CultureInfo.InvariantCulture, out int progress)) server.Store.RaiseMaxProgress(player.Id, progress);
+        long now = server.Store.Now;
+        return Json(new JsonObject
+        {
+            ["lastStateUpdate"] = ServerContext.Stamp(now),
+            ["lastSharedStateUpdate"] = ServerContext.Stamp(now),
+            ["createdDate"] = ServerContext.Stamp(player.Created),
+            ["maxProgress"] = server.Store.Find(player.Id)!.MaxProgress,
+            ["serverTime"] = TimeRoutes.ServerTimeText(server),
+        });
+    }
+
+    private static string RowId(JsonNode? row, int index)
+        => row is JsonObject o && o["id"] is JsonValue id ? id.ToString() : index.ToString(CultureInfo.InvariantCulture);
+
+    private static JsonObject Tables(Dictionary<string, List<string>> tables, bool blobs)
+    {
+        var result = new JsonObject();
+        foreach (var (table, rows) in tables)
+            result[table] = new JsonArray(rows.Select(data => blobs ? FaultMiddleware.Blob(RowId(JsonNode.Parse(data), 0), data) : JsonNode.Parse(data)).ToArray());
+        return result;
+    }
+
+    internal static IResult Json(JsonNode node) => Results.Text(node.ToJsonString(), "application/json");
+}

@@ -1,0 +1,148 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using System.Text.Json.Nodes;
+using SharpGLTF.Schema2;
+
+namespace Gymnast.Tools.ModelTool;
+
+/// <summary>
+/// Writes a <see cref="ModelSpec"/> as binary glTF: the root node, the whole skeleton under it, one skinned mesh node
+/// per mesh part (morph targets named in the mesh's "targetNames" extra) and the animations.
+/// Materials name their textures in string extras ("_MainTex": resource path), which the engine's importer resolves.
+/// </summary>
+public static class GlbWriter
+{
+    public static byte[] Write(ModelSpec spec)
+    {
+        var model = ModelRoot.CreateModel();
+        var scene = model.UseScene("default");
+        var root = scene.CreateNode(spec.RootName);
+        var nodes = new Dictionary<string, Node>(StringComparer.Ordinal);
+        foreach (var bone in Rig.Bones)
+        {
+            var parent = bone.Parent is null ? root : nodes[bone.Parent];
+            var parentAt = bone.Parent is null ? Vector3.Zero : Rig.At(bone.Parent);
+            var node = parent.CreateNode(bone.Name);
+            node.LocalMatrix = Matrix4x4.CreateTranslation(bone.Position - parentAt);
+            nodes[bone.Name] = node;
+        }
+        var materials = new Dictionary<string, Material>(StringComparer.Ordinal);
+        if (spec.Meshes.Count > 0)
+        {
+            var skin = model.CreateSkin("skin");
+            skin.BindJoints(Rig.Bones.Select(b => (nodes[b.Name], Matrix4x4.CreateTranslation(-b.Position))).ToList());
+            var jointIndex = Rig.Bones.Select((b, i) => (b.Name, i)).ToDictionary(x => x.Name, x => x.i);
+            foreach (var part in spec.Meshes)
+            {
+                var node = root.CreateNode(part.Name);
+                node.Mesh = WriteMesh(model, part, jointIndex, materials);
+                node.Skin = skin;
+            }
+        }
+        foreach (var clip in spec.Clips) WriteClip(model, clip, nodes);
+        return model.WriteGLB().ToArray();
+    }
+
+    private static Mesh WriteMesh(ModelRoot model, MeshPart part, Dictionary<string, int> jointIndex, Dictionary<string, Material> materials)
+    {
+        var mesh = model.CreateMesh(part.Name);
+        var position = Vec3(model, part.Positions);
+        var normal = Vec3(model, part.Normals);
+        var uv = Vec2(model, part.Uv.Select(Flip).ToList());
+        var uv2 = Vec2(model, (part.HasOwnUv2 ? part.Uv2 : part.Uv).Select(Flip).ToList());
+        var joints = new ushort[part.Skin.Count * 4];
+        var weights = new Vector4[part.Skin.Count];
+        for (int i = 0; i < part.Skin.Count; i++)
+        {
+            var (bone, other, w) = part.Skin[i];
+            joints[i * 4] = (ushort)jointIndex[bone];
+            joints[i * 4 + 1] = (ushort)jointIndex[other];
+            weights[i] = new Vector4(1 - w, w, 0, 0);
+        }
+        var jointAccessor = model.CreateAccessor();
+        jointAccessor.SetVertexData(View(model, MemoryMarshal.AsBytes(joints.AsSpan()).ToArray(), BufferMode.ARRAY_BUFFER), 0, part.Skin.Count, new SharpGLTF.Memory.AttributeFormat(DimensionType.VEC4, EncodingType.UNSIGNED_SHORT, false));
+        var weightAccessor = Vec4(model, weights);
+        var shapes = part.Shapes.Select(s => (Position: Vec3(model, s.Deltas), Normal: Vec3(model, new Vector3[s.Deltas.Length]))).ToList();
+        for (int slot = 0; slot < part.Materials.Count; slot++)
+        {
+            if (part.Triangles[slot].Count == 0) continue;
+            var prim = mesh.CreatePrimitive();
+            prim.SetVertexAccessor("POSITION", position);
+            prim.SetVertexAccessor("NORMAL", normal);
+            prim.SetVertexAccessor("TEXCOORD_0", uv);
+            prim.SetVertexAccessor("TEXCOORD_1", uv2);
+            prim.SetVertexAccessor("JOINTS_0", jointAccessor);
+            prim.SetVertexAccessor("WEIGHTS_0", weightAccessor);
+            var indices = model.CreateAccessor();
+            indices.SetIndexData(View(model, MemoryMarshal.AsBytes(part.Triangles[slot].Select(i => (uint)i).ToArray().AsSpan()).ToArray(), BufferMode.ELEMENT_ARRAY_BUFFER), 0, part.Triangles[slot].Count, IndexEncodingType.UNSIGNED_INT);
+            prim.SetIndexAccessor(indices);
+            for (int s = 0; s < shapes.Count; s++)
+                prim.SetMorphTargetAccessors(s, new Dictionary<string, Accessor> { ["POSITION"] = shapes[s].Position, ["NORMAL"] = shapes[s].Normal });
+            prim.Material = UseMaterial(model, part.Materials[slot], materials);
+        }
+        if (part.Shapes.Count > 0)
+        {
+            mesh.SetMorphWeights(new float[part.Shapes.Count]);
+            mesh.Extras = new JsonObject { ["targetNames"] = new JsonArray(part.Shapes.Select(s => (JsonNode)JsonValue.Create(s.Name)).ToArray()) };
+        }
+        return mesh;
+    }
+
+    /// <summary>The engine's v counts from the image's bottom row, glTF's from its top.</summary>
+    private static Vector2 Flip(Vector2 uv) => new(uv.X, 1 - uv.Y);
+
+    private static Material UseMaterial(ModelRoot model, MaterialSpec spec, Dictionary<string, Material> made)
+    {
+        if (made.TryGetValue(spec.Name, out var existing)) return existing;
+        var material = model.CreateMaterial(spec.Name);
+        material.InitializePBRMetallicRoughness();
+        var baseColor = material.FindChannel("BaseColor")!.Value;
+        baseColor.Color = spec.Color;
+        if (material.FindChannel("MetallicRoughness") is { } mr)
+        {
+            mr.SetFactor("MetallicFactor", 0f);
+            mr.SetFactor("RoughnessFactor", 0.8f);
+        }
+        if (spec.Transparent) material.Alpha = AlphaMode.BLEND;
+        if (spec.Textures is { Count: > 0 } textures)
+        {
+            var extras = new JsonObject();
+            foreach (var (property, path) in textures) extras[property] = path;
+            material.Extras = extras;
+        }
+        return made[spec.Name] = material;
+    }
+
+    private static void WriteClip(ModelRoot model, ClipSpec clip, Dictionary<string, Node> nodes)
+    {
+        var animation = model.CreateAnimation(clip.Name);
+        foreach (var (bone, keys) in clip.Rotations) animation.CreateRotationChannel(nodes[bone], keys, true);
+        foreach (var (bone, keys) in clip.Offsets)
+        {
+            var rest = Rig.Bones.First(b => b.Name == bone);
+            var parentAt = rest.Parent is null ? Vector3.Zero : Rig.At(rest.Parent);
+            animation.CreateTranslationChannel(nodes[bone], keys.ToDictionary(k => k.Key, k => rest.Position - parentAt + k.Value), true);
+        }
+        animation.Extras = new JsonObject { ["wrapMode"] = clip.WrapMode };
+    }
+
+    private static BufferView View(ModelRoot model, byte[] bytes, BufferMode mode) => model.UseBufferView(bytes, 0, null, 0, mode);
+
+    private static Accessor Vec3(ModelRoot model, IReadOnlyList<Vector3> values)
+    {
+        var accessor = Floats(model, values, DimensionType.VEC3);
+        accessor.UpdateBounds();
+        return accessor;
+    }
+
+    private static Accessor Vec2(ModelRoot model, IReadOnlyList<Vector2> values) => Floats(model, values, DimensionType.VEC2);
+
+    private static Accessor Vec4(ModelRoot model, IReadOnlyList<Vector4> values) => Floats(model, values, DimensionType.VEC4);
+
+    private static Accessor Floats<T>(ModelRoot model, IReadOnlyList<T> values, DimensionType dimensions) where T : unmanaged
+    {
+        var accessor = model.CreateAccessor();
+        accessor.SetVertexData(View(model, MemoryMarshal.AsBytes(values.ToArray().AsSpan()).ToArray(), BufferMode.ARRAY_BUFFER), 0, values.Count, new SharpGLTF.Memory.AttributeFormat(dimensions, EncodingType.FLOAT, false));
+        return accessor;
+    }
+}
