@@ -23,6 +23,10 @@ public static class MapTextures
         yield return ("Texture/icon_interview01", () => Icon(Microphone, Rgb(170, 170, 180)));
         yield return ("Texture/map_star", () => Shape(uv => StarShape(uv, Mid, 0.46f), Rgb(255, 210, 40), Rgb(255, 150, 20)));
         yield return ("Texture/map_coin", Coin);
+        yield return ("Texture/guide_hand", () => Shape(Hand, Rgb(255, 255, 255), Rgb(255, 170, 120)));
+        yield return ("Texture/guide_circle", () => Shape(uv => 0.035f - MathF.Abs(Vector2.Distance(uv, Mid) - 0.42f), Rgb(255, 250, 150), Rgb(255, 200, 40)));
+        yield return ("Texture/guide_arrow", () => Shape(Arrow, Rgb(255, 240, 120), Rgb(255, 120, 60)));
+        yield return ("Texture/map_house", () => Shape(House, Rgb(255, 200, 220), Rgb(235, 120, 160)));
     }
 
     /// <summary>A round button face: a vertical gradient with a soft light on top.</summary>
@@ -123,6 +127,32 @@ public static class MapTextures
         float neck = Box(uv, new Vector2(0.5f, 0.58f), new Vector2(0.07f, 0.06f));
         float cap = Box(uv, new Vector2(0.5f, 0.74f), new Vector2(0.1f, 0.1f));
         return MathF.Max(body, MathF.Max(neck, cap));
+    }
+
+    /// <summary>A pointing hand, finger up.</summary>
+    private static float Hand(Vector2 uv)
+    {
+        float finger = Box(uv, new Vector2(0.45f, 0.66f), new Vector2(0.07f, 0.22f)) + 0.05f;
+        float palm = Box(uv, new Vector2(0.52f, 0.32f), new Vector2(0.2f, 0.16f)) + 0.06f;
+        float thumb = Circle(uv, new Vector2(0.3f, 0.38f), 0.08f);
+        return MathF.Max(finger, MathF.Max(palm, thumb));
+    }
+
+    /// <summary>An arrow pointing down (its art is turned to point from any side).</summary>
+    private static float Arrow(Vector2 uv)
+    {
+        float shaft = Box(uv, new Vector2(0.5f, 0.66f), new Vector2(0.1f, 0.22f));
+        float head = uv.Y < 0.46f && uv.Y > 0.08f ? (uv.Y - 0.08f) * 0.75f - MathF.Abs(uv.X - 0.5f) : -1f;
+        return MathF.Max(shaft, head);
+    }
+
+    /// <summary>A little house: a box with a pointed roof and a door.</summary>
+    private static float House(Vector2 uv)
+    {
+        float walls = Box(uv, new Vector2(0.5f, 0.33f), new Vector2(0.3f, 0.23f));
+        float roof = uv.Y > 0.52f && uv.Y < 0.92f ? (0.92f - uv.Y) * 1.05f - MathF.Abs(uv.X - 0.5f) : -1f;
+        float door = Box(uv, new Vector2(0.5f, 0.2f), new Vector2(0.07f, 0.11f));
+        return MathF.Min(MathF.Max(walls, roof), -door);
     }
 
     private static float Microphone(Vector2 uv)

@@ -8,5 +8,6 @@ public static class ShellRegistry
     public static void RegisterAll()
     {
         SimpleAlertViewTemplate.Register();
+        ZVGuideTemplate.Register();
     }
 }

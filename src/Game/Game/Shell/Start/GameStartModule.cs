@@ -20,6 +20,7 @@ public class GameStartModule : ZuvoStartModule
         var global = new GameGlobalData();
         BindValue<ZuvoGlobalData>(global);
         BindValue(global);
+        Bind<GameRecordStateModel>();
     }
 
     public override void InitSignals()
@@ -58,6 +59,7 @@ public class GameStartModule : ZuvoStartModule
 
     public override void CleanDatas()
     {
+        Unbind<GameRecordStateModel>();
         Unbind<GameGlobalData>();
         Unbind<ZuvoGlobalData>();
         base.CleanDatas();
