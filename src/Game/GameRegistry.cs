@@ -36,6 +36,8 @@ public static class GameRegistry
         Presentation.PresentationRegistry.RegisterAll(world);
         Data.EconomyRegistry.RegisterAll();
         ShellRegistry.RegisterAll();
+        AudioAssets.RegisterClipFiles(System.IO.Path.Combine(Resources.AssetsRoot, "Sounds"));
+        FrameworkDemo.Register(world);
         RegisterCharacterContent();
         Character.CharacterDemo.Register(world);
     }

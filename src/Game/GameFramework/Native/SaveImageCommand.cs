@@ -48,13 +48,13 @@ public class SaveImageCommand : GameCommand
         bool granted = false;
         if (ZuvoMainController.PluginManager is { } plugins)
         {
-            yield return plugins.RequestPermission(StoragePermission, GameLocalizationText("txt_permission_rationale_save_to_gallery"), g => granted = g);
+            yield return plugins.RequestPermission(StoragePermission, GameLocalization.Get("txt_permission_rationale_save_to_gallery"), g => granted = g);
         }
         var saved = granted && File.Exists(ImagePath) && ZuvoNative.SaveImageToGallery(ImagePath, Path.GetFileNameWithoutExtension(ImagePath));
         mProcessResult = saved ? ProcessResult.ProcessSucceed : ProcessResult.ProcessFailed;
         ZuvoNative.ShowPrompt(saved
-            ? GameLocalizationText("txt_prompt_info_share_photo_album_succeed")
-            : GameLocalizationText("txt_prompt_info_share_photo_album_failed") + "\n" + mProcessResultInfo);
+            ? GameLocalization.Get("txt_prompt_info_share_photo_album_succeed")
+            : GameLocalization.Get("txt_prompt_info_share_photo_album_failed") + "\n" + mProcessResultInfo);
         if (saved) TryDelete(ImagePath);
         Release();
         endAction?.Invoke(saved);
@@ -71,6 +71,4 @@ public class SaveImageCommand : GameCommand
             CoreLogger.LogWarning(nameof(SaveImageCommand), "could not remove the saved picture: " + e.Message);
         }
     }
-
-    private static string GameLocalizationText(string key) => ZuvoText.Get(key);
 }

@@ -15,6 +15,9 @@ public static class ZuvoNative
 
     public static void Log(string format, params object?[] args) => Log(string.Format(format, args));
 
+    /// <summary>The platform's language text ("en_US"); a desktop has no such text and answers an empty one.</summary>
+    public static string GetCurrentLanguage() => "";
+
     /// <summary>A short toast with the message.</summary>
     public static void ShowPrompt(string message) => ZuvoToast.Show(message, ZuvoToast.ShortDuration);
 

@@ -31,7 +31,7 @@ public class NativeBridgeTests
         File.WriteAllBytes(picture, new byte[] { 4 });
         Assert.True(Save(game, picture));
         Assert.Equal(new[] { "shot_1.png", "shot_1_2.png" }, Directory.GetFiles(Application.GalleryPath).Select(Path.GetFileName).Order());
-        Assert.Equal("txt_prompt_info_share_photo_album_succeed", ZuvoToast.Current!.Message);
+        Assert.Equal(GameLocalization.Get("txt_prompt_info_share_photo_album_succeed"), ZuvoToast.Current!.Message);
     }
 
     [Fact]
@@ -41,7 +41,7 @@ public class NativeBridgeTests
         File.WriteAllText(Application.GalleryPath, "a file where the gallery folder should be");
         Assert.False(Save(game, picture));
         Assert.True(File.Exists(picture));
-        Assert.Equal("txt_prompt_info_share_photo_album_failed\n", ZuvoToast.Current!.Message);
+        Assert.Equal(GameLocalization.Get("txt_prompt_info_share_photo_album_failed") + "\n", ZuvoToast.Current!.Message);
         game.Steps(70);
         Assert.Null(ZuvoToast.Current);
     }

@@ -20,7 +20,16 @@ public class GameStartModule : ZuvoStartModule
         var global = new GameGlobalData();
         BindValue<ZuvoGlobalData>(global);
         BindValue(global);
+        BindGameRecords();
+    }
+
+    /// <summary>The audio table and the game's own records.</summary>
+    private void BindGameRecords()
+    {
+        BindType<IZuvoAudioData, GameAudioData>();
         Bind<GameRecordStateModel>();
+        Bind<GameTimeRecordStateModel>();
+        Bind<GameRoleStateModel>();
     }
 
     public override void InitSignals()
@@ -59,7 +68,10 @@ public class GameStartModule : ZuvoStartModule
 
     public override void CleanDatas()
     {
+        Unbind<GameRoleStateModel>();
+        Unbind<GameTimeRecordStateModel>();
         Unbind<GameRecordStateModel>();
+        Unbind<IZuvoAudioData>();
         Unbind<GameGlobalData>();
         Unbind<ZuvoGlobalData>();
         base.CleanDatas();
