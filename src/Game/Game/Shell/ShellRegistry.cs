@@ -9,5 +9,6 @@ public static class ShellRegistry
     {
         SimpleAlertViewTemplate.Register();
         ZVGuideTemplate.Register();
+        MapPopupTemplates.Register();
     }
 }
