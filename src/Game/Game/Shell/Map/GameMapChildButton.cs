@@ -57,7 +57,7 @@ public class GameMapChildButton : ZuvoUINormalButton
         {
             if (image is null) continue;
             image.Color = new Color(1, 1, 1, 0);
-            Tween.Color(image.SceneObject, Color.White, FadeSeconds);
+            Tween.Color(image, Color.White, FadeSeconds);
         }
     }
 
