@@ -10,5 +10,7 @@ public static class ShellRegistry
         SimpleAlertViewTemplate.Register();
         ZVGuideTemplate.Register();
         MapPopupTemplates.Register();
+        Engine.Resources.RegisterTemplate(GameMapSceneManager.StarTemplate, HouseMapScene.BuildStar);
+        HouseMapScene.ResetStatics();
     }
 }

@@ -13,9 +13,10 @@ public static class GameScenes
             world.Scenes.Register(scene, index++, id switch
             {
                 ZuvoSceneID.CoverPage => CoverPageScene.Build,
-                ZuvoSceneID.Map => MenuMapScene.Build,
+                ZuvoSceneID.Map => HouseMapScene.BuildMap,
                 _ => PlaceholderScene.For(id),
             });
         world.Scenes.Register(ZuvoStartModule.EmptySceneName, index, _ => { });
+        HouseMapScene.RegisterEntry(world);
     }
 }
