@@ -103,7 +103,7 @@ public class GameMapSceneManager : ZuvoGenericSceneBase
     /// <summary>Every house opens; the contest's stars are filled (3 of 3) on each visit.</summary>
     private void InitMapUIs()
     {
-        buttons = GetComponentsInChildren<MapHouseButton>(includeInactive: true).ToList();
+        buttons = (m_MapBuildingParent ?? SceneObject).GetComponentsInChildren<MapHouseButton>(includeInactive: true).ToList();
         foreach (var b in buttons) b.onButtonClick = OnMapButtonClick;
         if (m_gameRecord is null) return;
         m_gameRecord.maxStar = 3;
