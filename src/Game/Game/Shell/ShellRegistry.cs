@@ -12,5 +12,7 @@ public static class ShellRegistry
         MapPopupTemplates.Register();
         Engine.Resources.RegisterTemplate(GameMapSceneManager.StarTemplate, HouseMapScene.BuildStar);
         HouseMapScene.ResetStatics();
+        FinishedStarTemplate.Register();
+        Engine.Resources.RegisterTemplate(GameGenerateStarView.CoinTemplate, ActivityRewardKit.BuildCoin);
     }
 }

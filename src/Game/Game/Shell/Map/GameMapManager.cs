@@ -20,7 +20,11 @@ public class GameMapManager : ZuvoGenericSceneBase
     public GMPushSignal? m_gmPushSignal { get; set; }
 #pragma warning restore IDE1006
 
-    public GameMapManager() => m_SceneID = ZuvoSceneID.Map;
+    public GameMapManager()
+    {
+        m_SceneID = ZuvoSceneID.Map;
+        BackSceneID = ZuvoSceneID.CoverPage;
+    }
 
     protected override void Start()
     {

@@ -178,6 +178,7 @@ public class GameMapUIController : GameView
     public void HandlButtonEvnetByButtonName(string name, Vector3 position)
     {
         _ = position;
+        CoreLogger.LogNotice(nameof(GameMapUIController), "map button " + name);
         switch (name)
         {
             case GameMapDefine.GAME_MAP_BEAUTYSPA:

@@ -162,7 +162,7 @@ public static class MenuMapScene
         var scenes = new[] { "Dressup", "HairSalon", "Makeup", "Spa", "NailSalon", "CoverShoot" };
         for (int i = 0; i < 6; i++)
         {
-            float angle = MathF.PI * (0.95f - i * 0.17f);
+            float angle = MathF.PI * (0.95f - i * 0.12f);
             var at = new Vector2(600 + MathF.Cos(angle) * 520, -330 + MathF.Sin(angle) * 520);
             var rt = UiKit.Box(scenes[i], parent, at, new Vector2(200, 200));
             var bg = rt.SceneObject.AddComponent<Image>();
@@ -206,7 +206,9 @@ public static class MenuMapScene
         maskRt.SceneObject.SetActive(false);
 
         var hand = UiKit.Box("HandTips", canvas, Vector2.Zero, new Vector2(150, 150));
-        var handImage = hand.SceneObject.AddComponent<Image>();
+        // The fingertip, near the top of the art, rests on the target.
+        var art = UiKit.Box("Art", hand, new Vector2(8, -62), new Vector2(150, 150));
+        var handImage = art.SceneObject.AddComponent<Image>();
         handImage.Sprite = ResourceManager.Load<Sprite>("Texture/guide_hand");
         handImage.RaycastTarget = false;
         controller.m_handTips = hand;

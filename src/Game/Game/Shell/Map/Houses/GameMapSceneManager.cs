@@ -38,7 +38,11 @@ public class GameMapSceneManager : ZuvoGenericSceneBase
     public List<MapHouseButton> buttons = new();
 #pragma warning restore IDE1006
 
-    public GameMapSceneManager() => m_SceneID = ZuvoSceneID.Map;
+    public GameMapSceneManager()
+    {
+        m_SceneID = ZuvoSceneID.Map;
+        BackSceneID = ZuvoSceneID.CoverPage;
+    }
 
     /// <summary>The drag rule of the house layer.</summary>
     public MapDrag Drag => new(recordPos.X, leftDis, leftMaxDis);
@@ -93,8 +97,9 @@ public class GameMapSceneManager : ZuvoGenericSceneBase
     private void InitMap()
     {
         if (m_FansText is not null && m_gameRecord is not null) m_FansText.Value = m_gameRecord.CharacterFans.ToString();
-        if (m_TopLeft is not null && m_TopImgLeft is not null) leftDis = MathF.Abs(m_TopImgLeft.Position.X - m_TopLeft.Position.X);
-        if (m_TopLeft is not null && m_TopImgMaxLeft is not null) leftMaxDis = MathF.Abs(m_TopImgMaxLeft.Position.X - m_TopLeft.Position.X);
+        // The marks share the house layer's parent, so their local distances are in the layer's own units.
+        if (m_TopLeft is not null && m_TopImgLeft is not null) leftDis = MathF.Abs(m_TopImgLeft.LocalPosition.X - m_TopLeft.LocalPosition.X);
+        if (m_TopLeft is not null && m_TopImgMaxLeft is not null) leftMaxDis = MathF.Abs(m_TopImgMaxLeft.LocalPosition.X - m_TopLeft.LocalPosition.X);
         if (m_MapBuildingParent is null) return;
         recordPos = m_MapBuildingParent.Transform.LocalPosition;
         m_MapBuildingParent.Transform.LocalPosition = new Vector3(recordPos.X - leftDis, recordPos.Y, recordPos.Z);
@@ -144,6 +149,7 @@ public class GameMapSceneManager : ZuvoGenericSceneBase
         ZuvoAudio.PlaySound(ZuvoAudioID.Button_Click_07, false);
         m_progressData.CleanSceneFinishStar();
         ShowStars(m_gameRecord.currentStar);
+        Core.CoreLogger.LogNotice(nameof(GameMapSceneManager), $"stars counted: {m_gameRecord.currentStar} / {m_gameRecord.maxStar}");
         m_StarTarget?.Parent?.SceneObject.GetComponentInChildren<ParticleSystem>(includeInactive: true)?.Play();
     }
 
@@ -165,6 +171,7 @@ public class GameMapSceneManager : ZuvoGenericSceneBase
             Destroy(star);
         });
         ZuvoAudio.PlaySound(ZuvoAudioID.Button_Click_06, false);
+        Core.CoreLogger.LogNotice(nameof(GameMapSceneManager), "a star flies from " + scene);
     }
 
     public void OnMapButtonClick(MapHouseButton house)
