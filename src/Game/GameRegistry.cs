@@ -36,8 +36,10 @@ public static class GameRegistry
         Presentation.PresentationRegistry.RegisterAll(world);
         Data.EconomyRegistry.RegisterAll();
         ShellRegistry.RegisterAll();
+        Game.Contest.CountryPopupTemplates.Register();
         AudioAssets.RegisterClipFiles(System.IO.Path.Combine(Resources.AssetsRoot, "Sounds"));
         FrameworkDemo.Register(world);
+        Publishing.PublishingRegistry.RegisterAll();
         RegisterCharacterContent();
         Character.CharacterDemo.Register(world);
     }
@@ -51,5 +53,6 @@ public static class GameRegistry
         TextureAssets.RegisterTextureFiles(Engine.Resources.AssetsRoot);
         ModelAssets.RegisterModelFiles(Engine.Resources.AssetsRoot);
         AnimationAssets.RegisterFiles(Engine.Resources.AssetsRoot);
+        Character.ZuvoRoleShadowTemplate.Register();
     }
 }

@@ -20,14 +20,16 @@ public sealed class AudioTests : IDisposable
         sound = new SoundManager { soundManagerReadySignal = new SoundManagerReadySignal() };
         sound.Init();
         ZuvoAudio.ResetStatics(sound, new GameAudioData());
-        HarbexEventSystem.ResetInstance();
+        HarbexEventSystem.ResetStatics();
+        HarbexEventSystem.Instance!.pauseGameMusicEvent += Told.Add;
     }
 
-    /// <summary>What the publishing side was told, in order.</summary>
-    private List<string> Told => w.Lines.Select(l => l.Text).Where(t => t.Contains("Current music pause dictionary entry :: ")).ToList();
+    /// <summary>What the publishing side asked of the game's music, in order (true: pause).</summary>
+    private List<bool> Told { get; } = new();
 
     public void Dispose()
     {
+        HarbexEventSystem.ResetStatics();
         ZuvoAudio.ResetStatics();
         SoundManager.ResetStatics();
     }
@@ -44,13 +46,13 @@ public sealed class AudioTests : IDisposable
         ZuvoAudio.IsOn = true;
         ZuvoAudio.IsOn = true;
         Assert.Single(Told);
-        Assert.EndsWith("inGameplay, False", Told[0]);
-        Assert.False(HarbexEventSystem.Instance.MusicPauseEntries["inGameplay"]);
+        Assert.False(Told[0]);
+        Assert.False(HarbexEventSystem.Instance!.MusicPauseEntries["inGameplay"]);
         Assert.False(sound.IsLayerMuted(SoundLayer.Music));
         Assert.False(sound.IsLayerMuted(SoundLayer.Main));
 
         ZuvoAudio.IsOn = false;
-        Assert.True(HarbexEventSystem.Instance.MusicPauseEntries["inGameplay"]);
+        Assert.True(HarbexEventSystem.Instance!.MusicPauseEntries["inGameplay"]);
         Assert.True(sound.IsLayerMuted(SoundLayer.Music));
         Assert.True(sound.IsLayerMuted(SoundLayer.Main));
         Assert.Equal(1, KeyValueSettings.GetInt("soundMute/Music"));

@@ -188,7 +188,7 @@ public sealed class ButtonTests
         Assert.False(ZuvoAudio.IsOn);
         Assert.True(manager.IsLayerMuted(SoundLayer.Music) && manager.IsLayerMuted(SoundLayer.Main));
         Assert.Equal(1, KeyValueSettings.GetInt("soundMute/Music"));
-        Assert.True(Publishing.HarbexEventSystem.Instance.MusicPauseEntries["inGameplay"]);
+        Assert.True(Gymnast.Publishing.HarbexEventSystem.Instance!.MusicPauseEntries["inGameplay"]);
         Assert.Same(sound.OffSprite, sound.m_IconImage.Sprite);
 
         g.Tap(sound.SceneObject);

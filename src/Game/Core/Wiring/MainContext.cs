@@ -327,6 +327,7 @@ public sealed class MainContext : BaseContext
     {
         Shared<AnalyticsService>();
         Shared<IMireloAnalyticsProvider, MireloAnalyticsProvider>();
+        Shared<AnalyticsReportSender>();
         Commands<CurrencyIncreasingSignal>().To<CurrencyIncreasingCommand>();
         Commands<CurrencyDecreasingSignal>().To<CurrencyDecreasingCommand>();
     }
@@ -353,6 +354,8 @@ public sealed class MainContext : BaseContext
         Shared<EventEndedSignal>();
         Shared<EventConcludedSignal>();
         Shared<EventSystemService>();
+        // The live events' own game-server client: a new one for every injection, as for the base client.
+        B.Bind<EventConnectionHandler>().CrossContext();
     }
 
     private void BindTeams()

@@ -50,7 +50,7 @@ public class ZuvoAudio
         if (isOn == _isOn) return;
         _isOn = isOn;
         CoreLogger.LogNotice(nameof(ZuvoAudio), "sound switch " + (isOn ? "on" : "off"));
-        HarbexEventSystem.Instance.PauseGameMusicEventNotification(2, !isOn, MUSIC_PAUSE_CALLER_IN_GAMEPLAY);
+        HarbexEventSystem.Instance?.PauseGameMusicEventNotification(2, !isOn, MUSIC_PAUSE_CALLER_IN_GAMEPLAY);
         if (Manager is not { } manager) return;
         foreach (var (layer, enabled) in _layers)
         {

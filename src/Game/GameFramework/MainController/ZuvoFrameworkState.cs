@@ -13,7 +13,6 @@ public static class ZuvoFrameworkState
         ZuvoSignals.ResetStatics();
         ZuvoGlobalData.ResetStatics();
         ZuvoSceneSwitchControl.m_EnterSceneID = ZuvoSceneID.None;
-        HarbexEventSystem.ResetInstance();
         ZuvoAudio.ResetStatics();
         Tweening.Tween.ResetStatics();
         CategoryButtonBase.ResetStatics();

@@ -37,20 +37,18 @@ public class GameMapManager : ZuvoGenericSceneBase
         m_gmPushSignal ??= ZuvoRoot.TryGetInstance<GMPushSignal>();
         base.AddListeners();
         m_gmPushSignal?.AddListener(HandleGmSignal);
-        CountryJsonData.Instance.CountryChangeSignal_.AddListener(UpdateTournamentData);
+        CountryJsonData.Instance.CountryChangeSignal.AddListener(UpdateTournamentData);
     }
 
     public override void RemoveListeners()
     {
         m_gmPushSignal?.RemoveListener(HandleGmSignal);
-        CountryJsonData.Instance.CountryChangeSignal_.RemoveListener(UpdateTournamentData);
+        CountryJsonData.Instance.CountryChangeSignal.RemoveListener(UpdateTournamentData);
         base.RemoveListeners();
     }
 
-    /// <summary>A new country starts a new tournament career; the contest's career record hears it through this event.</summary>
-    public static event Action? TournamentReset;
-
-    public void UpdateTournamentData() => TournamentReset?.Invoke();
+    /// <summary>A new country starts a new tournament career.</summary>
+    public void UpdateTournamentData() => ZuvoRoot.TryGetInstance<CareerDataStateModel>()?.ResetAllData();
 
     public void HandleGmSignal() => m_mapUIController?.InitRank();
 

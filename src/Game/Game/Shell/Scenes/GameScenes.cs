@@ -14,6 +14,7 @@ public static class GameScenes
             {
                 ZuvoSceneID.CoverPage => CoverPageScene.Build,
                 ZuvoSceneID.Map => HouseMapScene.BuildMap,
+                ZuvoSceneID.Contest => Contest.ContestScene.Build,
                 _ => PlaceholderScene.For(id),
             });
         world.Scenes.Register(ZuvoStartModule.EmptySceneName, index, _ => { });
