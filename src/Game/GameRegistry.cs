@@ -35,6 +35,7 @@ public static class GameRegistry
         Resources.RegisterTemplate(InitCommand.DebugCanvasTemplate, DebugCanvas.Build);
         Presentation.PresentationRegistry.RegisterAll(world);
         Data.EconomyRegistry.RegisterAll();
+        ShellRegistry.RegisterAll();
         Game.Contest.CountryPopupTemplates.Register();
         AudioAssets.RegisterClipFiles(System.IO.Path.Combine(Resources.AssetsRoot, "Sounds"));
         FrameworkDemo.Register(world);

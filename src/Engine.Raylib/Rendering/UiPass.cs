@@ -120,7 +120,7 @@ internal sealed class UiPass
     {
         Color32 c = item.Color;
         Rlgl.SetTexture(texture);
-        if (item.Fill.IsFull)
+        if (item.Fill.IsFull && item.Hole is null)
         {
             var q = item.Quad;
             var uv = item.Uv;

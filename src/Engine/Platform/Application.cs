@@ -32,6 +32,9 @@ public static class Application
     /// <summary>The read-only files shipped with the game ("StreamingAssets" in the assets folder).</summary>
     public static string StreamingAssetsPath => S.Folders.StreamingAssets;
 
+    /// <summary>The folder of the player's photo gallery (not made until something is saved there).</summary>
+    public static string GalleryPath => S.Folders.Gallery;
+
     /// <summary>What opens a web page in the user's browser; none in a headless run, where pages are not opened.</summary>
     public static Func<Uri, bool>? UrlOpener
     {

@@ -7,6 +7,7 @@ internal sealed class DataFolders
     internal const string SettingsFileName = "settings.json";
     internal const string LogFileName = "gymnast.log";
     internal const string CacheFolderName = "Cache";
+    internal const string GalleryFolderName = "Pictures";
 
     private bool rootMade;
     private bool cacheMade;
@@ -17,6 +18,7 @@ internal sealed class DataFolders
         Cache = Path.Combine(Root, CacheFolderName);
         SettingsFile = Path.Combine(Root, SettingsFileName);
         LogFile = Path.Combine(Root, LogFileName);
+        Gallery = options.DataFolder is null ? DefaultGallery() : Path.Combine(Root, GalleryFolderName);
         var assets = options.AssetsFolder ?? Path.Combine(AppContext.BaseDirectory, "assets");
         StreamingAssets = Path.GetFullPath(Path.Combine(assets, "StreamingAssets"));
     }
@@ -27,6 +29,9 @@ internal sealed class DataFolders
     internal string SettingsFile { get; }
     internal string LogFile { get; }
     internal string StreamingAssets { get; }
+
+    /// <summary>Where pictures saved to the gallery go: "Gymnast" in the user's pictures folder, or "Pictures" in a data folder given on the command line.</summary>
+    internal string Gallery { get; }
 
     /// <summary>The persistent data folder, made on first use so that callers can write straight into it.</summary>
     internal string EnsuredRoot() => Ensure(Root, ref rootMade);
@@ -49,6 +54,14 @@ internal sealed class DataFolders
             made = true;
         }
         return folder;
+    }
+
+    private static string DefaultGallery()
+    {
+        var pictures = Environment.GetFolderPath(Environment.SpecialFolder.MyPictures, Environment.SpecialFolderOption.DoNotVerify);
+        if (string.IsNullOrEmpty(pictures))
+            pictures = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify), "Pictures");
+        return Path.Combine(pictures, AppFolderName);
     }
 
     /// <summary>The user's data folder for the game ($XDG_DATA_HOME/Gymnast or ~/.local/share/Gymnast on Linux).</summary>

@@ -33,6 +33,9 @@ public sealed class UiDrawItem
     /// <summary>The lines of a text item; empty for images.</summary>
     public IReadOnlyList<UiTextRun> TextRuns { get; init; } = Array.Empty<UiTextRun>();
 
-    /// <summary>The filled part of the image as screen triangles, three vertices each.</summary>
-    public IReadOnlyList<UiVertex> Triangles() => UiFillGeometry.Triangles(Quad, Uv, Fill);
+    /// <summary>A hole the image's material cuts out of it; null for none.</summary>
+    public UiHole? Hole { get; init; }
+
+    /// <summary>The filled part of the image (less its hole) as screen triangles, three vertices each.</summary>
+    public IReadOnlyList<UiVertex> Triangles() => Hole is { } h ? h.Triangles(Quad, Uv) : UiFillGeometry.Triangles(Quad, Uv, Fill);
 }

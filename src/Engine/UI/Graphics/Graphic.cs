@@ -6,6 +6,9 @@ public abstract class Graphic : Behaviour
     /// <summary>Tint and opacity of the element.</summary>
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>The material the element is drawn with; null for plain drawing. The hole-mask shader (<see cref="UiHole"/>) cuts a hole.</summary>
+    public Material? Material { get; set; }
+
     /// <summary>When false, pointers pass through the element.</summary>
     public bool RaycastTarget { get; set; } = true;
 

@@ -67,6 +67,7 @@ public sealed class Image : Graphic, ILayoutElement
             Uv = uv,
             Fill = Type == ImageType.Filled ? new UiFill(FillMethod, FillOrigin, fillAmount, FillClockwise) : UiFill.Full,
             Clip = clip,
+            Hole = UiHole.From(Material, RectTransform),
         };
     }
 }

@@ -2,7 +2,7 @@ using Gymnast.Core.Injection;
 
 namespace Gymnast.GameFramework;
 
-/// <summary>Stand-in signal bound by the application context; the game framework gives it its payload and listeners.</summary>
-public class EnableFingerGestureSignal : Signal
+/// <summary>Switches the dispatch of gesture signals on (true) or off (false).</summary>
+public class EnableFingerGestureSignal : Signal<bool>
 {
 }

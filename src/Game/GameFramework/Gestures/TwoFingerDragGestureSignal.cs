@@ -1,8 +1,9 @@
 using Gymnast.Core.Injection;
+using Gymnast.GameFramework.Fingers;
 
 namespace Gymnast.GameFramework;
 
-/// <summary>Stand-in signal bound by the application context; the game framework gives it its payload and listeners.</summary>
-public class TwoFingerDragGestureSignal : Signal
+/// <summary>Each phase of a two-finger drag, passed on while gestures are allowed.</summary>
+public class TwoFingerDragGestureSignal : Signal<DragGesture>
 {
 }

@@ -50,7 +50,13 @@ public sealed class ZuvoMainController : ZuvoModuleContainer
     public Behaviour? m_FingerGestures;
 
     public bool m_IsGamePaused;
+
+    /// <summary>The finger-gesture controller on the controller's object.</summary>
+    public ZuvoFingerGestureController? m_FingerControl;
 #pragma warning restore IDE1006
+
+    /// <summary>The finger-gesture controller, or null without a running controller.</summary>
+    public static ZuvoFingerGestureController? FingerControl => Instance?.m_FingerControl;
 
     /// <summary>The time scale <see cref="ResumeGame"/> restores.</summary>
     public float CurTimeScale = 1f;
@@ -141,9 +147,12 @@ public sealed class ZuvoMainController : ZuvoModuleContainer
         GC.Collect();
     }
 
+    /// <summary>Switches the gesture recognisers' input on or off.</summary>
     public void SetFingerEnable(bool enable)
     {
         if (m_FingerGestures is not null) m_FingerGestures.Enabled = enable;
+        if (m_FingerControl is null) return;
+        foreach (var r in m_FingerControl.SceneObject.GetComponents<Fingers.GestureRecognizer>()) r.Enabled = enable;
     }
 
     /// <summary>Whether the current pointer is over a UI element.</summary>

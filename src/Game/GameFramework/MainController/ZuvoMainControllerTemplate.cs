@@ -30,6 +30,7 @@ public static class ZuvoMainControllerTemplate
         controller.m_ScreenMask = maskCanvas;
         controller.adsControl = root.AddComponent<ZuvoAdsControl>();
         controller.pluginManager = root.AddComponent<ZuvoPluginManager>();
+        controller.m_FingerControl = root.AddComponent<ZuvoFingerGestureController>();
         return root;
     }
 }

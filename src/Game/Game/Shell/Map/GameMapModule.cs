@@ -2,7 +2,34 @@ using Gymnast.GameFramework;
 
 namespace Gymnast.Game.Shell;
 
-/// <summary>The module of the map scene; it binds nothing until the scene is built.</summary>
+/// <summary>The map scene's module: the map's signals and the sub-menu data, for whichever map form the scene carries.</summary>
 public class GameMapModule : ZuvoSceneModuleBase
 {
+    public override void InitSignals()
+    {
+        base.InitSignals();
+        Bind<GameMapEnterFuncsSignal>();
+        Bind<GuideToEnterSceneSignal>();
+        Bind<RankPopupCloseSignal>();
+    }
+
+    public override void CleanSignals()
+    {
+        Unbind<RankPopupCloseSignal>();
+        Unbind<GuideToEnterSceneSignal>();
+        Unbind<GameMapEnterFuncsSignal>();
+        base.CleanSignals();
+    }
+
+    public override void InitDatas()
+    {
+        base.InitDatas();
+        Bind<GameMapData>();
+    }
+
+    public override void CleanDatas()
+    {
+        Unbind<GameMapData>();
+        base.CleanDatas();
+    }
 }

@@ -13,10 +13,12 @@ public static class GameScenes
             world.Scenes.Register(scene, index++, id switch
             {
                 ZuvoSceneID.CoverPage => CoverPageScene.Build,
+                ZuvoSceneID.Map => HouseMapScene.BuildMap,
                 ZuvoSceneID.Contest => Contest.ContestScene.Build,
                 ZuvoSceneID.Gym => Performance.GymScene.Build,
                 _ => PlaceholderScene.For(id),
             });
         world.Scenes.Register(ZuvoStartModule.EmptySceneName, index, _ => { });
+        HouseMapScene.RegisterEntry(world);
     }
 }

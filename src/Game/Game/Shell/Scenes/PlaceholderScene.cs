@@ -28,6 +28,7 @@ public static class PlaceholderScene
         {
             Localized(UiKit.Label(UiKit.Box("Soon", canvas, new Vector2(0, 150), new Vector2(1600, 90)), "Coming soon!", 60, UiKit.Body), "txt_coming_soon");
             Caption(SceneScaffold.SceneButton("MapButton", canvas, new Vector2(0, -150), new Vector2(460, 150), "Map", UiKit.ButtonFace, ZuvoSceneID.Map), ZuvoSceneID.Map);
+            ActivityRewardKit.AddTo(canvas, coinsButton: true);
         }
         var manager = new SceneObject(scene.Name + "Manager");
         manager.SetActive(false);

@@ -38,6 +38,20 @@ public class GameStartModule : ZuvoStartModule
         Bind<GameRoleStateModel>();
     }
 
+    public override void InitSignals()
+    {
+        base.InitSignals();
+        Bind<SaveImageSignal>();
+        BindCommand<SaveImageSignal, SaveImageCommand>();
+        BindCommand<RequestGeneralLocalNotificationSignal, GameNotificationCommand>();
+    }
+
+    public override void CleanSignals()
+    {
+        Unbind<SaveImageSignal>();
+        base.CleanSignals();
+    }
+
     public override void InitObjects()
     {
         base.InitObjects();

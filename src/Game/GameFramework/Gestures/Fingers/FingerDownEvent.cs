@@ -1,0 +1,6 @@
+namespace Gymnast.GameFramework.Fingers;
+
+/// <summary>A finger touching the screen.</summary>
+public sealed class FingerDownEvent : FingerEvent
+{
+}

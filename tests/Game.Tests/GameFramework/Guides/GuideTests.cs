@@ -1,0 +1,85 @@
+using System.Numerics;
+using Gymnast.Engine;
+using Gymnast.GameFramework;
+
+namespace Gymnast.Game.Tests.GameFramework.Guides;
+
+public class GuideTests
+{
+    private static (FrameworkGame Game, ZVGuideManager Guide) Guide()
+    {
+        var game = new FrameworkGame();
+        return (game, ZVGuideManager.Create(null));
+    }
+
+    /// <summary>Steps to <paramref name="seconds"/> after <paramref name="start"/> and reads the state.</summary>
+    private static T At<T>(FrameworkGame game, float start, float seconds, Func<T> read)
+    {
+        while (Time.Now - start < seconds) game.Steps(1);
+        return read();
+    }
+
+    [Fact]
+    public void Eight_blinks_show_the_circle_four_times_and_hide_the_tip_at_4_25_seconds()
+    {
+        var (game, guide) = Guide();
+        float start = Time.Now;
+        guide.ShowTip(new Vector3(100, 100, 0), GuideArrowType.Up);
+        var circle = guide.targetCircle!;
+        var shown = new[] { 0.1f, 0.5f, 1.0f, 1.5f, 2.0f, 2.5f, 3.0f, 3.5f, 4.0f }.Select(t => At(game, start, t, () => circle.ActiveSelf)).ToArray();
+        Assert.Equal(new[] { false, true, false, true, false, true, false, true, false }, shown);
+        Assert.True(guide.targetArrow!.ActiveSelf);
+        Assert.False(At(game, start, 4.4f, () => guide.targetArrow!.ActiveSelf || circle.ActiveSelf));
+    }
+
+    [Fact]
+    public void An_arrow_from_above_points_down_bouncing_between_140_and_80_units()
+    {
+        var (game, guide) = Guide();
+        guide.ShowTip(Vector3.Zero, GuideArrowType.Up);
+        var c = guide.targetCircle!.Transform.LocalPosition;
+        var ys = new List<float>();
+        for (int i = 0; i < 40; i++)
+        {
+            game.Steps(1);
+            ys.Add(guide.targetArrow!.Transform.LocalPosition.Y - c.Y);
+        }
+        Assert.InRange(ys.Min(), 79.9f, 84f);
+        Assert.InRange(ys.Max(), 136f, 140.1f);
+        var angle = 2 * MathF.Acos(Math.Clamp(guide.targetArrow!.Transform.LocalRotation.W, -1, 1)) * 180 / MathF.PI;
+        Assert.Equal(180f, angle, 1);
+    }
+
+    [Fact]
+    public void A_finger_slides_2_6_units_in_half_a_second_three_times_then_hides()
+    {
+        var (game, guide) = Guide();
+        var from = new Vector3(0, 0, 0);
+        var to = new Vector3(2.6f, 0, 0);
+        float start = Time.Now;
+        guide.ShowFinger(from, to, loop: false);
+        var finger = guide.targetFinger!.Transform;
+        Assert.InRange(At(game, start, 0.35f, () => finger.Position.X), 1.0f, 1.6f);
+        Assert.Equal(2.6f, At(game, start, 0.75f, () => finger.Position.X), 3);
+        Assert.InRange(At(game, start, 1.15f, () => finger.Position.X), 0f, 0.5f);
+        Assert.True(At(game, start, 3.0f, () => guide.targetFinger!.ActiveSelf));
+        Assert.False(At(game, start, 3.3f, () => guide.targetFinger!.ActiveSelf));
+    }
+
+    [Fact]
+    public void The_drag_hand_plays_three_passes_unless_looping_and_stop_hides_everything()
+    {
+        var (game, guide) = Guide();
+        guide.PlayDrag(Vector3.Zero, new Vector3(300, 0, 0), loop: false);
+        float start = Time.Now;
+        var hand = guide.Drag!.SceneObject;
+        Assert.True(At(game, start, 5.5f, () => hand.ActiveSelf));
+        Assert.False(At(game, start, 6.2f, () => hand.ActiveSelf));
+
+        guide.PlayDrag(Vector3.Zero, new Vector3(300, 0, 0), loop: true);
+        guide.ShowTouch(new Vector3(10, 10, 0), new Vector2(200, 200));
+        Assert.True(At(game, Time.Now, 7f, () => hand.ActiveSelf));
+        guide.Stop();
+        Assert.False(hand.ActiveSelf || guide.targetTouch!.ActiveSelf || guide.m_GuideArea!.SceneObject.ActiveSelf);
+    }
+}

@@ -1,0 +1,103 @@
+using Gymnast.Engine;
+using Gymnast.Game.Shell;
+using Gymnast.Game.Tests.GameFramework;
+using Gymnast.GameFramework;
+
+namespace Gymnast.Game.Tests.Hub.Map;
+
+public class MenuMapTests
+{
+    private static (FrameworkGame Game, GameMapManager Map, GameMapUIController Ui) OnTheMap(Action<GameRecordStateModel>? before = null)
+    {
+        var game = new FrameworkGame();
+        before?.Invoke(ZuvoRoot.GetInstance<GameRecordStateModel>());
+        game.Enter(ZuvoSceneID.Map);
+        game.Steps(3);
+        var map = SceneObject.FindFirst<GameMapManager>()!;
+        return (game, map, map.m_mapUIController!);
+    }
+
+    [Theory]
+    [InlineData(57, 12, true)]
+    [InlineData(12, 57, false)]
+    [InlineData(30, 30, false)]
+    public void The_rank_panel_counts_only_towards_a_better_place(int from, int to, bool counts)
+    {
+        var (game, _, ui) = OnTheMap();
+        var rank = ui.m_uiRank!;
+        rank.SetRankValue(from);
+        rank.BeginRankChange(from, to);
+        Assert.Equal(counts, rank.m_arrow!.ActiveSelf);
+        game.Steps(18);
+        if (counts) Assert.InRange(int.Parse(rank.m_rank!.Value), to + 1, from - 1);
+        game.Steps(30);
+        Assert.Equal(counts ? to : from, int.Parse(rank.m_rank!.Value));
+        Assert.False(rank.m_arrow!.ActiveSelf);
+    }
+
+    public static TheoryData<int, int, int, int, int> Stars => new()
+    {
+        // story, contests done, capacity before -> stars and capacity shown
+        { 0, 0, 3, 1, 1 },
+        { 1, 1, 3, 2, 2 },
+        { 2, 0, 3, 3, 3 },
+        { 2, 5, 2, 2, 2 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Stars))]
+    public void Each_visit_fills_the_stars_within_the_tutorials_capacity(int story, int contests, int capacity, int stars, int shownCapacity)
+    {
+        var (_, _, ui) = OnTheMap(record =>
+        {
+            record.CurStoryID = story;
+            record.SetData("Contest", contests);
+            record.maxStar = capacity;
+        });
+        var record = ZuvoRoot.GetInstance<GameRecordStateModel>();
+        Assert.Equal((stars, shownCapacity), (record.currentStar, record.maxStar));
+        Assert.Equal($"{stars}/{shownCapacity}", ui.m_contestButton!.m_label!.Value);
+        Assert.Equal(stars == shownCapacity, ui.m_contestButton.IsPulsing);
+    }
+
+    [Fact]
+    public void Beautyspa_unfolds_six_fading_buttons_and_the_back_key_only_folds_them()
+    {
+        var (game, _, ui) = OnTheMap();
+        Assert.False(ui.m_childButtonParent!.ActiveSelf);
+        game.Tap(SceneObject.Find(MapTutorialHint.BeautySpaPath)!);
+        Assert.True(ui.GameMapChildButtonShow);
+        Assert.Equal(6, ui.m_childButton.Count(b => b.SceneObject.ActiveInHierarchy));
+        Assert.True(ui.m_childButton[0].m_icon!.Color.A < 1f);
+        game.Steps(10);
+        Assert.Equal(1f, ui.m_childButton[0].m_icon!.Color.A);
+        Assert.Equal(ZuvoSceneID.Dressup, ui.m_childButton[0].SceneID);
+
+        game.Input.KeyPress(Time.FrameCount + 1, Key.Escape);
+        game.Steps(3);
+        Assert.False(ui.GameMapChildButtonShow);
+        Assert.False(ui.m_childButtonParent.ActiveSelf);
+        Assert.Equal("Map", game.ActiveScene);
+        Assert.False(Gymnast.Core.GameApplication.IsQuitRequested);
+    }
+
+    [Fact]
+    public void While_the_gym_is_not_done_the_back_key_presses_the_button_the_tutorial_points_at()
+    {
+        var (game, _, _) = OnTheMap(record => record.RecordFTUEButtonName = GameMapDefine.GAME_MAP_CONTEST);
+        game.Input.KeyPress(Time.FrameCount + 1, Key.Escape);
+        game.StepUntil(() => game.ActiveScene == "Contest" && ZuvoMainController.sceneSwitchControl is null, "the contest");
+    }
+
+    [Fact]
+    public void The_tutorial_hand_points_through_a_hole_of_radius_45_and_reports_a_missing_target()
+    {
+        var (game, _, ui) = OnTheMap();
+        game.Steps(2);
+        Assert.True(ui.m_handTips!.SceneObject.ActiveSelf);
+        Assert.Equal(45f, ui.m_mask!.Material!.GetFloat("_Silder"));
+        Assert.False(ui.SetHandOnTheTarget("SceneManager/Nowhere", System.Numerics.Vector2.Zero));
+        ui.RemoveHandFromTheTarget(MapTutorialHint.BeautySpaPath, true);
+        Assert.False(ui.m_mask.SceneObject.ActiveSelf || ui.m_handTips.SceneObject.ActiveSelf);
+    }
+}
