@@ -33,6 +33,7 @@ public static class GameRegistry
         Resources.RegisterTemplate(ZuvoMainController.StartModuleTemplate, () => new SceneObject(ZuvoMainController.StartModuleTemplate));
         SceneTransitionTemplate.Register();
         Resources.RegisterTemplate(InitCommand.DebugCanvasTemplate, DebugCanvas.Build);
+        TestSuiteTemplates.Register();
         Presentation.PresentationRegistry.RegisterAll(world);
         Data.EconomyRegistry.RegisterAll();
         RegisterCharacterContent();
