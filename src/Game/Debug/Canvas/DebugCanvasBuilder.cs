@@ -18,7 +18,7 @@ internal static class DebugCanvasBuilder
         root.AddComponent<Canvas>().SortOrder = 1000;
         var canvas = root.AddComponent<DebugCanvas>();
 
-        var panelRt = UiKit.Box("DebugPanel", root.Transform, new Vector2(0, 0), new Vector2(1500, 900));
+        var panelRt = UiKit.Box("DebugPanel", root.Transform, new Vector2(430, -10), new Vector2(1000, 900));
         var panelObj = panelRt.SceneObject;
         UiKit.RoundedImage(panelRt, PanelShade, 28);
         var panel = panelObj.AddComponent<DebugPanel>();
@@ -33,7 +33,7 @@ internal static class DebugCanvasBuilder
         panel.localTime = Line(panelRt, "LocalTime", 330, "");
         panel.playerId = Line(panelRt, "PlayerId", 280, "0");
 
-        var inputRt = UiKit.Box("PlayerIdToSwitch", panelRt, new Vector2(-480, 220), new Vector2(420, 60));
+        var inputRt = UiKit.Box("PlayerIdToSwitch", panelRt, new Vector2(-250, 220), new Vector2(420, 60));
         inputRt.SceneObject.AddComponent<Image>().Color = new EngineColor(1f, 1f, 1f, 0.9f);
         var input = inputRt.SceneObject.AddComponent<InputField>();
         input.TextComponent = UiKit.Label(UiKit.Fill("Text", inputRt), "", 28, UiKit.Body);
@@ -41,7 +41,7 @@ internal static class DebugCanvasBuilder
         panel.playerIdToSwitch = input;
         canvas.playerIdInput = input;
 
-        var fakeRt = UiKit.Box("FakeNoNetwork", panelRt, new Vector2(80, 220), new Vector2(300, 60));
+        var fakeRt = UiKit.Box("FakeNoNetwork", panelRt, new Vector2(250, 220), new Vector2(300, 60));
         var fakeBack = UiKit.RoundedImage(fakeRt, UiKit.SwitchOff, 20);
         var fake = fakeRt.SceneObject.AddComponent<Toggle>();
         var check = UiKit.RoundedImage(UiKit.Box("On", fakeRt, Vector2.Zero, new Vector2(300, 60)), UiKit.SwitchOn, 20);
@@ -58,7 +58,7 @@ internal static class DebugCanvasBuilder
         panel.ClearLogBttn = logTools[1];
         panel.SendEmailBttn = logTools[2];
 
-        var details = UiKit.Box("DetailsView", panelRt, new Vector2(0, -220), new Vector2(1400, 380));
+        var details = UiKit.Box("DetailsView", panelRt, new Vector2(0, -220), new Vector2(940, 380));
         panel.debugViewBackground = details.SceneObject.AddComponent<Image>();
         panel.debugViewBackground.Color = new EngineColor(0.05f, 0.05f, 0.08f, 1f);
         details.SceneObject.AddComponent<Mask>();
@@ -78,7 +78,7 @@ internal static class DebugCanvasBuilder
 
     private static Text Line(RectTransform panel, string name, float y, string value)
     {
-        var text = UiKit.Label(UiKit.Box(name, panel, new Vector2(0, y), new Vector2(1400, 46)), value, 30, EngineColor.White);
+        var text = UiKit.Label(UiKit.Box(name, panel, new Vector2(0, y), new Vector2(940, 46)), value, 30, EngineColor.White);
         text.Alignment = TextAnchor.MiddleLeft;
         return text;
     }
@@ -86,12 +86,12 @@ internal static class DebugCanvasBuilder
     private static Button[] Tools(RectTransform panel, float y, params (string Caption, Action Click)[] tools)
     {
         var buttons = new Button[tools.Length];
-        float step = 1400f / tools.Length;
+        float step = 940f / tools.Length;
         for (int i = 0; i < tools.Length; i++)
         {
             var (caption, click) = tools[i];
-            var rt = UiKit.Box(caption, panel, new Vector2(-700 + step * (i + 0.5f), y), new Vector2(step - 20, 64));
-            buttons[i] = UiKit.CaptionButton(rt, caption, Tool, 28);
+            var rt = UiKit.Box(caption, panel, new Vector2(-470 + step * (i + 0.5f), y), new Vector2(step - 14, 64));
+            buttons[i] = UiKit.CaptionButton(rt, caption, Tool, 24);
             buttons[i].OnClick.AddListener(click);
         }
         return buttons;

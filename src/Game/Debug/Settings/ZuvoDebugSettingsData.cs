@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Gymnast.Engine;
 
 namespace Gymnast.Debugging;
@@ -17,6 +18,10 @@ public sealed class ZuvoDebugSettingsData
     private bool _resourceLog;
     private bool _fpsHud;
     private bool _debugLog;
+    private bool _godMode;
+    private bool _skipRVPopup;
+    private bool _skipInterstitial;
+    private bool _debugStoreMode;
 
     /// <summary>The settings of this run.</summary>
     public static ZuvoDebugSettingsData Instance
@@ -54,6 +59,38 @@ public sealed class ZuvoDebugSettingsData
     {
         get => _debugLog && Application.IsDebugBuild;
         set => _debugLog = value;
+    }
+
+    /// <summary>Whether the reset and interstitial debug buttons show and act.</summary>
+    [JsonPropertyName("m_IsGodModeEnabled")]
+    public bool IsGodModeEnabled
+    {
+        get => _godMode && Application.IsDebugBuild;
+        set => _godMode = value;
+    }
+
+    /// <summary>Whether a locked item offers the skip popup instead of a rewarded video.</summary>
+    [JsonPropertyName("m_IsSkipRVPopupEnabled")]
+    public bool IsSkipRVPopupEnabled
+    {
+        get => _skipRVPopup && Application.IsDebugBuild;
+        set => _skipRVPopup = value;
+    }
+
+    /// <summary>Whether interstitial ads are switched off for testing.</summary>
+    [JsonPropertyName("m_IsSkipInterstitialEnabled")]
+    public bool IsSkipInterstitialEnabled
+    {
+        get => _skipInterstitial && Application.IsDebugBuild;
+        set => _skipInterstitial = value;
+    }
+
+    /// <summary>Whether the GM window, the skip-story button and the debug planes are added.</summary>
+    [JsonPropertyName("m_IsDebugStoreMode")]
+    public bool IsDebugStoreMode
+    {
+        get => _debugStoreMode && Application.IsDebugBuild;
+        set => _debugStoreMode = value;
     }
 
     private static ZuvoDebugSettingsData Load()

@@ -1,4 +1,5 @@
 using Gymnast.Character;
+using Gymnast.Debugging;
 using Gymnast.GameFramework;
 
 namespace Gymnast.Game.Shell;
@@ -12,6 +13,18 @@ public class GameStartModule : ZuvoStartModule
     public override void InitSceneModuleDatas()
     {
         foreach (var (id, scene, module) in GameSceneTable.Entries) AddSceneModuleData(new ZuvoSceneModuleData(id, scene, module, null));
+    }
+
+    public override void InitSignals()
+    {
+        base.InitSignals();
+        Bind<GMPushSignal>();
+    }
+
+    public override void CleanSignals()
+    {
+        Unbind<GMPushSignal>();
+        base.CleanSignals();
     }
 
     public override void InitDatas()
@@ -33,10 +46,12 @@ public class GameStartModule : ZuvoStartModule
         base.InitSubModules();
         BindSubModule<ProgressModule>((string?)null, null);
         BindSubModule<ZuvoAssetModule>((string?)null, null);
+        if (ZuvoDebugSettingsData.Instance.IsDebugStoreMode) BindSubModule<GameGmModule>((string?)null, null);
     }
 
     public override void CleanSubModules()
     {
+        if (ZuvoDebugSettingsData.Instance.IsDebugStoreMode) UnbindSubModule<GameGmModule>(null);
         UnbindSubModule<ZuvoAssetModule>(null);
         UnbindSubModule<ProgressModule>(null);
         base.CleanSubModules();
