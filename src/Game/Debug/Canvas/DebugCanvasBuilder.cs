@@ -17,6 +17,7 @@ internal static class DebugCanvasBuilder
         var root = new SceneObject("DebugCanvas", rectTransform: true);
         root.AddComponent<Canvas>().SortOrder = 1000;
         var canvas = root.AddComponent<DebugCanvas>();
+        root.AddComponent<ZuvoVCSInfoDisplayer>();
 
         var panelRt = UiKit.Box("DebugPanel", root.Transform, new Vector2(430, -10), new Vector2(1000, 900));
         var panelObj = panelRt.SceneObject;

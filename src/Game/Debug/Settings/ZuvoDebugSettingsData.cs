@@ -17,6 +17,7 @@ public sealed class ZuvoDebugSettingsData
     private static World? _loadedFor;
     private bool _resourceLog;
     private bool _fpsHud;
+    private System.Numerics.Vector2 _fpsHudStartPos;
     private bool _debugLog;
     private bool _godMode;
     private bool _skipRVPopup;
@@ -51,8 +52,18 @@ public sealed class ZuvoDebugSettingsData
         set => _fpsHud = value;
     }
 
-    /// <summary>Where the frame-rate overlay starts on the screen.</summary>
-    public System.Numerics.Vector2 FPSHudStartPos { get; set; }
+    /// <summary>
+    /// Where the frame-rate overlay starts, as fractions of the screen. It belongs to the overlay's switch: it reads
+    /// (0, 0) while the switch is off, and a write then is dropped.
+    /// </summary>
+    public System.Numerics.Vector2 FPSHudStartPos
+    {
+        get => _fpsHud ? _fpsHudStartPos : System.Numerics.Vector2.Zero;
+        set
+        {
+            if (_fpsHud) _fpsHudStartPos = value;
+        }
+    }
 
     /// <summary>The debug-log switch.</summary>
     public bool IsDebugLogEnabled
