@@ -18,6 +18,7 @@ internal static class DebugCanvasBuilder
         root.AddComponent<Canvas>().SortOrder = 1000;
         var canvas = root.AddComponent<DebugCanvas>();
         root.AddComponent<ZuvoVCSInfoDisplayer>();
+        DebugLoadingView.Build(root.Transform);
 
         var panelRt = UiKit.Box("DebugPanel", root.Transform, new Vector2(430, -10), new Vector2(1000, 900));
         var panelObj = panelRt.SceneObject;
