@@ -34,6 +34,7 @@ public static class GameRegistry
         SceneTransitionTemplate.Register();
         Resources.RegisterTemplate(InitCommand.DebugCanvasTemplate, DebugCanvas.Build);
         TestSuiteTemplates.Register();
+        GameDebugCanvas.Register();
         Presentation.PresentationRegistry.RegisterAll(world);
         Data.EconomyRegistry.RegisterAll();
         RegisterCharacterContent();

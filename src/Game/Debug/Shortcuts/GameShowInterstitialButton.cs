@@ -1,0 +1,34 @@
+using Gymnast.Engine;
+using Gymnast.Engine.UI;
+using Gymnast.GameFramework;
+
+namespace Gymnast.Debugging;
+
+/// <summary>Switches interstitial ads off and on for testing; its label says whether they show.</summary>
+public sealed class GameShowInterstitialButton : ZuvoUINormalButton
+{
+#pragma warning disable IDE1006
+    public Text? nameText { get; set; }
+#pragma warning restore IDE1006
+
+    protected override void Start()
+    {
+        nameText ??= SceneObject.GetComponentInChildren<Text>();
+        if (!ZuvoDebugSettingsData.Instance.IsGodModeEnabled) SceneObject.SetActive(false);
+        else SceneObject.GetComponent<Button>()?.OnClick.AddListener(OnClick);
+        ShowLabel();
+    }
+
+    public void OnClick()
+    {
+        var settings = ZuvoDebugSettingsData.Instance;
+        if (!settings.IsGodModeEnabled) return;
+        settings.IsSkipInterstitialEnabled = !settings.IsSkipInterstitialEnabled;
+        ShowLabel();
+    }
+
+    private void ShowLabel()
+    {
+        if (nameText is not null) nameText.Value = ZuvoDebugSettingsData.Instance.IsSkipInterstitialEnabled ? "Show Interstitial:false" : "Show Interstitial:true";
+    }
+}

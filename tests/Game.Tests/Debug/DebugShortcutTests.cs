@@ -1,0 +1,108 @@
+using System.Reflection;
+using Gymnast.Data;
+using Gymnast.Debugging;
+using Gymnast.Engine;
+using Gymnast.Engine.UI;
+using Gymnast.Presentation;
+
+namespace Gymnast.Game.Tests.Debug;
+
+public sealed class DebugShortcutTests : IDisposable
+{
+    private readonly string _data = Directory.CreateTempSubdirectory("gymnast-reset").FullName;
+    private readonly World _world;
+
+    public DebugShortcutTests()
+    {
+        _world = World.Reset(new ManualClock(), new EngineOptions { DebugBuild = true, DataFolder = _data });
+        EngineConsole.Output = null;
+        ZuvoDebugSettingsData.ResetInstance();
+        ZuvoDebugSettingsData.Instance.IsGodModeEnabled = true;
+    }
+
+    public void Dispose() => Directory.Delete(_data, recursive: true);
+
+    private static T Labelled<T>(string caption) where T : Component, new()
+    {
+        var rt = UiKit.Box("button", null, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(300, 60));
+        UiKit.CaptionButton(rt, caption, Color.White, 20);
+        return rt.SceneObject.AddComponent<T>();
+    }
+
+    [Fact]
+    public void TheResetClosesTheDatabaseBeforeDeletingItsFolderThenTakesNoMoreInput()
+    {
+        string folder = Path.Combine(Application.PersistentDataPath, ZuvoResetButton.DbFolder);
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "game.db"), "rows");
+        KeyValueSettings.SetInt("Speed", 2);
+        var events = new SceneObject("events").AddComponent<EventSystem>();
+        var db = DispatchProxy.Create<IGameDB, RecordingDb>();
+        var reset = Labelled<ZuvoResetButton>("Reset");
+        reset.GameDB = db;
+        _world.StepFrames(1, 0.03);
+
+        reset.OnClick();
+
+        Assert.Equal([true], ((RecordingDb)(object)db).FolderExistedAtTerminate);
+        Assert.False(Directory.Exists(folder));
+        Assert.False(KeyValueSettings.HasKey("Speed"));
+        Assert.Equal("Restart", reset.nameText!.Value);
+        Assert.False(events.Enabled);
+    }
+
+    [Theory]
+    [InlineData(false, true, "Show Interstitial:true")]
+    [InlineData(true, true, "Show Interstitial:false")]
+    [InlineData(false, false, "Show Interstitial:true")]
+    public void TheInterstitialSwitchSaysWhetherAdsShow(bool skipping, bool godMode, string label)
+    {
+        ZuvoDebugSettingsData.Instance.IsGodModeEnabled = godMode;
+        ZuvoDebugSettingsData.Instance.IsSkipInterstitialEnabled = skipping;
+        var button = Labelled<GameShowInterstitialButton>("");
+        _world.StepFrames(1, 0.03);
+
+        Assert.Equal((label, godMode), (button.nameText!.Value, button.SceneObject.ActiveSelf));
+        button.OnClick();
+        Assert.Equal(godMode ? !skipping : skipping, ZuvoDebugSettingsData.Instance.IsSkipInterstitialEnabled);
+    }
+
+    [Fact]
+    public void InAReleaseBuildTheGodModeToolsHideThemselves()
+    {
+        World.Reset(new ManualClock(), new EngineOptions { DebugBuild = false, DataFolder = _data });
+        ZuvoDebugSettingsData.ResetInstance();
+        ZuvoDebugSettingsData.Instance.IsGodModeEnabled = true;
+        var reset = Labelled<ZuvoResetButton>("Reset");
+        World.Current.StepFrames(1, 0.03);
+        Assert.False(reset.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void ChoosingNoneStaysAndAnEmptyListKeepsTheOldOptions()
+    {
+        var rt = UiKit.Box("switcher", null, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(300, 60));
+        var dropdown = DebugDropdown.Build(rt, Color.White, 20);
+        dropdown.SetOptions(["old"]);
+        var switcher = rt.SceneObject.AddComponent<SimpleSceneSwitcher>();
+        _world.StepFrames(1, 0.03);
+
+        Assert.Equal(["old"], dropdown.Options);
+        switcher.OnChosen(0);
+        Assert.Null(Gymnast.GameFramework.ZuvoMainController.sceneSwitchControl);
+    }
+
+    public class RecordingDb : DispatchProxy
+    {
+        public List<bool> FolderExistedAtTerminate { get; } = [];
+
+        protected override object? Invoke(MethodInfo? targetMethod, object?[]? args)
+        {
+            if (targetMethod?.Name == nameof(IGameDB.Terminate))
+            {
+                FolderExistedAtTerminate.Add(Directory.Exists(Path.Combine(Application.PersistentDataPath, ZuvoResetButton.DbFolder)));
+            }
+            return null;
+        }
+    }
+}
