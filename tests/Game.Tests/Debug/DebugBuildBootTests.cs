@@ -27,4 +27,22 @@ public sealed class DebugBuildBootTests : IDisposable
         Assert.Equal(debugBuild, SceneObject.FindFirst<GameGmModule>(includeInactive: true) is not null);
         Assert.DoesNotContain(world.Lines, l => l.Level == LogLevel.Exception);
     }
+
+    [Theory]
+    [InlineData(Gymnast.GameFramework.ZuvoSceneID.Gym, 1, 0)]
+    [InlineData(Gymnast.GameFramework.ZuvoSceneID.CoverShoot, 1, 0)]
+    [InlineData(Gymnast.GameFramework.ZuvoSceneID.Makeup, 0, 1)]
+    public void CompleteSceneStopsTheGymThroughTheGmSignalAndOtherScenesThroughTheStarSignal(Gymnast.GameFramework.ZuvoSceneID scene, int pushes, int stars)
+    {
+        var game = new Gymnast.Game.Tests.GameFramework.FrameworkGame(_data);
+        var gm = SceneObject.FindFirst<GameGmModule>(includeInactive: true)!;
+        int pushed = 0, starred = 0;
+        Gymnast.GameFramework.ZuvoRoot.GetInstance<GMPushSignal>().AddListener(() => pushed++);
+        Gymnast.GameFramework.ZuvoRoot.GetInstance<Gymnast.Game.Shell.FinishedStarCompleteSignal>().AddListener(() => starred++);
+        game.Global.CurSceneID = scene;
+
+        gm.CompleteScene();
+
+        Assert.Equal((pushes, stars), (pushed, starred));
+    }
 }

@@ -42,6 +42,22 @@ public sealed class DebugCanvasTests
     }
 
     [Fact]
+    public void SkippingAnHourTwiceMovesTheGameClockTwoHoursAndAnUnknownStepNothing()
+    {
+        var start = new DateTime(2026, 3, 1, 10, 0, 0);
+        var clock = new Gymnast.Online.ServerTime { Clock = () => start };
+        var panel = new SceneObject("panel").AddComponent<DebugPanel>();
+        panel.serverTime = clock;
+
+        panel.OnSkipTime("Hour");
+        panel.OnSkipTime("Hour");
+        panel.OnSkipTime("Week");
+        panel.OnSkipTime("7");
+
+        Assert.Equal(start.AddHours(2), clock.GetLocalTime());
+    }
+
+    [Fact]
     public void WithoutAnAdminAddressNoMailIsOpened()
     {
         var opened = new List<string>();

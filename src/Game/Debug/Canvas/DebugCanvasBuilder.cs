@@ -54,13 +54,14 @@ internal static class DebugCanvasBuilder
         panel.fakeNoNetworkToggle = fake;
 
         Tools(panelRt, 140, ("+Day", () => panel.OnSkipTime("Day")), ("+Hour", () => panel.OnSkipTime("Hour")),
-            ("+Minute", () => panel.OnSkipTime("Minute")), ("Restart", panel.RestartApp), ("Tests", panel.OnTestRequests));
+            ("+Minute", () => panel.OnSkipTime("Minute")), ("Restart", panel.RestartApp));
+        Tools(panelRt, -20, ("Requests tests", panel.OnTestRequests), ("Energy tests", panel.OnTestEnergy), ("Store tests", panel.OnTestStore));
         var logTools = Tools(panelRt, 60, ("Log", panel.OnTestLogging), ("Clear", panel.ClearLog), ("Send", panel.ReportLog),
             ("See through", panel.TransparencyToggle), ("Select id", canvas.SelectPlayerId));
         panel.ClearLogBttn = logTools[1];
         panel.SendEmailBttn = logTools[2];
 
-        var details = UiKit.Box("DetailsView", panelRt, new Vector2(0, -220), new Vector2(940, 380));
+        var details = UiKit.Box("DetailsView", panelRt, new Vector2(0, -250), new Vector2(940, 360));
         panel.debugViewBackground = details.SceneObject.AddComponent<Image>();
         panel.debugViewBackground.Color = new EngineColor(0.05f, 0.05f, 0.08f, 1f);
         details.SceneObject.AddComponent<Mask>();

@@ -153,6 +153,10 @@ public class DebugPanel : MainView
 
     public void OnTestRequests() => LoadModalWithTestSuite<RequestsTestSuite>(TestSuiteTemplates.SuitePath);
 
+    public void OnTestEnergy() => LoadModalWithTestSuite<EnergyTestSuite>(TestSuiteTemplates.SuitePath);
+
+    public void OnTestStore() => LoadModalWithTestSuite<StoreTestSuite>(TestSuiteTemplates.SuitePath);
+
     /// <summary>Builds and injects a suite, then opens its rows.</summary>
     public void LoadModalWithTestSuite<T>(string path) where T : TestSuite, new()
     {
