@@ -35,6 +35,7 @@ public static class GameRegistry
         Resources.RegisterTemplate(InitCommand.DebugCanvasTemplate, DebugCanvas.Build);
         TestSuiteTemplates.Register();
         GameDebugCanvas.Register();
+        ExampleShopModalTemplate.Register();
         Presentation.PresentationRegistry.RegisterAll(world);
         Data.EconomyRegistry.RegisterAll();
         RegisterCharacterContent();

@@ -45,4 +45,14 @@ public sealed class DebugBuildBootTests : IDisposable
 
         Assert.Equal((pushes, stars), (pushed, starred));
     }
+
+    [Fact]
+    public void TheExampleShopRequestOpensTheExampleShopWindow()
+    {
+        var game = new Gymnast.Game.Tests.GameFramework.FrameworkGame(_data);
+        var main = Gymnast.Core.GameApplication.Registered!.ModuleContainer.Get<Gymnast.Core.WiringRoot>()!.context!;
+        main.InjectionBinder.GetInstance<ExampleRequestOpenShopSignal>().Dispatch();
+        game.Steps(5);
+        Assert.Contains(SceneObject.FindAll<Gymnast.Presentation.BaseModalView>(), v => v.SceneObject.Name.StartsWith("ExampleShopModal"));
+    }
 }

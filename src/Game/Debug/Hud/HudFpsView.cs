@@ -43,7 +43,7 @@ public sealed class HudFpsView : Behaviour, IDragHandler
         var canvas = SceneObject.GetComponentInParent<Canvas>();
         float scale = canvas is { ScaleFactor: > 0f } c ? c.ScaleFactor : 1f;
         _window.SizeDelta = new Vector2(screen.Width, screen.Height) / scale;
-        _label.FontSize = Math.Max(8, (int)(screen.Height * 0.4f / scale));
+        _label.FontSize = Math.Max(8, (int)(screen.Height * 0.3f / scale));
         _window.Transform.Position = UiSpace.ScreenToWorld(new Vector2(screen.X + screen.Width / 2, screen.Y + screen.Height / 2));
     }
 
