@@ -36,6 +36,7 @@ public static class GameRegistry
         TestSuiteTemplates.Register();
         GameDebugCanvas.Register();
         ExampleShopModalTemplate.Register();
+        GameDebugSkipRVPopup.Register();
         Presentation.PresentationRegistry.RegisterAll(world);
         Data.EconomyRegistry.RegisterAll();
         RegisterCharacterContent();

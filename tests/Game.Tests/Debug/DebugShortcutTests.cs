@@ -92,6 +92,24 @@ public sealed class DebugShortcutTests : IDisposable
         Assert.Null(Gymnast.GameFramework.ZuvoMainController.sceneSwitchControl);
     }
 
+    [Fact]
+    public void TheSkipVideoPopupTakesOneChoiceOnlyOnceFullyShown()
+    {
+        GameDebugSkipRVPopup.Register();
+        var popup = Resources.Load<Template>(GameDebugSkipRVPopup.TemplatePath)!.Instantiate().GetComponent<GameDebugSkipRVPopup>()!;
+        var choices = new List<bool>();
+        popup.onButtonClicked += choices.Add;
+
+        popup.OnChoice(false);
+        _world.StepFrames(10, 0.05);
+        popup.m_YesButton!.OnClick.Invoke();
+        popup.m_NoButton!.OnClick.Invoke();
+        _world.StepFrames(10, 0.05);
+
+        Assert.Equal([true], choices);
+        Assert.False(EngineObject.IsAlive(popup.SceneObject));
+    }
+
     public class RecordingDb : DispatchProxy
     {
         public List<bool> FolderExistedAtTerminate { get; } = [];
