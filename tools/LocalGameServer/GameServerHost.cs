@@ -34,6 +34,7 @@ public sealed class GameServerHost : IAsyncDisposable
         TimeRoutes.Map(app, context);
         AdminRoutes.Map(app, context);
         ControlRoutes.Map(app, context);
+        AnalyticsRoutes.Map(app, context);
         try
         {
             await app.StartAsync();

@@ -10,10 +10,12 @@ internal sealed class ApplicationState
         this.world = world;
         Folders = folders;
         Language = world.Options.Language ?? LocaleLanguage.Detect();
+        SystemMemorySize = world.Options.SystemMemorySize ?? DetectMemory();
     }
 
     internal DataFolders Folders { get; }
     internal SystemLanguage Language { get; }
+    internal int SystemMemorySize { get; }
     internal bool QuitRequested { get; private set; }
     internal bool IsQuitting { get; private set; }
     internal bool IsPaused { get; private set; }
@@ -61,4 +63,7 @@ internal sealed class ApplicationState
         try { handlers?.Invoke(value); }
         catch (Exception e) { EngineConsole.Exception(e); }
     }
+
+    /// <summary>The memory the runtime may use, which is the machine's memory unless a container limits it.</summary>
+    private static int DetectMemory() => (int)Math.Min(int.MaxValue, GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024));
 }

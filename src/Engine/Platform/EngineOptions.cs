@@ -23,4 +23,7 @@ public sealed class EngineOptions
 
     /// <summary>Language reported as the system's; null reads it from the environment.</summary>
     public SystemLanguage? Language { get; init; }
+
+    /// <summary>The device's memory in megabytes as reported to the game; null reads what the machine has.</summary>
+    public int? SystemMemorySize { get; init; }
 }

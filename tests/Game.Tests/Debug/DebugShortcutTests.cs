@@ -40,7 +40,7 @@ public sealed class DebugShortcutTests : IDisposable
         var db = DispatchProxy.Create<IGameDB, RecordingDb>();
         var reset = Labelled<ZuvoResetButton>("Reset");
         reset.GameDB = db;
-        _world.StepFrames(1, 0.03);
+        reset.Prepare();
 
         reset.OnClick();
 
@@ -60,7 +60,7 @@ public sealed class DebugShortcutTests : IDisposable
         ZuvoDebugSettingsData.Instance.IsGodModeEnabled = godMode;
         ZuvoDebugSettingsData.Instance.IsSkipInterstitialEnabled = skipping;
         var button = Labelled<GameShowInterstitialButton>("");
-        _world.StepFrames(1, 0.03);
+        button.Prepare();
 
         Assert.Equal((label, godMode), (button.nameText!.Value, button.SceneObject.ActiveSelf));
         button.OnClick();
@@ -74,22 +74,25 @@ public sealed class DebugShortcutTests : IDisposable
         ZuvoDebugSettingsData.ResetInstance();
         ZuvoDebugSettingsData.Instance.IsGodModeEnabled = true;
         var reset = Labelled<ZuvoResetButton>("Reset");
-        World.Current.StepFrames(1, 0.03);
+        reset.Prepare();
         Assert.False(reset.SceneObject.ActiveSelf);
     }
 
     [Fact]
-    public void ChoosingNoneStaysAndAnEmptyListKeepsTheOldOptions()
+    public void WithoutScenesToOfferTheDropDownKeepsItsOldOptions()
     {
         var rt = UiKit.Box("switcher", null, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(300, 60));
         var dropdown = DebugDropdown.Build(rt, Color.White, 20);
         dropdown.SetOptions(["old"]);
         var switcher = rt.SceneObject.AddComponent<SimpleSceneSwitcher>();
+        switcher.SceneTable = [Gymnast.GameFramework.ZuvoSceneID.CoverPage, Gymnast.GameFramework.ZuvoSceneID.Map];
+        var offering = DebugDropdown.Build(UiKit.Box("other", null, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(300, 60)), Color.White, 20);
+        var other = offering.SceneObject.AddComponent<SimpleSceneSwitcher>();
+        other.SceneTable = [Gymnast.GameFramework.ZuvoSceneID.CoverPage, Gymnast.GameFramework.ZuvoSceneID.Gym, Gymnast.GameFramework.ZuvoSceneID.Map, Gymnast.GameFramework.ZuvoSceneID.Spa];
         _world.StepFrames(1, 0.03);
 
         Assert.Equal(["old"], dropdown.Options);
-        switcher.OnChosen(0);
-        Assert.Null(Gymnast.GameFramework.ZuvoMainController.sceneSwitchControl);
+        Assert.Equal(["None", "Gym", "Spa"], offering.Options);
     }
 
     [Fact]

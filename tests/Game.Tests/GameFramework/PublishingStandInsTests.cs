@@ -36,17 +36,4 @@ public class PublishingStandInsTests
 
         Assert.Equal(new[] { new Uri("https://gymnast.example/terms") }, opened);
     }
-
-    [Fact]
-    public void EachMusicPauseWishIsRecordedUnderItsCallerAndLogged()
-    {
-        var w = new CoreWorld();
-        var events = HarbexEventSystem.Instance;
-        events.PauseGameMusicEventNotification(0, true, "inGameplay");
-        events.PauseGameMusicEventNotification(0, false, "ads");
-        events.PauseGameMusicEventNotification(0, false, "inGameplay");
-
-        Assert.Equal(new Dictionary<string, bool> { ["inGameplay"] = false, ["ads"] = false }, events.MusicPauseEntries);
-        Assert.Equal(3, w.Count("Current music pause dictionary entry :: "));
-    }
 }

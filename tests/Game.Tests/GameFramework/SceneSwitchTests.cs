@@ -15,9 +15,9 @@ public class SceneSwitchTests
         public int FramesOnScreen = 20;
         public int Asked;
 
-        public override bool IsInterstitialReady => true;
+        protected override bool IsLocationReady(ApplicationLocation location) => true;
 
-        protected override IEnumerator PlayInterstitial(Action? shown, Action? done)
+        protected override IEnumerator PlayInterstitial(ApplicationLocation location, Action? shown, Action? done)
         {
             Asked++;
             shown?.Invoke();

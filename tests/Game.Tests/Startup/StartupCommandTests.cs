@@ -38,8 +38,8 @@ public class StartupCommandTests
         Assert.IsType<SlowCore>(c.InjectionBinder.GetInstance<IHarbexCoreInitializer>());
         Assert.True(w.Logged("BindingLoading - Successfully binded: { Bind:IHarbexCoreInitializer"));
         Assert.True(w.Logged("BindingLoading - did not load binding: { Bind:NoSuchInterface"));
-        // 14 gaps minus the configured one and the one bound beforehand.
-        Assert.Equal(12, w.Count("LoadBindingsCommand - no provider for "));
+        // 13 gaps minus the configured one and the one bound beforehand.
+        Assert.Equal(11, w.Count("LoadBindingsCommand - no provider for "));
         Assert.False(w.Logged("no provider for IHarbexCoreInitializer"));
         Assert.IsType<NullAppInfoService>(c.InjectionBinder.GetInstance<IAppInfo>());
     }

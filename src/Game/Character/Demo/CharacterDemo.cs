@@ -98,15 +98,8 @@ public class CharacterDemo : Behaviour
             role.Transform.SetParent(Transform, false);
             role.Transform.LocalPosition = new Vector3(x, 0, 0);
             role.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -x * 0.25f);
-            var loader = role.AddComponent<ZuvoDressItemLoader>();
-            loader.dressHolderControl = control;
-            loader.LoadItemDict([.. items], result =>
+            DemoDressing.Dress(role, control!, items, skeleton =>
             {
-                var models = result.Values.SelectMany(m => m).ToList();
-                var skeleton = models.FirstOrDefault(m => m.Name == "player_0");
-                if (skeleton is null) return;
-                foreach (var model in models)
-                    if (model != skeleton) DemoDressing.MoveOntoSkeleton(model, skeleton);
                 if (reshaped) Reshape(skeleton);
             });
             var animation = role.AddComponent<ZVCharacterAnimation>();

@@ -8,7 +8,8 @@ public static class CoreState
 {
     /// <summary>
     /// Forgets the logger's modules and provider, the application object, the contexts, the routine factory, the
-    /// cached settings records, the device store, the rewarded-video releases and the game framework's class-wide state. For tests, and for a host that
+    /// cached settings records, the device store, the rewarded-video releases, the game framework's class-wide state
+    /// and the publishing layer. For tests, and for a host that
     /// starts the game more than once in one process: without it the second start would meet the first one's
     /// application object.
     /// </summary>
@@ -25,5 +26,6 @@ public static class CoreState
         GameFramework.ZuvoFrameworkState.Reset();
         ConnectionOverride.Reset();
         Online.NetworkCheck.ResetStatics();
+        Publishing.PublishingState.Reset();
     }
 }

@@ -39,7 +39,6 @@ public sealed class LoadBindingsCommand : Command
         Fill<ILocationManager, NullLocations>();
         Fill<IHarbexCoreInitializer, NullHarbexCoreInitializer>();
         Fill<IHarbexCoreServices, NullHarbexCoreServices>();
-        Fill<IAppsFlyer, NullHarbexAppsFlyer>();
         Fill<ISocialNetworkService, NullSocialNetworkProvider>();
         Fill<ISocialService, NullSocialProvider>();
         Fill<IRewardedAds, NullRewardedAds>();

@@ -327,6 +327,7 @@ public sealed class MainContext : BaseContext
     {
         Shared<AnalyticsService>();
         Shared<IMireloAnalyticsProvider, MireloAnalyticsProvider>();
+        Shared<AnalyticsReportSender>();
         Commands<CurrencyIncreasingSignal>().To<CurrencyIncreasingCommand>();
         Commands<CurrencyDecreasingSignal>().To<CurrencyDecreasingCommand>();
     }

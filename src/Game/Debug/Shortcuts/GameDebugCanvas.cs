@@ -25,11 +25,18 @@ public static class GameDebugCanvas
 
         var skip = UiKit.CaptionButton(UiKit.Box("SkipStory", plane, new Vector2(0, 130), new Vector2(500, 70)), "skipStory:False", Face, 28);
         skip.SceneObject.AddComponent<SkipStoryButton>();
-        var reset = UiKit.CaptionButton(UiKit.Box("Reset", plane, new Vector2(0, 40), new Vector2(500, 70)), "Reset progress", new Color(0.9f, 0.35f, 0.4f), 28);
-        reset.SceneObject.AddComponent<ZuvoResetButton>();
-        var ads = UiKit.CaptionButton(UiKit.Box("Interstitial", plane, new Vector2(0, -50), new Vector2(500, 70)), "Show Interstitial:true", Face, 28);
-        ads.SceneObject.AddComponent<GameShowInterstitialButton>();
+        FrameworkButton<ZuvoResetButton>(plane, -1, "Reset progress", new Color(0.9f, 0.35f, 0.4f));
+        FrameworkButton<GameShowInterstitialButton>(plane, -2, "Show Interstitial:true", Face);
         root.SetActive(false);
         return root;
+    }
+
+    /// <summary>A framework button (it handles its own taps) on a row of the plane.</summary>
+    internal static T FrameworkButton<T>(RectTransform plane, int row, string caption, Color face) where T : Component, new()
+    {
+        var rt = UiKit.Box(typeof(T).Name, plane, new Vector2(0, 130 + row * 90), new Vector2(500, 70));
+        UiKit.RoundedImage(rt, face, 28);
+        UiKit.Label(UiKit.Fill("Caption", rt), caption, 28, Color.White, bold: true);
+        return rt.SceneObject.AddComponent<T>();
     }
 }

@@ -11,16 +11,23 @@ public sealed class GameShowInterstitialButton : ZuvoUINormalButton
     public Text? nameText { get; set; }
 #pragma warning restore IDE1006
 
-    protected override void Start()
+    public override void OnRegister()
+    {
+        base.OnRegister();
+        Prepare();
+    }
+
+    /// <summary>Finds and sets the label; the button stays only in god mode.</summary>
+    internal void Prepare()
     {
         nameText ??= SceneObject.GetComponentInChildren<Text>();
         if (!ZuvoDebugSettingsData.Instance.IsGodModeEnabled) SceneObject.SetActive(false);
-        else SceneObject.GetComponent<Button>()?.OnClick.AddListener(OnClick);
         ShowLabel();
     }
 
-    public void OnClick()
+    public override void OnClick()
     {
+        base.OnClick();
         var settings = ZuvoDebugSettingsData.Instance;
         if (!settings.IsGodModeEnabled) return;
         settings.IsSkipInterstitialEnabled = !settings.IsSkipInterstitialEnabled;

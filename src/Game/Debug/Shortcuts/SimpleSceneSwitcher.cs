@@ -12,11 +12,14 @@ public sealed class SimpleSceneSwitcher : Behaviour
     public List<ZuvoSceneID> _availableSceneIds = [];
 #pragma warning restore IDE1006
 
+    /// <summary>The scene ids to offer from, in table order; the running start module's table when not set.</summary>
+    public IEnumerable<ZuvoSceneID>? SceneTable { get; set; }
+
     protected override void Start()
     {
         _dropdown ??= SceneObject.GetComponentInChildren<DebugDropdown>();
         if (_dropdown is null) return;
-        var table = ZuvoMainController.Instance?.StartModule?.SceneConfigDataDic.Keys ?? [];
+        var table = SceneTable ?? ZuvoMainController.Instance?.StartModule?.SceneConfigDataDic.Keys ?? [];
         _availableSceneIds = table.Where(id => !_excludedSceneIds.Contains(id)).ToList();
         if (_availableSceneIds.Count == 0) return;
         _dropdown.SetOptions(_availableSceneIds.Select(id => id.ToString()).Prepend("None"));

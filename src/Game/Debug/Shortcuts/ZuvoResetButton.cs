@@ -20,19 +20,22 @@ public sealed class ZuvoResetButton : ZuvoUINormalButton
     /// <summary>The database to close first; the bound one when not set.</summary>
     public IGameDB? GameDB { get; set; }
 
-    protected override void Start()
+    public override void OnRegister()
     {
-        nameText ??= SceneObject.GetComponentInChildren<Text>();
-        if (!ZuvoDebugSettingsData.Instance.IsGodModeEnabled)
-        {
-            SceneObject.SetActive(false);
-            return;
-        }
-        SceneObject.GetComponent<Button>()?.OnClick.AddListener(OnClick);
+        base.OnRegister();
+        Prepare();
     }
 
-    public void OnClick()
+    /// <summary>Finds the label; the button stays only in god mode.</summary>
+    internal void Prepare()
     {
+        nameText ??= SceneObject.GetComponentInChildren<Text>();
+        if (!ZuvoDebugSettingsData.Instance.IsGodModeEnabled) SceneObject.SetActive(false);
+    }
+
+    public override void OnClick()
+    {
+        base.OnClick();
         if (!ZuvoDebugSettingsData.Instance.IsGodModeEnabled) return;
         KeyValueSettings.DeleteAll();
         KeyValueSettings.Save();

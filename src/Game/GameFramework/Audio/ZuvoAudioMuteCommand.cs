@@ -2,8 +2,12 @@ using Gymnast.Core.Injection;
 
 namespace Gymnast.GameFramework;
 
-/// <summary>Stand-in for the music-pause command until the audio facade lands: the wish is heard and dropped.</summary>
+/// <summary>Silences every sound of the game (true) or lets it sound again (false), as the publishing side asks.</summary>
 public class ZuvoAudioMuteCommand : Command
 {
-    public override void Execute() { }
+#pragma warning disable IDE1006
+    [Inject] public bool mute { get; set; }
+#pragma warning restore IDE1006
+
+    public override void Execute() => ZuvoAudio.MuteAll(mute);
 }

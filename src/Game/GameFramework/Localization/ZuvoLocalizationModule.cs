@@ -1,6 +1,20 @@
 namespace Gymnast.GameFramework;
 
-/// <summary>Stand-in for the localisation module until the game framework's localisation lands; it binds nothing yet.</summary>
+/// <summary>Binds the language signals and the command that switches the language at run time.</summary>
 public class ZuvoLocalizationModule : ZuvoModuleBase
 {
+    public override void InitSignals()
+    {
+        base.InitSignals();
+        Bind<ZuvoLanguageSetSingal>();
+        Bind<ZuvoLanguageUpdateSingal>();
+        BindCommand<ZuvoLanguageSetSingal, ZuvoLanguageCommand>();
+    }
+
+    public override void CleanSignals()
+    {
+        Unbind<ZuvoLanguageSetSingal>();
+        Unbind<ZuvoLanguageUpdateSingal>();
+        base.CleanSignals();
+    }
 }

@@ -5,7 +5,7 @@ namespace Gymnast.GameFramework;
 /// <summary>The game framework's class-wide state as a fresh process has it.</summary>
 public static class ZuvoFrameworkState
 {
-    /// <summary>Forgets the main controller, a running switch, the cached context, the run-wide signals and the play flag.</summary>
+    /// <summary>Forgets the main controller, a running switch, the cached context, the run-wide signals, the play flag, the audio facade with its switch, the tweens, the category selection and the language tables.</summary>
     public static void Reset()
     {
         ZuvoMainController.ResetStatics();
@@ -13,7 +13,12 @@ public static class ZuvoFrameworkState
         ZuvoSignals.ResetStatics();
         ZuvoGlobalData.ResetStatics();
         ZuvoSceneSwitchControl.m_EnterSceneID = ZuvoSceneID.None;
-        HarbexEventSystem.ResetInstance();
-        ZuvoAudio.IsOn = false;
+        ZuvoAudio.ResetStatics();
+        Tweening.Tween.ResetStatics();
+        CategoryButtonBase.ResetStatics();
+        ZuvoLocalization.ResetStatics();
+        GameLocalization.ResetStatics();
+        ZuvoLanguageSetting.ResetStatics();
+        ZVEnum.ResetStatics();
     }
 }

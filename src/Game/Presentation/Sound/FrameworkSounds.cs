@@ -18,6 +18,8 @@ public static class FrameworkSounds
     public static void Register()
     {
         AudioAssets.RegisterMixer(SoundManagerPlayer.MasterMixerName, Mixer);
+        // The player looks for its mixer among the framework's resources first.
+        AudioAssets.RegisterMixer(Core.GameApplication.FrameworkFolder + "/" + SoundManagerPlayer.MasterMixerName, Mixer);
         Resources.Register(SoundMapping.ResourceName, static () => new SoundMapping { Name = SoundMapping.ResourceName });
         Clip("general_button", static () => SoundSynth.Chirp("general_button", 660, 990, 0.09f, 0.45f, SynthWave.Triangle, decay: 18));
         Clip("menu_slide_in", static () => SoundSynth.Chirp("menu_slide_in", 320, 720, 0.22f, 0.35f, SynthWave.Sine, decay: 6));

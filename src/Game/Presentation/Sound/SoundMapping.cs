@@ -18,6 +18,9 @@ public class SoundMapping : EngineObject
     public List<string> MatchStart = new() { "match_start" };
     public List<string> MatchEndList = new() { "match_start" };
 
+    /// <summary>Played when a framework popup grows in.</summary>
+    public List<string> showPopupAudio = new() { "sound_effect/popup_show" };
+
     /// <summary>The game's mapping ("CustomSoundMapping", else "SoundMapping"), looked up again while neither exists.</summary>
     public static SoundMapping? Map
     {

@@ -2,7 +2,7 @@ using Gymnast.Core.Injection;
 
 namespace Gymnast.Publishing;
 
-/// <summary>Stand-in signal bound by the application context; the publishing services gives it its payload and listeners.</summary>
+/// <summary>The SDK reports the banner hidden.</summary>
 public class BannerAdsHiddenSignal : Signal
 {
 }

@@ -1,6 +1,13 @@
+using Gymnast.Core.Injection;
+
 namespace Gymnast.Publishing;
 
-/// <summary>Stand-in interface answered by the application context; the publishing services gives it its operations.</summary>
+/// <summary>Rewarded videos: a promise of whether the video was watched.</summary>
 public interface IRewardedAds
 {
+    IPromise<bool> ShowAd();
+
+    bool IsAdReady();
+
+    bool IsAdPlaying();
 }

@@ -2,7 +2,7 @@ using Gymnast.Core.Injection;
 
 namespace Gymnast.Publishing;
 
-/// <summary>Stand-in signal bound by the application context; the publishing services gives it its payload and listeners.</summary>
-public class InterstitialDoneSignal : Signal
+/// <summary>An interstitial location closed or failed to open.</summary>
+public class InterstitialDoneSignal : Signal<LocationResult>
 {
 }

@@ -2,7 +2,7 @@ using Gymnast.Core.Injection;
 
 namespace Gymnast.Publishing;
 
-/// <summary>Stand-in signal bound by the application context; the publishing services gives it its payload and listeners.</summary>
-public class InterstitialShownSignal : Signal
+/// <summary>An interstitial location opened; success tells whether an ad really showed.</summary>
+public class InterstitialShownSignal : Signal<LocationResult>
 {
 }

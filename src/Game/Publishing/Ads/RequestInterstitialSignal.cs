@@ -2,7 +2,9 @@ using Gymnast.Core.Injection;
 
 namespace Gymnast.Publishing;
 
-/// <summary>Stand-in signal bound by the application context; the publishing services gives it its payload and listeners.</summary>
-public class RequestInterstitialSignal : Signal
+/// <summary>Asks for an interstitial at a location; a request without one is for the scene transitions.</summary>
+public class RequestInterstitialSignal : Signal<ApplicationLocation>
 {
+    /// <summary>Dispatches the request; no location means "sceneTransitions".</summary>
+    public new void Dispatch(ApplicationLocation? location) => base.Dispatch(location ?? ApplicationLocation.SceneTransitions);
 }

@@ -1,8 +1,9 @@
 using Gymnast.Core.Injection;
+using Gymnast.Data;
 
 namespace Gymnast.Publishing;
 
-/// <summary>Stand-in signal bound by the application context; the publishing services gives it its payload and listeners.</summary>
-public class RequestRewardedAdsSignal : Signal
+/// <summary>Asks for a rewarded video for the reward.</summary>
+public class RequestRewardedAdsSignal : Signal<GameElementData>
 {
 }

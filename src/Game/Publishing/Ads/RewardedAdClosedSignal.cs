@@ -2,7 +2,7 @@ using Gymnast.Core.Injection;
 
 namespace Gymnast.Publishing;
 
-/// <summary>Stand-in signal bound by the application context; the publishing services gives it its payload and listeners.</summary>
-public class RewardedAdClosedSignal : Signal
+/// <summary>A rewarded video closed; true when it was watched.</summary>
+public class RewardedAdClosedSignal : Signal<bool>
 {
 }

@@ -1,8 +1,9 @@
 using Gymnast.Core.Injection;
+using Gymnast.Data;
 
 namespace Gymnast.Publishing;
 
-/// <summary>Stand-in signal bound by the application context; the publishing services gives it its payload and listeners.</summary>
-public class RewardedAdResultSignal : Signal
+/// <summary>The outcome of a rewarded-video request: watched, and the reward asked for.</summary>
+public class RewardedAdResultSignal : Signal<bool, GameElementData>
 {
 }

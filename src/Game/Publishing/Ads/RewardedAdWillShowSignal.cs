@@ -2,7 +2,7 @@ using Gymnast.Core.Injection;
 
 namespace Gymnast.Publishing;
 
-/// <summary>Stand-in signal bound by the application context; the publishing services gives it its payload and listeners.</summary>
+/// <summary>A rewarded video is about to play.</summary>
 public class RewardedAdWillShowSignal : Signal
 {
 }

@@ -2,8 +2,15 @@ using Gymnast.Core.Injection;
 
 namespace Gymnast.Publishing;
 
-/// <summary>Stand-in command bound by the application context; the publishing services gives it its work.</summary>
-public class ShowBannersCommand : Command
+/// <summary>Shows the banners when the banner provider is active.</summary>
+public sealed class ShowBannersCommand : Command
 {
-    public override void Execute() { }
+#pragma warning disable IDE1006
+    [Inject] public IBannerAds bannerAds { get; set; } = null!;
+#pragma warning restore IDE1006
+
+    public override void Execute()
+    {
+        if (bannerAds.IsActive()) bannerAds.Show();
+    }
 }

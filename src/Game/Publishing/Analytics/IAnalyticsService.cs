@@ -1,7 +1,15 @@
 namespace Gymnast.Publishing;
 
-/// <summary>Sends analytics events.</summary>
+/// <summary>Sends named analytics events to a set of analytics targets.</summary>
 public interface IAnalyticsService
 {
-    void LogEvent(long targetMask, string eventName, Dictionary<string, object> parameters, bool timed);
+    /// <summary>The targets of events sent without their own.</summary>
+    long Targets { get; set; }
+
+    void LogEvent(string eventName, Dictionary<string, object>? eventParams, bool timed);
+
+    void LogEvent(long targets, string eventName, Dictionary<string, object>? eventParams, bool timed);
+
+    /// <summary>Ends a timed event.</summary>
+    void EndLogEvent(string eventName, Dictionary<string, object>? eventParams);
 }

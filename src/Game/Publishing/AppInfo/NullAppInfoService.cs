@@ -3,5 +3,9 @@ namespace Gymnast.Publishing;
 /// <summary>Application facts without a publishing SDK.</summary>
 public class NullAppInfoService : IAppInfo
 {
-    public string BundleVersion => "0.0.1";
+    public string ApplicationId => "NullAppInfoService";
+
+    public string BundleIdentifier => "NullBundleIdentifier";
+
+    public string BundleVersion => "0";
 }

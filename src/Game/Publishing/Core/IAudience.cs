@@ -1,6 +1,11 @@
 namespace Gymnast.Publishing;
 
-/// <summary>Stand-in interface answered by the application context; the publishing services gives it its operations.</summary>
+/// <summary>The player's birth year, age and audience mode.</summary>
 public interface IAudience
 {
+    void SetBirthYear(int birthYear);
+
+    int GetAge();
+
+    HARBEXAudienceMode GetAudienceMode();
 }

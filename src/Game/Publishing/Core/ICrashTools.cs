@@ -1,8 +1,11 @@
 namespace Gymnast.Publishing;
 
-/// <summary>Stand-in interface answered by the application context; the publishing services gives it its operations.</summary>
+/// <summary>The crash report's trail of breadcrumbs.</summary>
 public interface ICrashTools
 {
     /// <summary>Adds a line to the crash report's trail.</summary>
     void AddBreadCrumb(string text);
+
+    /// <summary>Empties the trail.</summary>
+    void ClearAllBreadCrumbs();
 }

@@ -1,6 +1,6 @@
 namespace Gymnast.Publishing;
 
-/// <summary>Stand-in interface answered by the application context; the publishing services gives it its operations.</summary>
+/// <summary>The publishing SDK's core services the application uses.</summary>
 public interface IHarbexCoreServices
 {
     /// <summary>Gives the publishing SDK the back press first; true when it consumed it.</summary>

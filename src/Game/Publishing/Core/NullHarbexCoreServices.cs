@@ -1,6 +1,6 @@
 namespace Gymnast.Publishing;
 
-/// <summary>Stand-in IHarbexCoreServices bound by the application context; the publishing services gives it its behaviour.</summary>
+/// <summary>Core services without a publishing SDK.</summary>
 public class NullHarbexCoreServices : IHarbexCoreServices
 {
     /// <summary>Without the SDK nothing consumes the back press.</summary>

@@ -2,8 +2,10 @@ using Gymnast.Engine;
 
 namespace Gymnast.Publishing;
 
-/// <summary>Stand-in ICrashTools bound by the application context; the publishing services gives it its behaviour.</summary>
+/// <summary>Breadcrumbs without a publishing SDK: only logged.</summary>
 public class NullHarbexCrashTools : ICrashTools
 {
     public void AddBreadCrumb(string text) => EngineConsole.Log("NullHarbexCrashTools.AddBreadCrumb: " + text);
+
+    public void ClearAllBreadCrumbs() => EngineConsole.Log("NullHarbexCrashTools.ClearAllBreadCrumbs");
 }

@@ -1,6 +1,14 @@
+using Gymnast.Core.Injection;
+
 namespace Gymnast.Publishing;
 
-/// <summary>Stand-in interface answered by the application context; the publishing services gives it its operations.</summary>
+/// <summary>Android runtime permissions for game code.</summary>
 public interface IAndroidPermissionWrapper
 {
+    bool IsPermissionGranted(string permission);
+
+    bool ShouldShowRequestPermissionRationale(string permission);
+
+    /// <summary>A promise of the platform's answer to the request.</summary>
+    IPromise<PermissionRequestResult> RequestPermissions(List<string> permissions);
 }

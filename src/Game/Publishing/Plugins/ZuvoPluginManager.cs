@@ -23,6 +23,9 @@ public class ZuvoPluginManager : Behaviour
     public string termsOfUseUrl = "https://gymnast.example/terms";
 #pragma warning restore IDE1006
 
+    /// <summary>Registering at start-up, it settles the game's language: the player's choice, else the device's.</summary>
+    protected override void Awake() => GameFramework.ZuvoLanguageSetting.LoadLanguage();
+
     /// <summary>The pages asked for, in order (for tests and headless runs).</summary>
     public List<string> OpenedPages { get; } = new();
 

@@ -1,4 +1,7 @@
 namespace Gymnast.Publishing;
 
-/// <summary>How a publishing popup ended: a result code and a payload.</summary>
-public sealed record PopupResult(int Code, string Payload);
+/// <summary>How a publishing popup ended: its end result and a payload.</summary>
+public readonly record struct PopupResult(PopupEndResult Result, object? Payload)
+{
+    public static explicit operator PopupResult(PopupEndResult result) => new(result, null);
+}

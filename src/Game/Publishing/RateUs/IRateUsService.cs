@@ -1,6 +1,17 @@
 namespace Gymnast.Publishing;
 
-/// <summary>Stand-in interface answered by the application context; the publishing services gives it its operations.</summary>
+/// <summary>Whether to ask the player to rate the game, and what they answered.</summary>
 public interface IRateUsService
 {
+    bool SmallSatisfactionPointReached();
+
+    bool LargeSatisfactionPointReached();
+
+    bool ShouldShowRateUs();
+
+    void Show(bool userAction);
+
+    void DialogResultEvent(RateUsDialogResult result, bool never, bool userAction);
+
+    void SetActive(bool active);
 }

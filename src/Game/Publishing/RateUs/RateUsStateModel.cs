@@ -1,6 +1,35 @@
+using Gymnast.Data;
+
 namespace Gymnast.Publishing;
 
-/// <summary>Stand-in bound by the application context; the publishing services gives it its behaviour.</summary>
-public class RateUsStateModel
+/// <summary>The framework's rate-us record; every setter saves at once.</summary>
+public class RateUsStateModel : StateModel<RateUsStateData>
 {
+    private RateUsStateData Data => _data ??= new RateUsStateData();
+
+    public int SatisfactionPoints
+    {
+        get => Data.satisfactionPoints;
+        set { Data.satisfactionPoints = value; Save(); }
+    }
+
+    public bool NeverShow
+    {
+        get => Data.neverShow;
+        set { Data.neverShow = value; Save(); }
+    }
+
+    public DateTime LastDisplayed
+    {
+        get => Data.lastDisplayed;
+        set { Data.lastDisplayed = value; Save(); }
+    }
+
+    public string LastUpdateVersion
+    {
+        get => Data.lastUpdateVersion;
+        set { Data.lastUpdateVersion = value; Save(); }
+    }
+
+    public void ResetSatisfactionPoints() => SatisfactionPoints = 0;
 }

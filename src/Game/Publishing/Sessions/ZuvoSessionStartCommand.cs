@@ -1,9 +1,12 @@
-using Gymnast.Core.Injection;
+using Gymnast.GameFramework;
 
 namespace Gymnast.Publishing;
 
-/// <summary>Stand-in command bound by the application context; the publishing services gives it its work.</summary>
-public class ZuvoSessionStartCommand : Command
+/// <summary>The game's session start: shown only once the player has started playing from the title screen.</summary>
+public class ZuvoSessionStartCommand : ShowSessionStartCommand
 {
-    public override void Execute() { }
+    public override void Execute()
+    {
+        if (ZuvoGlobalData.m_GamePlayIsStarted) base.Execute();
+    }
 }

@@ -69,7 +69,9 @@ public class ConfigModelTests
         using var w = new DataWorld();
         var model = ModelHost.Binder(w.Open()).Make<MIRELOConfigModel>();
 
-        Assert.Empty(model.GetBindings());
+        // The desktop ships one row: its free rewarded videos.
+        var row = Assert.Single(model.GetBindings());
+        Assert.Equal(("IRewardedAds", "DesktopRewardedAds"), (row.Bind, row.To));
         Assert.Equal("Bindings", model.GetConfig("Bindings").id);
     }
 }

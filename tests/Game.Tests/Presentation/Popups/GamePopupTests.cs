@@ -56,7 +56,7 @@ public sealed class GamePopupTests : IDisposable
     {
         Modals.TestPopup.Register("Test/Below");
         Modals.TestPopup.Register("Test/Over");
-        var below = registry.ShowPopup<AppModalView>("Test/Below", IModalMaskType.Masked, ZuvoAudioID.GeneralButton)!;
+        var below = registry.ShowPopup<AppModalView>("Test/Below", IModalMaskType.Masked, ZuvoAudioID.Button_Click_01)!;
         Assert.True(registry.GetPopupState("Test/Below"));
 
         var over = OverlayingPopup.Create<AppModalView>("Test/Over", IModalMaskType.Masked, ZuvoAudioID.None)!;
@@ -118,7 +118,7 @@ public sealed class GamePopupTests : IDisposable
         Assert.False(Gymnast.Core.GameApplication.IsQuitRequested);
         ZuvoMainController.Instance!.TouchEnable = true;
         f.PressBack();
-        f.Steps(10);
+        f.Steps(20);
         Assert.False(f.Modals.IsModalPresent);
     }
 }

@@ -10,5 +10,7 @@ public class GameButtonStateControl : ZuvoLockableStateControl
     {
         if (!IsLocked) return;
         logger.Log(Tag, "Work - locked item " + FlurryKey);
+        // A free-by-video item asks for its video; a tap while one is pending (or its result lands this frame) is ignored.
+        if (m_LabelState == LabelState.GetFree && GameFramework.ZuvoMainController.AdsControl is { IsRVRequesting: false } ads) ads.RequesetRV(this);
     }
 }

@@ -10,7 +10,7 @@ namespace Gymnast.Data;
 /// The control a lockable button carries: from the item's lock description and its state model it decides which
 /// label the button shows, and shows it again whenever rewarded-video availability changes.
 /// </summary>
-public class ZuvoLockableStateControl : GameView
+public class ZuvoLockableStateControl : GameView, IZuvoLockableStateControl
 {
     /// <summary>What a lockable button shows.</summary>
     public enum LabelState
@@ -97,6 +97,17 @@ public class ZuvoLockableStateControl : GameView
     }
 
     public static void SetLabelActive(SceneObject? label, bool shown) => label?.SetActive(shown);
+
+    /// <summary>The item's key for a rewarded video: its item id.</summary>
+    public string GetRVKey() => m_StateData?.itemId ?? "";
+
+    /// <summary>A watched video unlocks the item until the releases are cleared.</summary>
+    public virtual void OnRvReleased()
+    {
+        if (m_StateModel is null || m_StateData is null) return;
+        m_StateModel.TempUnlockItem(m_StateData.itemId);
+        UpdateState();
+    }
 
     public override void AddListeners()
     {

@@ -1,20 +1,33 @@
+using Gymnast.Engine;
 using Gymnast.GameFramework;
 using Gymnast.Publishing;
 
 namespace Gymnast.Game.Shell;
 
-/// <summary>The title screen's manager: its start button enters the map; the first start of play is recorded and the publishing session start asked for, once per run.</summary>
+/// <summary>
+/// The title screen's manager: it shows the pulsing start button and plays the title music; when the player leaves
+/// for the map, the first start of play is recorded and the publishing session start asked for, once per run. The
+/// back key quits.
+/// </summary>
 public sealed class CoverPageManager : ZuvoGenericSceneBase
 {
-    /// <summary>Runs when the start button is tapped.</summary>
-    public static void OnStartPressed()
+    public override void initUI()
     {
-        if (ZuvoMainController.Instance is not { TouchEnable: true }) return;
-        if (!ZuvoGlobalData.m_GamePlayIsStarted)
-        {
-            ZuvoGlobalData.m_GamePlayIsStarted = true;
-            ZuvoRoot.TryGetInstance<HarbexSessionStartSignal>()?.Dispatch();
-        }
-        ZuvoMainController.EnterScene(ZuvoSceneID.Map);
+        base.initUI();
+        SceneObject.FindFirst<ZuvoStartButton>(includeInactive: true)?.Show();
+    }
+
+    public override void PlayStart()
+    {
+        base.PlayStart();
+        SceneMusic.Play(ZuvoSceneID.CoverPage);
+    }
+
+    public override void OnLoadingStart(ZuvoSceneID nextScene)
+    {
+        base.OnLoadingStart(nextScene);
+        if (nextScene != ZuvoSceneID.Map || ZuvoGlobalData.m_GamePlayIsStarted) return;
+        ZuvoGlobalData.m_GamePlayIsStarted = true;
+        ZuvoRoot.TryGetInstance<HarbexSessionStartSignal>()?.Dispatch();
     }
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Gymnast.Engine;
+using Gymnast.Engine.UI;
+using Gymnast.GameFramework;
 using Gymnast.Presentation;
 using EngineColor = Gymnast.Engine.Color;
 
@@ -9,6 +11,7 @@ namespace Gymnast.Game.Shell;
 public static class CoverPageScene
 {
     public const string StartButtonName = "StartButton";
+    public const string SoundButtonName = "SoundButton";
 
     public static readonly EngineColor Backdrop = new(0.99f, 0.9f, 0.95f);
 
@@ -17,8 +20,24 @@ public static class CoverPageScene
         var canvas = SceneScaffold.Build(scene.Name, Backdrop);
         UiKit.Label(UiKit.Box("Title", canvas, new Vector2(0, 190), new Vector2(1400, 220)), "Gymnast", 150, UiKit.Title, bold: true);
         UiKit.Label(UiKit.Box("Subtitle", canvas, new Vector2(0, 40), new Vector2(1400, 90)), "Ready to train!", 56, UiKit.Body);
-        var start = UiKit.CaptionButton(UiKit.Box(StartButtonName, canvas, new Vector2(0, -200), new Vector2(520, 170)), "Play!", UiKit.ButtonFace, 72);
-        start.OnClick.AddListener(CoverPageManager.OnStartPressed);
+        var start = UiKit.Box(StartButtonName, canvas, new Vector2(0, -200), new Vector2(520, 170));
+        UiKit.RoundedImage(start, UiKit.ButtonFace, 68);
+        UiKit.Label(UiKit.Fill("Caption", start), "Play!", 72, EngineColor.White, bold: true);
+        start.SceneObject.AddComponent<ZuvoStartButton>();
+        SoundButton(canvas);
         new SceneObject("CoverPageManager").AddComponent<CoverPageManager>();
+    }
+
+    /// <summary>The round sound switch in the top-right corner.</summary>
+    private static void SoundButton(RectTransform canvas)
+    {
+        var box = UiKit.Box(SoundButtonName, canvas, new Vector2(800, 410), new Vector2(150, 150));
+        UiKit.RoundedImage(box, UiKit.CloseFace, 75);
+        var icon = UiKit.Box("Icon", box, Vector2.Zero, new Vector2(112, 112)).SceneObject.AddComponent<Image>();
+        icon.RaycastTarget = false;
+        var button = box.SceneObject.AddComponent<ZuvoScoundButton>();
+        button.m_IconImage = icon;
+        button.OnSprite = SoundIcons.On();
+        button.OffSprite = SoundIcons.Off();
     }
 }

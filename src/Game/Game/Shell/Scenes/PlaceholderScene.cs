@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gymnast.Engine;
+using Gymnast.Engine.UI;
 using Gymnast.GameFramework;
 using Gymnast.Presentation;
 using EngineColor = Gymnast.Engine.Color;
@@ -21,14 +22,18 @@ public static class PlaceholderScene
     public static Action<Scene> For(ZuvoSceneID id) => scene =>
     {
         var canvas = SceneScaffold.Build(scene.Name, new EngineColor(0.95f, 0.93f, 1f));
-        UiKit.Label(UiKit.Box("Title", canvas, new Vector2(0, 380), new Vector2(1600, 170)), scene.Name, 120, UiKit.Title, bold: true);
+        Localized(UiKit.Label(UiKit.Box("Title", canvas, new Vector2(0, 380), new Vector2(1600, 170)), scene.Name, 120, UiKit.Title, bold: true), SceneKey(id));
         if (id == ZuvoSceneID.Map) MapButtons(canvas);
         else
         {
-            UiKit.Label(UiKit.Box("Soon", canvas, new Vector2(0, 150), new Vector2(1600, 90)), "Coming soon!", 60, UiKit.Body);
-            SceneScaffold.SceneButton("MapButton", canvas, new Vector2(0, -150), new Vector2(460, 150), "Map", UiKit.ButtonFace, ZuvoSceneID.Map);
+            Localized(UiKit.Label(UiKit.Box("Soon", canvas, new Vector2(0, 150), new Vector2(1600, 90)), "Coming soon!", 60, UiKit.Body), "txt_coming_soon");
+            Caption(SceneScaffold.SceneButton("MapButton", canvas, new Vector2(0, -150), new Vector2(460, 150), "Map", UiKit.ButtonFace, ZuvoSceneID.Map), ZuvoSceneID.Map);
         }
-        new SceneObject(scene.Name + "Manager").AddComponent<ZuvoGenericSceneBase>();
+        var manager = new SceneObject(scene.Name + "Manager");
+        manager.SetActive(false);
+        // Every placeholder goes back to the map; the map itself goes back to the title.
+        manager.AddComponent<PlaceholderSceneManager>().BackSceneID = id == ZuvoSceneID.Map ? ZuvoSceneID.CoverPage : ZuvoSceneID.Map;
+        manager.SetActive(true);
     };
 
     private static void MapButtons(RectTransform canvas)
@@ -41,7 +46,25 @@ public static class PlaceholderScene
             var (id, name, _) = others[i];
             int row = i / columns, column = i % columns;
             var centre = new Vector2((column - (columns - 1) / 2f) * 430, 160 - row * 170);
-            SceneScaffold.SceneButton(name + "Button", canvas, centre, size, name, Faces[i % Faces.Length], id);
+            Caption(SceneScaffold.SceneButton(name + "Button", canvas, centre, size, name, Faces[i % Faces.Length], id), id);
         }
+    }
+
+    /// <summary>The text key of a scene's name in the localisation table.</summary>
+    public static string SceneKey(ZuvoSceneID id) => "txt_scene_" + id;
+
+    /// <summary>Lets the label show its key's text in the current language, again whenever the language changes.</summary>
+    private static void Localized(Text label, string key)
+    {
+        var obj = label.SceneObject;
+        bool active = obj.ActiveSelf;
+        obj.SetActive(false);
+        obj.AddComponent<ZuvoLocalizeView>().key = key;
+        obj.SetActive(active);
+    }
+
+    private static void Caption(Button button, ZuvoSceneID id)
+    {
+        if (button.SceneObject.GetComponentInChildren<Text>() is { } caption) Localized(caption, SceneKey(id));
     }
 }

@@ -33,6 +33,20 @@ public class GameStartModule : ZuvoStartModule
         var global = new GameGlobalData();
         BindValue<ZuvoGlobalData>(global);
         BindValue(global);
+        // The contest's records.
+        Bind<Contest.CountryChangeSignal>();
+        Bind<Contest.GameCountryScoreStateModel>();
+        Bind<Contest.CareerDataStateModel>();
+        BindGameRecords();
+    }
+
+    /// <summary>The audio table and the game's own records.</summary>
+    private void BindGameRecords()
+    {
+        BindType<IZuvoAudioData, GameAudioData>();
+        Bind<GameRecordStateModel>();
+        Bind<GameTimeRecordStateModel>();
+        Bind<GameRoleStateModel>();
     }
 
     public override void InitObjects()
@@ -59,6 +73,13 @@ public class GameStartModule : ZuvoStartModule
 
     public override void CleanDatas()
     {
+        Unbind<Contest.CareerDataStateModel>();
+        Unbind<Contest.GameCountryScoreStateModel>();
+        Unbind<Contest.CountryChangeSignal>();
+        Unbind<GameRoleStateModel>();
+        Unbind<GameTimeRecordStateModel>();
+        Unbind<GameRecordStateModel>();
+        Unbind<IZuvoAudioData>();
         Unbind<GameGlobalData>();
         Unbind<ZuvoGlobalData>();
         base.CleanDatas();
@@ -74,6 +95,6 @@ public class GameStartModule : ZuvoStartModule
     protected virtual void InitRole()
     {
         ZuvoRoot.TryGetInstance<ZuvoAssetLoadConfigHolderSignal>()?.Dispatch("");
-        _ = ZuvoRoot.TryGetInstance<GameGlobalData>();
+        ZuvoRoot.TryGetInstance<GameGlobalData>()?.UpdateRankScore();
     }
 }

@@ -1,0 +1,14 @@
+namespace Gymnast.Publishing;
+
+/// <summary>The SDK's rate-us module.</summary>
+public interface IHarbexRateUs : IHarbexService
+{
+    bool SmallSatisfactionPointReached();
+    bool LargeSatisfactionPointReached();
+    bool ShouldShowRateUs();
+
+    /// <summary>Whether the prompt may show now, changing nothing.</summary>
+    bool WouldShowRateUs();
+    void Show(bool userAction);
+    void NeverShow();
+}

@@ -1,0 +1,6 @@
+namespace Gymnast.Publishing;
+
+/// <summary>Sharing (not provided by this build).</summary>
+public interface IHarbexShare : IHarbexService
+{
+}

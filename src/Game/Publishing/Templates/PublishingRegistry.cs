@@ -1,0 +1,17 @@
+using Gymnast.Engine;
+
+namespace Gymnast.Publishing;
+
+/// <summary>Registers the publishing layer's templates: the rate-us dialog, the opening-ad loading screen and the no-connection notices.</summary>
+public static class PublishingRegistry
+{
+    public static void RegisterAll()
+    {
+        Resources.RegisterTemplate(RateUsModalTemplate.Path, RateUsModalTemplate.Build);
+        Resources.RegisterTemplate(OVPOpenAds.DefaultLoadingScreenTemplate, OpenAdsLoadingScreenTemplate.Build);
+        Resources.RegisterTemplate(OVPRateUs.NotConnectedTemplate,
+            () => PublishingNoticeTemplate.Build(OVPRateUs.NotConnectedTemplate, "No connection", "Connect to the internet\nto rate the game."));
+        Resources.RegisterTemplate(OVPSocial.NotConnectedTemplate,
+            () => PublishingNoticeTemplate.Build(OVPSocial.NotConnectedTemplate, "No connection", "Connect to the internet\nto play with friends."));
+    }
+}

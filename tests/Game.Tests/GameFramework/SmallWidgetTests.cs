@@ -1,0 +1,57 @@
+using System.Numerics;
+using Gymnast.Engine;
+using Gymnast.Game.Contest;
+using Gymnast.Game.Shell;
+using Gymnast.GameFramework;
+
+namespace Gymnast.Game.Tests.GameFramework;
+
+public sealed class SmallWidgetTests : IDisposable
+{
+    private readonly FrameworkGame g = new();
+
+    public void Dispose() => ZVTool.LocalNow = static () => DateTime.Now;
+
+    [Fact]
+    public void TheRankingClockRecordsNowAndAgainEveryFiveMinutes()
+    {
+        var now = new DateTime(2026, 12, 27, 10, 0, 0);
+        ZVTool.LocalNow = () => now;
+        new SceneObject("rank clock").AddComponent<RankRecordTimeView>();
+        g.Steps(2);
+        var record = ZuvoRoot.GetInstance<GameTimeRecordStateModel>();
+        Assert.Equal(now, record.RecordTime);
+
+        now = now.AddMinutes(4);
+        g.Steps(4 * 60 * 3, 1.0 / 3);
+        Assert.Equal(new DateTime(2026, 12, 27, 10, 0, 0), record.RecordTime);
+        g.Steps(61 * 3, 1.0 / 3);
+        Assert.Equal(now, record.RecordTime);
+    }
+
+    [Fact]
+    public void APulsingButtonReleasedRestartsItsPulseFromTheLargeScale()
+    {
+        var obj = new SceneObject("pulse", rectTransform: true);
+        var button = obj.AddComponent<ZuvoUITweenScaleButton>();
+        g.Steps(10);
+        Assert.InRange(obj.Transform.LocalScale.X, 1.001f, 1.1f);
+
+        button.OnButtonPress(false);
+        Assert.Equal(new Vector3(1.1f, 1.1f, 1.1f), obj.Transform.LocalScale);
+        g.Steps(6);
+        Assert.True(obj.Transform.LocalScale.X < 1.1f);
+    }
+
+    [Fact]
+    public void AToastShowsItsMessageForTwoSecondsOfRealTime()
+    {
+        Time.TimeScale = 0f;
+        ZVLog.ShowPopMsg("Saved!", 10f);
+        g.Steps(1);
+        Assert.Equal("Saved!", SceneObject.FindFirst<ZVToast>()!.SceneObject.GetComponentInChildren<Engine.UI.Text>()!.Value);
+        g.Steps(62);
+        Assert.Null(SceneObject.FindFirst<ZVToast>());
+        Time.TimeScale = 1f;
+    }
+}

@@ -1,0 +1,127 @@
+using Gymnast.Engine;
+
+namespace Gymnast.Tools.SoundMaker;
+
+/// <summary>The game's sounds by resource path below "Sounds/", each made in code.</summary>
+internal static class SoundCatalogue
+{
+    /// <summary>Click pitches (Hz) and waves: bright and each easy to tell apart.</summary>
+    private static readonly (string Name, float From, float To, SynthWave Wave, float Seconds)[] Clicks =
+    {
+        ("button_click_01", 880, 1320, SynthWave.Triangle, 0.09f),
+        ("button_click_02", 1046, 1568, SynthWave.Sine, 0.08f),
+        ("button_click_03", 660, 990, SynthWave.Square, 0.07f),
+        ("button_click_04", 1318, 1760, SynthWave.Triangle, 0.1f),
+        ("button_click_05", 784, 587, SynthWave.Sine, 0.12f),
+        ("button_click_06", 523, 1046, SynthWave.Triangle, 0.14f),
+        ("button_click_07", 1568, 2093, SynthWave.Sine, 0.07f),
+        ("button_click_15", 698, 1396, SynthWave.Square, 0.09f),
+        ("button_click_16", 988, 740, SynthWave.Triangle, 0.1f),
+        ("button_click_19", 1175, 1480, SynthWave.Sine, 0.12f),
+        ("button_click_20", 587, 880, SynthWave.Saw, 0.08f),
+        ("button_click_21", 1397, 1865, SynthWave.Triangle, 0.11f),
+    };
+
+    public static IEnumerable<(string Path, Func<AudioClip> Make)> All()
+    {
+        foreach (var c in Clicks)
+            yield return ("sound_effect/" + c.Name, () => Click(c.Name, c.From, c.To, c.Wave, c.Seconds));
+        yield return ("sound_effect/click_back", () => SoundSynth.Chirp("click_back", 988, 523, 0.16f, 0.45f, SynthWave.Triangle, decay: 10));
+        yield return ("sound_effect/nail_01", () => Nail("nail_01", 1200, 1));
+        yield return ("sound_effect/nail_02", () => Nail("nail_02", 900, 2));
+        yield return ("sound_effect/sliding_sound", Sliding);
+        yield return ("sound_effect/popup_show", PopupShow);
+        yield return ("bgm/gymnast_map_music", () => Music.MapTheme());
+        yield return ("bgm/activities", () => Music.ActivityTheme());
+    }
+
+    /// <summary>Writes the sounds that have no authored file; answers how many were written.</summary>
+    public static int WriteAll(string authoredFolder, string outputFolder)
+    {
+        int n = 0;
+        foreach (var (path, make) in All())
+        {
+            var relative = path.Replace('/', Path.DirectorySeparatorChar) + ".wav";
+            if (File.Exists(Path.Combine(authoredFolder, relative))) continue;
+            var file = Path.Combine(outputFolder, relative);
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            var temporary = file + ".tmp";
+            File.WriteAllBytes(temporary, WavEncoder.Encode16(make()));
+            File.Move(temporary, file, overwrite: true);
+            n++;
+        }
+        return n;
+    }
+
+    /// <summary>A short bright blip: a fast pitch slide with a sparkle an octave up.</summary>
+    private static AudioClip Click(string name, float from, float to, SynthWave wave, float seconds)
+    {
+        double slope = (to - from) / (double)seconds;
+        return SoundSynth.Generate(name, seconds, t =>
+        {
+            double phase = from * t + 0.5 * slope * t * t;
+            float body = Wave(wave, phase);
+            float sparkle = MathF.Sin((float)(2 * Math.PI * 2 * phase));
+            return 0.42f * SoundSynth.Envelope(t, seconds, 22) * (0.8f * body + 0.2f * sparkle);
+        });
+    }
+
+    /// <summary>A soft file stroke: filtered noise under a little ping.</summary>
+    private static AudioClip Nail(string name, float ping, int seed)
+    {
+        var random = new Random(seed);
+        float last = 0;
+        const float seconds = 0.22f;
+        return SoundSynth.Generate(name, seconds, t =>
+        {
+            last = 0.7f * last + 0.3f * (float)(random.NextDouble() * 2 - 1);
+            float tone = MathF.Sin((float)(2 * Math.PI * ping * t)) * MathF.Exp(-(float)t * 30);
+            return SoundSynth.Envelope(t, seconds, 9) * (0.35f * last + 0.25f * tone);
+        });
+    }
+
+    /// <summary>A whoosh: noise swelling and fading while a tone glides down.</summary>
+    private static AudioClip Sliding()
+    {
+        var random = new Random(7);
+        const float seconds = 0.45f;
+        float last = 0;
+        return SoundSynth.Generate("sliding_sound", seconds, t =>
+        {
+            last = 0.85f * last + 0.15f * (float)(random.NextDouble() * 2 - 1);
+            double swell = Math.Sin(Math.PI * t / seconds);
+            double phase = 700 * t - 0.5 * 900 * t * t;
+            return (float)(swell * (0.5f * last + 0.12f * Math.Sin(2 * Math.PI * phase)));
+        });
+    }
+
+    /// <summary>A rising sparkle of three notes for a window popping up.</summary>
+    private static AudioClip PopupShow()
+    {
+        float[] notes = { 784f, 1046.5f, 1318.5f };
+        const float step = 0.06f, seconds = 0.36f;
+        return SoundSynth.Generate("popup_show", seconds, t =>
+        {
+            float v = 0;
+            for (int i = 0; i < notes.Length; i++)
+            {
+                double local = t - i * step;
+                if (local < 0) continue;
+                v += 0.22f * SoundSynth.Envelope(local, seconds - i * step, 12) * MathF.Sin((float)(2 * Math.PI * notes[i] * local));
+            }
+            return v;
+        });
+    }
+
+    internal static float Wave(SynthWave wave, double cycles)
+    {
+        double phase = cycles - Math.Floor(cycles);
+        return wave switch
+        {
+            SynthWave.Square => phase < 0.5 ? 0.6f : -0.6f,
+            SynthWave.Triangle => (float)(phase < 0.5 ? 4 * phase - 1 : 3 - 4 * phase),
+            SynthWave.Saw => (float)(2 * phase - 1) * 0.6f,
+            _ => (float)Math.Sin(2 * Math.PI * phase),
+        };
+    }
+}
