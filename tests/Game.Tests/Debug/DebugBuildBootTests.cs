@@ -40,10 +40,19 @@ public sealed class DebugBuildBootTests : IDisposable
         Gymnast.GameFramework.ZuvoRoot.GetInstance<GMPushSignal>().AddListener(() => pushed++);
         Gymnast.GameFramework.ZuvoRoot.GetInstance<Gymnast.Game.Shell.FinishedStarCompleteSignal>().AddListener(() => starred++);
         game.Global.CurSceneID = scene;
+        var record = Gymnast.GameFramework.ZuvoRoot.GetInstance<Gymnast.Game.Shell.GameRecordStateModel>();
+        record.maxStar = 10;
+        record.currentStar = 3;
 
         gm.CompleteScene();
 
-        Assert.Equal((pushes, stars), (pushed, starred));
+        Assert.Equal((pushes, stars, 4), (pushed, starred, record.currentStar));
+        gm.FullStar();
+        Assert.Equal((10, pushes + 1), (record.currentStar, pushed));
+        record.CurStoryID = 2;
+        record.CurStepID = 3;
+        gm.ResetFTUE();
+        Assert.Equal((0, 0, 0), (record.CurStoryID, record.CurStepID, record.CurEventID));
     }
 
     [Fact]

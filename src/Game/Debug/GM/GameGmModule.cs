@@ -83,19 +83,28 @@ public class GameGmModule : ZuvoModuleBase
         Changed?.Invoke();
     }
 
-    /// <summary>
-    /// Sets the first-time flow back to its first story, event and step. That position lives in the game record,
-    /// which this build does not have yet; until it is bound the button does nothing.
-    /// </summary>
-    public void ResetFTUE() => EngineConsole.Log($"{nameof(GameGmModule)}: ResetFTUE: no game record bound");
+    /// <summary>Sets the first-time flow back to its first story, event and step; each setter saves the record.</summary>
+    public void ResetFTUE()
+    {
+        if (ZuvoRoot.TryGetInstance<GameRecordStateModel>() is not { } record) return;
+        record.CurStoryID = 0;
+        record.CurStepID = 0;
+        record.CurEventID = 0;
+    }
 
-    /// <summary>Fills the stars to their maximum and tells the views; does nothing until the game record is bound.</summary>
-    public void FullStar() => EngineConsole.Log($"{nameof(GameGmModule)}: Full Star: no game record bound");
+    /// <summary>Fills the stars to their maximum and tells the views.</summary>
+    public void FullStar()
+    {
+        if (ZuvoRoot.TryGetInstance<GameRecordStateModel>() is not { } record) return;
+        record.currentStar = record.maxStar;
+        ZuvoRoot.TryGetInstance<GMPushSignal>()?.Dispatch();
+    }
 
-    /// <summary>Lets the current scene finish: the gym and the cover shoot stop through the GM signal, other scenes through the star-complete signal.</summary>
+    /// <summary>Adds a star and lets the current scene finish: the gym and the cover shoot stop through the GM signal, other scenes through the star-complete signal.</summary>
     public void CompleteScene()
     {
         if (ZuvoRoot.TryGetInstance<GameGlobalData>() is not { } global) return;
+        if (ZuvoRoot.TryGetInstance<GameRecordStateModel>() is { } record) record.currentStar++;
         if (global.CurSceneID is ZuvoSceneID.Gym or ZuvoSceneID.CoverShoot) ZuvoRoot.TryGetInstance<GMPushSignal>()?.Dispatch();
         else ZuvoRoot.TryGetInstance<FinishedStarCompleteSignal>()?.Dispatch();
     }
