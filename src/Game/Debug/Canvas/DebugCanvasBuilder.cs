@@ -55,7 +55,8 @@ internal static class DebugCanvasBuilder
 
         Tools(panelRt, 140, ("+Day", () => panel.OnSkipTime("Day")), ("+Hour", () => panel.OnSkipTime("Hour")),
             ("+Minute", () => panel.OnSkipTime("Minute")), ("Restart", panel.RestartApp));
-        Tools(panelRt, -20, ("Requests tests", panel.OnTestRequests), ("Energy tests", panel.OnTestEnergy), ("Store tests", panel.OnTestStore));
+        Tools(panelRt, -20, ("Requests tests", panel.OnTestRequests), ("Energy tests", panel.OnTestEnergy), ("Store tests", panel.OnTestStore),
+            ("Publishing tests", panel.OnTestPublishing));
         var logTools = Tools(panelRt, 60, ("Log", panel.OnTestLogging), ("Clear", panel.ClearLog), ("Send", panel.ReportLog),
             ("See through", panel.TransparencyToggle), ("Select id", canvas.SelectPlayerId));
         panel.ClearLogBttn = logTools[1];

@@ -155,6 +155,8 @@ public class DebugPanel : MainView
 
     public void OnTestEnergy() => LoadModalWithTestSuite<EnergyTestSuite>(TestSuiteTemplates.SuitePath);
 
+    public void OnTestPublishing() => LoadModalWithTestSuite<PublishingTestSuite>(TestSuiteTemplates.SuitePath);
+
     public void OnTestStore() => LoadModalWithTestSuite<StoreTestSuite>(TestSuiteTemplates.SuitePath);
 
     /// <summary>Builds and injects a suite, then opens its rows.</summary>
