@@ -33,6 +33,10 @@ public static class GameRegistry
         Resources.RegisterTemplate(ZuvoMainController.StartModuleTemplate, () => new SceneObject(ZuvoMainController.StartModuleTemplate));
         SceneTransitionTemplate.Register();
         Resources.RegisterTemplate(InitCommand.DebugCanvasTemplate, DebugCanvas.Build);
+        TestSuiteTemplates.Register();
+        GameDebugCanvas.Register();
+        ExampleShopModalTemplate.Register();
+        GameDebugSkipRVPopup.Register();
         Presentation.PresentationRegistry.RegisterAll(world);
         Data.EconomyRegistry.RegisterAll();
         ShellRegistry.RegisterAll();

@@ -48,10 +48,10 @@ public class DebugSettingsTests
     }
 
     [Fact]
-    public void TheShippedDefaultsLeaveEverySwitchOff()
+    public void TheShippedSettingsTurnOnOnlyGodModeAndTheDebugStoreMode()
     {
         var d = Load(true, File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "ZuvoDebugSettingsData.json")));
-        Assert.Equal(new[] { false, true, false, false, false, false, false, false, false, false }, Switches(d));
+        Assert.Equal(new[] { false, true, true, false, false, false, false, true, false, false }, Switches(d));
         Assert.Equal(Vector2.Zero, d.FPSHudStartPos);
         Assert.Equal(1.0f, d.VirtualODRDownloadTime);
     }

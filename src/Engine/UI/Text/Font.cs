@@ -27,6 +27,9 @@ public sealed class Font : EngineObject
     /// <summary>The bold UI font from the assets folder.</summary>
     public static Font DefaultBold => LoadOrFallback(DefaultBoldPath, "DejaVuSans-Bold");
 
+    /// <summary>A font file of the assets folder, loaded once (a fixed-width stand-in, with an error line, when it cannot be read).</summary>
+    public static Font FromAssets(string relativePath) => LoadOrFallback(relativePath, System.IO.Path.GetFileNameWithoutExtension(relativePath));
+
     /// <summary>The font file a renderer loads to draw this font; null for the stand-in.</summary>
     public string? FilePath { get; }
 

@@ -54,14 +54,17 @@ public sealed class InitCommand : GameCommand
     }
 
     /// <summary>
+    /// Only debug builds get the debug canvas: a release build pointed at the development server stays without it.
     /// The development server is recognised only by a configured address: with no connection configuration both
     /// addresses read "N/A" (or are empty), which must not count as a match.
     /// </summary>
     private bool ShouldCreateDebugCanvas()
+        => WantsDebugCanvas(World.Current.Options.DebugBuild, Configuration.GetServerUrl(), Configuration.GetConfigParam("serverDev"), MireloSettingsData.Instance.IsDebugEnabled);
+
+    internal static bool WantsDebugCanvas(bool debugBuild, string server, string serverDev, bool frameworkDebug)
     {
-        string server = Configuration.GetServerUrl();
-        bool dev = server != "N/A" && server.Length > 0 && server == Configuration.GetConfigParam("serverDev");
-        return World.Current.Options.DebugBuild ? dev || MireloSettingsData.Instance.IsDebugEnabled : dev;
+        bool dev = server != "N/A" && server.Length > 0 && server == serverDev;
+        return debugBuild && (dev || frameworkDebug);
     }
 
     private static void CreateDebugCanvas()

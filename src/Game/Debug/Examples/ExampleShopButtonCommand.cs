@@ -1,9 +1,21 @@
+using Gymnast.Core;
 using Gymnast.Core.Injection;
+using Gymnast.Presentation;
 
 namespace Gymnast.Debugging;
 
-/// <summary>Stand-in command bound by the application context; the debug tools gives it its work.</summary>
+/// <summary>Opens the example shop window, over whatever is open.</summary>
 public class ExampleShopButtonCommand : Command
 {
-    public override void Execute() { }
+    public const string ModalPath = "GamePopups/ExampleShopModal";
+
+#pragma warning disable IDE1006
+    [Inject] public IModalityManager modalityManager { get; set; } = null!;
+#pragma warning restore IDE1006
+
+    public override void Execute()
+    {
+        CoreLogger.LogDebug(nameof(ExampleShopButtonCommand), "Execute");
+        modalityManager.Add(new AppModalHandle(ModalPath), true, false);
+    }
 }

@@ -1,4 +1,5 @@
 using Gymnast.Character;
+using Gymnast.Debugging;
 using Gymnast.GameFramework;
 
 namespace Gymnast.Game.Shell;
@@ -41,6 +42,7 @@ public class GameStartModule : ZuvoStartModule
     public override void InitSignals()
     {
         base.InitSignals();
+        Bind<GMPushSignal>();
         Bind<SaveImageSignal>();
         BindCommand<SaveImageSignal, SaveImageCommand>();
         BindCommand<RequestGeneralLocalNotificationSignal, GameNotificationCommand>();
@@ -49,6 +51,7 @@ public class GameStartModule : ZuvoStartModule
     public override void CleanSignals()
     {
         Unbind<SaveImageSignal>();
+        Unbind<GMPushSignal>();
         base.CleanSignals();
     }
 
@@ -63,10 +66,12 @@ public class GameStartModule : ZuvoStartModule
         base.InitSubModules();
         BindSubModule<ProgressModule>((string?)null, null);
         BindSubModule<ZuvoAssetModule>((string?)null, null);
+        if (ZuvoDebugSettingsData.Instance.IsDebugStoreMode) BindSubModule<GameGmModule>((string?)null, null);
     }
 
     public override void CleanSubModules()
     {
+        if (ZuvoDebugSettingsData.Instance.IsDebugStoreMode) UnbindSubModule<GameGmModule>(null);
         UnbindSubModule<ZuvoAssetModule>(null);
         UnbindSubModule<ProgressModule>(null);
         base.CleanSubModules();
