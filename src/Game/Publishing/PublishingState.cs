@@ -17,6 +17,8 @@ public static class PublishingState
         AndroidPermissionsWrapper.ResetStatics();
         ZuvoFlurry.ResetStatics();
         ZuvoAdsControl.LocalClock = () => DateTime.Now;
+        ZuvoGcGpgsService.ResetStatics();
+        GameAgeGateManagerView.LocalClock = () => DateTime.Now;
         JavaBridge.Reset();
         NativePlatform.Reset();
     }
