@@ -18,6 +18,7 @@ public static class PublishingState
         ZuvoFlurry.ResetStatics();
         ZuvoAdsControl.LocalClock = () => DateTime.Now;
         ZuvoGcGpgsService.ResetStatics();
+        PolicyPages.Reset();
         GameAgeGateManagerView.LocalClock = () => DateTime.Now;
         JavaBridge.Reset();
         NativePlatform.Reset();
