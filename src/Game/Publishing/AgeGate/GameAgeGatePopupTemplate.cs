@@ -32,7 +32,7 @@ public static class GameAgeGatePopupTemplate
         shade.Color = UiKit.MaskShade;
         var panel = UiKit.Box("Panel", root, Vector2.Zero, PanelSize);
         UiKit.RoundedImage(panel, UiKit.Panel, 60);
-        Localised(UiKit.Label(UiKit.Box("Title", panel, new Vector2(0, 340), new Vector2(900, 110)), "How old are you?", 62, UiKit.Title, bold: true), "txt_agegate_title");
+        PublishingUi.Localised(UiKit.Label(UiKit.Box("Title", panel, new Vector2(0, 340), new Vector2(900, 110)), "How old are you?", 62, UiKit.Title, bold: true), "txt_agegate_title");
 
         var wheel = UiKit.Box(WheelName, panel, new Vector2(0, 40), WheelSize);
         UiKit.RoundedImage(wheel, Wheel, 48);
@@ -56,15 +56,13 @@ public static class GameAgeGatePopupTemplate
         view.toColor = UiKit.Title;
         view.itemPrefab = () => Item(view.itemSizeY);
 
-        KeyButton(panel, GameAgeGateManagerView.UpKey, new Vector2(290, 120), new Vector2(130, 130), "\u25b2", Arrow, 54);
-        KeyButton(panel, GameAgeGateManagerView.DownKey, new Vector2(290, -40), new Vector2(130, 130), "\u25bc", Arrow, 54);
-        var ok = KeyButton(panel, GameAgeGateManagerView.OkKey, new Vector2(0, -270), new Vector2(420, 130), "OK", UiKit.ButtonFace, 60);
-        Localised(ok.GetComponentInChildren<Text>()!, "txt_agegate_ok");
+        PublishingUi.KeyButton(panel, GameAgeGateManagerView.UpKey, new Vector2(290, 120), new Vector2(130, 130), "\u25b2", Arrow, 54);
+        PublishingUi.KeyButton(panel, GameAgeGateManagerView.DownKey, new Vector2(290, -40), new Vector2(130, 130), "\u25bc", Arrow, 54);
+        PublishingUi.Localised(PublishingUi.KeyButton(panel, GameAgeGateManagerView.OkKey, new Vector2(0, -270), new Vector2(420, 130), "OK", UiKit.ButtonFace, 60), "txt_agegate_ok");
         var cover = UiKit.Box(OkCoverName, panel, new Vector2(0, -270), new Vector2(430, 140));
         UiKit.RoundedImage(cover, Cover, 56);
         view.disableOkButton = cover.SceneObject;
-        var skip = KeyButton(panel, GameAgeGateManagerView.SkipKey, new Vector2(380, -360), new Vector2(180, 80), "Skip", UiKit.CloseFace, 38);
-        Localised(skip.GetComponentInChildren<Text>()!, "txt_skip");
+        PublishingUi.Localised(PublishingUi.KeyButton(panel, GameAgeGateManagerView.SkipKey, new Vector2(380, -360), new Vector2(180, 80), "Skip", UiKit.CloseFace, 38), "txt_skip");
         return obj;
     }
 
@@ -77,17 +75,4 @@ public static class GameAgeGatePopupTemplate
         item.Label = UiKit.Label(UiKit.Fill("Label", rt), "", 50, EngineColor.White, bold: true);
         return rt.SceneObject;
     }
-
-    private static SceneObject KeyButton(RectTransform parent, string key, Vector2 at, Vector2 size, string caption, EngineColor face, int fontSize)
-    {
-        var rt = UiKit.Box(key, parent, at, size);
-        var image = UiKit.RoundedImage(rt, face, (int)(size.Y / 2.5f));
-        var button = rt.SceneObject.AddComponent<ZuvoUINormalButton>();
-        button.ButtonKey = key;
-        button.m_MainImage = image;
-        UiKit.Label(UiKit.Fill("Caption", rt), caption, fontSize, EngineColor.White, bold: true);
-        return rt.SceneObject;
-    }
-
-    private static void Localised(Text text, string key) => text.SceneObject.AddComponent<GameUILocalizeView>().key = key;
 }
