@@ -16,5 +16,6 @@ public static class PublishingRegistry
         Resources.RegisterTemplate(ZuvoGcGpgsService.ageGatePopupPath, GameAgeGatePopupTemplate.Build);
         Resources.RegisterTemplate(ZuvoPluginManager.AlertTemplate, ShowAlertViewTemplate.Build);
         Resources.RegisterTemplate(GameRateUsPopupTemplate.Path, GameRateUsPopupTemplate.Build);
+        MoreAppsIcons.Register();
     }
 }
