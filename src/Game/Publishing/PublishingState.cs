@@ -15,6 +15,7 @@ public static class PublishingState
         HarbexSerializedData.ResetInstance();
         HarbexInternalSettingsData.ResetInstance();
         AndroidPermissionsWrapper.ResetStatics();
+        NoHARBEXAndroidPermissionsWrapper.ResetStatics();
         ZuvoFlurry.ResetStatics();
         ZuvoAdsControl.LocalClock = () => DateTime.Now;
         ZuvoGcGpgsService.ResetStatics();

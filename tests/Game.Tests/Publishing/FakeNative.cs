@@ -154,7 +154,14 @@ internal sealed class FakeNative : IJavaRuntime
 
     public object? Call(JavaObject target, string method, object?[] args) => ((FakeJavaObject)target).Invoke(method, args);
 
-    public JavaObject? CreateProxy(JavaProxy proxy) => null;
+    /// <summary>The engine-side implementations of Java interfaces handed to the Java side.</summary>
+    public List<JavaProxy> Proxies { get; } = new();
+
+    public JavaObject? CreateProxy(JavaProxy proxy)
+    {
+        Proxies.Add(proxy);
+        return Obj(proxy.JavaInterface);
+    }
 
     private FakeJavaObject Obj(string name) => new(this, name);
 
