@@ -108,7 +108,8 @@ public sealed class AgeGateTests
         Press(gate, GameAgeGateManagerView.DownKey, downPresses);
         g.Steps(60);
 
-        Assert.True(gate.HandleBackButtonPress());
+        // Through the application's back-key chain, where the title screen below would quit.
+        ((Gymnast.Presentation.BackButtonService)Gymnast.Core.GameApplication.Registered!.BackButtonService).OnBackPressed();
         g.StepUntil(() => Closed, "the gate to close");
 
         Assert.False(Gymnast.Core.GameApplication.IsQuitRequested);
