@@ -151,7 +151,7 @@ public sealed class GameHostTests : IDisposable
     [Fact]
     public void AScriptedTapOnTheTitleScreensStartButtonEndsOnTheMapWithTheGateOpenAfterOneSwitch()
     {
-        string script = WriteScript("# start playing\nwait 40\ntap 960 740\n");
+        string script = WriteScript("# skip the age gate, then start playing\nwait 40\ntap 1340 900\nwait 20\ntap 960 740\n");
         Assert.Equal(ExitCodes.Ok, RunHeadless(new AppOptions { Frames = 220, Script = script }));
 
         Assert.Equal("Map", World.Current.Scenes.Active.Name);

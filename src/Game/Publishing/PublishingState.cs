@@ -15,8 +15,12 @@ public static class PublishingState
         HarbexSerializedData.ResetInstance();
         HarbexInternalSettingsData.ResetInstance();
         AndroidPermissionsWrapper.ResetStatics();
+        NoHARBEXAndroidPermissionsWrapper.ResetStatics();
         ZuvoFlurry.ResetStatics();
         ZuvoAdsControl.LocalClock = () => DateTime.Now;
+        ZuvoGcGpgsService.ResetStatics();
+        PolicyPages.Reset();
+        GameAgeGateManagerView.LocalClock = () => DateTime.Now;
         JavaBridge.Reset();
         NativePlatform.Reset();
     }

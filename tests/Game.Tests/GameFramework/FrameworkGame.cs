@@ -13,8 +13,12 @@ internal sealed class FrameworkGame
     public readonly CoreWorld W;
     public readonly ScriptedInput Input = new();
 
-    /// <summary>Boots over <paramref name="dataFolder"/> (a fresh one when null), after <paramref name="before"/> has set up the world.</summary>
-    public FrameworkGame(string? dataFolder = null, Action? before = null)
+    /// <summary>
+    /// Boots over <paramref name="dataFolder"/> (a fresh one when null), after <paramref name="before"/> has set up the
+    /// world. A first start opens the age gate on the title screen; unless <paramref name="keepAgeGate"/> is set the
+    /// player skips it, as most tests are about what comes after.
+    /// </summary>
+    public FrameworkGame(string? dataFolder = null, Action? before = null, bool keepAgeGate = false)
     {
         W = new CoreWorld(dataFolder: dataFolder);
         W.World.InputBackend = Input;
@@ -23,6 +27,7 @@ internal sealed class FrameworkGame
         W.World.Scenes.Load(0);
         StepUntil(() => Controller is { StartModule: not null } && W.World.Scenes.Active.Name == GameRegistry.OpeningScene, "the title screen");
         Steps(2);
+        if (!keepAgeGate) Publishing.FirstStartAgeGate.Skip(() => W.Step());
     }
 
     public ZuvoMainController Controller => ZuvoMainController.Instance!;

@@ -24,6 +24,7 @@ internal sealed class AppFixture : IDisposable
         W.World.Scenes.Load(scene ?? GameRegistry.StartupScene);
         W.StepUntil(() => GameApplication.Registered is { WiringServicesInitDone: true } && (scene is not null || W.World.Scenes.Active.Name == GameRegistry.OpeningScene),
             "the start-up");
+        if (scene is null) Publishing.FirstStartAgeGate.Skip(() => W.Step());
     }
 
     public GameApplication App => GameApplication.Registered!;

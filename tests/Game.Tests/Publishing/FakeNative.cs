@@ -13,12 +13,14 @@ internal sealed class FakeNative : IJavaRuntime
     public const string CommunicationClass = "com.orvane.ovplugins.ovpcore.OVPCommunicationInterface";
     public const string ServiceManagerClass = "com.orvane.harbex.core.ServiceManager";
     public const string PlayerClass = "com.gymnast.engine.EnginePlayer";
+    public const string SettingsClass = "android.provider.Settings";
+    public const string UriClass = "android.net.Uri";
 
     private readonly List<(float At, Action Send)> _scheduled = new();
 
     private FakeNative()
     {
-        Activity = new FakeJavaObject(this, "android.app.Activity");
+        Activity = new FakeJavaObject(this, "android.app.Activity").Answer("getPackageName", "com.gymnast.game").Answer("startActivity", (object?)null);
         SessionMgr = Obj("SessionMgr").Answer("getSessionNumber", _ => SessionNumber);
         Connectivity = Obj("ConnectivityManager").Answer("isConnectedToTheInternet", _ => Online);
         Interstitials = AdService("Interstitials", "show", "isReady");
@@ -113,7 +115,7 @@ internal sealed class FakeNative : IJavaRuntime
         }
     }
 
-    public bool HasClass(string className) => className is CommunicationClass or ServiceManagerClass or PlayerClass;
+    public bool HasClass(string className) => className is CommunicationClass or ServiceManagerClass or PlayerClass or SettingsClass or UriClass;
 
     public JavaObject? NewObject(string className, object?[] args) => className switch
     {
@@ -121,6 +123,7 @@ internal sealed class FakeNative : IJavaRuntime
         "com.orvane.harbex.core.utils.permissions.AndroidPermissionsWrapper" => PermissionBridge,
         "java.util.HashMap" => Obj(className).Answer("put", (object?)null),
         "com.orvane.ovplugins.ovpcore.common.OVPAppLauncher" => Obj(className).Answer("OpenAppImpl", (object?)null),
+        "android.content.Intent" => Record(Obj(className), className, args),
         _ => null,
     };
 
@@ -131,15 +134,34 @@ internal sealed class FakeNative : IJavaRuntime
         {
             (CommunicationClass, "getInstance") => Communication,
             (ServiceManagerClass, "engineStart") => null,
+            (UriClass, "parse") => Obj(UriClass),
             _ => throw new JavaException(className + " has no static " + method),
         };
     }
 
-    public object? GetStatic(string className, string field) => className == PlayerClass && field == "currentActivity" ? Activity : null;
+    public object? GetStatic(string className, string field) => (className, field) switch
+    {
+        (PlayerClass, "currentActivity") => Activity,
+        (SettingsClass, "ACTION_APPLICATION_DETAILS_SETTINGS") => "android.settings.APPLICATION_DETAILS_SETTINGS",
+        _ => null,
+    };
+
+    private FakeJavaObject Record(FakeJavaObject made, string className, object?[] args)
+    {
+        Calls.Add((className, "<new>", args));
+        return made;
+    }
 
     public object? Call(JavaObject target, string method, object?[] args) => ((FakeJavaObject)target).Invoke(method, args);
 
-    public JavaObject? CreateProxy(JavaProxy proxy) => null;
+    /// <summary>The engine-side implementations of Java interfaces handed to the Java side.</summary>
+    public List<JavaProxy> Proxies { get; } = new();
+
+    public JavaObject? CreateProxy(JavaProxy proxy)
+    {
+        Proxies.Add(proxy);
+        return Obj(proxy.JavaInterface);
+    }
 
     private FakeJavaObject Obj(string name) => new(this, name);
 

@@ -81,11 +81,13 @@ public class RateUsTests
     [InlineData(RateUsDialogResult.Rate, true, true, true)]
     [InlineData(RateUsDialogResult.Later, false, false, false)]
     [InlineData(RateUsDialogResult.Close, true, false, true)]
-    public void TheDialogsAnswerOpensTheStoreOnRateAndStoresNeverShow(RateUsDialogResult answer, bool never, bool opens, bool neverStored)
+    public void TheDialogsAnswerOpensTheStoreOnRateAndStoresNeverShowAndEveryAnswerRecordsTheDisplay(RateUsDialogResult answer, bool never, bool opens, bool neverStored)
     {
         var p = new PhoneWorld().Start();
         var service = new RateUsService();
+        Assert.Equal("", OVPlayerPrefs.GetValue(HarbexRateUsService.LastDisplayedKey, ""));
         service.DialogResultEvent(answer, never, false);
+        Assert.NotEqual("", OVPlayerPrefs.GetValue(HarbexRateUsService.LastDisplayedKey, ""));
         Assert.Equal(opens ? 1 : 0, p.Native.CallsOf("OpenAppImpl").Count);
         Assert.Equal(neverStored ? 1 : 0, OVPlayerPrefs.GetValue(HarbexRateUsService.NeverShowKey, 0));
     }

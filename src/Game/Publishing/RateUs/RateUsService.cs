@@ -25,7 +25,9 @@ public class RateUsService : IRateUsService
     public void DialogResultEvent(RateUsDialogResult result, bool never, bool userAction)
     {
         var module = Module();
+        // Any answer means the prompt was seen: "Later" and closing start the cool-down as rating does.
         if (result == RateUsDialogResult.Rate) module?.Show(userAction);
+        else module?.MarkDisplayed();
         if (never) module?.NeverShow();
     }
 

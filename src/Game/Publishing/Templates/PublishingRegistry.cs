@@ -2,7 +2,7 @@ using Gymnast.Engine;
 
 namespace Gymnast.Publishing;
 
-/// <summary>Registers the publishing layer's templates: the rate-us dialog, the opening-ad loading screen and the no-connection notices.</summary>
+/// <summary>Registers the publishing layer's templates: the rate-us dialog, the opening-ad loading screen, the no-connection notices, the age gate, the alert and the game's rate-us popup.</summary>
 public static class PublishingRegistry
 {
     public static void RegisterAll()
@@ -13,5 +13,9 @@ public static class PublishingRegistry
             () => PublishingNoticeTemplate.Build(OVPRateUs.NotConnectedTemplate, "No connection", "Connect to the internet\nto rate the game."));
         Resources.RegisterTemplate(OVPSocial.NotConnectedTemplate,
             () => PublishingNoticeTemplate.Build(OVPSocial.NotConnectedTemplate, "No connection", "Connect to the internet\nto play with friends."));
+        Resources.RegisterTemplate(ZuvoGcGpgsService.ageGatePopupPath, GameAgeGatePopupTemplate.Build);
+        Resources.RegisterTemplate(ZuvoPluginManager.AlertTemplate, ShowAlertViewTemplate.Build);
+        Resources.RegisterTemplate(GameRateUsPopupTemplate.Path, GameRateUsPopupTemplate.Build);
+        MoreAppsIcons.Register();
     }
 }

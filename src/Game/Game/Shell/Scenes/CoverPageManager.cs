@@ -5,7 +5,7 @@ using Gymnast.Publishing;
 namespace Gymnast.Game.Shell;
 
 /// <summary>
-/// The title screen's manager: it shows the pulsing start button and plays the title music; when the player leaves
+/// The title screen's manager: it shows the pulsing start button and plays the title music and asks for the age gate (which opens only while no age is kept); when the player leaves
 /// for the map, the first start of play is recorded and the publishing session start asked for, once per run. The
 /// back key quits.
 /// </summary>
@@ -21,6 +21,8 @@ public sealed class CoverPageManager : ZuvoGenericSceneBase
     {
         base.PlayStart();
         SceneMusic.Play(ZuvoSceneID.CoverPage);
+        // No age is assumed: without a kept age the gate opens, and game services wait for its answer.
+        ZuvoGcGpgsService.Instance.ShowAgeGatePopup();
     }
 
     public override void OnLoadingStart(ZuvoSceneID nextScene)

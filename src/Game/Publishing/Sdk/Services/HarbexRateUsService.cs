@@ -60,9 +60,14 @@ public sealed class HarbexRateUsService : IHarbexRateUs
 
     public void Show(bool userAction)
     {
+        MarkDisplayed();
+        OVPRateUs.Button();
+    }
+
+    public void MarkDisplayed()
+    {
         _lastDisplayed = _now();
         OVPlayerPrefs.SetValue(LastDisplayedKey, _lastDisplayed.ToString(CultureInfo.InvariantCulture));
-        OVPRateUs.Button();
     }
 
     public void NeverShow()

@@ -11,4 +11,7 @@ public interface IHarbexRateUs : IHarbexService
     bool WouldShowRateUs();
     void Show(bool userAction);
     void NeverShow();
+
+    /// <summary>Records that the prompt was shown now, which starts its cool-down.</summary>
+    void MarkDisplayed();
 }
