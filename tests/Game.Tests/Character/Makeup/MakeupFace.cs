@@ -6,7 +6,7 @@ using Gymnast.Tools.ModelTool;
 namespace Gymnast.Game.Tests.Character.Makeup;
 
 /// <summary>The model tool's head, built straight from the cast, with a camera looking at its face.</summary>
-internal sealed class MakeupFace : IZuvoMakeupFace
+internal sealed class MakeupFace : IShapingRole
 {
     public readonly SceneObject Root;
     public readonly Camera Camera;
@@ -34,6 +34,7 @@ internal sealed class MakeupFace : IZuvoMakeupFace
     public SceneObject? EyelashObject => Part("Eyelash").SceneObject;
     public SceneObject? EyebrowObject => Part("EyeBrow").SceneObject;
     public SceneObject? EyeballObject => Part("EyeBall").SceneObject;
+    public IEnumerable<Renderer> DressRenderers => Root.GetComponentsInChildren<SkinnedMeshRenderer>();
 
     /// <summary>Where a point of the face shows on the screen.</summary>
     public Vector2 Screen(Vector3 world)
