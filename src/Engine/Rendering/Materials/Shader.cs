@@ -29,7 +29,7 @@ public sealed class Shader : EngineObject
     {
         Define(UnlitColor, GeometryQueue, BlendMode.Opaque, "_Color");
         Define(UnlitTexture, GeometryQueue, BlendMode.Opaque, "_MainTex", "_Color");
-        Define(Lit, GeometryQueue, BlendMode.Opaque, "_MainTex", "_Color", "_LayerTex1", "_LayerTex2");
+        Define(Lit, GeometryQueue, BlendMode.Opaque, "_MainTex", "_Color");
         Define(Transparent, TransparentQueue, BlendMode.Transparent, "_MainTex", "_Color");
         Define(Additive, TransparentQueue, BlendMode.Additive, "_MainTex", "_Color");
     }

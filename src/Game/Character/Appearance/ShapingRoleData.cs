@@ -166,7 +166,10 @@ public sealed class ShapingRoleData
         if (kit is not null) return kit;
         var head = role.HeadObject?.GetComponentInChildren<SkinnedMeshRenderer>(true);
         if (head is null) return null;
-        kit = new ZuvoMakeupPaintKit(head.Material, secondLayer ? "_LayerTex2" : "_LayerTex1",
+        string property = secondLayer ? "_LayerTex2" : "_LayerTex1";
+        // A head that never wore makeup has no layer texture yet; the kit makes its own blank one there.
+        if (!head.Material.HasProperty(property)) head.Material.SetTexture(property, null);
+        kit = new ZuvoMakeupPaintKit(head.Material, property,
             ZuvoMakeupControlPaint.LayerSize, ZuvoMakeupControlPaint.LayerSize, new Color(1, 1, 1, 0));
         return kit;
     }
