@@ -6,8 +6,9 @@ using RlShader = Raylib_cs.Shader;
 namespace Gymnast.Engine.RaylibBackend;
 
 /// <summary>
-/// The one shader meshes are drawn with: texture × colour × vertex colour, up to two layer textures over it on the
-/// second UV set (painted makeup: each blends in by its own alpha), an alpha cut-off, and for lit materials a
+/// The one shader meshes are drawn with: texture × colour × vertex colour, up to two layer textures over it, the
+/// first on the first UV set and the second on the second (painted makeup, where the makeup kit paints them: each
+/// blends in by its own alpha), an alpha cut-off, and for lit materials a
 /// Lambert term from the directional light over a constant ambient. Meshes are drawn straight through rlgl with the
 /// shader bound once per camera, which costs far fewer driver calls per mesh than raylib's own mesh drawing.
 /// </summary>
@@ -62,7 +63,7 @@ internal sealed unsafe class SceneShader : IDisposable
             if (c.a < cutoff) discard;
             if (layers > 0.5)
             {
-                vec4 l1 = texture(layer1, fragTexCoord2);
+                vec4 l1 = texture(layer1, fragTexCoord);
                 c.rgb = mix(c.rgb, l1.rgb, l1.a);
                 vec4 l2 = texture(layer2, fragTexCoord2);
                 c.rgb = mix(c.rgb, l2.rgb, l2.a);

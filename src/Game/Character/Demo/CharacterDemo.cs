@@ -127,7 +127,7 @@ public class CharacterDemo : Behaviour
             if (smr.SceneObject.Name == "Head")
             {
                 foreach (var shape in ReshapedHeadShapes) smr.SetBlendShapeWeight(shape, 100);
-                smr.Material.SetTexture("_LayerTex1", CheekStars());
+                smr.Material.SetTexture("_LayerTex2", CheekStars()); // drawn over the flat front UV set
             }
             else if (smr.SceneObject.Name is "EyeBall" or "Eyelash") smr.SetBlendShapeWeight(5, 100);
         }
