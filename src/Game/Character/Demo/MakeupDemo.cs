@@ -66,6 +66,7 @@ public sealed class MakeupDemo : Behaviour, IShapingRole
         var avatar = eye.AddComponent<Camera>();
         avatar.BackgroundColor = new Color(0, 0, 0, 0);
         avatar.FieldOfView = 75f;
+        avatar.NearClipPlane = 0.05f; // the picture is taken a hand's width from the face
         graber.avatarCamera = avatar;
         eye.SetActive(false);
     }
