@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Gymnast.Character;
 using Gymnast.Engine;
@@ -20,11 +19,11 @@ public sealed class PaintStrokeRun : ITimedRun
         EngineConsole.Output = null;
         var clock = new ManualClock();
         var world = World.Reset(clock);
-        double bare = Measure(world, clock, frames, warmUp);
+        double bare = TweenRun.Measure(world, clock, frames, warmUp);
 
         world = World.Reset(clock);
         var painter = new SceneObject("Painter").AddComponent<Stroke>();
-        double busy = Measure(world, clock, frames, warmUp);
+        double busy = TweenRun.Measure(world, clock, frames, warmUp);
 
         Console.WriteLine($"bare frame: {bare * 1000:0.0} µs");
         Console.WriteLine($"frame with a stroke step: {busy * 1000:0.0} µs ({painter.Steps} steps)");
@@ -64,21 +63,5 @@ public sealed class PaintStrokeRun : ITimedRun
             kit.Paint(0.5f + 150f / 512 * MathF.Cos(angle), 0.5f + 150f / 512 * MathF.Sin(angle));
             Steps++;
         }
-    }
-
-    private static double Measure(World world, ManualClock clock, int frames, int warmUp)
-    {
-        for (int i = 0; i < warmUp; i++)
-        {
-            clock.Advance(1.0 / 30);
-            world.Step();
-        }
-        var watch = Stopwatch.StartNew();
-        for (int i = 0; i < frames; i++)
-        {
-            clock.Advance(1.0 / 30);
-            world.Step();
-        }
-        return watch.Elapsed.TotalMilliseconds / frames;
     }
 }
