@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Gymnast.Core;
 using Gymnast.Engine;
 using Gymnast.GameFramework;
 
@@ -13,26 +12,8 @@ public sealed class SceneSwitchRun : ITimedRun
     public int Run(string[] args)
     {
         int switches = args.Length > 0 && int.TryParse(args[0], out var n) ? n : 6;
-        EngineConsole.Output = null;
         var clock = new ManualClock();
-        var world = World.Reset(clock, new EngineOptions { DataFolder = Path.Combine(Path.GetTempPath(), "gymnast-bench-switch-" + Environment.ProcessId) });
-        CoreState.Reset();
-        GameRegistry.RegisterAll(world);
-        // The engine's first frame has no length.
-        world.Step();
-        world.Scenes.Load(0);
-        int boot = 0;
-        for (; boot < 300 && (ZuvoMainController.Instance?.StartModule is null || world.Scenes.Active.Name != GameRegistry.OpeningScene); boot++)
-        {
-            // The start-up does some of its work off the main thread.
-            Thread.Sleep(1);
-            Step(world, clock);
-        }
-        if (ZuvoMainController.Instance is null)
-        {
-            Console.Error.WriteLine($"the game did not reach its title screen in {boot} frames (scene {world.Scenes.Active.Name}, app {Gymnast.Core.GameApplication.Instance is not null})");
-            return 1;
-        }
+        if (GameBoot.ToTitle("switch", clock) is not { } world) return 1;
 
         var watch = new Stopwatch();
         for (int i = 0; i < switches; i++)
@@ -57,9 +38,5 @@ public sealed class SceneSwitchRun : ITimedRun
         return 0;
     }
 
-    private static void Step(World world, ManualClock clock)
-    {
-        clock.Advance(1.0 / 30);
-        world.Step();
-    }
+    private static void Step(World world, ManualClock clock) => GameBoot.Step(world, clock);
 }

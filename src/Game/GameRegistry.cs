@@ -35,6 +35,7 @@ public static class GameRegistry
         Resources.RegisterTemplate(InitCommand.DebugCanvasTemplate, DebugCanvas.Build);
         Presentation.PresentationRegistry.RegisterAll(world);
         Data.EconomyRegistry.RegisterAll();
+        Game.Contest.CountryPopupTemplates.Register();
         AudioAssets.RegisterClipFiles(System.IO.Path.Combine(Resources.AssetsRoot, "Sounds"));
         FrameworkDemo.Register(world);
         Publishing.PublishingRegistry.RegisterAll();
@@ -52,5 +53,6 @@ public static class GameRegistry
         TextureAssets.RegisterTextureFiles(Engine.Resources.AssetsRoot);
         ModelAssets.RegisterModelFiles(Engine.Resources.AssetsRoot);
         AnimationAssets.RegisterFiles(Engine.Resources.AssetsRoot);
+        Character.ZuvoRoleShadowTemplate.Register();
     }
 }

@@ -34,6 +34,11 @@ public sealed class GameServerHost : IAsyncDisposable
         TimeRoutes.Map(app, context);
         AdminRoutes.Map(app, context);
         ControlRoutes.Map(app, context);
+        SocialRoutes.Map(app, context);
+        StorageRoutes.Map(app, context);
+        FriendRoutes.Map(app, context);
+        TeamRoutes.Map(app, context);
+        EventRoutes.Map(app, context);
         AnalyticsRoutes.Map(app, context);
         try
         {

@@ -8,3 +8,10 @@ CREATE TABLE IF NOT EXISTS list_states (player_id INTEGER NOT NULL, table_name T
 CREATE TABLE IF NOT EXISTS configs (table_name TEXT NOT NULL, row_id TEXT NOT NULL, data TEXT NOT NULL, updated INTEGER NOT NULL,
     PRIMARY KEY (table_name, row_id));
 CREATE TABLE IF NOT EXISTS meta (key TEXT PRIMARY KEY, value TEXT NOT NULL);
+-- Social accounts linked to players: one owner per account of a network.
+CREATE TABLE IF NOT EXISTS social_links (network TEXT NOT NULL, user_id TEXT NOT NULL, player_id INTEGER NOT NULL, PRIMARY KEY (network, user_id));
+-- Files of the storage path (pictures), by their path under "storage/".
+CREATE TABLE IF NOT EXISTS storage (path TEXT PRIMARY KEY, content_type TEXT NOT NULL, data BLOB NOT NULL);
+-- Teams: the team's record as the game reads it, its score of the current day (UTC) and its members.
+CREATE TABLE IF NOT EXISTS teams (id TEXT PRIMARY KEY, name TEXT NOT NULL, country TEXT NOT NULL, score INTEGER NOT NULL DEFAULT 0, score_day TEXT NOT NULL DEFAULT '', data TEXT NOT NULL);
+CREATE TABLE IF NOT EXISTS team_members (player_id INTEGER PRIMARY KEY, team_id TEXT NOT NULL, score INTEGER NOT NULL DEFAULT 0, name TEXT NOT NULL, image TEXT NOT NULL);

@@ -23,6 +23,9 @@ public sealed record ServerOptions
     /// <summary>File the base address is written to once the server listens, for scripts that chose port 0.</summary>
     public string? UrlFile { get; init; }
 
+    /// <summary>The ISO 3166 alpha-2 code every player's country request is answered with.</summary>
+    public string Country { get; init; } = "GB";
+
     /// <summary>Seconds after which the server stops by itself; null runs until stopped.</summary>
     public double? Lifetime { get; init; }
 
@@ -35,6 +38,7 @@ public sealed record ServerOptions
           --fault FAULT            a fault from the start, such as "method=GET,path=version,kind=status,status=500,count=3"
           --url-file FILE          write the base address there once listening
           --lifetime SECONDS       stop by itself after that long
+          --country CODE           the players' country, an ISO 3166 alpha-2 code (default GB)
         """;
 
     /// <summary>Reads the arguments; throws <see cref="ArgumentException"/> with a readable message when they are wrong.</summary>
@@ -54,6 +58,7 @@ public sealed record ServerOptions
                 "--update-url" => options with { UpdateUrl = Value() },
                 "--url-file" => options with { UrlFile = Value() },
                 "--lifetime" => options with { Lifetime = double.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out double s) && s > 0 ? s : throw new ArgumentException("--lifetime needs a positive number of seconds") },
+                "--country" => options with { Country = Value() is { Length: 2 } code && code.All(char.IsAsciiLetterUpper) ? code : throw new ArgumentException("--country needs an upper-case two-letter code") },
                 "--fault" => Add(options, faults, Fault.Parse(Value())),
                 _ => throw new ArgumentException("unknown option " + name),
             };

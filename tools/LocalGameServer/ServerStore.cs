@@ -5,7 +5,7 @@ using Microsoft.Data.Sqlite;
 namespace Gymnast.Tools.LocalGameServer;
 
 /// <summary>The server's SQLite file: players and their tokens, state records, list-state rows and configuration rows. One connection under one lock.</summary>
-public sealed class ServerStore : IDisposable
+public sealed partial class ServerStore : IDisposable
 {
     private readonly SqliteConnection _db;
     private readonly object _lock = new();

@@ -181,7 +181,7 @@ public static class Cast
     {
         var spec = new ModelSpec(item.ModelPath, item.Id);
         var cloth = new MaterialSpec(item.MaterialName, Vector4.One, Textures: new Dictionary<string, string> { ["_MainTex"] = item.TexturePath });
-        var part = new MeshPart(item.Id, cloth);
+        var part = new MeshPart(item.Id, cloth) { Cloth = item.Category == "skirts" };
         var figure = Figure.Girl;
         switch (item.Category)
         {

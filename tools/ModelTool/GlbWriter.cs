@@ -37,6 +37,7 @@ public static class GlbWriter
                 var node = root.CreateNode(part.Name);
                 node.Mesh = WriteMesh(model, part, jointIndex, materials);
                 node.Skin = skin;
+                if (part.Cloth) node.Extras = new JsonObject { ["cloth"] = true }; // the importer gives this mesh a cloth
             }
         }
         foreach (var clip in spec.Clips) WriteClip(model, clip, nodes);

@@ -16,6 +16,9 @@ public sealed class MeshPart
     }
 
     public string Name { get; }
+
+    /// <summary>Whether the mesh hangs loose and swings as cloth (a skirt).</summary>
+    public bool Cloth { get; init; }
     public IReadOnlyList<MaterialSpec> Materials { get; }
     public List<Vector3> Positions { get; } = [];
     public List<Vector3> Normals { get; } = [];

@@ -17,6 +17,7 @@ public static class TextureSet
         yield return (Cast.MakeupLayerTexture, () => new Canvas(64, 64, Clear));
         yield return (Cast.SkinTexture, Skin);
         yield return (Cast.FlagTexture, Flag);
+        yield return ("texture/shadow/role_shadow", RoleShadow);
         for (int i = 1; i <= EyeCount; i++) { int k = i; yield return ($"texture/eye/eye_{k:D3}", () => Eye(Irises[k - 1])); }
         for (int i = 1; i <= EyebrowCount; i++) { int k = i; yield return ($"texture/eyebrow/eyebrow_{k:D3}", () => Eyebrow(k - 1)); }
         for (int i = 1; i <= EyelashCount; i++) { int k = i; yield return ($"texture/eyelash/eyelash_{k:D3}", () => Eyelash(k - 1)); }
@@ -60,6 +61,19 @@ public static class TextureSet
             var n = (xy - new Vector2(nose.X, nose.Y)) / new Vector2(0.009f, 0.006f);
             if (n.Length() < 1) { color = Rgb(240, 175, 165); cover = Math.Max(cover, 0.8f * (1 - n.Length() * n.Length())); }
             return (color, cover);
+        });
+        return canvas;
+    }
+
+    /// <summary>The blob shadow under a character: white (the material tints it) fading out softly from the centre.</summary>
+    private static Canvas RoleShadow()
+    {
+        var canvas = new Canvas(128, 128, Clear);
+        canvas.Paint(uv =>
+        {
+            float r = Vector2.Distance(uv, new Vector2(0.5f, 0.5f)) / 0.48f;
+            float cover = Math.Clamp(1 - r * r, 0, 1);
+            return (White, MathF.Sqrt(cover));
         });
         return canvas;
     }

@@ -54,6 +54,7 @@ public static class GltfImporter
         Matrix4x4.Decompose(GltfSpace.Matrix(node.LocalMatrix), out var scale, out var rotation, out var position);
         var result = new ModelNode { Name = node.Name ?? $"node_{node.LogicalIndex}", Position = position, Rotation = rotation, Scale = scale };
         paths[node] = path;
+        result.Cloth = node.Extras is System.Text.Json.Nodes.JsonObject extras && extras["cloth"]?.GetValueKind() == System.Text.Json.JsonValueKind.True;
         if (node.Mesh is { } mesh)
         {
             result.Mesh = ReadMesh(mesh, out var materialNames);

@@ -26,8 +26,8 @@ public sealed class ImportedModel
     public IReadOnlyList<AnimationClip> Clips { get; }
 
     /// <summary>
-    /// A new object tree: named transforms, a mesh renderer or skinned mesh renderer wherever a node draws, and an
-    /// animator on the root when the model has animations.
+    /// A new object tree: named transforms, a mesh renderer or skinned mesh renderer wherever a node draws (with a
+    /// cloth where the node is marked as one), and an animator on the root when the model has animations.
     /// </summary>
     public SceneObject Build()
     {
@@ -68,5 +68,6 @@ public sealed class ImportedModel
         smr.Bones = node.BoneNames.Select(n => byName.GetValueOrDefault(n)).ToArray();
         smr.RootBone = node.RootBoneName is null ? null : byName.GetValueOrDefault(node.RootBoneName);
         smr.SharedMaterials = materials;
+        if (node.Cloth) obj.AddComponent<Cloth>();
     }
 }

@@ -20,6 +20,9 @@ internal sealed class ModelNode
     /// <summary>For a skinned mesh, the names of its bones in bind-pose order; null for a plain mesh.</summary>
     public string[]? BoneNames { get; set; }
 
+    /// <summary>Whether the mesh is marked to swing as cloth.</summary>
+    public bool Cloth { get; set; }
+
     /// <summary>For a skinned mesh, the name of the bone its skeleton hangs from.</summary>
     public string? RootBoneName { get; set; }
 }

@@ -18,7 +18,8 @@ public sealed class CapsuleCollider : Collider
     /// <summary>The local axis the capsule runs along.</summary>
     public int Direction { get; set; } = 1;
 
-    private (Vector3 P0, Vector3 P1, float Radius) WorldShape()
+    /// <summary>The capsule in world space: the two end centres of its core segment and its radius.</summary>
+    public (Vector3 P0, Vector3 P1, float Radius) WorldShape()
     {
         int axis = Math.Clamp(Direction, 0, 2);
         var s = Vector3.Abs(Transform.LossyScale);

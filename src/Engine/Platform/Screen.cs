@@ -17,6 +17,9 @@ public static class Screen
     /// <summary>The part of the screen not covered by notches or system bars, in pixels from the bottom-left corner; the whole screen on desktop.</summary>
     public static Rect SafeArea => S.SafeArea;
 
+    /// <summary>Seconds of no input before the display may sleep, or one of <see cref="Engine.SleepTimeout"/>'s values; a desktop keeps its own setting.</summary>
+    public static int SleepTimeout { get => S.SleepTimeout; set => S.SleepTimeout = value; }
+
     /// <summary>Backend: reports the drawing area's size in pixels; an empty size (a minimised window) is ignored.</summary>
     public static void SetSize(int width, int height) => S.SetSize(width, height);
 

@@ -14,6 +14,8 @@ internal sealed class ScreenState
     internal int Height => Graphics.ScreenHeight;
     internal float Dpi { get; private set; } = DefaultDpi;
 
+    internal int SleepTimeout { get; set; } = Engine.SleepTimeout.SystemSetting;
+
     /// <summary>The explicit safe area, or the whole screen when none was reported.</summary>
     internal Rect SafeArea => safeArea ?? new Rect(0, 0, Width, Height);
 

@@ -30,11 +30,14 @@ internal sealed class DataWorld : IDisposable
     public string ShippedPath => Path.Combine(AssetsFolder, "StreamingAssets", "DB", "game.db");
     public string PlayerPath => Path.Combine(DataFolder, "DB", "game.db");
 
+    /// <summary>Whether the next <see cref="Reset"/> starts a debug build (as the test build is, unless set).</summary>
+    public bool DebugBuild { get; set; } = new EngineOptions().DebugBuild;
+
     /// <summary>A new world over the same folders, as after a restart.</summary>
     public void Reset(IClock? clock = null)
     {
         CloseAll();
-        World.Reset(clock ?? new ManualClock(), new EngineOptions { DataFolder = DataFolder, AssetsFolder = AssetsFolder });
+        World.Reset(clock ?? new ManualClock(), new EngineOptions { DataFolder = DataFolder, AssetsFolder = AssetsFolder, DebugBuild = DebugBuild });
         CoreLogger.Reset();
         FrameworkResources.ResetCache();
         EngineConsole.Output = null;

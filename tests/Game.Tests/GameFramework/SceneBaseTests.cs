@@ -102,8 +102,8 @@ public sealed class SceneBaseTests
     [Fact]
     public void EscapeOnAPlaceholderReturnsToTheMapAndOnTheTitleQuits()
     {
-        g.Enter(ZuvoSceneID.Gym);
-        Assert.Equal("Gym", g.ActiveScene);
+        g.Enter(ZuvoSceneID.Clinic);
+        Assert.Equal("Clinic", g.ActiveScene);
         Assert.True(SoundManager.Player!.IsPlaying("Sounds/bgm/activities", SoundLayer.Music));
 
         int frame = Time.FrameCount + 1;

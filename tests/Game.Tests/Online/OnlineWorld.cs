@@ -26,10 +26,10 @@ internal sealed class OnlineWorld : IDisposable
     private string? _connection;
     private readonly List<GameDB> _dbs = new();
 
-    public OnlineWorld(bool serverUp = true, string? connection = null, string? minClientVersion = null)
+    public OnlineWorld(bool serverUp = true, string? connection = null, string? minClientVersion = null, string country = "GB")
     {
         Data = new DataWorld(Clock);
-        var options = new ServerOptions { Port = 0, Database = Path.Combine(Data.Root, "server.db"), MinClientVersion = minClientVersion };
+        var options = new ServerOptions { Port = 0, Database = Path.Combine(Data.Root, "server.db"), MinClientVersion = minClientVersion, Country = country };
         Server = GameServerHost.StartAsync(options).GetAwaiter().GetResult();
         ServerUrl = serverUp ? Server.BaseUrl : ClosedPortUrl();
         _connection = connection;

@@ -37,7 +37,7 @@ public static class PlayerRoutes
     }
 
     /// <summary>Runs the handler for a known player whose token the request carries; otherwise the server's error records.</summary>
-    private static IResult Authorised(ServerContext server, string id, HttpRequest request, Func<ServerStore.Player, IResult> handler)
+    internal static IResult Authorised(ServerContext server, string id, HttpRequest request, Func<ServerStore.Player, IResult> handler)
     {
         if (!long.TryParse(id, NumberStyles.None, CultureInfo.InvariantCulture, out long playerId) || server.Store.Find(playerId) is not { } player)
             return server.Error(500, PlayerNotFound);
@@ -50,6 +50,7 @@ public static class PlayerRoutes
         var query = context.Request.Query;
         bool blobs = context.Items.ContainsKey(FaultMiddleware.BlobItem);
         if (int.TryParse(query["maxProgress"], NumberStyles.Integer, CultureInfo.InvariantCulture, out int progress)) server.Store.RaiseMaxProgress(player.Id, progress);
+        FriendRoutes.RefreshFriends(server, player.Id);
         long now = server.Store.Now;
         var answer = new JsonObject
         {
@@ -92,6 +93,7 @@ public static class PlayerRoutes
                 if (rows is JsonArray array)
                     lists[table] = array.Select((row, i) => (RowId(row, i), row?.ToJsonString() ?? "{}")).ToList();
         server.Store.SaveUpload(player.Id, states, lists);
+        if (lists.TryGetValue(FriendRoutes.Requests, out var requests)) FriendRoutes.Deliver(server, player.Id, requests);
         if (int.TryParse(request.Query["maxProgress"], NumberStyles.Integer, CultureInfo.InvariantCulture, out int progress)) server.Store.RaiseMaxProgress(player.Id, progress);
         long now = server.Store.Now;
         return Json(new JsonObject
@@ -113,6 +115,14 @@ public static class PlayerRoutes
         foreach (var (table, rows) in tables)
             result[table] = new JsonArray(rows.Select(data => blobs ? FaultMiddleware.Blob(RowId(JsonNode.Parse(data), 0), data) : JsonNode.Parse(data)).ToArray());
         return result;
+    }
+
+    /// <summary>Runs the handler for the player whose login token the request carries.</summary>
+    internal static IResult ByToken(ServerContext server, HttpRequest request, Func<ServerStore.Player, IResult> handler)
+    {
+        string token = request.Headers["token"].ToString();
+        var player = token.Length == 0 ? null : server.Store.PlayerIds().Select(server.Store.Find).FirstOrDefault(p => p!.Token == token);
+        return player is null ? server.Error(401, "The login token is missing or expired", "Unauthorized") : handler(player);
     }
 
     internal static IResult Json(JsonNode node) => Results.Text(node.ToJsonString(), "application/json");

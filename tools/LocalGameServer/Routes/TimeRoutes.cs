@@ -21,7 +21,6 @@ public static class TimeRoutes
                 return server.Error(17, server.Options.UpdateUrl, "Update required", "ClientUpdate");
             return PlayerRoutes.Json(new JsonObject { ["version"] = "1.0", ["clientVersion"] = client });
         });
-        app.MapGet("/country", () => PlayerRoutes.Json(new JsonObject { ["country"] = "US" }));
         app.MapGet("/Orvane-Test", () => Results.Text("ok"));
     }
 }

@@ -61,10 +61,46 @@ internal static class EffectShaderCode
         }
         """;
 
+    // A soft blur: rings of taps that grow with each iteration, as a down-sampled, repeatedly blurred copy would look.
+    private const string Blur = """
+        #version 330
+        in vec2 uv;
+        uniform sampler2D _MainTex;
+        uniform float _BlurSpread;
+        uniform float _DownSample;
+        uniform float _Iterations;
+        out vec4 finalColor;
+        void main()
+        {
+            vec2 texel = 1.0 / vec2(textureSize(_MainTex, 0));
+            float scale = max(_DownSample, 1.0);
+            int rings = int(clamp(_Iterations, 1.0, 6.0));
+            vec4 sum = texture(_MainTex, uv);
+            float weight = 1.0;
+            for (int i = 1; i <= rings; i++)
+            {
+                float r = (1.0 + float(i) * _BlurSpread) * scale * float(i);
+                for (int k = 0; k < 8; k++)
+                {
+                    float a = 0.7853982 * float(k) + 0.39 * float(i);
+                    vec2 offset = vec2(cos(a), sin(a)) * r * texel;
+                    float w = 1.0 / float(i);
+                    sum += texture(_MainTex, uv + offset) * w;
+                    weight += w;
+                }
+            }
+            finalColor = sum / weight;
+        }
+        """;
+
+    /// <summary>The contest's popup backdrop: the camera's image softened.</summary>
+    public const string BlurShader = "Effects/Blur";
+
     private static readonly Dictionary<string, string> fragments = new(StringComparer.Ordinal)
     {
         ["Transitions/Blend"] = Blend,
         [Greyscale] = Grey,
+        [BlurShader] = Blur,
     };
 
     /// <summary>The fragment code for a shader name, or null when there is none.</summary>

@@ -159,12 +159,16 @@ public sealed class SkinnedMeshRenderer : Renderer
 
     private static Vector3 SafeNormalize(Vector3 v) => v.LengthSquared() > 1e-20f ? Vector3.Normalize(v) : Vector3.UnitY;
 
-    /// <summary>The posed mesh, baked again only when the mesh, a bone or this transform has moved.</summary>
+    /// <summary>What a cloth on this object made of the pose, drawn in place of the posed mesh while set.</summary>
+    internal Mesh? ClothMesh { get; set; }
+
+    /// <summary>The posed mesh (or its cloth), baked again only when the mesh, a bone or this transform has moved.</summary>
     internal override Mesh? DrawMesh
     {
         get
         {
             if (!IsAlive(SharedMesh)) return null;
+            if (ClothMesh is { } cloth && IsAlive(cloth)) return cloth;
             bool skinned = IsSkinned;
             if (!skinned && !HasActiveBlendShapes) return SharedMesh;
             var skin = skinned ? CurrentSkinMatrices() : [];

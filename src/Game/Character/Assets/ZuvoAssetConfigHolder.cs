@@ -122,6 +122,10 @@ public sealed class ZuvoAssetConfigHolder : ZuvoAssetHolderBase
     private static ZuvoDressItemHolder? RandomItem(ZuvoDressCategoryHolder category) =>
         category.itemHolders.Count == 0 ? null : category.itemHolders[RandomSource.Range(0, category.itemHolders.Count)];
 
+    /// <summary>A random item of the category that the role may wear in the scene (any, or owned ones only).</summary>
+    public ZuvoRoleDressItemHolder? GetRoleRandomItemHolder(string roleId, string sceneId, string categoryId, bool onlyOwned) =>
+        GetRoleHolder(roleId)?.DressHolder?.GetRandomItemHolder(sceneId, categoryId, onlyOwned);
+
     /// <summary>The categories a random suit uses: every main one, each other one with an even chance; the order is kept.</summary>
     public List<string> GetRandomSuitCategoryIds(IEnumerable<string> categoryIds) =>
         categoryIds.Where(id => GetCategoryHolder(id) is { isMain: true } || RandomSource.Value <= 0.5f).ToList();

@@ -4,12 +4,16 @@ namespace Gymnast.Character;
 
 /// <summary>
 /// The character asset module: binds the configuration and dress request signals (one shared instance each), the
-/// dress record, and the asset control on the module's own object, handing the control the shared signals.
+/// dress record, the asset control on the module's own object, handing the control the shared signals, and the role
+/// control that makes the characters.
 /// </summary>
 public class ZuvoAssetModule : ZuvoModuleBase
 {
     /// <summary>The asset control on the module's object, once the module's objects are in.</summary>
     public ZuvoAssetControl? AssetControl { get; private set; }
+
+    /// <summary>The role control on the module's object, which makes and keeps the characters.</summary>
+    public ZuvoRoleControl? RoleControl { get; private set; }
 
     public override void InitSignals()
     {
@@ -35,10 +39,15 @@ public class ZuvoAssetModule : ZuvoModuleBase
         control.dressRequestItemHolderSignal = ZuvoRoot.GetInstance<ZuvoAssetRequestDressItemHolderSignal>(m_ID);
         control.dressRequestItemHolderFinishSignal = ZuvoRoot.GetInstance<ZuvoAssetRequestDressItemHolderFinishSignal>(m_ID);
         BindValue(control);
+        var roles = RoleControl = ZuvoLoad.GetOrAddComponent<ZuvoRoleControl>(SceneObject);
+        roles.assetControl = control;
+        roles.DressStateModel = ZuvoRoot.GetInstance<ZuvoDressStateModel>(m_ID);
+        BindValue(roles);
     }
 
     public override void CleanObjects()
     {
+        Unbind<ZuvoRoleControl>();
         Unbind<ZuvoAssetControl>();
         base.CleanObjects();
     }

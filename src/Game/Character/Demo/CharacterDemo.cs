@@ -1,15 +1,19 @@
 using System.Numerics;
 using Gymnast.Core;
 using Gymnast.Engine;
+using Gymnast.Engine.UI;
+using Gymnast.Game.Shell;
 using Gymnast.GameFramework;
+using Gymnast.Presentation;
 
 namespace Gymnast.Character;
 
 /// <summary>
 /// A debug scene for the character content: it starts the application when entered directly, loads the character
-/// asset configuration through the asset control, and dresses the cast (three gymnasts and their coach) through
-/// dress item loaders. The second gymnast's face has its largest shapes at full weight; everyone idles in
-/// "com_standby".
+/// asset configuration and builds the four gymnasts through the role control, each in her starting outfit (the
+/// player's gymnast, whose dress is recorded, also in a skirt the first time). The second one's face has its largest
+/// shapes at full weight; everyone idles in "com_standby" over a blob shadow, and skirts swing as cloth around the
+/// legs. Item buttons along the bottom put an item on the first gymnast or take it off again.
 /// </summary>
 public class CharacterDemo : Behaviour
 {
@@ -17,13 +21,22 @@ public class CharacterDemo : Behaviour
     public const int BuildIndex = 91;
     private const string Controller = "dressup_animator";
 
-    /// <summary>Who stands where, wearing what.</summary>
-    private static readonly (string Name, float X, string[] Items, bool Reshaped)[] cast =
+    /// <summary>Who stands where, from the left of the screen (the camera looks down −Z, so +X is on the left).</summary>
+    private static readonly (string RoleId, string Name, GameRoleID Role, float X)[] cast =
     [
-        ("Diana", -1.05f, ["player", "head", "body", "hair_004_001", "leotards_009_004", "tights_001_001"], false),
-        ("zuvo", -0.35f, ["player", "head", "body", "hair_001_001", "leotards_018_004", "skirt_001_001", "accessories_001_001"], true),
-        ("EVA", 0.35f, ["player", "head", "body", "hair_006_001", "leotards_014_004", "jacket_002_001"], false),
-        ("Boy", 1.05f, ["player", "head_boy", "body_boy", "hair_008_001", "suit_001_001", "flag_001"], false),
+        ("zuvo", "Zuvo", GameRoleID.Zuvo, 1.05f),
+        ("Diana", "Diana", GameRoleID.Diana, 0.35f),
+        ("EVA", "EVA", GameRoleID.EVA, -0.35f),
+        ("San", "San", GameRoleID.San, -1.05f),
+    ];
+
+    /// <summary>What the player's gymnast wears over her starting outfit when nothing is recorded yet.</summary>
+    public const string FirstExtraItem = "skirt_001_001";
+
+    /// <summary>The item buttons: caption and item; a tap puts the item on the first gymnast, or takes it off when worn.</summary>
+    public static readonly (string Caption, string ItemId)[] ItemButtons =
+    [
+        ("Skirt", "skirt_001_001"), ("Suit", "suit_001_001"), ("Tights", "tights_001_001"), ("Jacket", "jacket_001_001"), ("Hair", "hair_001_001"),
     ];
 
     /// <summary>The head shapes put at full weight on the reshaped face: the largest mouth, face, nose and eyes.</summary>
@@ -31,9 +44,10 @@ public class CharacterDemo : Behaviour
 
     private bool built;
     private ZuvoAssetControl? control;
+    private ZuvoRoleControl? roles;
 
-    /// <summary>The dressed characters, once built.</summary>
-    public List<SceneObject> Characters { get; } = [];
+    /// <summary>The gymnasts, once built.</summary>
+    public List<ZuvoRoleEntity> Characters { get; } = [];
 
     public static void Register(World world) => world.Scenes.Register(SceneName, BuildIndex, _ =>
         new SceneObject(SceneName).AddComponent<CharacterDemo>());
@@ -64,8 +78,8 @@ public class CharacterDemo : Behaviour
         camera.ClearFlags = CameraClearFlags.SolidColor;
         camera.BackgroundColor = new Color(1f, 0.86f, 0.92f, 1f);
         camera.FieldOfView = 40f;
-        camera.Transform.Position = new Vector3(0, 0.78f, 3.0f);
-        camera.Transform.LookAt(new Vector3(0, 0.66f, 0));
+        camera.Transform.Position = new Vector3(0, 0.72f, 3.1f);
+        camera.Transform.LookAt(new Vector3(0, 0.56f, 0));
 
         var light = new SceneObject("Sun").AddComponent<Light>();
         light.Transform.SetParent(Transform, false);
@@ -80,57 +94,95 @@ public class CharacterDemo : Behaviour
         renderer.SharedMaterial = new Material(Shader.Lit) { Color = new Color(0.6f, 0.82f, 1f, 1f) };
     }
 
+    private void BuildButtons()
+    {
+        var canvas = new SceneObject("Demo Canvas", rectTransform: true);
+        canvas.Transform.SetParent(Transform, false);
+        canvas.AddComponent<Canvas>();
+        for (int i = 0; i < ItemButtons.Length; i++)
+        {
+            var (caption, itemId) = ItemButtons[i];
+            var box = UiKit.Box(caption + "Button", canvas.Transform, new Vector2((i - (ItemButtons.Length - 1) / 2f) * 300, -440), new Vector2(260, 110));
+            UiKit.CaptionButton(box, caption, UiKit.ButtonFace, 46).OnClick.AddListener(() => Toggle(itemId));
+        }
+    }
+
     private void Build()
     {
         if (built) return;
         built = true;
-        // The asset module's control, found as the character system's other parts find it; else one of our own.
+        // The asset module's controls, found as the character system's other parts find them; else ones of our own.
         control = ZuvoRoot.TryGetInstance<ZuvoAssetControl>() ?? SceneObject.AddComponent<ZuvoAssetControl>();
+        roles = ZuvoRoot.TryGetInstance<ZuvoRoleControl>();
+        if (roles is null)
+        {
+            roles = SceneObject.AddComponent<ZuvoRoleControl>();
+            roles.assetControl = control;
+        }
         control.dressLoadConfigHolderFinishSignal.AddOnce(ok => { if (ok) Dress(); });
         control.dressLoadConfigHolderSignal.Dispatch("");
     }
 
     private void Dress()
     {
-        foreach (var (name, x, items, reshaped) in cast)
+        var global = ZuvoRoot.TryGetInstance<GameGlobalData>();
+        foreach (var (roleId, name, gameRole, x) in cast)
         {
-            var role = new SceneObject(name);
+            bool first = Characters.Count == 0;
+            bool recorded = first && roles!.DressStateModel?.GetRoleDressItems(ZuvoRoleControl.GetRoleKey(roleId, name)) is { Count: > 0 };
+            var role = first ? roles!.GetOrCreateMainRole(roleId, name, recordDress: true) : roles!.CreateTempRole(roleId, name, Transform, recordDress: false);
+            if (role is null) continue;
             role.Transform.SetParent(Transform, false);
             role.Transform.LocalPosition = new Vector3(x, 0, 0);
             role.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -x * 0.25f);
-            var loader = role.AddComponent<ZuvoDressItemLoader>();
-            loader.dressHolderControl = control;
-            loader.LoadItemDict([.. items], result =>
+            if (!recorded)
             {
-                var models = result.Values.SelectMany(m => m).ToList();
-                var skeleton = models.FirstOrDefault(m => m.Name == "player_0");
-                if (skeleton is null) return;
-                foreach (var model in models)
-                    if (model != skeleton) DemoDressing.MoveOntoSkeleton(model, skeleton);
-                if (reshaped) Reshape(skeleton);
-            });
-            var animation = role.AddComponent<ZVCharacterAnimation>();
-            animation.SetAnimatorController(Controller);
-            var idle = new ZVSceneAnimationData();
-            idle.SetStanbyData(new ZVAnimationData("com_standby", "", WrapMode.Loop, x * 0.3f + 0.35f, ""));
-            animation.SetAnimationData(idle);
-            animation.SwitchAnimation();
+                List<string> outfit = [.. global?.GetRolesOriginDress(gameRole) ?? []];
+                if (first) outfit.Add(FirstExtraItem);
+                role.Dress?.AddDressItem(outfit, (Action<List<ZuvoDressItemModelSet>>?)null);
+            }
+            global?.AddColliderForCloth(role);
+            if (gameRole == GameRoleID.Diana) Reshape(role);
+            var animation = role.Animation;
+            if (animation is not null)
+            {
+                animation.SetAnimatorController(Controller);
+                var idle = new ZVSceneAnimationData();
+                idle.SetStanbyData(new ZVAnimationData("com_standby", "", WrapMode.Loop, x * 0.3f + 0.35f, ""));
+                animation.SetAnimationData(idle);
+                animation.SwitchAnimation();
+            }
             Characters.Add(role);
         }
+        BuildButtons();
         CoreLogger.LogNotice(SceneName, $"cast dressed: {Characters.Count} characters");
+        LogOutfit();
     }
 
-    private static void Reshape(SceneObject skeleton)
+    /// <summary>Puts the item on the first gymnast, or takes it off when she wears it.</summary>
+    public void Toggle(string itemId)
     {
-        foreach (var smr in skeleton.GetComponentsInChildren<SkinnedMeshRenderer>())
+        if (Characters.Count == 0 || Characters[0].Dress is not { } dress) return;
+        if (dress.ItemIsDressed(itemId)) dress.RemoveDressItem(itemId, LogOutfit);
+        else dress.AddDressItem(itemId, _ => LogOutfit());
+    }
+
+    private void LogOutfit()
+    {
+        if (Characters.Count > 0) ZuvoRoot.TryGetInstance<GameGlobalData>()?.AddColliderForCloth(Characters[0]);
+        if (Characters.Count > 0 && Characters[0].Dress is { } dress)
+            CoreLogger.LogNotice(SceneName, "first gymnast wears: " + string.Join(",", dress.GetAllDressIds().Order(StringComparer.Ordinal)));
+    }
+
+    private static void Reshape(ZuvoRoleEntity role)
+    {
+        if (role.Body?.GetRenderer(ZuvoRoleRendererID.Head) is { } head)
         {
-            if (smr.SceneObject.Name == "Head")
-            {
-                foreach (var shape in ReshapedHeadShapes) smr.SetBlendShapeWeight(shape, 100);
-                smr.Material.SetTexture("_LayerTex2", CheekStars()); // drawn over the flat front UV set
-            }
-            else if (smr.SceneObject.Name is "EyeBall" or "Eyelash") smr.SetBlendShapeWeight(5, 100);
+            foreach (var shape in ReshapedHeadShapes) head.SetBlendShapeWeight(shape, 100);
+            head.Material.SetTexture("_LayerTex2", CheekStars()); // drawn over the flat front UV set
         }
+        foreach (var id in new[] { ZuvoRoleRendererID.EyeBall, ZuvoRoleRendererID.Eyelash })
+            role.Body?.GetRenderer(id)?.SetBlendShapeWeight(5, 100);
     }
 
     /// <summary>

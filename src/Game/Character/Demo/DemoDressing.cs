@@ -8,6 +8,26 @@ using Gymnast.Engine;
 /// </summary>
 internal static class DemoDressing
 {
+    /// <summary>
+    /// Loads the items onto a loader on the role and moves each onto the "player" skeleton among them; answers the
+    /// skeleton once it is dressed (nothing when the items hold no skeleton).
+    /// </summary>
+    public static ZuvoDressItemLoader Dress(SceneObject role, ZuvoAssetControl control, string[] items, Action<SceneObject>? dressed = null)
+    {
+        var loader = role.AddComponent<ZuvoDressItemLoader>();
+        loader.dressHolderControl = control;
+        loader.LoadItemDict([.. items], result =>
+        {
+            var models = result.Values.SelectMany(m => m).ToList();
+            var skeleton = models.FirstOrDefault(m => m.Name == "player_0");
+            if (skeleton is null) return;
+            foreach (var model in models)
+                if (model != skeleton) MoveOntoSkeleton(model, skeleton);
+            dressed?.Invoke(skeleton);
+        });
+        return loader;
+    }
+
     public static void MoveOntoSkeleton(SceneObject model, SceneObject skeleton)
     {
         var bones = new Dictionary<string, Transform>(StringComparer.Ordinal);

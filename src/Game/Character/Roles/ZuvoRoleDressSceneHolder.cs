@@ -45,6 +45,35 @@ public sealed class ZuvoRoleDressSceneHolder : ZuvoHolderBase
 
     public ZuvoRoleDressItemHolder? GetItemHolder(string categoryId, string itemId) => GetItemHolders(categoryId)?.Find(h => h.id == itemId);
 
+    private ZuvoRoleDressHolder? Dress => ParentHolder as ZuvoRoleDressHolder;
+
+    /// <summary>A uniform pick among all the scene's items (owned ones only, when asked).</summary>
+    public ZuvoRoleDressItemHolder? GetRandomItemHolder(bool onlyOwned) => ZuvoRoleDressQueries.Pick(itemHolders, onlyOwned);
+
+    /// <summary>A uniform pick among the category's items; null when the scene lacks the category.</summary>
+    public ZuvoRoleDressItemHolder? GetRandomItemHolder(string categoryId, bool onlyOwned) => ZuvoRoleDressQueries.Pick(GetItemHolders(categoryId), onlyOwned);
+
+    public List<ZuvoRoleDressItemHolder> GetRandomSuitItemHolders(bool onlyOwned) => Dress?.SuitOf(CategoryItemHolderDic, h => h, onlyOwned) ?? [];
+
+    public List<string> GetRandomSuitItemIds(bool onlyOwned) => Dress?.SuitOf(CategoryItemHolderDic, h => h.id, onlyOwned) ?? [];
+
+    /// <summary>One item of each listed category, in the list's order; every category takes part.</summary>
+    public List<ZuvoRoleDressItemHolder> GetRandomSuitItemHolders(List<string> categoryIds, bool onlyOwned) =>
+        categoryIds.Select(c => GetRandomItemHolder(c, onlyOwned)).OfType<ZuvoRoleDressItemHolder>().ToList();
+
+    public List<string> GetRandomSuitItemIds(List<string> categoryIds, bool onlyOwned) => GetRandomSuitItemHolders(categoryIds, onlyOwned).Select(h => h.id).ToList();
+
+    public List<ZuvoRoleDressItemHolder>? GetUnOwnedItemHolders(bool containTempOwned) =>
+        ZuvoRoleDressQueries.GetUnOwnedItemHoldersInList(itemHolders, ZuvoRoleDressQueries.State, containTempOwned);
+
+    /// <summary>The not-owned items of the listed categories, category by category; null without categories.</summary>
+    public List<ZuvoRoleDressItemHolder>? GetUnOwnedItemHolders(List<string>? categoryIds, bool containTempOwned)
+    {
+        if (categoryIds is not { Count: > 0 }) return null;
+        var state = ZuvoRoleDressQueries.State;
+        return categoryIds.SelectMany(c => ZuvoRoleDressQueries.GetUnOwnedItemHoldersInList(GetItemHolders(c), state, containTempOwned) ?? []).ToList();
+    }
+
     public override string PrintContent(string indentations) =>
         base.PrintContent(indentations) + "\n" + PrintSubHolders("itemHolders", itemHolders, indentations + "\t") + indentations;
 }

@@ -26,6 +26,7 @@ public static class CoreState
         GameFramework.ZuvoFrameworkState.Reset();
         ConnectionOverride.Reset();
         Online.NetworkCheck.ResetStatics();
+        Game.Shell.GameGlobalData.ResetSceneEntry();
         Publishing.PublishingState.Reset();
     }
 }

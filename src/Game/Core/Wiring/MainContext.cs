@@ -354,6 +354,8 @@ public sealed class MainContext : BaseContext
         Shared<EventEndedSignal>();
         Shared<EventConcludedSignal>();
         Shared<EventSystemService>();
+        // The live events' own game-server client: a new one for every injection, as for the base client.
+        B.Bind<EventConnectionHandler>().CrossContext();
     }
 
     private void BindTeams()

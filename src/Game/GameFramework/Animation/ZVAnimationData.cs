@@ -30,6 +30,10 @@ public sealed class ZVAnimationData
         mWrapMode = wrapMode;
     }
 
+    /// <summary>A step whose sound is the audio table's name for the id (the table bound in the game context).</summary>
+    public ZVAnimationData(string animName, ZuvoAudioID audio, WrapMode wrapMode)
+        : this(animName, (ZuvoRoot.TryGetInstance<IZuvoAudioData>() ?? new GameAudioData()).GetAudioName(audio), wrapMode) { }
+
     public ZVAnimationData(string animName, string audio, WrapMode wrapMode, float normalizedTime, string assetsPath) : this(animName, audio, wrapMode)
     {
         this.normalizedTime = normalizedTime;

@@ -52,11 +52,11 @@ public partial class ConnectionHandler
             : Get(url, "ConnectToNetworkRequest");
     }
 
-    private static ServerRequest Get(string url, string logName) => new(url, null, null, logName);
+    private protected static ServerRequest Get(string url, string logName) => new(url, null, null, logName);
 
     private string Mark(string key) => E(_gameDB?.LoadSyncInfo(key) ?? "");
 
-    private static string E(string value) => HttpRequest.EscapeUrl(value);
+    protected static string E(string value) => HttpRequest.EscapeUrl(value);
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 

@@ -29,7 +29,7 @@ public partial class ConnectionHandler
     protected ICoroutineFactory? _coroutineFactory;
     private string? _url;
     private readonly Encoding _encoding = new UTF8Encoding(false);
-    private byte[] _emptyBody = Array.Empty<byte>();
+    private protected byte[] _emptyBody = Array.Empty<byte>();
     private string _requestUrl = "";
     private Dictionary<string, string> _headers = new();
     private bool _internetAvailable = true;
@@ -97,14 +97,21 @@ public partial class ConnectionHandler
     /// the callback gets the result and the answer's text.
     /// </summary>
     public IEnumerator SendRequest(RequestType type, Action<RequestResult, string> callback, string data, SocialConnectData? socialConnectData, string uploadTableName)
+        => SendDescribed(type.ToString(), () => Describe(type, data ?? "", socialConnectData, uploadTableName ?? ""), callback);
+
+    /// <summary>
+    /// Sends the request the description builds (built again for each attempt, so the token and marks are fresh),
+    /// with the repeats of <see cref="SendRequest"/>; a description of null sends nothing.
+    /// </summary>
+    private protected IEnumerator SendDescribed(string name, Func<ServerRequest?> describe, Action<RequestResult, string> callback)
     {
         var outcome = new RequestOutcome(_requestResult, _requestData);
         for (int attempts = 1; ; attempts++)
         {
-            var request = _url is null ? null : Describe(type, data ?? "", socialConnectData, uploadTableName ?? "");
+            var request = _url is null ? null : describe();
             if (request is null)
             {
-                if (_url is null) Logger.Log(Tag, "No game server configured: " + type + " not sent");
+                if (_url is null) Logger.Log(Tag, "No game server configured: " + name + " not sent");
                 callback(_url is null ? RequestResult.NoInternet : _requestResult, _url is null ? "" : _requestData);
                 yield break;
             }
@@ -124,7 +131,7 @@ public partial class ConnectionHandler
                 yield break;
             }
             yield return new WaitForSeconds(RequestFailWaitTime);
-            Logger.Log(Tag, "Request [" + type + "] failed with result [" + result + "] retrying #" + attempts);
+            Logger.Log(Tag, "Request [" + name + "] failed with result [" + result + "] retrying #" + attempts);
         }
     }
 

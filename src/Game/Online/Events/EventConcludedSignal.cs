@@ -2,7 +2,7 @@ using Gymnast.Core.Injection;
 
 namespace Gymnast.Online;
 
-/// <summary>Stand-in signal bound by the application context; the online services gives it its payload and listeners.</summary>
-public class EventConcludedSignal : Signal
+/// <summary>A live event was concluded for the player: its id.</summary>
+public class EventConcludedSignal : Signal<string>
 {
 }

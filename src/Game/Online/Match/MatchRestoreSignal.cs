@@ -2,7 +2,7 @@ using Gymnast.Core.Injection;
 
 namespace Gymnast.Online;
 
-/// <summary>Stand-in signal bound by the application context; the online services gives it its payload and listeners.</summary>
-public class MatchRestoreSignal : Signal
+/// <summary>A stored match to resume: a copy of its record.</summary>
+public class MatchRestoreSignal : Signal<MatchStateData>
 {
 }

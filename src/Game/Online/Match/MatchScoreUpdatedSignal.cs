@@ -2,7 +2,7 @@ using Gymnast.Core.Injection;
 
 namespace Gymnast.Online;
 
-/// <summary>Stand-in signal bound by the application context; the online services gives it its payload and listeners.</summary>
-public class MatchScoreUpdatedSignal : Signal
+/// <summary>The local player's match score changed: the score before the change.</summary>
+public class MatchScoreUpdatedSignal : Signal<int>
 {
 }

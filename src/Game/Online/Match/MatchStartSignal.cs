@@ -2,7 +2,7 @@ using Gymnast.Core.Injection;
 
 namespace Gymnast.Online;
 
-/// <summary>Stand-in signal bound by the application context; the online services gives it its payload and listeners.</summary>
-public class MatchStartSignal : Signal
+/// <summary>A match started: a copy of its record.</summary>
+public class MatchStartSignal : Signal<MatchStateData>
 {
 }

@@ -1,6 +1,9 @@
 namespace Gymnast.Online;
 
-/// <summary>Stand-in interface answered by the application context; the online services gives it its operations.</summary>
+/// <summary>Sharing the game with a text and a store link.</summary>
 public interface IShareService
 {
+    void Init();
+
+    void ShareWithImage(string shareSubject, string shareBodyText, string appStoreUrl, string shareHeadLine);
 }

@@ -2,7 +2,7 @@ using Gymnast.Core.Injection;
 
 namespace Gymnast.Online;
 
-/// <summary>Stand-in signal bound by the application context; the online services gives it its payload and listeners.</summary>
-public class RelationshipsScoresUpdateSignal : Signal
+/// <summary>A score refresh stored friends' scores: the level ids of the stored rows.</summary>
+public class RelationshipsScoresUpdateSignal : Signal<ISet<string>>
 {
 }

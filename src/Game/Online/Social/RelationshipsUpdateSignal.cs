@@ -2,7 +2,7 @@ using Gymnast.Core.Injection;
 
 namespace Gymnast.Online;
 
-/// <summary>Stand-in signal bound by the application context; the online services gives it its payload and listeners.</summary>
+/// <summary>New friend rows were loaded after a sync.</summary>
 public class RelationshipsUpdateSignal : Signal
 {
 }

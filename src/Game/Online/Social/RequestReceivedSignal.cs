@@ -2,7 +2,7 @@ using Gymnast.Core.Injection;
 
 namespace Gymnast.Online;
 
-/// <summary>Stand-in signal bound by the application context; the online services gives it its payload and listeners.</summary>
-public class RequestReceivedSignal : Signal
+/// <summary>Requests addressed to the player arrived with a sync and wait for them (status Sent).</summary>
+public class RequestReceivedSignal : Signal<List<RequestStateData>>
 {
 }

@@ -1,9 +1,16 @@
+using Gymnast.Core;
 using Gymnast.Core.Injection;
 
 namespace Gymnast.Online;
 
-/// <summary>Stand-in command bound by the application context; the online services gives it its work.</summary>
+/// <summary>Opens the platform's leaderboard screen.</summary>
 public class ShowLeaderboardButtonCommand : Command
 {
-    public override void Execute() { }
+    [Inject] public ISocialService SocialService { get; set; } = null!;
+
+    public override void Execute()
+    {
+        CoreLogger.LogDebug("ShowLeaderboardCommand", "Execute");
+        SocialService.ShowLeaderboard();
+    }
 }

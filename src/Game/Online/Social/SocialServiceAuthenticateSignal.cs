@@ -2,7 +2,7 @@ using Gymnast.Core.Injection;
 
 namespace Gymnast.Online;
 
-/// <summary>Stand-in signal bound by the application context; the online services gives it its payload and listeners.</summary>
-public class SocialServiceAuthenticateSignal : Signal
+/// <summary>A platform sign-in result: whether the player is signed in, and the platform's id for them.</summary>
+public class SocialServiceAuthenticateSignal : Signal<bool, string>
 {
 }

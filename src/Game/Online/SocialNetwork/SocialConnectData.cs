@@ -12,5 +12,7 @@ public sealed class SocialConnectData
     /// <summary>The network's access token: sent to the server, never logged.</summary>
     public string userToken = "";
     public bool firstTimeConnect;
+    /// <summary>True for a social-network login the player started; false for a platform sign-in.</summary>
+    public bool initiatedByUser;
 #pragma warning restore IDE1006
 }

@@ -2,7 +2,7 @@ using Gymnast.Core.Injection;
 
 namespace Gymnast.Online;
 
-/// <summary>Stand-in signal bound by the application context; the online services gives it its payload and listeners.</summary>
-public class SocialImageReadySignal : Signal
+/// <summary>The player's picture address is known (after a sync brought the social record).</summary>
+public class SocialImageReadySignal : Signal<string>
 {
 }

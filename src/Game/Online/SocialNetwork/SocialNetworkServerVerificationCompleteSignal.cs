@@ -2,7 +2,7 @@ using Gymnast.Core.Injection;
 
 namespace Gymnast.Online;
 
-/// <summary>Stand-in signal bound by the application context; the online services gives it its payload and listeners.</summary>
-public class SocialNetworkServerVerificationCompleteSignal : Signal
+/// <summary>An account the player logged in to is known to be linked to this player.</summary>
+public class SocialNetworkServerVerificationCompleteSignal : Signal<SocialNetwork>
 {
 }

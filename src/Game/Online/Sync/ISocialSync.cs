@@ -1,6 +1,9 @@
 namespace Gymnast.Online;
 
-/// <summary>Sync of social data with the game server.</summary>
+/// <summary>The friends' requests to the game server.</summary>
 public interface ISocialSync
 {
+    void RefreshRelationships();
+
+    void RefreshRelationsScores(string levelConfigId);
 }

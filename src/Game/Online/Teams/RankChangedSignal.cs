@@ -2,7 +2,7 @@ using Gymnast.Core.Injection;
 
 namespace Gymnast.Online;
 
-/// <summary>Stand-in signal bound by the application context; the online services gives it its payload and listeners.</summary>
-public class RankChangedSignal : Signal
+/// <summary>The player's or the team's rank moved.</summary>
+public class RankChangedSignal : Signal<RankChange>
 {
 }

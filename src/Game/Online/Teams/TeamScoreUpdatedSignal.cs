@@ -2,7 +2,7 @@ using Gymnast.Core.Injection;
 
 namespace Gymnast.Online;
 
-/// <summary>Stand-in signal bound by the application context; the online services gives it its payload and listeners.</summary>
-public class TeamScoreUpdatedSignal : Signal
+/// <summary>The server reported the team's score.</summary>
+public class TeamScoreUpdatedSignal : Signal<int>
 {
 }

@@ -1,4 +1,5 @@
 using Gymnast.Core;
+using Gymnast.Online;
 
 namespace Gymnast.Presentation;
 
@@ -6,8 +7,17 @@ namespace Gymnast.Presentation;
 public static class MireloConstants
 {
     /// <summary>
-    /// The base address of the cloud-storage service that holds the remote images: the key "storageServer" of the
-    /// "connection" configuration, or the empty text when it is not configured.
+    /// The base address of the storage service that holds the remote images: the key "storageServer" of the
+    /// "connection" configuration, else the "storage" path of the configured game server, else the empty text.
     /// </summary>
-    public static string StorageServer => (string)GameApplication.GetConfiguration("connection")["storageServer"];
+    public static string StorageServer
+    {
+        get
+        {
+            var section = GameApplication.GetConfiguration("connection");
+            string configured = ServerAddress.Read(section, "storageServer", "");
+            if (configured.Length > 0) return configured;
+            return ServerAddress.Configured() is { } server ? server + "storage" : "";
+        }
+    }
 }

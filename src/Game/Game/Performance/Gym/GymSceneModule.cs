@@ -2,7 +2,18 @@ using Gymnast.GameFramework;
 
 namespace Gymnast.Game.Performance;
 
-/// <summary>The module of the gym scene; it binds nothing until the scene is built.</summary>
+/// <summary>The module of the gym scene: it binds the scene's shared gym data for the scene's lifetime.</summary>
 public class GymSceneModule : ZuvoSceneModuleBase
 {
+    public override void InitDatas()
+    {
+        Bind<GymData>().ToSingleton();
+        base.InitDatas();
+    }
+
+    public override void CleanDatas()
+    {
+        Unbind<GymData>();
+        base.CleanDatas();
+    }
 }

@@ -10,7 +10,13 @@ public static class GameScenes
     {
         int index = GameSceneTable.FirstBuildIndex;
         foreach (var (id, scene, _) in GameSceneTable.Entries)
-            world.Scenes.Register(scene, index++, id == ZuvoSceneID.CoverPage ? CoverPageScene.Build : PlaceholderScene.For(id));
+            world.Scenes.Register(scene, index++, id switch
+            {
+                ZuvoSceneID.CoverPage => CoverPageScene.Build,
+                ZuvoSceneID.Contest => Contest.ContestScene.Build,
+                ZuvoSceneID.Gym => Performance.GymScene.Build,
+                _ => PlaceholderScene.For(id),
+            });
         world.Scenes.Register(ZuvoStartModule.EmptySceneName, index, _ => { });
     }
 }

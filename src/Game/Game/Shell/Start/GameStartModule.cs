@@ -17,10 +17,16 @@ public class GameStartModule : ZuvoStartModule
     public override void InitDatas()
     {
         base.InitDatas();
+        BindGameRecords();
+        // The contest's records.
+        Bind<Contest.CountryChangeSignal>();
+        Bind<Contest.GameCountryScoreStateModel>();
+        Bind<Contest.CareerDataStateModel>();
+        BindValue(new GameClothColliderData());
+        // The hub resolves the records when it is made, so they are bound first.
         var global = new GameGlobalData();
         BindValue<ZuvoGlobalData>(global);
         BindValue(global);
-        BindGameRecords();
     }
 
     /// <summary>The audio table and the game's own records.</summary>
@@ -54,12 +60,16 @@ public class GameStartModule : ZuvoStartModule
 
     public override void CleanDatas()
     {
+        Unbind<Contest.CareerDataStateModel>();
+        Unbind<Contest.GameCountryScoreStateModel>();
+        Unbind<Contest.CountryChangeSignal>();
         Unbind<GameRoleStateModel>();
         Unbind<GameTimeRecordStateModel>();
         Unbind<GameRecordStateModel>();
         Unbind<IZuvoAudioData>();
         Unbind<GameGlobalData>();
         Unbind<ZuvoGlobalData>();
+        Unbind<GameClothColliderData>();
         base.CleanDatas();
     }
 
@@ -69,10 +79,14 @@ public class GameStartModule : ZuvoStartModule
         InitRole();
     }
 
-    /// <summary>Loads the default character asset configuration, and makes the global data exist before the first scene needs it.</summary>
+    /// <summary>
+    /// Loads the default character asset configuration, and makes the role control and the global data exist before
+    /// the first scene needs them.
+    /// </summary>
     protected virtual void InitRole()
     {
         ZuvoRoot.TryGetInstance<ZuvoAssetLoadConfigHolderSignal>()?.Dispatch("");
-        _ = ZuvoRoot.TryGetInstance<GameGlobalData>();
+        _ = ZuvoRoot.TryGetInstance<ZuvoRoleControl>();
+        _ = ZuvoRoot.TryGetInstance<GameGlobalData>(); // made with the records bound, it caught the ranking up then
     }
 }

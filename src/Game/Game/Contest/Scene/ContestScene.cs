@@ -1,0 +1,197 @@
+using System.Numerics;
+using Gymnast.Engine;
+using Gymnast.Engine.UI;
+using Gymnast.Game.Shell;
+using Gymnast.Presentation;
+using EngineColor = Gymnast.Engine.Color;
+
+namespace Gymnast.Game.Contest;
+
+/// <summary>
+/// The contest scene: the arena (floor, walls, roof, stands and flags), the camera rig, the hidden podium, the
+/// places the gymnasts and the prize stand in, and the step buttons over it.
+/// </summary>
+public static class ContestScene
+{
+    public static readonly string[] StepButtons = { "ToSelectTeam", "ToDesiginState", "GotoSelectMove", "ToDance" };
+    public static readonly string[] StepCaptions = { "Team", "Stage", "Moves", "Dance!" };
+    public static readonly string[] DebugButtons = { "winDebugButton", "failDebugButton" };
+
+    private static readonly EngineColor Sky = new(0.55f, 0.72f, 0.98f);
+    private static readonly EngineColor Floor = new(0.98f, 0.55f, 0.72f);
+    private static readonly EngineColor Mat = new(0.4f, 0.62f, 0.98f);
+    private static readonly EngineColor Wall = new(0.74f, 0.6f, 0.96f);
+    private static readonly EngineColor Roof = new(0.99f, 0.86f, 0.45f);
+    private static readonly EngineColor Stand = new(1f, 0.74f, 0.45f);
+    private static readonly EngineColor[] ButtonFaces =
+    {
+        new(0.98f, 0.6f, 0.3f), new(0.4f, 0.75f, 0.45f), new(0.35f, 0.6f, 0.95f), new(1f, 0.44f, 0.65f),
+    };
+
+    public static void Build(Scene scene)
+    {
+        var manager = new SceneObject("ContestSceneManager");
+        manager.SetActive(false);
+        var control = manager.AddComponent<ContestSceneManager>();
+
+        var rig = new SceneObject("CameraRig");
+        var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+        camera.Transform.SetParent(rig.Transform, worldPositionStays: false);
+        var cam = camera.AddComponent<Camera>();
+        cam.ClearFlags = CameraClearFlags.SolidColor;
+        cam.BackgroundColor = Sky;
+        cam.FieldOfView = 60f;
+        camera.AddComponent<CameraBlurEffect>().renderName = ContestSceneManager.DefaultRenderName;
+        control.CameraAnimRoot = new SceneObject("CameraAnimRoot").Transform;
+
+        var light = new SceneObject("Sun").AddComponent<Light>();
+        light.Transform.Forward = Vector3.Normalize(new Vector3(0.4f, -0.85f, -0.35f));
+        light.Intensity = 0.9f;
+
+        Arena(control);
+        Ui(scene, control);
+        manager.SetActive(true);
+    }
+
+    private static void Arena(ContestSceneManager control)
+    {
+        var arena = new SceneObject("Arena").Transform;
+        Shape(PrimitiveType.Plane, "Floor_1", arena, new Vector3(0, 0, -4), new Vector3(8, 1, 6), Floor);
+        Shape(PrimitiveType.Cube, "FloorMat", arena, new Vector3(0, 0.02f, 0), new Vector3(9, 0.04f, 9), Mat);
+        Shape(PrimitiveType.Cube, "Wall_1", arena, new Vector3(0, 6, -16), new Vector3(48, 12, 0.6f), Wall);
+        Shape(PrimitiveType.Cube, "WallSide", arena, new Vector3(24, 6, 0), new Vector3(0.6f, 12, 32), Wall);
+        Shape(PrimitiveType.Cube, "Roof_1", arena, new Vector3(0, 12.5f, -4), new Vector3(48, 0.6f, 26), Roof);
+        for (int i = 0; i < 3; i++)
+            Shape(PrimitiveType.Cube, "Stand_" + (i + 1), arena, new Vector3(0, 0.6f + i * 1.2f, -11 - i * 1.4f), new Vector3(34, 1.2f, 1.4f), Stand);
+        for (int i = 0; i < 6; i++)
+            Shape(PrimitiveType.Sphere, "Decorate_1_" + i, arena, new Vector3(-15 + i * 6, 10.5f, -15.4f), new Vector3(1.4f), ButtonFaces[i % ButtonFaces.Length]);
+
+        // The arena's flags: the player's on the middle pole, rivals' beside it.
+        var flags = new SceneObject("flagsPanel");
+        flags.Transform.SetParent(arena, worldPositionStays: false);
+        for (int i = 0; i < 5; i++)
+        {
+            var pole = new SceneObject("flag_" + (i + 1));
+            pole.Transform.SetParent(flags.Transform, worldPositionStays: false);
+            pole.Transform.LocalPosition = new Vector3(-8 + i * 4, 6.8f, -15.6f);
+            var cloth = Primitives.Create(PrimitiveType.Quad, "flag_001");
+            cloth.Transform.SetParent(pole.Transform, worldPositionStays: false);
+            cloth.Transform.LocalScale = new Vector3(3f, 2f, 1f);
+            cloth.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
+            cloth.GetComponent<MeshRenderer>()!.SharedMaterial = new Material(Shader.Find(Shader.UnlitTexture));
+            if (i == 2) cloth.AddComponent<FlagControl>();
+            else cloth.GetComponent<MeshRenderer>()!.SharedMaterial!.MainTexture = Resources.Load<Sprite>(CountryJsonData.Instance.GetRandomCountryIcon())?.Texture;
+        }
+        control.flagsPanel = flags;
+
+        var podium = Shape(PrimitiveType.Cylinder, "podium", arena, new Vector3(0, 0.4f, -2), new Vector3(3, 0.4f, 3), Roof);
+        control.podium = podium;
+        var teammates = new SceneObject("teammateParent");
+        teammates.Transform.SetParent(arena, worldPositionStays: false);
+        control.teammateParent = teammates;
+        LeadStandIn(teammates.Transform);
+        var collider = new SceneObject("stageCollider");
+        collider.Transform.SetParent(arena, worldPositionStays: false);
+        control.stageCollider = collider;
+        var border = new SceneObject("borderParent").Transform;
+        border.SetParent(arena, worldPositionStays: false);
+        for (int i = 0; i < 8; i++)
+        {
+            float a = MathF.PI * 2 * i / 8;
+            var point = new SceneObject("border_" + (i + 1)).Transform;
+            point.SetParent(border, worldPositionStays: false);
+            point.LocalPosition = new Vector3(4.5f * MathF.Sin(a), 0, 4.5f * MathF.Cos(a));
+        }
+        control.borderParent = border;
+        var winner = new SceneObject("_winnerLightEffect");
+        winner.Transform.SetParent(arena, worldPositionStays: false);
+        control._winnerLightEffect = winner;
+    }
+
+    private static readonly EngineColor Skin = new(1f, 0.84f, 0.74f);
+    private static readonly EngineColor Leotard = new(1f, 0.38f, 0.68f);
+    private static readonly EngineColor Hair = new(0.45f, 0.27f, 0.14f);
+    private static readonly EngineColor[] RibbonColours =
+    {
+        new(1f, 0.35f, 0.45f), new(1f, 0.62f, 0.25f), new(1f, 0.88f, 0.3f), new(0.45f, 0.85f, 0.5f), new(0.4f, 0.65f, 1f), new(0.7f, 0.5f, 0.98f),
+    };
+
+    /// <summary>
+    /// The gymnast on the mat in her routine pose, one arm up with the ribbon curling above her, built from simple
+    /// shapes until the dressed character takes her place.
+    /// </summary>
+    private static void LeadStandIn(Transform parent)
+    {
+        var lead = new SceneObject("LeadGymnast").Transform;
+        lead.SetParent(parent, worldPositionStays: false);
+        lead.SceneObject.AddComponent<ContestLeadStandIn>().figure = lead.SceneObject;
+        Shape(PrimitiveType.Capsule, "LegL", lead, new Vector3(-0.09f, 0.42f, 0), new Vector3(0.13f, 0.42f, 0.13f), Skin);
+        Shape(PrimitiveType.Capsule, "LegR", lead, new Vector3(0.14f, 0.45f, 0.05f), new Vector3(0.13f, 0.42f, 0.13f), Skin).Transform.LocalEulerAngles = new Vector3(0, 0, 12);
+        Shape(PrimitiveType.Capsule, "Body", lead, new Vector3(0, 1.06f, 0), new Vector3(0.34f, 0.32f, 0.24f), Leotard);
+        Shape(PrimitiveType.Cylinder, "Skirt", lead, new Vector3(0, 0.86f, 0), new Vector3(0.46f, 0.05f, 0.4f), Leotard);
+        Shape(PrimitiveType.Sphere, "Head", lead, new Vector3(0, 1.52f, 0), new Vector3(0.28f), Skin);
+        Shape(PrimitiveType.Sphere, "Hair", lead, new Vector3(0, 1.57f, -0.04f), new Vector3(0.3f, 0.26f, 0.29f), Hair);
+        Shape(PrimitiveType.Sphere, "Bun", lead, new Vector3(0, 1.72f, -0.08f), new Vector3(0.14f), Hair);
+        Shape(PrimitiveType.Sphere, "EyeL", lead, new Vector3(-0.055f, 1.53f, 0.13f), new Vector3(0.04f), EngineColor.Black);
+        Shape(PrimitiveType.Sphere, "EyeR", lead, new Vector3(0.055f, 1.53f, 0.13f), new Vector3(0.04f), EngineColor.Black);
+        Shape(PrimitiveType.Capsule, "ArmL", lead, new Vector3(-0.3f, 1.15f, 0), new Vector3(0.09f, 0.3f, 0.09f), Skin).Transform.LocalEulerAngles = new Vector3(0, 0, -55);
+        Shape(PrimitiveType.Capsule, "ArmR", lead, new Vector3(0.22f, 1.52f, 0), new Vector3(0.09f, 0.3f, 0.09f), Skin).Transform.LocalEulerAngles = new Vector3(0, 0, 25);
+        // The ribbon held low in her left hand, curling out and up beside her.
+        Shape(PrimitiveType.Cylinder, "RibbonStick", lead, new Vector3(-0.46f, 0.86f, 0.08f), new Vector3(0.025f, 0.17f, 0.025f), EngineColor.White).Transform.LocalEulerAngles = new Vector3(0, 0, 40);
+        for (int i = 0; i < 40; i++)
+        {
+            float t = i / 39f, a = t * MathF.PI * 3.4f;
+            var piece = Shape(PrimitiveType.Cube, "Ribbon_" + i, lead,
+                new Vector3(-0.62f - 0.55f * t - 0.2f * MathF.Sin(a), 1.0f + 0.55f * t + 0.2f * (1 - MathF.Cos(a)), 0.1f),
+                new Vector3(0.07f, 0.07f, 0.015f), RibbonColours[i / 7 % RibbonColours.Length]);
+            piece.Transform.LocalEulerAngles = new Vector3(0, 0, a * 57.3f);
+        }
+    }
+
+    private static void Ui(Scene scene, ContestSceneManager control)
+    {
+        var uiCamera = new SceneObject("UICamera") { Tag = SceneScaffold.UICameraTag };
+        var ui = uiCamera.AddComponent<Camera>();
+        ui.ClearFlags = CameraClearFlags.Depth;
+        ui.Depth = 10;
+        uiCamera.AddComponent<CameraBlurEffect>().renderName = "UIRender";
+        control._UIRoot = ui;
+        var canvas = new SceneObject(scene.Name + " Canvas", rectTransform: true) { Tag = SceneScaffold.CanvasTag };
+        canvas.AddComponent<Canvas>();
+        var root = canvas.RectTransform!;
+
+        var bar = UiKit.Box("StepBar", root, new Vector2(0, -455), new Vector2(1500, 150));
+        for (int i = 0; i < StepButtons.Length; i++)
+            NamedButton(control, bar, StepButtons[i], StepCaptions[i], new Vector2(-555 + i * 370, 0), new Vector2(330, 130), ButtonFaces[i]);
+        NamedButton(control, root, "Pause", "II", new Vector2(860, 440), new Vector2(130, 130), UiKit.CloseFace);
+        NamedButton(control, root, "ShowCurSkill", "Preview", new Vector2(760, -250), new Vector2(280, 110), UiKit.SwitchOn);
+        NamedButton(control, root, "SkipDance", "Skip", new Vector2(760, -110), new Vector2(280, 110), UiKit.SwitchOff).SceneObject.SetActive(false);
+        if (Application.IsDebugBuild)
+        {
+            NamedButton(control, root, DebugButtons[0], "Win", new Vector2(-860, 300), new Vector2(150, 90), UiKit.SwitchOn);
+            NamedButton(control, root, DebugButtons[1], "Lose", new Vector2(-860, 190), new Vector2(150, 90), UiKit.SwitchOff);
+        }
+
+        var talk = UiKit.Box("TalkBubble", root, new Vector2(0, 300), new Vector2(1100, 220));
+        UiKit.RoundedImage(talk, UiKit.Panel, 70);
+        UiKit.Label(UiKit.Fill("Text", talk), "", 52, UiKit.Title, bold: true);
+        talk.SceneObject.SetActive(false);
+    }
+
+    private static Button NamedButton(ContestSceneManager control, Transform parent, string name, string caption, Vector2 centre, Vector2 size, EngineColor face)
+    {
+        var button = UiKit.CaptionButton(UiKit.Box(name, parent, centre, size), caption, face, (int)(size.Y * 0.4f));
+        button.OnClick.AddListener(() => control.OnButtonClick(name));
+        return button;
+    }
+
+    private static SceneObject Shape(PrimitiveType type, string name, Transform parent, Vector3 position, Vector3 scale, EngineColor colour)
+    {
+        var obj = Primitives.Create(type, name);
+        obj.Transform.SetParent(parent, worldPositionStays: false);
+        obj.Transform.LocalPosition = position;
+        obj.Transform.LocalScale = scale;
+        obj.GetComponent<MeshRenderer>()!.SharedMaterial!.Color = colour;
+        return obj;
+    }
+}

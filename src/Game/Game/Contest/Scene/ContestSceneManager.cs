@@ -1,0 +1,345 @@
+using System.Collections;
+using System.Numerics;
+using Gymnast.Core.Injection;
+using Gymnast.Engine;
+using Gymnast.GameFramework;
+using Gymnast.Presentation;
+
+namespace Gymnast.Game.Contest;
+
+/// <summary>
+/// The contest scene's controller: the step machine's own reactions, the scene's buttons and back key, the popup
+/// opener with its camera effect. Everything runs on the main thread.
+/// </summary>
+public class ContestSceneManager : ZuvoGenericSceneBase
+{
+    public const string DefaultRenderName = "3DRender";
+    public const float CategoryMoveSeconds = 0.6f;
+    public const float DesignDanceFieldOfView = 55f;
+    public const float PlayDanceFieldOfView = 50f;
+
+    public static readonly Vector3 StartCameraPosition = new(-17.9f, 8f, 7.9f);
+    public static readonly Vector3 StartCameraRotation = new(15f, 80f, 0f);
+    public static readonly Vector3 DesignCameraPosition = new(-0.22f, 1.45f, 3.94f);
+    public static readonly Vector3 DesignCameraRotation = new(10f, 180f, 0f);
+    public static readonly Vector3 DanceCameraPosition = new(0f, 1.35f, 3.35f);
+    public static readonly Vector3 DanceCameraRotation = new(10f, 180f, 0f);
+
+#pragma warning disable IDE1006
+    [Inject] public ContestStepControlSignal stepSignal { get; set; } = null!;
+    [Inject] public ContestData contestData { get; set; } = null!;
+    [Inject] public GameTalkDialogCloseSignal talkDialogCloseSignal { get; set; } = null!;
+    [Inject] public GameSelectTournamentSignal selectTournamentSignal { get; set; } = null!;
+    [Inject] public GameDanceSkillItemBtnClickSignal danceSkillItemBtnClick { get; set; } = null!;
+    [Inject] public ShowCameraEffectSignal showCameraEffectSignal { get; set; } = null!;
+    [Inject] public CancleCameraEffectSignal cancleCameraEffectSignal { get; set; } = null!;
+
+    // Set up in the scene.
+    public Transform? CameraAnimRoot;
+    public SceneObject? podium;
+    public ContestStep startStep = ContestStep.SelectTournament;
+    public SceneObject? flagsPanel;
+    public SceneObject? teammateParent;
+    public SceneObject? stageCollider;
+    public Transform? borderParent;
+    public SceneObject? _winnerLightEffect;
+    public Camera? _UIRoot;
+    public Vector3 originRotate = Vector3.Zero;
+
+    // State of the visit.
+    public Camera? mainCamera;
+    public bool recordTouch;
+    public float recordView;
+    public int recordSleepTimeOut;
+    public Vector3 lastPos;
+    public Vector3 lastRote;
+    public bool todance;
+    public bool haveClick;
+    public List<string>? curShowCameraEffect;
+#pragma warning restore IDE1006
+
+    /// <summary>Makes the contest treat the device as a low-end one (a debug setting, for tests).</summary>
+    public static bool ForceLowDevice { get; set; }
+
+    /// <summary>True on a device too small for teammates and team choice; the desktop is not one unless forced.</summary>
+    public static bool IsLowDevice => ForceLowDevice || ZVTool.IsLowDevice();
+
+
+    private Routine? cameraMove;
+
+    public override void OnRegister()
+    {
+        BackSceneID = ZuvoSceneID.Map;
+        mainCamera = Camera.Main;
+        recordTouch = Input.MultiTouchEnabled;
+        Input.MultiTouchEnabled = false;
+        recordView = mainCamera?.FieldOfView ?? 60f;
+        recordSleepTimeOut = Screen.SleepTimeout;
+        Screen.SleepTimeout = SleepTimeout.NeverSleep;
+        base.OnRegister();
+    }
+
+    public override void OnUnRegister()
+    {
+        Input.MultiTouchEnabled = recordTouch;
+        Screen.SleepTimeout = recordSleepTimeOut;
+        if (mainCamera is not null && IsAlive(mainCamera)) mainCamera.FieldOfView = recordView;
+        base.OnUnRegister();
+    }
+
+    protected override void Start()
+    {
+        base.Start();
+        // In a scene still being activated the camera may come alive after this controller registered.
+        if (mainCamera is null && Camera.Main is { } found)
+        {
+            mainCamera = found;
+            recordView = found.FieldOfView;
+        }
+        podium?.SetActive(false);
+        if (mainCamera is not null)
+        {
+            mainCamera.Transform.LocalPosition = StartCameraPosition;
+            mainCamera.Transform.LocalEulerAngles = StartCameraRotation;
+        }
+        _winnerLightEffect?.SetActive(false);
+    }
+
+    /// <summary>A tap on one of the scene's buttons, ignored while the touch gate is closed.</summary>
+    public void OnButtonClick(string name)
+    {
+        if (ZuvoMainController.Instance is { TouchEnable: false }) return;
+        OnButtonClickWithButtonName(name);
+    }
+
+    public override void AddListeners()
+    {
+        base.AddListeners();
+        stepSignal.AddListener(PartyStepCommond);
+        talkDialogCloseSignal.AddListener(OnDialogClose);
+        ContestLocator.Find<ZuvoPopupClosedSignal>()?.AddListener(OnPopupClose);
+    }
+
+    public override void RemoveListeners()
+    {
+        base.RemoveListeners();
+        stepSignal?.RemoveListener(PartyStepCommond);
+        talkDialogCloseSignal?.RemoveListener(OnDialogClose);
+        ContestLocator.Find<ZuvoPopupClosedSignal>()?.RemoveListener(OnPopupClose);
+    }
+
+    /// <summary>
+    /// Loading has finished: the first step goes out. A player who has not chosen her country yet is asked first,
+    /// since every contest is between countries.
+    /// </summary>
+    public override void OnLoadingFinished()
+    {
+        base.OnLoadingFinished();
+        if (ContestLocator.Find<Shell.GameRecordStateModel>() is { FirstChooseCountry: true })
+            ShowPopup(SelectCountryPopup.TemplatePath, null, IModalMaskType.Masked);
+        stepSignal.Dispatch(startStep);
+    }
+
+    /// <summary>The step handler: a repeated step is ignored; otherwise the camera is given back its field of view and the step's reaction runs.</summary>
+    public void PartyStepCommond(ContestStep step)
+    {
+        EngineConsole.Log("ContestStep : " + step);
+        if (step == contestData.curDanceStep) return;
+        contestData.curDanceStep = step;
+        if (mainCamera is not null) mainCamera.FieldOfView = recordView;
+        switch (step)
+        {
+            case ContestStep.DesignStage:
+                if (lastPos != Vector3.Zero) PlaceCamera(lastPos, lastRote);
+                else PlaceCamera(DesignCameraPosition, DesignCameraRotation);
+                break;
+            case ContestStep.DesignDance:
+                PlaceCamera(DanceCameraPosition, DanceCameraRotation);
+                if (mainCamera is not null) mainCamera.FieldOfView = DesignDanceFieldOfView;
+                break;
+            case ContestStep.PlayDance:
+                if (mainCamera is not null) mainCamera.FieldOfView = PlayDanceFieldOfView;
+                break;
+            case ContestStep.SaveVideo:
+                ShowPopup(SaveVideoPopupPath, null, IModalMaskType.NonMasked);
+                break;
+        }
+        StepEntered?.Invoke(step);
+    }
+
+    /// <summary>Raised after the controller's own reaction to a new step, for the scene's views that answer it.</summary>
+    public event Action<ContestStep>? StepEntered;
+
+    public const string SaveVideoPopupPath = "Popup/SaveVideoPopup";
+    public const string FinishedStarPopupPath = "FinishedStarPrefab";
+
+    /// <summary>Opens a popup behind a camera effect, "3DRender" unless other render names are given; its close cancels the same list.</summary>
+    public void ShowPopup(string path, List<string>? renderNames, IModalMaskType maskType)
+    {
+        renderNames ??= new List<string> { DefaultRenderName };
+        curShowCameraEffect = renderNames;
+        showCameraEffectSignal.Dispatch(renderNames);
+        ZuvoMainController.ShowPopup(path, maskType, ZuvoAudioID.None);
+    }
+
+    /// <summary>A popup has closed: the result sequence moves on by its key, and the camera effect shown with it ends.</summary>
+    public void OnPopupClose(string key)
+    {
+        switch (key)
+        {
+            case "SaveVideo":
+            case "recordVideo":
+                stepSignal.Dispatch(ContestStep.ShowFinalScore);
+                break;
+            case "tournamentWin":
+                if (contestData.IsFinalRound) stepSignal.Dispatch(ContestStep.GetPride);
+                break;
+        }
+        if (curShowCameraEffect is { } list)
+        {
+            cancleCameraEffectSignal.Dispatch(list);
+            curShowCameraEffect = null;
+        }
+    }
+
+    /// <summary>The referee's bubble closed; the result's countdown leads to the scores.</summary>
+    public void OnDialogClose(DanceDialogType type) => DialogClosed?.Invoke(type);
+
+    /// <summary>Raised when the referee's bubble has closed, for the match flow.</summary>
+    public event Action<DanceDialogType>? DialogClosed;
+
+    /// <summary>A named button of the game's own kind.</summary>
+    public override void OnButtonClickWithButtonName(ZuvoUINormalButton button, string key) => OnButtonClickWithButtonName(key);
+
+    /// <summary>The scene's named buttons.</summary>
+    public virtual void OnButtonClickWithButtonName(string name)
+    {
+        switch (name)
+        {
+            case "ToSelectTeam":
+                if (IsLowDevice) ZuvoMainController.EnterScene(BackSceneID);
+                else stepSignal.Dispatch(ContestStep.SelectTournament);
+                break;
+            case "ToDesiginState":
+                stepSignal.Dispatch(ContestStep.DesignStage);
+                break;
+            case "GotoSelectMove":
+                stepSignal.Dispatch(ContestStep.DesignDance);
+                break;
+            case "ToDance":
+                if (todance) return;
+                todance = true;
+                SaveSelectedSkills?.Invoke();
+                ShowPopup(FinishedStarPopupPath, null, IModalMaskType.NonMasked);
+                break;
+            case "SkipDance":
+                SkipDance?.Invoke();
+                break;
+            case "Pause":
+                OpenPause?.Invoke();
+                break;
+            case "ShowCurSkill":
+                PreviewSkill?.Invoke();
+                break;
+            case "winDebugButton":
+            case "failDebugButton":
+                DebugResult?.Invoke(name == "winDebugButton");
+                break;
+        }
+    }
+
+    /// <summary>Skips the rest of the match while it runs; set by the match flow.</summary>
+    public Action? SkipDance { get; set; }
+
+    /// <summary>Previews the routine panel's current skill; set by the routine panel.</summary>
+    public Action? PreviewSkill { get; set; }
+
+    /// <summary>Ends the match as won (true) or lost in debug builds; set by the match flow.</summary>
+    public Action<bool>? DebugResult { get; set; }
+
+    /// <summary>The application pauses (true) or resumes: a pause during the match opens the pause popup.</summary>
+    public virtual void Pause(bool pausing)
+    {
+        if (pausing && contestData.curDanceStep == ContestStep.PlayDance) OpenPause?.Invoke();
+    }
+
+    /// <summary>Saves the routine panel's slotted skills into the contest data before the star sequence.</summary>
+    public Action? SaveSelectedSkills { get; set; }
+
+    /// <summary>The finished-star sequence has completed: the match starts.</summary>
+    public virtual void SceneComplete() => stepSignal.Dispatch(ContestStep.PlayDance);
+
+    /// <summary>The back key, by the current step.</summary>
+    public override void OnBackButtonClick()
+    {
+        switch (contestData.curDanceStep)
+        {
+            case ContestStep.SelectTournament:
+            case ContestStep.DesignStage:
+                if (contestData.FirstTimeFlowFinished) ZuvoMainController.EnterScene(BackSceneID);
+                break;
+            case ContestStep.DesignDance:
+                if (contestData.FirstTimeFlowFinished) stepSignal.Dispatch(ContestStep.DesignStage);
+                break;
+            case ContestStep.PlayDance:
+                OpenPause?.Invoke();
+                break;
+        }
+    }
+
+    /// <summary>Opens the pause popup; the play-dance controls set it.</summary>
+    public Action? OpenPause { get; set; }
+
+    /// <summary>
+    /// The stage design's camera for a category, only in the DesignStage step: the pose is remembered for the next
+    /// entry and the camera glides there; a category without a pose leaves the camera and forgets the pose.
+    /// </summary>
+    public void OnSelectCategory(ContestCategory category)
+    {
+        if (contestData.curDanceStep != ContestStep.DesignStage) return;
+        (Vector3 position, Vector3 rotation) = category switch
+        {
+            ContestCategory.Wall => (new Vector3(-11.55f, 9.23f, 5.74f), new Vector3(15, 107, 0)),
+            ContestCategory.Decorate => (new Vector3(-20.12f, 8.8f, -2.39f), new Vector3(15, 80, 0)),
+            ContestCategory.Floor => (new Vector3(-17.9f, 9.9f, 8f), new Vector3(30, 107, 0)),
+            ContestCategory.Roof => (new Vector3(-29f, 12f, 18.7f), new Vector3(-5, 125, 0)),
+            ContestCategory.Ribbon => (DesignCameraPosition, DesignCameraRotation),
+            _ => (Vector3.Zero, Vector3.Zero),
+        };
+        lastPos = position;
+        lastRote = rotation;
+        if (position == Vector3.Zero || mainCamera is null) return;
+        if (cameraMove is not null) StopRoutine(cameraMove);
+        cameraMove = StartRoutine(MoveCamera(position, rotation));
+    }
+
+    private IEnumerator MoveCamera(Vector3 position, Vector3 rotation)
+    {
+        var t = mainCamera!.Transform;
+        Vector3 fromPos = t.LocalPosition;
+        Quaternion fromRot = t.LocalRotation, toRot = MathUtil.Euler(rotation);
+        for (float time = 0; time < CategoryMoveSeconds; time += Time.DeltaTime)
+        {
+            float k = time / CategoryMoveSeconds;
+            k = 1 - (1 - k) * (1 - k);
+            t.LocalPosition = Vector3.Lerp(fromPos, position, k);
+            t.LocalRotation = Quaternion.Slerp(fromRot, toRot, k);
+            yield return null;
+        }
+        t.LocalPosition = position;
+        t.LocalRotation = toRot;
+        cameraMove = null;
+    }
+
+    private void PlaceCamera(Vector3 position, Vector3 rotation)
+    {
+        if (mainCamera is null) return;
+        if (cameraMove is not null)
+        {
+            StopRoutine(cameraMove);
+            cameraMove = null;
+        }
+        mainCamera.Transform.LocalPosition = position;
+        mainCamera.Transform.LocalEulerAngles = rotation;
+    }
+}

@@ -1,0 +1,39 @@
+using System.Numerics;
+using Gymnast.Engine;
+using Gymnast.GameFramework;
+using Gymnast.Presentation;
+
+namespace Gymnast.Game.Performance;
+
+/// <summary>Places the gymnast on the mat and gives her the gym's animator controller.</summary>
+public class GymCharacterController : GameView
+{
+    /// <summary>The gymnast's controller in the gym.</summary>
+    public const string AnimatorControllerName = "GymCharacterAnimatorController";
+
+#pragma warning disable IDE1006
+    public ZVCharacterAnimation? gymAnimtion;
+    /// <summary>The gymnast's object.</summary>
+    public SceneObject? role;
+    public Vector3 localPosition;
+    public Vector3 oriEulerAngles;
+#pragma warning restore IDE1006
+
+    /// <summary>Takes the gymnast (already built by the scene), places and activates her, and animates her with the gym's controller.</summary>
+    public void Init(SceneObject gymnast)
+    {
+        role = gymnast;
+        InitCharacter();
+    }
+
+    private void InitCharacter()
+    {
+        if (role is null) return;
+        role.Transform.LocalPosition = localPosition;
+        role.Transform.LocalEulerAngles = oriEulerAngles;
+        role.SetActive(true);
+        gymAnimtion = ZuvoLoad.GetOrAddComponent<ZVCharacterAnimation>(role);
+        // A gymnast still being dressed gets her animator, and the controller with it, when her skeleton arrives.
+        if (gymAnimtion.animator is not null) gymAnimtion.SetAnimatorController(AnimatorControllerName);
+    }
+}

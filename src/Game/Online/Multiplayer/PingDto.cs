@@ -1,0 +1,6 @@
+namespace Gymnast.Online;
+
+/// <summary>A realtime ping: no fields.</summary>
+public sealed class PingDto : BaseDto
+{
+}

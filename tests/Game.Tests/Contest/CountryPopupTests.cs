@@ -1,0 +1,102 @@
+using Gymnast.Engine;
+using Gymnast.Engine.UI;
+using Gymnast.Game.Contest;
+using Gymnast.GameFramework;
+using Gymnast.Presentation;
+
+namespace Gymnast.Game.Tests.Contest;
+
+public class CountryPopupTests
+{
+    private static SelectCountryPopup Open(ContestWorld w)
+    {
+        ZuvoMainController.ShowPopup(SelectCountryPopup.TemplatePath, IModalMaskType.Masked, ZuvoAudioID.None);
+        w.Core.Steps(40);
+        return SceneObject.FindFirst<SelectCountryPopup>()!;
+    }
+
+    private static void Tap(Component root, string name) => root.Transform.FindDeep(name)!.SceneObject.GetComponent<Button>()!.OnClick.Invoke();
+
+    [Fact]
+    public void TheFirstOpeningChoosesTheDevicesCountryAndClosingKeepsIt()
+    {
+        var w = new ContestWorld();
+        var closed = new List<string>();
+        w.Get<ZuvoPopupClosedSignal>().AddListener(closed.Add);
+
+        var popup = Open(w);
+
+        Assert.Equal(("US", "US"), (w.Record.CountryCode, popup.tempCountryCode));
+        var chosen = popup.buttons.Where(b => b.isSelect).ToList();
+        Assert.Equal("US", Assert.Single(chosen).CountryCode);
+        Assert.Equal(CountryJsonData.Instance.CountryCodeToIndex("US") + 1, popup.selfCountryIndex);
+        Assert.Equal("United States", chosen[0].m_CountryText!.Value);
+        Assert.Same(Resources.Load<Texture2D>("Flags/us"), chosen[0].m_FlagImage!.Sprite!.Texture);
+        Assert.True(popup.content!.AnchoredPosition.Y > 0);
+
+        Tap(popup, "Close");
+        w.Core.Steps(30);
+
+        Assert.Equal(new[] { "SelectCountryPopup", "selectCountryPopup" }, closed);
+        Assert.False(w.Record.FirstChooseCountry);
+        Assert.Equal((0, 100, 99), (w.Record.CharacterFans, w.Record.CharacterLastIndex, w.Record.RankItemDataList.Count));
+        Assert.DoesNotContain(w.Record.RankItemDataList, r => r.countrySimpleName == "Flags/us");
+    }
+
+    [Fact]
+    public void ALaterChangeIsConfirmedBeforeItRestartsTheRanking()
+    {
+        var w = new ContestWorld();
+        Tap(Open(w), "SelectOk");
+        w.Core.Steps(30);
+        w.Record.CharacterFans = 5;
+        var before = w.Record.RankItemDataList.Select(r => r.countrySimpleName).ToList();
+
+        var popup = Open(w);
+        popup.OnSelect(popup.buttons.First(b => b.CountryCode == "FR"));
+        Tap(popup, "SelectOk");
+        w.Core.Steps(30);
+        var confirm = SceneObject.FindFirst<ConfirmSelectCountryPopup>()!;
+        Tap(confirm, "cancel");
+        w.Core.Steps(30);
+        Assert.Equal(("US", 5), (w.Record.CountryCode, w.Record.CharacterFans));
+
+        // Back to her own country and a second OK still asks, since she changed it once while the list was open.
+        popup.OnSelect(popup.buttons.First(b => b.CountryCode == "US"));
+        popup.OnSelect(popup.buttons.First(b => b.CountryCode == "FR"));
+        Tap(popup, "SelectOk");
+        w.Core.Steps(30);
+        Tap(SceneObject.FindFirst<ConfirmSelectCountryPopup>()!, "confirm");
+        w.Core.Steps(60);
+
+        Assert.Equal(("FR", "FR", 0, 100), (w.Record.CountryCode, CountryJsonData.Instance.RecordCountryCode, w.Record.CharacterFans, w.Record.CharacterLastIndex));
+        Assert.NotEqual(before, w.Record.RankItemDataList.Select(r => r.countrySimpleName).ToList());
+        Assert.DoesNotContain(w.Record.RankItemDataList, r => r.countrySimpleName == "Flags/fr");
+    }
+
+    [Fact]
+    public void OkWithoutAChangeClosesWithoutSaving()
+    {
+        var w = new ContestWorld();
+        Tap(Open(w), "SelectOk");
+        w.Core.Steps(30);
+        w.Record.CharacterFans = 5;
+
+        var popup = Open(w);
+        Tap(popup, "SelectOk");
+        w.Core.Steps(30);
+
+        Assert.Null(SceneObject.FindFirst<ConfirmSelectCountryPopup>());
+        Assert.Equal(5, w.Record.CharacterFans);
+    }
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(2, 0)]
+    [InlineData(100, 81 * 100 - 81 + 38 - 345)]
+    [InlineData(194, 194 * 81 + 10 - 690)]
+    public void TheListScrollsTheChosenRowIntoViewWithinItsEnds(int position, float offset)
+    {
+        Assert.Equal(offset, SelectCountryPopup.ScrollTarget(position, 76, 690, 194 * 81 + 10), 3);
+    }
+}

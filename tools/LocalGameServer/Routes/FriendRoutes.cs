@@ -1,0 +1,88 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Gymnast.Tools.LocalGameServer;
+
+/// <summary>
+/// Friends on the local server: every other player is the player's friend. Their rows ("relationship_state") are
+/// rebuilt before each download; requests ("request_state") a player uploads are delivered to their receivers; the
+/// friends' scores per level come from their "level_state" rows.
+/// </summary>
+public static class FriendRoutes
+{
+    public const string Relationships = "relationship_state";
+    public const string Requests = "request_state";
+
+    public static void Map(WebApplication app, ServerContext server)
+    {
+        app.MapPost("/players/{id}/refreshRelationships", (string id, HttpRequest request) =>
+            PlayerRoutes.Authorised(server, id, request, player =>
+            {
+                RefreshFriends(server, player.Id);
+                return PlayerRoutes.Json(new JsonObject());
+            }));
+        app.MapGet("/players/{id}/realtionshipsScore/{level}", (string id, string level, HttpRequest request) =>
+            PlayerRoutes.Authorised(server, id, request, player => PlayerRoutes.Json(Scores(server, player.Id, level))));
+    }
+
+    /// <summary>Writes one friend row per other player into the player's list rows.</summary>
+    public static void RefreshFriends(ServerContext server, long playerId)
+    {
+        foreach (long other in server.Store.PlayerIds())
+        {
+            if (other == playerId) continue;
+            var social = Parse(server.Store.State(other, "socialState"));
+            var networks = new JsonArray();
+            foreach (var (network, userId) in server.Store.LinkedAccounts(other))
+                networks.Add(new JsonObject { ["type"] = network switch { "Facebook" => 1, "GameCenter" => 2, "PlayServices" => 3, _ => 0 }, ["id"] = userId });
+            var row = new JsonObject
+            {
+                ["id"] = other.ToString(CultureInfo.InvariantCulture),
+                ["socialNetworks"] = networks,
+                ["name"] = social?["playerName"]?.DeepClone() ?? "",
+                ["progress"] = Parse(server.Store.State(other, "progressState")) ?? new JsonObject(),
+                ["image"] = social?["profileImage"]?.DeepClone() ?? new JsonObject { ["id"] = "", ["assetType"] = 0, ["value"] = "" },
+                ["requestCount"] = 0,
+                ["timeFromLastRequest"] = "",
+            };
+            server.Store.SaveListRow(playerId, Relationships, other.ToString(CultureInfo.InvariantCulture), row.ToJsonString());
+        }
+    }
+
+    /// <summary>Copies each uploaded request to its receiver, when that is another known player.</summary>
+    public static void Deliver(ServerContext server, long sender, IEnumerable<(string RowId, string Data)> rows)
+    {
+        foreach (var (rowId, data) in rows)
+        {
+            if (Parse(data) is not { } request || request["receiver"] is not JsonValue r || !r.TryGetValue(out string? receiver)) continue;
+            if (!long.TryParse(receiver, NumberStyles.None, CultureInfo.InvariantCulture, out long to) || to == sender || server.Store.Find(to) is null) continue;
+            server.Store.SaveListRow(to, Requests, rowId, data);
+        }
+    }
+
+    private static JsonArray Scores(ServerContext server, long playerId, string level)
+    {
+        var scores = new JsonArray();
+        foreach (long other in server.Store.PlayerIds())
+        {
+            if (other == playerId || !server.Store.ListRows(other, "level_state").TryGetValue(level, out string? row)) continue;
+            int score = Parse(row)?["score"] is JsonValue v && v.TryGetValue(out int s) ? s : 0;
+            scores.Add(new JsonObject { ["playerId"] = other.ToString(CultureInfo.InvariantCulture), ["score"] = score });
+        }
+        return scores.Count == 0 ? new JsonArray() : new JsonArray(new JsonObject { ["id"] = level, ["scores"] = scores });
+    }
+
+    private static JsonObject? Parse(string? text)
+    {
+        if (text is null) return null;
+        try
+        {
+            return JsonNode.Parse(text) as JsonObject;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+}

@@ -1,0 +1,78 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Gymnast.Tools.LocalGameServer;
+
+/// <summary>The "teams" requests: create, join, search, the two leaderboards, the top ids, one team and a score update.</summary>
+public static class TeamRoutes
+{
+    public static readonly (string Name, string Country)[] Seed = { ("Flips & Twists", "GB"), ("Star Jumpers", "DE"), ("Rainbow Ribbons", "GB") };
+
+    public static void Map(WebApplication app, ServerContext server)
+    {
+        if (server.Store.Teams().Count == 0)
+            foreach (var (name, country) in Seed) server.Store.AddTeam(name, country, "{}");
+
+        app.MapPost("/teams", async (HttpContext context) =>
+        {
+            string body = await new StreamReader(context.Request.Body).ReadToEndAsync(context.RequestAborted);
+            return PlayerRoutes.ByToken(server, context.Request, _ =>
+            {
+                JsonObject? team;
+                try { team = JsonNode.Parse(body) as JsonObject; }
+                catch (JsonException) { team = null; }
+                string name = team?["teamInfo"]?["name"]?.GetValue<string>() ?? "";
+                if (name.Length == 0) return server.Error(400, "A team needs a name", "Bad Request");
+                return PlayerRoutes.Json(TeamJson(server.Store.AddTeam(name, team?["teamInfo"]?["countryId"]?.GetValue<string>() ?? "", body)));
+            });
+        });
+        app.MapPost("/teams/{id}/players", (string id, HttpRequest request) => PlayerRoutes.ByToken(server, request, player =>
+        {
+            if (server.Store.FindTeam(id) is not { } team) return server.Error(404, "No team " + id, "Not Found");
+            string name = request.Query["playerName"].ToString(), image = request.Query["playerImage"].ToString();
+            server.Store.Join(player.Id, id, name, image);
+            return PlayerRoutes.Json(new JsonObject
+            {
+                ["teamInfo"] = Info(team), ["id"] = player.Id, ["score"] = 0, ["fansCount"] = 0, ["playerName"] = name, ["playerImage"] = image,
+            });
+        }));
+        app.MapGet("/teams", (HttpRequest request) => PlayerRoutes.ByToken(server, request, _ =>
+            PlayerRoutes.Json(new JsonArray(server.Store.Teams(request.Query["query"].ToString()).Select(t => (JsonNode)TeamJson(t)).ToArray()))));
+        app.MapGet("/teams/leaderboard", (HttpRequest request) => PlayerRoutes.ByToken(server, request, _ =>
+            PlayerRoutes.Json(new JsonArray(server.Store.Teams().Select(t => (JsonNode)TeamJson(t)).ToArray()))));
+        app.MapGet("/teams/{id}/leaderboard", (string id, HttpRequest request) => PlayerRoutes.ByToken(server, request, _ =>
+            PlayerRoutes.Json(new JsonArray(server.Store.Members(id).Select(m => (JsonNode)new JsonObject
+            {
+                ["teamInfo"] = server.Store.FindTeam(id) is { } t ? Info(t) : new JsonObject(), ["id"] = m.PlayerId, ["score"] = m.Score, ["fansCount"] = 0,
+                ["playerName"] = m.Name, ["playerImage"] = m.Image,
+            }).ToArray()))));
+        app.MapGet("/teams/{id}/top", (string id, HttpRequest request) => PlayerRoutes.ByToken(server, request, _ =>
+        {
+            string country = request.Query["country"].ToString();
+            var teams = server.Store.Teams().Where(t => country.Length == 0 || t.Country == country).Take(10);
+            var players = server.Store.Members(id).Take(10);
+            return PlayerRoutes.Json(new JsonObject
+            {
+                ["topPlayers"] = new JsonArray(players.Select(p => (JsonNode)p.PlayerId.ToString(CultureInfo.InvariantCulture)).ToArray()),
+                ["topTeams"] = new JsonArray(teams.Select(t => (JsonNode)t.Id).ToArray()),
+            });
+        }));
+        app.MapGet("/teams/{id}", (string id, HttpRequest request) => PlayerRoutes.ByToken(server, request, _ =>
+            server.Store.FindTeam(id) is { } team ? PlayerRoutes.Json(TeamJson(team)) : server.Error(404, "No team " + id, "Not Found")));
+        app.MapPost("/teams/{id}/score", (string id, HttpRequest request) => PlayerRoutes.ByToken(server, request, player =>
+        {
+            if (server.Store.FindTeam(id) is null) return server.Error(404, "No team " + id, "Not Found");
+            if (!int.TryParse(request.Query["score"], NumberStyles.Integer, CultureInfo.InvariantCulture, out int score) || score < 0)
+                return server.Error(400, "The score must be a number of 0 or more", "Bad Request");
+            return PlayerRoutes.Json(new JsonObject { ["score"] = server.Store.AddScore(player.Id, id, score) });
+        }));
+    }
+
+    private static JsonObject Info(ServerStore.Team t) => new() { ["id"] = t.Id, ["name"] = t.Name, ["fansCount"] = 0, ["countryId"] = t.Country, ["assets"] = new JsonArray() };
+
+    private static JsonObject TeamJson(ServerStore.Team t) => new()
+    {
+        ["id"] = t.Id, ["teamInfo"] = Info(t), ["fansCount"] = 0, ["score"] = t.Score, ["rankChange"] = 0, ["properties"] = new JsonArray(),
+    };
+}
