@@ -31,14 +31,38 @@ public sealed class ActivitySceneTests
         Assert.Equal([ZuvoSceneID.Spa], ZuvoRoot.GetInstance<ProgressData>().SceneFinishStar);
     }
 
+    [Fact]
+    public void Completion_counts_uses_per_scene_and_the_gymnast_takes_her_look_once_per_run()
+    {
+        g.Enter(ZuvoSceneID.Spa);
+        Finish();
+        g.Enter(ZuvoSceneID.Map);
+        g.Enter(ZuvoSceneID.Spa);
+        Finish();
+        Assert.Equal(2, g.Global.styleRvUse[1]);
+        Assert.Equal([ZuvoSceneID.Spa], ZuvoRoot.GetInstance<ProgressData>().SceneFinishStar);
+        Assert.False(g.Global.fitnessUse);
+
+        g.Enter(ZuvoSceneID.Clinic);
+        Finish();
+        Assert.True(g.Global.fitnessUse);
+        Assert.Equal(1, g.Global.fitnessRvUse[1]);
+
+        var role = Manager().CurRole!;
+        Assert.False(role.SceneObject.ActiveSelf); // hidden until the scene places her
+        Assert.Equal([GameRoleID.Zuvo], g.Global.LoadedRole);
+        var head = role.Body!.GetRenderer(Gymnast.Character.ZuvoRoleRendererID.Head)!;
+        Assert.Equal(100f, head.GetBlendShapeWeight(11 - g.Global.curRoleInfos.facesize));
+    }
+
     [Theory]
     [InlineData(0, "Map")]
-    [InlineData(2, "Gym")]
+    [InlineData(2, "Dressup")]
     public void The_complete_button_enters_the_map_until_the_first_time_flow_is_over(int story, string expected)
     {
         ZuvoRoot.GetInstance<GameRecordStateModel>().CurStoryID = story;
         g.Enter(ZuvoSceneID.Spa);
-        Manager().nextSceneId = ZuvoSceneID.Gym;
+        Manager().nextSceneId = ZuvoSceneID.Dressup;
         Finish();
         g.Steps(2);
         g.Tap(Manager().nextButton!);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gymnast.Character;
 using Gymnast.Engine;
 using Gymnast.GameFramework;
 using Gymnast.Presentation;
@@ -17,7 +18,17 @@ public class GameGenericSceneBase : ZuvoGenericSceneBase
     public GameRecordStateModel? recordStateModel { get; set; }
     public FinishedStarCompleteSignal? finishedStarCompleteSignal { get; set; }
     public ProgressData? progressData { get; set; }
+    public ZuvoRoleControl? roleControl { get; set; }
+    public ShapingRoleData? shapingRoleData { get; set; }
 #pragma warning restore IDE1006
+
+    /// <summary>The height the blob shadow keeps under the gymnast.</summary>
+    public const float ShadowHeight = 0.0001f;
+
+    private ZuvoRoleEntity? m_CurRole;
+
+    /// <summary>The player's gymnast in this scene, hidden until the scene places her.</summary>
+    public ZuvoRoleEntity? CurRole => m_CurRole;
 
     /// <summary>Where the complete button leads once the first-time flow is over.</summary>
     public ZuvoSceneID nextSceneId = ZuvoSceneID.Map;
@@ -29,6 +40,8 @@ public class GameGenericSceneBase : ZuvoGenericSceneBase
     {
         recordStateModel ??= ViewBindings.Find<GameRecordStateModel>(context);
         finishedStarCompleteSignal ??= ViewBindings.Find<FinishedStarCompleteSignal>(context);
+        roleControl ??= ViewBindings.Find<ZuvoRoleControl>(context);
+        shapingRoleData ??= ViewBindings.Find<ShapingRoleData>(context);
         base.OnRegister();
     }
 
@@ -48,8 +61,30 @@ public class GameGenericSceneBase : ZuvoGenericSceneBase
     {
         base.initCharacter();
         progressData ??= GameFramework.ZuvoRoot.TryGetInstance<ProgressData>();
+        BuildRole();
         SetNextButtonStatus(false);
     }
+
+    /// <summary>The player's gymnast from the role control; the first scene of a run that builds her applies her look.</summary>
+    private void BuildRole()
+    {
+        var global = GameGlobalData;
+        if (roleControl is null || global?.roleStateModel is not { } roles) return;
+        foreach (var (id, name) in global.MainRoleNames)
+            if (id == roles.curGameRoleId && global.GetRoleConfigID(id) is { } configId) m_CurRole = roleControl.GetOrCreateMainRole(configId, name, true);
+        if (m_CurRole is null) return;
+        StartRoutine(global.AddCloth(m_CurRole));
+        roleControl.CurRole = m_CurRole;
+        m_CurRole.SceneObject.SetActive(false);
+        if (!global.LoadedRole.Contains(roles.curGameRoleId))
+        {
+            global.LoadedRole.Add(roles.curGameRoleId);
+            shapingRoleData?.SetRoleData(new ZuvoRoleShapingTarget(m_CurRole), global.roleInfos(GameRoleID.Zuvo), true);
+        }
+        m_CurRole.Shadow?.EnableFollowFreezeY(ShadowHeight);
+    }
+
+    private GameGlobalData? GameGlobalData => GlobalData as GameGlobalData;
 
     public override void OnLoadingFinished()
     {
@@ -73,7 +108,12 @@ public class GameGenericSceneBase : ZuvoGenericSceneBase
     public virtual void SceneComplete()
     {
         SetNextButtonStatus(true);
-        if (GlobalData is { } global) progressData?.AddSceneFinishStar(global.CurSceneID);
+        if (GlobalData is not { } global) return;
+        progressData?.AddSceneFinishStar(global.CurSceneID);
+        if (GameGlobalData is not { } game) return;
+        if (global.CurSceneID is ZuvoSceneID.Clinic or ZuvoSceneID.Gym) game.fitnessUse = true;
+        if (global.CurSceneID == ZuvoSceneID.Clinic) game.fitnessRvUse[1]++;
+        if (global.CurSceneID == ZuvoSceneID.Spa) game.styleRvUse[1]++;
     }
 
     public virtual void EnterNextScene() => ZuvoMainController.EnterScene(FirstTimeFlowFinished ? nextSceneId : ZuvoSceneID.Map);

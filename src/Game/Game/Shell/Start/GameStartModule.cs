@@ -1,4 +1,5 @@
 using Gymnast.Character;
+using Gymnast.Game.Styling;
 using Gymnast.GameFramework;
 
 namespace Gymnast.Game.Shell;
@@ -27,6 +28,10 @@ public class GameStartModule : ZuvoStartModule
         var global = new GameGlobalData();
         BindValue<ZuvoGlobalData>(global);
         BindValue(global);
+        // The makeup content and the appearance applier of every scene that shows the gymnast.
+        var makeup = new GameMakeupData();
+        BindValue<IZuvoMakeupData>(makeup);
+        BindValue(new ShapingRoleData(makeup) { curRoleInfos = () => global.curRoleInfos, saveRoleInfos = () => global.roleStateModel?.PublicSave() });
     }
 
     /// <summary>The audio table and the game's own records.</summary>
@@ -70,6 +75,8 @@ public class GameStartModule : ZuvoStartModule
         Unbind<GameGlobalData>();
         Unbind<ZuvoGlobalData>();
         Unbind<GameClothColliderData>();
+        Unbind<ShapingRoleData>();
+        Unbind<IZuvoMakeupData>();
         base.CleanDatas();
     }
 
