@@ -34,6 +34,7 @@ public sealed class ActivitySceneTests
     [Fact]
     public void Completion_counts_uses_per_scene_and_the_gymnast_takes_her_look_once_per_run()
     {
+        g.Global.SetCurRoleMakeupData(Gymnast.Character.ZuvoMakeupCategory.Lipstick, 3);
         g.Enter(ZuvoSceneID.Spa);
         Finish();
         g.Enter(ZuvoSceneID.Map);
@@ -53,6 +54,9 @@ public sealed class ActivitySceneTests
         Assert.Equal([GameRoleID.Zuvo], g.Global.LoadedRole);
         var head = role.Body!.GetRenderer(Gymnast.Character.ZuvoRoleRendererID.Head)!;
         Assert.Equal(100f, head.GetBlendShapeWeight(11 - g.Global.curRoleInfos.facesize));
+        // Her saved lipstick, painted into the first layer through the lips.
+        var layer = (Texture2D)head.Material.GetTexture("_LayerTex1")!;
+        Assert.Contains(layer.GetPixels32(), p => p.A == 255);
     }
 
     [Theory]

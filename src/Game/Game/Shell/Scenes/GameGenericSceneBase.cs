@@ -79,7 +79,9 @@ public class GameGenericSceneBase : ZuvoGenericSceneBase
         if (!global.LoadedRole.Contains(roles.curGameRoleId))
         {
             global.LoadedRole.Add(roles.curGameRoleId);
-            shapingRoleData?.SetRoleData(new ZuvoRoleShapingTarget(m_CurRole), global.roleInfos(GameRoleID.Zuvo), true);
+            var target = new ZuvoRoleShapingTarget(m_CurRole);
+            shapingRoleData?.SetRoleData(target, global.roleInfos(GameRoleID.Zuvo), true);
+            shapingRoleData?.SetAllMakeupData(target, global.GetCurRoleMakeupData().Select(m => (m.m_CurMakeupCategory, m.m_Index)).ToList());
         }
         m_CurRole.Shadow?.EnableFollowFreezeY(ShadowHeight);
     }
