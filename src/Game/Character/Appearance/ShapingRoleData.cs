@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gymnast.Engine;
+using Gymnast.Game.Salon;
 using Gymnast.Game.Shell;
 
 namespace Gymnast.Character;
@@ -50,7 +51,11 @@ public sealed class ShapingRoleData
             MakeupRoleData.Instance.SetData(ZuvoMakeupCategory.Eyecolor, main.eyeball);
         }
         SetSkinColor(role, look.skincolor, isCurrentRole);
+        if (role is ZuvoRoleShapingTarget target) SetHairColor(target.Role, look.hairColorIndex);
     }
+
+    /// <summary>Dyes the first hair the role wears; an index outside the dye table leaves the hair's own colour.</summary>
+    public void SetHairColor(ZuvoRoleEntity role, int hairColorIndex) => HairColorData.Instance.SetHairMaterial(role, hairColorIndex);
 
     public void SetEyeSize(IShapingRole role, int choice, bool isCurrentRole)
     {
