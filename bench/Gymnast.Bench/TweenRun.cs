@@ -49,7 +49,7 @@ public sealed class TweenRun : ITimedRun
     }
 
     /// <summary>Mean milliseconds per frame after the warm-up frames.</summary>
-    private static double Measure(World world, ManualClock clock, int frames, int warmUp)
+    internal static double Measure(World world, ManualClock clock, int frames, int warmUp)
     {
         for (int i = 0; i < warmUp; i++)
         {

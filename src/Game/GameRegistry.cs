@@ -46,6 +46,7 @@ public static class GameRegistry
         Publishing.PublishingRegistry.RegisterAll();
         RegisterCharacterContent();
         Character.CharacterDemo.Register(world);
+        Character.MakeupDemo.Register(world);
     }
 
     /// <summary>

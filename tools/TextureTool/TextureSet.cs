@@ -21,6 +21,7 @@ public static class TextureSet
         for (int i = 1; i <= EyeCount; i++) { int k = i; yield return ($"texture/eye/eye_{k:D3}", () => Eye(Irises[k - 1])); }
         for (int i = 1; i <= EyebrowCount; i++) { int k = i; yield return ($"texture/eyebrow/eyebrow_{k:D3}", () => Eyebrow(k - 1)); }
         for (int i = 1; i <= EyelashCount; i++) { int k = i; yield return ($"texture/eyelash/eyelash_{k:D3}", () => Eyelash(k - 1)); }
+        foreach (var makeup in MakeupTextures.All()) yield return makeup;
         foreach (var item in Wardrobe.Items)
         {
             var it = item;
@@ -85,7 +86,7 @@ public static class TextureSet
     }
 
     /// <summary>A big shiny cartoon eye: white rim, a coloured iris darker at the top, a large pupil and two highlights.</summary>
-    private static Canvas Eye(Vector4 iris)
+    internal static Canvas Eye(Vector4 iris)
     {
         var canvas = new Canvas(128, 128, White);
         var centre = new Vector2(0.5f, 0.5f);

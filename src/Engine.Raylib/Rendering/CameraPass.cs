@@ -14,6 +14,13 @@ internal sealed class CameraPass
     private static readonly int cutoffId = Shader.PropertyToID("_Cutoff");
     private static readonly int layer1Id = Shader.PropertyToID("_LayerTex1");
     private static readonly int layer2Id = Shader.PropertyToID("_LayerTex2");
+    private static readonly int hueId = Shader.PropertyToID("_Hue");
+    private static readonly int saturMinId = Shader.PropertyToID("_SaturMin");
+    private static readonly int saturRatioId = Shader.PropertyToID("_SaturRatio");
+    private static readonly int saturAddId = Shader.PropertyToID("_SaturAdd");
+    private static readonly int lightMaxId = Shader.PropertyToID("_LightMax");
+    private static readonly int lightRatioId = Shader.PropertyToID("_LightRatio");
+    private static readonly int lightAddId = Shader.PropertyToID("_LightAdd");
 
     public CameraPass(GpuResources gpu, SceneShader shader)
     {
@@ -85,6 +92,14 @@ internal sealed class CameraPass
                 l1 = gpu.TextureId(layer1 ?? Texture2D.ClearTexture);
                 l2 = gpu.TextureId(layer2 ?? Texture2D.ClearTexture);
             }
+            if (material.HasProperty(hueId))
+            {
+                var hue = material.GetColor(hueId);
+                shader.SetDye(new Vector4(hue.R, hue.G, hue.B, hue.A),
+                    new Vector3(material.GetFloat(saturMinId), material.GetFloat(saturRatioId), material.GetFloat(saturAddId)),
+                    new Vector3(material.GetFloat(lightMaxId), material.GetFloat(lightRatioId), material.GetFloat(lightAddId)));
+            }
+            else shader.SetDye(null, default, default);
             shader.Draw(part, RaylibSpace.ToRaylib(item.World), texture, material.Color * item.Tint, shaderName == Shader.Lit, cutoff, l1, l2);
         }
     }

@@ -6,8 +6,9 @@ using RlShader = Raylib_cs.Shader;
 namespace Gymnast.Engine.RaylibBackend;
 
 /// <summary>
-/// The one shader meshes are drawn with: texture × colour × vertex colour, up to two layer textures over it on the
-/// second UV set (painted makeup: each blends in by its own alpha), an alpha cut-off, and for lit materials a
+/// The one shader meshes are drawn with: texture × colour × vertex colour, up to two layer textures over it, the
+/// first on the first UV set and the second on the second (painted makeup, where the makeup kit paints them: each
+/// blends in by its own alpha), an alpha cut-off, and for lit materials a
 /// Lambert term from the directional light over a constant ambient. Meshes are drawn straight through rlgl with the
 /// shader bound once per camera, which costs far fewer driver calls per mesh than raylib's own mesh drawing.
 /// </summary>
@@ -49,6 +50,10 @@ internal sealed unsafe class SceneShader : IDisposable
         uniform sampler2D layer1;
         uniform sampler2D layer2;
         uniform float layers;
+        uniform float hueShift;
+        uniform vec4 hueColor;
+        uniform vec3 saturFix;
+        uniform vec3 lightFix;
         uniform vec4 colDiffuse;
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
@@ -56,13 +61,37 @@ internal sealed unsafe class SceneShader : IDisposable
         uniform float lit;
         uniform float cutoff;
         out vec4 finalColor;
+        vec3 rgb2hsv(vec3 c)
+        {
+            vec4 K = vec4(0.0, -1.0 / 3.0, 2.0 / 3.0, -1.0);
+            vec4 p = mix(vec4(c.bg, K.wz), vec4(c.gb, K.xy), step(c.b, c.g));
+            vec4 q = mix(vec4(p.xyw, c.r), vec4(c.r, p.yzx), step(p.x, c.r));
+            float d = q.x - min(q.w, q.y);
+            float e = 1.0e-10;
+            return vec3(abs(q.z + (q.w - q.y) / (6.0 * d + e)), d / (q.x + e), q.x);
+        }
+        vec3 hsv2rgb(vec3 c)
+        {
+            vec3 p = abs(fract(c.xxx + vec3(1.0, 2.0 / 3.0, 1.0 / 3.0)) * 6.0 - 3.0);
+            return c.z * mix(vec3(1.0), clamp(p - 1.0, 0.0, 1.0), c.y);
+        }
         void main()
         {
-            vec4 c = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            vec4 t = texture(texture0, fragTexCoord);
+            if (hueShift > 0.5)
+            {
+                // A hair dye: the texture's strands keep their light and dark, the hue becomes the dye's.
+                vec3 hsv = rgb2hsv(t.rgb);
+                hsv.x = rgb2hsv(hueColor.rgb).x;
+                if (hsv.y < saturFix.x) hsv.y = saturFix.z + hsv.y * saturFix.y;
+                if (hsv.z > lightFix.x) hsv.z = lightFix.z + hsv.z * lightFix.y;
+                t.rgb = hsv2rgb(clamp(hsv, 0.0, 1.0));
+            }
+            vec4 c = t * colDiffuse * fragColor;
             if (c.a < cutoff) discard;
             if (layers > 0.5)
             {
-                vec4 l1 = texture(layer1, fragTexCoord2);
+                vec4 l1 = texture(layer1, fragTexCoord);
                 c.rgb = mix(c.rgb, l1.rgb, l1.a);
                 vec4 l2 = texture(layer2, fragTexCoord2);
                 c.rgb = mix(c.rgb, l2.rgb, l2.a);
@@ -78,6 +107,8 @@ internal sealed unsafe class SceneShader : IDisposable
         """;
 
     private readonly RlShader shader;
+    private readonly int hueShiftLoc, hueColorLoc, saturFixLoc, lightFixLoc;
+    private float lastHueShift = -1;
     private readonly int mvpLoc, normalLoc, colourLoc, textureLoc, lightDirectionLoc, lightColorLoc, ambientLoc, litLoc, cutoffLoc, layersLoc, layer1Loc, layer2Loc;
     private float lastLit = float.NaN, lastCutoff = float.NaN, lastLayers = float.NaN;
     private uint boundTexture, boundLayer1, boundLayer2;
@@ -102,6 +133,10 @@ internal sealed unsafe class SceneShader : IDisposable
         litLoc = Raylib.GetShaderLocation(shader, "lit");
         cutoffLoc = Raylib.GetShaderLocation(shader, "cutoff");
         layersLoc = Raylib.GetShaderLocation(shader, "layers");
+        hueShiftLoc = Raylib.GetShaderLocation(shader, "hueShift");
+        hueColorLoc = Raylib.GetShaderLocation(shader, "hueColor");
+        saturFixLoc = Raylib.GetShaderLocation(shader, "saturFix");
+        lightFixLoc = Raylib.GetShaderLocation(shader, "lightFix");
         layer1Loc = Raylib.GetShaderLocation(shader, "layer1");
         layer2Loc = Raylib.GetShaderLocation(shader, "layer2");
     }
@@ -131,6 +166,16 @@ internal sealed unsafe class SceneShader : IDisposable
         Set(lightDirectionLoc, direction);
         Set(lightColorLoc, colour);
         Set(ambientLoc, ambient);
+    }
+
+    /// <summary>The hair dye of the next draws: a hue colour with saturation and lightness corrections, or none.</summary>
+    public void SetDye(Vector4? hue, Vector3 saturation, Vector3 light)
+    {
+        SetFloat(hueShiftLoc, hue is null ? 0f : 1f, ref lastHueShift);
+        if (hue is not { } h) return;
+        if (hueColorLoc >= 0) Rlgl.SetUniform(hueColorLoc, &h, (int)ShaderUniformDataType.Vec4, 1);
+        if (saturFixLoc >= 0) Rlgl.SetUniform(saturFixLoc, &saturation, (int)ShaderUniformDataType.Vec3, 1);
+        if (lightFixLoc >= 0) Rlgl.SetUniform(lightFixLoc, &light, (int)ShaderUniformDataType.Vec3, 1);
     }
 
     /// <summary>

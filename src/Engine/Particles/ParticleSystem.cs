@@ -109,6 +109,17 @@ public sealed class ParticleSystem : Behaviour
     /// <summary>The live particles, in simulation space.</summary>
     public ReadOnlySpan<Particle> Particles => particles.AsSpan(0, count);
 
+    /// <summary>Particles die on the colliders they meet and report the hits (<see cref="IParticleCollisionHandler"/>).</summary>
+    public bool CollisionEnabled { get; set; }
+
+    private readonly ParticleCollisions collisions = new();
+
+    /// <summary>The most collision events one object had in the last step: a buffer this large holds them all.</summary>
+    public int GetSafeCollisionEventSize() => collisions.Largest;
+
+    /// <summary>The last step's hits on <paramref name="other"/>, copied into <paramref name="events"/>; their number.</summary>
+    public int GetCollisionEvents(SceneObject other, List<ParticleCollisionEvent> events) => collisions.Get(other, events);
+
     /// <summary>Starts emitting (from the start of a cycle unless already playing); with children, their systems too.</summary>
     public void Play(bool withChildren = true)
     {
@@ -204,7 +215,9 @@ public sealed class ParticleSystem : Behaviour
     {
         ResolvePlayOnAwake();
         if (!playing && count == 0) return;
+        if (CollisionEnabled) collisions.BeginStep();
         AgeAndMove(Math.Max(deltaTime, 0f));
+        if (CollisionEnabled) collisions.Report(SceneObject);
         if (emitting)
         {
             int due = clock.Advance(deltaTime, Duration, Loop, EmissionEnabled ? RateOverTime : 0f, EmissionEnabled ? bursts : Array.Empty<ParticleBurst>(), out bool finished);
@@ -225,10 +238,23 @@ public sealed class ParticleSystem : Behaviour
             p.RemainingLifetime -= dt;
             if (p.RemainingLifetime <= 0) continue;
             p.Velocity += gravity * dt;
+            var from = p.Position;
             p.Position += p.Velocity * dt;
+            if (CollisionEnabled && Collides(from, p.Position, p.Velocity)) continue;
             particles[w++] = p;
         }
         count = w;
+    }
+
+    private bool Collides(Vector3 from, Vector3 to, Vector3 velocity)
+    {
+        if (SimulationSpace == ParticleSimulationSpace.Local)
+        {
+            from = Transform.TransformPoint(from);
+            to = Transform.TransformPoint(to);
+            velocity = Transform.TransformDirection(velocity);
+        }
+        return collisions.Cast(from, to, velocity);
     }
 
     private void Spawn()

@@ -179,7 +179,7 @@ public class CharacterDemo : Behaviour
         if (role.Body?.GetRenderer(ZuvoRoleRendererID.Head) is { } head)
         {
             foreach (var shape in ReshapedHeadShapes) head.SetBlendShapeWeight(shape, 100);
-            head.Material.SetTexture("_LayerTex1", CheekStars());
+            head.Material.SetTexture("_LayerTex2", CheekStars()); // drawn over the flat front UV set
         }
         foreach (var id in new[] { ZuvoRoleRendererID.EyeBall, ZuvoRoleRendererID.Eyelash })
             role.Body?.GetRenderer(id)?.SetBlendShapeWeight(5, 100);

@@ -32,10 +32,29 @@ public static class PlaceholderScene
         }
         var manager = new SceneObject(scene.Name + "Manager");
         manager.SetActive(false);
+        var placeholder = manager.AddComponent<PlaceholderSceneManager>();
         // Every placeholder goes back to the map; the map itself goes back to the title.
-        manager.AddComponent<PlaceholderSceneManager>().BackSceneID = id == ZuvoSceneID.Map ? ZuvoSceneID.CoverPage : ZuvoSceneID.Map;
+        placeholder.BackSceneID = id == ZuvoSceneID.Map ? ZuvoSceneID.CoverPage : ZuvoSceneID.Map;
+        if (id != ZuvoSceneID.Map) ActivityButtons(canvas, placeholder);
         manager.SetActive(true);
     };
+
+    /// <summary>
+    /// The complete button (hidden until the activity is done) and, until the reward sequence exists, a button that
+    /// says the activity is done.
+    /// </summary>
+    private static void ActivityButtons(RectTransform canvas, PlaceholderSceneManager manager)
+    {
+        var next = UiKit.Box("nextButton", canvas, new Vector2(760, -400), new Vector2(280, 150));
+        UiKit.RoundedImage(next, new EngineColor(0.3f, 0.8f, 0.4f), 60);
+        UiKit.Label(UiKit.Fill("Caption", next), "Next", 64, EngineColor.White, bold: true);
+        next.SceneObject.AddComponent<ZuvoUINormalButton>().ButtonID = ZuvoUIButtonID.Common_Complete;
+        next.SceneObject.SetActive(false);
+        manager.nextButton = next.SceneObject;
+
+        var done = UiKit.CaptionButton(UiKit.Box("DebugFinishButton", canvas, new Vector2(-760, -400), new Vector2(280, 110)), "Done!", new EngineColor(0.98f, 0.6f, 0.3f), 46);
+        done.OnClick.AddListener(() => ZuvoRoot.TryGetInstance<FinishedStarCompleteSignal>()?.Dispatch());
+    }
 
     private static void MapButtons(RectTransform canvas)
     {

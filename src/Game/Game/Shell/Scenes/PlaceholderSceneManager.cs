@@ -2,12 +2,7 @@ using Gymnast.GameFramework;
 
 namespace Gymnast.Game.Shell;
 
-/// <summary>The manager of a scene that is not built yet: it plays the scene's music and goes back on the back key.</summary>
-public sealed class PlaceholderSceneManager : ZuvoGenericSceneBase
+/// <summary>The manager of a scene that is not built yet: music, the back key, and the next button once its activity is done.</summary>
+public sealed class PlaceholderSceneManager : GameGenericSceneBase
 {
-    public override void PlayStart()
-    {
-        base.PlayStart();
-        SceneMusic.Play(m_SceneID);
-    }
 }

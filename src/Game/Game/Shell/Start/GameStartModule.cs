@@ -1,5 +1,6 @@
 using Gymnast.Character;
 using Gymnast.Debugging;
+using Gymnast.Game.Styling;
 using Gymnast.GameFramework;
 
 namespace Gymnast.Game.Shell;
@@ -28,6 +29,10 @@ public class GameStartModule : ZuvoStartModule
         var global = new GameGlobalData();
         BindValue<ZuvoGlobalData>(global);
         BindValue(global);
+        // The makeup content and the appearance applier of every scene that shows the gymnast.
+        var makeup = new GameMakeupData();
+        BindValue<IZuvoMakeupData>(makeup);
+        BindValue(new ShapingRoleData(makeup) { curRoleInfos = () => global.curRoleInfos, saveRoleInfos = () => global.roleStateModel?.PublicSave() });
     }
 
     /// <summary>The audio table and the game's own records.</summary>
@@ -89,6 +94,8 @@ public class GameStartModule : ZuvoStartModule
         Unbind<GameGlobalData>();
         Unbind<ZuvoGlobalData>();
         Unbind<GameClothColliderData>();
+        Unbind<ShapingRoleData>();
+        Unbind<IZuvoMakeupData>();
         base.CleanDatas();
     }
 

@@ -1,0 +1,123 @@
+using System.Collections;
+using System.Numerics;
+using Gymnast.Engine;
+using Gymnast.Presentation;
+
+namespace Gymnast.Character;
+
+/// <summary>
+/// Renders the current character with a camera of its own into a small portrait whose transparency is cut to fully
+/// clear or fully opaque, handed out as a texture and as a sprite.
+/// </summary>
+public sealed class CharacterImageGraber : GameView
+{
+    public const string DEFAULT_ANIM_CONTROLLER = "dressup_animator";
+    public const string DEFAULT_ANIM_NAME = "com_standby";
+
+    public Camera? avatarCamera;
+    public bool resetCamera = true;
+    public Vector3 cameraLocalPosition = new(0, 1.08f, 0.43f);
+    public Vector3 cameraLocalRotation = new(0, 180, 0);
+    public Rect grabRect = new(0, 0, 220, 220);
+    public string animatorName = DEFAULT_ANIM_CONTROLLER;
+    public string animationName = DEFAULT_ANIM_NAME;
+    public float delay;
+
+    /// <summary>The character to pose before a grab; the role control's current role once it exists.</summary>
+    public Func<SceneObject?> CurrentRole { get; set; } = () => null;
+
+    public Texture2D? GrabImage { get; private set; }
+
+    /// <summary>A sprite over the picture, pivot at its centre; null without a picture.</summary>
+    public Sprite? GrabSprite => GrabImage is { IsDestroyed: false } image ? Sprite.Create(image, grabRect, new Vector2(0.5f, 0.5f)) : null;
+
+    /// <summary>Waits (to the frame's end, or the delay in game time), grabs with the camera switched on, then off.</summary>
+    public IEnumerator GrabCharacterTexture()
+    {
+        if (delay <= 0) yield return new WaitForEndOfFrame();
+        else yield return new WaitForSeconds(delay);
+        ResetAvatarCamera();
+        StartGrab();
+        EndGrab();
+    }
+
+    public void GrabCharacterTextureWithAnimPlay()
+    {
+        EntityPlayAnim();
+        StartRoutine(GrabCharacterTexture());
+    }
+
+    /// <summary>Shows the current character; her standby pose is the dress-up animator's business.</summary>
+    public void EntityPlayAnim() => CurrentRole()?.SetActive(true);
+
+    public void StartGrab() => GrabImage = CaptureScreenBySize(avatarCamera, grabRect);
+
+    public void EndGrab() => avatarCamera?.SceneObject.SetActive(false);
+
+    public void ClearTexture()
+    {
+        if (GrabImage is not null) Destroy(GrabImage);
+        GrabImage = null;
+    }
+
+    public void ResetAvatarCamera()
+    {
+        if (avatarCamera is null) return;
+        if (resetCamera)
+        {
+            avatarCamera.Transform.LocalPosition = cameraLocalPosition;
+            avatarCamera.Transform.LocalRotation = MathUtil.Euler(cameraLocalRotation);
+        }
+        avatarCamera.SceneObject.SetActive(true);
+    }
+
+    public static Texture2D? CaptureScreenBySize(Camera? camera, Rect rect)
+    {
+        if (camera is null) return null;
+        camera.ClearFlags = CameraClearFlags.SolidColor;
+        int width = (int)rect.Width, height = (int)rect.Height;
+        var picture = new Texture2D(width, height, TextureFormat.RGBA32, false) { Name = "CharacterImage" };
+        var target = new RenderTexture(width, height, 32) { AntiAliasing = 2 };
+        camera.TargetTexture = target;
+        camera.Render();
+        var previous = RenderTexture.Active;
+        RenderTexture.Active = target;
+        picture.ReadPixels(rect, 0, 0);
+        ResetTextureAlpha(picture);
+        camera.TargetTexture = null;
+        RenderTexture.Active = previous;
+        target.Release();
+        Destroy(target);
+        picture.Apply();
+        return picture;
+    }
+
+    /// <summary>Alpha below 0.1 becomes 0, everything else 1; the colours stay.</summary>
+    public static Texture2D ResetTextureAlpha(Texture2D texture)
+    {
+        var pixels = texture.RawPixels;
+        for (int i = 0; i < pixels.Length; i++) pixels[i] = pixels[i] with { A = (byte)(pixels[i].A < 26 ? 0 : 255) };
+        return texture;
+    }
+
+    public void SetParams(Vector3 position, Vector3 rotation, Rect rect, string animator, string animation, float wait)
+    {
+        cameraLocalPosition = position;
+        cameraLocalRotation = rotation;
+        grabRect = rect;
+        SetRoleAnimInfo(animator, animation, wait);
+    }
+
+    public void SetRoleAnimInfo(string animator, string animation, float wait)
+    {
+        animatorName = animator;
+        animationName = animation;
+        delay = wait;
+    }
+
+    public void SetCameraLocalPosition(Vector3 position) => cameraLocalPosition = position;
+
+    public void SetCameraLocalRotation(Vector3 rotation) => cameraLocalRotation = rotation;
+
+    public void SetTextureRect(Rect rect) => grabRect = rect;
+}

@@ -1,0 +1,24 @@
+using Gymnast.Engine;
+
+namespace Gymnast.Character;
+
+/// <summary>One transparent layer of paint over a texture; layers stack by id, lowest first.</summary>
+public sealed class ZuvoMakeupCanvasLayer : IComparable<ZuvoMakeupCanvasLayer>
+{
+    public readonly int mPixelCount;
+
+    public ZuvoMakeupCanvasLayer(int layerId, int pixelCount)
+    {
+        LayerId = layerId;
+        mPixelCount = pixelCount;
+        LayerPixels = new Color32[pixelCount];
+    }
+
+    public int LayerId { get; }
+
+    public Color32[] LayerPixels { get; private set; }
+
+    public void Reset() => LayerPixels = new Color32[mPixelCount];
+
+    public int CompareTo(ZuvoMakeupCanvasLayer? other) => other is null ? 1 : LayerId.CompareTo(other.LayerId);
+}

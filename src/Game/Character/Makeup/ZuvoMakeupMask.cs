@@ -1,0 +1,40 @@
+using Gymnast.Engine;
+
+namespace Gymnast.Character;
+
+/// <summary>An alpha mask: one byte per pixel, rows from the bottom (index = y × width + x).</summary>
+public class ZuvoMakeupMask
+{
+    public int mMaskWidth;
+    public int mMaskHeight;
+    public byte[] mMaskAlphas = [255];
+
+    /// <summary>The alphas of a texture, or a single opaque pixel without one.</summary>
+    public ZuvoMakeupMask(Texture2D? texture) => SetMask(texture);
+
+    /// <summary>Raw alphas laid out in rows of <paramref name="width"/>.</summary>
+    public ZuvoMakeupMask(byte[] alphas, int width) => SetMask(alphas, width);
+
+    protected void SetMask(Texture2D? texture)
+    {
+        if (texture is null)
+        {
+            mMaskWidth = mMaskHeight = 1;
+            mMaskAlphas = [255];
+            return;
+        }
+        var pixels = texture.GetPixels32();
+        mMaskWidth = texture.Width;
+        mMaskHeight = texture.Height;
+        mMaskAlphas = new byte[pixels.Length];
+        for (int i = 0; i < pixels.Length; i++) mMaskAlphas[i] = pixels[i].A;
+    }
+
+    protected void SetMask(byte[] alphas, int width)
+    {
+        if (width <= 0 || alphas.Length < width) throw new ArgumentException("a mask needs at least one full row of alphas");
+        mMaskWidth = width;
+        mMaskHeight = alphas.Length / width;
+        mMaskAlphas = alphas;
+    }
+}

@@ -1,0 +1,179 @@
+using Gymnast.Engine;
+
+namespace Gymnast.Character;
+
+/// <summary>
+/// Paints into transparent layers stacked over a texture's starting pixels, recomposing each painted pixel of the
+/// visible texture at once; the starting pixels stay untouched until <see cref="ApplyToTarget"/>.
+/// </summary>
+public sealed class ZuvoMakeupPaintKit : ZuvoPaintKitBase
+{
+    public Color32[] mTargetOriginPixels = [];
+    public readonly Dictionary<int, ZuvoMakeupCanvasLayer> mCanvasLayers = new();
+    public readonly List<ZuvoMakeupCanvasLayer> mSortedCanvasLayers = new();
+    public readonly List<Color32> mPixelColorBuffers = new() { default };
+    public ZVPaintMode m_MixMode = ZVPaintMode.MixOrigin;
+
+    public ZuvoMakeupPaintKit() { }
+
+    public ZuvoMakeupPaintKit(SceneObject? target, string? property) => InitFromObject(target, property);
+
+    public ZuvoMakeupPaintKit(Material? material, string? property)
+    {
+        if (Init(material, property)) InitTexture();
+    }
+
+    public ZuvoMakeupPaintKit(Material? material, string? property, int width, int height, Color colour)
+    {
+        if (Init(material, property)) InitTexture(width, height, colour);
+    }
+
+    public ZuvoMakeupCanvasLayer? CurrentCanvasLayer { get; private set; }
+
+    public override bool Init(Material? material, string? property)
+    {
+        mCanvasLayers.Clear();
+        mSortedCanvasLayers.Clear();
+        mPixelColorBuffers.Clear();
+        mPixelColorBuffers.Add(default);
+        CurrentCanvasLayer = null;
+        return base.Init(material, property);
+    }
+
+    public override void InitTexture()
+    {
+        if (PropertyTexture("->InitTarget: target texture not found ! = " + mTargetMaterialProperty) is { } source)
+            TakePixels(source.GetPixels32(), source.Width, source.Height);
+    }
+
+    protected override void OnPixelsTaken() => mTargetOriginPixels = (Color32[])mTargetPixels.Clone();
+
+    public override bool CanPaint => base.CanPaint && CurrentCanvasLayer is not null;
+
+    public void SetMixMode(ZVPaintMode mode) => m_MixMode = mode;
+
+    /// <summary>Makes the layer current, creating it empty the first time its id is seen.</summary>
+    public void SetCurrentCanvasLayer(int layerId)
+    {
+        if (!mCanvasLayers.TryGetValue(layerId, out var layer))
+        {
+            layer = new ZuvoMakeupCanvasLayer(layerId, mTargetOriginPixels.Length);
+            mCanvasLayers[layerId] = layer;
+            mSortedCanvasLayers.Add(layer);
+            mSortedCanvasLayers.Sort();
+            mPixelColorBuffers.Add(default);
+        }
+        CurrentCanvasLayer = layer;
+    }
+
+    protected override void PaintStampPixel(int t, byte regionAlpha, byte brushAlpha, Color32 mix, Color32 pattern, ZuvoPaintPixelFunc func)
+    {
+        var pixels = CurrentCanvasLayer!.LayerPixels;
+        pixels[t] = func(pixels[t], regionAlpha, brushAlpha, mix, pattern);
+        Recompose(t, false);
+    }
+
+    public override Color32 PaintPixel(Color32 color, byte regionAlpha, byte brushAlpha, Color32 mixColor, Color32 patternColor)
+    {
+        if (regionAlpha == 0 || brushAlpha == 0) return color;
+        int a = color.A + brushAlpha;
+        a = BrushAreaPattern ? Math.Min(a, 255) : Math.Min(a, patternColor.A);
+        return ZuvoPaintPixels.Overlay(patternColor, mixColor, (byte)a);
+    }
+
+    /// <summary>
+    /// Rebuilds visible pixel <paramref name="t"/> from the layers, topmost first, until the alpha is full; the origin
+    /// pixel takes part in <see cref="ZVPaintMode.MixOrigin"/> mode and whenever a layer is being cleared.
+    /// </summary>
+    public void Recompose(int t, bool reset)
+    {
+        int total = 0;
+        int lowest = mSortedCanvasLayers.Count;
+        for (int k = mSortedCanvasLayers.Count - 1; k >= 0; k--)
+        {
+            var c = mSortedCanvasLayers[k].LayerPixels[t];
+            lowest = k;
+            if (total + c.A >= 255)
+            {
+                mPixelColorBuffers[k + 1] = c with { A = (byte)(255 - total) };
+                total = 255;
+                break;
+            }
+            mPixelColorBuffers[k + 1] = c;
+            total += c.A;
+        }
+        bool withOrigin = reset || m_MixMode == ZVPaintMode.MixOrigin;
+        bool originTakesPart = false;
+        var origin = mTargetOriginPixels[t];
+        if (total <= 254 && withOrigin)
+        {
+            mPixelColorBuffers[0] = origin with { A = (byte)Math.Min(origin.A, 255 - total) };
+            total = Math.Min(total + origin.A, 255);
+            originTakesPart = true;
+        }
+        else if (total == 0)
+        {
+            // Nothing shows and the origin takes no part: a bare pixel, not what another pixel left in the buffer.
+            mPixelColorBuffers[0] = default;
+        }
+        if (total == 0)
+        {
+            mTargetPixels[t] = mPixelColorBuffers[0];
+            return;
+        }
+        int r = 0, g = 0, b = 0;
+        for (int k = lowest; k < mSortedCanvasLayers.Count; k++) Accumulate(mPixelColorBuffers[k + 1], total, ref r, ref g, ref b);
+        if (originTakesPart) Accumulate(mPixelColorBuffers[0], total, ref r, ref g, ref b);
+        int alpha = total;
+        if (withOrigin && alpha < origin.A) alpha = origin.A;
+        mTargetPixels[t] = new Color32(Channel(r), Channel(g), Channel(b), (byte)alpha);
+    }
+
+    private static void Accumulate(Color32 e, int total, ref int r, ref int g, ref int b)
+    {
+        r += e.R * e.A * 255 / total;
+        g += e.G * e.A * 255 / total;
+        b += e.B * e.A * 255 / total;
+    }
+
+    private static byte Channel(int sum) => sum > 65025 ? (byte)255 : (byte)(sum / 255);
+
+    /// <summary>Empties the current layer and recomposes the whole texture with the starting pixels showing.</summary>
+    public void ResetCurrentLayer()
+    {
+        if (CurrentCanvasLayer is null) return;
+        CurrentCanvasLayer.Reset();
+        for (int t = 0; t < mTargetPixels.Length; t++) Recompose(t, true);
+        Upload();
+    }
+
+    /// <summary>Empties every layer and shows the starting pixels again.</summary>
+    public void Reset()
+    {
+        foreach (var layer in mSortedCanvasLayers) layer.Reset();
+        mTargetPixels = (Color32[])mTargetOriginPixels.Clone();
+        Upload();
+    }
+
+    /// <summary>Makes the paint permanent: the visible pixels become the starting pixels and the layers start empty.</summary>
+    public void ApplyToTarget()
+    {
+        mTargetOriginPixels = (Color32[])mTargetPixels.Clone();
+        Reset();
+    }
+
+    /// <summary>Starts over from another texture's pixels, with every layer empty.</summary>
+    public void ResetByTexture(Texture2D texture)
+    {
+        CleanTexture();
+        TakePixels(texture.GetPixels32(), texture.Width, texture.Height);
+        foreach (var layer in mSortedCanvasLayers) layer.Reset();
+    }
+
+    private void Upload()
+    {
+        if (mTargetTexture is null || mTargetTexture.IsDestroyed) return;
+        mTargetTexture.SetPixels32(mTargetPixels);
+        mTargetTexture.Apply();
+    }
+}

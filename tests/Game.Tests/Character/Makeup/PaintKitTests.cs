@@ -1,0 +1,191 @@
+using System.Numerics;
+using Gymnast.Character;
+using Gymnast.Engine;
+using Gymnast.Game.Tests.Core;
+
+namespace Gymnast.Game.Tests.Character.Makeup;
+
+public sealed class PaintKitTests
+{
+    private static readonly Color32 Green = new(0, 255, 0, 255);
+    private readonly CoreWorld world = new();
+
+    /// <summary>A material whose main texture is <paramref name="size"/> square of one colour.</summary>
+    private static Material MaterialOf(int size, Color32 colour)
+    {
+        var texture = new Texture2D(size, size);
+        texture.RawPixels.Fill(colour);
+        var material = new Material(Shader.Lit);
+        material.MainTexture = texture;
+        return material;
+    }
+
+    private static ZuvoMakeupBrush SolidBrush(float size, byte alpha = 255) => new(Enumerable.Repeat(alpha, 16).ToArray(), 4, new Vector2(size), new Color32(128, 128, 128, 255));
+
+    private static ZuvoMakeupPaintKit LayeredKit(int size = 256, Color32? origin = null, ZVPaintMode mode = ZVPaintMode.MixOrigin)
+    {
+        var kit = new ZuvoMakeupPaintKit(MaterialOf(size, origin ?? Green), "_MainTex")
+        {
+            CurrentBrush = SolidBrush(8),
+            CurrentPattern = new ZuvoMakeupPattern(null, ZuvoMakeupPattern.FillMode.BrushArea),
+            CurrentPaintMask = new ZuvoMakeupMask(null),
+        };
+        kit.SetMixMode(mode);
+        kit.SetCurrentCanvasLayer(1);
+        return kit;
+    }
+
+    [Theory]
+    [InlineData(100, 200, 255, 156)]
+    [InlineData(200, 100, 255, 189)]
+    [InlineData(100, 200, 0, 7)] // a closed region leaves the layer colour
+    public void Overlay_red_channel(byte pattern, byte mix, byte region, byte expected)
+    {
+        var kit = new ZuvoMakeupPaintKit { CurrentPattern = new ZuvoMakeupPattern(null, ZuvoMakeupPattern.FillMode.BrushArea) };
+        var layer = new Color32(7, 7, 7, 10);
+        var result = kit.PaintPixel(layer, region, 255, new Color32(mix, 0, 0, 255), new Color32(pattern, 0, 0, 255));
+        Assert.Equal(expected, result.R);
+    }
+
+    [Theory]
+    [InlineData(ZuvoMakeupPattern.FillMode.BrushArea, 100, 200, 90, 255)] // the sum is capped at 255
+    [InlineData(ZuvoMakeupPattern.FillMode.CanvasArea, 100, 200, 90, 90)] // the pattern's alpha caps it
+    [InlineData(ZuvoMakeupPattern.FillMode.CanvasArea, 20, 30, 200, 50)]
+    public void Paint_alpha_adds_the_brush_alpha_up_to_the_cap(ZuvoMakeupPattern.FillMode mode, byte layerAlpha, byte brushAlpha, byte patternAlpha, byte expected)
+    {
+        var kit = new ZuvoMakeupPaintKit { CurrentPattern = new ZuvoMakeupPattern(null, mode) };
+        var result = kit.PaintPixel(new Color32(0, 0, 0, layerAlpha), 255, brushAlpha, default, new Color32(0, 0, 0, patternAlpha));
+        Assert.Equal(expected, result.A);
+    }
+
+    [Fact]
+    public void Erasing_takes_the_brush_alpha_off_and_keeps_the_colour()
+    {
+        var kit = new ZuvoMakeupPaintKit();
+        Assert.Equal(new Color32(10, 20, 30, 0), kit.ErasePixel(new Color32(10, 20, 30, 30), 255, 200, default, default));
+    }
+
+    [Fact]
+    public void Two_full_layers_share_the_alpha_top_first_and_hide_the_origin()
+    {
+        var kit = LayeredKit(4);
+        kit.SetCurrentCanvasLayer(2);
+        kit.mCanvasLayers[2].LayerPixels[0] = new Color32(255, 0, 0, 200);
+        kit.mCanvasLayers[1].LayerPixels[0] = new Color32(0, 0, 255, 200);
+        kit.Recompose(0, false);
+        Assert.Equal(new Color32(200, 0, 55, 255), kit.mTargetPixels[0]);
+    }
+
+    [Fact]
+    public void Without_the_origin_a_bare_pixel_is_transparent_black_before_and_after_a_clear()
+    {
+        var kit = LayeredKit(8, new Color32(0, 255, 0, 255), ZVPaintMode.NonMixOrigin);
+        kit.Recompose(5, false);
+        Assert.Equal(default, kit.mTargetPixels[5]);
+
+        kit.ResetCurrentLayer();
+        Assert.All(kit.mTargetPixels, p => Assert.Equal(Green, p)); // a clear shows the origin even here
+
+        // A pixel painted and then erased again shows nothing, not the colour the clear left in the buffer.
+        kit.CurrentCanvasLayer!.LayerPixels[3] = new Color32(255, 0, 0, 0);
+        kit.Recompose(3, false);
+        Assert.Equal(default, kit.mTargetPixels[3]);
+    }
+
+    [Fact]
+    public void Applied_paint_survives_a_clear_of_the_layer()
+    {
+        var kit = LayeredKit(32);
+        kit.Paint(0.5f, 0.5f);
+        var painted = kit.mTargetPixels[16 * 32 + 16];
+        Assert.NotEqual(Green, painted);
+        kit.ApplyToTarget();
+        kit.ResetCurrentLayer();
+        Assert.Equal(painted, kit.mTargetPixels[16 * 32 + 16]);
+        Assert.Equal(painted, ((Texture2D)kit.TargetMaterial!.MainTexture!).GetPixel(16, 16));
+    }
+
+    [Theory]
+    [InlineData(0f, 1)] // the first step of a stroke lays one stamp
+    [InlineData(14f, 4)] // 3.5 spacings: three stamps between and one at the end
+    [InlineData(64f, 1)] // a quarter of the texture is a jump: only the end stamp
+    public void Stroke_steps_lay_stamps_at_most_one_spacing_apart(float move, int stamps)
+    {
+        var kit = LayeredKit();
+        int calls = 0;
+        kit.Paint(100f / 256, 100f / 256);
+        kit.PaintPixelFunc = (c, r, b, m, p) =>
+        {
+            calls++;
+            return c;
+        };
+        if (move == 0) kit.PaintEnd();
+        kit.Paint((100f + move) / 256, 100f / 256);
+        Assert.Equal(stamps * 64, calls); // an 8 × 8 stamp well inside the texture
+    }
+
+    [Fact]
+    public void A_stamp_over_the_edge_is_cut_not_squeezed_and_one_outside_paints_nothing()
+    {
+        var kit = new ZuvoPaintKit(MaterialOf(16, new Color32(0, 0, 0, 255)), "_MainTex")
+        {
+            CurrentBrush = new ZuvoMakeupBrush([10, 20, 30, 40, 10, 20, 30, 40, 10, 20, 30, 40, 10, 20, 30, 40], 4, new Vector2(4), default),
+            CurrentPattern = new ZuvoMakeupPattern(null, ZuvoMakeupPattern.FillMode.BrushArea),
+            CurrentPaintMask = new ZuvoMakeupMask(null),
+            PaintPixelFunc = (c, r, b, m, p) => new Color32(b, 0, 0, 255),
+        };
+        kit.Paint(1f / 16, 2f / 16); // the stamp's corner sits at (-1, 0)
+        kit.PaintEnd();
+        Assert.Equal(new byte[] { 20, 30, 40, 0 }, Enumerable.Range(0, 4).Select(x => kit.mTargetPixels[x].R).ToArray());
+
+        var before = (Color32[])kit.mTargetPixels.Clone();
+        kit.Paint(-1f, 0.5f);
+        Assert.Equal(before, kit.mTargetPixels);
+    }
+
+    [Theory]
+    [InlineData(0.4f, 0.2f, 1f, 1f)]
+    [InlineData(32f, 100f, 32f, 32f)]
+    [InlineData(32f, 1f, 32f, 4f)]
+    [InlineData(4f, 0.2f, 4f, 1f)]
+    public void Brush_size_and_spacing_are_clamped(float size, float spacing, float expectedSize, float expectedSpacing)
+    {
+        var brush = new ZuvoMakeupBrush([255], 1, new Vector2(size), new Vector2(spacing), default);
+        Assert.Equal(new Vector2(expectedSize), brush.Size);
+        Assert.Equal(new Vector2(expectedSpacing), brush.PointMaxSpacing);
+    }
+
+    [Fact]
+    public void A_single_layer_kit_keeps_an_opaque_pixel_opaque_and_its_eraser_erases()
+    {
+        var pattern = new Texture2D(1, 1);
+        pattern.SetPixel(0, 0, new Color32(200, 0, 0, 128));
+        var kit = new ZuvoPaintKit(MaterialOf(16, Green), "_MainTex")
+        {
+            CurrentBrush = SolidBrush(4),
+            CurrentPattern = new ZuvoMakeupPattern(pattern, ZuvoMakeupPattern.FillMode.CanvasArea),
+            CurrentPaintMask = new ZuvoMakeupMask(null),
+        };
+        kit.Paint(0.5f, 0.5f);
+        kit.PaintEnd();
+        Assert.Equal(new Color32(201, 0, 0, 255), kit.mTargetPixels[8 * 16 + 8]);
+
+        kit.CurrentBrush = SolidBrush(4, 100);
+        kit.IsEraseMode = true;
+        kit.Paint(0.5f, 0.5f);
+        Assert.Equal(155, kit.mTargetPixels[8 * 16 + 8].A);
+    }
+
+    [Fact]
+    public void A_kit_missing_a_part_ends_the_stroke_and_a_missing_material_is_logged()
+    {
+        var kit = LayeredKit(16);
+        kit.Paint(0.5f, 0.5f);
+        kit.CurrentPaintMask = null;
+        kit.Paint(0.6f, 0.6f);
+        Assert.False(kit.mIsPainting);
+
+        _ = new ZuvoMakeupPaintKit((Material?)null, "_LayerTex1");
+        Assert.True(world.Logged("ZuvoMakeupPaintKit->InitMaterial: target material or property not found !"));
+    }
+}

@@ -1,0 +1,160 @@
+using System.Numerics;
+using Gymnast.Tools.ModelTool;
+
+namespace Gymnast.Tools.TextureTool;
+
+using static Palette;
+
+/// <summary>
+/// The makeup kit's textures: the soft brush, the region masks painted where the head's texture coordinates put the
+/// lips, cheeks and eyelids, and the bright item patterns the makeup menu offers.
+/// </summary>
+public static class MakeupTextures
+{
+    /// <summary>Sixteen bright lip colours, pinks and corals to berry and candy violet.</summary>
+    private static readonly Vector4[] Lips =
+    [
+        Rgb(235, 40, 90), Rgb(255, 90, 130), Rgb(250, 120, 110), Rgb(210, 30, 60), Rgb(255, 150, 180), Rgb(190, 40, 120),
+        Rgb(255, 110, 70), Rgb(230, 70, 160), Rgb(170, 30, 70), Rgb(255, 170, 150), Rgb(200, 90, 200), Rgb(240, 60, 60),
+        Rgb(255, 130, 200), Rgb(160, 60, 160), Rgb(250, 80, 100), Rgb(220, 120, 140),
+    ];
+
+    /// <summary>Sixteen eye-shadow colours: pastels, jewels and sparkly golds.</summary>
+    private static readonly Vector4[] Shadows =
+    [
+        Rgb(150, 90, 230), Rgb(90, 160, 250), Rgb(80, 200, 170), Rgb(250, 150, 200), Rgb(240, 190, 80), Rgb(120, 220, 110),
+        Rgb(200, 110, 240), Rgb(255, 140, 110), Rgb(110, 120, 230), Rgb(60, 190, 230), Rgb(230, 100, 160), Rgb(180, 160, 120),
+        Rgb(140, 230, 220), Rgb(250, 210, 140), Rgb(170, 130, 250), Rgb(255, 120, 170),
+    ];
+
+    private static readonly Vector4[] Blushes =
+    [
+        Rgb(255, 130, 160), Rgb(255, 150, 130), Rgb(250, 110, 140), Rgb(255, 170, 190), Rgb(240, 120, 120),
+        Rgb(255, 140, 200), Rgb(250, 160, 110), Rgb(230, 120, 170), Rgb(255, 120, 110), Rgb(255, 180, 170),
+    ];
+
+    private static readonly Vector4[] Lines =
+    [
+        Rgb(40, 30, 40), Rgb(70, 40, 30), Rgb(40, 60, 140), Rgb(110, 40, 140), Rgb(30, 110, 90),
+        Rgb(150, 40, 80), Rgb(60, 60, 70), Rgb(20, 90, 160), Rgb(120, 70, 30), Rgb(90, 30, 110),
+    ];
+
+    public static IEnumerable<(string Path, Func<Canvas> Paint)> All()
+    {
+        yield return ("brush/brush", Brush);
+        yield return ("mask/lipstick_mask", LipsMask);
+        yield return ("mask/cheek_mask", CheekMask);
+        yield return ("mask/Eyeshadow_mask", EyelidMask);
+        yield return ("mask/Eyelash_mask", () => new Canvas(16, 16, White));
+        for (int i = 0; i < 16; i++) { int k = i; yield return ($"texture/lipstick/lipstick_{k + 1:D3}", () => Solid(Lips[k], 1f)); }
+        for (int i = 0; i < 16; i++) { int k = i; yield return ($"texture/lipgloss/lipgloss_{k + 1:D3}", () => Gloss(Lips[(k + 5) % Lips.Length])); }
+        for (int i = 0; i < 16; i++) { int k = i; yield return ($"texture/eyeshadow/eyeshadow_{k + 1:D3}", () => Solid(Shadows[k], 0.85f)); }
+        for (int i = 0; i < 10; i++) { int k = i; yield return ($"texture/cheek/cheek_{k + 1:D3}", () => Solid(Blushes[k], 0.55f)); }
+        for (int i = 0; i < 10; i++) { int k = i; yield return ($"texture/eyeline/eyeline_{k + 1:D3}", () => Solid(Lines[k], 1f)); }
+        for (int i = 0; i < 10; i++) { int k = i; yield return ($"texture/painting/painting_{k + 1:D3}", () => Painting(k)); }
+        for (int i = 0; i < TextureSet.EyeCount; i++) { int k = i; yield return ($"texture/eye/eyecolor_{k + 1:D3}", () => TextureSet.Eye(Irises[(k + 3) % Irises.Length])); }
+    }
+
+    /// <summary>A round brush, opaque in the middle and fading to nothing at its rim.</summary>
+    private static Canvas Brush()
+    {
+        var canvas = new Canvas(64, 64, Clear);
+        canvas.Paint(uv =>
+        {
+            float r = Vector2.Distance(uv, new Vector2(0.5f, 0.5f)) * 2;
+            return (White, r >= 1 ? 0 : MathF.Min(1, (1 - r) * 2.2f));
+        });
+        return canvas;
+    }
+
+    /// <summary>The lips, in the head's wrap-round coordinates (the first set).</summary>
+    private static Canvas LipsMask() => FrontMask(p =>
+    {
+        var m = (new Vector2(p.X, p.Y) - new Vector2(FaceLayout.Mouth.X, FaceLayout.Mouth.Y + 0.004f)) / new Vector2(0.03f, 0.017f);
+        return Canvas.Edge(1 - m.Length(), 0.15f);
+    }, FaceLayout.HeadPointAt);
+
+    /// <summary>Two round cheeks, in the first set.</summary>
+    private static Canvas CheekMask() => FrontMask(p =>
+        FaceLayout.Cheeks.Max(c => Canvas.Edge(1 - Vector2.Distance(new Vector2(p.X, p.Y), new Vector2(c.X, c.Y)) / 0.042f, 0.3f)), FaceLayout.HeadPointAt);
+
+    /// <summary>The eyelids above both eyes, in the flat front set (the second), leaving the eyes themselves clear.</summary>
+    private static Canvas EyelidMask() => FrontMask(p =>
+    {
+        var xy = new Vector2(p.X, p.Y);
+        float best = 0;
+        foreach (var eye in FaceLayout.Eyes)
+        {
+            var centre = new Vector2(eye.X, eye.Y);
+            var lid = (xy - centre - new Vector2(0, 0.018f)) / new Vector2(0.052f, 0.042f);
+            var ball = (xy - centre) / FaceLayout.EyeRadii;
+            if (ball.Length() < 1 || xy.Y < centre.Y - 0.005f) continue;
+            best = MathF.Max(best, Canvas.Edge(1 - lid.Length(), 0.3f));
+        }
+        return best;
+    }, FrontPoint);
+
+    /// <summary>The head point seen at a coordinate of the flat front set.</summary>
+    private static Vector3 FrontPoint(Vector2 uv) => FaceLayout.OnHead(
+        FaceLayout.HeadCentre.X + (uv.X - 0.5f) * 2 * FaceLayout.HeadRadii.X,
+        FaceLayout.HeadCentre.Y + (uv.Y - 0.5f) * 2 * FaceLayout.HeadRadii.Y);
+
+    private static Canvas FrontMask(Func<Vector3, float> inside, Func<Vector2, Vector3> point)
+    {
+        var canvas = new Canvas(256, 256, Clear);
+        canvas.Paint(uv =>
+        {
+            var p = point(uv);
+            return p.Z <= FaceLayout.HeadCentre.Z ? (White, 0) : (White, inside(p));
+        });
+        return canvas;
+    }
+
+    private static Canvas Solid(Vector4 colour, float alpha) => new(32, 32, colour with { W = alpha });
+
+    /// <summary>A see-through gloss with a bright shine across its top.</summary>
+    private static Canvas Gloss(Vector4 colour)
+    {
+        var canvas = new Canvas(64, 64, colour with { W = 0.6f });
+        canvas.Paint(uv => (White, 0.5f * Canvas.Edge(0.06f - MathF.Abs(uv.Y - 0.62f), 0.04f)));
+        return canvas;
+    }
+
+    /// <summary>Face paint on the left cheek, in the first set: stars, hearts and flowers, one motif per item.</summary>
+    private static Canvas Painting(int style)
+    {
+        var colours = new[] { Rgb(255, 200, 40), Rgb(255, 80, 140), Rgb(120, 200, 255), Rgb(150, 110, 250), Rgb(90, 210, 120) };
+        var colour = colours[style % colours.Length];
+        int shape = style % 3;
+        var canvas = new Canvas(256, 256, Clear);
+        var cheek = FaceLayout.Cheeks[style % 2];
+        canvas.Paint(uv =>
+        {
+            var p = FaceLayout.HeadPointAt(uv);
+            if (p.Z <= FaceLayout.HeadCentre.Z) return (colour, 0);
+            var d = (new Vector2(p.X, p.Y) - new Vector2(cheek.X, cheek.Y + 0.01f)) / 0.03f;
+            return (colour, Canvas.Edge(Motif(shape, d), 0.08f));
+        });
+        return canvas;
+    }
+
+    /// <summary>Inside-positive distance of a unit motif: 0 a five-pointed star, 1 a heart, 2 a flower.</summary>
+    private static float Motif(int shape, Vector2 d)
+    {
+        float r = d.Length(), a = MathF.Atan2(d.Y, d.X);
+        return shape switch
+        {
+            0 => 0.55f + 0.4f * MathF.Cos(5 * (a - MathF.PI / 2)) - r,
+            1 => Heart(d),
+            _ => 0.6f + 0.3f * MathF.Cos(6 * a) - r,
+        };
+    }
+
+    private static float Heart(Vector2 d)
+    {
+        var q = new Vector2(MathF.Abs(d.X), d.Y + 0.25f);
+        float lobe = 0.42f - Vector2.Distance(q, new Vector2(0.3f, 0.35f));
+        float tip = 0.9f - (q.X + (0.6f - q.Y) * 0.0f) - MathF.Max(0, -q.Y) * 1.1f - q.X * 0.9f;
+        return MathF.Max(lobe, MathF.Min(tip, 0.6f - q.Y));
+    }
+}
