@@ -14,7 +14,7 @@ namespace Gymnast.Character;
 public sealed class MakeupDemo : Behaviour, IShapingRole
 {
     public const string SceneName = "MakeupDemo";
-    public const int BuildIndex = 95;
+    public const int BuildIndex = 93;
     public const string AvatarFile = "makeup_avatar.png";
 
     private SceneObject? head;
