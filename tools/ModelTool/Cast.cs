@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Gymnast.Tools.ModelTool;
 
-using static MaterialSpec;
+using static MaterialBlueprint;
 
 /// <summary>
 /// The models the game's characters are dressed from: the skeleton with its clips ("player"), girl and boy heads
@@ -18,7 +18,7 @@ public static class Cast
     public const string FlagTexture = "texture/flag/flag_001";
     public static readonly string[] FaceTextures = ["texture/face/face_001", "texture/face/face_boy"];
 
-    public static IEnumerable<ModelSpec> All()
+    public static IEnumerable<ModelBlueprint> All()
     {
         yield return Player();
         yield return Head("role/head/head", "head", FaceTextures[0]);
@@ -37,9 +37,9 @@ public static class Cast
         return t >= 1 ? 0 : (1 - t * t) * (1 - t * t);
     }
 
-    private static ModelSpec Player()
+    private static ModelBlueprint Player()
     {
-        var spec = new ModelSpec("role/player", "player");
+        var spec = new ModelBlueprint("role/player", "player");
         spec.Clips.Add(Standby());
         spec.Clips.Add(FaceStandby());
         var play = new ClipSpec("play", 1f, "Loop");
@@ -76,10 +76,10 @@ public static class Cast
         return clip;
     }
 
-    private static ModelSpec Head(string path, string material, string faceTexture)
+    private static ModelBlueprint Head(string path, string material, string faceTexture)
     {
-        var spec = new ModelSpec(path, path[(path.LastIndexOf('/') + 1)..]);
-        var skin = new MaterialSpec(material, SkinTone, Textures: new Dictionary<string, string>
+        var spec = new ModelBlueprint(path, path[(path.LastIndexOf('/') + 1)..]);
+        var skin = new MaterialBlueprint(material, SkinTone, Textures: new Dictionary<string, string>
         {
             ["_MainTex"] = faceTexture, ["_LayerTex1"] = MakeupLayerTexture, ["_LayerTex2"] = MakeupLayerTexture,
         });
@@ -88,14 +88,14 @@ public static class Cast
         AddHeadShapes(head);
         spec.Meshes.Add(head);
 
-        var eyes = new MeshPart("EyeBall", new MaterialSpec("eyeball", Vector4.One, Textures: new Dictionary<string, string> { ["_MainTex"] = "texture/eye/eye_001" }));
+        var eyes = new MeshPart("EyeBall", new MaterialBlueprint("eyeball", Vector4.One, Textures: new Dictionary<string, string> { ["_MainTex"] = "texture/eye/eye_001" }));
         foreach (var eye in FaceLayout.Eyes) Shapes.HeadDisc(eyes, eye, FaceLayout.EyeRadii, 0.0015f, 0.006f, Rig.Head);
         AddEyeSizeShapes(eyes);
         spec.Meshes.Add(eyes);
 
-        var lashes = new MeshPart("Eyelash", new MaterialSpec("eyelash", Vector4.One, true, new Dictionary<string, string> { ["_MainTex"] = "texture/eyelash/eyelash_001" }));
-        var line = new MeshPart("EyeLine", new MaterialSpec("eyeline", Rgb(70, 40, 40)));
-        var brows = new MeshPart("EyeBrow", new MaterialSpec("eyebrow", Vector4.One, true, new Dictionary<string, string> { ["_MainTex"] = "texture/eyebrow/eyebrow_001" }));
+        var lashes = new MeshPart("Eyelash", new MaterialBlueprint("eyelash", Vector4.One, true, new Dictionary<string, string> { ["_MainTex"] = "texture/eyelash/eyelash_001" }));
+        var line = new MeshPart("EyeLine", new MaterialBlueprint("eyeline", Rgb(70, 40, 40)));
+        var brows = new MeshPart("EyeBrow", new MaterialBlueprint("eyebrow", Vector4.One, true, new Dictionary<string, string> { ["_MainTex"] = "texture/eyebrow/eyebrow_001" }));
         foreach (var eye in FaceLayout.Eyes)
         {
             bool left = eye.X > 0;
@@ -159,10 +159,10 @@ public static class Cast
         }
     }
 
-    private static ModelSpec Body(string path, string rootName, Figure figure, string suffix)
+    private static ModelBlueprint Body(string path, string rootName, Figure figure, string suffix)
     {
-        var spec = new ModelSpec(path, rootName);
-        MaterialSpec Skin(string name) => new(name + suffix, SkinTone, Textures: new Dictionary<string, string> { ["_MainTex"] = SkinTexture });
+        var spec = new ModelBlueprint(path, rootName);
+        MaterialBlueprint Skin(string name) => new(name + suffix, SkinTone, Textures: new Dictionary<string, string> { ["_MainTex"] = SkinTexture });
         var body = new MeshPart("Body", Skin("body"));
         figure.Torso(body, 0);
         figure.Hips(body, 0);
@@ -177,10 +177,10 @@ public static class Cast
         return spec;
     }
 
-    private static ModelSpec Item(Outfit item)
+    private static ModelBlueprint Item(Outfit item)
     {
-        var spec = new ModelSpec(item.ModelPath, item.Id);
-        var cloth = new MaterialSpec(item.MaterialName, Vector4.One, Textures: new Dictionary<string, string> { ["_MainTex"] = item.TexturePath });
+        var spec = new ModelBlueprint(item.ModelPath, item.Id);
+        var cloth = new MaterialBlueprint(item.MaterialName, Vector4.One, Textures: new Dictionary<string, string> { ["_MainTex"] = item.TexturePath });
         var part = new MeshPart(item.Id, cloth) { Cloth = item.Category == "skirts" };
         var figure = Figure.Girl;
         switch (item.Category)
@@ -277,13 +277,13 @@ public static class Cast
     }
 
     /// <summary>A T-shirt whose second and third materials are chest patches for a country flag.</summary>
-    private static ModelSpec Top(ModelSpec spec, Outfit item)
+    private static ModelBlueprint Top(ModelBlueprint spec, Outfit item)
     {
         var flag = new Dictionary<string, string> { ["_MainTex"] = FlagTexture };
         var part = new MeshPart(item.Id,
-            new MaterialSpec(item.MaterialName, Vector4.One, Textures: new Dictionary<string, string> { ["_MainTex"] = item.TexturePath }),
-            new MaterialSpec(item.MaterialName + "_patch_a", Vector4.One, Textures: flag),
-            new MaterialSpec(item.MaterialName + "_patch_b", Vector4.One, Textures: flag));
+            new MaterialBlueprint(item.MaterialName, Vector4.One, Textures: new Dictionary<string, string> { ["_MainTex"] = item.TexturePath }),
+            new MaterialBlueprint(item.MaterialName + "_patch_a", Vector4.One, Textures: flag),
+            new MaterialBlueprint(item.MaterialName + "_patch_b", Vector4.One, Textures: flag));
         Figure.Girl.Torso(part, 0.016f);
         Figure.Girl.Arms(part, 0.012f, 0.35f);
         foreach (var (x, slot) in new[] { (0.045f, 1), (-0.045f, 2) })
@@ -296,11 +296,11 @@ public static class Cast
     }
 
     /// <summary>A hand flag: the cloth first (its first material takes the flag texture), then the pole.</summary>
-    private static ModelSpec Flag(ModelSpec spec, Outfit item)
+    private static ModelBlueprint Flag(ModelBlueprint spec, Outfit item)
     {
         var part = new MeshPart(item.Id,
-            new MaterialSpec(item.MaterialName, Vector4.One, Textures: new Dictionary<string, string> { ["_MainTex"] = FlagTexture }),
-            new MaterialSpec("fabric_pole", Rgb(250, 220, 120)));
+            new MaterialBlueprint(item.MaterialName, Vector4.One, Textures: new Dictionary<string, string> { ["_MainTex"] = FlagTexture }),
+            new MaterialBlueprint("fabric_pole", Rgb(250, 220, 120)));
         var hand = Rig.At(Rig.Side('R', "Hand")) + new Vector3(-0.01f, -0.045f, 0.02f);
         var top = hand + new Vector3(0, 0.42f, 0);
         Shapes.Capsule(part, hand - new Vector3(0, 0.06f, 0), top, 0.008f, 0.008f, Rig.Side('R', "Hand"), slot: 1);

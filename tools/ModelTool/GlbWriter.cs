@@ -6,13 +6,13 @@ using SharpGLTF.Schema2;
 namespace Gymnast.Tools.ModelTool;
 
 /// <summary>
-/// Writes a <see cref="ModelSpec"/> as binary glTF: the root node, the whole skeleton under it, one skinned mesh node
+/// Writes a <see cref="ModelBlueprint"/> as binary glTF: the root node, the whole skeleton under it, one skinned mesh node
 /// per mesh part (morph targets named in the mesh's "targetNames" extra) and the animations.
 /// Materials name their textures in string extras ("_MainTex": resource path), which the engine's importer resolves.
 /// </summary>
 public static class GlbWriter
 {
-    public static byte[] Write(ModelSpec spec)
+    public static byte[] Write(ModelBlueprint spec)
     {
         var model = ModelRoot.CreateModel();
         var scene = model.UseScene("default");
@@ -92,7 +92,7 @@ public static class GlbWriter
     /// <summary>The engine's v counts from the image's bottom row, glTF's from its top.</summary>
     private static Vector2 Flip(Vector2 uv) => new(uv.X, 1 - uv.Y);
 
-    private static Material UseMaterial(ModelRoot model, MaterialSpec spec, Dictionary<string, Material> made)
+    private static Material UseMaterial(ModelRoot model, MaterialBlueprint spec, Dictionary<string, Material> made)
     {
         if (made.TryGetValue(spec.Name, out var existing)) return existing;
         var material = model.CreateMaterial(spec.Name);

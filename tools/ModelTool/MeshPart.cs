@@ -8,7 +8,7 @@ namespace Gymnast.Tools.ModelTool;
 /// </summary>
 public sealed class MeshPart
 {
-    public MeshPart(string name, params MaterialSpec[] materials)
+    public MeshPart(string name, params MaterialBlueprint[] materials)
     {
         Name = name;
         Materials = materials;
@@ -19,7 +19,7 @@ public sealed class MeshPart
 
     /// <summary>Whether the mesh hangs loose and swings as cloth (a skirt).</summary>
     public bool Cloth { get; init; }
-    public IReadOnlyList<MaterialSpec> Materials { get; }
+    public IReadOnlyList<MaterialBlueprint> Materials { get; }
     public List<Vector3> Positions { get; } = [];
     public List<Vector3> Normals { get; } = [];
     public List<Vector2> Uv { get; } = [];

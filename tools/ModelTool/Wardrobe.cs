@@ -1,6 +1,6 @@
 namespace Gymnast.Tools.ModelTool;
 
-using static MaterialSpec;
+using static MaterialBlueprint;
 
 /// <summary>Every dress item the model tool makes, in bright, friendly colours.</summary>
 public static class Wardrobe

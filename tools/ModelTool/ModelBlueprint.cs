@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Gymnast.Tools.ModelTool;
 
 /// <summary>One model file: its root's name, its meshes (each skinned to the shared skeleton) and its animations.</summary>
-public sealed class ModelSpec(string path, string rootName)
+public sealed class ModelBlueprint(string path, string rootName)
 {
     /// <summary>Resource path of the file, without extension ("role/hair/hair_001_001").</summary>
     public string Path { get; } = path;
