@@ -34,14 +34,9 @@ public sealed class DrawFrameRun : ITimedRun
         if (at >= 0) args = args[..at];
         int frames = args.Length > 0 && int.TryParse(args[0], out var n) && n > 0 ? n : 100;
         int rounds = args.Length > 1 && int.TryParse(args[1], out var r) && r > 0 ? r : 15;
-        EngineConsole.Output = null;
-        World.Reset(new SystemClock());
-        using var window = RaylibWindow.Open(new WindowSettings { Resizable = false });
-
-        var world = World.Reset(new SystemClock());
-        using var renderer = new RaylibRenderer();
-        world.Renderer = renderer;
-        world.InputBackend = new RaylibInput();
+        using var windowed = new WindowedWorld();
+        var world = windowed.World;
+        var renderer = windowed.Renderer;
         var picture = BuildScene();
         world.Step(); // past the starts, so the UI has its layout
         using var bare = new BareRaylibScene(picture);

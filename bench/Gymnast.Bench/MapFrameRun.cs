@@ -20,13 +20,8 @@ public sealed class MapFrameRun : ITimedRun
     {
         int frames = args.Length > 0 && int.TryParse(args[0], out var n) && n > 0 ? n : 100;
         int rounds = args.Length > 1 && int.TryParse(args[1], out var r) && r > 0 ? r : 11;
-        EngineConsole.Output = null;
-        World.Reset(new SystemClock());
-        using var window = RaylibWindow.Open(new WindowSettings { Resizable = false });
-        var world = World.Reset(new SystemClock());
-        using var renderer = new RaylibRenderer();
-        world.Renderer = renderer;
-        world.InputBackend = new RaylibInput();
+        using var windowed = new WindowedWorld();
+        var world = windowed.World;
         TextureAssets.RegisterTextureFiles(Resources.AssetsRoot);
         MenuMapScene.Build(null!);
         // The bare program clears with the main camera's colour, as the map's own camera does.
