@@ -114,9 +114,9 @@ public sealed class DebugShortcutTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true, 1, 1)]
-    [InlineData(false, 0, 2)]
-    public void AVideoLockedItemAsksWhetherToSkipItsVideoAndYesReleasesIt(bool yes, int released, int popupsAfterSecondClick)
+    [InlineData(true, 1, 0, 1)]
+    [InlineData(false, 0, 1, 2)]
+    public void AVideoLockedItemAsksWhetherToSkipItsVideoAndYesReleasesIt(bool yes, int released, int videos, int popupsAfterSecondClick)
     {
         GameDebugSkipRVPopup.Register();
         ZuvoDebugSettingsData.Instance.IsSkipRVPopupEnabled = true;
@@ -139,13 +139,16 @@ public sealed class DebugShortcutTests : IDisposable
         _world.StepFrames(10, 0.05);
         control.Work();
 
-        Assert.Equal(released, control.Released);
+        Assert.Equal((released, videos), (control.Released, control.Videos));
         Assert.Equal(popupsAfterSecondClick, popups.Count);
     }
 
     private sealed class VideoLockedButton : GameButtonStateControl
     {
         public int Released;
+        public int Videos;
+
+        protected override void RequestVideo() => Videos++;
 
         public override LabelState GetLabelState() => Released > 0 ? LabelState.None : LabelState.GetFree;
 

@@ -18,14 +18,14 @@ public class GameButtonStateControl : ZuvoLockableStateControl
 
     /// <summary>
     /// The click of a button whose item is not usable. Only a locked button acts; a priced item is not locked, so its
-    /// click does nothing here. In debug builds with the skip switch on, a free-by-video item first asks whether to
+    /// click does nothing here, nor a click while the skip popup below is open. In debug builds with the skip switch on, a free-by-video item first asks whether to
     /// skip the video.
     /// </summary>
     public void Work()
     {
-        if (!IsLocked) return;
+        if (!IsLocked || _skipPopup is not null) return;
         logger.Log(Tag, "Work - locked item " + FlurryKey);
-        if (m_LabelState == LabelState.GetFree && m_GetFreeLabel is not { ActiveSelf: false } && _skipPopup is null
+        if (m_LabelState == LabelState.GetFree && m_GetFreeLabel is not { ActiveSelf: false }
             && ZuvoDebugSettingsData.Instance.IsSkipRVPopupEnabled && OpenSkipVideoPopup() is { } popup)
         {
             _skipPopup = popup;
@@ -44,7 +44,7 @@ public class GameButtonStateControl : ZuvoLockableStateControl
     }
 
     // A free-by-video item asks for its video; a tap while one is pending (or its result lands this frame) is ignored.
-    private void RequestVideo()
+    protected virtual void RequestVideo()
     {
         if (m_LabelState == LabelState.GetFree && GameFramework.ZuvoMainController.AdsControl is { IsRVRequesting: false } ads) ads.RequesetRV(this);
     }
