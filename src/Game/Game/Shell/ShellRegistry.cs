@@ -10,6 +10,7 @@ public static class ShellRegistry
         SimpleAlertViewTemplate.Register();
         ZVGuideTemplate.Register();
         MapPopupTemplates.Register();
+        CharacterImageGraberTemplate.Register();
         Engine.Resources.RegisterTemplate(GameMapSceneManager.StarTemplate, HouseMapScene.BuildStar);
         HouseMapScene.ResetStatics();
         FinishedStarTemplate.Register();
