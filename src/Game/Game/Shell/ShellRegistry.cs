@@ -11,6 +11,7 @@ public static class ShellRegistry
         ZVGuideTemplate.Register();
         MapPopupTemplates.Register();
         CharacterImageGraberTemplate.Register();
+        MapButtonAnimators.Register();
         ZuvoSkinnedMeshEffectTemplate.Register();
         Engine.Resources.RegisterTemplate(GameMapSceneManager.StarTemplate, HouseMapScene.BuildStar);
         HouseMapScene.ResetStatics();

@@ -180,7 +180,9 @@ public static class MenuMapScene
 
         KeyButton(GameMapDefine.GAME_MAP_HEALTH, middle, new Vector2(-200, -430), size, new EngineColor(0.4f, 0.75f, 0.45f), "Health", 50);
         KeyButton(GameMapDefine.GAME_MAP_GYM, middle, new Vector2(200, -430), size, new EngineColor(0.35f, 0.6f, 0.95f), "GYM", 54);
-        KeyButton(GameMapDefine.GAME_MAP_BEAUTYSPA, middle, new Vector2(600, -430), size, new EngineColor(0.65f, 0.45f, 0.9f), "BEAUTYSPA", 42);
+        var beauty = KeyButton(GameMapDefine.GAME_MAP_BEAUTYSPA, middle, new Vector2(600, -430), size, new EngineColor(0.65f, 0.45f, 0.9f), "BEAUTYSPA", 42);
+        controller.m_animator = beauty.SceneObject.AddComponent<Animator>();
+        controller.m_animator.Controller = Resources.Load<RuntimeAnimatorController>(MapButtonAnimators.ButtonController);
     }
 
     private static void SubMenu(RectTransform middle, GameMapUIController controller)
@@ -189,6 +191,13 @@ public static class MenuMapScene
         mask.SceneObject.AddComponent<Image>().Color = new EngineColor(0.1f, 0.05f, 0.15f, 0.45f);
         mask.SceneObject.AddComponent<ZuvoUINormalButton>().ButtonKey = GameMapDefine.GAME_MAP_CLOSE;
         controller.m_buttonsMask = mask.SceneObject;
+
+        // A soft halo behind the arc of sub-menu buttons; it grows in when the sub-menu opens.
+        var halo = UiKit.Box("ButtonsHalo", middle, new Vector2(600, -330), new Vector2(1300, 1300));
+        UiKit.RoundedImage(halo, new EngineColor(1f, 0.92f, 0.97f, 0.55f), 650).RaycastTarget = false;
+        halo.LocalScale = Vector3.Zero;
+        controller.m_bgButtonAnimator = halo.SceneObject.AddComponent<Animator>();
+        controller.m_bgButtonAnimator.Controller = Resources.Load<RuntimeAnimatorController>(MapButtonAnimators.HaloController);
 
         var parent = UiKit.Box("ChildButtons", middle, Vector2.Zero, Vector2.Zero);
         controller.m_childButtonParent = parent.SceneObject;
