@@ -119,4 +119,16 @@ public class MenuMapTests
         var again = SceneObject.FindFirst<GameMapManager>()!.CurRole!;
         Assert.Contains("leotards_001_001", again.Dress!.GetAllDressIds());
     }
+
+    [Fact]
+    public void After_the_character_choice_she_is_shown_again_a_frame_later()
+    {
+        var (game, map, _) = OnTheMap();
+        var role = map.CurRole!;
+
+        ZuvoRoot.GetInstance<ZuvoPopupClosedSignal>().Dispatch("RoleSelectPopup");
+        Assert.False(role.SceneObject.ActiveSelf);
+        game.Steps(2);
+        Assert.True(role.SceneObject.ActiveSelf);
+    }
 }

@@ -34,9 +34,13 @@ public class GameMapManager : GameGenericSceneBase
         if (m_mapUIController is not null) StartRoutine(m_mapUIController.FreshLockState());
     }
 
+    private ZuvoPopupClosedSignal? _popupClosed;
+
     public override void AddListeners()
     {
         m_gmPushSignal ??= ZuvoRoot.TryGetInstance<GMPushSignal>();
+        _popupClosed ??= ZuvoRoot.TryGetInstance<ZuvoPopupClosedSignal>();
+        _popupClosed?.AddListener(OnPopupClose);
         base.AddListeners();
         m_gmPushSignal?.AddListener(HandleGmSignal);
         CountryJsonData.Instance.CountryChangeSignal.AddListener(UpdateTournamentData);
@@ -44,9 +48,33 @@ public class GameMapManager : GameGenericSceneBase
 
     public override void RemoveListeners()
     {
+        _popupClosed?.RemoveListener(OnPopupClose);
         m_gmPushSignal?.RemoveListener(HandleGmSignal);
         CountryJsonData.Instance.CountryChangeSignal.RemoveListener(UpdateTournamentData);
         base.RemoveListeners();
+    }
+
+    /// <summary>
+    /// After the character choice she is shown again a frame later in her new look, in her standby; after the country
+    /// choice the country panel shows the new flag.
+    /// </summary>
+    public void OnPopupClose(string key)
+    {
+        switch (key)
+        {
+            case "RoleSelectPopup" when CurRole is { } role:
+                role.SceneObject.SetActive(false);
+                StartRoutine(ZuvoWait.WaitForFrame(1, () =>
+                {
+                    if (!IsAlive(role)) return;
+                    role.SceneObject.SetActive(true);
+                    role.Animation?.Play(new ZVAnimationData(GameMapDefine.STAND_BY, "", WrapMode.Loop));
+                }));
+                break;
+            case GameMapDefine.GAME_SELECT_COUNTRY_POPUP:
+                m_mapUIController?.InitCountry();
+                break;
+        }
     }
 
     /// <summary>A new country starts a new tournament career.</summary>
