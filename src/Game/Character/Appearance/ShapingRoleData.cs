@@ -43,8 +43,8 @@ public sealed class ShapingRoleData
         SetFaceSize(role, look.facesize, isCurrentRole);
         SetMouthSize(role, look.mouthsize, isCurrentRole);
         SetNoseSize(role, look.nosesie, isCurrentRole);
-        ChangeTexture(role.EyeballObject, string.Format("texture/eye/eye_{0:d3}", look.eyeball + 1));
-        ChangeTexture(role.EyebrowObject, string.Format("texture/eyebrow/eyebrow_{0:d3}", look.eyebrow + 1));
+        Game.Styling.MakeupNewControl.ChangeMakeupTexture(role, ZuvoMakeupCategory.Eyecolor, look.eyeball);
+        Game.Styling.MakeupNewControl.ChangeMakeupTexture(role, ZuvoMakeupCategory.Eyebrow, look.eyebrow);
         if (isCurrentRole && curRoleInfos() is { } main)
         {
             MakeupRoleData.Instance.SetData(ZuvoMakeupCategory.Eyebrow, main.eyebrow);
@@ -119,7 +119,7 @@ public sealed class ShapingRoleData
             switch (category)
             {
                 case ZuvoMakeupCategory.Eyelash:
-                    ChangeTexture(role.EyelashObject, string.Format("texture/eyelash/eyelash_{0:D3}", index + 1));
+                    Game.Styling.MakeupNewControl.SwapMainTexture(role.EyelashObject, string.Format("texture/eyelash/eyelash_{0:D3}", index + 1));
                     break;
                 case ZuvoMakeupCategory.Eyeline or ZuvoMakeupCategory.Eyeshadow or ZuvoMakeupCategory.Lipgloss
                     or ZuvoMakeupCategory.Lipstick or ZuvoMakeupCategory.Cheek or ZuvoMakeupCategory.Painting:
@@ -221,15 +221,5 @@ public sealed class ShapingRoleData
     }
 
     /// <summary>The part's main texture becomes a copy of the texture at the path.</summary>
-    private static void ChangeTexture(SceneObject? part, string path)
-    {
-        if (part?.GetComponentInChildren<SkinnedMeshRenderer>(true) is not { } renderer) return;
-        if (Resources.Load<Texture2D>(path) is not { } source) return;
-        var copy = new Texture2D(source.Width, source.Height) { Name = source.Name };
-        copy.SetPixels32(source.GetPixels32());
-        copy.Apply();
-        renderer.Material.MainTexture = copy;
-    }
-
     private static Color ToColor(Color32 c) => new(c.R / 255f, c.G / 255f, c.B / 255f, c.A / 255f);
 }
