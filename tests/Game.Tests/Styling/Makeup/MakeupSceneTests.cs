@@ -108,6 +108,9 @@ public sealed class MakeupSceneTests
         var layer = (Texture2D)head.Material.GetTexture("_LayerTex2")!;
         var before = layer.GetPixels32();
         var lid = new Vector3(0, 0.03f, 0.005f);
+        var guide = manager.m_GuideControl!;
+        guide.PlayFinger(menus.ButtonList[0]);
+        Assert.True(guide.m_InFingerGuide);
         Stroke(ZuvoMakeupCategory.Eyeshadow, 0, Across(MakeupScene.EyeRight + lid - new Vector3(0.05f, 0, 0), MakeupScene.EyeLeft + lid + new Vector3(0.05f, 0, 0), 60));
 
         var after = ((Texture2D)head.Material.GetTexture("_LayerTex2")!).GetPixels32();
@@ -121,6 +124,7 @@ public sealed class MakeupSceneTests
             Assert.True(mask.GetPixelBilinear(u, v).A > 0, $"paint outside the eyelids at ({u:0.00}, {v:0.00})");
         }
         Assert.True(changed > 50, $"only {changed} pixels painted");
+        Assert.False(guide.m_InFingerGuide); // paint landing ends the finger hint
         Assert.Contains(g.Global.GetCurRoleMakeupData(), m => m.m_CurMakeupCategory == ZuvoMakeupCategory.Eyeshadow);
     }
 
@@ -220,5 +224,64 @@ public sealed class MakeupSceneTests
             g.Steps(30);
             Assert.Equal(turns, MathF.Abs(Yaw() - 60) > 1);
         }
+    }
+
+    [Fact]
+    public void The_idle_hand_comes_after_a_quiet_spell_again_every_fourteen_seconds_and_waits_after_each_lift()
+    {
+        var guide = manager.m_GuideControl!;
+        var hand = guide.m_GuideManager!.Drag!.SceneObject;
+        var tab = SceneObject.FindAll<MakeupCategoryButton>().First();
+        guide.OnSceneDown(new FingerDownEvent());
+        guide.One = true;
+        guide.getMakeupCategoryButton(tab);
+        g.Steps(42);
+        Assert.False(hand.ActiveSelf);
+        g.Steps(6);
+        Assert.True(hand.ActiveSelf);
+        g.Steps(410); // 15.3 s: its passes are over, the next comes 14 s after the first
+        Assert.False(hand.ActiveSelf);
+        g.Steps(12);
+        Assert.True(hand.ActiveSelf);
+
+        guide.OnSceneDown(new FingerDownEvent());
+        Assert.False(hand.ActiveSelf);
+        guide.OnSceneUP(new FingerUpEvent());
+        g.Steps(144);
+        guide.OnSceneDown(new FingerDownEvent()); // touched again before the 5 s were up
+        g.Steps(60);
+        Assert.False(hand.ActiveSelf);
+        guide.OnSceneUP(new FingerUpEvent());
+        g.Steps(156);
+        Assert.True(hand.ActiveSelf);
+
+        // Over an empty menu the hand has nowhere to start from, so none shows.
+        guide.OnSceneDown(new FingerDownEvent());
+        menus.ButtonList.Clear();
+        guide.OnSceneUP(new FingerUpEvent());
+        g.Steps(160);
+        Assert.False(hand.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(5, false, true)]
+    [InlineData(2, true, false)]
+    [InlineData(-1, true, true)]
+    public void A_face_painting_blinks_the_upper_or_lower_marker_three_times_in_two_seconds(int index, bool upper, bool lower)
+    {
+        var guide = manager.m_GuideControl!;
+        int upShown = 0, downShown = 0;
+        bool wasUp = false, wasDown = false;
+        guide.PlayPosGuide(ZuvoMakeupCategory.Painting, index);
+        for (int frame = 0; frame < 75; frame++)
+        {
+            g.Steps(1);
+            bool up = guide.m_PattingUp!.ActiveSelf, down = guide.m_PattingDown!.ActiveSelf;
+            if (up && !wasUp) upShown++;
+            if (down && !wasDown) downShown++;
+            (wasUp, wasDown) = (up, down);
+        }
+        Assert.Equal((upper ? 3 : 0, lower ? 3 : 0), (upShown, downShown));
+        Assert.False(wasUp || wasDown);
     }
 }
