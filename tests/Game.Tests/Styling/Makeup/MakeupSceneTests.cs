@@ -284,4 +284,19 @@ public sealed class MakeupSceneTests
         Assert.Equal((upper ? 3 : 0, lower ? 3 : 0), (upShown, downShown));
         Assert.False(wasUp || wasDown);
     }
+
+    [Fact]
+    public void Leaving_resets_her_turn_and_animator_and_the_visit_s_videos()
+    {
+        var role = Role;
+        Assert.Equal(GameMakeupSceneManage.AnimatorController, role.Animation!.animator!.Controller!.Name);
+        role.Transform.LocalEulerAngles = new Vector3(0, 40, 0);
+        g.Global.WatchedRVCounts = 2;
+        manager.EnterNextScene();
+        Assert.Equal(SceneEntryFrom.From_Done_Click, GameGlobalData.m_SpecialSceneEntryFrom);
+        g.StepUntil(() => g.ActiveScene == "Map" && ZuvoMainController.sceneSwitchControl is null, "the map");
+        Assert.True(GameMakeupSceneManage.AngleBetween(Quaternion.Identity, role.Transform.LocalRotation) < 0.01f);
+        Assert.Equal(0, g.Global.WatchedRVCounts);
+        Assert.NotEqual(GameMakeupSceneManage.AnimatorController, role.Animation?.animator?.Controller?.Name);
+    }
 }
