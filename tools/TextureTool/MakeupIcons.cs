@@ -120,11 +120,18 @@ public static class MakeupIcons
         float inside = shape switch
         {
             0 => 0.6f + 0.38f * MathF.Cos(5 * (a - MathF.PI / 2)) - r,
-            1 => 0.75f - Vector2.Distance(new Vector2(MathF.Abs(d.X), d.Y + 0.2f), new Vector2(0.35f, 0.35f)) - MathF.Max(0, -d.Y - 0.2f),
+            1 => Heart(d * 1.15f + new Vector2(0, 0.1f)),
             _ => 0.65f + 0.3f * MathF.Cos(6 * a) - r,
         };
         return (colour with { W = 1 }, Canvas.Edge(inside, 0.06f));
     });
+
+    /// <summary>Inside-positive measure of the classic heart curve (x² + y² − 1)³ = x²y³.</summary>
+    private static float Heart(Vector2 p)
+    {
+        float a = p.X * p.X + p.Y * p.Y - 1;
+        return -(a * a * a - p.X * p.X * p.Y * p.Y * p.Y) * 3f;
+    }
 
     private static void Lash(Canvas c, Vector4 colour)
     {
