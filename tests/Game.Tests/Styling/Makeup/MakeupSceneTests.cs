@@ -299,4 +299,25 @@ public sealed class MakeupSceneTests
         Assert.Equal(0, g.Global.WatchedRVCounts);
         Assert.NotEqual(GameMakeupSceneManage.AnimatorController, role.Animation?.animator?.Controller?.Name);
     }
+
+    [Fact]
+    public void A_texture_copy_replaced_by_a_reset_or_a_swap_is_released()
+    {
+        var body = Role.Body!;
+        var lashes = body.GetRenderer(ZuvoRoleRendererID.Eyelash)!;
+        manager.ResetTexture(manager.m_EyelashTexture, lashes.SceneObject, "");
+        var cleanCopy = lashes.Material.MainTexture!;
+        manager.ResetTexture(manager.m_EyelashTexture, lashes.SceneObject, "");
+        g.Steps(1);
+        Assert.True(cleanCopy.IsDestroyed);
+
+        var eye = body.GetRenderer(ZuvoRoleRendererID.EyeBall)!;
+        MakeupNewControl.SwapMainTexture(eye.SceneObject, "texture/eye/eye_002");
+        var swapped = eye.Material.MainTexture!;
+        MakeupNewControl.SwapMainTexture(eye.SceneObject, "texture/eye/eye_003");
+        g.Steps(1);
+        Assert.True(swapped.IsDestroyed);
+        Assert.False(eye.Material.MainTexture!.IsDestroyed);
+        Assert.False(Engine.Resources.Load<Texture2D>("texture/eye/eye_002")!.IsDestroyed); // never the shared picture
+    }
 }
