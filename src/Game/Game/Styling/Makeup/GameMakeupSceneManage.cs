@@ -19,6 +19,7 @@ public class GameMakeupSceneManage : GameGenericSceneBase
     public const string AnimatorController = "Makeup_animator";
     public const float TurnPerPixel = -0.5f, PinchFactor = 0.15f, StartDelay = 0.3f;
     public static readonly Vector3 StartEuler = new(0, -6, 0);
+    public static readonly Vector3 NearPos = new(-0.06f, 1.092f, 0.51f), FarPos = new(-0.06f, 1.092f, 0.81f);
 
 #pragma warning disable IDE1006
     [Inject] public DownEventSignal m_DownSingal { get; set; } = null!;
@@ -32,8 +33,8 @@ public class GameMakeupSceneManage : GameGenericSceneBase
     public MakeupAnimationData? CurAniData;
     public SkinnedMeshRenderer? HideGO;
     public Collider? m_UICollider;
-    public Vector3 m_CameraNearPos = new(-0.06f, 1.092f, 0.51f);
-    public Vector3 m_CameraFarPos = new(-0.06f, 1.092f, 0.81f);
+    public Vector3 m_CameraNearPos = NearPos;
+    public Vector3 m_CameraFarPos = FarPos;
     public bool isUGUITouched;
     public bool close;
     public ZuvoMakeupCategory category;

@@ -90,7 +90,7 @@ public static class MakeupScene
         camera.FieldOfView = FieldOfView;
         camera.NearClipPlane = 0.05f;
         camera.Depth = -1;
-        eye.Transform.LocalPosition = new GameMakeupSceneManage().m_CameraFarPos;
+        eye.Transform.LocalPosition = GameMakeupSceneManage.FarPos;
         eye.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
 
         var light = new SceneObject("Sun").AddComponent<Light>();
