@@ -112,7 +112,8 @@ public class ZuvoScrollDragButton : ZuvoUIDragButton
         OnStartDarg();
     }
 
-    private static Vector3 ToUi(PointerEventData e) => ZVTool.GetScreenToUIWorldPos(new Vector3(e.Position, 0));
+    /// <summary>The UI world point under the pointer; pointer events count y from the top, the screen from the bottom.</summary>
+    private static Vector3 ToUi(PointerEventData e) => ZVTool.GetScreenToUIWorldPos(new Vector3(e.Position.X, Screen.Height - e.Position.Y, 0));
 
     public override void OnZVDragEnd(PointerEventData? e)
     {
