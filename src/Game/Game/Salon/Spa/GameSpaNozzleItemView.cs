@@ -25,7 +25,7 @@ public class GameSpaNozzleItemView : GameView
     [Inject] public SpaCategorySignal? m_CategorySignal { get; set; }
     [Inject] public SpaNextSignal? m_NextSingal { get; set; }
 
-    public Vector3 hidePos = new(-0.3f, 1.026f, 0.197f);
+    public Vector3 hidePos = new(-0.6f, 1.026f, 0.197f);
     public Vector3 showPos = new(-0.0951f, 1.0327f, 0.197f);
     public float offset = 0.42f;
     public ZuvoMakeupShowerhead? waterShowerhead;

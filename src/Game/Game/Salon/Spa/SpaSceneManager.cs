@@ -64,13 +64,10 @@ public class SpaSceneManager : GameGenericSceneBase
     public override void SceneComplete()
     {
         base.SceneComplete();
-        if (characterController?.MainPaintKit is { } kit)
-        {
-            int dirty = kit.mSortedCanvasLayers.Count(l => l.LayerPixels.Any(p => p.A > 0));
-            Core.CoreLogger.LogNotice(nameof(SpaSceneManager), $"visit complete, {dirty} dirt layers left on her face");
-        }
         // The finished-star popup may already have counted this visit; a visit counts once.
-        if (recordStateModel is not { } record || countAtStart < 0 || record.GetInt(CounterKey) > countAtStart) return;
-        record.SetData(CounterKey, countAtStart + 1);
+        if (recordStateModel is { } record && countAtStart >= 0 && record.GetInt(CounterKey) <= countAtStart) record.SetData(CounterKey, countAtStart + 1);
+        int dirty = characterController?.MainPaintKit?.mSortedCanvasLayers.Count(l => l.LayerPixels.Any(p => p.A > 0)) ?? -1;
+        Core.CoreLogger.LogNotice(nameof(SpaSceneManager),
+            $"visit complete, {dirty} dirt layers left on her face, {CounterKey} {recordStateModel?.GetInt(CounterKey)}");
     }
 }

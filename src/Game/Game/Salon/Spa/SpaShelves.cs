@@ -113,7 +113,10 @@ public static class SpaShelves
         {
             var local = new Vector2(-CucumberParentPlace.X, y - CucumberParentPlace.Y) / CucumberScale;
             var box = UiKit.Box("Cucumber", parent, local, new Vector2(70, 70));
-            var image = Picture(box, ToolsFolder + "cucumber");
+            // The slice blinks; the clear disc under it keeps taking the touch.
+            box.SceneObject.AddComponent<Image>().Color = EngineColor.Clear;
+            var image = Picture(UiKit.Box("Slice", box, Vector2.Zero, new Vector2(70, 70)), ToolsFolder + "cucumber");
+            image.RaycastTarget = false;
             var cucumber = box.SceneObject.AddComponent<SpaPasteButton>();
             cucumber.m_IconImage = image;
         }
