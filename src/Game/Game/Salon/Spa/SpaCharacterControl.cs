@@ -167,7 +167,8 @@ public class SpaCharacterControl : GameView
         m_DetailPaintKit = new ZuvoMakeupPaintKit(material, "_DetailTex1", DetailSize, DetailSize, new Color(1, 1, 1, 0));
         m_MainPaintKit = new ZuvoMakeupPaintKit(head, "") { IsEraseMode = false, CurrentPaintMask = new ZuvoMakeupMask(Texture2D.WhiteTexture) };
         PaintPimples();
-        foreach (var category in DirtCategories) PaintSpaTextures(category);
+        foreach (var category in DirtCategories) PaintSpaTextures(category, recompose: false);
+        RecomposeMain();
     }
 
     /// <summary>Stamps the red bumps and the white heads, each kind on its own layer, one stroke per pimple.</summary>
@@ -189,19 +190,40 @@ public class SpaCharacterControl : GameView
     }
 
     /// <summary>
-    /// Stamps a treatment's dirt over the whole face on its layer: one dab at the middle, twice the texture's larger
-    /// side, so every texel takes the dirt texture's texel at the same place.
+    /// Lays a treatment's dirt over the whole face on its layer, as one dab covering the whole texture would (twice
+    /// its larger side, whatever the screen): each texel takes the dirt texture's texel at the same place, over the
+    /// brush's mix colour. With <paramref name="recompose"/> false the visible texture is rebuilt later, at once.
     /// </summary>
-    public void PaintSpaTextures(SpaCategory category)
+    public void PaintSpaTextures(SpaCategory category, bool recompose = true)
     {
-        if (m_MainPaintKit is not { mTargetTexture: { } target } kit || kit.CurrentBrush is not { } brush) return;
-        var texture = ResourceManager.Load<Texture2D>(category.GetMaskName());
+        if (m_MainPaintKit is not { mTargetTexture: { } target } kit) return;
+        var dirt = new ZuvoMakeupPattern(ResourceManager.Load<Texture2D>(category.GetMaskName()), ZuvoMakeupPattern.FillMode.CanvasArea);
         kit.SetCurrentCanvasLayer(category.GetPaintLayer());
-        kit.CurrentPattern = new ZuvoMakeupPattern(texture, ZuvoMakeupPattern.FillMode.CanvasArea);
-        float side = 2f * Math.Max(target.Width, target.Height);
-        brush.Size = new Vector2(side, side);
-        kit.Paint(0.5f, 0.5f);
-        kit.PaintEnd();
+        kit.CurrentPattern = dirt;
+        var mix = kit.CurrentBrush?.MixColor ?? ZuvoMakeupBrush.DefaultMixColor;
+        var layer = kit.CurrentCanvasLayer!.LayerPixels;
+        int w = target.Width, h = target.Height;
+        float stepX = (float)dirt.mMaskWidth / w, stepY = (float)dirt.mMaskHeight / h;
+        for (int y = 0; y < h; y++)
+        {
+            int row = Math.Min((int)((y + 0.5f) * stepY), dirt.mMaskHeight - 1) * dirt.mMaskWidth;
+            for (int x = 0; x < w; x++)
+            {
+                var texel = dirt.mMaskPixels[row + Math.Min((int)((x + 0.5f) * stepX), dirt.mMaskWidth - 1)];
+                if (texel.A == 0) continue;
+                layer[y * w + x] = ZuvoPaintPixels.Overlay(texel, mix, texel.A);
+            }
+        }
+        if (recompose) RecomposeMain();
+    }
+
+    /// <summary>Rebuilds the visible face from its layers and uploads it.</summary>
+    public void RecomposeMain()
+    {
+        if (m_MainPaintKit is not { mTargetTexture: { } target } kit) return;
+        for (int t = 0; t < kit.mTargetPixels.Length; t++) kit.Recompose(t, false);
+        target.SetPixels32(kit.mTargetPixels);
+        target.Apply();
     }
 
     public void InitCleaner()
