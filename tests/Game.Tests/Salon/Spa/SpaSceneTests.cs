@@ -185,4 +185,49 @@ public class SpaSceneTests
         foreach (var (layer, pimple) in new[] { 303, 320 }.SelectMany(l => SpaData.PimplePoints.Select(p => (l, p))))
             Assert.Equal(0, LayerAlpha(kit, layer, pimple));
     }
+
+    private static Gymnast.GameFramework.Fingers.DragGesture Drag(Gymnast.GameFramework.Fingers.GesturePhase phase, Vector2 at, float dx = 0) =>
+        new() { Phase = phase, StartPosition = at, Position = at, DeltaMove = new Vector2(dx, 0) };
+
+    [Fact]
+    public void FreeDragsTurnHerButNotFromTheBarNorWhileAToolIsHeld()
+    {
+        EnterSpa();
+        var role = Girl.Character!.Transform;
+        float Yaw() => role.LocalEulerAngles.Y is var y && y > 180 ? y - 360 : y;
+        var free = new Vector2(Screen.Width * 0.5f, Screen.Height * 0.15f);
+        var bar = new Vector2(Bar.m_UICollider!.Transform.Position.X, Bar.m_UICollider.Transform.Position.Y);
+        foreach (var (start, canDrag, turn) in new[] { (free, true, -3f), (bar, true, 0f), (free, false, 0f) })
+        {
+            role.LocalEulerAngles = Vector3.Zero;
+            SpaData.Instance.canDrag = canDrag;
+            Bar.OnSceneDrag(Drag(Gymnast.GameFramework.Fingers.GesturePhase.Started, start));
+            Bar.OnSceneDrag(Drag(Gymnast.GameFramework.Fingers.GesturePhase.Updated, start, 10));
+            Bar.OnSceneDrag(Drag(Gymnast.GameFramework.Fingers.GesturePhase.Ended, start));
+            Assert.Equal(turn, Yaw(), 3);
+        }
+    }
+
+    [Fact]
+    public void ANozzleLetGoBeforeTheWashIsDoneGoesBackWithItsShowerOff()
+    {
+        EnterSpa();
+        var nozzle = Bar.m_NozzleView!;
+        nozzle.Show();
+        g.StepUntil(() => nozzle.AnswersDrags, "the nozzle in");
+        var at = Camera.Main!.WorldToScreenPoint(nozzle.Transform.Position);
+        Assert.True(nozzle.IsTouch(at));
+        Bar.OnSceneDrag(Drag(Gymnast.GameFramework.Fingers.GesturePhase.Started, new Vector2(at.X, at.Y)));
+        Assert.True(Bar.m_InDragNozzle);
+        var face = Girl.ScreenPointOf(SpaData.CreamPoints[0])!.Value;
+        Bar.OnSceneDrag(Drag(Gymnast.GameFramework.Fingers.GesturePhase.Updated, new Vector2(face.X, face.Y)));
+        g.Steps(2);
+        Assert.True(nozzle.waterShowerhead!.ShowerIsRunning);
+        Bar.OnSceneDrag(Drag(Gymnast.GameFramework.Fingers.GesturePhase.Ended, new Vector2(face.X, face.Y)));
+        Assert.False(nozzle.isCategoryFinished);
+        g.StepUntil(() => nozzle.AnswersDrags, "the nozzle back");
+        Assert.Equal(nozzle.showPos, nozzle.Transform.LocalPosition);
+        Assert.False(nozzle.waterShowerhead.WaterParticle!.IsEmitting);
+        Assert.Equal(SpaCategory.Mask, Bar.m_Category);
+    }
 }

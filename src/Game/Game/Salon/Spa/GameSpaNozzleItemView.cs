@@ -113,6 +113,7 @@ public class GameSpaNozzleItemView : GameView
 
     public void Show()
     {
+        answersDrags = false;
         waterShowerhead?.ShowerEnd();
         Transform.LocalEulerAngles = new Vector3(0, 180, 0);
         MoveTo(showPos, () => answersDrags = true);
