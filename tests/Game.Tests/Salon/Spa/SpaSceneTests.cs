@@ -197,7 +197,8 @@ public class SpaSceneTests
         float Yaw() => role.LocalEulerAngles.Y is var y && y > 180 ? y - 360 : y;
         var free = new Vector2(Screen.Width * 0.5f, Screen.Height * 0.15f);
         var bar = new Vector2(Bar.m_UICollider!.Transform.Position.X, Bar.m_UICollider.Transform.Position.Y);
-        foreach (var (start, canDrag, turn) in new[] { (free, true, -3f), (bar, true, 0f), (free, false, 0f) })
+        var tool = SceneObject.FindFirst<SpaCleanserButton>()!.Transform.Position;
+        foreach (var (start, canDrag, turn) in new[] { (free, true, -3f), (bar, true, 0f), (new Vector2(tool.X, tool.Y), true, 0f), (free, false, 0f) })
         {
             role.LocalEulerAngles = Vector3.Zero;
             SpaData.Instance.canDrag = canDrag;

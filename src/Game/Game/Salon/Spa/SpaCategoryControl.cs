@@ -206,8 +206,10 @@ public class SpaCategoryControl : GameView
         switch (drag.Phase)
         {
             case GesturePhase.Started:
+                // A drag that starts on the bar, or on any other UI such as a tool on the shelf, is not a free drag.
                 isUGUITouched = m_UICollider is not null && UICamera is not null && ZVCollider.IsTouchCollider(UICamera, m_UICollider, screen)
-                    || m_UICollider is not null && ZVCollider.IsTouchUICollider(m_UICollider, ZVTool.GetScreenToUIWorldPos(screen));
+                    || m_UICollider is not null && ZVCollider.IsTouchUICollider(m_UICollider, ZVTool.GetScreenToUIWorldPos(screen))
+                    || Engine.UI.UiSystem.RaycastAll(new Vector2(screen.X, Screen.Height - screen.Y)).Count > 0;
                 if (isUGUITouched) return;
                 m_InDragNozzle = m_NozzleView is not null && m_NozzleView.IsTouch(screen);
                 if (m_InDragNozzle)
