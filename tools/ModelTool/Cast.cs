@@ -42,7 +42,8 @@ public static class Cast
         var spec = new ModelBlueprint("role/player", "player");
         spec.Clips.Add(Standby());
         spec.Clips.Add(FaceStandby());
-        foreach (var face in FaceClips()) spec.Clips.Add(face);
+        // The makeup chair's face moves and the spa's own; a name both use is the makeup chair's clip.
+        foreach (var clip in FaceClips().Concat(SpaFaceClips()).DistinctBy(c => c.Name)) spec.Clips.Add(clip);
         var play = new ClipSpec("play", 1f, "Loop");
         play.Rotations[Rig.Spine1] = new() { [0f] = Quaternion.Identity, [1f] = Quaternion.Identity };
         spec.Clips.Add(play);
@@ -64,6 +65,22 @@ public static class Cast
         clip.Rotations[Rig.Side('R', "UpperArm")] = Keys(Vector3.UnitZ, -5f);
         clip.Offsets[Rig.Pelvis] = new(times.Select((t, i) => (t, new Vector3(0, -0.006f * MathF.Abs(wave[i]), 0))).ToDictionary(k => k.t, k => k.Item2));
         return clip;
+    }
+
+    /// <summary>The spa's face steps: eyes closing and opening (a small nod), a look round, a wince and a happy sniff.</summary>
+    private static IEnumerable<ClipSpec> SpaFaceClips()
+    {
+        ClipSpec Head(string name, float length, params (float T, Vector3 Axis, float Degrees)[] keys)
+        {
+            var clip = new ClipSpec(name, length, "Once");
+            clip.Rotations[Rig.Head] = new(keys.ToDictionary(k => k.T, k => Turn(k.Axis, k.Degrees)));
+            return clip;
+        }
+        yield return Head("face_close_eye", 0.4f, (0f, Vector3.UnitX, 0f), (0.4f, Vector3.UnitX, 3f));
+        yield return Head("face_open_eye", 0.4f, (0f, Vector3.UnitX, 3f), (0.4f, Vector3.UnitX, 0f));
+        yield return Head("face_see", 2f, (0f, Vector3.UnitY, 0f), (0.6f, Vector3.UnitY, 8f), (1.3f, Vector3.UnitY, -8f), (2f, Vector3.UnitY, 0f));
+        yield return Head("face_pain", 0.6f, (0f, Vector3.UnitZ, 0f), (0.15f, Vector3.UnitZ, 6f), (0.3f, Vector3.UnitZ, -6f), (0.45f, Vector3.UnitZ, 4f), (0.6f, Vector3.UnitZ, 0f));
+        yield return Head("face_perfume", 1.2f, (0f, Vector3.UnitX, 0f), (0.5f, Vector3.UnitX, -8f), (1.2f, Vector3.UnitX, 0f));
     }
 
     private static ClipSpec FaceStandby()

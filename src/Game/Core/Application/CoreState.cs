@@ -28,5 +28,6 @@ public static class CoreState
         Online.NetworkCheck.ResetStatics();
         Game.Shell.GameGlobalData.ResetSceneEntry();
         Publishing.PublishingState.Reset();
+        Game.Salon.SpaData.ResetStatics();
     }
 }

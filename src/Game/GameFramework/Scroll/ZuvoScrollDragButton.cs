@@ -112,8 +112,7 @@ public class ZuvoScrollDragButton : ZuvoUIDragButton
         OnStartDarg();
     }
 
-    /// <summary>The UI world point under the pointer; pointer events count y from the top, the screen from the bottom.</summary>
-    private static Vector3 ToUi(PointerEventData e) => ZVTool.GetScreenToUIWorldPos(new Vector3(e.Position.X, Screen.Height - e.Position.Y, 0));
+    private static Vector3 ToUi(PointerEventData e) => ZVTool.GetScreenToUIWorldPos(ZVTool.PointerToScreen(e.Position));
 
     public override void OnZVDragEnd(PointerEventData? e)
     {

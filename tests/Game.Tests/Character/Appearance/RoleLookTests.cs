@@ -14,8 +14,8 @@ public sealed class RoleLookTests
     [Fact]
     public void A_look_applied_by_role_id_sets_her_shapes_records_her_choices_and_swaps_her_eye_and_brow_textures()
     {
-        g.Enter(ZuvoSceneID.Spa);
-        var role = SceneObject.FindFirst<PlaceholderSceneManager>()!.CurRole!;
+        g.Enter(ZuvoSceneID.Clinic);
+        var role = SceneObject.FindFirst<GameGenericSceneBase>()!.CurRole!;
         var look = g.Global.curRoleInfos;
         (look.eyeball, look.eyebrow, look.facesize) = (4, 7, 2);
         ZuvoRoot.GetInstance<ShapingRoleData>().SetRoleData(role, GameRoleID.Zuvo, false);
@@ -31,8 +31,8 @@ public sealed class RoleLookTests
     [Fact]
     public void The_avatar_grabber_shows_and_poses_the_current_role()
     {
-        g.Enter(ZuvoSceneID.Spa);
-        var role = SceneObject.FindFirst<PlaceholderSceneManager>()!.CurRole!;
+        g.Enter(ZuvoSceneID.Clinic);
+        var role = SceneObject.FindFirst<GameGenericSceneBase>()!.CurRole!;
         Assert.False(role.SceneObject.ActiveSelf);
         var graber = new SceneObject("Graber").AddComponent<CharacterImageGraber>();
         graber.EntityPlayAnim();

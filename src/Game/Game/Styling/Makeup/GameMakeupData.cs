@@ -1,3 +1,4 @@
+using Gymnast.GameFramework;
 using System.Numerics;
 using Gymnast.Character;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Gymnast.Engine.UI;
 
-namespace Gymnast.Game.Styling;
+namespace Gymnast.GameFramework;
 
-/// <summary>The grid layout of an item list: padding, cell size and spacing.</summary>
+/// <summary>How an item list's grid is laid out: padding, cell size and spacing, in pixels.</summary>
 public readonly record struct GridInfo(RectOffset padding, Vector2 cellSize, Vector2 spacing)
 {
     /// <summary>Lays a grid out with these values.</summary>
