@@ -1,0 +1,7 @@
+namespace Gymnast.Game.Salon;
+
+/// <summary>A dye button of the automatic colouring ("hair_button_colorauto").</summary>
+public class HairSalonColorAutoButton : HairSalonListButton
+{
+    public const string Template = "hair_button_colorauto";
+}
