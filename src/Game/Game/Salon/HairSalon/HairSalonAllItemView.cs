@@ -127,6 +127,7 @@ public class HairSalonAllItemView : GameView
     {
         var next = GetNextStep(category);
         if (next == m_CurStep) return;
+        EngineConsole.Log($"hair salon: {category} done, {next} next");
         OnCategoryFinished(category);
         m_CurStep = next;
         PlayCategory(next);

@@ -51,6 +51,20 @@ public abstract class HairSalonBaseItem : ZuvoUIDragButton
 
     protected System.Numerics.Vector3 TriggerPosition => (Trigger ?? Transform).Position;
 
+    /// <summary>
+    /// The engine's screen point (counted from the bottom, as the UI's world plane is) of a pointer event, whose
+    /// position counts from the top.
+    /// </summary>
+    public static System.Numerics.Vector2 ScreenPoint(PointerEventData e) => new(e.Position.X, Screen.Height - e.Position.Y);
+
+    /// <summary>The drag button's move, with the tool put under the finger.</summary>
+    public override void OnZVDragMove(PointerEventData? eventData)
+    {
+        if (!m_InDrag || eventData is null) return;
+        base.OnZVDragMove(eventData);
+        (m_DragTrans ?? Transform).Position = new System.Numerics.Vector3(ScreenPoint(eventData), 0);
+    }
+
     /// <summary>Reports the step done: the sparkle first, then the next step.</summary>
     protected void Finish()
     {

@@ -4,4 +4,6 @@ namespace Gymnast.Game.Salon;
 public class HairSalonColorAutoButton : HairSalonListButton
 {
     public const string Template = "hair_button_colorauto";
+
+    protected override string IconPath => string.Format("item/hair_color_{0:D3}", texture_index);
 }

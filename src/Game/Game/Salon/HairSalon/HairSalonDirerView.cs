@@ -46,7 +46,7 @@ public class HairSalonDirerView : HairSalonBaseItem
         if (dryer is not null)
         {
             dryer.SetActive(true);
-            if (eventData is not null) dryer.Transform.Position = GetDryerWorldPosition(eventData.Position);
+            if (eventData is not null) dryer.Transform.Position = GetDryerWorldPosition(ScreenPoint(eventData));
         }
         m_RoleControl?.PlayBlowAnimation(HailsalonAnimationType.Start);
         m_GuideControl?.StopGuide();
@@ -58,7 +58,7 @@ public class HairSalonDirerView : HairSalonBaseItem
         base.OnZVDragMove(eventData);
         if (!m_EnableDrag) return;
         m_WaterControl?.RemoveDropWater(TriggerPosition, OnDried);
-        if (dryer is not null && eventData is not null) dryer.Transform.Position = GetDryerWorldPosition(eventData.Position);
+        if (dryer is not null && eventData is not null) dryer.Transform.Position = GetDryerWorldPosition(ScreenPoint(eventData));
     }
 
     public void OnDried()

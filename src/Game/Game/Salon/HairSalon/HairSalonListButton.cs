@@ -16,6 +16,17 @@ public abstract class HairSalonListButton : ZuvoScrollDragButton
 
     public Action<HairSalonListButton> OnItemClick { get; set; } = _ => { };
 
+    /// <summary>The icon's resource path for this button's number.</summary>
+    protected abstract string IconPath { get; }
+
+    /// <summary>Takes the shape or dye number and shows its icon.</summary>
+    public virtual void InitInfo(int number)
+    {
+        texture_index = number;
+        m_PaintData = HairColorData.Instance.GetPaintData(number);
+        if (iconImage is not null && Engine.Resources.Load<Sprite>(IconPath) is { } sprite) iconImage.Sprite = sprite;
+    }
+
     public bool IsSelected => m_Selected?.ActiveSelf == true;
 
     public void SetSelected() => m_Selected?.SetActive(true);

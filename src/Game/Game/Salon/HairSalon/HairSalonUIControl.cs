@@ -16,10 +16,12 @@ namespace Gymnast.Game.Salon;
 /// </summary>
 public class HairSalonUIControl : GameView
 {
-    public static readonly Vector3 NearMain = new(0.07f, 1.164f, -0.783f);
-    public static readonly Vector3 NearMirror = new(-0.309f, 1.157f, 1.022f);
-    public static readonly Vector3 PaintMain = new(0.03f, 1.183f, -0.421f);
-    public static readonly Vector3 PaintMirror = new(-0.21f, 1.153f, 0.739f);
+    // The cameras' poses in the rig that faces her: near her head for colouring, nearer still for painting; the
+    // mirror camera behind her. They suit her head, which is larger than the poses of a smaller-headed model allow.
+    public static readonly Vector3 NearMain = new(0.07f, 1.3f, -1.25f);
+    public static readonly Vector3 NearMirror = new(-0.309f, 1.3f, 1.2f);
+    public static readonly Vector3 PaintMain = new(0.03f, 1.45f, -0.95f);
+    public static readonly Vector3 PaintMirror = new(-0.21f, 1.35f, 1f);
     public const float ShowerIn = 5f;
     public const float ShowerOut = 190f;
 
@@ -53,6 +55,7 @@ public class HairSalonUIControl : GameView
 
     private Routine? autoColouring;
     private Routine? reloading;
+    private float? gridY;
 
     public HairPaintingData? PaintData => m_PaintData;
 
@@ -159,12 +162,13 @@ public class HairSalonUIControl : GameView
     {
         if (m_ItemGrid is not null)
         {
+            gridY ??= m_ItemGrid.LocalPosition.Y;
             Tween.Cancel(m_ItemGrid.SceneObject);
             Tween.MoveLocalY(m_ItemGrid.SceneObject, -1675, 0.3f);
             yield return new WaitForSeconds(0.3f);
             Clear();
             yield return null;
-            m_ItemGrid.LocalPosition = m_ItemGrid.LocalPosition with { Y = 0 };
+            m_ItemGrid.LocalPosition = m_ItemGrid.LocalPosition with { Y = gridY.Value };
         }
         LoadItemList(category);
         yield return null;
@@ -185,8 +189,7 @@ public class HairSalonUIControl : GameView
                 {
                     var b = Create<HairSalonColorAutoButton>(HairSalonColorAutoButton.Template, p - 1, grid, 4);
                     if (b is null) continue;
-                    b.texture_index = order[p - 1];
-                    b.m_PaintData = HairColorData.Instance.GetPaintData(b.texture_index);
+                    b.InitInfo(order[p - 1]);
                     b.SceneObject.Name = string.Format("Hair salon_button_color_auto_{0:D3}", p);
                     b.OnItemClick = OnColorButtonAutoClick;
                 }
@@ -196,8 +199,7 @@ public class HairSalonUIControl : GameView
                 {
                     var b = Create<HairSalonColorButton>(HairSalonColorButton.Template, p - 1, grid, 4);
                     if (b is null) continue;
-                    b.texture_index = order[p - 1];
-                    b.m_PaintData = HairColorData.Instance.GetPaintData(b.texture_index);
+                    b.InitInfo(order[p - 1]);
                     b.SceneObject.Name = string.Format("hair_button_color_{0:D3}", b.texture_index);
                     b.OnItemClick = OnColorButtonClick;
                 }
@@ -207,7 +209,7 @@ public class HairSalonUIControl : GameView
                 {
                     var b = Create<HairSalonItemButton>(HairSalonItemButton.Template, i, grid, 2);
                     if (b is null) continue;
-                    b.texture_index = HairsalonCategoryExtensions.Shapes[i];
+                    b.InitInfo(HairsalonCategoryExtensions.Shapes[i]);
                     b.SceneObject.Name = string.Format("hair_button_dress_{0:D3}", b.texture_index);
                     b.OnItemClick = OnItemButtonClick;
                     m_ButtonList.Add(b);
@@ -322,6 +324,7 @@ public class HairSalonUIControl : GameView
         if (DefaultHairOn || gameGlobalData is null) return;
         gameGlobalData.curRoleInfos.hairColorIndex = dye;
         gameGlobalData.SaveRoleInfos();
+        EngineConsole.Log($"hair salon: dye {dye} saved");
     }
 
     /// <summary>Pays 20 gold once per category; painting and automatic colouring count as one.</summary>
@@ -330,6 +333,7 @@ public class HairSalonUIControl : GameView
         if (category == HairsalonCategory.HairColor) category = HairsalonCategory.HairColorAuto;
         if (userItemList.Contains(category)) return;
         userItemList.Add(category);
+        EngineConsole.Log($"hair salon: {category} pays");
         generateStarSingal?.Dispatch(HairSalonAllItemView.AwardCount, HairSalonAllItemView.AwardValue);
     }
 }

@@ -38,14 +38,18 @@ public class HairsalonWaterItem : GameView
     }
 
     /// <summary>
-    /// Whether the tool's trigger is over the spot: within <paramref name="x"/> to either side and within
+    /// Whether the tool's trigger is over the spot: within <paramref name="x"/> units to either side and within
     /// <paramref name="y"/> above or below. (Testing one side only let a bottle far below the spot foam it.)
     /// </summary>
     public bool IsInRect(Vector3 trigger, float x, float y)
     {
         var p = Transform.Position;
-        return MathF.Abs(p.X - trigger.X) < x && MathF.Abs(p.Y - trigger.Y) < y;
+        float unit = UnitPixels;
+        return MathF.Abs(p.X - trigger.X) < x * unit && MathF.Abs(p.Y - trigger.Y) < y * unit;
     }
+
+    /// <summary>The screen's pixels in one unit of the tools' reach: a tenth of the screen's height.</summary>
+    public static float UnitPixels => Math.Max(1, Screen.Height) / 10f;
 
     public void SetShampooID(int id)
     {
