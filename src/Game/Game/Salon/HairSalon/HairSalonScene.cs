@@ -298,7 +298,7 @@ public static class HairSalonScene
 
     private static SceneObject ColorShower(RectTransform canvas)
     {
-        var anchor = UiKit.Box("ShowerAnchor", canvas, new Vector2(-40, 430), Vector2.Zero);
+        var anchor = UiKit.Box("ShowerAnchor", canvas, new Vector2(-40, 470), Vector2.Zero);
         var shower = UiKit.Box("ColorShower", anchor, new Vector2(0, HairSalonUIControl.ShowerOut), new Vector2(220, 110));
         UiKit.RoundedImage(shower, new EngineColor(0.55f, 0.8f, 1f), 50).RaycastTarget = false;
         var rose = UiKit.Box("Rose", shower, new Vector2(0, -55), new Vector2(160, 40));

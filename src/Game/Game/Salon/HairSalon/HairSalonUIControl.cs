@@ -22,6 +22,8 @@ public class HairSalonUIControl : GameView
     public static readonly Vector3 NearMirror = new(-0.309f, 1.3f, 1.2f);
     public static readonly Vector3 PaintMain = new(0.03f, 1.45f, -0.95f);
     public static readonly Vector3 PaintMirror = new(-0.21f, 1.35f, 1f);
+    /// <summary>The dye lists' columns; the shape list has two.</summary>
+    public const int DyeColumns = 5;
     public const float ShowerIn = 5f;
     public const float ShowerOut = 190f;
 
@@ -187,7 +189,7 @@ public class HairSalonUIControl : GameView
             case HairsalonCategory.HairColorAuto:
                 for (int p = 1; p <= order.Length; p++)
                 {
-                    var b = Create<HairSalonColorAutoButton>(HairSalonColorAutoButton.Template, p - 1, grid, 4);
+                    var b = Create<HairSalonColorAutoButton>(HairSalonColorAutoButton.Template, p - 1, grid, DyeColumns);
                     if (b is null) continue;
                     b.InitInfo(order[p - 1]);
                     b.SceneObject.Name = string.Format("Hair salon_button_color_auto_{0:D3}", p);
@@ -197,7 +199,7 @@ public class HairSalonUIControl : GameView
             case HairsalonCategory.HairColor:
                 for (int p = 1; p <= order.Length; p++)
                 {
-                    var b = Create<HairSalonColorButton>(HairSalonColorButton.Template, p - 1, grid, 4);
+                    var b = Create<HairSalonColorButton>(HairSalonColorButton.Template, p - 1, grid, DyeColumns);
                     if (b is null) continue;
                     b.InitInfo(order[p - 1]);
                     b.SceneObject.Name = string.Format("hair_button_color_{0:D3}", b.texture_index);
@@ -229,7 +231,7 @@ public class HairSalonUIControl : GameView
         var obj = ZuvoLoad.Instantiate(template, m_ItemGrid, ZuvoLoad.TransStayOption.Local);
         if (obj?.GetComponent<T>() is not { } button) return null;
         int row = place / columns, column = place % columns;
-        float w = grid.cellSize.X + 14, h = grid.cellSize.Y + grid.spacing.Y;
+        float w = grid.cellSize.X + grid.spacing.X + 6, h = grid.cellSize.Y + grid.spacing.Y;
         if (obj.RectTransform is { } rt)
             rt.AnchoredPosition = new Vector2((column - (columns - 1) / 2f) * w, -grid.padding.Z - grid.cellSize.Y / 2 - row * h);
         button.SetUnSelected();
