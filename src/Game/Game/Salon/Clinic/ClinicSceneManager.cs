@@ -30,6 +30,7 @@ public class ClinicSceneManager : GameGenericSceneBase
     [Inject] public ClinicItemCompleteSignal? itemCompleteSignal { get; set; }
 
     public SceneObject? goodsContent;
+    public Transform? chairObj;
     public SceneObject? iceBagAnim;
     public SceneObject? pillAnim;
     public SceneObject? m_IceBagParticle;
@@ -76,6 +77,38 @@ public class ClinicSceneManager : GameGenericSceneBase
         itemCompleteSignal?.RemoveListener(ItemComplete);
         Input.MultiTouchEnabled = true;
         base.RemoveListeners();
+    }
+
+    public override void initCharacter()
+    {
+        base.initCharacter();
+        if (CurRole is not { } role) return;
+        SalonRole.DressStartingOutfit(role, GlobalData as GameGlobalData);
+        role.SceneObject.SetActive(true);
+        if (chairObj is not null)
+        {
+            role.Transform.SetParent(chairObj, false);
+            role.Transform.LocalPosition = new Vector3(0, 0.184f, 0);
+        }
+        animationData = new ClinicAnimationData();
+        if (role.Animation is { } animation)
+        {
+            clinicAnimation = animation;
+            animation.SetAnimationData(animationData);
+            animation.SetAnimatorController(ClinicScene.AnimatorName);
+            if (clinicData is not null) animation.Play(clinicData.ClinicStandBy);
+            animation.SetAutoSwithEnable(true);
+        }
+    }
+
+    public override void PlayEnd()
+    {
+        if (CurRole is { IsDestroyed: false } role && role.Transform.Parent == chairObj)
+        {
+            role.Transform.SetParent(roleControl?.Transform, false);
+            role.Transform.LocalPosition = Vector3.Zero;
+        }
+        base.PlayEnd();
     }
 
     public override void OnUnRegister()

@@ -54,7 +54,7 @@ public class GameHairSalonScenceManager : GameGenericSceneBase
         base.initCharacter();
         m_RoleControl ??= GetComponent<HairSalonRoleControl>();
         if (CurRole is { } role && m_RoleSpot is not null) role.Transform.SetParent(m_RoleSpot, false);
-        DressStartingOutfit();
+        SalonRole.DressStartingOutfit(CurRole, GlobalData as GameGlobalData);
         m_RoleControl?.InitCharacter(CurRole);
         if (CurRole?.Dress?.GetDressItemsByCategory("jacket") is { Count: > 0 } jackets
             && jackets[0].ItemRenderers?.FirstOrDefault() is { } jacket)
@@ -62,15 +62,6 @@ public class GameHairSalonScenceManager : GameGenericSceneBase
             m_RoleJacket = jacket.SceneObject;
             m_RoleJacket.SetActive(false);
         }
-    }
-
-    /// <summary>A gymnast who has never been dressed wears her starting outfit here, not her bare body; her hair is the salon's.</summary>
-    private void DressStartingOutfit()
-    {
-        if (CurRole?.Dress is not { } dress || GlobalData is not GameGlobalData global) return;
-        if (dress.GetAllDressIds().Any(id => id is not ("body" or "head"))) return;
-        var outfit = global.GetRolesOriginDress(GameRoleID.Zuvo).Where(id => !id.StartsWith("hair_", StringComparison.Ordinal)).ToList();
-        if (outfit.Count > 0) dress.AddDressItem(outfit, (Action<List<Character.ZuvoDressItemModelSet>>?)null);
     }
 
     public override void PlayEnd()

@@ -1,0 +1,17 @@
+using Gymnast.Character;
+using Gymnast.Game.Shell;
+
+namespace Gymnast.Game.Salon;
+
+/// <summary>What the salons do alike to the gymnast they receive.</summary>
+public static class SalonRole
+{
+    /// <summary>A gymnast who has never been dressed wears her starting outfit, not her bare body; her hair stays as it is.</summary>
+    public static void DressStartingOutfit(ZuvoRoleEntity? role, GameGlobalData? global)
+    {
+        if (role?.Dress is not { } dress || global is null) return;
+        if (dress.GetAllDressIds().Any(id => id is not ("body" or "head"))) return;
+        var outfit = global.GetRolesOriginDress(GameRoleID.Zuvo).Where(id => !id.StartsWith("hair_", StringComparison.Ordinal)).ToList();
+        if (outfit.Count > 0) dress.AddDressItem(outfit, (Action<List<ZuvoDressItemModelSet>>?)null);
+    }
+}
