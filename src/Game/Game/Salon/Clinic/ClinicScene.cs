@@ -80,8 +80,8 @@ public static class ClinicScene
         manager.heartPar = HairSalonContent.Sparkle("Hearts", 0.05f).GetComponent<ParticleSystem>();
         manager.heartPar!.StartColor = new EngineColor(1f, 0.4f, 0.6f);
         manager.heartPar.Transform.LocalPosition = new Vector3(0, 1.3f, 0.2f);
-        manager.nextButton = NextButton(canvas);
-        BackButton(canvas);
+        manager.nextButton = SalonButtons.Next(canvas);
+        SalonButtons.Back(canvas);
         popup.SceneObject.Transform.SetAsLastSibling();
         managerObject.SetActive(true);
     }
@@ -288,23 +288,5 @@ public static class ClinicScene
         UiKit.RoundedImage(rt, new EngineColor(0.35f, 0.7f, 0.9f), 40);
         UiKit.Label(UiKit.Fill("Caption", rt), caption, 48, EngineColor.White, bold: true);
         rt.SceneObject.AddComponent<ZuvoUINormalButton>().ButtonKey = key;
-    }
-
-    private static SceneObject NextButton(RectTransform canvas)
-    {
-        var next = UiKit.Box("nextButton", canvas, new Vector2(780, -430), new Vector2(260, 140));
-        UiKit.RoundedImage(next, new EngineColor(0.3f, 0.8f, 0.4f), 60);
-        UiKit.Label(UiKit.Fill("Caption", next), "Done", 60, EngineColor.White, bold: true);
-        next.SceneObject.AddComponent<ZuvoUINormalButton>().ButtonID = ZuvoUIButtonID.Common_Complete;
-        next.SceneObject.SetActive(false);
-        return next.SceneObject;
-    }
-
-    private static void BackButton(RectTransform canvas)
-    {
-        var back = UiKit.Box("BackButton", canvas, new Vector2(-860, -440), new Vector2(130, 130));
-        UiKit.RoundedImage(back, UiKit.CloseFace, 65);
-        UiKit.Label(UiKit.Fill("Caption", back), "<", 64, EngineColor.White, bold: true);
-        back.SceneObject.AddComponent<ZuvoUINormalButton>().ButtonID = ZuvoUIButtonID.Common_Back;
     }
 }

@@ -105,8 +105,8 @@ public static class HairSalonScene
         sceneManager.m_MirImage = mirror;
         sceneManager.m_RoleControl = roleControl;
         sceneManager.m_RoleSpot = spot;
-        sceneManager.nextButton = NextButton(canvas);
-        BackButton(canvas);
+        sceneManager.nextButton = SalonButtons.Next(canvas);
+        SalonButtons.Back(canvas);
         manager.SetActive(true);
     }
 
@@ -338,23 +338,5 @@ public static class HairSalonScene
             .Select((p, i) => (Transform)UiKit.Box("Path" + i, root, p, Vector2.Zero)).ToArray();
         guide.time = 1f;
         return guide;
-    }
-
-    private static SceneObject NextButton(RectTransform canvas)
-    {
-        var next = UiKit.Box("nextButton", canvas, new Vector2(780, -430), new Vector2(260, 140));
-        UiKit.RoundedImage(next, new EngineColor(0.3f, 0.8f, 0.4f), 60);
-        UiKit.Label(UiKit.Fill("Caption", next), "Done", 60, EngineColor.White, bold: true);
-        next.SceneObject.AddComponent<ZuvoUINormalButton>().ButtonID = ZuvoUIButtonID.Common_Complete;
-        next.SceneObject.SetActive(false);
-        return next.SceneObject;
-    }
-
-    private static void BackButton(RectTransform canvas)
-    {
-        var back = UiKit.Box("BackButton", canvas, new Vector2(-860, -440), new Vector2(130, 130));
-        UiKit.RoundedImage(back, UiKit.CloseFace, 65);
-        UiKit.Label(UiKit.Fill("Caption", back), "<", 64, EngineColor.White, bold: true);
-        back.SceneObject.AddComponent<ZuvoUINormalButton>().ButtonID = ZuvoUIButtonID.Common_Back;
     }
 }
