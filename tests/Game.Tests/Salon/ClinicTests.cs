@@ -203,4 +203,90 @@ public sealed class ClinicTests
         world.Steps(200);
         Assert.Equal(3, anim.pHeartBeatingNum); // a heart already up is not popped again
     }
+
+    private (ClinicItemView Tool, List<string> Heard) Tool(GameClinicItemId id, int sickCount = 1)
+    {
+        var heard = new List<string>();
+        var win = new ClinicPlayWinAnimSignal();
+        win.AddListener(() => heard.Add("win"));
+        var complete = new ClinicItemCompleteSignal();
+        complete.AddListener(() => heard.Add("complete"));
+        var obj = new SceneObject("tool " + id, rectTransform: true);
+        obj.SetActive(false);
+        var done = new SceneObject("done");
+        done.Transform.SetParent(obj.Transform, false);
+        var tool = obj.AddComponent<ClinicItemView>();
+        (tool.itemID, tool.SickCount, tool.completeObj, tool.clinicData) = (id, sickCount, done, data);
+        (tool.ClinicPlayWinAnimSignal, tool.ClinicItemCompleteSignal) = (win, complete);
+        obj.SetActive(true);
+        done.SetActive(false);
+        return (tool, heard);
+    }
+
+    private static ClinicSickItemView Wound(GameClinicItemId id)
+    {
+        var spot = new SceneObject("wound", rectTransform: true).AddComponent<ClinicSickItemView>();
+        spot.itemId = id;
+        spot.woundObj = new SceneObject("image", rectTransform: true).AddComponent<Image>();
+        return spot;
+    }
+
+    [Fact]
+    public void The_cotton_is_done_only_when_its_third_wound_has_faded()
+    {
+        var (cotton, heard) = Tool(GameClinicItemId.Cotton, 3);
+        for (int w = 1; w <= 3; w++)
+        {
+            var wound = Wound(GameClinicItemId.Cotton);
+            var rubbing = wound.SceneObject.AddComponent<Rubbing>();
+            (rubbing.tool, rubbing.wound) = (cotton, wound);
+            world.Steps(7); // 0.2 s of rubbing at 5 a second
+            Assert.Equal(w, cotton.cureSickCount);
+            Assert.Equal(w == 3, data.GetClinicItemState(GameClinicItemId.Cotton));
+        }
+        Assert.Equal(["complete"], heard);
+        Assert.Single(paid);
+    }
+
+    [Fact]
+    public void The_eighth_done_mark_signals_her_win_before_its_own_completion()
+    {
+        foreach (var id in Tools.Where(t => t != GameClinicItemId.Pill)) data.SetClinicItemState(id, true);
+        var (pill, heard) = Tool(GameClinicItemId.Pill);
+        pill.cureSickCount = 1;
+        pill.UpdateDragState(true);
+        Assert.True(data.isAllComplete);
+        Assert.Equal(["win", "complete"], heard);
+        pill.UpdateDragState(true);
+        Assert.Equal(["win", "complete"], heard); // the mark shows once
+    }
+
+    [Fact]
+    public void A_tool_let_go_while_drags_are_off_stays_until_they_come_back()
+    {
+        var (shot, _) = Tool(GameClinicItemId.Injector);
+        shot.m_StartLocalPos = Vector3.Zero;
+        shot.m_InDrag = true;
+        shot.Transform.LocalPosition = new Vector3(300, 200, 0);
+        shot.UpdateDragState(false);
+        shot.OnZVDragEnd(null);
+        world.Steps(2);
+        Assert.Equal(new Vector3(300, 200, 0), shot.Transform.LocalPosition);
+        shot.UpdateDragState(true);
+        world.Steps(2);
+        Assert.Equal(Vector3.Zero, shot.Transform.LocalPosition);
+        Assert.False(shot.m_InDrag);
+    }
+
+    /// <summary>Rubs a wound with a tool once a frame, as drag moves over it would.</summary>
+    private sealed class Rubbing : Behaviour
+    {
+        public ClinicItemView? tool;
+        public ClinicSickItemView? wound;
+
+        protected override void Update()
+        {
+            if (tool is not null && wound is { IsDestroyed: false }) tool.ClearScarAndHurtProgress(wound);
+        }
+    }
 }
