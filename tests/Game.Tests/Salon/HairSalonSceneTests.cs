@@ -133,4 +133,30 @@ public class HairSalonSceneTests
         g.StepUntil(() => ZuvoMainController.sceneSwitchControl is null && g.ActiveScene != "HairSalon", "leaving");
         Assert.Equal(1, ZuvoRoot.GetInstance<GameRecordStateModel>().GetInt("HairSalon"));
     }
+
+    [Fact]
+    public void While_she_looks_at_her_hair_only_the_looping_standby_may_interrupt_and_a_worn_shape_shows_again()
+    {
+        g.Enter(ZuvoSceneID.HairSalon);
+        g.Steps(10);
+        var role = One<HairSalonRoleControl>();
+        var animation = role.Role!.Animation!;
+        var d = HairSalonData.Instance;
+        role.ControlPlayHairAnimation(d.CA_Salon_Look, true);
+        Assert.Same(d.CA_Salon_Look, animation.CurrAnimData);
+        role.ControlPlayHairAnimation(d.CA_Salon_Smile, false);
+        Assert.Same(d.CA_Salon_Look, animation.CurrAnimData);
+        role.ControlPlayHairAnimation(d.CA_Salon_Standby01, true);
+        Assert.Same(d.CA_Salon_Standby01, animation.CurrAnimData);
+
+        // Picking the shape she already wears, hidden as her own hair is on arrival, shows it again.
+        var dress = role.Role.Dress!;
+        role.SetHair(7, true);
+        var worn = dress.GetDressItemsByCategory("hair").Single();
+        worn.IsActive = false;
+        role.SetHair(7, true);
+        Assert.Equal(["hair_007_001"], dress.GetDressIdsByCategory("hair"));
+        Assert.True(worn.ItemRenderers!.First().SceneObject.ActiveSelf);
+        Assert.Same(worn.ItemRenderers!.First(), role.HairRenderer);
+    }
 }
