@@ -284,6 +284,20 @@ public static class Cast
             case 7:
                 Shapes.Ellipsoid(part, c + new Vector3(0, -0.16f, -0.1f), new Vector3(0.175f, 0.24f, 0.075f), Rig.Head, 20, 12);
                 break;
+            case 3: // a high bun
+                Shapes.Ellipsoid(part, c + new Vector3(0, 0.22f, -0.06f), new Vector3(0.085f), Rig.Head, 14, 10);
+                break;
+            case 5: // two braids
+                foreach (var x in new[] { 0.14f, -0.14f })
+                    Shapes.Capsule(part, c + new Vector3(x, -0.04f, -0.08f), c + new Vector3(x * 1.1f, -0.3f, -0.06f), 0.045f, 0.03f, Rig.Head);
+                break;
+            case 9: // a big curly crown of hair
+                for (int i = 0; i < 7; i++)
+                {
+                    float a = (i - 3) * 0.42f;
+                    Shapes.Ellipsoid(part, c + new Vector3(0.16f * MathF.Sin(a), 0.12f + 0.06f * MathF.Cos(a), -0.05f - 0.05f * MathF.Cos(a)), new Vector3(0.07f), Rig.Head, 10, 8);
+                }
+                break;
         }
     }
 

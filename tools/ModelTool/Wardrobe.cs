@@ -12,6 +12,10 @@ public static class Wardrobe
         new("hair_006_001", "hair", Rgb(236, 104, 150), Rgb(255, 160, 196), ClothPattern.Strands, 6),
         new("hair_007_001", "hair", Rgb(60, 40, 36), Rgb(100, 70, 60), ClothPattern.Strands, 7),
         new("hair_008_001", "hair", Rgb(90, 60, 40), Rgb(130, 90, 60), ClothPattern.Strands, 8),
+        // The hair salon's extra shapes.
+        new("hair_003_001", "hair", Rgb(200, 140, 80), Rgb(235, 185, 120), ClothPattern.Strands, 3),
+        new("hair_005_001", "hair", Rgb(150, 95, 55), Rgb(195, 140, 90), ClothPattern.Strands, 5),
+        new("hair_009_001", "hair", Rgb(245, 215, 150), Rgb(255, 240, 190), ClothPattern.Strands, 9),
 
         new("leotards_001_001", "leotards", Rgb(238, 64, 140), Rgb(255, 220, 90), ClothPattern.Stars, 1),
         new("leotards_009_004", "leotards", Rgb(70, 150, 240), Rgb(255, 255, 255), ClothPattern.Stripes, 2),

@@ -32,6 +32,21 @@ internal static class SoundCatalogue
         yield return ("sound_effect/sliding_sound", Sliding);
         yield return ("sound_effect/popup_show", PopupShow);
         foreach (var spa in SpaSounds()) yield return spa;
+        // The hair salon and the clinic.
+        yield return ("sound_effect/hair_01_shampoo", () => SoundSynth.Noise("hair_01_shampoo", 0.35f, 0.25f, decay: 6, seed: 3));
+        yield return ("sound_effect/hair_02_water", () => SoundSynth.Noise("hair_02_water", 1.2f, 0.22f, decay: 1, seed: 4));
+        yield return ("sound_effect/hair_03_dryer", () => SoundSynth.Tone("hair_03_dryer", 180, 1.5f, 0.18f, SynthWave.Saw));
+        yield return ("sound_effect/hospital_01_syringes", () => SoundSynth.Chirp("hospital_01_syringes", 1200, 600, 0.5f, 0.3f, SynthWave.Sine, decay: 3));
+        yield return ("sound_effect/hospital_02_thermometer", () => SoundSynth.Chirp("hospital_02_thermometer", 500, 1500, 1f, 0.3f, SynthWave.Triangle, decay: 1));
+        yield return ("sound_effect/hospital_03_move", () => SoundSynth.Chirp("hospital_03_move", 400, 800, 0.25f, 0.3f, SynthWave.Triangle, decay: 6));
+        yield return ("sound_effect/hospital_04_heart", () => SoundSynth.Tone("hospital_04_heart", 110, 0.25f, 0.6f, SynthWave.Sine, decay: 12));
+        yield return ("sound_effect/hospital_05_spray", () => SoundSynth.Noise("hospital_05_spray", 0.6f, 0.2f, decay: 2, seed: 6));
+        yield return ("sound_effect/hospital_06_xray", () => SoundSynth.Tone("hospital_06_xray", 440, 1f, 0.15f, SynthWave.Square));
+        yield return ("sound_effect/hospital_07_alarm", () => SoundSynth.Chirp("hospital_07_alarm", 1320, 880, 0.3f, 0.3f, SynthWave.Square, decay: 4));
+        yield return ("sound_effect/hospital_13_bone", () => Click("hospital_13_bone", 330, 660, SynthWave.Triangle, 0.15f));
+        yield return ("sound_effect/hospital_14_bone", () => Click("hospital_14_bone", 392, 784, SynthWave.Triangle, 0.15f));
+        yield return ("sound_effect/hospital_15_bone", () => Click("hospital_15_bone", 440, 880, SynthWave.Triangle, 0.15f));
+        yield return ("sound_effect/hospital_16_icebag", () => Nail("hospital_16_icebag", 1800, 7));
         yield return ("bgm/gymnast_map_music", () => Music.MapTheme());
         yield return ("bgm/activities", () => Music.ActivityTheme());
     }

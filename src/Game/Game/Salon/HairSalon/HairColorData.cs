@@ -23,6 +23,10 @@ public sealed class HairColorData
 
     public HairPaintingData? GetPaintData(int dye) => dye is >= 1 and <= 21 ? paintingDatas[dye - 1] : null;
 
+    /// <summary>The colour of the automatic colouring's burst for a dye, or white for a dye outside the table.</summary>
+    public Color ParticleColor(int dye) =>
+        dye is >= 1 and <= 21 && ColorUtility.TryParseHtmlString("#" + ParticleColors[dye - 1], out var c) ? c : Color.White;
+
     /// <summary>Dyes the first hair the character wears.</summary>
     public void SetHairMaterial(ZuvoRoleEntity role, int dye)
     {
@@ -41,6 +45,9 @@ public sealed class HairColorData
 
     private static void Apply(Material material, HairPaintingData row)
     {
+        // The shader shifts the hue only at 1: a dye that keeps the texture's own colours must say so, or hue 0
+        // would turn every strand red.
+        material.SetFloat("_ReplaceHue", row.replaceHue ? 1f : 0f);
         material.SetColor("_Hue", HueColor(row.hue / 359f));
         material.SetFloat("_SaturMin", row.saturationFix.X);
         material.SetFloat("_SaturRatio", row.saturationFix.Y);

@@ -115,17 +115,11 @@ public class GameMapManager : GameGenericSceneBase
         }
     }
 
-    /// <summary>A gymnast who wears nothing beyond her body (a first start) puts on her starting outfit, which her dress record then keeps.</summary>
+    // Her body is put together first; her starting outfit, on a first start, goes on over it.
     private System.Collections.IEnumerator DressFirstTime(ZuvoRoleEntity role)
     {
-        if (GlobalData is not GameGlobalData { roleStateModel: { } roles } global) yield break;
-        // Her body is put together first; the outfit goes on over it.
         while (IsAlive(role) && !role.IsReady) yield return null;
-        if (!IsAlive(role) || role.Dress is not { } dress) yield break;
-        var body = new HashSet<string>(role.RoleHolder?.basicItemIds ?? []) { role.RoleHolder?.boneItemId ?? "" };
-        if (dress.GetAllDressIds().Any(id => !body.Contains(id))) yield break;
-        var outfit = global.GetRolesOriginDress(roles.curGameRoleId);
-        if (outfit.Count > 0) dress.AddDressItem([.. outfit], (Action<List<ZuvoDressItemModelSet>>?)null);
+        if (IsAlive(role)) StartingOutfit.Dress(role, GlobalData as GameGlobalData);
     }
 
     public override void cleanCharacter()

@@ -1,0 +1,292 @@
+using System.Numerics;
+using Gymnast.Engine;
+using Gymnast.Engine.UI;
+using Gymnast.Game.Performance;
+using Gymnast.Game.Shell;
+using Gymnast.GameFramework;
+using Gymnast.Presentation;
+using EngineColor = Gymnast.Engine.Color;
+
+namespace Gymnast.Game.Salon;
+
+/// <summary>
+/// Builds the clinic: her on the patient's chair before a mint wall, the two-page tool panel on the left with its
+/// arrows, the spots on her that each tool must reach, the heart monitor, the bone game, the gold bar and the
+/// back and Complete buttons.
+/// </summary>
+public static class ClinicScene
+{
+    public const string AnimatorName = "clinic_animator";
+    public static readonly EngineColor Wall = new(0.85f, 0.97f, 0.93f);
+    private static readonly EngineColor Ink = new(0.2f, 0.4f, 0.45f);
+
+    /// <summary>The tools by page, with their captions and faces.</summary>
+    public static readonly (GameClinicItemId Id, string Caption, EngineColor Face)[] FirstPageTools =
+    [
+        (GameClinicItemId.Stethoscope, "Heart", new(1f, 0.55f, 0.65f)), (GameClinicItemId.Perspective, "X-ray", new(0.55f, 0.7f, 1f)),
+        (GameClinicItemId.Thermometer, "Temp", new(1f, 0.75f, 0.4f)), (GameClinicItemId.IceBag, "Ice", new(0.6f, 0.9f, 1f)),
+    ];
+
+    public static readonly (GameClinicItemId Id, string Caption, EngineColor Face)[] SecondPageTools =
+    [
+        (GameClinicItemId.Cotton, "Cotton", new(1f, 1f, 1f)), (GameClinicItemId.Spray, "Spray", new(0.6f, 0.95f, 0.75f)),
+        (GameClinicItemId.Pill, "Pill", new(1f, 0.7f, 0.9f)), (GameClinicItemId.Injector, "Shot", new(0.8f, 0.7f, 1f)),
+    ];
+
+    /// <summary>Where each tool's spots are on her, in canvas units; the cotton has three wounds, the spray two.</summary>
+    public static readonly (GameClinicItemId Id, Vector2 At)[] SpotPlaces =
+    [
+        (GameClinicItemId.Thermometer, new(0, 150)), (GameClinicItemId.Pill, new(0, 150)), (GameClinicItemId.IceBag, new(0, 330)),
+        (GameClinicItemId.Stethoscope, new(-40, -40)), (GameClinicItemId.Perspective, new(60, -60)), (GameClinicItemId.Injector, new(-170, -60)),
+        (GameClinicItemId.Cotton, new(-80, -330)), (GameClinicItemId.Cotton, new(90, -360)), (GameClinicItemId.Cotton, new(170, -90)),
+        (GameClinicItemId.Spray, new(-60, -230)), (GameClinicItemId.Spray, new(60, -240)),
+    ];
+
+    public static readonly Vector2 PanelAt = new(-700, 0);
+    public const float ToolStep = 170f;
+
+    /// <summary>A tool's resting place on the screen, in canvas units, when its page is in view.</summary>
+    public static Vector2 ToolAt(int place) => PanelAt + new Vector2(0, 255 - place * ToolStep);
+
+    public static void Register() =>
+        Engine.Resources.Register<RuntimeAnimatorController>(AnimatorName, () => SalonAnimators.Build(AnimatorName, "clinic_standby",
+        [
+            ("clinic_standby", 2.4f), ("clinic_standby02", 2.2f), ("clinic_smile", 1.8f), ("clinic_injection", 1.6f), ("clinic_spray", 1f),
+            ("clinic_icebag", 1.8f), ("clinic_thermometer", 1.8f), ("clinic_takemedicine", 1.6f), ("clinic_echometer", 1.6f), ("clinic_win", 2.4f),
+        ]));
+
+    public static void Build(Scene scene)
+    {
+        Register();
+        Engine.Resources.RegisterTemplate("Particle_star_SpliceBone", () => HairSalonContent.Sparkle("Particle_star_SpliceBone", 12f));
+        var canvas = SceneScaffold.Build(scene.Name, Wall);
+        canvas.Find("Backdrop")?.SceneObject.SetActive(false);
+        if (SceneObject.Find(SceneScaffold.UICameraTag)?.GetComponent<Camera>() is { } uiCamera) uiCamera.ClearFlags = CameraClearFlags.Depth;
+        var chair = Stage();
+
+        var managerObject = new SceneObject("ClinicSceneManager");
+        managerObject.SetActive(false);
+        var manager = managerObject.AddComponent<ClinicSceneManager>();
+        manager.BackSceneID = ZuvoSceneID.Map;
+        manager.chairObj = chair;
+
+        ActivityRewardKit.AddTo(canvas, coinsButton: false);
+        var popup = BonePopup(canvas);
+        var ecg = HeartMonitor(canvas);
+        Spots(canvas);
+        manager.goodsContent = Panel(canvas, popup, ecg);
+        Arrow(canvas, "upArrow", new Vector2(-700, 420), "\u25b2");
+        Arrow(canvas, "downArrow", new Vector2(-700, -420), "\u25bc");
+        manager.heartPar = HairSalonContent.Sparkle("Hearts", 0.05f).GetComponent<ParticleSystem>();
+        manager.heartPar!.StartColor = new EngineColor(1f, 0.4f, 0.6f);
+        manager.heartPar.Transform.LocalPosition = new Vector3(0, 1.3f, 0.2f);
+        manager.nextButton = SalonButtons.Next(canvas);
+        SalonButtons.Back(canvas);
+        popup.SceneObject.Transform.SetAsLastSibling();
+        managerObject.SetActive(true);
+    }
+
+    private static Transform Stage()
+    {
+        var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        camera.ClearFlags = CameraClearFlags.SolidColor;
+        camera.BackgroundColor = Wall;
+        camera.FieldOfView = 40f;
+        camera.Depth = -1;
+        camera.Transform.LocalPosition = new Vector3(0, 0.95f, 2.6f);
+        camera.SceneObject.AddComponent<LookAtPoint>().target = new Vector3(0, 0.9f, 0);
+
+        var light = new SceneObject("Sun").AddComponent<Light>();
+        light.Transform.Forward = Vector3.Normalize(new Vector3(-0.25f, -0.5f, -0.8f));
+        light.Intensity = 0.95f;
+
+        var wall = new SceneObject("ClinicWall");
+        wall.Transform.LocalPosition = new Vector3(0, 1.2f, -1.4f);
+        wall.Transform.LocalScale = new Vector3(5f, 3f, 0.05f);
+        var wr = wall.AddComponent<MeshRenderer>();
+        wr.SharedMesh = PrimitiveMeshes.Cube();
+        wr.SharedMaterial = new Material(Shader.Lit) { Color = new EngineColor(0.75f, 0.95f, 0.88f) };
+        var cross = new SceneObject("RedCross");
+        cross.Transform.LocalPosition = new Vector3(0.9f, 1.8f, -1.35f);
+        cross.Transform.LocalScale = new Vector3(0.3f, 0.1f, 0.02f);
+        var cr = cross.AddComponent<MeshRenderer>();
+        cr.SharedMesh = PrimitiveMeshes.Cube();
+        cr.SharedMaterial = new Material(Shader.Lit) { Color = new EngineColor(1f, 0.35f, 0.4f) };
+        var crossUp = SceneObject.Instantiate(cross, null, false);
+        crossUp.Transform.LocalPosition = cross.Transform.LocalPosition;
+        crossUp.Transform.LocalScale = new Vector3(0.1f, 0.3f, 0.02f);
+
+        var chair = new SceneObject("Chair");
+        var seat = new SceneObject("Seat");
+        seat.Transform.SetParent(chair.Transform, false);
+        seat.Transform.LocalPosition = new Vector3(0, 0.12f, -0.15f);
+        seat.Transform.LocalScale = new Vector3(0.75f, 0.24f, 0.55f);
+        var sr = seat.AddComponent<MeshRenderer>();
+        sr.SharedMesh = PrimitiveMeshes.Cube();
+        sr.SharedMaterial = new Material(Shader.Lit) { Color = new EngineColor(0.45f, 0.75f, 0.95f) };
+        return chair.Transform;
+    }
+
+    private static SceneObject Panel(RectTransform canvas, BoneGamePopup popup, ECGAnim ecg)
+    {
+        var anchor = UiKit.Box("PanelAnchor", canvas, PanelAt, Vector2.Zero);
+        var content = UiKit.Box("goodsContent", anchor, new Vector2(0, ClinicSceneManager.PageY), Vector2.Zero);
+        var pages = content.SceneObject.AddComponent<ClinicPages>();
+        pages.firstPage = Page(content, "FirstPage", -ClinicSceneManager.PageY, FirstPageTools, popup, ecg);
+        pages.secondPage = Page(content, "SecondPage", ClinicSceneManager.PageY, SecondPageTools, popup, ecg);
+        return content.SceneObject;
+    }
+
+    private static SceneObject Page(RectTransform content, string name, float y, (GameClinicItemId Id, string Caption, EngineColor Face)[] tools, BoneGamePopup popup, ECGAnim ecg)
+    {
+        var page = UiKit.Box(name, content, new Vector2(0, y), new Vector2(220, 720));
+        UiKit.RoundedImage(page, new EngineColor(1f, 1f, 1f, 0.85f), 60).RaycastTarget = false;
+        for (int i = 0; i < tools.Length; i++)
+        {
+            var (id, caption, face) = tools[i];
+            var rt = UiKit.Box("Clinic" + id, page, new Vector2(0, 255 - i * ToolStep), new Vector2(150, 150));
+            UiKit.RoundedImage(rt, face, 45);
+            var icon = UiKit.Box("Icon", rt, new Vector2(0, 12), new Vector2(90, 90));
+            var iconImage = icon.SceneObject.AddComponent<Image>();
+            iconImage.Texture = id == GameClinicItemId.Pill ? GymArt.Disc(64) : GymArt.Sparkle(64);
+            iconImage.Color = new EngineColor(1f, 1f, 1f, 0.9f);
+            iconImage.RaycastTarget = false;
+            UiKit.Label(UiKit.Box("Caption", rt, new Vector2(0, -52), new Vector2(160, 44)), caption, 32, Ink, bold: true);
+            var done = UiKit.Box("Done", rt, new Vector2(55, 55), new Vector2(56, 56));
+            UiKit.RoundedImage(done, new EngineColor(0.3f, 0.8f, 0.4f), 28).RaycastTarget = false;
+            UiKit.Label(UiKit.Fill("Tick", done), "\u2713", 40, EngineColor.White, bold: true);
+            var view = rt.SceneObject.AddComponent<ClinicItemView>();
+            view.itemID = id;
+            view.completeObj = done.SceneObject;
+            view.SickCount = id switch { GameClinicItemId.Cotton => 3, GameClinicItemId.Spray => 2, _ => 1 };
+            view.m_EnableBackAnimation = false;
+            view.DragAnim = id switch
+            {
+                GameClinicItemId.Thermometer => Thermometer(rt),
+                GameClinicItemId.Stethoscope => ecg,
+                GameClinicItemId.Perspective => XRay(rt, popup),
+                _ => null,
+            };
+        }
+        return page.SceneObject;
+    }
+
+    private static XRayAnim XRay(RectTransform tool, BoneGamePopup popup)
+    {
+        var anim = tool.SceneObject.AddComponent<XRayAnim>();
+        anim.popup = popup;
+        return anim;
+    }
+
+    private static ThermometerAnim Thermometer(RectTransform tool)
+    {
+        var column = UiKit.Box("Column", tool, new Vector2(0, 0), new Vector2(24, 100));
+        var image = column.SceneObject.AddComponent<Image>();
+        image.Color = new EngineColor(1f, 0.3f, 0.35f);
+        image.Type = ImageType.Filled;
+        image.FillMethod = FillMethod.Vertical;
+        image.FillAmount = 0;
+        image.RaycastTarget = false;
+        var anim = column.SceneObject.AddComponent<ThermometerAnim>();
+        anim.animIamge = image;
+        anim.animTime = 1.5f;
+        return anim;
+    }
+
+    private static ECGAnim HeartMonitor(RectTransform canvas)
+    {
+        var anchor = UiKit.Box("MonitorAnchor", canvas, new Vector2(560, 200), Vector2.Zero);
+        var panel = UiKit.Box("HeartBeat", anchor, new Vector2(-200, 0), new Vector2(360, 200));
+        UiKit.RoundedImage(panel, new EngineColor(0.15f, 0.25f, 0.35f, 0.92f), 40).RaycastTarget = false;
+        var wave = UiKit.Box("Wave", panel, new Vector2(0, -20), new Vector2(320, 60));
+        var waveImage = UiKit.RoundedImage(wave, new EngineColor(0.4f, 1f, 0.6f), 10);
+        waveImage.Type = ImageType.Filled;
+        waveImage.FillMethod = FillMethod.Horizontal;
+        waveImage.FillAmount = 0;
+        waveImage.RaycastTarget = false;
+        var hearts = Enumerable.Range(0, 3).Select(i =>
+        {
+            var h = UiKit.Box("Heart" + i, panel, new Vector2(-100 + i * 100, 55), new Vector2(60, 60));
+            var img = h.SceneObject.AddComponent<Image>();
+            img.Texture = GymArt.Disc(64);
+            img.Color = new EngineColor(1f, 0.35f, 0.5f);
+            img.RaycastTarget = false;
+            h.LocalScale = Vector3.Zero;
+            return h.SceneObject;
+        }).ToArray();
+        var ecg = anchor.SceneObject.AddComponent<ECGAnim>();
+        ecg.heartBeatParentObj = panel.SceneObject;
+        ecg.waveImg = waveImage;
+        ecg.hearts = hearts;
+        ecg.speed = 1f;
+        panel.SceneObject.SetActive(true);
+        return ecg;
+    }
+
+    private static void Spots(RectTransform canvas)
+    {
+        var root = UiKit.Box("Spots", canvas, Vector2.Zero, Vector2.Zero);
+        int n = 0;
+        foreach (var (id, at) in SpotPlaces)
+        {
+            var rt = UiKit.Box("Spot" + id + n++, root, at, new Vector2(110, 110));
+            var circle = UiKit.Box("circle", rt, Vector2.Zero, new Vector2(120, 120));
+            var ring = circle.SceneObject.AddComponent<Image>();
+            ring.Texture = GymArt.Ring(96, 0.18f);
+            ring.Color = new EngineColor(1f, 0.85f, 0.2f);
+            ring.RaycastTarget = false;
+            circle.SceneObject.SetActive(false);
+            var spot = rt.SceneObject.AddComponent<ClinicSickItemView>();
+            spot.itemId = id;
+            spot.circleTrans = circle.SceneObject;
+            if (id is GameClinicItemId.Cotton or GameClinicItemId.Spray)
+            {
+                var wound = UiKit.Box("wound", rt, Vector2.Zero, new Vector2(46, 30));
+                var image = UiKit.RoundedImage(wound, new EngineColor(0.95f, 0.3f, 0.35f, 1f), 15);
+                image.RaycastTarget = false;
+                spot.woundObj = image;
+            }
+        }
+    }
+
+    private static BoneGamePopup BonePopup(RectTransform canvas)
+    {
+        var root = UiKit.Fill("BoneGamePopup", canvas);
+        root.SceneObject.SetActive(false);
+        root.SceneObject.AddComponent<Image>().Color = UiKit.MaskShade;
+        var panel = UiKit.Box("mainPanel", root, Vector2.Zero, new Vector2(900, 620));
+        UiKit.RoundedImage(panel, new EngineColor(0.12f, 0.18f, 0.3f), 60);
+        UiKit.Label(UiKit.Box("Title", panel, new Vector2(0, 250), new Vector2(800, 80)), "Fix the bone!", 56, EngineColor.White, bold: true);
+        var board = panel.SceneObject.AddComponent<ClinicBoneControl>();
+        var pieces = new List<ClinicPieceDragItemView>();
+        for (int i = 0; i < 3; i++)
+        {
+            var slot = UiKit.Box("slot" + i, panel, new Vector2(-200 + i * 200, 80), new Vector2(170, 70));
+            UiKit.RoundedImage(slot, new EngineColor(0.95f, 0.95f, 1f), 35).Enabled = false;
+            var outline = UiKit.Box("outline", slot, Vector2.Zero, new Vector2(170, 70));
+            UiKit.RoundedImage(outline, new EngineColor(1f, 1f, 1f, 0.25f), 35).RaycastTarget = false;
+            var piece = UiKit.Box("piece" + i, panel, new Vector2(-200 + i * 200, -170), new Vector2(170, 70));
+            UiKit.RoundedImage(piece, new EngineColor(0.95f, 0.95f, 1f), 35);
+            var view = piece.SceneObject.AddComponent<ClinicPieceDragItemView>();
+            view.targetTrans = slot;
+            pieces.Add(view);
+        }
+        board.m_PieceDragItem = pieces.ToArray();
+        var close = UiKit.Box("CloseBone", panel, new Vector2(400, 260), new Vector2(90, 90));
+        UiKit.RoundedImage(close, UiKit.CloseFace, 45);
+        UiKit.Label(UiKit.Fill("Caption", close), "\u00d7", 56, EngineColor.White, bold: true);
+        var popup = root.SceneObject.AddComponent<BoneGamePopup>();
+        popup.mainPanel = panel.SceneObject;
+        popup.boneControl = board;
+        close.SceneObject.AddComponent<Button>().OnClick.AddListener(popup.HidePopup);
+        return popup;
+    }
+
+    private static void Arrow(RectTransform canvas, string key, Vector2 at, string caption)
+    {
+        var rt = UiKit.Box(key, canvas, at, new Vector2(120, 90));
+        UiKit.RoundedImage(rt, new EngineColor(0.35f, 0.7f, 0.9f), 40);
+        UiKit.Label(UiKit.Fill("Caption", rt), caption, 48, EngineColor.White, bold: true);
+        rt.SceneObject.AddComponent<ZuvoUINormalButton>().ButtonKey = key;
+    }
+}

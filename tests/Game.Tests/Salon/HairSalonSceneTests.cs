@@ -1,0 +1,162 @@
+using System.Numerics;
+using Gymnast.Engine;
+using Gymnast.Engine.UI;
+using Gymnast.Game.Salon;
+using Gymnast.Game.Shell;
+using Gymnast.Game.Tests.GameFramework;
+using Gymnast.GameFramework;
+
+namespace Gymnast.Game.Tests.Salon;
+
+/// <summary>The hair salon played through the running game, headless.</summary>
+public class HairSalonSceneTests
+{
+    private readonly FrameworkGame g = new();
+
+    private List<T> All<T>() where T : class => g.W.World.Scenes.Active.GetRootObjects().SelectMany(o => o.GetComponentsInChildren<T>(includeInactive: true)).ToList();
+
+    private T One<T>() where T : class => All<T>().Single();
+
+    private static Vector2 At(Transform t) => new(t.Position.X, t.Position.Y);
+
+    /// <summary>The pointer position over a UI world point: the pointer counts from the top, the UI from the bottom.</summary>
+    private static Vector2 Pointer(Vector2 ui) => ui;
+
+
+    /// <summary>Picks the tool up and moves its trigger back and forth over every spot for the given number of passes.</summary>
+    private void Wash(HairSalonBaseItem tool, int passes, int framesPerSpot = 6)
+    {
+        var spots = One<HairsalonWaterControl>().m_ItemList.Select(s => At(s.Transform)).ToList();
+        int frame = Time.FrameCount + 1;
+        var start = At(tool.Transform);
+        g.Input.Move(frame, Pointer(start)).Press(frame + 1, Pointer(start)).Move(frame + 3, Pointer(start + new Vector2(30, 30)));
+        g.Steps(5);
+        // The tool tilts once picked up: the trigger's offset from the finger is measured then.
+        var offset = At(tool.Trigger!) - At(tool.Transform);
+        frame = Time.FrameCount + 1;
+        for (int p = 0; p < passes; p++)
+            foreach (var s in p % 2 == 0 ? spots : Enumerable.Reverse(spots))
+                for (int k = 0; k < framesPerSpot; k++)
+                    g.Input.Move(frame++, Pointer(s - offset + new Vector2(k % 2 == 0 ? 3 : -3, 0)));
+        g.Input.Release(frame);
+        g.Steps(frame - Time.FrameCount + 2);
+    }
+
+
+    private SceneObject Find(string name) => g.W.World.Scenes.Active.GetRootObjects()
+        .SelectMany(o => o.GetComponentsInChildren<Transform>(includeInactive: true)).First(t => t.SceneObject.Name == name).SceneObject;
+
+    private HairSalonUIControl Styling => One<HairSalonUIControl>();
+
+    private void WaitForList(HairsalonCategory category, int count)
+    {
+        g.StepUntil(() => Styling.m_SelectedCategoryButton?.category == category && !Styling.IsReloading
+            && Styling.m_ItemGrid!.Transform.ChildCount == count, "the list of " + category);
+        g.Steps(2);
+    }
+
+    /// <summary>One finger dragged across the hair, where nothing stands in front of it, through the engine's input.</summary>
+    private void StrokeOverHair()
+    {
+        var hair = One<HairPaintColorControl>().m_PaintCollider!;
+        Vector2? from = null;
+        // From the middle of the screen up, clear of the gold bar and the panels.
+        for (int y = Screen.Height / 2; y < Screen.Height * 9 / 10 && from is null; y += 10)
+            for (int x = Screen.Width * 7 / 20; x < Screen.Width * 3 / 5 && from is null; x += 10)
+                if (Physics.Raycast(Camera.Main!.ScreenPointToRay(new Vector2(x, y)), out var hit, float.PositiveInfinity) && hit.Collider == hair
+                    && Physics.Raycast(Camera.Main!.ScreenPointToRay(new Vector2(x + 60, y)), out var next, float.PositiveInfinity) && next.Collider == hair)
+                    from = new Vector2(x, y);
+        Assert.NotNull(from);
+        int frame = Time.FrameCount + 1;
+        g.Input.Drag(frame, from.Value, from.Value + new Vector2(60, 0), 20);
+        g.Steps(26);
+    }
+
+    [Fact]
+    public void A_visit_washes_styles_dyes_pays_100_and_counts_the_salon()
+    {
+        var global = g.Global;
+        global.curRoleInfos.hairColorIndex = 3;
+        g.Enter(ZuvoSceneID.HairSalon);
+        g.Steps(40);
+        var view = One<HairSalonAllItemView>();
+        var role = One<HairSalonRoleControl>();
+        int gold = 0;
+        ZuvoRoot.GetInstance<GenerateStarSingal>().AddListener((count, value) => gold += value);
+        Assert.DoesNotContain(role.Role!.Dress!.GetDressItemsByCategory("hair"), h => h.IsActive); // her own hair is off
+        Assert.True(role.defaultHair!.ActiveSelf);
+
+        Wash(One<HairSalonShampooView>(), 2);
+        g.StepUntil(() => view.m_CurStep == HairsalonCategory.Shower && !view.m_Mask!.ActiveSelf, "the shower");
+        Assert.True(role.m_FakeHair!.ActiveSelf);
+        Assert.False(role.HairRenderer!.SceneObject.ActiveSelf);
+        Wash(One<HairSalonShowerView>(), 2);
+        g.StepUntil(() => view.m_CurStep == HairsalonCategory.Direr && !view.m_Mask!.ActiveSelf, "the drier");
+        Assert.Equal(10, All<HairSalonDropWaterControl>().Count);
+        Wash(One<HairSalonDirerView>(), 3, framesPerSpot: 10);
+        g.StepUntil(() => view.m_CurStep == HairsalonCategory.ShowRight, "the styling");
+        Assert.Equal(60, gold);
+        Assert.False(role.m_FakeHair.ActiveSelf);
+        g.Steps(30);
+        Assert.Equal(HairSalonAllItemView.OutY, view.Transform.LocalPosition.Y, 1);
+        Assert.False(One<HairSalonDirerView>().enableDrag);
+
+        // Styling opens on the shapes, the worn neutral hair selected nowhere among 3 to 9.
+        WaitForList(HairsalonCategory.HairDress, 7);
+        Assert.Equal([3, 4, 5, 6, 7, 8, 9], All<HairSalonItemButton>().Select(b => b.texture_index));
+        Assert.DoesNotContain(All<HairSalonItemButton>(), b => b.IsSelected);
+        g.Tap(Find("hair_button_dress_005"));
+        g.Steps(10);
+        Assert.Equal(["hair_005_001"], role.Role.Dress.GetDressIdsByCategory("hair"));
+        Assert.False(role.defaultHairIsActive);
+        Assert.Same(role.HairRenderer, One<HairPaintColorControl>().PaintKit!.TargetMaterial == role.HairRenderer!.Material ? role.HairRenderer : null);
+        Assert.Equal(80, gold);
+
+        g.Tap(Find("CategoryHairColorAuto"));
+        WaitForList(HairsalonCategory.HairColorAuto, 21);
+        g.Tap(Find("Hair salon_button_color_auto_014")); // list place 14: dye 12
+        g.Steps(8);
+        Assert.Equal(12, global.curRoleInfos.hairColorIndex);
+        Assert.Equal(100, gold);
+
+        g.Tap(Find("CategoryHairColor"));
+        WaitForList(HairsalonCategory.HairColor, 21);
+        g.Tap(Find("hair_button_color_010"));
+        Assert.False(ZuvoMainController.isPopupShowing); // the coins are still on their way to the bar
+        StrokeOverHair();
+        Assert.Equal(10, global.curRoleInfos.hairColorIndex);
+        Assert.Equal(100, gold); // the colour award was paid by the automatic colouring
+
+        g.StepUntil(() => SceneObject.Find("Complete") is { ActiveInHierarchy: true }, "the finished star");
+        g.Steps(20);
+        g.Tap(SceneObject.Find("Complete")!);
+        g.StepUntil(() => ZuvoMainController.sceneSwitchControl is null && g.ActiveScene != "HairSalon", "leaving");
+        Assert.Equal(1, ZuvoRoot.GetInstance<GameRecordStateModel>().GetInt("HairSalon"));
+    }
+
+    [Fact]
+    public void While_she_looks_at_her_hair_only_the_looping_standby_may_interrupt_and_a_worn_shape_shows_again()
+    {
+        g.Enter(ZuvoSceneID.HairSalon);
+        g.Steps(10);
+        var role = One<HairSalonRoleControl>();
+        var animation = role.Role!.Animation!;
+        var d = HairSalonData.Instance;
+        role.ControlPlayHairAnimation(d.CA_Salon_Look, true);
+        Assert.Same(d.CA_Salon_Look, animation.CurrAnimData);
+        role.ControlPlayHairAnimation(d.CA_Salon_Smile, false);
+        Assert.Same(d.CA_Salon_Look, animation.CurrAnimData);
+        role.ControlPlayHairAnimation(d.CA_Salon_Standby01, true);
+        Assert.Same(d.CA_Salon_Standby01, animation.CurrAnimData);
+
+        // Picking the shape she already wears, hidden as her own hair is on arrival, shows it again.
+        var dress = role.Role.Dress!;
+        role.SetHair(7, true);
+        var worn = dress.GetDressItemsByCategory("hair").Single();
+        worn.IsActive = false;
+        role.SetHair(7, true);
+        Assert.Equal(["hair_007_001"], dress.GetDressIdsByCategory("hair"));
+        Assert.True(worn.ItemRenderers!.First().SceneObject.ActiveSelf);
+        Assert.Same(worn.ItemRenderers!.First(), role.HairRenderer);
+    }
+}
