@@ -70,6 +70,8 @@ internal sealed class ContestWorld
         GameCountryTool.ResetStatics();
         CountryChoice.ResetStatics();
         CountryItem.ResetStatics();
+        GameCenterData.ResetStatics();
+        GameCenterData.Reporter = null;
     }
 
     /// <summary>Chooses the player's country as the country popup saves it, and builds the ranking.</summary>

@@ -24,6 +24,7 @@ public class GameStartModule : ZuvoStartModule
         Bind<Contest.CountryChangeSignal>();
         Bind<Contest.GameCountryScoreStateModel>();
         Bind<Contest.CareerDataStateModel>();
+        Bind<Contest.GameCenterRecordModel>();
         BindValue(new GameClothColliderData());
         // The hub resolves the records when it is made, so they are bound first.
         var global = new GameGlobalData();
@@ -84,6 +85,7 @@ public class GameStartModule : ZuvoStartModule
 
     public override void CleanDatas()
     {
+        Unbind<Contest.GameCenterRecordModel>();
         Unbind<Contest.CareerDataStateModel>();
         Unbind<Contest.GameCountryScoreStateModel>();
         Unbind<Contest.CountryChangeSignal>();
