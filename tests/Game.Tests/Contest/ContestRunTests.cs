@@ -122,7 +122,8 @@ public class RankCatchUpAtStartTests
             var again = ZuvoRoot.GetInstance<GameRecordStateModel>();
             Assert.True(again.RankItemDataList.Sum(r => r.fansNum) > fans);
             Assert.Equal(99, again.RankItemDataList.Count);
-            Assert.Equal(seen, ZuvoRoot.GetInstance<GameTimeRecordStateModel>().RecordTime);
+            // The drift read the old time; the ranking's clock then records the new start at once.
+            Assert.Equal(seen.AddHours(13), ZuvoRoot.GetInstance<GameTimeRecordStateModel>().RecordTime);
         }
         finally { ZVTool.LocalNow = now; }
     }

@@ -271,11 +271,11 @@ public class ContestMatchDirector : Behaviour
         bool won = Data.ThisRoundWin;
         if (lead is not null) StartRoutine(Cheer(lead, won));
         yield return new WaitForSeconds(2f);
+        manager!.ShowPopup(won ? ContestPopupTemplates.WinPopup : ContestPopupTemplates.FailPopup, null, IModalMaskType.NonMasked);
+        yield return new WaitForSeconds(3f);
         myPanel?.SceneObject.SetActive(false);
         rivalPanel?.SceneObject.SetActive(false);
         scorePanel?.SceneObject.SetActive(false);
-        manager!.ShowPopup(won ? ContestPopupTemplates.WinPopup : ContestPopupTemplates.FailPopup, null, IModalMaskType.NonMasked);
-        yield return new WaitForSeconds(3f);
         bracket?.SetBarcketVisible(true);
         yield return new WaitForSeconds(0.4f);
         if (bracket is not null) yield return bracket.UpgradeUI(Match!.inRoundIndex, Data);

@@ -157,7 +157,9 @@ public static class ContestMatchUi
     private static void Prize(RectTransform root, ContestMatchDirector director)
     {
         var holder = UiKit.Fill("Canvas_GetPrize", root);
-        ContestUi.Caption("Hint", holder, new Vector2(0, 420), new Vector2(1300, 110), "Give the champion her medal!", 64, UiKit.Title);
+        var hintBand = UiKit.Box("HintBand", holder, new Vector2(0, 420), new Vector2(1200, 130));
+        UiKit.RoundedImage(hintBand, UiKit.Panel, 60).RaycastTarget = false;
+        ContestUi.Caption("Hint", hintBand, Vector2.Zero, new Vector2(1160, 120), "Give the champion her medal!", 64, UiKit.Title);
         var target = UiKit.Box("target", holder, new Vector2(0, 120), new Vector2(260, 260));
         UiKit.RoundedImage(target, new EngineColor(1f, 0.9f, 0.4f, 0.35f), 130).RaycastTarget = false;
         var medal = UiKit.Box("medal", holder, new Vector2(-650, -330), new Vector2(200, 200));

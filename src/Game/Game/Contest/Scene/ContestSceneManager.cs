@@ -208,8 +208,13 @@ public class ContestSceneManager : ZuvoGenericSceneBase
         AddEvent(() => ZuvoMainController.EnterScene(ZuvoSceneID.Map));
     }
 
+    /// <summary>The rate-us service; the game's unless set.</summary>
+#pragma warning disable IDE1006
+    public Publishing.IRateUsService? rateUsService { get; set; }
+#pragma warning restore IDE1006
+
     /// <summary>True when the rate-us service would not ask now (or there is none).</summary>
-    public bool RateUsNeverShow => ContestLocator.Find<Publishing.IRateUsService>() switch
+    public bool RateUsNeverShow => (rateUsService ??= ContestLocator.Find<Publishing.IRateUsService>()) switch
     {
         Publishing.RateUsService service => service.NeverShow,
         { } other => !other.ShouldShowRateUs(),

@@ -65,6 +65,10 @@ public class GameStartModule : ZuvoStartModule
     {
         base.InitObjects();
         ZuvoLoad.GetOrAddComponent<ZuvoStoryDialogManager>(SceneObject);
+        // The world ranking's last-seen clock, for the whole run.
+        var rankClock = new Engine.SceneObject("RankRecordTimeView");
+        rankClock.Transform.SetParent(SceneObject.Transform, worldPositionStays: false);
+        rankClock.AddComponent<Contest.RankRecordTimeView>();
     }
 
     public override void InitSubModules()
