@@ -56,10 +56,13 @@ public class ContestSelectTournamentControl : Behaviour
 
     private CareerDataStateModel? Career => ContestLocator.Find<CareerDataStateModel>();
 
-    private void BuildCards()
+    /// <summary>Makes the cards of the career as it stands, in place of any made before.</summary>
+    public void BuildCards()
     {
         var career = Career;
         if (career is null || tournamentItemParent is null) return;
+        foreach (var old in tournamentItemParent.Children.ToList()) Destroy(old.SceneObject);
+        Cards.Clear();
         var list = career.CareerTournamentDatas;
         for (int i = 0; i < list.Count; i++)
         {
