@@ -72,6 +72,7 @@ internal sealed class ContestWorld
         CountryItem.ResetStatics();
         GameCenterData.ResetStatics();
         GameCenterData.Reporter = null;
+        PausePopup.ResetStatics();
     }
 
     /// <summary>Chooses the player's country as the country popup saves it, and builds the ranking.</summary>

@@ -58,6 +58,7 @@ public class ContestMatchDirector : Behaviour
         manager.StepEntered += OnStep;
         manager.SkipDance = SkipDance;
         manager.DebugResult = GameDebugContorl;
+        manager.OpenPause ??= PausePopup.CreatePapupPopup;
         manager.selectTournamentSignal.AddListener(OnSureTournamentInfo);
         rival?.SceneObject.SetActive(false);
         foreach (var part in new[] { turnPanel, talkBubble, versus?.SceneObject, myPanel?.SceneObject, rivalPanel?.SceneObject, scorePanel?.SceneObject, prizePanel?.panel })
@@ -142,7 +143,11 @@ public class ContestMatchDirector : Behaviour
             yield return new WaitForSeconds(1.5f);
             versus.SceneObject.SetActive(false);
         }
+        var shot = StartRoutine(ScreenShoot());
         yield return Perform(lead, Skills());
+        // The picture of her performance is taken by the time it ends, so it never shows the rival or nothing.
+        StopRoutine(shot);
+        if (Data.m_CurVideoImage is null) TakePicture();
         if (!ContestSceneManager.IsLowDevice && rival is not null && match?.country2 is { } other)
         {
             yield return Turn(other);
@@ -154,6 +159,20 @@ public class ContestMatchDirector : Behaviour
         matchRoutine = null;
         FinishPlay();
     }
+
+    public const int PictureWidth = 870;
+    public const float PictureHeight = 520.5f;
+
+    /// <summary>Takes the performance picture a random 2 to 10 s into her routine.</summary>
+    private IEnumerator ScreenShoot()
+    {
+        Data.m_CurVideoImage = null;
+        yield return new WaitForSeconds(RandomSource.Range(2f, 10f));
+        TakePicture();
+    }
+
+    private void TakePicture()
+        => Data.m_CurVideoImage = ZVShot.GetScreenShotWithRect(new Rect(0, 0, PictureWidth, PictureHeight), manager!.mainCamera, TextureFormat.RGB24);
 
     private int Skills()
     {

@@ -27,6 +27,20 @@ public class ContestPopup : ZuvoGenericPopupBase
         Hook("rate", () => Answer(RateUsDialogResult.Rate));
     }
 
+    /// <summary>Where the performance picture shows, on the save popup.</summary>
+    public RawImage? picture;
+
+    public override void ShowPopup()
+    {
+        if (picture is not null)
+        {
+            var shot = ZuvoRoot.TryGetInstance<ContestData>()?.m_CurVideoImage;
+            picture.Texture = shot;
+            picture.SceneObject.SetActive(shot is not null);
+        }
+        base.ShowPopup();
+    }
+
     public override void OnShowFinished()
     {
         base.OnShowFinished();

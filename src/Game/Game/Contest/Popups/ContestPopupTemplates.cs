@@ -30,15 +30,16 @@ public static class ContestPopupTemplates
         [TournamentLosePopup] = new("tournamentLose", "Tournament over", "Practise in the gym and\ntry this tournament again!", ContestUi.Lilac, "\u263a", 0, true),
         [TournamentGetPrizePopup] = new(GetPrizeKey, "Champion!", "You won the tournament!\nCollect your prize.", ContestUi.Gold, "\u2606", 0, true, "Prize!"),
         [TournamentLockPopup] = new("tournamentLock", "Locked", "Win the tournament before\nto open this one.", ContestUi.Lilac, "\u2716", 0, true),
-        [SavePopup] = new("SaveVideo", "What a show!", "Your routine is saved.\nLet's see what the judges say!", ContestUi.Pink, "\u2740", 0, true),
+        [SavePopup] = new("SaveVideo", "What a show!", "Your routine is saved.\nLet's see what the judges say!", ContestUi.Pink, "", 0, true),
         [RateUsPopup] = new("rateUs", "Do you like the game?", "Give us some stars!", ContestUi.Pink, "\u2605\u2605\u2605\u2605\u2605", 0, true, "Later"),
     };
 
-    public static IEnumerable<string> Paths => Looks.Keys;
+    public static IEnumerable<string> Paths => Looks.Keys.Append(PausePopup.TemplatePath);
 
     public static void Register()
     {
         foreach (var (path, look) in Looks) Resources.RegisterTemplate(path, () => Build(look, path == RateUsPopup));
+        Resources.RegisterTemplate(PausePopup.TemplatePath, PausePopup.Build);
     }
 
     private static SceneObject Build(Look look, bool rateUs)
@@ -61,6 +62,13 @@ public static class ContestPopupTemplates
         ContestUi.Caption("Body", panel, new Vector2(0, -80), new Vector2(880, 150), look.Body, 44, UiKit.Body);
         if (look.Button)
             UiKit.CaptionButton(UiKit.Box("close", panel, new Vector2(rateUs ? 220 : 0, -230), new Vector2(360, 120)), look.Caption, rateUs ? UiKit.CloseFace : ContestUi.Pink, 54);
+        if (look.Key == "SaveVideo")
+        {
+            // The save popup shows her performance picture in place of the icon.
+            var frame = UiKit.Box("Picture", panel, new Vector2(0, 70), new Vector2(270, 160));
+            popup.picture = frame.SceneObject.AddComponent<RawImage>();
+            popup.picture.RaycastTarget = false;
+        }
         if (rateUs)
             UiKit.CaptionButton(UiKit.Box("rate", panel, new Vector2(-220, -230), new Vector2(360, 120)), "Rate", ContestUi.Gold, 54);
         obj.SetActive(true);
