@@ -60,9 +60,13 @@ public class ContestRunTests
         var data = ZuvoRoot.GetInstance<ContestData>();
         Assert.True(data.FirstTimeFlowFinished);
         Assert.Equal(ContestStep.SelectTournament, data.curDanceStep);
-        g.Tap(Named("ToSelectTeam"));
-        g.Tap(Named("ToDesiginState"));
-        Assert.Equal(ContestStep.DesignStage, data.curDanceStep);
+        // The first card is open: choosing it draws its round and asks for a team; a team leads to the stage.
+        g.Tap(Named("TournamentItem_0"));
+        var career = ZuvoRoot.GetInstance<CareerDataStateModel>();
+        Assert.Equal((true, 0, 1), (career.TournamentInRace, career.CareerSelectIndex, career.CareerTournamentDatas[0].Round1Info.Count));
+        Assert.Equal(ContestStep.SelectTournament, data.curDanceStep);
+        g.Tap(SceneObject.FindAll<RectTransform>().Last(r => r.SceneObject.Name == "sure" && r.Parent?.SceneObject.Name == "TeamItem2").SceneObject);
+        Assert.Equal((ContestStep.DesignStage, 2), (data.curDanceStep, data.SelectTeamIndex));
         g.Tap(Named("GotoSelectMove"));
         Assert.Equal(ContestStep.DesignDance, data.curDanceStep);
         Back(g);
@@ -118,7 +122,8 @@ public class RankCatchUpAtStartTests
             var again = ZuvoRoot.GetInstance<GameRecordStateModel>();
             Assert.True(again.RankItemDataList.Sum(r => r.fansNum) > fans);
             Assert.Equal(99, again.RankItemDataList.Count);
-            Assert.Equal(seen, ZuvoRoot.GetInstance<GameTimeRecordStateModel>().RecordTime);
+            // The drift read the old time; the ranking's clock then records the new start at once.
+            Assert.Equal(seen.AddHours(13), ZuvoRoot.GetInstance<GameTimeRecordStateModel>().RecordTime);
         }
         finally { ZVTool.LocalNow = now; }
     }

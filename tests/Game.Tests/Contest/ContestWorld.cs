@@ -70,6 +70,9 @@ internal sealed class ContestWorld
         GameCountryTool.ResetStatics();
         CountryChoice.ResetStatics();
         CountryItem.ResetStatics();
+        GameCenterData.ResetStatics();
+        GameCenterData.Reporter = null;
+        PausePopup.ResetStatics();
     }
 
     /// <summary>Chooses the player's country as the country popup saves it, and builds the ranking.</summary>

@@ -134,6 +134,7 @@ public sealed class ContestData
     public bool havePickedSong;
     public MusicSongInfo? pickedSongInfo;
     public string? currMusicModelName;
+    public List<GameSkillsData> m_SelectSkills = new();
 #pragma warning restore IDE1006
 
     /// <summary>Builds the tables and, when the saved career is empty, draws a new one of eight tournaments.</summary>

@@ -33,6 +33,9 @@ public static class ContestScene
         var manager = new SceneObject("ContestSceneManager");
         manager.SetActive(false);
         var control = manager.AddComponent<ContestSceneManager>();
+        var director = manager.AddComponent<ContestMatchDirector>();
+        director.manager = control;
+        var select = manager.AddComponent<ContestSelectTournamentControl>();
 
         var rig = new SceneObject("CameraRig");
         var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
@@ -48,12 +51,12 @@ public static class ContestScene
         light.Transform.Forward = Vector3.Normalize(new Vector3(0.4f, -0.85f, -0.35f));
         light.Intensity = 0.9f;
 
-        Arena(control);
-        Ui(scene, control);
+        Arena(control, director);
+        Ui(scene, control, director, select);
         manager.SetActive(true);
     }
 
-    private static void Arena(ContestSceneManager control)
+    private static void Arena(ContestSceneManager control, ContestMatchDirector director)
     {
         var arena = new SceneObject("Arena").Transform;
         Shape(PrimitiveType.Plane, "Floor_1", arena, new Vector3(0, 0, -4), new Vector3(8, 1, 6), Floor);
@@ -84,12 +87,14 @@ public static class ContestScene
         }
         control.flagsPanel = flags;
 
-        var podium = Shape(PrimitiveType.Cylinder, "podium", arena, new Vector3(0, 0.4f, -2), new Vector3(3, 0.4f, 3), Roof);
+        // The podium stands where she dances, its top at the height she is lifted to in the ceremony.
+        var podium = Shape(PrimitiveType.Cylinder, "podium", arena, new Vector3(0, 0.16f, 0), new Vector3(2.6f, 0.16f, 2.6f), Roof);
         control.podium = podium;
         var teammates = new SceneObject("teammateParent");
         teammates.Transform.SetParent(arena, worldPositionStays: false);
         control.teammateParent = teammates;
-        LeadStandIn(teammates.Transform);
+        director.lead = LeadStandIn(teammates.Transform, "LeadGymnast", Leotard, dressed: true);
+        director.rival = LeadStandIn(teammates.Transform, "RivalGymnast", RivalLeotard, dressed: false);
         var collider = new SceneObject("stageCollider");
         collider.Transform.SetParent(arena, worldPositionStays: false);
         control.stageCollider = collider;
@@ -110,6 +115,7 @@ public static class ContestScene
 
     private static readonly EngineColor Skin = new(1f, 0.84f, 0.74f);
     private static readonly EngineColor Leotard = new(1f, 0.38f, 0.68f);
+    private static readonly EngineColor RivalLeotard = new(0.3f, 0.6f, 1f);
     private static readonly EngineColor Hair = new(0.45f, 0.27f, 0.14f);
     private static readonly EngineColor[] RibbonColours =
     {
@@ -120,15 +126,15 @@ public static class ContestScene
     /// The gymnast on the mat in her routine pose, one arm up with the ribbon curling above her, built from simple
     /// shapes until the dressed character takes her place.
     /// </summary>
-    private static void LeadStandIn(Transform parent)
+    private static Transform LeadStandIn(Transform parent, string name, EngineColor leotard, bool dressed)
     {
-        var lead = new SceneObject("LeadGymnast").Transform;
+        var lead = new SceneObject(name).Transform;
         lead.SetParent(parent, worldPositionStays: false);
-        lead.SceneObject.AddComponent<ContestLeadStandIn>().figure = lead.SceneObject;
+        if (dressed) lead.SceneObject.AddComponent<ContestLeadStandIn>().figure = lead.SceneObject;
         Shape(PrimitiveType.Capsule, "LegL", lead, new Vector3(-0.09f, 0.42f, 0), new Vector3(0.13f, 0.42f, 0.13f), Skin);
         Shape(PrimitiveType.Capsule, "LegR", lead, new Vector3(0.14f, 0.45f, 0.05f), new Vector3(0.13f, 0.42f, 0.13f), Skin).Transform.LocalEulerAngles = new Vector3(0, 0, 12);
-        Shape(PrimitiveType.Capsule, "Body", lead, new Vector3(0, 1.06f, 0), new Vector3(0.34f, 0.32f, 0.24f), Leotard);
-        Shape(PrimitiveType.Cylinder, "Skirt", lead, new Vector3(0, 0.86f, 0), new Vector3(0.46f, 0.05f, 0.4f), Leotard);
+        Shape(PrimitiveType.Capsule, "Body", lead, new Vector3(0, 1.06f, 0), new Vector3(0.34f, 0.32f, 0.24f), leotard);
+        Shape(PrimitiveType.Cylinder, "Skirt", lead, new Vector3(0, 0.86f, 0), new Vector3(0.46f, 0.05f, 0.4f), leotard);
         Shape(PrimitiveType.Sphere, "Head", lead, new Vector3(0, 1.52f, 0), new Vector3(0.28f), Skin);
         Shape(PrimitiveType.Sphere, "Hair", lead, new Vector3(0, 1.57f, -0.04f), new Vector3(0.3f, 0.26f, 0.29f), Hair);
         Shape(PrimitiveType.Sphere, "Bun", lead, new Vector3(0, 1.72f, -0.08f), new Vector3(0.14f), Hair);
@@ -146,9 +152,10 @@ public static class ContestScene
                 new Vector3(0.07f, 0.07f, 0.015f), RibbonColours[i / 7 % RibbonColours.Length]);
             piece.Transform.LocalEulerAngles = new Vector3(0, 0, a * 57.3f);
         }
+        return lead;
     }
 
-    private static void Ui(Scene scene, ContestSceneManager control)
+    private static void Ui(Scene scene, ContestSceneManager control, ContestMatchDirector director, ContestSelectTournamentControl select)
     {
         var uiCamera = new SceneObject("UICamera") { Tag = SceneScaffold.UICameraTag };
         var ui = uiCamera.AddComponent<Camera>();
@@ -164,8 +171,11 @@ public static class ContestScene
         for (int i = 0; i < StepButtons.Length; i++)
             NamedButton(control, bar, StepButtons[i], StepCaptions[i], new Vector2(-555 + i * 370, 0), new Vector2(330, 130), ButtonFaces[i]);
         NamedButton(control, root, "Pause", "II", new Vector2(860, 440), new Vector2(130, 130), UiKit.CloseFace);
-        NamedButton(control, root, "ShowCurSkill", "Preview", new Vector2(760, -250), new Vector2(280, 110), UiKit.SwitchOn);
-        NamedButton(control, root, "SkipDance", "Skip", new Vector2(760, -110), new Vector2(280, 110), UiKit.SwitchOff).SceneObject.SetActive(false);
+        var preview = NamedButton(control, root, "ShowCurSkill", "Preview", new Vector2(760, -250), new Vector2(280, 110), UiKit.SwitchOn);
+        var skip = NamedButton(control, root, "SkipDance", "Skip", new Vector2(760, -110), new Vector2(280, 110), UiKit.SwitchOff);
+        skip.SceneObject.SetActive(false);
+        director.skipButton = skip.SceneObject;
+        director.canCleanedUI = new[] { bar.SceneObject, preview.SceneObject };
         if (Application.IsDebugBuild)
         {
             NamedButton(control, root, DebugButtons[0], "Win", new Vector2(-860, 300), new Vector2(150, 90), UiKit.SwitchOn);
@@ -174,8 +184,10 @@ public static class ContestScene
 
         var talk = UiKit.Box("TalkBubble", root, new Vector2(0, 300), new Vector2(1100, 220));
         UiKit.RoundedImage(talk, UiKit.Panel, 70);
-        UiKit.Label(UiKit.Fill("Text", talk), "", 52, UiKit.Title, bold: true);
+        director.talkText = UiKit.Label(UiKit.Fill("Text", talk), "", 52, UiKit.Title, bold: true);
+        director.talkBubble = talk.SceneObject;
         talk.SceneObject.SetActive(false);
+        ContestMatchUi.Build(root, control, director, select);
     }
 
     private static Button NamedButton(ContestSceneManager control, Transform parent, string name, string caption, Vector2 centre, Vector2 size, EngineColor face)

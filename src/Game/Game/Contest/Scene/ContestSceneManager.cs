@@ -118,6 +118,7 @@ public class ContestSceneManager : ZuvoGenericSceneBase
         stepSignal.AddListener(PartyStepCommond);
         talkDialogCloseSignal.AddListener(OnDialogClose);
         ContestLocator.Find<ZuvoPopupClosedSignal>()?.AddListener(OnPopupClose);
+        ContestLocator.Find<Shell.FinishedStarCompleteSignal>()?.AddListener(SceneComplete);
     }
 
     public override void RemoveListeners()
@@ -126,6 +127,7 @@ public class ContestSceneManager : ZuvoGenericSceneBase
         stepSignal?.RemoveListener(PartyStepCommond);
         talkDialogCloseSignal?.RemoveListener(OnDialogClose);
         ContestLocator.Find<ZuvoPopupClosedSignal>()?.RemoveListener(OnPopupClose);
+        ContestLocator.Find<Shell.FinishedStarCompleteSignal>()?.RemoveListener(SceneComplete);
     }
 
     /// <summary>
@@ -161,7 +163,8 @@ public class ContestSceneManager : ZuvoGenericSceneBase
                 if (mainCamera is not null) mainCamera.FieldOfView = PlayDanceFieldOfView;
                 break;
             case ContestStep.SaveVideo:
-                ShowPopup(SaveVideoPopupPath, null, IModalMaskType.NonMasked);
+                // The performance records' own save popup when the game has one, else the contest's plain one.
+                ShowPopup(Resources.Exists(SaveVideoPopupPath) ? SaveVideoPopupPath : ContestPopupTemplates.SavePopup, null, IModalMaskType.NonMasked);
                 break;
         }
         StepEntered?.Invoke(step);
@@ -182,9 +185,46 @@ public class ContestSceneManager : ZuvoGenericSceneBase
         ZuvoMainController.ShowPopup(path, maskType, ZuvoAudioID.None);
     }
 
-    /// <summary>A popup has closed: the result sequence moves on by its key, and the camera effect shown with it ends.</summary>
+    /// <summary>The end of the visit has begun: every popup close from now on runs the next queued action.</summary>
+    public bool GameIsOver;
+
+    /// <summary>Actions waiting for the popup on screen to close.</summary>
+    public Queue<Action>? OpenPopupQueue;
+
+    /// <summary>Runs the action at once, or queues it while a popup is showing.</summary>
+    public void AddEvent(Action action)
+    {
+        OpenPopupQueue ??= new Queue<Action>();
+        if (ZuvoMainController.isPopupShowing) OpenPopupQueue.Enqueue(action);
+        else action();
+    }
+
+    /// <summary>Ends the visit: the final popup when there is one, the rate-us popup unless she should not be asked, then the map.</summary>
+    public void ShowGameOverPopup(string path)
+    {
+        GameIsOver = true;
+        if (path.Length > 0) AddEvent(() => ShowPopup(path, null, IModalMaskType.NonMasked));
+        if (!RateUsNeverShow) AddEvent(() => ShowPopup(ContestPopupTemplates.RateUsPopup, null, IModalMaskType.NonMasked));
+        AddEvent(() => ZuvoMainController.EnterScene(ZuvoSceneID.Map));
+    }
+
+    /// <summary>The rate-us service; the game's unless set.</summary>
+#pragma warning disable IDE1006
+    public Publishing.IRateUsService? rateUsService { get; set; }
+#pragma warning restore IDE1006
+
+    /// <summary>True when the rate-us service would not ask now (or there is none).</summary>
+    public bool RateUsNeverShow => (rateUsService ??= ContestLocator.Find<Publishing.IRateUsService>()) switch
+    {
+        Publishing.RateUsService service => service.NeverShow,
+        { } other => !other.ShouldShowRateUs(),
+        null => true,
+    };
+
+    /// <summary>A popup has closed: the end queue runs its next action, the result sequence moves on by its key, and the camera effect shown with it ends.</summary>
     public void OnPopupClose(string key)
     {
+        if (GameIsOver && OpenPopupQueue is { Count: > 0 } queue && !ZuvoMainController.isPopupShowing) queue.Dequeue()();
         switch (key)
         {
             case "SaveVideo":
@@ -219,6 +259,9 @@ public class ContestSceneManager : ZuvoGenericSceneBase
             case "ToSelectTeam":
                 if (IsLowDevice) ZuvoMainController.EnterScene(BackSceneID);
                 else stepSignal.Dispatch(ContestStep.SelectTournament);
+                break;
+            case "Home":
+                if (contestData.FirstTimeFlowFinished) ZuvoMainController.EnterScene(BackSceneID);
                 break;
             case "ToDesiginState":
                 stepSignal.Dispatch(ContestStep.DesignStage);

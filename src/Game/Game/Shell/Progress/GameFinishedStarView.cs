@@ -45,6 +45,13 @@ public class GameFinishedStarView : BaseModalView
         _completed = true;
         var scene = Scene;
         progressData?.AddSceneFinishStar(scene);
+        // The contest goes on to its match after the star and counts itself when the match is scored.
+        if (scene == ZuvoSceneID.Contest)
+        {
+            finishedStarCompleteSignal?.Dispatch();
+            CloseModalView();
+            return;
+        }
         if (gameRecord is not null)
         {
             gameRecord.currentStar += 1;

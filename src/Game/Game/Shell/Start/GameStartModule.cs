@@ -24,6 +24,7 @@ public class GameStartModule : ZuvoStartModule
         Bind<Contest.CountryChangeSignal>();
         Bind<Contest.GameCountryScoreStateModel>();
         Bind<Contest.CareerDataStateModel>();
+        Bind<Contest.GameCenterRecordModel>();
         BindValue(new GameClothColliderData());
         // The hub resolves the records when it is made, so they are bound first.
         var global = new GameGlobalData();
@@ -72,6 +73,10 @@ public class GameStartModule : ZuvoStartModule
     {
         base.InitObjects();
         ZuvoLoad.GetOrAddComponent<ZuvoStoryDialogManager>(SceneObject);
+        // The world ranking's last-seen clock, for the whole run.
+        var rankClock = new Engine.SceneObject("RankRecordTimeView");
+        rankClock.Transform.SetParent(SceneObject.Transform, worldPositionStays: false);
+        rankClock.AddComponent<Contest.RankRecordTimeView>();
     }
 
     public override void InitSubModules()
@@ -92,6 +97,7 @@ public class GameStartModule : ZuvoStartModule
 
     public override void CleanDatas()
     {
+        Unbind<Contest.GameCenterRecordModel>();
         Unbind<Contest.CareerDataStateModel>();
         Unbind<Contest.GameCountryScoreStateModel>();
         Unbind<Contest.CountryChangeSignal>();

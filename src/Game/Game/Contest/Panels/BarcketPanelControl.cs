@@ -1,0 +1,134 @@
+using System.Collections;
+using System.Numerics;
+using Gymnast.Engine;
+using Gymnast.Engine.UI;
+using Gymnast.Presentation;
+using Gymnast.Tweening;
+using EngineColor = Gymnast.Engine.Color;
+
+namespace Gymnast.Game.Contest;
+
+/// <summary>
+/// The tournament's bracket: a column per round with one row per match, the winner of each decided match lit, and
+/// the champion's flag under the trophy. It slides up from below the screen and back.
+/// </summary>
+public class BarcketPanelControl : Behaviour
+{
+    public const float HiddenY = -1100f;
+    public const float SlideSeconds = 0.5f;
+    public static readonly Vector2 RowSize = new(420, 96);
+
+#pragma warning disable IDE1006
+    public RectTransform? mainPanel;
+    public SceneObject? _maskTransform;
+    public Text? title;
+    public RectTransform? barcketParent;
+    public CountryItem? result;
+#pragma warning restore IDE1006
+
+    private readonly List<List<(Image Back, CountryItem One, CountryItem Two)>> rounds = new();
+
+    protected override void Awake()
+    {
+        base.Awake();
+        if (mainPanel is not null) mainPanel.AnchoredPosition = new Vector2(0, HiddenY);
+        _maskTransform?.SetActive(false);
+    }
+
+    public void SetBarcketVisible(bool visible)
+    {
+        if (mainPanel is null) return;
+        Tween.Cancel(mainPanel.SceneObject);
+        if (visible)
+        {
+            _maskTransform?.SetActive(true);
+            mainPanel.AnchoredPosition = new Vector2(0, HiddenY);
+        }
+        Tween.Value(mainPanel.SceneObject, mainPanel.AnchoredPosition.Y, visible ? 0 : HiddenY, SlideSeconds,
+                y => mainPanel.AnchoredPosition = new Vector2(0, y))
+            .SetEase(EaseType.easeInOutSine).SetIgnoreTimeScale(true)
+            .SetOnComplete(() => { if (!visible) _maskTransform?.SetActive(false); });
+    }
+
+    /// <summary>Draws the bracket of a tournament: its title, a row per match of every round drawn so far, and the winner when there is one.</summary>
+    public void InitUI(TournamentData tournament, ContestData data)
+    {
+        var info = data.GetTournameInfo(tournament.TournamentDatabaseIndex);
+        if (title is not null) title.Value = info.TournamentName ?? "";
+        if (info.DatabaseIndex < 1 || barcketParent is null) return;
+        Build((TournamentType)info.TournamentTypeIndex);
+        var lists = new[] { tournament.Round1Info, tournament.Round2Info, tournament.Round3Info };
+        for (int r = 0; r < rounds.Count; r++)
+        {
+            if (r > 0 && lists[r].Count == 0) continue;
+            ShowRound(r, lists[r]);
+            data.CurrentRoundNum = r + 1;
+        }
+        if (tournament.Winner is { } winner) result?.SetCountryInfo(winner, false, false);
+    }
+
+    /// <summary>After a match: the round's winners light up, then the next round's matches (or the champion) appear.</summary>
+    public IEnumerator UpgradeUI(int round, ContestData data)
+    {
+        var t = data.CurrentSelectTournamet;
+        if (t is null || round < 1 || round > rounds.Count) yield break;
+        var lists = new[] { t.Round1Info, t.Round2Info, t.Round3Info };
+        ShowRound(round - 1, lists[round - 1]);
+        yield return new WaitForSeconds(2f);
+        if (data.IsFinalRound)
+        {
+            if (data.ThisRoundWinner is { } winner) result?.SetCountryInfo(winner, false, false);
+            yield break;
+        }
+        if (round < rounds.Count) ShowRound(round, lists[round]);
+    }
+
+    private void ShowRound(int r, List<TournamentInfo> matches)
+    {
+        var rows = rounds[r];
+        for (int k = 0; k < rows.Count && k < matches.Count; k++)
+        {
+            var match = matches[k];
+            if (match.country1 is { } one) rows[k].One.SetCountryInfo(one, false, false);
+            if (match.country2 is { } two) rows[k].Two.SetCountryInfo(two, false, false);
+            rows[k].Back.Color = match.WinnerIndex == 0 ? Row : Played;
+            Light(rows[k].One, match.WinnerIndex == 1);
+            Light(rows[k].Two, match.WinnerIndex == 2);
+        }
+    }
+
+    private static readonly EngineColor Row = new(0.93f, 0.89f, 1f);
+    private static readonly EngineColor Played = new(1f, 0.93f, 0.7f);
+
+    private static void Light(CountryItem item, bool winner)
+    {
+        if (item.SceneObject.GetComponent<Image>() is { } frame) frame.Color = winner ? ContestUi.Gold : EngineColor.White;
+        item.Transform.LocalScale = new Vector3(winner ? 1.15f : 1f);
+    }
+
+    /// <summary>Builds the rows of a bracket of that type once: a final only, semi-finals and final, or quarter-finals too.</summary>
+    private void Build(TournamentType type)
+    {
+        if (rounds.Count > 0 || barcketParent is null) return;
+        int columns = type switch { TournamentType.Three => 3, TournamentType.Two => 2, _ => 1 };
+        for (int c = 0; c < columns; c++)
+        {
+            int count = 1 << (columns - 1 - c);
+            float x = (c - (columns - 1) / 2f) * 480f - 120f;
+            var round = new List<(Image, CountryItem, CountryItem)>();
+            var column = UiKit.Box("Round" + (c + 1), barcketParent, new Vector2(x, 0), new Vector2(440, 700));
+            for (int k = 0; k < count; k++)
+            {
+                float y = (count - 1) / 2f * 150f - k * 150f;
+                var row = UiKit.Box("Row" + k, column, new Vector2(0, y), RowSize);
+                var back = UiKit.RoundedImage(row, Row, 40);
+                back.RaycastTarget = false;
+                var one = ContestUi.Flag("country1", row, new Vector2(-110, 0), new Vector2(108, 72));
+                ContestUi.Caption("vs", row, Vector2.Zero, new Vector2(90, 80), "vs", 34, UiKit.Title);
+                var two = ContestUi.Flag("country2", row, new Vector2(110, 0), new Vector2(108, 72));
+                round.Add((back, one, two));
+            }
+            rounds.Add(round);
+        }
+    }
+}

@@ -1,0 +1,55 @@
+using System.Numerics;
+using Gymnast.Engine;
+using Gymnast.Engine.UI;
+using Gymnast.Presentation;
+using EngineColor = Gymnast.Engine.Color;
+
+namespace Gymnast.Game.Contest;
+
+/// <summary>Small builders the contest's panels share: flags, cards, captions.</summary>
+public static class ContestUi
+{
+    public static readonly EngineColor Gold = new(1f, 0.82f, 0.25f);
+    public static readonly EngineColor Pink = new(1f, 0.44f, 0.65f);
+    public static readonly EngineColor Sky = new(0.4f, 0.65f, 1f);
+    public static readonly EngineColor Mint = new(0.45f, 0.85f, 0.55f);
+    public static readonly EngineColor Lilac = new(0.74f, 0.6f, 0.96f);
+    public static readonly EngineColor Shade = new(0.1f, 0.05f, 0.2f, 0.6f);
+
+    /// <summary>A flag frame with its image child, as the country items expect.</summary>
+    public static CountryItem Flag(string name, Transform parent, Vector2 centre, Vector2 size)
+    {
+        var frame = UiKit.Box(name, parent, centre, size + new Vector2(12, 12));
+        UiKit.RoundedImage(frame, EngineColor.White, 10).RaycastTarget = false;
+        var image = UiKit.Box("Icon", frame, Vector2.Zero, size).SceneObject.AddComponent<Image>();
+        image.RaycastTarget = false;
+        var item = frame.SceneObject.AddComponent<CountryItem>();
+        item.countyIcon = image;
+        return item;
+    }
+
+    /// <summary>A rounded panel with a title band.</summary>
+    public static RectTransform Card(string name, Transform parent, Vector2 centre, Vector2 size, EngineColor face, string title, int titleSize = 44)
+    {
+        var card = UiKit.Box(name, parent, centre, size);
+        UiKit.RoundedImage(card, face, 40).RaycastTarget = false;
+        if (title.Length > 0)
+            UiKit.Label(UiKit.Box("Title", card, new Vector2(0, size.Y / 2 - 60), new Vector2(size.X - 40, 90)), title, titleSize, EngineColor.White, bold: true);
+        return card;
+    }
+
+    public static Text Caption(string name, Transform parent, Vector2 centre, Vector2 size, string value, int fontSize, EngineColor colour)
+    {
+        var text = UiKit.Label(UiKit.Box(name, parent, centre, size), value, fontSize, colour, bold: true);
+        text.RaycastTarget = false;
+        return text;
+    }
+
+    /// <summary>A country as the country table names it, or its code when the table does not know it.</summary>
+    public static string CountryName(CountryInfo? country)
+    {
+        if (country is null) return "";
+        string code = country.isMe ? CountryJsonData.Instance.RecordCountryCode : country.countryCode;
+        return CountryJsonData.Instance.GetCountryInfoByCode(code)?.en ?? code;
+    }
+}

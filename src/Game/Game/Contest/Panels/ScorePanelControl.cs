@@ -1,0 +1,61 @@
+using System.Collections;
+using Gymnast.Engine;
+using Gymnast.Engine.UI;
+
+namespace Gymnast.Game.Contest;
+
+/// <summary>The match score panel: both flags and their running totals, counted up at 50 points a second.</summary>
+public class ScorePanelControl : Behaviour
+{
+#pragma warning disable IDE1006
+    public CountryItem? countImage1;
+    public CountryItem? countImage2;
+    public Text? countryScore1;
+    public Text? countryScore2;
+    public RectTransform? CountryOnePos;
+    public RectTransform? CountryTwoPos;
+    public float scoreAddSpeed = 50f;
+    public int _score1;
+    public int _score2;
+#pragma warning restore IDE1006
+
+    /// <summary>
+    /// Shows the match's flags and two zeros. The totals start again as well, or a second match (or the replay)
+    /// would count on from the last one's.
+    /// </summary>
+    public void InitScoreUI(TournamentInfo match)
+    {
+        if (match.country1 is { } one) countImage1?.SetCountryInfo(one, false, false);
+        if (match.country2 is { } two) countImage2?.SetCountryInfo(two, false, false);
+        _score1 = 0;
+        _score2 = 0;
+        if (countryScore1 is not null) countryScore1.Value = "0";
+        if (countryScore2 is not null) countryScore2.Value = "0";
+    }
+
+    /// <summary>Adds both scores to the totals, each counted up at <see cref="scoreAddSpeed"/> points a second; ends when the longer count does.</summary>
+    public IEnumerator ScoreAnim(int score1, int score2)
+    {
+        float t1 = score1 / scoreAddSpeed, t2 = score2 / scoreAddSpeed, end = Math.Max(t1, t2);
+        int from1 = _score1, from2 = _score2;
+        _score1 += score1;
+        _score2 += score2;
+        for (float t = 0; t < end; t += Time.DeltaTime)
+        {
+            Show(countryScore1, from1, score1, t, t1);
+            Show(countryScore2, from2, score2, t, t2);
+            yield return null;
+        }
+        if (countryScore1 is not null) countryScore1.Value = _score1.ToString();
+        if (countryScore2 is not null) countryScore2.Value = _score2.ToString();
+    }
+
+    private static void Show(Text? text, int from, int add, float t, float length)
+    {
+        if (text is null) return;
+        float k = length <= 0 ? 1 : Math.Min(1, t / length);
+        text.Value = ((int)(from + add * k)).ToString();
+        float s = k < 1 ? 1 + 0.1f * k : 1;
+        text.RectTransform!.LocalScale = new System.Numerics.Vector3(s);
+    }
+}

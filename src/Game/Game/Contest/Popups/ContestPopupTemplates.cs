@@ -1,0 +1,79 @@
+using System.Numerics;
+using Gymnast.Engine;
+using Gymnast.Engine.UI;
+using Gymnast.Presentation;
+using EngineColor = Gymnast.Engine.Color;
+
+namespace Gymnast.Game.Contest;
+
+/// <summary>The popups of a contest visit, as templates: round won or lost, tournament won or lost, the prize, a locked card, rate-us.</summary>
+public static class ContestPopupTemplates
+{
+    public const string WinPopup = "Popup/WinPopup";
+    public const string FailPopup = "Popup/FailPopup";
+    public const string TournamentWinPopup = "Popup/TournamentWinPopup";
+    public const string TournamentLosePopup = "Popup/TournamentLosePopup";
+    public const string TournamentGetPrizePopup = "Popup/TournamentGetPrizePopup";
+    public const string TournamentLockPopup = "Popup/TournamentLockPopup";
+    public const string RateUsPopup = "Panel_RateUSPop";
+    public const string SavePopup = "Popup/ContestSavePopup";
+    public const string GetPrizeKey = "tournamentWin";
+    public const float ResultCloseSeconds = 2.5f;
+
+    private sealed record Look(string Key, string Title, string Body, EngineColor Band, string Icon, float AutoClose, bool Button, string Caption = "OK");
+
+    private static readonly Dictionary<string, Look> Looks = new()
+    {
+        [WinPopup] = new("win", "You win!", "Super routine!\nThe judges loved it.", ContestUi.Gold, "\u2605", ResultCloseSeconds, false),
+        [FailPopup] = new("fail", "So close!", "Your rival was a little better\nthis time.", ContestUi.Sky, "\u2601", ResultCloseSeconds, false),
+        [TournamentWinPopup] = new("roundWin", "Next round!", "You are through to the next round.\nCome back and dance again!", ContestUi.Mint, "\u2714", ResultCloseSeconds, true),
+        [TournamentLosePopup] = new("tournamentLose", "Tournament over", "Practise in the gym and\ntry this tournament again!", ContestUi.Lilac, "\u263a", 0, true),
+        [TournamentGetPrizePopup] = new(GetPrizeKey, "Champion!", "You won the tournament!\nCollect your prize.", ContestUi.Gold, "\u2606", 0, true, "Prize!"),
+        [TournamentLockPopup] = new("tournamentLock", "Locked", "Win the tournament before\nto open this one.", ContestUi.Lilac, "\u2716", 0, true),
+        [SavePopup] = new("SaveVideo", "What a show!", "Your routine is saved.\nLet's see what the judges say!", ContestUi.Pink, "", 0, true),
+        [RateUsPopup] = new("rateUs", "Do you like the game?", "Give us some stars!", ContestUi.Pink, "\u2605\u2605\u2605\u2605\u2605", 0, true, "Later"),
+    };
+
+    public static IEnumerable<string> Paths => Looks.Keys.Append(PausePopup.TemplatePath);
+
+    public static void Register()
+    {
+        foreach (var (path, look) in Looks) Resources.RegisterTemplate(path, () => Build(look, path == RateUsPopup));
+        Resources.RegisterTemplate(PausePopup.TemplatePath, PausePopup.Build);
+        // The achievements popup replaces the map's titled stand-in of the same name.
+        Resources.RegisterTemplate(AchievementPopup.TemplatePath, AchievementPopup.Build);
+    }
+
+    private static SceneObject Build(Look look, bool rateUs)
+    {
+        var root = UiKit.Fill(look.Key + "Popup", null);
+        var obj = root.SceneObject;
+        obj.SetActive(false);
+        obj.AddComponent<AppModalView>();
+        var popup = obj.AddComponent<ContestPopup>();
+        popup.m_PopupKey = look.Key;
+        popup.autoCloseSeconds = look.AutoClose;
+        popup.isRateUs = rateUs;
+        var panel = UiKit.Box("ScaleParent", root, Vector2.Zero, new Vector2(980, 640));
+        popup.m_ScaleParent = panel.SceneObject;
+        UiKit.RoundedImage(panel, UiKit.Panel, 60);
+        var band = UiKit.Box("Band", panel, new Vector2(0, 220), new Vector2(900, 150));
+        UiKit.RoundedImage(band, look.Band, 56);
+        UiKit.Label(band, look.Title, 72, EngineColor.White, bold: true);
+        ContestUi.Caption("Icon", panel, new Vector2(0, 60), new Vector2(800, 140), look.Icon, 110, look.Band);
+        ContestUi.Caption("Body", panel, new Vector2(0, -80), new Vector2(880, 150), look.Body, 44, UiKit.Body);
+        if (look.Button)
+            UiKit.CaptionButton(UiKit.Box("close", panel, new Vector2(rateUs ? 220 : 0, -230), new Vector2(360, 120)), look.Caption, rateUs ? UiKit.CloseFace : ContestUi.Pink, 54);
+        if (look.Key == "SaveVideo")
+        {
+            // The save popup shows her performance picture in place of the icon.
+            var frame = UiKit.Box("Picture", panel, new Vector2(0, 70), new Vector2(270, 160));
+            popup.picture = frame.SceneObject.AddComponent<RawImage>();
+            popup.picture.RaycastTarget = false;
+        }
+        if (rateUs)
+            UiKit.CaptionButton(UiKit.Box("rate", panel, new Vector2(-220, -230), new Vector2(360, 120)), "Rate", ContestUi.Gold, 54);
+        obj.SetActive(true);
+        return obj;
+    }
+}

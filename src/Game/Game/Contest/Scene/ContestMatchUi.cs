@@ -1,0 +1,181 @@
+using System.Numerics;
+using Gymnast.Engine;
+using Gymnast.Engine.UI;
+using Gymnast.Presentation;
+using EngineColor = Gymnast.Engine.Color;
+
+namespace Gymnast.Game.Contest;
+
+/// <summary>The contest's overlays: the tournament and team choice, the bracket, the versus intro, the turn banner, the score panels and the medal panel.</summary>
+public static class ContestMatchUi
+{
+    public static readonly string[] ScoreKinds = { "Style", "Fitness", "Floor" };
+
+    public static void Build(RectTransform root, ContestSceneManager manager, ContestMatchDirector director, ContestSelectTournamentControl select)
+    {
+        Selection(root, manager, select);
+        director.bracket = Bracket(root);
+        director.versus = Versus(root);
+        Turn(root, director);
+        Scores(root, director);
+        Prize(root, director);
+    }
+
+    private static void Selection(RectTransform root, ContestSceneManager manager, ContestSelectTournamentControl select)
+    {
+        select.manager = manager;
+        var main = UiKit.Fill("SelectTournament", root);
+        main.SceneObject.AddComponent<Image>().Color = new EngineColor(0.98f, 0.9f, 1f, 0.92f);
+        select.mainPanel = main.SceneObject;
+        var titleBand = UiKit.Box("Title", main, new Vector2(0, 430), new Vector2(1100, 140));
+        UiKit.RoundedImage(titleBand, ContestUi.Pink, 60).RaycastTarget = false;
+        select._tournamentTitle = ContestUi.Caption("Text", titleBand, Vector2.Zero, new Vector2(1060, 130), "", 64, EngineColor.White);
+        var home = UiKit.CaptionButton(UiKit.Box("homeBtn", main, new Vector2(-840, 430), new Vector2(150, 130)), "\u2302", UiKit.CloseFace, 70);
+        home.OnClick.AddListener(() => manager.OnButtonClick("Home"));
+        select._homeButton = home;
+
+        var tournaments = UiKit.Box("tournamentPanel", main, new Vector2(0, -40), new Vector2(1860, 560));
+        select.tournamentPanel = tournaments.SceneObject;
+        tournaments.SceneObject.AddComponent<Mask>();
+        tournaments.SceneObject.AddComponent<Image>().Color = new EngineColor(1f, 1f, 1f, 0.01f);
+        var scroll = tournaments.SceneObject.AddComponent<ScrollRect>();
+        scroll.Vertical = false;
+        scroll.Viewport = tournaments;
+        var content = new SceneObject("content", rectTransform: true).RectTransform!;
+        content.SetParent(tournaments, worldPositionStays: false);
+        content.AnchorMin = content.AnchorMax = content.Pivot = new Vector2(0f, 0.5f);
+        content.SizeDelta = new Vector2(1860, 540);
+        content.AnchoredPosition = Vector2.Zero;
+        scroll.Content = content;
+        select.tournamentItemParent = content;
+
+        var teams = UiKit.Box("teamPanel", main, new Vector2(0, -40), new Vector2(1400, 560));
+        select.teamPanel = teams.SceneObject;
+        select.teamItemParent = teams;
+    }
+
+    private static BarcketPanelControl Bracket(RectTransform root)
+    {
+        var holder = UiKit.Fill("BarcketPanel", root);
+        var mask = UiKit.Fill("mask", holder);
+        mask.SceneObject.AddComponent<Image>().Color = ContestUi.Shade;
+        var main = UiKit.Box("mainPanel", holder, Vector2.Zero, new Vector2(1700, 900));
+        UiKit.RoundedImage(main, UiKit.Panel, 60).RaycastTarget = false;
+        var band = UiKit.Box("TitleBand", main, new Vector2(0, 370), new Vector2(1200, 120));
+        UiKit.RoundedImage(band, ContestUi.Gold, 50).RaycastTarget = false;
+        var bracket = holder.SceneObject.AddComponent<BarcketPanelControl>();
+        bracket.title = ContestUi.Caption("title", band, Vector2.Zero, new Vector2(1160, 110), "", 56, EngineColor.White);
+        bracket.barcketParent = UiKit.Box("barcketParent", main, new Vector2(0, -40), new Vector2(1600, 720));
+        var prize = UiKit.Box("prize", main, new Vector2(640, 120), new Vector2(180, 180));
+        UiKit.RoundedImage(prize, ContestUi.Gold, 90).RaycastTarget = false;
+        ContestUi.Caption("Cup", prize, Vector2.Zero, new Vector2(180, 180), "\u2605", 110, EngineColor.White);
+        bracket.result = ContestUi.Flag("result", main, new Vector2(640, -80), new Vector2(150, 100));
+        bracket.mainPanel = main;
+        bracket._maskTransform = mask.SceneObject;
+        return bracket;
+    }
+
+    private static VSPanelControl Versus(RectTransform root)
+    {
+        var holder = UiKit.Fill("VSPanel", root);
+        var vs = holder.SceneObject.AddComponent<VSPanelControl>();
+        var band = UiKit.Box("Band", holder, new Vector2(0, 60), new Vector2(1920, 420));
+        band.SceneObject.AddComponent<Image>().Color = new EngineColor(0.42f, 0.18f, 0.55f, 0.85f);
+        band.SceneObject.GetComponent<Image>()!.RaycastTarget = false;
+        vs.countryImage1 = ContestUi.Flag("countryImage1", holder, new Vector2(-300, 60), new Vector2(420, 280));
+        vs.countryImage2 = ContestUi.Flag("countryImage2", holder, new Vector2(300, 60), new Vector2(420, 280));
+        vs.letterV = ContestUi.Caption("V", holder, new Vector2(-60, 40), new Vector2(160, 220), "V", 200, ContestUi.Gold).RectTransform;
+        vs.letterS = ContestUi.Caption("S", holder, new Vector2(60, 40), new Vector2(160, 220), "S", 200, ContestUi.Pink).RectTransform;
+        var round = UiKit.Box("Round", holder, new Vector2(0, -220), new Vector2(600, 130));
+        UiKit.RoundedImage(round, ContestUi.Gold, 60).RaycastTarget = false;
+        vs._roundText = ContestUi.Caption("Text", round, Vector2.Zero, new Vector2(580, 120), "", 72, EngineColor.White);
+        vs.roundBox = round;
+        var turn = UiKit.Box("turnInfoBg", holder, new Vector2(200, 60), new Vector2(800, 160));
+        UiKit.RoundedImage(turn, ContestUi.Pink, 70).RaycastTarget = false;
+        vs._turnInfoBg = turn.SceneObject;
+        vs._turnInfoText = ContestUi.Caption("turnInfoText", turn, Vector2.Zero, new Vector2(780, 150), "", 64, EngineColor.White);
+        return vs;
+    }
+
+    private static void Turn(RectTransform root, ContestMatchDirector director)
+    {
+        var turn = UiKit.Box("TurnPanel", root, new Vector2(0, 300), new Vector2(1000, 180));
+        UiKit.RoundedImage(turn, ContestUi.Sky, 80).RaycastTarget = false;
+        director.turnFlag = ContestUi.Flag("countryImage", turn, new Vector2(-360, 0), new Vector2(180, 120));
+        director.turnName = ContestUi.Caption("turnName", turn, new Vector2(100, 0), new Vector2(700, 150), "", 64, EngineColor.White);
+        director.turnPanel = turn.SceneObject;
+    }
+
+    private static void Scores(RectTransform root, ContestMatchDirector director)
+    {
+        var panel = UiKit.Box("ScorePanel", root, new Vector2(0, 400), new Vector2(900, 220));
+        UiKit.RoundedImage(panel, UiKit.Panel, 70).RaycastTarget = false;
+        var score = panel.SceneObject.AddComponent<ScorePanelControl>();
+        score.countImage1 = ContestUi.Flag("countImage1", panel, new Vector2(-330, 0), new Vector2(180, 120));
+        score.countImage2 = ContestUi.Flag("countImage2", panel, new Vector2(330, 0), new Vector2(180, 120));
+        score.countryScore1 = ContestUi.Caption("countryScore1", panel, new Vector2(-120, 0), new Vector2(220, 150), "0", 96, ContestUi.Pink);
+        score.countryScore2 = ContestUi.Caption("countryScore2", panel, new Vector2(120, 0), new Vector2(220, 150), "0", 96, ContestUi.Sky);
+        ContestUi.Caption("colon", panel, Vector2.Zero, new Vector2(60, 150), ":", 90, UiKit.Title);
+        score.CountryOnePos = UiKit.Box("CountryOnePos", root, new Vector2(-120, 400), new Vector2(10, 10));
+        score.CountryTwoPos = UiKit.Box("CountryTwoPos", root, new Vector2(120, 400), new Vector2(10, 10));
+        director.scorePanel = score;
+        (director.myPanel, director.myBars) = SkillPanel(root, "myScorePanel", new Vector2(-560, -80), ContestUi.Pink);
+        (director.rivalPanel, director.rivalBars) = SkillPanel(root, "opponentScorePanel", new Vector2(560, -80), ContestUi.Sky);
+    }
+
+    private static (RectTransform, ScoreProgressControl[]) SkillPanel(RectTransform root, string name, Vector2 centre, EngineColor fillColour)
+    {
+        var panel = UiKit.Box(name, root, centre, new Vector2(640, 480));
+        UiKit.RoundedImage(panel, new EngineColor(1f, 0.97f, 0.985f, 0.94f), 56).RaycastTarget = false;
+        var bars = new ScoreProgressControl[3];
+        for (int i = 0; i < 3; i++)
+        {
+            var row = UiKit.Box("bar" + i, panel, new Vector2(0, 150 - i * 150), new Vector2(580, 130));
+            ContestUi.Caption("Kind", row, new Vector2(-160, 35), new Vector2(260, 60), ScoreKinds[i], 40, UiKit.Title).Alignment = TextAnchor.MiddleLeft;
+            var back = UiKit.Box("processBg", row, new Vector2(-30, -25), new Vector2(480, 46));
+            UiKit.RoundedImage(back, new EngineColor(0.88f, 0.84f, 0.95f), 23).RaycastTarget = false;
+            var fill = UiKit.Box("process", back, Vector2.Zero, new Vector2(480, 46));
+            var fillImage = UiKit.RoundedImage(fill, fillColour, 23);
+            fillImage.RaycastTarget = false;
+            fill.AnchorMin = Vector2.Zero;
+            fill.AnchorMax = new Vector2(0, 1);
+            fill.SizeDelta = Vector2.Zero;
+            fill.AnchoredPosition = Vector2.Zero;
+            var bar = row.SceneObject.AddComponent<ScoreProgressControl>();
+            bar._processIamge = fillImage;
+            bar._processText = ContestUi.Caption("Text", row, new Vector2(150, 35), new Vector2(260, 60), "0/100", 40, UiKit.Body);
+            var spark = UiKit.Box("Icon_fly", row, new Vector2(230, -25), new Vector2(70, 70));
+            ContestUi.Caption("Star", spark, Vector2.Zero, new Vector2(70, 70), "\u2605", 64, ContestUi.Gold);
+            spark.SceneObject.SetActive(false);
+            bar._flyIcon = spark;
+            bar.SetProgress(0);
+            bars[i] = bar;
+        }
+        return (panel, bars);
+    }
+
+    private static void Prize(RectTransform root, ContestMatchDirector director)
+    {
+        var holder = UiKit.Fill("Canvas_GetPrize", root);
+        var hintBand = UiKit.Box("HintBand", holder, new Vector2(0, 420), new Vector2(1200, 130));
+        UiKit.RoundedImage(hintBand, UiKit.Panel, 60).RaycastTarget = false;
+        ContestUi.Caption("Hint", hintBand, Vector2.Zero, new Vector2(1160, 120), "Give the champion her medal!", 64, UiKit.Title);
+        var target = UiKit.Box("target", holder, new Vector2(0, 120), new Vector2(260, 260));
+        UiKit.RoundedImage(target, new EngineColor(1f, 0.9f, 0.4f, 0.35f), 130).RaycastTarget = false;
+        var medal = UiKit.Box("medal", holder, new Vector2(-650, -330), new Vector2(200, 200));
+        UiKit.RoundedImage(medal, ContestUi.Gold, 100);
+        ContestUi.Caption("Star", medal, Vector2.Zero, new Vector2(200, 200), "1", 120, EngineColor.White);
+        var ribbon = UiKit.Box("ribbon", medal, new Vector2(0, 130), new Vector2(90, 90));
+        UiKit.RoundedImage(ribbon, ContestUi.Pink, 20).RaycastTarget = false;
+        var prize = medal.SceneObject.AddComponent<PrizePanelControl>();
+        var hand = UiKit.Box("hand", holder, new Vector2(-610, -390), new Vector2(130, 130));
+        UiKit.RoundedImage(hand, new EngineColor(1f, 0.84f, 0.74f), 65).RaycastTarget = false;
+        ContestUi.Caption("Finger", hand, new Vector2(0, 10), new Vector2(130, 130), "\u261d", 100, UiKit.Title);
+        hand.SceneObject.SetActive(false);
+        prize.medal = medal;
+        prize.target = target;
+        prize.hand = hand;
+        prize.panel = holder.SceneObject;
+        director.prizePanel = prize;
+    }
+}
