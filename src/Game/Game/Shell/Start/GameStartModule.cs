@@ -72,10 +72,13 @@ public class GameStartModule : ZuvoStartModule
         BindSubModule<ProgressModule>((string?)null, null);
         BindSubModule<ZuvoAssetModule>((string?)null, null);
         if (ZuvoDebugSettingsData.Instance.IsDebugStoreMode) BindSubModule<GameGmModule>((string?)null, null);
+        // The first-time-user flow comes last: its control reads the records and global data bound above.
+        BindSubModule<FTUEModule>((string?)null, null);
     }
 
     public override void CleanSubModules()
     {
+        UnbindSubModule<FTUEModule>(null);
         if (ZuvoDebugSettingsData.Instance.IsDebugStoreMode) UnbindSubModule<GameGmModule>(null);
         UnbindSubModule<ZuvoAssetModule>(null);
         UnbindSubModule<ProgressModule>(null);
