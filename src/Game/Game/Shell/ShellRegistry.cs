@@ -14,5 +14,6 @@ public static class ShellRegistry
         HouseMapScene.ResetStatics();
         FinishedStarTemplate.Register();
         Engine.Resources.RegisterTemplate(GameGenerateStarView.CoinTemplate, ActivityRewardKit.BuildCoin);
+        StoryDialogTemplates.Register();
     }
 }

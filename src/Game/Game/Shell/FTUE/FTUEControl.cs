@@ -33,6 +33,7 @@ public class FTUEControl : GameView
 #pragma warning restore IDE1006
 
     private bool _restored;
+    private ModalClosedSignal? _modalClosed;
 
     /// <summary>The story running now (tests and tools).</summary>
     public FTUEStory? CurStory => m_curStory;
@@ -55,10 +56,12 @@ public class FTUEControl : GameView
         if (m_curStory?.JumpToStep(m_stepID) is { } step && record is not null)
         {
             // The first step holds the first choices: it always starts again from its first group.
-            if (m_curStory.ID == 1 && m_stepID == 1) record.CurEventID = 0;
+            if (m_curStory.ID == 1 && m_stepID == 1 && record.CurEventID != 0) record.CurEventID = 0;
             step.GotoTargetStep(record.CurEventID);
-            record.CurSceneId = step.SceneId;
-            record.CurStepID = step.ID;
+            // A record with no position yet resumes on the map at the first step anyway: it is not saved for that.
+            bool fresh = m_stepID == 0 && step.SceneId == ZuvoSceneID.Map;
+            if (!fresh && record.CurSceneId != step.SceneId) record.CurSceneId = step.SceneId;
+            if (!fresh && record.CurStepID != step.ID) record.CurStepID = step.ID;
         }
         m_skipFTUE = OVPlayerPrefs.GetValue(SkipFTUEKey, 0) == 1;
         FTUEStory.StoryEndAction = OnStoryEndAction;
@@ -129,6 +132,8 @@ public class FTUEControl : GameView
         ShowSignal?.AddListener(OnPopupShow);
         ClosedSignal?.AddListener(OnPopupClosed);
         ZuvoUIButtonClickSignal?.AddListener(OnUIButtonClick);
+        _modalClosed = ZuvoRoot.TryGetInstance<ModalClosedSignal>();
+        _modalClosed?.AddListener(OnModalClosed);
     }
 
     public override void RemoveListeners()
@@ -136,6 +141,7 @@ public class FTUEControl : GameView
         ShowSignal?.RemoveListener(OnPopupShow);
         ClosedSignal?.RemoveListener(OnPopupClosed);
         ZuvoUIButtonClickSignal?.RemoveListener(OnUIButtonClick);
+        _modalClosed?.RemoveListener(OnModalClosed);
         base.RemoveListeners();
     }
 
@@ -151,6 +157,14 @@ public class FTUEControl : GameView
     private static void OnPopupShow(string key) => GamePopupManager.GetInstance().SetPopupState(key, true);
 
     private static void OnPopupClosed(string key) => GamePopupManager.GetInstance().SetPopupState(key, false);
+
+    /// <summary>Plain modal windows report their object's name only; a popup opened by name closes under that name.</summary>
+    private static void OnModalClosed(string id)
+    {
+        const string clone = "(Clone)";
+        string key = id.EndsWith(clone, StringComparison.Ordinal) ? id[..^clone.Length] : id;
+        OnPopupClosed(key);
+    }
 
     private static void OnUIButtonClick(ZuvoUINormalButton? button)
     {

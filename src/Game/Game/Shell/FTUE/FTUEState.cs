@@ -12,5 +12,6 @@ public static class FTUEState
         FTUEHandRectEvent.ResetStatics();
         FTUEStepRankCondition.ResetStatics();
         FTUEStoryFactory.ResetStatics();
+        ZuvoStoryDialogManager.ResetStatics();
     }
 }

@@ -58,6 +58,15 @@ public class GameMapManager : ZuvoGenericSceneBase
         SceneMusic.Play(ZuvoSceneID.Map);
     }
 
+    /// <summary>Lends the first-time-user flow the map's hand, then lets it run its next step.</summary>
+    public override void OnLoadingFinished()
+    {
+        base.OnLoadingFinished();
+        if (m_mapUIController is null) return;
+        FTUEMapHooks.Install(m_mapUIController);
+        FTUEMapHooks.ProcessFTUE();
+    }
+
     public override void initUI()
     {
         base.initUI();

@@ -63,7 +63,8 @@ public class GameStartModule : ZuvoStartModule
     public override void InitObjects()
     {
         base.InitObjects();
-        ZuvoLoad.GetOrAddComponent<ZuvoStoryDialogManager>(SceneObject);
+        if (ZuvoStoryDialogManager.Instance is null)
+            BindValue(ZuvoLoad.InstantiateOrCreate<ZuvoStoryDialogManager>(ZuvoStoryDialogManager.TemplatePath, Transform, ZuvoLoad.TransStayOption.Local));
     }
 
     public override void InitSubModules()
