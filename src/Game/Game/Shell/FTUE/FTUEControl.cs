@@ -159,12 +159,13 @@ public class FTUEControl : GameView
     private static void OnPopupClosed(string key) => GamePopupManager.GetInstance().SetPopupState(key, false);
 
     /// <summary>Plain modal windows report their object's name only; a popup opened by name closes under that name.</summary>
-    private static void OnModalClosed(string id)
+    public static string PopupKey(string modalId)
     {
         const string clone = "(Clone)";
-        string key = id.EndsWith(clone, StringComparison.Ordinal) ? id[..^clone.Length] : id;
-        OnPopupClosed(key);
+        return modalId.EndsWith(clone, StringComparison.Ordinal) ? modalId[..^clone.Length] : modalId;
     }
+
+    private static void OnModalClosed(string id) => OnPopupClosed(PopupKey(id));
 
     private static void OnUIButtonClick(ZuvoUINormalButton? button)
     {

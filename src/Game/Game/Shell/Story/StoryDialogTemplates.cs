@@ -38,9 +38,9 @@ public static class StoryDialogTemplates
         Add(ZuvoStoryDialogDB.TopTemplate, () => BuildBox(ZuvoStoryDialogDB.TopTemplate, side with { SpeakerX = -420, SpeakerY = -150, SpeakerSize = 240 }));
         Add(ZuvoStoryDialogDB.BottomTemplate, () => BuildBox(ZuvoStoryDialogDB.BottomTemplate, side with { SpeakerX = -420, SpeakerY = -380, SpeakerSize = 240 }));
         // The presenter's boxes hang below their root, which sits near the top edge of the screen.
-        var dj = new Layout(-520, -250, 300, new Vector2(760, 220), 42);
+        var dj = new Layout(-500, 0, 260, new Vector2(680, 240), 42);
         Add(ZuvoStoryDialogDB.DJLeftTemplate, () => BuildBox(ZuvoStoryDialogDB.DJLeftTemplate, dj, bubbleY: -250));
-        Add(ZuvoStoryDialogDB.DJRightTemplate, () => BuildBox(ZuvoStoryDialogDB.DJRightTemplate, dj with { SpeakerX = 520 }, bubbleY: -250));
+        Add(ZuvoStoryDialogDB.DJRightTemplate, () => BuildBox(ZuvoStoryDialogDB.DJRightTemplate, dj with { SpeakerX = 500 }, bubbleY: -250));
     }
 
     private static void Add(string path, Func<SceneObject> build)
@@ -73,7 +73,7 @@ public static class StoryDialogTemplates
         var root = new SceneObject(ZuvoStoryDialogItemControl.CameraRigTemplate);
         var camera = new SceneObject("Camera").AddComponent<Camera>();
         camera.Transform.SetParent(root.Transform, worldPositionStays: false);
-        camera.FieldOfView = 32;
+        camera.FieldOfView = 30;
         camera.ClearFlags = CameraClearFlags.SolidColor;
         camera.BackgroundColor = SpeakerBack;
         camera.Depth = -5;
@@ -85,9 +85,11 @@ public static class StoryDialogTemplates
     {
         var box = UiKit.Box(name, null, Vector2.Zero, new Vector2(10, 10));
         var control = box.SceneObject.AddComponent<ZuvoStoryDialogItemControl>();
+        // Everything hangs from a holder, so a box whose root sits near the top edge can show below it.
+        var content = UiKit.Box("Content", box, new Vector2(0, bubbleY), new Vector2(10, 10));
 
-        var frame = UiKit.Box("SpeakerFrame", box, new Vector2(layout.SpeakerX, layout.SpeakerY), new Vector2(layout.SpeakerSize + 24, layout.SpeakerSize + 24));
-        UiKit.RoundedImage(frame, BubbleEdge, (int)(layout.SpeakerSize / 2 + 12)).RaycastTarget = false;
+        var frame = UiKit.Box("SpeakerFrame", content, new Vector2(layout.SpeakerX, layout.SpeakerY), new Vector2(layout.SpeakerSize + 24, layout.SpeakerSize + 24));
+        UiKit.RoundedImage(frame, BubbleEdge, 40).RaycastTarget = false;
         var speaker = UiKit.Box("Speaker", frame, Vector2.Zero, new Vector2(layout.SpeakerSize, layout.SpeakerSize));
         control.m_Speaker = speaker.SceneObject.AddComponent<RawImage>();
         control.m_Speaker.RaycastTarget = false;
@@ -100,7 +102,7 @@ public static class StoryDialogTemplates
         UiKit.RoundedImage(plate, Plate, 35).RaycastTarget = false;
         control.m_NameText = UiKit.Label(UiKit.Fill("Name", plate), "", 38, EngineColor.White, bold: true);
 
-        var bubble = UiKit.Box("Text", box, new Vector2(0, bubbleY), layout.BubbleSize);
+        var bubble = UiKit.Box("Text", content, Vector2.Zero, layout.BubbleSize);
         UiKit.RoundedImage(bubble, BubbleEdge, 60).RaycastTarget = false;
         var inner = UiKit.Box("Inner", bubble, Vector2.Zero, layout.BubbleSize - new Vector2(16, 16));
         UiKit.RoundedImage(inner, Bubble, 54).RaycastTarget = false;

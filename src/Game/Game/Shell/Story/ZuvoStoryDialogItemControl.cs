@@ -27,6 +27,9 @@ public class ZuvoStoryDialogItemControl : GameView, IBackButtonListener
     public const float SlideDistance = 1000f;
     public const float CameraShift = 3f;
 
+    /// <summary>Where on the speaker the rig's camera looks, above the model's feet.</summary>
+    public static readonly Vector3 SpeakerAim = new(0, 0.82f, 0);
+
 #pragma warning disable IDE1006
     public Image? m_HeadIcon;
     public Transform? m_TextTransform;
@@ -263,6 +266,8 @@ public class ZuvoStoryDialogItemControl : GameView, IBackButtonListener
             var prop = ZuvoLoad.InstantiateOrCreate(record.childItemName, bone, ZuvoLoad.TransStayOption.Local);
             prop.Name = record.childItemName;
         }
+        // The rig's camera looks at the speaker's head and shoulders.
+        camera.Transform.Forward = model.Transform.LocalPosition + SpeakerAim;
         SetChildAnim(record, model);
         var animation = model.GetComponentInChildren<ZVCharacterAnimation>();
         if (record.animName is { Count: > 0 }) animation?.PlayList(record.animName.Cast<ZVAnimationData?>().ToList());
