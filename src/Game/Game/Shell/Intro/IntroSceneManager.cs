@@ -234,6 +234,7 @@ public class IntroSceneManager : GameGenericSceneBase
         Stage = "done";
         yield return new WaitForSeconds(0.3f);
         recordStateModel?.SetData(IntroEnterKey, true);
+        Core.CoreLogger.LogNotice(nameof(IntroSceneManager), "intro seen, entering the map");
         ZuvoMainController.EnterScene(ZuvoSceneID.Map);
     }
 
