@@ -24,4 +24,4 @@ tutorial() { # name, frames to the end, frames to the screenshot, expected log l
 }
 
 tutorial tutorial-first-map 530 240 "FTUEControl:OnStoryEndAction        0            1                3" --script .ci/tutorial-first-map.txt
-tutorial intro 1500 540 "intro seen, entering the map" --scene Intro --script .ci/intro-walk.txt
+tutorial intro 1500 500 "intro seen, entering the map" --scene Intro --script .ci/intro-walk.txt

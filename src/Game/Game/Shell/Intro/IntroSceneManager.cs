@@ -212,6 +212,7 @@ public class IntroSceneManager : GameGenericSceneBase
         var data = m_IntroData ?? new IntroData();
         string[][] texts = [data.introDiologs1, data.introDiologs2, data.introDiologs3, data.introDiologs4];
         var manager = ZuvoStoryDialogManager.Instance;
+        bool masked = false;
         for (int i = 0; i < Lines.Length; i++)
         {
             var (voice, coach, side, root) = Lines[i];
@@ -227,10 +228,12 @@ public class IntroSceneManager : GameGenericSceneBase
             record.isUIRole = false;
             ZuvoAudio.PlaySound(voice, false);
             (coach ? coachModel?.Animation : CurRole?.Animation)?.Play(coach ? "story_talk_01" : "story_talk_02");
-            manager?.ShowMask(record);
+            // One mask behind all four lines.
+            if (!masked) manager?.ShowMask(record);
+            masked = true;
             if (manager is not null) yield return manager.ShowDialog(record);
-            manager?.HideMask();
         }
+        manager?.HideMask();
         Stage = "done";
         yield return new WaitForSeconds(0.3f);
         recordStateModel?.SetData(IntroEnterKey, true);
