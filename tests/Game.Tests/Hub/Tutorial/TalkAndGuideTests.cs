@@ -99,4 +99,31 @@ public class TalkAndGuideTests
         Assert.Equal(blockersMove ? new Vector3(10, 20 + 45 + 30, 0) : Vector3.Zero, guide.m_topCollider.LocalPosition);
         if (material) Assert.Equal(45f, guide.m_mask.Material!.GetFloat(FingureGuideUI.SLIDER_PARAM));
     }
+
+    [Fact]
+    public void The_guide_circle_blinks_four_times_then_hides_and_a_new_tip_replaces_the_running_one()
+    {
+        var root = UiKit.Fill("Circle", null);
+        var circle = root.SceneObject.AddComponent<ZVGuideCircle>();
+        circle.targetCircle = UiKit.Box("Ring", root, Vector2.Zero, new Vector2(80, 80)).SceneObject;
+        circle.targetArrow = UiKit.Box("Arrow", root, Vector2.Zero, new Vector2(40, 60)).SceneObject;
+        circle.targetCircle.SetActive(false);
+        circle.targetArrow.SetActive(false);
+
+        circle.ShowTip(new Vector3(0, 0, 0), GuideArrowType.Left);
+        g.Steps(3);
+        circle.ShowTip(new Vector3(0, 0, 0), GuideArrowType.Up); // starts over
+        double start = Time.NowAsDouble;
+        var shownAt = new List<double>();
+        bool was = false;
+        g.StepUntil(() => Time.NowAsDouble - start > 5, "five seconds", () =>
+        {
+            bool on = circle.targetCircle.ActiveSelf;
+            if (on && !was) shownAt.Add(Math.Round(Time.NowAsDouble - start, 1));
+            was = on;
+        });
+        Assert.Equal([0.3, 1.3, 2.3, 3.3], shownAt);
+        Assert.False(circle.targetArrow.ActiveSelf);
+        Assert.Equal(180f, MathF.Round(circle.targetArrow.Transform.LocalEulerAngles.Z), 0);
+    }
 }
