@@ -194,4 +194,15 @@ public class FlowEngineTests
         Assert.Equal(["1a", "1b"], TutorialProbe.Log);
         Assert.Equal((1, 2), (record.CurStepID, record.CurEventID));
     }
+
+    [Fact]
+    public void The_gym_reaches_the_flow_through_its_hooks()
+    {
+        var (_, _, record) = Resume(r => Save(r, 1, 6, 0),
+            (1, () => new FTUEStory(1, 2, [TutorialProbe.Step(6, ZuvoSceneID.Gym, [1, 2], hold: true), TutorialProbe.Step(7, ZuvoSceneID.Map, [0])])));
+
+        Assert.True(Gymnast.Game.Performance.GymShell.ProcessFTUE());
+        Gymnast.Game.Performance.GymShell.ToNextStep();
+        Assert.Equal((6, 1), (record.CurStepID, record.CurEventID));
+    }
 }

@@ -67,6 +67,9 @@ public class FTUEControl : GameView
         FTUEStory.StoryEndAction = OnStoryEndAction;
         FTUEStep.StepStartAction = OnStepStartAction;
         FTUEAutoEnterTournameEvent.AutoEnterTournameAction = DispathSelectTournameSignal;
+        // The gym asks for the flow's next step when a game stops, and saves the resume point a frame later.
+        Performance.GymShell.ProcessFTUE = ProcessFTUE;
+        Performance.GymShell.ToNextStep = ToNextStep;
     }
 
     /// <summary>Starts the next step of the story when allowed and its conditions hold; true when a step started.</summary>

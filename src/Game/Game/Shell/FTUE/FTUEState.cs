@@ -13,5 +13,6 @@ public static class FTUEState
         FTUEStepRankCondition.ResetStatics();
         FTUEStoryFactory.ResetStatics();
         ZuvoStoryDialogManager.ResetStatics();
+        Performance.GymShell.Reset();
     }
 }
