@@ -16,11 +16,13 @@ internal sealed class FrameworkGame
     /// <summary>
     /// Boots over <paramref name="dataFolder"/> (a fresh one when null), after <paramref name="before"/> has set up the
     /// world. A first start opens the age gate on the title screen; unless <paramref name="keepAgeGate"/> is set the
-    /// player skips it, as most tests are about what comes after.
+    /// player skips it, as most tests are about what comes after. For the same reason the first-time-user stories
+    /// are left out unless <paramref name="tutorial"/> is set: a new player's first map visit would open them.
     /// </summary>
-    public FrameworkGame(string? dataFolder = null, Action? before = null, bool keepAgeGate = false)
+    public FrameworkGame(string? dataFolder = null, Action? before = null, bool keepAgeGate = false, bool tutorial = false)
     {
         W = new CoreWorld(dataFolder: dataFolder);
+        if (!tutorial) FTUEStoryFactory.m_storyDic.Clear();
         W.World.InputBackend = Input;
         GameRegistry.RegisterAll(W.World);
         before?.Invoke();

@@ -27,16 +27,17 @@ public class ShellServicesTests
     public void ClosingAllStoryDialogsClosesEveryOneTheManagerKeeps()
     {
         var g = new FrameworkGame();
-        var manager = g.StartModule.GetComponent<ZuvoStoryDialogManager>()!;
+        var manager = ZuvoStoryDialogManager.Instance!;
         var first = new SceneObject("first");
         var second = new SceneObject("second");
-        manager.Add(first);
-        manager.Add(second);
+        first.Transform.SetParent(manager.m_ItemParent, worldPositionStays: false);
+        second.Transform.SetParent(manager.m_ItemParent, worldPositionStays: false);
+        manager.SetMaskActive(true, true);
 
         ZuvoSignals.ZuvoCloseAllStoryDialog.Dispatch();
         g.Steps(1);
 
         Assert.True(first.IsDestroyed && second.IsDestroyed);
-        Assert.Empty(manager.Dialogs);
+        Assert.False(manager.isUseMask);
     }
 }

@@ -17,5 +17,6 @@ public static class ShellRegistry
         HouseMapScene.ResetStatics();
         FinishedStarTemplate.Register();
         Engine.Resources.RegisterTemplate(GameGenerateStarView.CoinTemplate, ActivityRewardKit.BuildCoin);
+        StoryDialogTemplates.Register();
     }
 }

@@ -2,7 +2,18 @@ using Gymnast.GameFramework;
 
 namespace Gymnast.Game.Shell;
 
-/// <summary>The module of the intro scene; it binds nothing until the scene is built.</summary>
+/// <summary>The module of the intro scene: binds the intro's lines for the scene's manager.</summary>
 public class IntroSceneModule : ZuvoSceneModuleBase
 {
+    public override void InitDatas()
+    {
+        base.InitDatas();
+        Bind<IntroData>();
+    }
+
+    public override void CleanDatas()
+    {
+        Unbind<IntroData>();
+        base.CleanDatas();
+    }
 }

@@ -64,6 +64,7 @@ public class GameMapChildButton : ZuvoUINormalButton
     public override void OnClick()
     {
         GameMapUIController.StopHandHints();
+        FTUEMapHooks.EndHands();
         m_action?.Invoke(m_sceneId);
     }
 }

@@ -128,6 +128,15 @@ public class GameMapManager : GameGenericSceneBase
         m_graber?.ClearTexture();
     }
 
+    /// <summary>Lends the first-time-user flow the map's hand, then lets it run its next step.</summary>
+    public override void OnLoadingFinished()
+    {
+        base.OnLoadingFinished();
+        if (m_mapUIController is null) return;
+        FTUEMapHooks.Install(m_mapUIController);
+        FTUEMapHooks.ProcessFTUE();
+    }
+
     public override void initUI()
     {
         base.initUI();

@@ -161,6 +161,7 @@ public class GameMapUIController : GameView
     {
         HideAchievementHandTips();
         ZuvoMainController.EnterScene(scene);
+        FTUEMapHooks.ToNextStep();
     }
 
     public void HandleMapEnterFuncsSignal(ZuvoSceneID scene)
@@ -182,6 +183,7 @@ public class GameMapUIController : GameView
         switch (name)
         {
             case GameMapDefine.GAME_MAP_BEAUTYSPA:
+                FTUEMapHooks.EndHands();
                 HideHandTips();
                 m_childButtonParent?.SetActive(true);
                 m_buttonsMask?.SetActive(true);
@@ -197,15 +199,20 @@ public class GameMapUIController : GameView
                 break;
             case GameMapDefine.GAME_MAP_CONTEST:
                 ZuvoMainController.EnterScene(ZuvoSceneID.Contest);
+                FTUEMapHooks.ToNextStep();
                 break;
             case GameMapDefine.GAME_MAP_HEALTH:
                 ZuvoMainController.EnterScene(ZuvoSceneID.Clinic);
+                FTUEMapHooks.ToNextStep();
                 break;
             case GameMapDefine.GAME_MAP_GYM:
+                FTUEMapHooks.EndHands();
                 HideHandTips();
                 ZuvoMainController.EnterScene(ZuvoSceneID.Gym);
+                FTUEMapHooks.ToNextStep();
                 break;
             case GameMapDefine.PHONE_BUTTON:
+                FTUEMapHooks.EndHands();
                 HideHandTips();
                 break;
             case GameMapDefine.RANK_BUTTON_NAME:

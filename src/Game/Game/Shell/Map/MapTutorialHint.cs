@@ -21,6 +21,8 @@ public class MapTutorialHint : Behaviour
 
     protected override void Update()
     {
+        // The first-time-user flow points the hand itself wherever it runs.
+        if (ZuvoRoot.TryGetInstance<FTUEControl>() is { CurStory: not null }) return;
         if (controller is null || ZuvoRoot.TryGetInstance<ZuvoGlobalRecordModel>() is not { FirstTimeFlowOver: false }) return;
         if (ZuvoRoot.TryGetInstance<GameRecordStateModel>() is not { CurStoryID: <= 1 } record || record.GetInt("Dressup") > 0) return;
         bool menuOpen = controller.GameMapChildButtonShow;

@@ -46,6 +46,7 @@ public static class MenuMapScene
         TopPanel(top, controller);
         BottomButtons(middle, controller);
         SubMenu(middle, controller);
+        TutorialPhone(middle, controller);
         HandOverlay(canvas, controller);
         root.SetActive(true);
         root.AddComponent<MapTutorialHint>().controller = controller;
@@ -226,6 +227,15 @@ public static class MenuMapScene
         KeyButton(GameMapDefine.GAME_MAP_CLOSE, parent, new Vector2(840, -140), new Vector2(110, 110), UiKit.CloseFace, "\u00d7", 70);
         parent.SceneObject.SetActive(false);
         mask.SceneObject.SetActive(false);
+    }
+
+    /// <summary>The phone that rings when the coach calls during the tutorial; hidden until then.</summary>
+    private static void TutorialPhone(RectTransform middle, GameMapUIController controller)
+    {
+        var phone = KeyButton(GameMapDefine.PHONE_BUTTON, middle, new Vector2(-560, 60), new Vector2(170, 170), new EngineColor(0.3f, 0.8f, 0.45f), "\u260e", 96);
+        phone.SceneObject.Name = "Phone";
+        controller.m_phone = phone;
+        phone.SceneObject.SetActive(false);
     }
 
     private static void HandOverlay(RectTransform canvas, GameMapUIController controller)

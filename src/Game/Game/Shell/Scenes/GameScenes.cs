@@ -19,6 +19,7 @@ public static class GameScenes
                 ZuvoSceneID.Makeup => Styling.MakeupScene.Build,
                 ZuvoSceneID.Spa => Salon.SpaScene.Build,
                 ZuvoSceneID.HairSalon => Salon.HairSalonScene.Build,
+                ZuvoSceneID.Intro => IntroScene.Build,
                 _ => PlaceholderScene.For(id),
             });
         world.Scenes.Register(ZuvoStartModule.EmptySceneName, index, _ => { });

@@ -72,7 +72,8 @@ public class GameStartModule : ZuvoStartModule
     public override void InitObjects()
     {
         base.InitObjects();
-        ZuvoLoad.GetOrAddComponent<ZuvoStoryDialogManager>(SceneObject);
+        if (ZuvoStoryDialogManager.Instance is null)
+            BindValue(ZuvoLoad.InstantiateOrCreate<ZuvoStoryDialogManager>(ZuvoStoryDialogManager.TemplatePath, Transform, ZuvoLoad.TransStayOption.Local));
         // The world ranking's last-seen clock, for the whole run.
         var rankClock = new Engine.SceneObject("RankRecordTimeView");
         rankClock.Transform.SetParent(SceneObject.Transform, worldPositionStays: false);
@@ -85,10 +86,13 @@ public class GameStartModule : ZuvoStartModule
         BindSubModule<ProgressModule>((string?)null, null);
         BindSubModule<ZuvoAssetModule>((string?)null, null);
         if (ZuvoDebugSettingsData.Instance.IsDebugStoreMode) BindSubModule<GameGmModule>((string?)null, null);
+        // The first-time-user flow comes last: its control reads the records and global data bound above.
+        BindSubModule<FTUEModule>((string?)null, null);
     }
 
     public override void CleanSubModules()
     {
+        UnbindSubModule<FTUEModule>(null);
         if (ZuvoDebugSettingsData.Instance.IsDebugStoreMode) UnbindSubModule<GameGmModule>(null);
         UnbindSubModule<ZuvoAssetModule>(null);
         UnbindSubModule<ProgressModule>(null);
