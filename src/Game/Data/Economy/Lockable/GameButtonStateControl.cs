@@ -5,6 +5,15 @@ public class GameButtonStateControl : ZuvoLockableStateControl
 {
     public LabelState CurLabelState => m_LabelState;
 
+    /// <summary>Run after a rewarded video released the item; a button sets it to its own click.</summary>
+    public Action? OnReleased;
+
+    public override void OnRvReleased()
+    {
+        base.OnRvReleased();
+        if (IsPurchased) OnReleased?.Invoke();
+    }
+
     /// <summary>The click of a button whose item is not usable. Only a locked button acts; a priced item is not locked, so its click does nothing here.</summary>
     public void Work()
     {

@@ -16,6 +16,7 @@ public static class GameScenes
                 ZuvoSceneID.Map => HouseMapScene.BuildMap,
                 ZuvoSceneID.Contest => Contest.ContestScene.Build,
                 ZuvoSceneID.Gym => Performance.GymScene.Build,
+                ZuvoSceneID.Dressup => Styling.DressupScene.Build,
                 _ => PlaceholderScene.For(id),
             });
         world.Scenes.Register(ZuvoStartModule.EmptySceneName, index, _ => { });
