@@ -27,6 +27,22 @@ public static class StylingTextures
             yield return ("Sprite/Category/" + name, () => Glyph(glyph, tint, White));
             yield return ("Sprite/Category/" + name + "_xz", () => Glyph(glyph, White, tint));
         }
+        var faceTabs = new (string Name, Func<Vector2, float> Glyph, Vector4 Tint)[]
+        {
+            ("icon_eyebrows", uv => Brow(uv, 0.5f, 0.06f), Rgb(150, 96, 60)),
+            ("icon_coloreye", uv => Circle(uv, Mid, 0.3f), Rgb(70, 140, 240)),
+            ("icon_eye", uv => EyeShape(uv, 1f), Rgb(90, 120, 230)),
+            ("icon_faceshapes", uv => FaceOutline(uv, 0.3f), Rgb(255, 150, 110)),
+            ("icon_mouth", uv => Smile(uv, 0.24f), Rgb(235, 70, 110)),
+            ("icon_nose", uv => NoseShape(uv, 1f), Rgb(230, 140, 120)),
+            ("icon_skin", uv => Circle(uv, Mid, 0.32f), Rgb(210, 140, 100)),
+        };
+        foreach (var (name, glyph, tint) in faceTabs)
+        {
+            yield return ("Sprite/Category/" + name, () => Glyph(glyph, tint, White));
+            yield return ("Sprite/Category/" + name + "_xz", () => Glyph(glyph, White, tint));
+        }
+        foreach (var icon in LookIcons()) yield return icon;
         yield return ("Category/btn_item_normal", () => TabFace(Rgb(255, 236, 244), Rgb(255, 200, 225)));
         yield return ("Category/btn_item_focus", () => TabFace(Rgb(255, 150, 195), Rgb(255, 255, 255)));
     }
@@ -99,5 +115,114 @@ public static class StylingTextures
         float foot = Box(uv, new Vector2(0.5f, 0.22f), new Vector2(0.15f, 0.04f));
         float handles = MathF.Max(0.035f - MathF.Abs(Vector2.Distance(uv, new Vector2(0.28f, 0.64f)) - 0.09f), 0.035f - MathF.Abs(Vector2.Distance(uv, new Vector2(0.72f, 0.64f)) - 0.09f));
         return MathF.Max(MathF.Max(cup, stem), MathF.Max(foot, handles));
+    }
+
+    /// <summary>The eight skin tones of the character's skin materials.</summary>
+    private static readonly Vector4[] SkinTones =
+    [
+        Rgb(255, 240, 232), Rgb(255, 229, 213), Rgb(250, 202, 205), Rgb(236, 182, 151),
+        Rgb(229, 167, 136), Rgb(206, 127, 88), Rgb(146, 84, 53), Rgb(111, 61, 36),
+    ];
+
+    private static readonly Vector4 Ink = Rgb(90, 50, 70);
+
+    /// <summary>
+    /// The looks' icons, numbered as the menus show them: eyes and mouths from the largest down, faces and noses from
+    /// the smallest up, the skin tones, and the eyebrow and eye-colour textures framed for a button.
+    /// </summary>
+    private static IEnumerable<(string Path, Func<Canvas> Paint)> LookIcons()
+    {
+        for (int k = 1; k <= 6; k++)
+        {
+            float large = (6 - k) / 5f, wide = (k - 1) / 5f;
+            yield return ($"Sprite/eye/eye_{k:D3}", () => OnFace(uv => EyeShape(uv, 0.6f + 0.5f * large), Ink));
+            yield return ($"Sprite/face/face_{k:D3}", () => OnClear(uv => FaceOutline(uv, 0.22f + 0.12f * wide), SkinTones[1]));
+            yield return ($"Sprite/mouth/mouth_{k:D3}", () => OnFace(uv => Smile(uv, 0.1f + 0.16f * large), Rgb(225, 60, 100)));
+            yield return ($"Sprite/nose/nose_{k:D3}", () => OnFace(uv => NoseShape(uv, 0.6f + 0.6f * wide), Rgb(225, 140, 120)));
+        }
+        for (int k = 1; k <= SkinTones.Length; k++)
+        {
+            var tone = SkinTones[k - 1];
+            yield return ($"Sprite/skin/skin_{k:D3}", () => OnClear(uv => Circle(uv, Mid, 0.4f), tone));
+        }
+        for (int k = 1; k <= TextureSet.EyebrowCount; k++)
+        {
+            var strip = TextureSet.Eyebrow(k - 1);
+            yield return ($"Sprite/eyebrow/eyebrow_{k:D3}", () => Framed(strip, 0.28f));
+        }
+        for (int k = 1; k <= TextureSet.EyeCount; k++)
+        {
+            var iris = Irises[k - 1];
+            yield return ($"Sprite/eyecolor/coloreye_{k:D3}", () => OnClear(uv => Circle(uv, Mid, 0.36f), Mix(iris, White, 0.1f)));
+        }
+    }
+
+    /// <summary>A feature drawn on a round pale face.</summary>
+    private static Canvas OnFace(Func<Vector2, float> feature, Vector4 color)
+    {
+        var canvas = new Canvas(128, 128, Clear);
+        canvas.Paint(uv => (Rgb(240, 200, 190), Canvas.Edge(Circle(uv, Mid, 0.46f), 0.015f)));
+        canvas.Paint(uv => (SkinTones[1], Canvas.Edge(Circle(uv, Mid, 0.43f), 0.015f)));
+        canvas.Paint(uv => (color, Canvas.Edge(feature(uv), 0.015f)));
+        return canvas;
+    }
+
+    /// <summary>A shape filled with the colour over a soft outline of itself.</summary>
+    private static Canvas OnClear(Func<Vector2, float> shape, Vector4 color)
+    {
+        var canvas = new Canvas(128, 128, Clear);
+        canvas.Paint(uv => (Mix(color, Ink, 0.35f), Canvas.Edge(shape(uv) + 0.025f, 0.015f)));
+        canvas.Paint(uv => (color, Canvas.Edge(shape(uv), 0.015f)));
+        return canvas;
+    }
+
+    /// <summary>A texture strip laid across a round pale face, as high as the given share of the icon.</summary>
+    private static Canvas Framed(Canvas strip, float height)
+    {
+        var canvas = OnFace(_ => -1, White);
+        canvas.Paint(uv =>
+        {
+            var local = new Vector2((uv.X - 0.12f) / 0.76f, (uv.Y - (0.5f - height / 2)) / height);
+            if (local.X is < 0 or > 1 || local.Y is < 0 or > 1) return (Clear, 0);
+            var c = strip.At(local);
+            return (c with { W = 1 }, c.W);
+        });
+        return canvas;
+    }
+
+    private static float EyeShape(Vector2 uv, float size)
+    {
+        var p = (uv - new Vector2(0.5f, 0.52f)) / size;
+        float almond = 0.24f - MathF.Sqrt(p.X * p.X + p.Y * p.Y * 4f);
+        return MathF.Max(almond * size, Circle(uv, new Vector2(0.5f, 0.5f), 0.07f * size));
+    }
+
+    private static float FaceOutline(Vector2 uv, float halfWidth)
+    {
+        var p = uv - new Vector2(0.5f, 0.48f);
+        float y = p.Y < 0 ? p.Y * 1.15f : p.Y;
+        return (1 - MathF.Sqrt(p.X * p.X / (halfWidth * halfWidth) + y * y / (0.38f * 0.38f))) * 0.2f;
+    }
+
+    private static float Smile(Vector2 uv, float halfWidth)
+    {
+        var p = uv - new Vector2(0.5f, 0.55f);
+        float arc = 0.035f - MathF.Abs(Vector2.Distance(uv, new Vector2(0.5f, 0.62f)) - 0.16f);
+        return p.Y < -0.02f && MathF.Abs(p.X) < halfWidth ? arc : MathF.Min(arc, halfWidth - MathF.Abs(p.X));
+    }
+
+    private static float NoseShape(Vector2 uv, float size)
+    {
+        var p = (uv - new Vector2(0.5f, 0.48f)) / size;
+        float bridge = 0.035f - MathF.Abs(p.X + p.Y * 0.25f) - MathF.Max(0, p.Y - 0.12f) - MathF.Max(0, -p.Y - 0.05f);
+        float tip = 0.07f - Vector2.Distance(p, new Vector2(0, -0.08f));
+        return MathF.Max(bridge, tip) * size;
+    }
+
+    private static float Brow(Vector2 uv, float y, float thickness)
+    {
+        var p = uv - new Vector2(0.5f, y);
+        float arch = p.Y + p.X * p.X * 1.6f - 0.04f;
+        return MathF.Min(thickness - MathF.Abs(arch), 0.32f - MathF.Abs(p.X));
     }
 }

@@ -17,6 +17,7 @@ public static class GameScenes
                 ZuvoSceneID.Contest => Contest.ContestScene.Build,
                 ZuvoSceneID.Gym => Performance.GymScene.Build,
                 ZuvoSceneID.Dressup => Styling.DressupScene.Build,
+                ZuvoSceneID.Shaping => Styling.ShapingScene.Build,
                 _ => PlaceholderScene.For(id),
             });
         world.Scenes.Register(ZuvoStartModule.EmptySceneName, index, _ => { });

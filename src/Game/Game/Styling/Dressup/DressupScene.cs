@@ -43,8 +43,8 @@ public static class DressupScene
 
         var menus = UiKit.Box("DressupMenus", canvas, new Vector2(740, -20), new Vector2(440, 900));
         UiKit.RoundedImage(menus, MenuFace, 60);
-        var tabs = ScrollColumn(menus.Parent!, "CategoryScroll", TabsCentre, TabsSize, TabCell, 1);
-        var items = ScrollColumn(menus.Parent!, "ItemScroll", ItemsCentre, ItemsSize, new Vector2(150, 150), 2);
+        var tabs = StylingMenuKit.ScrollColumn(menus.Parent!, "CategoryScroll", TabsCentre, TabsSize, TabCell, 1);
+        var items = StylingMenuKit.ScrollColumn(menus.Parent!, "ItemScroll", ItemsCentre, ItemsSize, new Vector2(150, 150), 2);
         ActivityRewardKit.AddTo(canvas, coinsButton: false);
 
         var back = SceneScaffold.RoundButton(canvas, "BackButton", new Vector2(-860, 440), "<", UiKit.CloseFace);
@@ -93,42 +93,12 @@ public static class DressupScene
         wallRenderer.SharedMaterial = new Material(Shader.Lit) { Color = new EngineColor(0.8f, 0.88f, 1f) };
     }
 
-    /// <summary>A vertical scroll list whose content is a grid of the cell size, so the list's control finds both.</summary>
-    private static ZuvoScrollControl ScrollColumn(Transform parent, string name, Vector2 centre, Vector2 size, Vector2 cell, int columns)
-    {
-        var view = UiKit.Box(name, parent, centre, size);
-        view.SceneObject.SetActive(false);
-        view.SceneObject.AddComponent<Image>().Color = new EngineColor(1f, 1f, 1f, 0.01f);
-        view.SceneObject.AddComponent<Mask>();
-        var scroll = view.SceneObject.AddComponent<ScrollRect>();
-        scroll.Horizontal = false;
-        scroll.Viewport = view;
-        var content = new SceneObject("Grid", rectTransform: true).RectTransform!;
-        content.SetParent(view, worldPositionStays: false);
-        content.AnchorMin = content.AnchorMax = content.Pivot = new Vector2(0.5f, 1f);
-        content.SizeDelta = new Vector2(size.X, size.Y);
-        content.AnchoredPosition = Vector2.Zero;
-        var grid = content.SceneObject.AddComponent<GridLayoutGroup>();
-        grid.CellSize = cell;
-        grid.Constraint = GridConstraint.FixedColumnCount;
-        grid.ConstraintCount = columns;
-        grid.ChildAlignment = TextAnchor.UpperCenter;
-        grid.Padding = new RectOffset(0, 0, 12, 12);
-        grid.Spacing = new Vector2(20, 15);
-        scroll.Content = content;
-        var control = view.SceneObject.AddComponent<ZuvoScrollControl>();
-        view.SceneObject.SetActive(true);
-        return control;
-    }
-
     private static SceneObject BuildTab()
     {
         var root = UiKit.Box("Dressup_Category", null, Vector2.Zero, TabCell);
         var obj = root.SceneObject;
         obj.SetActive(false);
-        var bg = UiKit.Fill("BG", root).SceneObject.AddComponent<Image>();
-        var icon = UiKit.Box("Icon", root, Vector2.Zero, new Vector2(96, 96)).SceneObject.AddComponent<Image>();
-        icon.RaycastTarget = false;
+        var (bg, icon) = StylingMenuKit.TabFace(root);
         var tip = UiKit.Box("RewardTip", root, new Vector2(46, 46), new Vector2(46, 46));
         UiKit.RoundedImage(tip, new EngineColor(1f, 0.3f, 0.35f), 25).RaycastTarget = false;
         UiKit.Label(UiKit.Fill("Count", tip), "0", 30, EngineColor.White, bold: true);

@@ -112,21 +112,10 @@ public class GameDressupSceneManage : GameGenericSceneBase
         role.Transform.LocalScale = Vector3.One;
         m_CharOriAngle = role.Transform.EulerAngles;
         role.Shadow?.EnableFollowFreezeY(ShadowHeight);
-        StartRoutine(DressWhenBare(role));
-    }
-
-    /// <summary>A gymnast who has never been dressed starts in her own outfit, so the player sees her hair and leotard.</summary>
-    private System.Collections.IEnumerator DressWhenBare(ZuvoRoleEntity role)
-    {
-        if (role.Dress is not { } dress || GlobalData is not GameGlobalData global) yield break;
-        while (!dress.IsReady || dress.DressIsLoading) yield return null;
-        if (dress.GetDressIdsByCategory("hair").Count > 0) yield break;
-        var outfit = global.GetRolesOriginDress(GameRoleID.Zuvo);
-        if (outfit.Count == 0) yield break;
-        dress.AddDressItem([.. outfit], _ =>
+        StartRoutine(FirstOutfit.DressWhenBare(role, GlobalData as GameGlobalData, () =>
         {
             foreach (var button in SceneObject.GetComponent<ZuvoDressupUIControl>()?.m_ButtonList ?? []) button.ChangeStatus();
-        });
+        }));
     }
 
     public override void initUI()

@@ -7,7 +7,6 @@ using Gymnast.Engine;
 using Gymnast.Engine.UI;
 using Gymnast.GameFramework;
 using Gymnast.Presentation;
-using Gymnast.Tweening;
 
 namespace Gymnast.Game.Styling;
 
@@ -111,44 +110,17 @@ public class ZuvoDressupUIControl : GameView
         ZuvoAudio.PlaySound(ZuvoAudioID.Button_Click_15, false);
     }
 
-    private IEnumerator UpdateItemList(ZuvoDressupCategoryData data)
+    private IEnumerator UpdateItemList(ZuvoDressupCategoryData data) => ItemGridSwap.Run(m_ItemScroll, () => InitCategoryItems(data), () =>
     {
-        if (ZuvoMainController.Instance is { } main) main.TouchEnable = false;
-        var scroll = m_ItemScroll?.ScrollRect;
-        if (scroll is not null) scroll.Enabled = false;
-        var grid = m_ItemScroll?.GridGroup;
-        if (grid is not null) SlideGrid(grid, -768f, 0.3f);
-        yield return new WaitForSeconds(0.3f);
-        m_ItemScroll?.Clear();
-        yield return new WaitForEndOfFrame();
-        InitCategoryItems(data);
-        yield return new WaitForEndOfFrame();
-        if (grid is not null)
-        {
-            float y = 0;
-            if (data.CategoryID == ZuvoDressupCategoryButton.SuitCategory && scrollToNewestSuit && HasUnread)
-            {
-                string newest = gamecenterRecordModel!.UnreadRewards[^1];
-                int i = Math.Max(0, m_ButtonList.FindIndex(b => b.ItemId == newest));
-                var info = data.m_ItemGridInfo;
-                y = (info.cellSize.Y + info.spacing.Y) * i + info.cellSize.Y * 0.5f + info.padding.Top - 384;
-                EngineConsole.Error("needMove: " + y);
-                y = Math.Max(0, y);
-            }
-            SlideGrid(grid, y, 0.4f);
-            yield return new WaitForSeconds(0.4f);
-        }
-        if (scroll is not null) scroll.Enabled = true;
-        if (ZuvoMainController.Instance is { } mainAgain) mainAgain.TouchEnable = true;
-    }
-
-    /// <summary>Slides the grid along the list: down off the view, or up to show a lower row.</summary>
-    private static void SlideGrid(GridLayoutGroup grid, float y, float seconds)
-    {
-        if (grid.SceneObject.RectTransform is not { } rt) return;
-        float x = rt.AnchoredPosition.X;
-        Tween.Value(grid.SceneObject, rt.AnchoredPosition.Y, y, seconds, v => rt.AnchoredPosition = new Vector2(x, v));
-    }
+        if (data.CategoryID != ZuvoDressupCategoryButton.SuitCategory || !scrollToNewestSuit || !HasUnread) return 0f;
+        string newest = gamecenterRecordModel!.UnreadRewards[^1];
+        int i = Math.Max(0, m_ButtonList.FindIndex(b => b.ItemId == newest));
+        var info = data.m_ItemGridInfo;
+        float y = (info.cellSize.Y + info.spacing.Y) * i + info.cellSize.Y * 0.5f + info.padding.Top - 384;
+        EngineConsole.Error("needMove: " + y);
+        // A row near the top stays at the top; the list does not open below its first row.
+        return Math.Max(0, y);
+    });
 
     public void InitCategoryItems(ZuvoDressupCategoryData data)
     {
