@@ -43,6 +43,13 @@ public static class StylingTextures
             yield return ("Sprite/Category/" + name + "_xz", () => Glyph(glyph, White, tint));
         }
         foreach (var icon in LookIcons()) yield return icon;
+        var covers = new (Vector4 Band, Vector4 Trim)[] { (Rgb(255, 105, 170), Rgb(255, 230, 120)), (Rgb(90, 170, 255), Rgb(255, 255, 255)), (Rgb(175, 110, 240), Rgb(255, 200, 90)) };
+        for (int k = 1; k <= covers.Length; k++)
+        {
+            var (band, trim) = covers[k - 1];
+            yield return ($"Texture/cover/cover_{k:D3}", () => Cover(band, trim));
+        }
+        yield return ("Texture/cover/viewfinder", Viewfinder);
         yield return ("Category/btn_item_normal", () => TabFace(Rgb(255, 236, 244), Rgb(255, 200, 225)));
         yield return ("Category/btn_item_focus", () => TabFace(Rgb(255, 150, 195), Rgb(255, 255, 255)));
     }
@@ -224,5 +231,32 @@ public static class StylingTextures
         var p = uv - new Vector2(0.5f, y);
         float arch = p.Y + p.X * p.X * 1.6f - 0.04f;
         return MathF.Min(thickness - MathF.Abs(arch), 0.32f - MathF.Abs(p.X));
+    }
+
+    /// <summary>A magazine cover frame: a title band with stars at the top, a trim below, clear in the middle for the photo.</summary>
+    private static Canvas Cover(Vector4 band, Vector4 trim)
+    {
+        var canvas = new Canvas(223, 289, Clear);
+        canvas.Paint(uv =>
+        {
+            bool title = uv.Y > 0.8f, foot = uv.Y < 0.09f, side = uv.X < 0.04f || uv.X > 0.96f;
+            if (!(title || foot || side)) return (Clear, 0);
+            return (title && MapTextures.StarShape(new Vector2((uv.X * 5f) % 1f, (uv.Y - 0.8f) * 5f * 1.3f / 1.3f), new Vector2(0.5f, 0.5f), 0.32f) > 0 ? trim : band, 1);
+        });
+        canvas.Paint(uv => (trim, Canvas.Edge(0.006f - MathF.Abs(uv.Y - 0.79f), 0.004f) + Canvas.Edge(0.006f - MathF.Abs(uv.Y - 0.1f), 0.004f)));
+        return canvas;
+    }
+
+    /// <summary>The viewfinder: four white corner brackets on clear.</summary>
+    private static Canvas Viewfinder()
+    {
+        var canvas = new Canvas(223, 289, Clear);
+        canvas.Paint(uv =>
+        {
+            float dx = MathF.Min(uv.X, 1 - uv.X), dy = MathF.Min(uv.Y, 1 - uv.Y);
+            bool arm = (dx < 0.035f && dy < 0.16f) || (dy < 0.027f && dx < 0.2f);
+            return (White, arm ? 0.95f : 0f);
+        });
+        return canvas;
     }
 }

@@ -18,6 +18,7 @@ public static class GameScenes
                 ZuvoSceneID.Gym => Performance.GymScene.Build,
                 ZuvoSceneID.Dressup => Styling.DressupScene.Build,
                 ZuvoSceneID.Shaping => Styling.ShapingScene.Build,
+                ZuvoSceneID.CoverShoot => Styling.CoverShootScene.Build,
                 _ => PlaceholderScene.For(id),
             });
         world.Scenes.Register(ZuvoStartModule.EmptySceneName, index, _ => { });

@@ -51,10 +51,12 @@ public class GameStartModule : ZuvoStartModule
         Bind<SaveImageSignal>();
         BindCommand<SaveImageSignal, SaveImageCommand>();
         BindCommand<RequestGeneralLocalNotificationSignal, GameNotificationCommand>();
+        Bind<Styling.ShapingNameChangeSignal>().ToSingleton();
     }
 
     public override void CleanSignals()
     {
+        Unbind<Styling.ShapingNameChangeSignal>();
         Unbind<SaveImageSignal>();
         Unbind<GMPushSignal>();
         base.CleanSignals();

@@ -46,4 +46,35 @@ public static class StylingMenuKit
         icon.RaycastTarget = false;
         return (bg, icon);
     }
+
+    /// <summary>A popup's full-screen root as a modal window, inactive while it is built, with its popup view keyed.</summary>
+    public static (RectTransform Root, T Popup) PopupRoot<T>(string name, string key) where T : ZuvoGenericPopupBase, new()
+    {
+        var root = UiKit.Fill(name, null);
+        root.SceneObject.SetActive(false);
+        root.SceneObject.AddComponent<AppModalView>();
+        var popup = root.SceneObject.AddComponent<T>();
+        popup.m_PopupKey = key;
+        return (root, popup);
+    }
+
+    /// <summary>A rounded caption button that reports its key.</summary>
+    public static SceneObject KeyButton(RectTransform parent, string key, Vector2 at, Vector2 size, string caption, EngineColor face, int fontSize)
+    {
+        var box = UiKit.Box(key, parent, at, size);
+        UiKit.RoundedImage(box, face, (int)(size.Y / 2));
+        UiKit.Label(UiKit.Fill("Caption", box), caption, fontSize, EngineColor.White, bold: true);
+        box.SceneObject.AddComponent<ZuvoUINormalButton>().ButtonKey = key;
+        return box.SceneObject;
+    }
+
+    /// <summary>The round close button of a popup's panel.</summary>
+    public static SceneObject CloseButton(RectTransform panel, Vector2 at)
+    {
+        var close = UiKit.Box("Close", panel, at, new Vector2(110, 110));
+        UiKit.RoundedImage(close, UiKit.CloseFace, 55);
+        UiKit.Label(UiKit.Fill("Caption", close), "\u00d7", 72, EngineColor.White, bold: true);
+        close.SceneObject.AddComponent<ZuvoUINormalButton>().ButtonID = ZuvoUIButtonID.Popup_Close;
+        return close.SceneObject;
+    }
 }

@@ -49,6 +49,10 @@ public static class ShapingScene
         var name = UiKit.Label(UiKit.Box("Name", plate, new Vector2(-40, 0), new Vector2(440, 110)), "", 60, UiKit.Title, bold: true);
         var rename = SceneScaffold.RoundButton(canvas, ShapingSceneManager.RenameKey, new Vector2(-220, 410), "\u270e", UiKit.ButtonFace);
         rename.SceneObject.RectTransform!.SizeDelta = new Vector2(110, 110);
+        var choose = UiKit.Box(ShapingSceneManager.SelectRoleKey, canvas, new Vector2(-560, 270), new Vector2(420, 110));
+        UiKit.RoundedImage(choose, new EngineColor(0.98f, 0.6f, 0.3f), 55);
+        UiKit.Label(UiKit.Fill("Caption", choose), "Choose a girl", 48, EngineColor.White, bold: true);
+        choose.SceneObject.AddComponent<ZuvoUINormalButton>().ButtonKey = ShapingSceneManager.SelectRoleKey;
         var back = SceneScaffold.RoundButton(canvas, "BackButton", new Vector2(-860, 410), "<", UiKit.CloseFace);
         back.ButtonID = ZuvoUIButtonID.Common_Back;
 
@@ -118,12 +122,8 @@ public static class ShapingScene
 
     private static SceneObject BuildNamePopup()
     {
-        var root = UiKit.Fill("ShapingNamePopup", null);
+        var (root, popup) = StylingMenuKit.PopupRoot<ShapingNamePopup>("ShapingNamePopup", ShapingNamePopup.Key);
         var obj = root.SceneObject;
-        obj.SetActive(false);
-        obj.AddComponent<AppModalView>();
-        var popup = obj.AddComponent<ShapingNamePopup>();
-        popup.m_PopupKey = ShapingNamePopup.Key;
         var panel = UiKit.Box("ScaleParent", root, Vector2.Zero, new Vector2(900, 560));
         UiKit.RoundedImage(panel, UiKit.Panel, 60);
         popup.m_ScaleParent = panel.SceneObject;
@@ -152,10 +152,7 @@ public static class ShapingScene
         gray.SceneObject.SetActive(false);
         popup.grayButton = gray.SceneObject;
 
-        var close = UiKit.Box("Close", panel, new Vector2(400, 230), new Vector2(110, 110));
-        UiKit.RoundedImage(close, UiKit.CloseFace, 55);
-        UiKit.Label(UiKit.Fill("Caption", close), "\u00d7", 72, EngineColor.White, bold: true);
-        close.SceneObject.AddComponent<ZuvoUINormalButton>().ButtonID = ZuvoUIButtonID.Popup_Close;
+        StylingMenuKit.CloseButton(panel, new Vector2(400, 230));
         obj.SetActive(true);
         return obj;
     }

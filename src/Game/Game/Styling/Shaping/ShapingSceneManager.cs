@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Gymnast.Core;
 using Gymnast.Core.Injection;
 using Gymnast.Engine;
 using Gymnast.Engine.UI;
@@ -107,6 +108,8 @@ public class ShapingSceneManager : GameGenericSceneBase
 
     private void ShowName()
     {
+        if (GlobalData is GameGlobalData { curRoleInfos: var look })
+            CoreLogger.LogNotice(nameof(ShapingSceneManager), $"her look: eyes {look.eyesize}, face {look.facesize}, mouth {look.mouthsize}, nose {look.nosesie}, skin {look.skincolor}, name {look.name}");
         if (m_NameText is not null && GlobalData is GameGlobalData global) m_NameText.Value = global.curRoleInfos.name;
     }
 
