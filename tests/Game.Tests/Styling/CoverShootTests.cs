@@ -48,7 +48,7 @@ public class CoverShootTests
         for (int i = 0; i < 3; i++)
         {
             Shoot();
-            paths.Add(Manager.GetPhotoPath((CoverPhotoID)i));
+            paths.Add(Manager.GetWrittenPhotoPath((CoverPhotoID)i));
             Assert.True(File.Exists(paths[^1]), paths[^1]);
         }
         Assert.Equal(3, paths.Distinct().Count());
@@ -64,7 +64,7 @@ public class CoverShootTests
         Assert.Equal(CoverPhotoID.CS_Cover_01, Manager.GetNextShootView());
         Shoot();
         Assert.False(File.Exists(paths[0]));
-        Assert.True(File.Exists(Manager.GetPhotoPath(CoverPhotoID.CS_Cover_01)));
+        Assert.True(File.Exists(Manager.GetWrittenPhotoPath(CoverPhotoID.CS_Cover_01)));
 
         g.Enter(ZuvoSceneID.Map);
         Assert.False(File.Exists(paths[1]));
@@ -87,6 +87,44 @@ public class CoverShootTests
 
         start!.OnBackButtonPress();
         g.StepUntil(() => ZuvoMainController.sceneSwitchControl is null && g.ActiveScene == "Map", "the way out to the map");
+    }
+
+    private CoverShootResultPopup ShootThree()
+    {
+        EnterAndChoose(2);
+        for (int i = 0; i < 3; i++) Shoot();
+        CoverShootResultPopup? result = null;
+        g.StepUntil(() => (result = Find<CoverShootResultPopup>()) is not null && ZuvoMainController.Instance!.TouchEnable, "the best-photo popup");
+        g.Steps(5);
+        return result!;
+    }
+
+    [Fact]
+    public void AConfirmedCoverDropsFiveStarsAtTheirPlacesAndIsSavedOnce()
+    {
+        var result = ShootThree();
+        result.OnButtonClickWithButtonName("SureSelect");
+        var stars = Find<CreateStarControl>()!;
+        g.StepUntil(() => stars.StarTempRoot!.ChildCount == 5 && !stars.IsPlayStar, "five stars");
+        var places = stars.mStatusValueObjsPos.Select(p => p.X).ToList();
+        Assert.All(Enumerable.Range(0, 5).Select(i => stars.StarTempRoot!.GetChild(i).LocalPosition.X),
+            x => Assert.Contains(places, p => MathF.Abs(p - x) <= 20));
+
+        var saves = new List<string>();
+        ZuvoRoot.GetInstance<SaveImageSignal>().AddListener((path, _) => saves.Add(path));
+        result.OnButtonClickWithButtonName("SaveImage");
+        result.OnButtonClickWithButtonName("SaveImage");
+        g.StepUntil(() => ZuvoMainController.sceneSwitchControl is null && g.ActiveScene == "Map", "the map");
+        Assert.Single(saves);
+    }
+
+    [Fact]
+    public void TheBackKeyOnTheBestPhotoLeavesForTheMap()
+    {
+        var result = ShootThree();
+        result.nextSceneID = ZuvoSceneID.Gym;
+        result.OnBackButtonPress();
+        g.StepUntil(() => ZuvoMainController.sceneSwitchControl is null && g.ActiveScene == "Map", "the map");
     }
 
     [Fact]

@@ -90,24 +90,83 @@ public class CoverShootPhotoView : GameView
             DeleteSaved();
             m_ShotTexture = texture;
             if (m_Photo is not null) m_Photo.Sprite = ZVTool.TextureToSprite(texture);
-            m_SavePath = ZVShot.SaveTexture(name, texture);
+            m_SavePath = Path.Combine(Application.TemporaryCachePath, name);
+            pendingWrite = WriteInBackground(texture, m_SavePath);
         }
         m_CoverShowSingal?.Dispatch(false);
+    }
+
+    /// <summary>The picture file being written, if its write has not ended yet.</summary>
+    private Task? pendingWrite;
+
+    /// <summary>Names of pictures whose files are still being written, so no second shot takes them.</summary>
+    private static readonly HashSet<string> Writing = [];
+
+    /// <summary>
+    /// PNG encoding takes a few frames' time, so it and the file write run off the main loop, on a copy of the
+    /// pixels; the path is the slot's at once, and whoever needs the file (the album save, a deletion) waits for it.
+    /// </summary>
+    private static Task WriteInBackground(Texture2D texture, string path)
+    {
+        var copy = new Texture2D(texture.Width, texture.Height, texture.Format, false);
+        copy.SetPixels32(texture.GetPixels32());
+        lock (Writing) Writing.Add(path);
+        return Task.Run(() =>
+        {
+            try
+            {
+                File.WriteAllBytes(path, copy.EncodeToPNG());
+            }
+            finally
+            {
+                lock (Writing) Writing.Remove(path);
+            }
+        });
+    }
+
+    /// <summary>Waits for the slot's picture to be on disk; false when its write failed.</summary>
+    public bool WaitForFile()
+    {
+        if (pendingWrite is null) return true;
+        try
+        {
+            pendingWrite.Wait();
+            return true;
+        }
+        catch (AggregateException e)
+        {
+            EngineConsole.Error($"{nameof(CoverShootPhotoView)}: the picture {m_SavePath} could not be written: {e.InnerException?.Message}");
+            return false;
+        }
+        finally
+        {
+            pendingWrite = null;
+        }
     }
 
     /// <summary>Deletes the slot's picture file, unless it was handed to the album save (its path is then empty).</summary>
     public void DeleteSaved()
     {
-        if (m_SavePath.Length > 0 && File.Exists(m_SavePath)) File.Delete(m_SavePath);
+        if (m_SavePath.Length > 0)
+        {
+            WaitForFile();
+            if (File.Exists(m_SavePath)) File.Delete(m_SavePath);
+        }
         m_SavePath = "";
     }
 
-    /// <summary>"shot_{seconds}.png", with a counter when a picture of that second is already there.</summary>
+    /// <summary>"shot_{seconds}.png", with a counter when a picture of that second is already there or on its way.</summary>
     public static string FreeName(long seconds)
     {
         string name = $"shot_{seconds}.png";
-        for (int n = 2; File.Exists(Path.Combine(Application.TemporaryCachePath, name)); n++) name = $"shot_{seconds}_{n}.png";
+        for (int n = 2; Taken(name); n++) name = $"shot_{seconds}_{n}.png";
         return name;
+    }
+
+    private static bool Taken(string name)
+    {
+        string path = Path.Combine(Application.TemporaryCachePath, name);
+        lock (Writing) return Writing.Contains(path) || File.Exists(path);
     }
 
     private IEnumerator DelayMove()

@@ -131,7 +131,7 @@ public class CoverShootResultPopup : ZuvoGenericPopupBase
             case "SaveImage":
                 if (issaveImage || m_SelectedItem is null) return;
                 issaveImage = true;
-                string path = covershootSceneManager?.GetPhotoPath(m_SelectedItem.PhotoID) ?? "";
+                string path = covershootSceneManager?.GetWrittenPhotoPath(m_SelectedItem.PhotoID) ?? "";
                 CoreLogger.LogNotice(nameof(CoverShootResultPopup), $"cover {m_SelectedItem.PhotoID} goes to the album");
                 m_SavePhotoSingal?.Dispatch(path, _ =>
                 {

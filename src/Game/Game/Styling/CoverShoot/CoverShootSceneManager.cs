@@ -157,6 +157,13 @@ public class CoverShootSceneManager : GameGenericSceneBase
             if (view.SavePath == path) view.SavePath = "";
     }
 
+    /// <summary>The slot's picture path once its file is written (the album save reads it at once).</summary>
+    public string GetWrittenPhotoPath(CoverPhotoID id)
+    {
+        if (!m_ShotViewDict.TryGetValue(id, out var view)) return "";
+        return view.WaitForFile() ? view.SavePath : "";
+    }
+
     public string GetPhotoPath(CoverPhotoID id) => m_ShotViewDict.TryGetValue(id, out var view) ? view.SavePath : "";
 
     public Sprite? GetPhotoSprite(CoverPhotoID id) => m_ShotViewDict.TryGetValue(id, out var view) ? view.Photo?.Sprite : null;
