@@ -52,6 +52,10 @@ public static class ProfilePopupTemplate
         (popup.FloorAmountImage, popup.FloorText) = SkillRow(panel, "Dance", -170, SkillColours[2]);
 
         StylingMenuKit.KeyButton(panel, "EnterShaping", new Vector2(160, -280), new Vector2(440, 100), "Shape her face", new EngineColor(0.98f, 0.6f, 0.3f), 48);
+        var sound = UiKit.Box("Sound", panel, new Vector2(-490, 300), new Vector2(96, 96));
+        UiKit.RoundedImage(sound, UiKit.SwitchOn, 50);
+        UiKit.Label(UiKit.Fill("Caption", sound), "\u266b", 56, EngineColor.White, bold: true);
+        sound.SceneObject.AddComponent<ProfileSoundButton>();
         StylingMenuKit.CloseButton(panel, new Vector2(535, 335));
         obj.SetActive(true);
         return obj;
