@@ -39,6 +39,7 @@ public static class GameRegistry
         GameDebugSkipRVPopup.Register();
         Presentation.PresentationRegistry.RegisterAll(world);
         Data.EconomyRegistry.RegisterAll();
+        Game.Styling.StylingRegistry.RegisterAll();
         ShellRegistry.RegisterAll();
         Game.Contest.CountryPopupTemplates.Register();
         Game.Contest.ContestPopupTemplates.Register();

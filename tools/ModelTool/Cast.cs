@@ -47,6 +47,7 @@ public static class Cast
         var play = new ClipSpec("play", 1f, "Loop");
         play.Rotations[Rig.Spine1] = new() { [0f] = Quaternion.Identity, [1f] = Quaternion.Identity };
         spec.Clips.Add(play);
+        spec.Clips.AddRange(DressupPoses.All());
         return spec;
     }
 

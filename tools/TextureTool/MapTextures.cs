@@ -65,9 +65,9 @@ public static class MapTextures
         return canvas;
     }
 
-    private static float Circle(Vector2 uv, Vector2 c, float r) => r - Vector2.Distance(uv, c);
+    internal static float Circle(Vector2 uv, Vector2 c, float r) => r - Vector2.Distance(uv, c);
 
-    private static float Box(Vector2 uv, Vector2 c, Vector2 half)
+    internal static float Box(Vector2 uv, Vector2 c, Vector2 half)
     {
         var d = Vector2.Abs(uv - c) - half;
         return -(Vector2.Max(d, Vector2.Zero).Length() + MathF.Min(MathF.Max(d.X, d.Y), 0));

@@ -104,7 +104,7 @@ public static class TextureSet
     }
 
     /// <summary>A brow: a tapering band across the strip, four thicknesses in four colours.</summary>
-    private static Canvas Eyebrow(int style)
+    internal static Canvas Eyebrow(int style)
     {
         var canvas = new Canvas(128, 32, Clear);
         float thickness = 0.25f + 0.12f * (style % 4);

@@ -154,6 +154,31 @@ public sealed class ShapingRoleData
                 if (IsSkinMaterial(material.Name)) material.Color = ToColor(mSkinColor[tone]);
     }
 
+    /// <summary>Swaps in the eyebrow texture of the index and writes the index into the current role record, saved.</summary>
+    public void SetEyeBrow(IShapingRole role, int index)
+    {
+        Game.Styling.MakeupNewControl.ChangeMakeupTexture(role, ZuvoMakeupCategory.Eyebrow, index);
+        StoreTexture(index, ShapingCategory.Eyebrow, ZuvoMakeupCategory.Eyebrow, l => l.eyebrow = index);
+    }
+
+    /// <summary>Swaps in the eye-colour texture of the index and writes the index into the current role record, saved.</summary>
+    public void SetEyeBall(IShapingRole role, int index)
+    {
+        Game.Styling.MakeupNewControl.ChangeMakeupTexture(role, ZuvoMakeupCategory.Eyecolor, index);
+        StoreTexture(index, ShapingCategory.Eyecolor, ZuvoMakeupCategory.Eyecolor, l => l.eyeball = index);
+    }
+
+    private void StoreTexture(int index, ShapingCategory category, ZuvoMakeupCategory makeup, Action<GameRoleDB> write)
+    {
+        if (curRoleInfos() is { } main)
+        {
+            write(main);
+            saveRoleInfos();
+        }
+        SetData(category, index);
+        MakeupRoleData.Instance.SetData(makeup, index);
+    }
+
     /// <summary>Every material of the renderer gets the tone.</summary>
     public void SetPartSkinColor(Renderer renderer, int tone)
     {

@@ -98,7 +98,7 @@ public class GameMapManager : GameGenericSceneBase
         if (CurRole is { } role)
         {
             role.SceneObject.SetActive(true);
-            StartRoutine(DressFirstTime(role));
+            StartRoutine(StartingOutfit.DressWhenReady(role, GlobalData as GameGlobalData));
             role.Transform.LocalPosition = Vector3.Zero;
             if (role.Animation is { } animation)
             {
@@ -113,13 +113,6 @@ public class GameMapManager : GameGenericSceneBase
             graber.CurrentRole = () => CurRole?.SceneObject;
             graber.StartRoutine(graber.GrabCharacterTexture());
         }
-    }
-
-    // Her body is put together first; her starting outfit, on a first start, goes on over it.
-    private System.Collections.IEnumerator DressFirstTime(ZuvoRoleEntity role)
-    {
-        while (IsAlive(role) && !role.IsReady) yield return null;
-        if (IsAlive(role)) StartingOutfit.Dress(role, GlobalData as GameGlobalData);
     }
 
     public override void cleanCharacter()

@@ -1,3 +1,4 @@
+using System.Collections;
 using Gymnast.Character;
 
 namespace Gymnast.Game.Shell;
@@ -9,14 +10,23 @@ public static class StartingOutfit
     /// A gymnast who wears nothing beyond her body (a first start) puts on her starting outfit, leaving off the items
     /// <paramref name="take"/> refuses; her dress record then keeps it. False when she was dressed already.
     /// </summary>
-    public static bool Dress(ZuvoRoleEntity? role, GameGlobalData? global, Func<string, bool>? take = null)
+    public static bool Dress(ZuvoRoleEntity? role, GameGlobalData? global, Func<string, bool>? take = null, Action? dressed = null)
     {
         if (role?.Dress is not { } dress || global?.roleStateModel is not { } roles) return false;
         var body = new HashSet<string>(role.RoleHolder?.basicItemIds ?? ["head", "body"]) { role.RoleHolder?.boneItemId ?? "player" };
         if (dress.GetAllDressIds().Any(id => !body.Contains(id))) return false;
         var outfit = global.GetRolesOriginDress(roles.curGameRoleId).Where(id => take?.Invoke(id) ?? true).ToList();
         if (outfit.Count == 0) return false;
-        dress.AddDressItem(outfit, (Action<List<ZuvoDressItemModelSet>>?)null);
+        dress.AddDressItem(outfit, _ => dressed?.Invoke());
         return true;
     }
+
+    /// <summary>As <see cref="Dress"/>, once her body is put together and no dress is loading.</summary>
+    public static IEnumerator DressWhenReady(ZuvoRoleEntity role, GameGlobalData? global, Func<string, bool>? take = null, Action? dressed = null)
+    {
+        while (EngineObjectAlive(role) && role.Dress is { } d && (!d.IsReady || d.DressIsLoading)) yield return null;
+        if (EngineObjectAlive(role)) Dress(role, global, take, dressed);
+    }
+
+    private static bool EngineObjectAlive(ZuvoRoleEntity role) => Engine.EngineObject.IsAlive(role);
 }

@@ -20,6 +20,9 @@ public static class GameScenes
                 ZuvoSceneID.Spa => Salon.SpaScene.Build,
                 ZuvoSceneID.HairSalon => Salon.HairSalonScene.Build,
                 ZuvoSceneID.Intro => IntroScene.Build,
+                ZuvoSceneID.Dressup => Styling.DressupScene.Build,
+                ZuvoSceneID.Shaping => Styling.ShapingScene.Build,
+                ZuvoSceneID.CoverShoot => Styling.CoverShootScene.Build,
                 _ => PlaceholderScene.For(id),
             });
         world.Scenes.Register(ZuvoStartModule.EmptySceneName, index, _ => { });

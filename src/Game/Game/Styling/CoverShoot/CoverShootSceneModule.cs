@@ -2,7 +2,26 @@ using Gymnast.GameFramework;
 
 namespace Gymnast.Game.Styling;
 
-/// <summary>The module of the cover-shoot scene; it binds nothing until the scene is built.</summary>
+/// <summary>The module of the cover-shoot scene: its five signals, for the scene's lifetime.</summary>
 public class CoverShootSceneModule : ZuvoSceneModuleBase
 {
+    public override void InitSignals()
+    {
+        base.InitSignals();
+        Bind<CSCoverShowSingal>().ToSingleton();
+        Bind<CSStartSelectedSingal>().ToSingleton();
+        Bind<CSRetrySingal>().ToSingleton();
+        Bind<CSCreateStarSignal>().ToSingleton();
+        Bind<CSShootBackgroundApearSignal>().ToSingleton();
+    }
+
+    public override void CleanSignals()
+    {
+        base.CleanSignals();
+        Unbind<CSCoverShowSingal>();
+        Unbind<CSStartSelectedSingal>();
+        Unbind<CSRetrySingal>();
+        Unbind<CSCreateStarSignal>();
+        Unbind<CSShootBackgroundApearSignal>();
+    }
 }

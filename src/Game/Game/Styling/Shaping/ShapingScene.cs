@@ -1,0 +1,159 @@
+using System.Numerics;
+using Gymnast.Engine;
+using Gymnast.Engine.UI;
+using Gymnast.Game.Shell;
+using Gymnast.GameFramework;
+using Gymnast.Presentation;
+using EngineColor = Gymnast.Engine.Color;
+
+namespace Gymnast.Game.Styling;
+
+/// <summary>
+/// Builds the face-shaping room: her face close up before a soft mirror, the tabs and looks on the right, her name
+/// with a pencil to rename her, the back button; and registers the tab, item and name-popup templates.
+/// </summary>
+public static class ShapingScene
+{
+    public static readonly EngineColor Backdrop = new(0.98f, 0.9f, 1f);
+    public static readonly Vector3 CharacterPosition = new(0.2f, 0f, 0f);
+    public static readonly Vector3 CameraPosition = new(0f, 1.0f, 1.5f);
+    public static readonly Vector3 CameraEuler = new(2f, 180f, 0f);
+    public static readonly Vector2 TabCell = new(108, 108);
+    public static readonly Vector2 ItemCell = new(120, 160);
+    private static readonly EngineColor MenuFace = new(1f, 1f, 1f, 0.8f);
+    private static readonly EngineColor ItemFace = new(1f, 0.97f, 1f);
+    private static readonly EngineColor Chosen = new(1f, 0.44f, 0.65f);
+    private static readonly EngineColor SaveFace = new(0.4f, 0.78f, 0.45f);
+
+    public static void Register()
+    {
+        Resources.RegisterTemplate(ShapingCategoryButton.TemplatePath, BuildTab);
+        Resources.RegisterTemplate(ShapingData.ShapingItemTemplate, BuildItem);
+        Resources.RegisterTemplate(ShapingNamePopup.TemplatePath, BuildNamePopup);
+    }
+
+    public static void Build(Scene scene)
+    {
+        Register();
+        var canvas = SceneScaffold.BuildOverStage(scene.Name, Backdrop);
+        SceneScaffold.StageCamera(Backdrop, CameraPosition, CameraEuler);
+        Mirror();
+
+        var menus = UiKit.Box("ShapingMenus", canvas, new Vector2(740, -20), new Vector2(440, 900));
+        UiKit.RoundedImage(menus, MenuFace, 60);
+        var tabs = StylingMenuKit.ScrollColumn(canvas, "CategoryScroll", new Vector2(870, -20), new Vector2(150, 860), TabCell, 1);
+        var items = StylingMenuKit.ScrollColumn(canvas, "ItemScroll", new Vector2(650, -20), new Vector2(300, 860), ItemCell, 2);
+
+        var plate = UiKit.Box("NamePlate", canvas, new Vector2(-560, 410), new Vector2(560, 130));
+        UiKit.RoundedImage(plate, new EngineColor(1f, 1f, 1f, 0.9f), 65);
+        var name = UiKit.Label(UiKit.Box("Name", plate, new Vector2(-40, 0), new Vector2(440, 110)), "", 60, UiKit.Title, bold: true);
+        var rename = SceneScaffold.RoundButton(canvas, ShapingSceneManager.RenameKey, new Vector2(-220, 410), "\u270e", UiKit.ButtonFace);
+        rename.SceneObject.RectTransform!.SizeDelta = new Vector2(110, 110);
+        var choose = UiKit.Box(ShapingSceneManager.SelectRoleKey, canvas, new Vector2(-560, 270), new Vector2(420, 110));
+        UiKit.RoundedImage(choose, new EngineColor(0.98f, 0.6f, 0.3f), 55);
+        UiKit.Label(UiKit.Fill("Caption", choose), "Choose a girl", 48, EngineColor.White, bold: true);
+        choose.SceneObject.AddComponent<ZuvoUINormalButton>().ButtonKey = ShapingSceneManager.SelectRoleKey;
+        var back = SceneScaffold.RoundButton(canvas, "BackButton", new Vector2(-860, 410), "<", UiKit.CloseFace);
+        back.ButtonID = ZuvoUIButtonID.Common_Back;
+
+        var managerObject = new SceneObject("ShapingSceneManager");
+        managerObject.SetActive(false);
+        var menu = managerObject.AddComponent<ShapingUIControl>();
+        menu.m_CategoryScroll = tabs;
+        menu.m_ItemScroll = items;
+        var manager = managerObject.AddComponent<ShapingSceneManager>();
+        manager.BackSceneID = ZuvoSceneID.Map;
+        manager.m_UICollider = menus;
+        manager.m_NameText = name;
+        managerObject.SetActive(true);
+    }
+
+    /// <summary>A round mirror with a golden rim behind her head, on a lilac wall.</summary>
+    private static void Mirror()
+    {
+        Solid("Wall", PrimitiveMeshes.Cube(), new Vector3(0, 1f, -0.6f), Vector3.Zero, new Vector3(6f, 3f, 0.05f), new EngineColor(0.86f, 0.8f, 1f));
+        Solid("MirrorRim", PrimitiveMeshes.Cylinder(), new Vector3(0.28f, 1.05f, -0.55f), new Vector3(90, 0, 0), new Vector3(0.62f, 0.01f, 0.62f), new EngineColor(1f, 0.82f, 0.35f));
+        Solid("Mirror", PrimitiveMeshes.Cylinder(), new Vector3(0.28f, 1.05f, -0.54f), new Vector3(90, 0, 0), new Vector3(0.56f, 0.01f, 0.56f), new EngineColor(0.85f, 0.95f, 1f));
+    }
+
+    private static void Solid(string name, Mesh mesh, Vector3 position, Vector3 euler, Vector3 scale, EngineColor color)
+    {
+        var obj = new SceneObject(name);
+        obj.Transform.Position = position;
+        obj.Transform.EulerAngles = euler;
+        obj.Transform.LocalScale = scale;
+        var renderer = obj.AddComponent<MeshRenderer>();
+        renderer.SharedMesh = mesh;
+        renderer.SharedMaterial = new Material(Shader.Lit) { Color = color };
+    }
+
+    private static SceneObject BuildTab()
+    {
+        var root = UiKit.Box("Shaping_Category", null, Vector2.Zero, TabCell);
+        var obj = root.SceneObject;
+        obj.SetActive(false);
+        var (bg, icon) = StylingMenuKit.TabFace(root);
+        var button = obj.AddComponent<ShapingCategoryButton>();
+        button.m_CategoryBG = bg;
+        button.m_CategoryIcon = icon;
+        obj.SetActive(true);
+        return obj;
+    }
+
+    private static SceneObject BuildItem()
+    {
+        var root = UiKit.Box("Shaping_Item", null, Vector2.Zero, ItemCell);
+        var obj = root.SceneObject;
+        obj.SetActive(false);
+        UiKit.RoundedImage(root, ItemFace, 30);
+        var chosen = UiKit.Box("Selected", root, Vector2.Zero, ItemCell);
+        UiKit.RoundedImage(chosen, Chosen, 30).RaycastTarget = false;
+        var inner = UiKit.Box("Inner", chosen, Vector2.Zero, ItemCell - new Vector2(14, 14));
+        UiKit.RoundedImage(inner, ItemFace, 24).RaycastTarget = false;
+        var icon = UiKit.Box("Icon", root, Vector2.Zero, new Vector2(104, 104)).SceneObject.AddComponent<Image>();
+        icon.RaycastTarget = false;
+        chosen.SceneObject.SetActive(false);
+        var button = obj.AddComponent<ShapingItemButton>();
+        button.m_Icons = [icon];
+        button.m_Selected = chosen.SceneObject;
+        obj.SetActive(true);
+        return obj;
+    }
+
+    private static SceneObject BuildNamePopup()
+    {
+        var (root, popup) = StylingMenuKit.PopupRoot<ShapingNamePopup>("ShapingNamePopup", ShapingNamePopup.Key);
+        var obj = root.SceneObject;
+        var panel = UiKit.Box("ScaleParent", root, Vector2.Zero, new Vector2(900, 560));
+        UiKit.RoundedImage(panel, UiKit.Panel, 60);
+        popup.m_ScaleParent = panel.SceneObject;
+        UiKit.Label(UiKit.Box("Title", panel, new Vector2(0, 190), new Vector2(800, 100)), "What is her name?", 60, UiKit.Title, bold: true);
+
+        var fieldRt = UiKit.Box("NameField", panel, new Vector2(-40, 40), new Vector2(620, 130));
+        UiKit.RoundedImage(fieldRt, new EngineColor(0.93f, 0.89f, 1f), 50);
+        var field = fieldRt.SceneObject.AddComponent<InputField>();
+        var text = UiKit.Label(UiKit.Fill("Text", fieldRt), "", 64, UiKit.Title, bold: true);
+        field.TextComponent = text;
+        field.Placeholder = UiKit.Label(UiKit.Fill("Placeholder", fieldRt), "...", 64, new EngineColor(0.6f, 0.55f, 0.7f));
+        popup.m_InputField = field;
+        popup.m_Text = text;
+        var edit = UiKit.Box("AllowEdit", panel, new Vector2(340, 40), new Vector2(120, 120));
+        UiKit.RoundedImage(edit, UiKit.ButtonFace, 60);
+        UiKit.Label(UiKit.Fill("Caption", edit), "\u270e", 64, EngineColor.White, bold: true);
+        edit.SceneObject.AddComponent<ZuvoUINormalButton>().ButtonKey = "AllowEdit";
+
+        var save = UiKit.Box("Save", panel, new Vector2(0, -170), new Vector2(380, 120));
+        UiKit.RoundedImage(save, SaveFace, 60);
+        UiKit.Label(UiKit.Fill("Caption", save), "Save", 60, EngineColor.White, bold: true);
+        save.SceneObject.AddComponent<ZuvoUINormalButton>().ButtonID = ZuvoUIButtonID.Popup_Save;
+        var gray = UiKit.Box("GraySave", panel, new Vector2(0, -170), new Vector2(380, 120));
+        UiKit.RoundedImage(gray, UiKit.SwitchOff, 60);
+        UiKit.Label(UiKit.Fill("Caption", gray), "Save", 60, EngineColor.White, bold: true);
+        gray.SceneObject.SetActive(false);
+        popup.grayButton = gray.SceneObject;
+
+        StylingMenuKit.CloseButton(panel, new Vector2(400, 230));
+        obj.SetActive(true);
+        return obj;
+    }
+}

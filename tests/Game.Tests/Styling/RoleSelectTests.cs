@@ -1,0 +1,59 @@
+using Gymnast.Game.Shell;
+using Gymnast.Game.Styling;
+using Gymnast.Game.Tests.GameFramework;
+using Gymnast.GameFramework;
+using Gymnast.Presentation;
+
+namespace Gymnast.Game.Tests.Styling;
+
+/// <summary>The character choice popup, opened in the running game's face shaping, headless.</summary>
+public class RoleSelectTests
+{
+    private readonly FrameworkGame g = new();
+
+    private RoleSelectedPopup? Popup() => g.W.World.Scenes.Loaded.Append(g.W.World.Scenes.Persistent)
+        .SelectMany(s => s.GetRootObjects()).SelectMany(o => o.GetComponentsInChildren<RoleSelectedPopup>()).FirstOrDefault();
+
+    private RoleSelectedPopup Open()
+    {
+        ZuvoMainController.ShowPopup(RoleSelectedPopup.TemplatePath, IModalMaskType.Masked, ZuvoAudioID.None);
+        RoleSelectedPopup? popup = null;
+        g.StepUntil(() => (popup = Popup()) is { characters.Count: 4 }, "the four girls");
+        g.Steps(20);
+        return popup!;
+    }
+
+    [Fact]
+    public void ChoosingDianaGivesHerNameLookAndOutfitOnceAndTheFirstOpeningHasNoClose()
+    {
+        g.Enter(ZuvoSceneID.Shaping);
+        var popup = Open();
+        Assert.False(popup.closeBtn!.ActiveSelf);
+        var diana = g.Global.roleBasicInfos(GameRoleID.Diana, false)!;
+        popup.OnButtonClickWithButtonName("character3");
+        popup.OnButtonClickWithButtonName("character4");
+        g.StepUntil(() => Popup() is null, "the popup to close");
+        var look = g.Global.curRoleInfos;
+        Assert.Equal((diana.name, diana.eyesize, diana.skincolor, diana.hairColorIndex), (look.name, look.eyesize, look.skincolor, look.hairColorIndex));
+        var dress = ZuvoRoot.GetInstance<Gymnast.Character.ZuvoRoleControl>().CurRole!.Dress!;
+        Assert.All(g.Global.GetRolesOriginDress(GameRoleID.Diana), id => Assert.True(dress.ItemIsDressed(id), id));
+        Assert.False(ZuvoRoot.GetInstance<GameRecordStateModel>().firstChooseCharater);
+
+        // A second opening shows its close button, and closing it changes nothing.
+        popup = Open();
+        Assert.True(popup.closeBtn!.ActiveSelf);
+        popup.OnButtonClickWithButtonId(ZuvoUIButtonID.Popup_Close);
+        g.StepUntil(() => Popup() is null, "the popup to close");
+        Assert.Equal(diana.name, g.Global.curRoleInfos.name);
+    }
+
+    [Fact]
+    public void AStageGirlNeverPosesTheSamePoseTwiceInARow()
+    {
+        // Countdowns of 1 and 2; the second pose is drawn as the first again and must be drawn once more.
+        var draws = new Queue<int>([1, 2, 2, 2, 0, 1, 1]);
+        var idle = new RoleSelectAnimationData(0, (_, _) => draws.Dequeue());
+        var steps = Enumerable.Range(0, 6).Select(_ => idle.GetNextAnimData()!.AnimName).ToList();
+        Assert.Equal(["du_pose03", "com_standby", "du_pose01", "com_standby", "com_standby", "du_pose02"], steps);
+    }
+}

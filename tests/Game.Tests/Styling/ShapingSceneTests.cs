@@ -1,0 +1,132 @@
+using System.Numerics;
+using Gymnast.Character;
+using Gymnast.Engine;
+using Gymnast.Engine.UI;
+using Gymnast.Game.Shell;
+using Gymnast.Game.Styling;
+using Gymnast.Game.Tests.GameFramework;
+using Gymnast.GameFramework;
+using Gymnast.GameFramework.Fingers;
+
+namespace Gymnast.Game.Tests.Styling;
+
+/// <summary>The face-shaping scene and its name popup, played through the running game, headless.</summary>
+public class ShapingSceneTests
+{
+    private readonly FrameworkGame g = new();
+
+    private ShapingSceneManager Manager => (ShapingSceneManager)g.StartModule.CurrSceneModule!.SceneManager!;
+
+    private ShapingUIControl Menus => Manager.SceneObject.GetComponent<ShapingUIControl>()!;
+
+    private GameRoleDB Look => g.Global.curRoleInfos;
+
+    private List<ShapingCategoryButton> Tabs => Menus.m_CategoryScroll!.GridGroup!.SceneObject.GetComponentsInChildren<ShapingCategoryButton>().ToList();
+
+    private bool Settled => ZuvoMainController.Instance!.TouchEnable && !Gymnast.Tweening.Tween.IsTweening(Manager.CurRole!.SceneObject);
+
+    private void EnterShaping()
+    {
+        g.Enter(ZuvoSceneID.Shaping);
+        g.StepUntil(() => Menus.ButtonList.Count > 0 && Settled, "the menus");
+    }
+
+    private void Open(ShapingCategory category)
+    {
+        g.Tap(Tabs.Single(t => t.CategoryData!.Category == category).SceneObject);
+        g.StepUntil(() => Menus.m_CurCategoryButton?.CategoryData?.Category == category && Settled, category.ToString());
+    }
+
+    [Fact]
+    public void TheSceneOpensOnTheEyebrowsWithHerOwnMarked()
+    {
+        EnterShaping();
+        Assert.Equal(ShapingCategory.Eyebrow, Menus.m_CurCategoryButton!.CategoryData!.Category);
+        Assert.False(Menus.m_CurCategoryButton.IsTouchEnabled);
+        Assert.Equal(16, Menus.ButtonList.Count);
+        Assert.Equal(Look.eyebrow, Menus.m_SelectedButton!.ShapingItemData!.m_Index);
+        Assert.Equal(Look.name, Manager.m_NameText!.Value);
+    }
+
+    [Fact]
+    public void ALookGoesOnAndIsSavedAndTheChosenOneIsNotAppliedAgain()
+    {
+        EnterShaping();
+        Open(ShapingCategory.Eye);
+        Assert.Equal(5, Menus.ButtonList[0].ShapingItemData!.m_Index);
+        Assert.Same(Menus.GetItemButton(ShapingCategory.Eye, Look.eyesize), Menus.m_SelectedButton);
+
+        int target = Look.eyesize == 1 ? 2 : 1;
+        g.Tap(Menus.GetItemButton(ShapingCategory.Eye, target)!.SceneObject);
+        Assert.Equal(target, Look.eyesize);
+        var eyes = Manager.CurRole!.Body!.GetRenderer(ZuvoRoleRendererID.EyeBall)!;
+        Assert.Equal(100, eyes.GetBlendShapeWeight(target));
+
+        // A second tap on the chosen look leaves her face as it is, even when something else moved it since.
+        eyes.SetBlendShapeWeight(target, 30);
+        g.Tap(Menus.GetItemButton(ShapingCategory.Eye, target)!.SceneObject);
+        Assert.Equal(30, eyes.GetBlendShapeWeight(target));
+    }
+
+    [Fact]
+    public void ADragOfAHundredPixelsTurnsHerFiftyDegreesUnlessItStartedOnTheMenus()
+    {
+        EnterShaping();
+        var role = Manager.CurRole!.Transform;
+        float before = role.EulerAngles.Y;
+        Manager.OnSceneDrag(new DragGesture { Phase = GesturePhase.Updated, DeltaMove = new Vector2(100, 0) });
+        Assert.Equal(-50f, Turned(before, role.EulerAngles.Y), 2);
+
+        Manager.isUGUITouched = true;
+        Manager.OnSceneDrag(new DragGesture { Phase = GesturePhase.Updated, DeltaMove = new Vector2(100, 0) });
+        Assert.Equal(-50f, Turned(before, role.EulerAngles.Y), 2);
+        Manager.OnSceneDrag(new DragGesture { Phase = GesturePhase.Ended });
+        Assert.False(Manager.isUGUITouched);
+    }
+
+    private static float Turned(float from, float to) => ((to - from) % 360 + 540) % 360 - 180;
+
+    private ShapingNamePopup? Popup() => g.W.World.Scenes.Loaded.Append(g.W.World.Scenes.Persistent)
+        .SelectMany(s => s.GetRootObjects()).SelectMany(o => o.GetComponentsInChildren<ShapingNamePopup>()).FirstOrDefault();
+
+    private ShapingNamePopup OpenNamePopup()
+    {
+        g.Tap(SceneObject.Find(ShapingSceneManager.RenameKey)!);
+        ShapingNamePopup? popup = null;
+        g.StepUntil(() => (popup = Popup()) is not null, "the name popup");
+        g.Steps(20);
+        return popup!;
+    }
+
+    [Fact]
+    public void TheNamePopupSavesANameWithinTwelveBytesAndNeverAnEmptyOne()
+    {
+        EnterShaping();
+        var names = new List<string>();
+        ZuvoRoot.GetInstance<ShapingNameChangeSignal>().AddListener(names.Add);
+        string old = Look.name;
+
+        var popup = OpenNamePopup();
+        popup.m_InputField!.Text = "";
+        popup.m_InputField.Text = "   ";
+        popup.OnButtonClickWithButtonId(ZuvoUIButtonID.Popup_Save);
+        g.Steps(20);
+        Assert.Equal(old, Look.name);
+        popup.m_InputField.Text = "Rosabellinda";
+        popup.m_InputField.Text = "Rosabellindaz";
+        Assert.Equal("Rosabellinda", popup.m_InputField.Text);
+        popup.OnButtonClickWithButtonId(ZuvoUIButtonID.Popup_Save);
+        g.StepUntil(() => Popup() is null, "the popup to close");
+        Assert.Equal(["Rosabellinda"], names);
+        Assert.Equal("Rosabellinda", Look.name);
+        Assert.Equal("Rosabellinda", Manager.m_NameText!.Value);
+
+        // Closing without saving keeps the name and tells no one.
+        popup = OpenNamePopup();
+        popup.m_InputField!.Text = "Mia";
+        popup.OnButtonClickWithButtonId(ZuvoUIButtonID.Popup_Close);
+        g.StepUntil(() => Popup() is null, "the popup to close");
+        Assert.Equal("Rosabellinda", Look.name);
+        Assert.Single(names);
+    }
+}
