@@ -136,6 +136,15 @@ public sealed class ContestData
     public string? currMusicModelName;
 #pragma warning restore IDE1006
 
+    // The routine of the coming performance and the stage effects fired while it is danced.
+#pragma warning disable IDE1006
+    public List<GameSkillsData> m_SelectSkills = new();
+#pragma warning restore IDE1006
+    public List<GameSceneEffectData> CurPlayerEffectData = new();
+
+    /// <summary>Appends a skill to the coming performance's routine.</summary>
+    public void AddSelectSkill(GameSkillsData skill) => m_SelectSkills.Add(skill);
+
     /// <summary>Builds the tables and, when the saved career is empty, draws a new one of eight tournaments.</summary>
     public ContestData()
     {
