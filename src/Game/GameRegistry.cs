@@ -41,6 +41,7 @@ public static class GameRegistry
         Data.EconomyRegistry.RegisterAll();
         ShellRegistry.RegisterAll();
         Game.Contest.CountryPopupTemplates.Register();
+        Game.Performance.PerformanceRegistry.RegisterAll(world);
         AudioAssets.RegisterClipFiles(System.IO.Path.Combine(Resources.AssetsRoot, "Sounds"));
         FrameworkDemo.Register(world);
         Publishing.PublishingRegistry.RegisterAll();

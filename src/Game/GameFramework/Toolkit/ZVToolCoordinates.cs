@@ -19,6 +19,9 @@ public static partial class ZVTool
     /// <summary>The UI world position of a screen point.</summary>
     public static Vector3 GetScreenToUIWorldPos(Vector3 screen) => screen;
 
+    /// <summary>The screen point of a UI pointer event's position, which the event system counts from the top.</summary>
+    public static Vector3 GetEventToScreenPos(Vector2 eventPosition) => new(eventPosition.X, Screen.Height - eventPosition.Y, 0f);
+
     /// <summary>Where a UI element must stand to cover the scene point.</summary>
     public static Vector3 GetSceneToUIWorldPos(Vector3 world) => GetScreenToUIWorldPos(GetSceneToScreenPos(world)) with { Z = 0f };
 

@@ -65,7 +65,7 @@ public sealed class RoutinePanelTests
         Assert.Equal(kept, r.Panel.m_NextBtn!.InShow);
         Assert.False(r.Slots[0].m_InDrag);
         Assert.Equal(r.Slots[0].m_StartLocalPos, r.Slots[0].m_DragTrans!.LocalPosition);
-        Assert.True(r.Slots[0].m_DeleteBtn!.ActiveSelf);
+        Assert.Equal(kept, r.Slots[0].m_DeleteBtn!.ActiveSelf);
     }
 
     [Fact]

@@ -48,6 +48,8 @@ public class GameDanceSelectSkillItemButton : ZuvoUINormalButton, IBeginDragHand
         {
             m_IsFill = value;
             m_Icon?.SceneObject.SetActive(value);
+            // An empty slot has nothing to delete.
+            if (!m_IsDanceSkillUI && !m_InDrag) m_DeleteBtn?.SetActive(value);
             m_SelectDanceUIControl?.ShowPlayDanceButton();
         }
     }
@@ -64,6 +66,7 @@ public class GameDanceSelectSkillItemButton : ZuvoUINormalButton, IBeginDragHand
         m_StartLocalPos = Drag.LocalPosition;
         m_Icon?.SceneObject.SetActive(m_IsFill);
         m_Tip?.SetActive(m_IsTip);
+        if (!m_IsDanceSkillUI) m_DeleteBtn?.SetActive(m_IsFill);
     }
 
     public void AddSkill(GameSkillsData skill, Sprite? sprite)
@@ -129,7 +132,7 @@ public class GameDanceSelectSkillItemButton : ZuvoUINormalButton, IBeginDragHand
     public void OnDrag(PointerEventData? eventData)
     {
         if (m_IsDanceSkillUI || !m_InDrag || eventData is null) return;
-        Drag.Position = ZVTool.GetScreenToUIWorldPos(new Vector3(eventData.Position, 0f));
+        Drag.Position = ZVTool.GetScreenToUIWorldPos(ZVTool.GetEventToScreenPos(eventData.Position));
     }
 
     public void OnEndDrag(PointerEventData? eventData)
@@ -149,11 +152,10 @@ public class GameDanceSelectSkillItemButton : ZuvoUINormalButton, IBeginDragHand
             StartRoutine(MoveBack());
             return;
         }
+        m_InDrag = false;
         RemoveSkill();
         Drag.SetParent(Transform, worldPositionStays: false);
         Drag.LocalPosition = m_StartLocalPos;
-        m_DeleteBtn?.SetActive(true);
-        m_InDrag = false;
     }
 
     private IEnumerator MoveBack()

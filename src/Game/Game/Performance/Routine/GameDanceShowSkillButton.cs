@@ -15,12 +15,20 @@ public class GameDanceShowSkillButton : ZuvoUINormalButton
 
     public static readonly Color GreyTint = new(0.62f, 0.62f, 0.66f);
 
+    private Color? _ownColour;
+
     public void ChangeButtonStatus(bool enable)
     {
         m_Enable = enable;
         if (m_Icon is null) return;
-        if (greyMaterial is not null) m_Icon.Material = enable ? null : greyMaterial;
-        else m_Icon.Color = enable ? Color.White : GreyTint;
+        if (greyMaterial is not null)
+        {
+            m_Icon.Material = enable ? null : greyMaterial;
+            return;
+        }
+        // Without a grey material the icon is tinted grey and given back its own colour.
+        _ownColour ??= m_Icon.Color;
+        m_Icon.Color = enable ? _ownColour.Value : GreyTint;
     }
 
     public override void OnButtonPress(bool press)

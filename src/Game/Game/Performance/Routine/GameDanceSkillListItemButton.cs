@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Gymnast.Core.Injection;
 using Gymnast.Data;
@@ -113,25 +112,35 @@ public class GameDanceSkillListItemButton : ZuvoScrollDragButton
     /// <summary>A drop on a slot fills it and lets the item return a moment later; elsewhere it returns at once.</summary>
     public override void OnZVDragEnd(PointerEventData? e)
     {
-        if (!m_InDrag || e is null)
+        if (!m_InDrag || e is null || CurMoveType != m_DefaultDragType)
         {
             base.OnZVDragEnd(e);
             return;
         }
-        var slot = m_DanceSelectUIControl?.GetTouchSelectSkillItem(new Vector3(e.Position, 0f));
-        if (slot is null || CurMoveType != m_DefaultDragType)
+        var slot = m_DanceSelectUIControl?.GetTouchSelectSkillItem(ZVTool.GetEventToScreenPos(e.Position));
+        if (slot is null)
         {
-            base.OnZVDragEnd(e);
+            ReturnToList();
             return;
         }
         danceSkillItemBtnClick?.Dispatch(this, slot);
-        StartRoutine(EndDragLater(e));
+        StartRoutine(ZuvoWait.WaitForTime(GameDanceSelectDanceUIControl.FlySeconds, ReturnToList));
     }
 
-    private IEnumerator EndDragLater(PointerEventData e)
+    /// <summary>Puts the lifted icon back into its own card, which never left its place in the list.</summary>
+    public void ReturnToList()
     {
-        yield return new WaitForSeconds(GameDanceSelectDanceUIControl.FlySeconds);
-        base.OnZVDragEnd(e);
+        var drag = m_DragTrans ?? Transform;
+        if (drag != Transform)
+        {
+            drag.SetParent(Transform, worldPositionStays: false);
+            drag.SiblingIndex = startSiblingIndex;
+            drag.LocalPosition = Vector3.Zero;
+        }
+        CurMoveType = DragMoveType.Both;
+        m_InDrag = false;
+        if (m_ScrollView is not null) m_ScrollView.InDrag = false;
+        OnMoveBackFinish();
     }
 
     public override void OnMoveBackFinish()

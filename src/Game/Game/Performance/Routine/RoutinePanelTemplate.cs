@@ -138,7 +138,10 @@ public static class RoutinePanelTemplate
         grid.Constraint = GridConstraint.FixedRowCount;
         grid.ConstraintCount = 1;
         scroll.Content = content;
-        return view.SceneObject.AddComponent<ZuvoScrollControl>();
+        var list = view.SceneObject.AddComponent<ZuvoScrollControl>();
+        // A skill dropped anywhere but on a slot goes back into the list.
+        list.Enable_Stay_Outside = false;
+        return list;
     }
 
     private static GameDanceShowSkillButton PreviewButton(RectTransform done)

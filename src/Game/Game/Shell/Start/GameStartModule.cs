@@ -24,6 +24,8 @@ public class GameStartModule : ZuvoStartModule
         Bind<Contest.CountryChangeSignal>();
         Bind<Contest.GameCountryScoreStateModel>();
         Bind<Contest.CareerDataStateModel>();
+        // The performance records, for the run: the contest saves them, the map and the ranking replay them.
+        Bind<Performance.GameVideoRecordModel>();
         BindValue(new GameClothColliderData());
         // The hub resolves the records when it is made, so they are bound first.
         var global = new GameGlobalData();
@@ -84,6 +86,7 @@ public class GameStartModule : ZuvoStartModule
 
     public override void CleanDatas()
     {
+        Unbind<Performance.GameVideoRecordModel>();
         Unbind<Contest.CareerDataStateModel>();
         Unbind<Contest.GameCountryScoreStateModel>();
         Unbind<Contest.CountryChangeSignal>();

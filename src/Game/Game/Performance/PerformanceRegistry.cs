@@ -1,0 +1,15 @@
+using Gymnast.Engine;
+
+namespace Gymnast.Game.Performance;
+
+/// <summary>The templates and the debug stage of the dance routines and performances, registered once before the first scene loads.</summary>
+public static class PerformanceRegistry
+{
+    public static void RegisterAll(World world)
+    {
+        RoutineStageScene.ResetStatics();
+        RoutinePanelTemplate.Register();
+        SaveVideoPopupTemplate.Register();
+        RoutineStageScene.RegisterEntry(world);
+    }
+}
