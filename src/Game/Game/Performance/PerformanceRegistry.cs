@@ -10,6 +10,7 @@ public static class PerformanceRegistry
         RoutineStageScene.ResetStatics();
         RoutinePanelTemplate.Register();
         SaveVideoPopupTemplate.Register();
+        MapVideoTemplates.Register();
         RoutineStageScene.RegisterEntry(world);
     }
 }
