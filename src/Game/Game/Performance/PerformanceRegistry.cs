@@ -8,9 +8,16 @@ public static class PerformanceRegistry
     public static void RegisterAll(World world)
     {
         RoutineStageScene.ResetStatics();
+        GameRecordManage.ResetStatics();
+        GameCameraAniControl.ResetStatics();
+        PlayDanceCommonTool.ResetStatics();
         RoutinePanelTemplate.Register();
         SaveVideoPopupTemplate.Register();
         MapVideoTemplates.Register();
+        RecordVideoModuleTemplate.Register();
+        CameraClipTemplates.Register();
+        PropTemplates.Register();
+        PerformanceAnimators.Register();
         RoutineStageScene.RegisterEntry(world);
     }
 }

@@ -91,6 +91,7 @@ public class MapVideoControl : ZuvoGenericPopupBase
     /// <summary>Removes the card's record, its picture when no other record names it, and renumbers the rest.</summary>
     public void OnDelete(MapVideoItem card)
     {
+        EngineConsole.Log("MapVideoControl: performance " + card.m_Index + " deleted");
         var model = videoRecordModel;
         string? picture = card.videoData?.m_VideoImagePath;
         model?.RemoveMyRankVideo(card.m_Index - 1);

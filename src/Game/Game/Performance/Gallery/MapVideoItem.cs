@@ -82,6 +82,7 @@ public class MapVideoItem : ZuvoScrollDragButton
         recordManage?.ShowVideo(videoData, " ", false);
         if (!videoData.m_NewVideo) return;
         videoData.m_NewVideo = false;
+        EngineConsole.Log("MapVideoItem: performance " + m_Index + " watched");
         m_NewTip?.SetActive(false);
         videoModel?.UpdateMyVideo(VideoRecordText.ToText(videoData), m_Index - 1);
     }

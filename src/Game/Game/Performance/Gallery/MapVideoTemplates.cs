@@ -55,6 +55,7 @@ public static class MapVideoTemplates
         var content = new SceneObject("Grid", rectTransform: true).RectTransform!;
         content.SetParent(view, worldPositionStays: false);
         content.AnchorMin = content.AnchorMax = content.Pivot = new Vector2(0f, 0.5f);
+        content.SizeDelta = new Vector2(CardSize.X, CardSize.Y);
         content.AnchoredPosition = new Vector2(CardSpacing, 0);
         var grid = content.SceneObject.AddComponent<GridLayoutGroup>();
         grid.CellSize = CardSize;

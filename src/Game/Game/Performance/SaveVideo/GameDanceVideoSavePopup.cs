@@ -107,6 +107,13 @@ public class GameDanceVideoSavePopup : ZuvoGenericPopupBase
         CloseBtnClick();
     }
 
+    /// <summary>What the player's gymnast wears; her starting outfit when no gymnast of hers is dressed in the scene.</summary>
+    private List<string> WornDress()
+    {
+        if (roleControl?.CurRole?.Dress?.GetAllDressIds() is { Count: > 0 } worn) return worn;
+        return [.. gameGlobalData?.GetRolesOriginDress(GameRoleID.Zuvo) ?? []];
+    }
+
     /// <summary>Builds the record of the routine just danced and stores it as the player's newest.</summary>
     public void SaveVideo()
     {
@@ -119,7 +126,7 @@ public class GameDanceVideoSavePopup : ZuvoGenericPopupBase
             likeBase = new LikesBase(RandomSource.Range(15, 40), RandomSource.Range(60, 100), ZVTool.RecordCurTime()),
             m_CurCharacterData = new GameCharacterVideoData
             {
-                m_CurPlayerDressData = roleControl?.CurRole?.Dress?.GetAllDressIds() ?? [],
+                m_CurPlayerDressData = WornDress(),
                 m_CurRoleData = gameGlobalData?.roleInfos(GameRoleID.Zuvo),
                 CountryCode = race?.country1?.countryCode,
                 m_CurPlayerMakeupData = gameGlobalData?.m_CurRoleMakeupDatas,
@@ -156,5 +163,6 @@ public class GameDanceVideoSavePopup : ZuvoGenericPopupBase
         }
         else EngineConsole.Error("GameDanceVideoSavePopup: no performance records to save into");
         SavedRecord = record;
+        EngineConsole.Log("GameDanceVideoSavePopup: performance saved with picture " + (m_SavePath ?? "none"));
     }
 }
