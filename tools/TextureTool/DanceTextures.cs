@@ -35,6 +35,13 @@ public static class DanceTextures
             int k = i;
             yield return ("dance_" + (k + 1).ToString("D2", System.Globalization.CultureInfo.InvariantCulture), () => Icon(k));
         }
+        // The covers of the suggested songs: a pose of their own on a badge of their own.
+        string[] covers = ["cover_ribbon", "cover_cartwheel", "cover_pirouette", "cover_beam"];
+        for (int i = 0; i < covers.Length; i++)
+        {
+            int k = 4 * i + 2;
+            yield return ("songs/" + covers[i], () => Icon(k));
+        }
     }
 
     private static Canvas Icon(int k)

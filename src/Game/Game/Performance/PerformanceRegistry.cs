@@ -11,6 +11,7 @@ public static class PerformanceRegistry
         GameRecordManage.ResetStatics();
         GameCameraAniControl.ResetStatics();
         PlayDanceCommonTool.ResetStatics();
+        GameMusicData.ResetStatics();
         RoutinePanelTemplate.Register();
         SaveVideoPopupTemplate.Register();
         MapVideoTemplates.Register();
@@ -18,6 +19,7 @@ public static class PerformanceRegistry
         CameraClipTemplates.Register();
         PropTemplates.Register();
         PerformanceAnimators.Register();
+        VotePopupTemplate.Register();
         RoutineStageScene.RegisterEntry(world);
     }
 }

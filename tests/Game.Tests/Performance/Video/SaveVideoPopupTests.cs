@@ -55,7 +55,7 @@ public sealed class SaveVideoPopupTests : IDisposable
         var record = VideoRecordText.Parse(model.MyNewestVideo)!;
         Assert.Equal(second.m_SavePath, record.m_VideoImagePath);
         Assert.True(record.m_NewVideo);
-        Assert.InRange(record.likeBase!.GetFansNum(), 15, 39);
+        Assert.InRange(record.likeBase!.baseLikeNum, 15, 39);
         Assert.InRange(record.likeBase!.baseFactore, 60, 99);
         Assert.Equal(("FR", "JP", 4, 2, 3), (record.m_CurCharacterData!.CountryCode, record.OpponentCharacterData!.CountryCode, record.m_CurSceneData!.SelectRibbonIndex, record.m_CurSceneData.SelectTeamIndex, record.RoundNum));
         Assert.Equal([5], record.m_CurSceneData!.m_CurPlayerSkillData!.Select(s => s.m_Index));

@@ -74,17 +74,19 @@ public class MapVideoItem : ZuvoScrollDragButton
         m_RecordVideoImage.UvRect = ZVTool.AutoAdaptImage(m_RecordVideoImage.SceneObject.RectTransform, texture);
     }
 
-    /// <summary>Replays the performance in full, then marks it as watched.</summary>
+    /// <summary>Marks the performance as watched and replays it in full.</summary>
     public void OnVideoPlayButton()
     {
         if (videoData is null) return;
+        if (videoData.m_NewVideo)
+        {
+            videoData.m_NewVideo = false;
+            EngineConsole.Log("MapVideoItem: performance " + m_Index + " watched");
+            m_NewTip?.SetActive(false);
+            videoModel?.UpdateMyVideo(VideoRecordText.ToText(videoData), m_Index - 1);
+        }
         recordManage ??= ZuvoRoot.TryGetInstance<GameRecordManage>();
         recordManage?.ShowVideo(videoData, " ", false);
-        if (!videoData.m_NewVideo) return;
-        videoData.m_NewVideo = false;
-        EngineConsole.Log("MapVideoItem: performance " + m_Index + " watched");
-        m_NewTip?.SetActive(false);
-        videoModel?.UpdateMyVideo(VideoRecordText.ToText(videoData), m_Index - 1);
     }
 
     public void OnDeleteButton() => OnDeleteItem?.Invoke(this);
