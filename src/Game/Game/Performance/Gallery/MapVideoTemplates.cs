@@ -31,20 +31,10 @@ public static class MapVideoTemplates
 
     public static SceneObject BuildPopup()
     {
-        var root = UiKit.Fill("Map_Video", null);
-        var obj = root.SceneObject;
-        obj.SetActive(false);
-        obj.AddComponent<AppModalView>();
-        var popup = obj.AddComponent<MapVideoControl>();
-        popup.m_PopupKey = MapVideoControl.TemplatePath;
-        var panel = UiKit.Box("ScaleParent", root, new Vector2(0, -40), PanelSize);
-        UiKit.RoundedImage(panel, UiKit.Panel, 60);
-        popup.m_ScaleParent = panel.SceneObject;
+        var (obj, popup, panel) = PerformancePopupKit.Popup<MapVideoControl>("Map_Video", MapVideoControl.TemplatePath, PanelSize, new Vector2(0, -40));
+        var root = obj.RectTransform!;
         UiKit.Label(UiKit.Box("Title", panel, new Vector2(0, PanelSize.Y / 2 - 70), new Vector2(1000, 100)), "My performances", 64, UiKit.Title, bold: true);
-        var close = UiKit.Box("Close", panel, new Vector2(PanelSize.X / 2 - 60, PanelSize.Y / 2 - 60), new Vector2(110, 110));
-        UiKit.RoundedImage(close, UiKit.CloseFace, 55);
-        UiKit.Label(UiKit.Fill("Cross", close), "\u00d7", 72, EngineColor.White, bold: true).RaycastTarget = false;
-        close.SceneObject.AddComponent<ZuvoUINormalButton>().ButtonID = ZuvoUIButtonID.Popup_Close;
+        PerformancePopupKit.CloseButton(panel, PanelSize, 110);
 
         var view = UiKit.Box("Cards", panel, new Vector2(0, -50), new Vector2(PanelSize.X - 80, CardSize.Y + 60));
         UiKit.RoundedImage(view, ListFace, 40);

@@ -22,15 +22,8 @@ public static class SaveVideoPopupTemplate
 
     public static SceneObject Build()
     {
-        var root = UiKit.Fill("SaveVideoPopup", null);
-        var obj = root.SceneObject;
-        obj.SetActive(false);
-        obj.AddComponent<AppModalView>();
-        var popup = obj.AddComponent<GameDanceVideoSavePopup>();
-        popup.m_PopupKey = GameDanceVideoSavePopup.PopupKey;
-        var panel = UiKit.Box("ScaleParent", root, Vector2.Zero, PanelSize);
-        UiKit.RoundedImage(panel, UiKit.Panel, 60);
-        popup.m_ScaleParent = panel.SceneObject;
+        var (obj, popup, panel) = PerformancePopupKit.Popup<GameDanceVideoSavePopup>("SaveVideoPopup", GameDanceVideoSavePopup.PopupKey, PanelSize);
+        var root = obj.RectTransform!;
         UiKit.Label(UiKit.Box("Title", panel, new Vector2(0, 270), new Vector2(820, 110)), "Performance saved!", 64, UiKit.Title, bold: true);
         var frame = UiKit.Box("Frame", panel, new Vector2(0, -30), PictureSize + new Vector2(30, 30));
         UiKit.RoundedImage(frame, Frame, 30);

@@ -23,15 +23,7 @@ public static class VotePopupTemplate
 
     public static SceneObject Build()
     {
-        var root = UiKit.Fill("Panel_VotePop", null);
-        var obj = root.SceneObject;
-        obj.SetActive(false);
-        obj.AddComponent<AppModalView>();
-        var popup = obj.AddComponent<GameDanceVideoPopup>();
-        popup.m_PopupKey = "VotePop";
-        var panel = UiKit.Box("ScaleParent", root, Vector2.Zero, PanelSize);
-        UiKit.RoundedImage(panel, UiKit.Panel, 60);
-        popup.m_ScaleParent = panel.SceneObject;
+        var (obj, popup, panel) = PerformancePopupKit.Popup<GameDanceVideoPopup>("Panel_VotePop", "VotePop", PanelSize);
         popup.m_VideoName = UiKit.Label(UiKit.Box("Name", panel, new Vector2(0, 360), new Vector2(900, 90)), "", 56, UiKit.Title, bold: true);
         var picture = UiKit.Box("Picture", panel, new Vector2(0, 60), PictureSize).SceneObject.AddComponent<RawImage>();
         picture.RaycastTarget = false;
@@ -60,10 +52,7 @@ public static class VotePopupTemplate
         UiKit.Label(UiKit.Fill("Again", replay), "\u21bb", 70, EngineColor.White, bold: true).RaycastTarget = false;
         replay.SceneObject.AddComponent<ZuvoUINormalButton>().ButtonKey = "VideoRePlay";
         popup.m_ReplayBtn = replay.SceneObject;
-        var close = UiKit.Box("Close", panel, new Vector2(PanelSize.X / 2 - 55, PanelSize.Y / 2 - 55), new Vector2(100, 100));
-        UiKit.RoundedImage(close, UiKit.CloseFace, 50);
-        UiKit.Label(UiKit.Fill("Cross", close), "\u00d7", 64, EngineColor.White, bold: true).RaycastTarget = false;
-        close.SceneObject.AddComponent<ZuvoUINormalButton>().ButtonID = ZuvoUIButtonID.Popup_Close;
+        PerformancePopupKit.CloseButton(panel, PanelSize, 100);
         obj.SetActive(true);
         return obj;
     }
