@@ -15,8 +15,8 @@ grep -q 'GameRecordManage: end' "$log" || fail "routine stage, headless" "the re
 grep -q 'MapVideoControl: performance 1 deleted' "$log" || fail "routine stage, headless" "the card was not deleted" "$log"
 pass "routine stage, headless" "routine composed, danced, saved, replayed from the gallery and deleted"
 
-# In the window: the filled panel with its GO button, the gallery with the new card, and the replay mid-routine.
-for view in "routine-panel:430" "routine-gallery:2812" "routine-replay:3900"; do
+# In the window: the filled panel with its GO button, the gallery with the new card, and the replay at its group interlude.
+for view in "routine-panel:430" "routine-gallery:2812" "routine-replay:3750"; do
     name=${view%%:*}
     rm -rf "$data"
     game=(dotnet run --project src/App --no-build -- --data "$data")
