@@ -64,4 +64,30 @@ public sealed class ActorTests
         Assert.Equal(second.m_MoveTrans!.Position, camera.Transform.Position);
         GameCameraAniControl.ResetStatics();
     }
+
+    [Fact]
+    public void TheLeadRidesTheRouteMarkerUntilItsStateHasPlayedThrough()
+    {
+        var w = new CoreWorld();
+        var lead = new SceneObject("lead").AddComponent<MainGymnastControl>();
+        lead.Init(null, PropType.None, 1);
+        var route = lead.routeAnim = lead.Transform.GetChild(lead.Transform.ChildCount - 1).SceneObject.AddComponent<Animator>();
+        var clip = new AnimationClip("route_01") { Length = 1f };
+        clip.SetCurve("", TransformProperty.Position).AddKey(0f, new Vector3(0, 5, 0)).AddKey(1f, new Vector3(2, 5, 4));
+        var controller = new AnimatorController("route");
+        controller.AddState("route_01", clip);
+        controller.AddState("empty", new AnimationClip("empty") { Length = 1f });
+        route.Controller = controller;
+        lead.Play(new PropAnimSet(new Gymnast.GameFramework.ZVAnimationData("x", "", WrapMode.Once), ""), "route_01");
+        w.Steps(15);
+        var carrier = lead._moveElementPaent!.Transform;
+        Assert.InRange(carrier.Position.X, 0.5f, 1.5f);
+        Assert.Equal(0f, carrier.Position.Y); // the gymnast keeps her own height
+        w.Steps(30);
+        var end = carrier.Position;
+        route.Transform.Position = new Vector3(-9, 0, -9); // the marker moves on; the finished route no longer carries her
+        w.Steps(3);
+        Assert.Equal(end, carrier.Position);
+        Assert.InRange(end.X, 1.8f, 2.01f);
+    }
 }

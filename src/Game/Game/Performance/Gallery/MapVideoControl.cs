@@ -69,7 +69,8 @@ public class MapVideoControl : ZuvoGenericPopupBase
             // A text that is no record is kept as it is but gets no card.
             if (VideoRecordText.Parse(list[j]) is not { } record) continue;
             var item = ZuvoLoad.InstantiateOrCreate<MapVideoItem>(MapVideoItem.TemplatePath, grid.Transform, ZuvoLoad.TransStayOption.Non);
-            item.videoModel ??= videoRecordModel;
+            // The cards save into the records the gallery lists.
+            item.videoModel = videoRecordModel;
             item.Init(record, j + 1);
             item.OnDeleteItem = OnDelete;
         }
