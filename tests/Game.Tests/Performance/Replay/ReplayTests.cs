@@ -121,4 +121,16 @@ public sealed class ReplayTests
         r.W.Step();
         Assert.Equal(2, r.Director.effectRoot.Children.Count);
     }
+
+    [Fact]
+    public void AMissingSkillIsSkippedInThePopupRunAsInTheFullShow()
+    {
+        using var r = new ReplayWorld();
+        var record = ReplayWorld.Record(skills: 3);
+        record.m_CurSceneData!.m_CurPlayerSkillData![1] = null!;
+        r.Director.ShowVideo(record, "rival", true);
+        r.Wait(6);
+        Assert.True(r.Director.m_IsVideoing);
+        Assert.DoesNotContain(r.W.Lines, l => l.Level == LogLevel.Exception);
+    }
 }
