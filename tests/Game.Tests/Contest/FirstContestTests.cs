@@ -8,7 +8,7 @@ namespace Gymnast.Game.Tests.Contest;
 
 public class FirstContestTests
 {
-    private static ContestPopup? Popup(string key) => SceneObject.FindAll<ContestPopup>().LastOrDefault(p => p.m_PopupKey == key && p.SceneObject.ActiveInHierarchy);
+    private static ZuvoGenericPopupBase? Popup(string key) => SceneObject.FindAll<ZuvoGenericPopupBase>().LastOrDefault(p => p.m_PopupKey == key && p.SceneObject.ActiveInHierarchy);
 
     /// <summary>Plays her first contest from the tournament card to the map, the rival's turn left out on a small device when asked.</summary>
     private static (FrameworkGame Game, bool RivalDanced) PlayFirstContest(bool lowDevice)

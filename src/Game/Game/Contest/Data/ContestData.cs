@@ -137,6 +137,12 @@ public sealed class ContestData
     public List<GameSkillsData> m_SelectSkills = new();
 #pragma warning restore IDE1006
 
+    // The stage effects fired while the coming routine (m_SelectSkills) is danced.
+    public List<GameSceneEffectData> CurPlayerEffectData = new();
+
+    /// <summary>Appends a skill to the coming performance's routine.</summary>
+    public void AddSelectSkill(GameSkillsData skill) => m_SelectSkills.Add(skill);
+
     /// <summary>Builds the tables and, when the saved career is empty, draws a new one of eight tournaments.</summary>
     public ContestData()
     {

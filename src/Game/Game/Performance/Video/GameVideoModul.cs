@@ -1,19 +1,31 @@
+using Gymnast.Engine;
 using Gymnast.GameFramework;
 
 namespace Gymnast.Game.Performance;
 
-/// <summary>The performance records' module, added while the map is loaded: binds the video record model.</summary>
+/// <summary>The replay's module while the map is loaded: makes the replay director and binds it for the gallery and the ranking.</summary>
 public class GameVideoModul : ZuvoModuleBase
 {
-    public override void InitDatas()
+#pragma warning disable IDE1006
+    public GameRecordManage? recordManager;
+#pragma warning restore IDE1006
+
+    public override void InitObjects()
     {
-        base.InitDatas();
-        Bind<GameVideoRecordModel>();
+        base.InitObjects();
+        recordManager = ZuvoLoad.InstantiateOrCreate<GameRecordManage>(GameRecordManage.TemplatePath, Transform, ZuvoLoad.TransStayOption.Non);
+        BindValue(recordManager);
     }
 
-    public override void CleanDatas()
+    public override void CleanObjects()
     {
-        Unbind<GameVideoRecordModel>();
-        base.CleanDatas();
+        Unbind<GameRecordManage>();
+        if (recordManager is not null && IsAlive(recordManager))
+        {
+            if (recordManager.m_IsVideoing) recordManager.CleanVideo();
+            Destroy(recordManager.SceneObject);
+        }
+        recordManager = null;
+        base.CleanObjects();
     }
 }

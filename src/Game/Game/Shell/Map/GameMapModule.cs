@@ -54,4 +54,17 @@ public class GameMapModule : ZuvoSceneModuleBase
         Graber = null;
         base.CleanObjects();
     }
+
+    // The performance replay lives while the map is loaded: the gallery and the ranking play through it.
+    public override void InitSubModules()
+    {
+        BindSubModule<Performance.GameVideoModul>((string?)null, null);
+        base.InitSubModules();
+    }
+
+    public override void CleanSubModules()
+    {
+        UnbindSubModule<Performance.GameVideoModul>(null);
+        base.CleanSubModules();
+    }
 }

@@ -14,7 +14,7 @@ public static class GameScenes
             {
                 ZuvoSceneID.CoverPage => CoverPageScene.Build,
                 ZuvoSceneID.Map => HouseMapScene.BuildMap,
-                ZuvoSceneID.Contest => Contest.ContestScene.Build,
+                ZuvoSceneID.Contest => Performance.RoutineStageScene.BuildContest,
                 ZuvoSceneID.Gym => Performance.GymScene.Build,
                 ZuvoSceneID.Makeup => Styling.MakeupScene.Build,
                 ZuvoSceneID.Spa => Salon.SpaScene.Build,

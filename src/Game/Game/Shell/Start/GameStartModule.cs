@@ -25,6 +25,8 @@ public class GameStartModule : ZuvoStartModule
         Bind<Contest.GameCountryScoreStateModel>();
         Bind<Contest.CareerDataStateModel>();
         Bind<Contest.GameCenterRecordModel>();
+        // The performance records, for the run: the contest saves them, the map and the ranking replay them.
+        Bind<Performance.GameVideoRecordModel>();
         BindValue(new GameClothColliderData());
         // The hub resolves the records when it is made, so they are bound first.
         var global = new GameGlobalData();
@@ -102,6 +104,7 @@ public class GameStartModule : ZuvoStartModule
     public override void CleanDatas()
     {
         Unbind<Contest.GameCenterRecordModel>();
+        Unbind<Performance.GameVideoRecordModel>();
         Unbind<Contest.CareerDataStateModel>();
         Unbind<Contest.GameCountryScoreStateModel>();
         Unbind<Contest.CountryChangeSignal>();

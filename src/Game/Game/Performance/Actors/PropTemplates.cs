@@ -1,0 +1,78 @@
+using System.Globalization;
+using System.Numerics;
+using Gymnast.Engine;
+using EngineColor = Gymnast.Engine.Color;
+
+namespace Gymnast.Game.Performance;
+
+/// <summary>
+/// The gymnasts' hand props: 25 ribbons "Ribbon/ribbon_01" to "_25" (a stick and a ribbon curling out of it, each
+/// in colours of its own), the ring "Porp/ring" and the ball "Porp/ball", held in her left hand.
+/// </summary>
+public static class PropTemplates
+{
+    public const int RibbonCount = 25;
+    private static readonly Vector3 Hand = new(-0.42f, 0.9f, 0.08f);
+
+    private static readonly EngineColor[] Colours =
+    [
+        new(1f, 0.35f, 0.45f), new(1f, 0.62f, 0.25f), new(1f, 0.88f, 0.3f), new(0.45f, 0.85f, 0.5f),
+        new(0.4f, 0.65f, 1f), new(0.7f, 0.5f, 0.98f), new(1f, 0.5f, 0.8f), new(0.3f, 0.85f, 0.85f),
+    ];
+
+    public static void Register()
+    {
+        for (int i = 1; i <= RibbonCount; i++)
+        {
+            int n = i;
+            string path = string.Format(CultureInfo.InvariantCulture, DummyGymnastControl.RibbonTemplate, n);
+            if (!Resources.Exists(path)) Resources.RegisterTemplate(path, () => Ribbon(n));
+        }
+        if (!Resources.Exists("Porp/ring")) Resources.RegisterTemplate("Porp/ring", Ring);
+        if (!Resources.Exists("Porp/ball")) Resources.RegisterTemplate("Porp/ball", Ball);
+    }
+
+    public static SceneObject Ribbon(int n)
+    {
+        var root = new SceneObject("ribbon_" + n.ToString("D2", CultureInfo.InvariantCulture));
+        Piece(PrimitiveType.Cylinder, "stick", root, Hand, new Vector3(0.025f, 0.17f, 0.025f), EngineColor.White).Transform.LocalEulerAngles = new Vector3(0, 0, 40);
+        float turns = 2.6f + n % 4 * 0.4f;
+        for (int i = 0; i < 36; i++)
+        {
+            float t = i / 35f, a = t * MathF.PI * turns;
+            var at = Hand + new Vector3(-0.18f - 0.5f * t - 0.22f * MathF.Sin(a), 0.12f + 0.6f * t + 0.22f * (1 - MathF.Cos(a)), 0.02f);
+            var piece = Piece(PrimitiveType.Cube, "ribbon_" + i, root, at, new Vector3(0.07f, 0.07f, 0.015f), Colours[(n + i / 6) % Colours.Length]);
+            piece.Transform.LocalEulerAngles = new Vector3(0, 0, a * 57.3f);
+        }
+        return root;
+    }
+
+    public static SceneObject Ring()
+    {
+        var root = new SceneObject("ring");
+        for (int i = 0; i < 20; i++)
+        {
+            float a = MathF.PI * 2 * i / 20;
+            Piece(PrimitiveType.Sphere, "bead_" + i, root, Hand + new Vector3(0.2f * MathF.Cos(a), 0.2f * MathF.Sin(a), 0), new Vector3(0.05f), Colours[i / 5 % Colours.Length]);
+        }
+        return root;
+    }
+
+    public static SceneObject Ball()
+    {
+        var root = new SceneObject("ball");
+        Piece(PrimitiveType.Sphere, "ball", root, Hand + new Vector3(0, 0.1f, 0), new Vector3(0.22f), Colours[4]);
+        Piece(PrimitiveType.Sphere, "shine", root, Hand + new Vector3(-0.04f, 0.16f, 0.08f), new Vector3(0.06f), EngineColor.White);
+        return root;
+    }
+
+    private static SceneObject Piece(PrimitiveType type, string name, SceneObject parent, Vector3 at, Vector3 scale, EngineColor colour)
+    {
+        var obj = Primitives.Create(type, name);
+        obj.Transform.SetParent(parent.Transform, false);
+        obj.Transform.LocalPosition = at;
+        obj.Transform.LocalScale = scale;
+        obj.GetComponent<MeshRenderer>()!.SharedMaterial!.Color = colour;
+        return obj;
+    }
+}

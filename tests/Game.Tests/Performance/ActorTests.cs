@@ -1,0 +1,93 @@
+using System.Numerics;
+using Gymnast.Engine;
+using Gymnast.Game.Contest;
+using Gymnast.Game.Performance;
+using Gymnast.Game.Tests.Core;
+
+namespace Gymnast.Game.Tests.Performance;
+
+public sealed class ActorTests
+{
+    private static DummyGymnastControl Actor(PropType type, int ribbon = 7)
+    {
+        PropTemplates.Register();
+        var actor = new SceneObject("actor").AddComponent<DummyGymnastControl>();
+        actor.Init(null, type, ribbon);
+        return actor;
+    }
+
+    [Theory]
+    [InlineData(PropType.Ball, "ball")]
+    [InlineData(PropType.Ring, "ring")]
+    [InlineData(PropType.None, "ring")]
+    [InlineData(PropType.Ribbon, "ribbon_07")]
+    public void EachPropTypeGetsItsTemplate(PropType type, string prop)
+    {
+        _ = new CoreWorld();
+        Assert.Equal(prop, Actor(type).Prop!.Name);
+    }
+
+    [Fact]
+    public void ANewRibbonReplacesTheOldOneAndOtherPropsKeepTheirs()
+    {
+        var w = new CoreWorld();
+        var ribbon = Actor(PropType.Ribbon, 2);
+        ribbon.UpdateProp(9);
+        w.Step();
+        Assert.Equal(["ribbon_09"], ribbon.Transform.Children.Select(c => c.SceneObject.Name));
+        var ring = Actor(PropType.Ring);
+        ring.UpdateProp(9);
+        w.Step();
+        Assert.Equal(["ring"], ring.Transform.Children.Select(c => c.SceneObject.Name));
+    }
+
+    [Fact]
+    public void OnlyOneCameraClipLivesAndItDrivesTheCameraWhenOneIsSet()
+    {
+        var w = new CoreWorld();
+        GameCameraAniControl.ResetStatics();
+        CameraClipTemplates.Register();
+        var root = new SceneObject("root").Transform;
+        var first = GameCameraAniControl.CreateCameraAnim("CameraAnim/camera@ribbon_dance01", root);
+        var second = GameCameraAniControl.CreateCameraAnim("CameraAnim/camera@camera_start", root);
+        Assert.True(second.IsPlaying);
+        w.Step();
+        Assert.False(SceneObject.IsAlive(first));
+        Assert.Single(root.Children);
+
+        // Without a performance camera the clip moves nothing.
+        var camera = new SceneObject("camera").AddComponent<Camera>();
+        w.Steps(5);
+        Assert.Equal(Vector3.Zero, camera.Transform.Position);
+        GameCameraAniControl.mainCamera = camera;
+        w.Steps(5);
+        Assert.Equal(second.m_MoveTrans!.Position, camera.Transform.Position);
+        GameCameraAniControl.ResetStatics();
+    }
+
+    [Fact]
+    public void TheLeadRidesTheRouteMarkerUntilItsStateHasPlayedThrough()
+    {
+        var w = new CoreWorld();
+        var lead = new SceneObject("lead").AddComponent<MainGymnastControl>();
+        lead.Init(null, PropType.None, 1);
+        var route = lead.routeAnim = lead.Transform.GetChild(lead.Transform.ChildCount - 1).SceneObject.AddComponent<Animator>();
+        var clip = new AnimationClip("route_01") { Length = 1f };
+        clip.SetCurve("", TransformProperty.Position).AddKey(0f, new Vector3(0, 5, 0)).AddKey(1f, new Vector3(2, 5, 4));
+        var controller = new AnimatorController("route");
+        controller.AddState("route_01", clip);
+        controller.AddState("empty", new AnimationClip("empty") { Length = 1f });
+        route.Controller = controller;
+        lead.Play(new PropAnimSet(new Gymnast.GameFramework.ZVAnimationData("x", "", WrapMode.Once), ""), "route_01");
+        w.Steps(15);
+        var carrier = lead._moveElementPaent!.Transform;
+        Assert.InRange(carrier.Position.X, 0.5f, 1.5f);
+        Assert.Equal(0f, carrier.Position.Y); // the gymnast keeps her own height
+        w.Steps(30);
+        var end = carrier.Position;
+        route.Transform.Position = new Vector3(-9, 0, -9); // the marker moves on; the finished route no longer carries her
+        w.Steps(3);
+        Assert.Equal(end, carrier.Position);
+        Assert.InRange(end.X, 1.8f, 2.01f);
+    }
+}

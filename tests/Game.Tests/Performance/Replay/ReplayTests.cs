@@ -1,0 +1,136 @@
+using Gymnast.Engine;
+using Gymnast.Game.Contest;
+using Gymnast.Game.Performance;
+
+namespace Gymnast.Game.Tests.Performance.Replay;
+
+public sealed class ReplayTests
+{
+    [Fact]
+    public void TheFullShowPlaysTheMatchInOrderAndCleansUp()
+    {
+        using var r = new ReplayWorld();
+        r.Director.ShowVideo(ReplayWorld.Record(), " ", false);
+        Assert.True(r.Director.m_IsVideoing);
+        Assert.Equal(4, r.Director._myTeammateRoles.Count(t => t is not null));
+        Assert.NotNull(r.Director._opponentGymnast);
+        r.PlayOut();
+
+        var steps = r.Director.ShowSteps.Where(s => !s.StartsWith("pose", StringComparison.Ordinal)).ToList();
+        Assert.Equal(
+            ["start", "versus round 2", "walk in", "skill 0 (0)", "skill 1 (1)", "cheer after skill 1", "group 01", "skill 2 (2)", "skill 3 (3)", "cheer after skill 3",
+             "turn JP", "opponent walks in"],
+            steps.Take(12));
+        Assert.Equal(["applause", "end"], steps.TakeLast(2));
+        Assert.DoesNotContain(steps, s => s == "cheer after skill 0");
+        Assert.False(r.Director.m_IsVideoing);
+        Assert.Null(r.Director._recordGymnastControl);
+        Assert.False(r.Director.videoRoot!.SceneObject.ActiveSelf);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    public void AFormationOutsideOneToThreeHasNoTeammatesAndNoInterlude(int formation)
+    {
+        using var r = new ReplayWorld();
+        r.Director.ShowVideo(ReplayWorld.Record(formation), " ", false);
+        Assert.All(r.Director._myTeammateRoles, Assert.Null);
+        r.PlayOut();
+        Assert.DoesNotContain(r.Director.ShowSteps, s => s.StartsWith("group", StringComparison.Ordinal));
+        Assert.Contains("end", r.Director.ShowSteps);
+    }
+
+    [Fact]
+    public void OnALowDeviceOnlyThePlayerDancesAndTheShowEndsAfterHer()
+    {
+        using var r = new ReplayWorld(lowDevice: true);
+        r.Director.ShowVideo(ReplayWorld.Record(), " ", false);
+        Assert.Null(r.Director._opponentGymnast);
+        Assert.All(r.Director._myTeammateRoles, Assert.Null);
+        r.PlayOut();
+        Assert.DoesNotContain(r.Director.ShowSteps, s => s.StartsWith("turn", StringComparison.Ordinal) || s.StartsWith("group", StringComparison.Ordinal));
+        Assert.Equal("end", r.Director.ShowSteps[^1]);
+    }
+
+    [Fact]
+    public void NoRecordAnEmptyTextOrAReplayAlreadyRunningIsIgnored()
+    {
+        using var r = new ReplayWorld();
+        r.Director.ShowVideo((GameVideoData?)null, " ", false);
+        r.Director.ShowVideo("", " ", false);
+        r.Director.ShowVideo("{broken", " ", false);
+        Assert.False(r.Director.m_IsVideoing);
+        var first = ReplayWorld.Record();
+        r.Director.ShowVideo(first, "first", false);
+        r.Director.ShowVideo(ReplayWorld.Record(2), "second", false);
+        Assert.Same(first, r.Director.recordVideoData);
+        Assert.Equal("first", r.Director.ClipName);
+    }
+
+    [Fact]
+    public void ThePopupClipStopsAfterFifteenSecondsAndStaysUntilCleaned()
+    {
+        using var r = new ReplayWorld();
+        int played = 0, finished = 0;
+        r.Director.RecordVideoPlay += () => played++;
+        r.Director.RecordVideoFinish += () => finished++;
+        r.Director.ShowVideo(ReplayWorld.Record(skills: 12), "rival", true);
+        Assert.Null(r.Director._opponentGymnast);
+        Assert.True(r.Director._recordGymnastControl!.SceneObject.ActiveSelf);
+        r.Wait(14.8);
+        Assert.Equal((1, 0), (played, finished));
+        r.Wait(0.5);
+        Assert.Equal(1, finished);
+        Assert.True(r.Director.m_IsVideoing);
+        r.Director.CleanVideo();
+        Assert.False(r.Director.m_IsVideoing);
+    }
+
+    [Fact]
+    public void HandEffectsReplaceEachOtherAndOtherEffectsShowOnce()
+    {
+        using var r = new ReplayWorld();
+        var path = ContestCategory.BodyEffect.GetItemScenePrefabsName(1);
+        var path2 = ContestCategory.BodyEffect.GetItemScenePrefabsName(2);
+        var scene = ContestCategory.SceneEffect.GetItemScenePrefabsName(3);
+        foreach (var p in new[] { path, path2, scene }) Resources.RegisterTemplate(p, () => new SceneObject(p));
+        r.Director.ShowVideo(ReplayWorld.Record(), " ", true);
+        r.Director.OnShowEffect(ContestCategory.BodyEffect, 1);
+        r.Director.OnShowEffect(ContestCategory.BodyEffect, 2);
+        r.Director.OnShowEffect(ContestCategory.SceneEffect, 3);
+        r.Director.OnShowEffect(ContestCategory.SceneEffect, 3);
+        r.W.Step();
+        var shown = r.Director.effectRoot!.Children.Select(c => c.SceneObject.Name).ToList();
+        Assert.Equal([path2, scene], shown);
+    }
+
+    [Fact]
+    public void RecordedEffectsFireAtTheirFramesOnePerFrame()
+    {
+        using var r = new ReplayWorld();
+        var a = ContestCategory.SceneEffect.GetItemScenePrefabsName(1);
+        var b = ContestCategory.SceneEffect.GetItemScenePrefabsName(2);
+        Resources.RegisterTemplate(a, () => new SceneObject(a));
+        Resources.RegisterTemplate(b, () => new SceneObject(b));
+        var effects = new List<GameSceneEffectData> { new(3, ContestCategory.SceneEffect, 1), new(3, ContestCategory.SceneEffect, 2) };
+        r.Director.ShowVideo(ReplayWorld.Record(effects: effects), " ", true);
+        for (int i = 0; i < 10 && r.Director.effectRoot!.ChildCount == 0; i++) r.W.Step();
+        Assert.Single(r.Director.effectRoot!.Children);
+        r.W.Step();
+        Assert.Equal(2, r.Director.effectRoot.Children.Count);
+    }
+
+    [Fact]
+    public void AMissingSkillIsSkippedInThePopupRunAsInTheFullShow()
+    {
+        using var r = new ReplayWorld();
+        var record = ReplayWorld.Record(skills: 3);
+        record.m_CurSceneData!.m_CurPlayerSkillData![1] = null!;
+        r.Director.ShowVideo(record, "rival", true);
+        r.Wait(6);
+        Assert.True(r.Director.m_IsVideoing);
+        Assert.DoesNotContain(r.W.Lines, l => l.Level == LogLevel.Exception);
+    }
+}
