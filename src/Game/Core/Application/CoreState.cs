@@ -27,6 +27,7 @@ public static class CoreState
         ConnectionOverride.Reset();
         Online.NetworkCheck.ResetStatics();
         Game.Shell.GameGlobalData.ResetSceneEntry();
+        Game.Shell.GameStartup.ResetStatics();
         Publishing.PublishingState.Reset();
     }
 }

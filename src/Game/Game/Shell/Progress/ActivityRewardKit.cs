@@ -31,7 +31,7 @@ public static class ActivityRewardKit
         fill.FillMethod = FillMethod.Horizontal;
         fill.RaycastTarget = false;
         var label = UiKit.Label(UiKit.Box("Score", back, Vector2.Zero, new Vector2(300, 44)), "", 32, UiKit.Title, bold: true);
-        var coin = UiKit.Box("TargetGold", host, new Vector2(-310, 0), new Vector2(96, 96));
+        var coin = UiKit.Box(GameGoldMoveView.TargetName, host, new Vector2(-310, 0), new Vector2(96, 96));
         var coinImage = coin.SceneObject.AddComponent<Image>();
         coinImage.Sprite = ResourceManager.Load<Sprite>("Texture/map_coin");
         coinImage.RaycastTarget = false;
@@ -52,14 +52,18 @@ public static class ActivityRewardKit
         return bar;
     }
 
-    /// <summary>The template "Gold": a coin that flies to the gold bar.</summary>
+    /// <summary>The template "Gold": a holder with the coin "Gold" that pops in, shakes and flies to the gold bar.</summary>
     public static SceneObject BuildCoin()
     {
-        var rt = UiKit.Box(GameGenerateStarView.CoinTemplate, null, Vector2.Zero, new Vector2(90, 90));
+        var holder = UiKit.Box(GameGenerateStarView.CoinTemplate, null, Vector2.Zero, new Vector2(120, 120));
+        var rt = UiKit.Box(GameGenerateStarView.CoinChild, holder, Vector2.Zero, new Vector2(120, 120));
         var image = rt.SceneObject.AddComponent<Image>();
         image.Sprite = ResourceManager.Load<Sprite>("Texture/map_coin");
-        image.RaycastTarget = false;
+        var anim = rt.SceneObject.AddComponent<Animation>();
+        anim.PlayAutomatically = false;
+        foreach (var clip in new[] { "GoldMove", "GoldPunch" })
+            if (Engine.Resources.Load<AnimationClip>("Animation/" + clip) is { } c) anim.AddClip(c, clip);
         rt.SceneObject.AddComponent<GameGoldMoveView>();
-        return rt.SceneObject;
+        return holder.SceneObject;
     }
 }
