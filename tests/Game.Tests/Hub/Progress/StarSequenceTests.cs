@@ -115,7 +115,7 @@ public class StarSequenceTests
         Assert.Equal(2, coins.Count(c => c.isLeft)); // the third and fourth face the other way
 
         // A finger pressed left of the coins and swept along their row to past the last one.
-        var centres = coins.Select(c => { var k = c.SceneObject.RectTransform!.GetWorldCorners(); return Engine.UI.UiSpace.WorldToScreen((k[0] + k[2]) / 2); }).ToList();
+        var centres = coins.Select(c => { var k = c.SceneObject.RectTransform!.GetWorldCorners(); return (k[0] + k[2]) / 2; }).ToList();
         float y = centres[0].Y, from = centres.Min(p => p.X) - 150, to = centres.Max(p => p.X) + 150;
         int start = Time.FrameCount + 1;
         game.Input.Press(start, new System.Numerics.Vector2(from, y));

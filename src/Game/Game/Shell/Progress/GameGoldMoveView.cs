@@ -55,9 +55,12 @@ public class GameGoldMoveView : GameView, IPointerClickHandler
         if (curStatusIndex == 0 && Time.Now > timeRecord) PlayTargetAnimation();
         PlayShakePosition();
         // A finger held down and moving sweeps up every waiting coin it passes over.
-        if (curStatusIndex == 0 && Input.GetMouseButton(0) && SceneObject.RectTransform is { } rect && UiSpace.RectangleContainsScreenPoint(rect, Input.MousePosition))
+        if (curStatusIndex == 0 && Input.GetMouseButton(0) && SceneObject.RectTransform is { } rect && UiSpace.RectangleContainsScreenPoint(rect, PointerFromTop))
             FlyToTarget();
     }
+
+    /// <summary>The pointer in screen pixels from the top, as the UI measures them (input counts from the bottom).</summary>
+    private static Vector2 PointerFromTop => new(Input.MousePosition.X, Screen.Height - Input.MousePosition.Y);
 
     /// <summary>The coin's idle life: arrive, then sparkle and shake, then collect itself.</summary>
     public void PlayTargetAnimation()
