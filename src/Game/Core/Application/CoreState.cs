@@ -28,6 +28,7 @@ public static class CoreState
         Online.NetworkCheck.ResetStatics();
         Game.Shell.GameGlobalData.ResetSceneEntry();
         Game.Shell.GameStartup.ResetStatics();
+        Game.Contest.GameCenterData.ResetInstance();
         Publishing.PublishingState.Reset();
     }
 }

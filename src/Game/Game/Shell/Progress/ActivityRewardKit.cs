@@ -20,7 +20,23 @@ public static class ActivityRewardKit
         var bottom = UiKit.Box(GameGenerateStarView.CoinParent, canvas, new Vector2(0, -470), Vector2.Zero);
         bottom.SceneObject.AddComponent<GameGenerateStarView>();
 
-        var host = UiKit.Box("GoldScoreBar", canvas, new Vector2(-520, 470), new Vector2(760, 110));
+        var bar = GoldBar(canvas, new Vector2(-520, 470));
+
+        if (coinsButton)
+        {
+            var button = UiKit.CaptionButton(UiKit.Box(CoinsButton, canvas, new Vector2(0, -330), new Vector2(460, 130)), "Coins!", new EngineColor(0.98f, 0.7f, 0.2f), 56);
+            button.OnClick.AddListener(() =>
+            {
+                if (ZuvoMainController.Instance is { TouchEnable: true }) ZuvoRoot.TryGetInstance<GenerateStarSingal>()?.Dispatch(5, 20);
+            });
+        }
+        return bar;
+    }
+
+    /// <summary>The gold bar: a track that fills towards 100 with its label, and the status icon "statesIcon" the coins fly into.</summary>
+    public static GoldScoreBarView GoldBar(Transform parent, Vector2 at)
+    {
+        var host = UiKit.Box("GoldScoreBar", parent, at, new Vector2(760, 110));
         host.SceneObject.SetActive(false);
         UiKit.RoundedImage(host, new EngineColor(1f, 1f, 1f, 0.9f), 55);
         var back = UiKit.Box("Back", host, new Vector2(40, 0), new Vector2(560, 44));
@@ -40,16 +56,8 @@ public static class ActivityRewardKit
         bar.TextScore = label;
         bar.TargetGold = coin.SceneObject;
         host.SceneObject.SetActive(true);
-
-        if (coinsButton)
-        {
-            var button = UiKit.CaptionButton(UiKit.Box(CoinsButton, canvas, new Vector2(0, -330), new Vector2(460, 130)), "Coins!", new EngineColor(0.98f, 0.7f, 0.2f), 56);
-            button.OnClick.AddListener(() =>
-            {
-                if (ZuvoMainController.Instance is { TouchEnable: true }) ZuvoRoot.TryGetInstance<GenerateStarSingal>()?.Dispatch(5, 20);
-            });
-        }
         return bar;
+
     }
 
     /// <summary>The template "Gold": a holder with the coin "Gold" that pops in, shakes and flies to the gold bar.</summary>
