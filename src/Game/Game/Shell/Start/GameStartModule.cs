@@ -1,5 +1,7 @@
 using Gymnast.Character;
+using Gymnast.Data;
 using Gymnast.Debugging;
+using Gymnast.Engine;
 using Gymnast.Game.Styling;
 using Gymnast.GameFramework;
 
@@ -33,6 +35,8 @@ public class GameStartModule : ZuvoStartModule
         var makeup = new GameMakeupData();
         BindValue<IZuvoMakeupData>(makeup);
         BindValue(new ShapingRoleData(makeup) { curRoleInfos = () => global.curRoleInfos, saveRoleInfos = () => global.roleStateModel?.PublicSave() });
+        // The rewarded-video unlocks of the styling menus' categories.
+        Bind<CategoryRVStateModel>();
     }
 
     /// <summary>The audio table and the game's own records.</summary>
@@ -71,12 +75,16 @@ public class GameStartModule : ZuvoStartModule
         base.InitSubModules();
         BindSubModule<ProgressModule>((string?)null, null);
         BindSubModule<ZuvoAssetModule>((string?)null, null);
+        BindSubModule<Performance.GameMusicModule>((string?)null, null);
         if (ZuvoDebugSettingsData.Instance.IsDebugStoreMode) BindSubModule<GameGmModule>((string?)null, null);
+        BindSubModule<FTUEModule>((string?)null, null);
     }
 
     public override void CleanSubModules()
     {
+        UnbindSubModule<FTUEModule>(null);
         if (ZuvoDebugSettingsData.Instance.IsDebugStoreMode) UnbindSubModule<GameGmModule>(null);
+        UnbindSubModule<Performance.GameMusicModule>(null);
         UnbindSubModule<ZuvoAssetModule>(null);
         UnbindSubModule<ProgressModule>(null);
         base.CleanSubModules();
@@ -96,12 +104,15 @@ public class GameStartModule : ZuvoStartModule
         Unbind<GameClothColliderData>();
         Unbind<ShapingRoleData>();
         Unbind<IZuvoMakeupData>();
+        Unbind<CategoryRVStateModel>();
         base.CleanDatas();
     }
 
     public override void StartGame()
     {
         base.StartGame();
+        // One finger at a time everywhere; a scene that needs more (the gym's double buttons) turns it on for itself.
+        Input.MultiTouchEnabled = false;
         InitRole();
     }
 
