@@ -134,4 +134,23 @@ public class StarSequenceTests
         Assert.Equal(30f, bar.value);
         Assert.Null(SceneObject.FindFirst<GameGoldMoveView>());
     }
+
+    [Fact]
+    public void WithoutAStatusIconOrASkillTheSequenceStillAwardsTheStarAndEnds()
+    {
+        var game = new FrameworkGame();
+        var record = ZuvoRoot.GetInstance<GameRecordStateModel>();
+        int stars = record.currentStar;
+        var style = (record.styleLevel, record.styleProgress);
+        int completes = 0;
+        ZuvoRoot.GetInstance<FinishedStarCompleteSignal>().AddListener(() => completes++);
+        Assert.Null(SceneObject.Find(GameGoldMoveView.TargetName));
+
+        ZuvoMainController.ShowPopup(GameFinishedStarView.TemplatePath, Gymnast.Presentation.IModalMaskType.NonMasked, ZuvoAudioID.None);
+        game.StepUntil(() => completes == 1, "the end of the sequence");
+
+        Assert.Equal(Math.Min(stars + 1, record.maxStar), record.currentStar);
+        Assert.Equal(style, (record.styleLevel, record.styleProgress));
+        Assert.DoesNotContain(game.W.Lines, l => l.Text.Contains("Exception", StringComparison.Ordinal));
+    }
 }

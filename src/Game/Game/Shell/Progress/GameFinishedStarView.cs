@@ -149,8 +149,11 @@ public class GameFinishedStarView : BaseModalView
 
     private static bool Wide => GameGlobalData.IsIphoneX;
 
-    /// <summary>Where the status icon is seen, in the window's space; the middle of the window without one.</summary>
-    private Vector3 StarUIPosition => starUI is not null && IsAlive(starUI) ? starUI.Transform.Position : Transform.Position;
+    /// <summary>Where the status icon is seen; without one, where the gold bar is, or else the middle of the window.</summary>
+    private Vector3 StarUIPosition =>
+        starUI is not null && IsAlive(starUI) ? starUI.Transform.Position
+        : SceneObject.FindFirst<GoldScoreBarView>() is { } bar ? bar.Transform.Position
+        : Transform.Position;
 
     private IEnumerator ProcessEffect()
     {
