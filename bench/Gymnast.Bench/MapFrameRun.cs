@@ -54,7 +54,8 @@ public sealed class MapFrameRun : ITimedRun
         return 0;
     }
 
-    private static double Measure(int frames, Action frame)
+    /// <summary>Milliseconds a frame takes, over the given number of frames after three to settle.</summary>
+    internal static double Measure(int frames, Action frame)
     {
         for (int i = 0; i < 3; i++) frame();
         var watch = Stopwatch.StartNew();

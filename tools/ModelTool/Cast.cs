@@ -42,6 +42,8 @@ public static class Cast
         var spec = new ModelBlueprint("role/player", "player");
         spec.Clips.Add(Standby());
         spec.Clips.Add(FaceStandby());
+        // The makeup chair's face moves and the spa's own; a name both use is the makeup chair's clip.
+        foreach (var clip in FaceClips().Concat(SpaFaceClips()).DistinctBy(c => c.Name)) spec.Clips.Add(clip);
         var play = new ClipSpec("play", 1f, "Loop");
         play.Rotations[Rig.Spine1] = new() { [0f] = Quaternion.Identity, [1f] = Quaternion.Identity };
         spec.Clips.Add(play);
@@ -65,6 +67,22 @@ public static class Cast
         return clip;
     }
 
+    /// <summary>The spa's face steps: eyes closing and opening (a small nod), a look round, a wince and a happy sniff.</summary>
+    private static IEnumerable<ClipSpec> SpaFaceClips()
+    {
+        ClipSpec Head(string name, float length, params (float T, Vector3 Axis, float Degrees)[] keys)
+        {
+            var clip = new ClipSpec(name, length, "Once");
+            clip.Rotations[Rig.Head] = new(keys.ToDictionary(k => k.T, k => Turn(k.Axis, k.Degrees)));
+            return clip;
+        }
+        yield return Head("face_close_eye", 0.4f, (0f, Vector3.UnitX, 0f), (0.4f, Vector3.UnitX, 3f));
+        yield return Head("face_open_eye", 0.4f, (0f, Vector3.UnitX, 3f), (0.4f, Vector3.UnitX, 0f));
+        yield return Head("face_see", 2f, (0f, Vector3.UnitY, 0f), (0.6f, Vector3.UnitY, 8f), (1.3f, Vector3.UnitY, -8f), (2f, Vector3.UnitY, 0f));
+        yield return Head("face_pain", 0.6f, (0f, Vector3.UnitZ, 0f), (0.15f, Vector3.UnitZ, 6f), (0.3f, Vector3.UnitZ, -6f), (0.45f, Vector3.UnitZ, 4f), (0.6f, Vector3.UnitZ, 0f));
+        yield return Head("face_perfume", 1.2f, (0f, Vector3.UnitX, 0f), (0.5f, Vector3.UnitX, -8f), (1.2f, Vector3.UnitX, 0f));
+    }
+
     private static ClipSpec FaceStandby()
     {
         var clip = new ClipSpec("face_standby", 3f, "Loop");
@@ -74,6 +92,34 @@ public static class Cast
             [2.25f] = Turn(Vector3.UnitZ, -3f), [3f] = Quaternion.Identity,
         };
         return clip;
+    }
+
+    /// <summary>
+    /// The makeup chair's head moves: eyes closing and opening (a small bow), a still face for the lashes, and eight
+    /// lively poses, each a few head turns over its length.
+    /// </summary>
+    private static IEnumerable<ClipSpec> FaceClips()
+    {
+        ClipSpec Face(string name, float length, string wrap, params (float T, Vector3 Axis, float Degrees)[] keys)
+        {
+            var clip = new ClipSpec(name, length, wrap);
+            clip.Rotations[Rig.Head] = new(keys.ToDictionary(k => k.T, k => Turn(k.Axis, k.Degrees)));
+            return clip;
+        }
+        var x = Vector3.UnitX;
+        var y = Vector3.UnitY;
+        var z = Vector3.UnitZ;
+        yield return Face("face_close_eye", 0.3f, "Once", (0f, x, 0f), (0.3f, x, 4f));
+        yield return Face("face_open_eye", 0.3f, "Once", (0f, x, 4f), (0.3f, x, 0f));
+        yield return Face("face_stop", 1f, "Loop", (0f, x, 0f), (1f, x, 0f));
+        yield return Face("face_blink", 1.2f, "Once", (0f, z, 0f), (0.6f, z, 3f), (1.2f, z, 0f));
+        yield return Face("face_see", 2f, "Once", (0f, y, 0f), (0.6f, y, 12f), (1.3f, y, -12f), (2f, y, 0f));
+        yield return Face("face_hi", 1.6f, "Once", (0f, z, 0f), (0.4f, z, 8f), (0.8f, z, -4f), (1.2f, z, 6f), (1.6f, z, 0f));
+        yield return Face("face_sing", 2.4f, "Once", (0f, z, 0f), (0.6f, z, 7f), (1.2f, z, -7f), (1.8f, z, 7f), (2.4f, z, 0f));
+        yield return Face("face_happylook", 1.8f, "Once", (0f, x, 0f), (0.6f, x, -8f), (1.2f, x, -8f), (1.8f, x, 0f));
+        yield return Face("face_nod", 1.6f, "Once", (0f, x, 0f), (0.4f, x, 9f), (0.8f, x, 0f), (1.2f, x, 9f), (1.6f, x, 0f));
+        yield return Face("face_no", 1.6f, "Once", (0f, y, 0f), (0.4f, y, 12f), (0.8f, y, -12f), (1.2f, y, 12f), (1.6f, y, 0f));
+        yield return Face("face_look", 2f, "Once", (0f, y, 0f), (0.5f, y, 14f), (1.5f, y, 14f), (2f, y, 0f));
     }
 
     private static ModelBlueprint Head(string path, string material, string faceTexture)

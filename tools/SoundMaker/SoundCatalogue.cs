@@ -31,6 +31,7 @@ internal static class SoundCatalogue
         yield return ("sound_effect/nail_02", () => Nail("nail_02", 900, 2));
         yield return ("sound_effect/sliding_sound", Sliding);
         yield return ("sound_effect/popup_show", PopupShow);
+        foreach (var spa in SpaSounds()) yield return spa;
         yield return ("bgm/gymnast_map_music", () => Music.MapTheme());
         yield return ("bgm/activities", () => Music.ActivityTheme());
     }
@@ -123,5 +124,35 @@ internal static class SoundCatalogue
             SynthWave.Saw => (float)(2 * phase - 1) * 0.6f,
             _ => (float)Math.Sin(2 * Math.PI * phase),
         };
+    }
+
+    /// <summary>The spa's sounds: soft squishes, pops, sprays and water, and her two little voices.</summary>
+    private static IEnumerable<(string Path, Func<AudioClip> Make)> SpaSounds()
+    {
+        yield return ("sound_effect/spa_01_cleanser", () => Hiss("spa_01_cleanser", 0.6f, 0.85f, 0.18f, 3));
+        yield return ("sound_effect/spa_03_acne", () => SoundSynth.Chirp("spa_03_acne", 1400, 500, 0.12f, 0.5f, SynthWave.Sine, decay: 20));
+        yield return ("sound_effect/spa_04_cottonswabs", () => Hiss("spa_04_cottonswabs", 0.25f, 0.6f, 0.3f, 4));
+        yield return ("sound_effect/spa_05_nosepaste_up", () => SoundSynth.Chirp("spa_05_nosepaste_up", 400, 900, 0.2f, 0.4f, SynthWave.Triangle, decay: 8));
+        yield return ("sound_effect/spa_06_nosepaste_down", () => Hiss("spa_06_nosepaste_down", 0.3f, 0.2f, 0.4f, 5));
+        yield return ("sound_effect/spa_08_eyebags", () => Hiss("spa_08_eyebags", 0.8f, 0.9f, 0.12f, 6));
+        yield return ("sound_effect/spa_09_concealer", () => Hiss("spa_09_concealer", 0.8f, 0.8f, 0.12f, 7));
+        yield return ("sound_effect/spa_10_perfume", () => Hiss("spa_10_perfume", 0.7f, 0.1f, 0.25f, 8));
+        yield return ("sound_effect/spa_11_cucumber", () => SoundSynth.Chirp("spa_11_cucumber", 300, 620, 0.15f, 0.5f, SynthWave.Sine, decay: 14));
+        yield return ("sound_effect/hospital_05_spray", () => Hiss("hospital_05_spray", 0.8f, 0.05f, 0.3f, 9));
+        yield return ("sound_effect/hair_02_water", () => Hiss("hair_02_water", 1f, 0.5f, 0.3f, 10));
+        yield return ("voice/player@face_pain", () => SoundSynth.Chirp("face_pain", 740, 440, 0.35f, 0.45f, SynthWave.Triangle, decay: 4));
+        yield return ("voice/player@face_perfume", () => SoundSynth.Chirp("face_perfume", 440, 880, 0.5f, 0.4f, SynthWave.Sine, decay: 2));
+    }
+
+    /// <summary>Soft noise: <paramref name="smooth"/> near 1 is a low rumble, near 0 a bright hiss.</summary>
+    private static AudioClip Hiss(string name, float seconds, float smooth, float volume, int seed)
+    {
+        var random = new Random(seed);
+        float last = 0;
+        return SoundSynth.Generate(name, seconds, t =>
+        {
+            last = smooth * last + (1 - smooth) * (float)(random.NextDouble() * 2 - 1);
+            return volume * SoundSynth.Envelope(t, seconds, 2) * last * (smooth > 0.7f ? 3f : 1f);
+        });
     }
 }

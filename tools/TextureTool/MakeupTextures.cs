@@ -12,7 +12,7 @@ using static Palette;
 public static class MakeupTextures
 {
     /// <summary>Sixteen bright lip colours, pinks and corals to berry and candy violet.</summary>
-    private static readonly Vector4[] Lips =
+    internal static readonly Vector4[] Lips =
     [
         Rgb(235, 40, 90), Rgb(255, 90, 130), Rgb(250, 120, 110), Rgb(210, 30, 60), Rgb(255, 150, 180), Rgb(190, 40, 120),
         Rgb(255, 110, 70), Rgb(230, 70, 160), Rgb(170, 30, 70), Rgb(255, 170, 150), Rgb(200, 90, 200), Rgb(240, 60, 60),
@@ -20,20 +20,20 @@ public static class MakeupTextures
     ];
 
     /// <summary>Sixteen eye-shadow colours: pastels, jewels and sparkly golds.</summary>
-    private static readonly Vector4[] Shadows =
+    internal static readonly Vector4[] Shadows =
     [
         Rgb(150, 90, 230), Rgb(90, 160, 250), Rgb(80, 200, 170), Rgb(250, 150, 200), Rgb(240, 190, 80), Rgb(120, 220, 110),
         Rgb(200, 110, 240), Rgb(255, 140, 110), Rgb(110, 120, 230), Rgb(60, 190, 230), Rgb(230, 100, 160), Rgb(180, 160, 120),
         Rgb(140, 230, 220), Rgb(250, 210, 140), Rgb(170, 130, 250), Rgb(255, 120, 170),
     ];
 
-    private static readonly Vector4[] Blushes =
+    internal static readonly Vector4[] Blushes =
     [
         Rgb(255, 130, 160), Rgb(255, 150, 130), Rgb(250, 110, 140), Rgb(255, 170, 190), Rgb(240, 120, 120),
         Rgb(255, 140, 200), Rgb(250, 160, 110), Rgb(230, 120, 170), Rgb(255, 120, 110), Rgb(255, 180, 170),
     ];
 
-    private static readonly Vector4[] Lines =
+    internal static readonly Vector4[] Lines =
     [
         Rgb(40, 30, 40), Rgb(70, 40, 30), Rgb(40, 60, 140), Rgb(110, 40, 140), Rgb(30, 110, 90),
         Rgb(150, 40, 80), Rgb(60, 60, 70), Rgb(20, 90, 160), Rgb(120, 70, 30), Rgb(90, 30, 110),
@@ -52,7 +52,7 @@ public static class MakeupTextures
         for (int i = 0; i < 10; i++) { int k = i; yield return ($"texture/cheek/cheek_{k + 1:D3}", () => Solid(Blushes[k], 0.55f)); }
         for (int i = 0; i < 10; i++) { int k = i; yield return ($"texture/eyeline/eyeline_{k + 1:D3}", () => Solid(Lines[k], 1f)); }
         for (int i = 0; i < 10; i++) { int k = i; yield return ($"texture/painting/painting_{k + 1:D3}", () => Painting(k)); }
-        for (int i = 0; i < TextureSet.EyeCount; i++) { int k = i; yield return ($"texture/eye/eyecolor_{k + 1:D3}", () => TextureSet.Eye(Irises[(k + 3) % Irises.Length])); }
+        for (int i = 0; i < TextureSet.EyeCount; i++) { int k = i; yield return ($"texture/eye/eyecolor_{k + 1:D3}", () => TextureSet.Eye(Irises[k])); }
     }
 
     /// <summary>A round brush, opaque in the middle and fading to nothing at its rim.</summary>

@@ -14,6 +14,11 @@ internal sealed class CameraPass
     private static readonly int cutoffId = Shader.PropertyToID("_Cutoff");
     private static readonly int layer1Id = Shader.PropertyToID("_LayerTex1");
     private static readonly int layer2Id = Shader.PropertyToID("_LayerTex2");
+    private static readonly int detail1Id = Shader.PropertyToID("_DetailTex1");
+
+    /// <summary>Shaders besides "Lit" that this backend lights like it.</summary>
+    private static readonly HashSet<string> litShaders = new(StringComparer.Ordinal)
+        { Shader.Lit, "Zuvo/Toon/Basic", "CUSTOM/Surface/Rim Wrapped Light Detail (3 Layer) SPA" };
     private static readonly int hueId = Shader.PropertyToID("_Hue");
     private static readonly int saturMinId = Shader.PropertyToID("_SaturMin");
     private static readonly int saturRatioId = Shader.PropertyToID("_SaturRatio");
@@ -86,6 +91,13 @@ internal sealed class CameraPass
             // Painted layers (a head's makeup) over the main texture, on the second UV set.
             var layer1 = material.GetTexture(layer1Id);
             var layer2 = material.GetTexture(layer2Id);
+            if (material.GetTexture(detail1Id) is { } detail)
+            {
+                // A detail texture (the spa's cream) lies over everything, makeup included; meshes that carry one
+                // have the same first and second UV sets.
+                layer1 = layer2 ?? layer1;
+                layer2 = detail;
+            }
             uint l1 = 0, l2 = 0;
             if (layer1 is not null || layer2 is not null)
             {
@@ -100,7 +112,7 @@ internal sealed class CameraPass
                     new Vector3(material.GetFloat(lightMaxId), material.GetFloat(lightRatioId), material.GetFloat(lightAddId)));
             }
             else shader.SetDye(null, default, default);
-            shader.Draw(part, RaylibSpace.ToRaylib(item.World), texture, material.Color * item.Tint, shaderName == Shader.Lit, cutoff, l1, l2);
+            shader.Draw(part, RaylibSpace.ToRaylib(item.World), texture, material.Color * item.Tint, litShaders.Contains(shaderName), cutoff, l1, l2);
         }
     }
 

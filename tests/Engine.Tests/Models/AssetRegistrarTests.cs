@@ -53,7 +53,8 @@ public class AssetRegistrarTests : IDisposable
         Write("role/broken.glb", [(byte)'g', (byte)'l', (byte)'T', (byte)'F', 2, 0, 0, 0]);
         Assert.Equal(1, ModelAssets.RegisterModelFiles(folder));
         Assert.Contains(errors, e => e.Contains("role/broken"));
-        Assert.Equal(["com_standby", "face_standby", "play"], Resources.LoadAll<AnimationClip>("role/player").Select(c => c.Name).Order());
+        string[] faces = ["face_blink", "face_close_eye", "face_happylook", "face_hi", "face_look", "face_no", "face_nod", "face_open_eye", "face_pain", "face_perfume", "face_see", "face_sing", "face_standby", "face_stop"];
+        Assert.Equal(["com_standby", .. faces, "play"], Resources.LoadAll<AnimationClip>("role/player").Select(c => c.Name).Order(StringComparer.Ordinal));
         var player = Resources.Load<Template>("role/player")!.Instantiate();
         Assert.NotNull(player.Transform.Find("Bip001/Bip001 Pelvis"));
     }

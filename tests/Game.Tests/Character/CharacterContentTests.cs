@@ -106,6 +106,6 @@ public class CharacterContentTests
         var controller = Assert.IsType<AnimatorController>(Engine.Resources.Load<RuntimeAnimatorController>(path));
         foreach (var state in new[] { "com_standby", "face_standby", "play" }) Assert.NotNull(controller.FindState(state)?.Clip);
         Assert.Equal("play", controller.FindState("play")!.Clip!.Name);
-        Assert.Equal(3, Engine.Resources.LoadAll<AnimationClip>("role/player").Length);
+        Assert.Equal(Gymnast.Tools.ModelTool.Cast.All().Single(m => m.Path == "role/player").Clips.Count, Engine.Resources.LoadAll<AnimationClip>("role/player").Length);
     }
 }

@@ -126,4 +126,23 @@ public sealed class DebugLoadingLogTests
         EngineObject.DestroyImmediate(view.SceneObject);
         Assert.Null(DebugLoadingView.Instance);
     }
+
+    [Theory]
+    [InlineData(true, "Loading bundles 1.00")]
+    [InlineData(false, "")]
+    public void TheExtraStatusLineCountsTheSecondsSinceItWasSetWhereTheViewAllowsIt(bool allowed, string shown)
+    {
+        var world = World.Reset(new ManualClock(), new EngineOptions { DebugBuild = true });
+        EngineConsole.Output = null;
+        var view = DebugLoadingView.Build(new SceneObject("parent", rectTransform: true).Transform);
+        view._debugActive = allowed;
+        world.StepFrames(1, 0.03);
+
+        DebugLoadingView.SetExtraLoadingInfo("Loading bundles");
+        Assert.Equal(allowed ? "Loading bundles" : "", view.extraInfoText!.Value);
+        world.StepFrames(40, 0.025);
+
+        Assert.Equal(shown, view.extraInfoText.Value);
+        EngineObject.DestroyImmediate(view.SceneObject);
+    }
 }

@@ -113,6 +113,52 @@ public sealed class DebugShortcutTests : IDisposable
         Assert.False(EngineObject.IsAlive(popup.SceneObject));
     }
 
+    [Theory]
+    [InlineData(true, 1, 0, 1)]
+    [InlineData(false, 0, 1, 2)]
+    public void AVideoLockedItemAsksWhetherToSkipItsVideoAndYesReleasesIt(bool yes, int released, int videos, int popupsAfterSecondClick)
+    {
+        GameDebugSkipRVPopup.Register();
+        ZuvoDebugSettingsData.Instance.IsSkipRVPopupEnabled = true;
+        var popups = new List<GameDebugSkipRVPopup>();
+        var control = new SceneObject("item").AddComponent<VideoLockedButton>();
+        control.logger = Gymnast.Core.EngineConsoleLogger.Default;
+        control.OpenSkipVideoPopup = () =>
+        {
+            var popup = Resources.Load<Template>(GameDebugSkipRVPopup.TemplatePath)!.Instantiate().GetComponent<GameDebugSkipRVPopup>()!;
+            popups.Add(popup);
+            return popup;
+        };
+        control.InitState(new ZuvoLockableItemData { itemId = "ribbon", lockType = ZuvoLockType.RV }, null);
+
+        control.Work();
+        control.Work();
+        Assert.Single(popups);
+        _world.StepFrames(10, 0.05);
+        popups[0].OnChoice(yes);
+        _world.StepFrames(10, 0.05);
+        control.Work();
+
+        Assert.Equal((released, videos), (control.Released, control.Videos));
+        Assert.Equal(popupsAfterSecondClick, popups.Count);
+    }
+
+    private sealed class VideoLockedButton : GameButtonStateControl
+    {
+        public int Released;
+        public int Videos;
+
+        protected override void RequestVideo() => Videos++;
+
+        public override LabelState GetLabelState() => Released > 0 ? LabelState.None : LabelState.GetFree;
+
+        public override void OnRvReleased()
+        {
+            Released++;
+            UpdateState();
+        }
+    }
+
     public class RecordingDb : DispatchProxy
     {
         public List<bool> FolderExistedAtTerminate { get; } = [];

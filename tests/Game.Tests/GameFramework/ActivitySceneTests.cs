@@ -9,7 +9,7 @@ public sealed class ActivitySceneTests
 {
     private readonly FrameworkGame g = new();
 
-    private static PlaceholderSceneManager Manager() => SceneObject.FindFirst<PlaceholderSceneManager>()!;
+    private static GameGenericSceneBase Manager() => SceneObject.FindFirst<GameGenericSceneBase>()!;
 
     private void Finish() => ZuvoRoot.GetInstance<FinishedStarCompleteSignal>().Dispatch();
 

@@ -110,4 +110,15 @@ public class MatchStateTests
         seed.Desserialize(new SyncRealtimeDto { randomSeed = 123456 }.Serialize());
         Assert.Equal(123456, seed.randomSeed);
     }
+
+    [Fact]
+    public void TheRunningGameHasADoNothingRealtimeServiceThatIsAlwaysTheMaster()
+    {
+        _ = new GameFramework.FrameworkGame();
+        var realtime = Gymnast.Core.GameApplication.Registered!.ServiceResolver.Get<IRealtimeMultiplayerService>();
+
+        Assert.IsType<NullRealtimeService>(realtime);
+        Assert.True(realtime.IsMaster());
+        Assert.Equal("", realtime.SendRawMessageToAllPeers(new PingDto().Serialize(), reliably: true));
+    }
 }

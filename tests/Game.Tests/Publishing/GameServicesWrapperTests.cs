@@ -46,6 +46,60 @@ public sealed class GameServicesWrapperTests
         Assert.Equal(new[] { "score CgkI_top:-5", "progress CgkI_fit:100" }, w.Sent);
     }
 
+    [Fact]
+    public void ThePlatformSideIsTheSocialService()
+    {
+        _ = new FrameworkGame();
+        var social = new FakeSocial();
+        var w = ZuvoGcGpgsService.Instance;
+        w.socialService = social;
+        w.SetAgeGateAge(20);
+        w.ShowAgeGatePopup();
+        w.ShowAgeGatePopup();
+        Assert.Equal(2, social.Inits);
+        Assert.Equal(1, social.Subscribers);
+        Assert.False(w.IsGcGpgsReady);
+
+        social.IsAuthenticated = true;
+        w.ShowLeaderboard();
+        w.ShowAchievements();
+        w.SetLeaderboardScoreById("lb", 7);
+        w.SetAchievementProgressById("ach", 100);
+        Assert.True(w.IsGcGpgsReady);
+        Assert.Equal(new[] { "leaderboard", "achievements", "score lb:7", "progress ach:100" }, social.Calls);
+    }
+
+    private sealed class FakeSocial : Gymnast.Online.ISocialService
+    {
+        public int Inits;
+        public int Subscribers;
+        public readonly List<string> Calls = new();
+
+        public event Action<bool> onAuthenticateEvent { add => Subscribers++; remove => Subscribers--; }
+
+        public event Action onSignOutEvent { add { } remove { } }
+
+        public bool IsAuthenticated { get; set; }
+
+        public string SocialId => "";
+
+        public void Init() => Inits++;
+
+        public void Authenticate() { }
+
+        public void SignOut() { }
+
+        public void ReportProgress(string achievementID, double progress) => Calls.Add("progress " + achievementID + ":" + progress);
+
+        public void ResetAllAchievements() => Calls.Add("reset");
+
+        public void SetPlayerScore(string leaderboardId, long score) => Calls.Add("score " + leaderboardId + ":" + score);
+
+        public void ShowLeaderboard() => Calls.Add("leaderboard");
+
+        public void ShowAchievements() => Calls.Add("achievements");
+    }
+
     private sealed class RecordingGcGpgs : ZuvoGcGpgsService
     {
         public int Inits;

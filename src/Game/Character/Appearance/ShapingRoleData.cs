@@ -37,21 +37,76 @@ public sealed class ShapingRoleData
 #pragma warning restore IDE1006
 
     /// <summary>Applies a whole look: the four shapes, eye and eyebrow textures, the skin tone.</summary>
+    /// <summary>A role's look from the global data: its preset (which becomes its current look too), or its current look.</summary>
+    public Func<GameRoleID, bool, GameRoleDB?> roleLook { get; set; } = (_, _) => null;
+
+    /// <summary>
+    /// Applies a role's look by its id: the shapes and skin as the current role's, her hair colour and flag, the
+    /// chosen eyebrow and eye colour recorded, and their textures from the applied look.
+    /// </summary>
+    public void SetRoleData(ZuvoRoleEntity role, GameRoleID roleId, bool fromPreset)
+    {
+        if (roleLook(roleId, fromPreset) is not { } look) return;
+        var target = new ZuvoRoleShapingTarget(role);
+        SetEyeSize(target, look.eyesize, true);
+        SetFaceSize(target, look.facesize, true);
+        SetMouthSize(target, look.mouthsize, true);
+        SetNoseSize(target, look.nosesie, true);
+        SetSkinColor(target, look.skincolor, true);
+        SetHairColor(role, look.hairColorIndex);
+        SetCountryFlag(role);
+        var chosen = fromPreset ? look : curRoleInfos() ?? look;
+        MakeupRoleData.Instance.SetData(ZuvoMakeupCategory.Eyebrow, chosen.eyebrow);
+        MakeupRoleData.Instance.SetData(ZuvoMakeupCategory.Eyecolor, chosen.eyeball);
+        Game.Styling.MakeupNewControl.ChangeMakeupTexture(target, ZuvoMakeupCategory.Eyecolor, look.eyeball);
+        Game.Styling.MakeupNewControl.ChangeMakeupTexture(target, ZuvoMakeupCategory.Eyebrow, look.eyebrow);
+    }
+
+    /// <summary>The flag of the player's saved country on the flag items she wears.</summary>
+    public void SetCountryFlag(ZuvoRoleEntity role) => SetCountryFlag(role, Game.Contest.CountryJsonData.Instance.GetRecordCountryIcon());
+
+    /// <summary>
+    /// Puts the flag picture on the first flag and arm-flag items she wears, and on the second and third materials
+    /// of her top, where the flag is printed; nothing for no picture.
+    /// </summary>
+    public void SetCountryFlag(ZuvoRoleEntity role, string iconPath)
+    {
+        if (string.IsNullOrEmpty(iconPath) || role.Dress is not { } dress) return;
+        if (Resources.Load<Texture2D>(iconPath) is not { } flag) return;
+        foreach (var category in new[] { "flag", "armflag" })
+            if (dress.GetDressItemsByCategory(category).FirstOrDefault()?.ItemRenderers?.FirstOrDefault() is { } renderer) renderer.Material.MainTexture = flag;
+        if (dress.GetDressItemsByCategory("top").FirstOrDefault()?.ItemRenderers?.FirstOrDefault() is not { } top) return;
+        var materials = top.Materials;
+        for (int i = 1; i <= 2 && i < materials.Length; i++) materials[i].MainTexture = flag;
+    }
+
+    public void HideFlag(ZuvoRoleEntity role) => SetFlagShown(role, false);
+
+    public void ShowFlag(ZuvoRoleEntity role) => SetFlagShown(role, true);
+
+    private static void SetFlagShown(ZuvoRoleEntity role, bool shown)
+    {
+        foreach (var item in new[] { "flag_001", "armflag_001" })
+            if (role.Dress?.GetDressItem(item)?.ItemRenderers?.FirstOrDefault() is { } renderer) renderer.SceneObject.SetActive(shown);
+    }
+
     public void SetRoleData(IShapingRole role, GameRoleDB look, bool isCurrentRole)
     {
         SetEyeSize(role, look.eyesize, isCurrentRole);
         SetFaceSize(role, look.facesize, isCurrentRole);
         SetMouthSize(role, look.mouthsize, isCurrentRole);
         SetNoseSize(role, look.nosesie, isCurrentRole);
-        ChangeTexture(role.EyeballObject, string.Format("texture/eye/eye_{0:d3}", look.eyeball + 1));
-        ChangeTexture(role.EyebrowObject, string.Format("texture/eyebrow/eyebrow_{0:d3}", look.eyebrow + 1));
+        Game.Styling.MakeupNewControl.ChangeMakeupTexture(role, ZuvoMakeupCategory.Eyecolor, look.eyeball);
+        Game.Styling.MakeupNewControl.ChangeMakeupTexture(role, ZuvoMakeupCategory.Eyebrow, look.eyebrow);
         if (isCurrentRole && curRoleInfos() is { } main)
         {
             MakeupRoleData.Instance.SetData(ZuvoMakeupCategory.Eyebrow, main.eyebrow);
             MakeupRoleData.Instance.SetData(ZuvoMakeupCategory.Eyecolor, main.eyeball);
         }
         SetSkinColor(role, look.skincolor, isCurrentRole);
-        if (role is ZuvoRoleShapingTarget target) SetHairColor(target.Role, look.hairColorIndex);
+        if (role is not ZuvoRoleShapingTarget target) return;
+        SetHairColor(target.Role, look.hairColorIndex);
+        SetCountryFlag(target.Role);
     }
 
     /// <summary>Dyes the first hair the role wears; an index outside the dye table leaves the hair's own colour.</summary>
@@ -119,7 +174,7 @@ public sealed class ShapingRoleData
             switch (category)
             {
                 case ZuvoMakeupCategory.Eyelash:
-                    ChangeTexture(role.EyelashObject, string.Format("texture/eyelash/eyelash_{0:D3}", index + 1));
+                    Game.Styling.MakeupNewControl.SwapMainTexture(role.EyelashObject, string.Format("texture/eyelash/eyelash_{0:D3}", index + 1));
                     break;
                 case ZuvoMakeupCategory.Eyeline or ZuvoMakeupCategory.Eyeshadow or ZuvoMakeupCategory.Lipgloss
                     or ZuvoMakeupCategory.Lipstick or ZuvoMakeupCategory.Cheek or ZuvoMakeupCategory.Painting:
@@ -221,15 +276,5 @@ public sealed class ShapingRoleData
     }
 
     /// <summary>The part's main texture becomes a copy of the texture at the path.</summary>
-    private static void ChangeTexture(SceneObject? part, string path)
-    {
-        if (part?.GetComponentInChildren<SkinnedMeshRenderer>(true) is not { } renderer) return;
-        if (Resources.Load<Texture2D>(path) is not { } source) return;
-        var copy = new Texture2D(source.Width, source.Height) { Name = source.Name };
-        copy.SetPixels32(source.GetPixels32());
-        copy.Apply();
-        renderer.Material.MainTexture = copy;
-    }
-
     private static Color ToColor(Color32 c) => new(c.R / 255f, c.G / 255f, c.B / 255f, c.A / 255f);
 }

@@ -23,8 +23,19 @@ public sealed class CharacterImageGraber : GameView
     public string animationName = DEFAULT_ANIM_NAME;
     public float delay;
 
-    /// <summary>The character to pose before a grab; the role control's current role once it exists.</summary>
+    /// <summary>The character to pose before a grab; the role control's current role when none is given.</summary>
     public Func<SceneObject?> CurrentRole { get; set; } = () => null;
+
+#pragma warning disable IDE1006
+    /// <summary>The role control whose current role is posed.</summary>
+    public ZuvoRoleControl? RoleControll { get; set; }
+#pragma warning restore IDE1006
+
+    public override void OnRegister()
+    {
+        RoleControll ??= GameFramework.ViewBindings.Find<ZuvoRoleControl>(context);
+        base.OnRegister();
+    }
 
     public Texture2D? GrabImage { get; private set; }
 
@@ -48,7 +59,21 @@ public sealed class CharacterImageGraber : GameView
     }
 
     /// <summary>Shows the current character; her standby pose is the dress-up animator's business.</summary>
-    public void EntityPlayAnim() => CurrentRole()?.SetActive(true);
+    /// <summary>Shows the current role and poses her: the grab's animator installed, idle switching on, the grab's animation playing.</summary>
+    public void EntityPlayAnim()
+    {
+        if (CurrentRole() is { } given)
+        {
+            given.SetActive(true);
+            return;
+        }
+        if (RoleControll?.CurRole is not { } role || !IsAlive(role)) return;
+        role.SceneObject.SetActive(true);
+        if (role.Animation is not { } animation) return;
+        animation.SetAnimatorController(animatorName);
+        animation.SetAutoSwithEnable(true);
+        animation.Play(animationName);
+    }
 
     public void StartGrab() => GrabImage = CaptureScreenBySize(avatarCamera, grabRect);
 

@@ -62,7 +62,9 @@ public class ZuvoMakeupControl : GameView
             ZuvoMakeupPaintLayer.Eye => body.EyeballObject,
             _ => body.HeadObject,
         };
-        bool bake = layer != ZuvoMakeupPaintLayer.EyeLash;
+        // Every collider holds the posed mesh: an unbaked one keeps the bind pose, which stands apart from the
+        // drawn lashes once the skeleton is posed, so strokes over the lashes would miss them.
+        bool bake = true;
         if (category.PaintData is not ZuvoMakeupCategoryPaintData_PaintTexture paint) return new ZuvoMakeupControlChange(target, property, bake);
         bool uv2 = layer == ZuvoMakeupPaintLayer.Head_Layer2;
         ZuvoMakeupControlPaint executor = paint.paintBlendColor

@@ -23,6 +23,7 @@ public static class ApplicationTemplate
         obj.AddComponent<GameDbInitializer>().loadingStage = DatabaseStage;
         obj.AddComponent<GameConnector>().loadingStage = ConnectorStage;
         obj.AddComponent<WiringRoot>();
+        obj.AddComponent<NullRealtimeService>();
         Presentation.PresentationServices.AddTo(obj);
         obj.SetActive(true);
         return obj;

@@ -30,5 +30,6 @@ public static class CoreState
         Game.Shell.GameStartup.ResetStatics();
         Game.Contest.GameCenterData.ResetInstance();
         Publishing.PublishingState.Reset();
+        Game.Salon.SpaData.ResetStatics();
     }
 }

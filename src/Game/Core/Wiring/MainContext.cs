@@ -113,6 +113,12 @@ public sealed class MainContext : BaseContext
         Shared<MatchRestoreSignal>();
         Shared<MatchStartSignal>();
         Shared<MatchStateModel>();
+        // No command answers these in this game; they are bound so that a multiplayer button placed on a screen
+        // can be made at all.
+        Shared<RequestMultiplayerMatchSignal>();
+        Shared<RequestMultiplayerQuickMatchSignal>();
+        Shared<RequestMultiplayerInviteSignal>();
+        Shared<RequestMultiplayerWaitingRoomSignal>();
     }
 
     private void BindServices()

@@ -55,14 +55,16 @@ internal static class DebugCanvasBuilder
 
         Tools(panelRt, 140, ("+Day", () => panel.OnSkipTime("Day")), ("+Hour", () => panel.OnSkipTime("Hour")),
             ("+Minute", () => panel.OnSkipTime("Minute")), ("Restart", panel.RestartApp));
-        Tools(panelRt, -20, ("Requests tests", panel.OnTestRequests), ("Energy tests", panel.OnTestEnergy), ("Store tests", panel.OnTestStore),
-            ("Publishing tests", panel.OnTestPublishing));
+        Tools(panelRt, -20, ("Requests tests", panel.OnTestRequests), ("Events tests", panel.OnTestEvents), ("Energy tests", panel.OnTestEnergy),
+            ("Teams tests", panel.OnTestTeams));
+        Tools(panelRt, -100, ("Publishing tests", panel.OnTestPublishing), ("Social tests", panel.OnTestSocial), ("Store tests", panel.OnTestStore),
+            ("Reset achievements", panel.ResetAchievements));
         var logTools = Tools(panelRt, 60, ("Log", panel.OnTestLogging), ("Clear", panel.ClearLog), ("Send", panel.ReportLog),
             ("See through", panel.TransparencyToggle), ("Select id", canvas.SelectPlayerId));
         panel.ClearLogBttn = logTools[1];
         panel.SendEmailBttn = logTools[2];
 
-        var details = UiKit.Box("DetailsView", panelRt, new Vector2(0, -250), new Vector2(940, 360));
+        var details = UiKit.Box("DetailsView", panelRt, new Vector2(0, -290), new Vector2(940, 290));
         panel.debugViewBackground = details.SceneObject.AddComponent<Image>();
         panel.debugViewBackground.Color = new EngineColor(0.05f, 0.05f, 0.08f, 1f);
         details.SceneObject.AddComponent<Mask>();

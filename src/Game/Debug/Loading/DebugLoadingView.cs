@@ -34,7 +34,14 @@ public sealed class DebugLoadingView : Behaviour
     public SceneObject? pageRight { get; set; }
     public SceneObject? initButton { get; set; }
     public SceneObject? splashButton { get; set; }
+    public Text? extraInfoText { get; set; }
+    public string? extraInfo { get; private set; }
+
+    /// <summary>The extra status line is allowed; set by the template.</summary>
+    public bool _debugActive { get; set; }
 #pragma warning restore IDE1006
+
+    private float _firstExtraInfoTime;
 
     public bool ScrollLockActive { get; set; } = true;
 
@@ -48,6 +55,15 @@ public sealed class DebugLoadingView : Behaviour
     {
         if (Instance is not { } view) return;
         lock (view._gate) view.Log.Add(line, color);
+    }
+
+    /// <summary>Shows a status line under the log with a clock counting from now; only where the view has that line and allows it.</summary>
+    public static void SetExtraLoadingInfo(string? info)
+    {
+        if (Instance is not { extraInfoText: { } line, _debugActive: true } view) return;
+        view.extraInfo = info;
+        line.Value = info ?? "";
+        view._firstExtraInfoTime = Time.RealtimeSinceStartup;
     }
 
     public static string GetDefaultParams() => "";
@@ -111,11 +127,17 @@ public sealed class DebugLoadingView : Behaviour
         bool changed;
         lock (_gate) changed = Log.Refresh();
         ShowPaging();
-        if (!changed) return;
-        UpdateTextUI();
-        if (scrollRect is null) return;
-        if (ScrollLockActive) scrollRect.VerticalNormalizedPosition = 0f;
-        scrollRect.HorizontalNormalizedPosition = 0f;
+        if (changed)
+        {
+            UpdateTextUI();
+            if (scrollRect is not null)
+            {
+                if (ScrollLockActive) scrollRect.VerticalNormalizedPosition = 0f;
+                scrollRect.HorizontalNormalizedPosition = 0f;
+            }
+        }
+        if (extraInfoText is not null && !string.IsNullOrEmpty(extraInfo))
+            extraInfoText.Value = extraInfo + string.Format(System.Globalization.CultureInfo.InvariantCulture, " {0:0.00}", Time.RealtimeSinceStartup - _firstExtraInfoTime);
     }
 
     private void Restart(string scene)
@@ -196,6 +218,9 @@ public sealed class DebugLoadingView : Behaviour
         init.OnClick.AddListener(view.LoadInitScene);
         var splash = UiKit.CaptionButton(UiKit.Box("Splash", panel, new Vector2(430, 280), new Vector2(130, 50)), "Splash", new Color(0.3f, 0.7f, 0.5f), 24);
         splash.OnClick.AddListener(view.LoadSplashScene);
+        view.extraInfoText = UiKit.Label(UiKit.Box("ExtraInfo", panel, new Vector2(0, -290), new Vector2(960, 44)), "", 24, Color.Yellow);
+        view.extraInfoText.Alignment = TextAnchor.MiddleLeft;
+        view._debugActive = true;
         view.initButton = init.SceneObject;
         view.splashButton = splash.SceneObject;
         panel.SceneObject.SetActive(false);

@@ -27,6 +27,7 @@ public class DebugPanel : MainView
     [Inject] public IInjectionBinder injector { get; set; } = null!;
     [Inject] public ModelSyncService modelSyncService { get; set; } = null!;
     [Inject] public HarbexRestartAppSignal restartAppSignal { get; set; } = null!;
+    [Inject] public ISocialService socialService { get; set; } = null!;
 
     public Text? localTime { get; set; }
     public Text? serverAddress { get; set; }
@@ -151,6 +152,14 @@ public class DebugPanel : MainView
 
     public void RestartApp() => restartAppSignal.Dispatch();
 
+    public void ResetAchievements() => socialService.ResetAllAchievements();
+
+    public void OnTestEvents() => LoadModalWithTestSuite<EventsTestSuite>(TestSuiteTemplates.SuitePath);
+
+    public void OnTestTeams() => LoadModalWithTestSuite<TeamsTestSuite>(TestSuiteTemplates.SuitePath);
+
+    public void OnTestSocial() => LoadModalWithTestSuite<SocialTestSuite>(TestSuiteTemplates.SuitePath);
+
     public void OnTestRequests() => LoadModalWithTestSuite<RequestsTestSuite>(TestSuiteTemplates.SuitePath);
 
     public void OnTestEnergy() => LoadModalWithTestSuite<EnergyTestSuite>(TestSuiteTemplates.SuitePath);
@@ -172,10 +181,10 @@ public class DebugPanel : MainView
         if (Resources.Load<Template>(path) is not { } template) return;
         var copy = template.Instantiate();
         var view = copy.GetComponentInChildren<TestSuiteView>();
-        view?.SetData(suite);
+        foreach (var receiver in copy.GetComponentsInChildren<IModalDataReceiver<TestSuite>>()) receiver.SetData(suite);
         if (SceneObject.Transform.Parent is { } parent) copy.Transform.SetParent(parent, worldPositionStays: false);
         copy.Transform.LocalScale = System.Numerics.Vector3.One;
         copy.Transform.LocalPosition = System.Numerics.Vector3.Zero;
-        view?.LoadTestCaseViews();
+        view?.ShowDirectly();
     }
 }

@@ -27,6 +27,8 @@ public static class GameDebugCanvas
         skip.SceneObject.AddComponent<SkipStoryButton>();
         FrameworkButton<ZuvoResetButton>(plane, -1, "Reset progress", new Color(0.9f, 0.35f, 0.4f));
         FrameworkButton<GameShowInterstitialButton>(plane, -2, "Show Interstitial:true", Face);
+        var fps = UiKit.Label(UiKit.Box("FpsCounter", plane, new Vector2(0, -220), new Vector2(500, 60)), "-- FPS", 30, Color.White, bold: true);
+        fps.SceneObject.AddComponent<FpsCounterTxt>();
         root.SetActive(false);
         return root;
     }

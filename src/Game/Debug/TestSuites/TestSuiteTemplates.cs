@@ -26,6 +26,7 @@ public static class TestSuiteTemplates
         var group = layout.SceneObject.AddComponent<VerticalLayoutGroup>();
         group.Spacing = 12;
         var close = UiKit.CaptionButton(UiKit.Box("Close", root, new Vector2(500, 330), new Vector2(80, 80)), "X", UiKit.CloseFace, 40);
+        root.SceneObject.AddComponent<AppModalView>();
         var view = root.SceneObject.AddComponent<TestSuiteView>();
         view.layout = layout;
         view.closeButton = close;

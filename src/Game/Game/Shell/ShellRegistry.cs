@@ -10,6 +10,9 @@ public static class ShellRegistry
         SimpleAlertViewTemplate.Register();
         ZVGuideTemplate.Register();
         MapPopupTemplates.Register();
+        CharacterImageGraberTemplate.Register();
+        MapButtonAnimators.Register();
+        ZuvoSkinnedMeshEffectTemplate.Register();
         Engine.Resources.RegisterTemplate(GameMapSceneManager.StarTemplate, HouseMapScene.BuildStar);
         HouseMapScene.ResetStatics();
         FinishedStarTemplate.Register();

@@ -67,7 +67,7 @@ public class ZuvoUIDragButton : ZuvoUINormalButton, IBeginDragHandler, IDragHand
     public virtual void OnZVDragMove(PointerEventData? eventData)
     {
         if (!m_InDrag || eventData is null) return;
-        (m_DragTrans ?? Transform).Position = ZVTool.GetScreenToUIWorldPos(new Vector3(eventData.Position, 0f));
+        (m_DragTrans ?? Transform).Position = ZVTool.GetScreenToUIWorldPos(ZVTool.PointerToScreen(eventData.Position));
     }
 
     public virtual void OnZVDragEnd(PointerEventData? eventData) => StopDrag(eventData);

@@ -4,9 +4,10 @@ namespace Gymnast.GameFramework;
 
 /// <summary>
 /// An alert drawn by the game as a popup ("native/SimpleAlertView"): a title, a message and one or two buttons.
-/// Presses count only while it is fully shown; the back key acts as the other button, or the only one.
+/// Presses count only while it is fully shown; the back key (through its <see cref="BackButtonListenHelper"/>) acts as
+/// the other button, or the only one.
 /// </summary>
-public class SimpleAlertView : BaseModalView
+public class SimpleAlertView : BaseModalView, IBackButtonOwner
 {
     public const string TemplatePath = "native/SimpleAlertView";
 
@@ -90,10 +91,9 @@ public class SimpleAlertView : BaseModalView
         else OnOtherButtonClick();
     }
 
-    /// <summary>The back key presses the other button (or the only one) and is handled.</summary>
-    public override bool HandleBackButtonPress()
-    {
-        TriggerCloseButton();
-        return true;
-    }
+    // The back key is heard by the listen helper on the alert's object, from its registration; the modal itself
+    // joins no back-key chain, so the key is never handled twice.
+    public override void SubscribeToBackButtonEvent() { }
+
+    public override void UnSubscribeFromBackButtonEvent() { }
 }

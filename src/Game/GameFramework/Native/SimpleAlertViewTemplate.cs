@@ -20,6 +20,7 @@ public static class SimpleAlertViewTemplate
         var panel = UiKit.Box("Panel", root, Vector2.Zero, PanelSize);
         ModalPopAnimation.AddTo(obj, panel);
         var view = obj.AddComponent<SimpleAlertView>();
+        obj.AddComponent<BackButtonListenHelper>();
         UiKit.RoundedImage(panel, UiKit.Panel, 56);
         view._titleText = UiKit.Label(UiKit.Box("Title", panel, new Vector2(0, 190), new Vector2(900, 100)), "", 60, UiKit.Title, bold: true);
         view._messageText = UiKit.Label(UiKit.Box("Message", panel, new Vector2(0, 30), new Vector2(880, 200)), "", 42, UiKit.Body);

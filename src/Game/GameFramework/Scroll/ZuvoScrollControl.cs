@@ -133,5 +133,59 @@ public class ZuvoScrollControl : Behaviour
         MoveItem(item, true);
     }
 
+    /// <summary>Inserts a dropped item at the place its position suggests: after every item that lies before it.</summary>
+    public void Insert(SceneObject item)
+    {
+        if (m_ScrollRect is null || (!m_ScrollRect.Horizontal && !m_ScrollRect.Vertical)) return;
+        Insert(item, InsertIndex(item.Transform.Position));
+    }
+
+    /// <summary>How many items lie before a dropped position, walking the items nearest-first as they come.</summary>
+    public int InsertIndex(Vector3 p)
+    {
+        bool horizontal = m_ScrollRect is { Horizontal: true };
+        int index = 0;
+        float closest = float.PositiveInfinity;
+        foreach (var button in Items())
+        {
+            var at = button.Transform.Position;
+            float distance = horizontal ? MathF.Abs(at.X - p.X) : MathF.Abs(at.Y - p.Y);
+            if (distance >= closest) continue;
+            closest = distance;
+            if (horizontal ? at.X < p.X : at.Y > p.Y) index++;
+        }
+        return index;
+    }
+
+    /// <summary>
+    /// Swaps the list's items: the grid slides down out of view, the old items go, <paramref name="load"/> makes the
+    /// new ones, and the grid slides back. The touch gate stays closed meanwhile.
+    /// </summary>
+    public void LoadItemList(Action? load) => StartRoutine(Reload(load));
+
+    private IEnumerator Reload(Action? load)
+    {
+        var controller = ZuvoMainController.Instance;
+        if (controller is not null) controller.TouchEnable = false;
+        if (m_ScrollRect is not null) m_ScrollRect.Enabled = false;
+        if (m_GridGroup?.SceneObject is { } grid)
+        {
+            ZVAction.MoveLocalY(grid, -768f, 0.3f, EaseType.linear);
+            yield return new WaitForSeconds(0.3f);
+        }
+        Clear();
+        yield return WaitForEndOfFrame.Instance;
+        SetGridEnable(true);
+        load?.Invoke();
+        yield return WaitForEndOfFrame.Instance;
+        if (m_GridGroup?.SceneObject is { } back)
+        {
+            ZVAction.MoveLocalY(back, 0f, 0.3f, EaseType.linear);
+            yield return new WaitForSeconds(0.3f);
+        }
+        if (m_ScrollRect is not null) m_ScrollRect.Enabled = true;
+        if (controller is not null) controller.TouchEnable = true;
+    }
+
     public void Clear() => m_GridGroup?.Transform.RemoveAllChildren();
 }

@@ -112,7 +112,7 @@ public class ZuvoScrollDragButton : ZuvoUIDragButton
         OnStartDarg();
     }
 
-    private static Vector3 ToUi(PointerEventData e) => ZVTool.GetScreenToUIWorldPos(new Vector3(e.Position, 0));
+    private static Vector3 ToUi(PointerEventData e) => ZVTool.GetScreenToUIWorldPos(ZVTool.PointerToScreen(e.Position));
 
     public override void OnZVDragEnd(PointerEventData? e)
     {

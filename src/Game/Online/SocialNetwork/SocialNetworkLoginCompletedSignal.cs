@@ -2,7 +2,7 @@ using Gymnast.Core.Injection;
 
 namespace Gymnast.Online;
 
-/// <summary>Stand-in signal bound by the application context; the online services gives it its payload and listeners.</summary>
-public class SocialNetworkLoginCompletedSignal : Signal
+/// <summary>A social-network login ended: whether the player is logged in, and the network's message.</summary>
+public class SocialNetworkLoginCompletedSignal : Signal<bool, string>
 {
 }

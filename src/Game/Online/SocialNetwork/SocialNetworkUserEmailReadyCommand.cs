@@ -2,8 +2,13 @@ using Gymnast.Core.Injection;
 
 namespace Gymnast.Online;
 
-/// <summary>Stand-in command bound by the application context; the online services gives it its work.</summary>
+/// <summary>Keeps the e-mail address the social network told in the player's social record.</summary>
 public class SocialNetworkUserEmailReadyCommand : Command
 {
-    public override void Execute() { }
+#pragma warning disable IDE1006
+    [Inject] public string email { get; set; } = "";
+    [Inject] public SocialStateModel socialStateModel { get; set; } = null!;
+#pragma warning restore IDE1006
+
+    public override void Execute() => socialStateModel.SetEmail(email);
 }

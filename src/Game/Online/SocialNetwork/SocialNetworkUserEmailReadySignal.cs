@@ -2,7 +2,7 @@ using Gymnast.Core.Injection;
 
 namespace Gymnast.Online;
 
-/// <summary>Stand-in signal bound by the application context; the online services gives it its payload and listeners.</summary>
-public class SocialNetworkUserEmailReadySignal : Signal
+/// <summary>The social network has told the player's e-mail address.</summary>
+public class SocialNetworkUserEmailReadySignal : Signal<string>
 {
 }

@@ -2,6 +2,7 @@ using Gymnast.Core;
 using Gymnast.Engine;
 using Gymnast.Game.Shell;
 using Gymnast.GameFramework;
+using Gymnast.Online;
 using Gymnast.Presentation;
 
 namespace Gymnast.Publishing;
@@ -25,6 +26,9 @@ public class ZuvoGcGpgsService : GameView
 
     private GameRecordStateModel? _record;
     private IModalityManager? _modalityManager;
+    private ISocialService? _socialService;
+    private LeaderboardConfigModel? _leaderboards;
+    private AchievementsConfigModel? _achievements;
     private bool _authenticateSubscribed;
 
     /// <summary>The wrapper, made on first use on an object of its own that survives scene loads.</summary>
@@ -52,6 +56,27 @@ public class ZuvoGcGpgsService : GameView
     {
         get => _modalityManager ??= GameApplication.Registered?.ModalityManager;
         set => _modalityManager = value;
+    }
+
+    /// <summary>The platform game services; the game context's by default (a do-nothing provider on the desktop).</summary>
+    public ISocialService? socialService
+    {
+        get => _socialService ??= ZuvoRoot.TryGetInstance<ISocialService>();
+        set => _socialService = value;
+    }
+
+    /// <summary>Leaderboard names to platform ids; the game context's by default.</summary>
+    public LeaderboardConfigModel? leaderboardConfigModel
+    {
+        get => _leaderboards ??= ZuvoRoot.TryGetInstance<LeaderboardConfigModel>();
+        set => _leaderboards = value;
+    }
+
+    /// <summary>Achievement names to platform ids; the game context's by default.</summary>
+    public AchievementsConfigModel? achieveConfigModel
+    {
+        get => _achievements ??= ZuvoRoot.TryGetInstance<AchievementsConfigModel>();
+        set => _achievements = value;
     }
 #pragma warning restore IDE1006
 
@@ -158,25 +183,32 @@ public class ZuvoGcGpgsService : GameView
         return null;
     }
 
-    // The platform side and the name tables. The social service and the configuration models gain these operations
-    // with the online social work; until then a run has no platform game services and these only say so.
-    protected virtual bool SocialIsAuthenticated => false;
+    // The platform side and the name tables, over the social service and the configuration models. A run without
+    // them (a bare test context) has no platform game services: the calls are logged and dropped.
+    protected virtual bool SocialIsAuthenticated => socialService?.IsAuthenticated ?? false;
 
-    protected virtual string? LeaderboardId(string leaderboardName) => null;
+    protected virtual string? LeaderboardId(string leaderboardName) => leaderboardConfigModel?.GetLeaderboardId(leaderboardName);
 
-    protected virtual string? AchievementId(string achievementName) => null;
+    protected virtual string? AchievementId(string achievementName) => achieveConfigModel?.GetAchievementId(achievementName);
 
-    protected virtual void SubscribeAuthenticate(Action<bool> onAuthenticate) { }
+    protected virtual void SubscribeAuthenticate(Action<bool> onAuthenticate)
+    {
+        if (socialService is { } social) social.onAuthenticateEvent += onAuthenticate;
+    }
 
-    protected virtual void SocialInit() => EngineConsole.Log("ZuvoGcGpgsService: no platform game services on this run");
+    protected virtual void SocialInit()
+    {
+        if (socialService is { } social) social.Init();
+        else EngineConsole.Log("ZuvoGcGpgsService: no platform game services on this run");
+    }
 
-    protected virtual void SocialShowLeaderboard() { }
+    protected virtual void SocialShowLeaderboard() => socialService?.ShowLeaderboard();
 
-    protected virtual void SocialShowAchievements() { }
+    protected virtual void SocialShowAchievements() => socialService?.ShowAchievements();
 
-    protected virtual void SocialSetPlayerScore(string leaderboardId, long score) { }
+    protected virtual void SocialSetPlayerScore(string leaderboardId, long score) => socialService?.SetPlayerScore(leaderboardId, score);
 
-    protected virtual void SocialReportProgress(string achievementId, double progress) { }
+    protected virtual void SocialReportProgress(string achievementId, double progress) => socialService?.ReportProgress(achievementId, progress);
 
     /// <summary>Forgets the wrapper (tests).</summary>
     public static void ResetStatics() => instance = null;

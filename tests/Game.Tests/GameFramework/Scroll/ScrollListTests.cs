@@ -78,4 +78,50 @@ public class ScrollListTests
         list.MoveItem(third, animate: false);
         Assert.Equal(new Vector3(2 * 10 + 2.5f * 100, grid.SceneObject.RectTransform!.Rect.Height - 50, 0), third.Transform.LocalPosition);
     }
+
+    private static PointerEventData Pointer(float x) => (PointerEventData)Activator.CreateInstance(typeof(PointerEventData),
+        System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance, null,
+        [new SceneObject("events").AddComponent<EventSystem>(), 0, new Vector2(x, 100)], null)!;
+
+    [Theory]
+    // centred child, finger travel (start x, end x) -> centred child
+    [InlineData(1, 500f, 480f, 2)]
+    [InlineData(1, 480f, 500f, 0)]
+    [InlineData(4, 500f, 480f, 4)]
+    [InlineData(1, 500f, 495f, 1)]
+    public void A_flick_on_the_centred_child_moves_the_centre_one_step(int centred, float from, float to, int expected)
+    {
+        var (w, list, grid) = HorizontalList(5);
+        grid.Enabled = false;
+        var snap = list.SceneObject.AddComponent<CenterOnChild>();
+        snap.Init();
+        var centredNames = new List<string>();
+        snap.CenterChild(centred, animate: false);
+        snap.onCenter += child => centredNames.Add(child.Name);
+
+        snap.OnBeginDrag(Pointer(from));
+        snap.OnEndDrag(Pointer(to));
+        for (int i = 0; i < 120; i++) w.Step(1 / 30.0);
+
+        Assert.Equal(expected, snap.CenteredIndex);
+        Assert.Equal(["Item" + expected], centredNames);
+        Assert.Equal(snap.ChildrenPositions[expected], grid.SceneObject.Transform.LocalPosition.X, 1);
+        Assert.Equal(300f - 50f - expected * 110f, snap.ChildrenPositions[expected], 3);
+    }
+
+    [Fact]
+    public void A_dropped_item_goes_after_the_items_before_it()
+    {
+        var (w, list, grid) = HorizontalList(4);
+        list.UpdateGrid(animate: false);
+        w.Step(0.5);
+        var dropped = new SceneObject("Dropped", rectTransform: true);
+        dropped.AddComponent<ZuvoScrollDragButton>();
+        var third = grid.Transform.GetChild(2);
+        dropped.Transform.Position = third.Position - new Vector3(10, 0, 0);
+
+        Assert.Equal(2, list.InsertIndex(dropped.Transform.Position));
+        list.Insert(dropped);
+        Assert.Equal(2, dropped.Transform.SiblingIndex);
+    }
 }

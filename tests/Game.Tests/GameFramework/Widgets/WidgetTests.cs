@@ -79,4 +79,75 @@ public class WidgetTests
         var turn = Quaternion.Inverse(start) * target.Transform.LocalRotation;
         Assert.Equal(90f, 2 * MathF.Acos(Math.Clamp(turn.W, -1f, 1f)) * 180f / MathF.PI, 1);
     }
+
+    [Theory]
+    [InlineData(5.5f, 6)]
+    [InlineData(4.5f, 4)]
+    [InlineData(1.4f, 1)]
+    [InlineData(0f, 1)]
+    public void The_skip_underline_is_as_many_underscores_as_the_text_is_wide(float widthInUnderscores, int underscores)
+        => Assert.Equal(underscores, TextUnderLine.Underscores(widthInUnderscores * 12f, 12f));
+
+    [Theory]
+    // shown, holds the key -> closed, handled
+    [InlineData(true, true, true, true)]
+    [InlineData(false, true, false, true)]
+    [InlineData(true, false, false, false)]
+    public void The_back_key_helper_closes_a_shown_window_that_holds_the_key(bool shown, bool held, bool closed, bool handled)
+    {
+        _ = new CoreWorld();
+        var obj = new SceneObject("alert");
+        var owner = obj.AddComponent<Owner>();
+        (owner.IsShowed, owner.IsBackButtonHeld) = (shown, held);
+        var helper = obj.AddComponent<BackButtonListenHelper>();
+
+        Assert.Equal((handled, closed), (helper.HandleBackButtonPress(), owner.Closed));
+    }
+
+    [Fact]
+    public void A_name_label_follows_the_named_node_and_keeps_it_when_another_role_lacks_it()
+    {
+        var w = new CoreWorld();
+        var role = new SceneObject("role");
+        var head = new SceneObject("Bip_Head");
+        head.Transform.SetParent(new SceneObject("Spine") { }.Transform, false);
+        head.Transform.Parent!.SetParent(role.Transform, false);
+        head.Transform.LocalPosition = new Vector3(0, 1.5f, 0);
+        var label = new SceneObject("name").AddComponent<GameFollowName>();
+        label.m_TargetFollowName = "Bip_Head";
+        label.m_OffsetPos = new Vector3(0, 0.2f, 0);
+
+        label.InitFollowParent(role.Transform, "Ava");
+        label.InitFollowParent(new SceneObject("bare").Transform, "Ava");
+        role.Transform.Position = new Vector3(2, 0, 0);
+        w.Step(0.03);
+
+        Assert.True(label.IsFollowing);
+        Assert.Equal(new Vector3(2, 1.7f, 0), label.Transform.Position);
+    }
+
+    [Fact]
+    public void An_auto_transform_starts_its_forced_rotation_and_turns_to_the_end()
+    {
+        var w = new CoreWorld();
+        var obj = new SceneObject("card");
+        var auto = obj.AddComponent<UIAutoTransform>();
+        auto.changeEulr = auto.forceStartEulr = true;
+        auto.startEulr = new Vector3(0, 0, 30);
+        auto.endEulr = new Vector3(0, 0, 90);
+        auto.eulrLoopType = Gymnast.Tweening.TweenLoop.None;
+        w.Step(0.01);
+        Assert.InRange(obj.Transform.LocalEulerAngles.Z, 29f, 32f);
+        for (int i = 0; i < 40; i++) w.Step(0.05);
+        Assert.Equal(90f, obj.Transform.LocalEulerAngles.Z, 1);
+    }
+
+    private sealed class Owner : Behaviour, IBackButtonOwner
+    {
+        public bool IsShowed { get; set; }
+        public bool IsBackButtonHeld { get; set; }
+        public bool Closed;
+
+        public void TriggerCloseButton() => Closed = true;
+    }
 }

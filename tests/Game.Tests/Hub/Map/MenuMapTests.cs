@@ -100,4 +100,35 @@ public class MenuMapTests
         ui.RemoveHandFromTheTarget(MapTutorialHint.BeautySpaPath, true);
         Assert.False(ui.m_mask.SceneObject.ActiveSelf || ui.m_handTips.SceneObject.ActiveSelf);
     }
+
+    [Fact]
+    public void Her_gymnast_stands_on_the_map_in_her_starting_outfit_and_keeps_it_on_the_next_visit()
+    {
+        var (game, map, _) = OnTheMap();
+        game.StepUntil(() => map.CurRole?.Dress?.GetAllDressIds().Contains("leotards_001_001") == true, "the starting outfit");
+
+        var role = map.CurRole!;
+        Assert.True(role.SceneObject.ActiveInHierarchy);
+        Assert.Equal(System.Numerics.Vector3.Zero, role.Transform.LocalPosition);
+        Assert.Contains("hair_004_001", role.Dress!.GetAllDressIds());
+        Assert.NotNull(ZuvoRoot.GetInstance<Gymnast.Character.CharacterImageGraber>().GrabImage);
+
+        game.Enter(ZuvoSceneID.Gym);
+        game.Enter(ZuvoSceneID.Map);
+        game.Steps(3);
+        var again = SceneObject.FindFirst<GameMapManager>()!.CurRole!;
+        Assert.Contains("leotards_001_001", again.Dress!.GetAllDressIds());
+    }
+
+    [Fact]
+    public void After_the_character_choice_she_is_shown_again_a_frame_later()
+    {
+        var (game, map, _) = OnTheMap();
+        var role = map.CurRole!;
+
+        ZuvoRoot.GetInstance<ZuvoPopupClosedSignal>().Dispatch("RoleSelectPopup");
+        Assert.False(role.SceneObject.ActiveSelf);
+        game.Steps(2);
+        Assert.True(role.SceneObject.ActiveSelf);
+    }
 }

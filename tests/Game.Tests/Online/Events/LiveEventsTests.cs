@@ -11,7 +11,7 @@ public class LiveEventsTests
 {
     private static readonly DateTime Day = new(2026, 12, 27);
 
-    private sealed class Clocked
+    internal sealed class Clocked
     {
         public DateTime Now = Day.AddHours(11);
         public required EventSystemService Service;
@@ -20,14 +20,14 @@ public class LiveEventsTests
         public readonly List<string> Ended = new();
     }
 
-    private static string Config(string id, double startHour, double endHour, params int[] rankPrizes) => RecordJson.Serialize(new EventConfigData
+    internal static string Config(string id, double startHour, double endHour, params int[] rankPrizes) => RecordJson.Serialize(new EventConfigData
     {
         id = id, startTime = Day.AddHours(startHour), endTime = Day.AddHours(endHour), levels = { "3", "4" },
         rankPrizes = rankPrizes.Select(v => new EventPrizeData { value = v }).ToList(),
         progressionPrizes = rankPrizes.Select(v => new EventPrizeData { value = v }).ToList(),
     });
 
-    private static Clocked Make(DataWorld w, IEnumerable<(string Id, string Json)> configs, params string[] joined)
+    internal static Clocked Make(DataWorld w, IEnumerable<(string Id, string Json)> configs, params string[] joined)
     {
         var db = w.Open();
         foreach (var (id, json) in configs) db.SaveConfig("event_config", id, json);

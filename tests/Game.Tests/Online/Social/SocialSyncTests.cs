@@ -138,4 +138,39 @@ public class SocialSyncTests
         Assert.True(w.StepUntil(() => s.State.GetGameCenterId() == "gc-9", 5), w.Log);
         Assert.Equal("gc-9", w.ServerSide.Store.LinkedAccounts(1000)["GameCenter"]);
     }
+
+    [Theory]
+    [InlineData(true, "fb-7")]
+    [InlineData(false, "")]
+    public void ASocialNetworkLoginEndsTheWaitAndLinksTheAccountOnlyWhenLoggedIn(bool loggedIn, string linked)
+    {
+        using var w = new OnlineWorld();
+        var s = SocialWorld.Connect(w);
+        s.State.WaitingForSocialLogin = true;
+        var network = System.Reflection.DispatchProxy.Create<ISocialNetworkService, LoggedInNetwork>();
+        var command = new SocialNetworkAuthenticateCommand { isLoggedIn = loggedIn, socialNetwork = network, socialStateModel = s.State, socialSync = s.SocialSync };
+
+        command.Execute();
+        w.StepUntil(() => s.State.GetFacebookId() != "", 3);
+
+        Assert.False(s.State.WaitingForSocialLogin);
+        Assert.Equal(linked, s.State.GetFacebookId());
+        Assert.DoesNotContain("fb-secret", w.Log);
+
+        new SocialNetworkUserEmailReadyCommand { email = "mia@example.org", socialStateModel = s.State }.Execute();
+        Assert.Equal("mia@example.org", s.State.GetEmail());
+    }
+
+    public class LoggedInNetwork : System.Reflection.DispatchProxy
+    {
+        protected override object? Invoke(System.Reflection.MethodInfo? method, object?[]? args) => method?.Name switch
+        {
+            "get_IsLoggedIn" => true,
+            "get_UserId" => "fb-7",
+            "get_UserToken" => "fb-secret",
+            "get_UserName" => "Mia",
+            "get_Email" => "mia@example.org",
+            _ => method?.ReturnType.IsValueType == true ? Activator.CreateInstance(method.ReturnType) : null,
+        };
+    }
 }

@@ -100,4 +100,33 @@ public class SocialViewsTests
         Assert.Equal(0.5f, (min.X + max.X) / 2, 3);
         Assert.Equal(0.5f, (min.Y + max.Y) / 2, 3);
     }
+
+    [Theory]
+    [InlineData(true, 1, 0)]
+    [InlineData(false, 0, 1)]
+    public void TheMultiplayerButtonAsksForAMatchOnlineAndShowsTheNoConnectionDialogOffline(bool online, int requests, int dialogs)
+    {
+        var dialogsShown = new List<string>();
+        var view = new SceneObject("multiplayer").AddComponent<MultiplayerButtonView>();
+        view.networkCheck = new SocialWorld.Online(online) { genericDialog = new RecordingDialogs(dialogsShown) };
+        view.requestMultiplayerMatchSignal = new RequestMultiplayerMatchSignal();
+        int asked = 0;
+        view.requestMultiplayerMatchSignal.AddListener(() => asked++);
+
+        view.OnClick();
+
+        Assert.Equal((requests, dialogs), (asked, dialogsShown.Count));
+        Assert.All(dialogsShown, m => Assert.Equal("No internet Connection", m));
+    }
+
+    private sealed class RecordingDialogs(List<string> shown) : Gymnast.Presentation.IGeneralDialogService
+    {
+        public Gymnast.Core.ITask GetInitializer(Gymnast.Core.IServiceResolver resolver) => throw new NotSupportedException();
+
+        public Gymnast.Presentation.IModalHandle? Show(Gymnast.Presentation.GeneralDialogData data, bool isOverriding, bool isCloseOnOutSideTap, bool stacking)
+        {
+            shown.Add(data.message ?? "");
+            return null;
+        }
+    }
 }

@@ -1,16 +1,51 @@
+using Gymnast.Core;
+using Gymnast.Debugging;
+using Gymnast.Presentation;
+
 namespace Gymnast.Data;
 
 /// <summary>The game's lockable control on item and category buttons.</summary>
 public class GameButtonStateControl : ZuvoLockableStateControl
 {
+    private GameDebugSkipRVPopup? _skipPopup;
+
     public LabelState CurLabelState => m_LabelState;
 
-    /// <summary>The click of a button whose item is not usable. Only a locked button acts; a priced item is not locked, so its click does nothing here.</summary>
+    /// <summary>Opens the debug skip-video popup as a non-masked modal and hands back its view; null when it cannot open.</summary>
+    public Func<GameDebugSkipRVPopup?> OpenSkipVideoPopup { get; set; } = static () =>
+        GameApplication.Registered?.ModalityManager?.Add(new AppModalHandle(GameDebugSkipRVPopup.TemplatePath, IModalMaskType.NonMasked), true, false)
+            is AppModalHandle { AppModalView: { } view } ? view.GetComponent<GameDebugSkipRVPopup>() : null;
+
+    /// <summary>
+    /// The click of a button whose item is not usable. Only a locked button acts; a priced item is not locked, so its
+    /// click does nothing here, nor a click while the skip popup below is open. In debug builds with the skip switch on, a free-by-video item first asks whether to
+    /// skip the video.
+    /// </summary>
     public void Work()
     {
-        if (!IsLocked) return;
+        if (!IsLocked || _skipPopup is not null) return;
         logger.Log(Tag, "Work - locked item " + FlurryKey);
-        // A free-by-video item asks for its video; a tap while one is pending (or its result lands this frame) is ignored.
+        if (m_LabelState == LabelState.GetFree && m_GetFreeLabel is not { ActiveSelf: false }
+            && ZuvoDebugSettingsData.Instance.IsSkipRVPopupEnabled && OpenSkipVideoPopup() is { } popup)
+        {
+            _skipPopup = popup;
+            popup.onButtonClicked += OnSkipVideoChoice;
+            return;
+        }
+        RequestVideo();
+    }
+
+    private void OnSkipVideoChoice(bool skip)
+    {
+        if (_skipPopup is { } popup) popup.onButtonClicked -= OnSkipVideoChoice;
+        _skipPopup = null;
+        if (skip) OnRvReleased();
+        else RequestVideo();
+    }
+
+    // A free-by-video item asks for its video; a tap while one is pending (or its result lands this frame) is ignored.
+    protected virtual void RequestVideo()
+    {
         if (m_LabelState == LabelState.GetFree && GameFramework.ZuvoMainController.AdsControl is { IsRVRequesting: false } ads) ads.RequesetRV(this);
     }
 }

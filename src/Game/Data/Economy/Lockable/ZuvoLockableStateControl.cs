@@ -107,7 +107,11 @@ public class ZuvoLockableStateControl : GameView, IZuvoLockableStateControl
         if (m_StateModel is null || m_StateData is null) return;
         m_StateModel.TempUnlockItem(m_StateData.itemId);
         UpdateState();
+        OnReleased?.Invoke();
     }
+
+    /// <summary>What the owning button does once a video has unlocked its item (a makeup tab opens).</summary>
+    public Action? OnReleased { get; set; }
 
     public override void AddListeners()
     {

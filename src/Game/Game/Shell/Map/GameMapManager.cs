@@ -1,5 +1,7 @@
 using System.Numerics;
+using Gymnast.Character;
 using Gymnast.Core.Injection;
+using Gymnast.Engine;
 using Gymnast.Debugging;
 using Gymnast.Game.Contest;
 using Gymnast.GameFramework;
@@ -10,7 +12,7 @@ namespace Gymnast.Game.Shell;
 /// The menu map: the gymnast in the middle, the named activity buttons and the beauty sub-menu, the stars for the
 /// contest, and the back key that folds the sub-menu or follows the tutorial's button.
 /// </summary>
-public class GameMapManager : ZuvoGenericSceneBase
+public class GameMapManager : GameGenericSceneBase
 {
 #pragma warning disable IDE1006
     public GameMapUIController? m_mapUIController;
@@ -32,9 +34,13 @@ public class GameMapManager : ZuvoGenericSceneBase
         if (m_mapUIController is not null) StartRoutine(m_mapUIController.FreshLockState());
     }
 
+    private ZuvoPopupClosedSignal? _popupClosed;
+
     public override void AddListeners()
     {
         m_gmPushSignal ??= ZuvoRoot.TryGetInstance<GMPushSignal>();
+        _popupClosed ??= ZuvoRoot.TryGetInstance<ZuvoPopupClosedSignal>();
+        _popupClosed?.AddListener(OnPopupClose);
         base.AddListeners();
         m_gmPushSignal?.AddListener(HandleGmSignal);
         CountryJsonData.Instance.CountryChangeSignal.AddListener(UpdateTournamentData);
@@ -42,9 +48,33 @@ public class GameMapManager : ZuvoGenericSceneBase
 
     public override void RemoveListeners()
     {
+        _popupClosed?.RemoveListener(OnPopupClose);
         m_gmPushSignal?.RemoveListener(HandleGmSignal);
         CountryJsonData.Instance.CountryChangeSignal.RemoveListener(UpdateTournamentData);
         base.RemoveListeners();
+    }
+
+    /// <summary>
+    /// After the character choice she is shown again a frame later in her new look, in her standby; after the country
+    /// choice the country panel shows the new flag.
+    /// </summary>
+    public void OnPopupClose(string key)
+    {
+        switch (key)
+        {
+            case "RoleSelectPopup" when CurRole is { } role:
+                role.SceneObject.SetActive(false);
+                StartRoutine(ZuvoWait.WaitForFrame(1, () =>
+                {
+                    if (!IsAlive(role)) return;
+                    role.SceneObject.SetActive(true);
+                    role.Animation?.Play(new ZVAnimationData(GameMapDefine.STAND_BY, "", WrapMode.Loop));
+                }));
+                break;
+            case GameMapDefine.GAME_SELECT_COUNTRY_POPUP:
+                m_mapUIController?.InitCountry();
+                break;
+        }
     }
 
     /// <summary>A new country starts a new tournament career.</summary>
@@ -52,10 +82,56 @@ public class GameMapManager : ZuvoGenericSceneBase
 
     public void HandleGmSignal() => m_mapUIController?.InitRank();
 
-    public override void PlayStart()
+    /// <summary>The character-picture grabber the map module binds; found when the scene registers.</summary>
+    public CharacterImageGraber? m_graber { get; set; }
+
+    public override void OnRegister()
     {
-        base.PlayStart();
-        SceneMusic.Play(ZuvoSceneID.Map);
+        m_graber ??= ZuvoRoot.TryGetInstance<CharacterImageGraber>();
+        base.OnRegister();
+    }
+
+    /// <summary>She stands in the middle of the map in her standby, her shadow on the floor; then her picture is taken.</summary>
+    public override void initCharacter()
+    {
+        base.initCharacter();
+        if (CurRole is { } role)
+        {
+            role.SceneObject.SetActive(true);
+            StartRoutine(DressFirstTime(role));
+            role.Transform.LocalPosition = Vector3.Zero;
+            if (role.Animation is { } animation)
+            {
+                animation.SetAnimatorController(GameMapDefine.DRESS_UP_ANIMATOR);
+                animation.SetAutoSwithEnable(true);
+                animation.Play(new ZVAnimationData(GameMapDefine.STAND_BY, "", WrapMode.Loop));
+            }
+            role.Shadow?.EnableFollowFreezeY(ShadowHeight);
+        }
+        if (m_graber is { } graber)
+        {
+            graber.CurrentRole = () => CurRole?.SceneObject;
+            graber.StartRoutine(graber.GrabCharacterTexture());
+        }
+    }
+
+    /// <summary>A gymnast who wears nothing beyond her body (a first start) puts on her starting outfit, which her dress record then keeps.</summary>
+    private System.Collections.IEnumerator DressFirstTime(ZuvoRoleEntity role)
+    {
+        if (GlobalData is not GameGlobalData { roleStateModel: { } roles } global) yield break;
+        // Her body is put together first; the outfit goes on over it.
+        while (IsAlive(role) && !role.IsReady) yield return null;
+        if (!IsAlive(role) || role.Dress is not { } dress) yield break;
+        var body = new HashSet<string>(role.RoleHolder?.basicItemIds ?? []) { role.RoleHolder?.boneItemId ?? "" };
+        if (dress.GetAllDressIds().Any(id => !body.Contains(id))) yield break;
+        var outfit = global.GetRolesOriginDress(roles.curGameRoleId);
+        if (outfit.Count > 0) dress.AddDressItem([.. outfit], (Action<List<ZuvoDressItemModelSet>>?)null);
+    }
+
+    public override void cleanCharacter()
+    {
+        base.cleanCharacter();
+        m_graber?.ClearTexture();
     }
 
     public override void initUI()

@@ -1,3 +1,5 @@
+using Gymnast.Character;
+using Gymnast.Engine;
 using Gymnast.GameFramework;
 
 namespace Gymnast.Game.Shell;
@@ -31,5 +33,25 @@ public class GameMapModule : ZuvoSceneModuleBase
     {
         Unbind<GameMapData>();
         base.CleanDatas();
+    }
+
+    /// <summary>The character-picture grabber, made from its template under the module (an empty object without it).</summary>
+    public CharacterImageGraber? Graber { get; private set; }
+
+    public override void InitObjects()
+    {
+        base.InitObjects();
+        var obj = Resources.Load<Template>(CharacterImageGraberTemplate.Path)?.Instantiate() ?? new SceneObject(CharacterImageGraberTemplate.Path);
+        obj.Transform.SetParent(Transform, false);
+        Graber = obj.GetComponent<CharacterImageGraber>() ?? obj.AddComponent<CharacterImageGraber>();
+        BindValue(Graber);
+    }
+
+    public override void CleanObjects()
+    {
+        Unbind<CharacterImageGraber>();
+        if (Graber is { } graber) Destroy(graber.SceneObject);
+        Graber = null;
+        base.CleanObjects();
     }
 }

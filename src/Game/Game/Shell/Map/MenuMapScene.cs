@@ -25,9 +25,10 @@ public static class MenuMapScene
         ui.Transform.SetParent(root.Transform, false);
         var cameraObj = new SceneObject("Camera_UI") { Tag = SceneScaffold.UICameraTag };
         cameraObj.Transform.SetParent(ui.Transform, false);
+        // The gymnast's stage draws first, under the sky; the UI camera draws the buttons over it.
         var camera = cameraObj.AddComponent<Camera>();
-        camera.ClearFlags = CameraClearFlags.SolidColor;
-        camera.BackgroundColor = Sky;
+        camera.ClearFlags = CameraClearFlags.Depth;
+        Stage3D(root);
         var canvasObj = new SceneObject("Canvas_Map", rectTransform: true) { Tag = SceneScaffold.CanvasTag };
         canvasObj.Transform.SetParent(cameraObj.Transform, false);
         canvasObj.AddComponent<Canvas>();
@@ -58,23 +59,56 @@ public static class MenuMapScene
         return rt;
     }
 
+    /// <summary>The camera that sees the gymnast standing at the origin, her light, and the round pink stage she stands on.</summary>
+    private static void Stage3D(SceneObject root)
+    {
+        var stage = new SceneObject("Stage3D");
+        stage.Transform.SetParent(root.Transform, false);
+        var eye = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+        eye.Transform.SetParent(stage.Transform, false);
+        var camera = eye.AddComponent<Camera>();
+        camera.ClearFlags = CameraClearFlags.SolidColor;
+        camera.BackgroundColor = Sky;
+        camera.FieldOfView = 30f;
+        camera.Depth = -1;
+        camera.Transform.LocalPosition = CameraPosition;
+        camera.Transform.LocalEulerAngles = CameraEuler;
+        var light = new SceneObject("Sun");
+        light.Transform.SetParent(stage.Transform, false);
+        var sun = light.AddComponent<Light>();
+        sun.Transform.Forward = Vector3.Normalize(new Vector3(-0.3f, -0.6f, -0.75f));
+        sun.Intensity = 0.95f;
+        var floor = new SceneObject("Floor");
+        floor.Transform.SetParent(stage.Transform, false);
+        floor.Transform.LocalPosition = new Vector3(0, -0.002f, 0);
+        floor.Transform.LocalScale = new Vector3(4f, 1f, 2f);
+        var renderer = floor.AddComponent<MeshRenderer>();
+        renderer.SharedMesh = PrimitiveMeshes.Plane();
+        renderer.SharedMaterial = new Material(Shader.Lit) { Color = new EngineColor(0.78f, 0.9f, 1f) };
+        var spot = new SceneObject("CharacterSpot");
+        spot.Transform.SetParent(stage.Transform, false);
+        spot.Transform.LocalScale = new Vector3(0.6f, 0.004f, 0.6f);
+        var disc = spot.AddComponent<MeshRenderer>();
+        disc.SharedMesh = PrimitiveMeshes.Cylinder();
+        disc.SharedMaterial = new Material(Shader.Lit) { Color = new EngineColor(1f, 0.75f, 0.86f) };
+    }
+
+    /// <summary>Where the map's camera looks at her from: the whole gymnast in the middle, the buttons below her feet.</summary>
+    public static readonly Vector3 CameraPosition = new(0f, 0.8f, 4.6f);
+    public static readonly Vector3 CameraEuler = new(4f, 180f, 0f);
+
     private static void Backdrop(RectTransform canvas)
     {
-        UiKit.Fill("Backdrop", canvas).SceneObject.AddComponent<Image>().Color = Sky;
-        var floor = UiKit.Box("Floor", canvas, new Vector2(0, -380), new Vector2(1920, 320));
-        floor.SceneObject.AddComponent<Image>().Color = new EngineColor(0.78f, 0.9f, 1f);
         for (int i = 0; i < 7; i++)
         {
-            var cloud = UiKit.Box("Cloud" + i, canvas, new Vector2(-840 + i * 280, 330 + (i % 2) * 70), new Vector2(220, 90));
-            UiKit.RoundedImage(cloud, EngineColor.White.WithAlpha(0.85f), 45).RaycastTarget = false;
+            var cloud = UiKit.Box("Cloud" + i, canvas, new Vector2(-840 + i * 280, 400 + (i % 2) * 50), new Vector2(200, 76));
+            UiKit.RoundedImage(cloud, EngineColor.White.WithAlpha(0.85f), 38).RaycastTarget = false;
         }
     }
 
     private static void Stage(RectTransform middle, GameMapUIController controller)
     {
-        var spot = UiKit.Box("CharacterSpot", middle, new Vector2(0, -170), new Vector2(520, 120));
-        UiKit.RoundedImage(spot, new EngineColor(1f, 0.75f, 0.86f), 60).RaycastTarget = false;
-        var name = UiKit.Box("RoleName", middle, new Vector2(0, -260), new Vector2(600, 80));
+        var name = UiKit.Box("RoleName", middle, new Vector2(0, -290), new Vector2(600, 80));
         controller.m_roleName = UiKit.Label(name, "", 54, Ink, bold: true);
     }
 
@@ -146,7 +180,9 @@ public static class MenuMapScene
 
         KeyButton(GameMapDefine.GAME_MAP_HEALTH, middle, new Vector2(-200, -430), size, new EngineColor(0.4f, 0.75f, 0.45f), "Health", 50);
         KeyButton(GameMapDefine.GAME_MAP_GYM, middle, new Vector2(200, -430), size, new EngineColor(0.35f, 0.6f, 0.95f), "GYM", 54);
-        KeyButton(GameMapDefine.GAME_MAP_BEAUTYSPA, middle, new Vector2(600, -430), size, new EngineColor(0.65f, 0.45f, 0.9f), "BEAUTYSPA", 42);
+        var beauty = KeyButton(GameMapDefine.GAME_MAP_BEAUTYSPA, middle, new Vector2(600, -430), size, new EngineColor(0.65f, 0.45f, 0.9f), "BEAUTYSPA", 42);
+        controller.m_animator = beauty.SceneObject.AddComponent<Animator>();
+        controller.m_animator.Controller = Resources.Load<RuntimeAnimatorController>(MapButtonAnimators.ButtonController);
     }
 
     private static void SubMenu(RectTransform middle, GameMapUIController controller)
@@ -155,6 +191,13 @@ public static class MenuMapScene
         mask.SceneObject.AddComponent<Image>().Color = new EngineColor(0.1f, 0.05f, 0.15f, 0.45f);
         mask.SceneObject.AddComponent<ZuvoUINormalButton>().ButtonKey = GameMapDefine.GAME_MAP_CLOSE;
         controller.m_buttonsMask = mask.SceneObject;
+
+        // A soft halo behind the arc of sub-menu buttons; it grows in when the sub-menu opens.
+        var halo = UiKit.Box("ButtonsHalo", middle, new Vector2(600, -330), new Vector2(1300, 1300));
+        UiKit.RoundedImage(halo, new EngineColor(1f, 0.92f, 0.97f, 0.55f), 650).RaycastTarget = false;
+        halo.LocalScale = Vector3.Zero;
+        controller.m_bgButtonAnimator = halo.SceneObject.AddComponent<Animator>();
+        controller.m_bgButtonAnimator.Controller = Resources.Load<RuntimeAnimatorController>(MapButtonAnimators.HaloController);
 
         var parent = UiKit.Box("ChildButtons", middle, Vector2.Zero, Vector2.Zero);
         controller.m_childButtonParent = parent.SceneObject;

@@ -1,5 +1,7 @@
 using System.Numerics;
+using System.Collections;
 using Gymnast.Character;
+using Gymnast.Data;
 using Gymnast.Engine;
 using Gymnast.GameFramework;
 using Gymnast.Presentation;
@@ -20,6 +22,9 @@ public class GameGenericSceneBase : ZuvoGenericSceneBase
     public ProgressData? progressData { get; set; }
     public ZuvoRoleControl? roleControl { get; set; }
     public ShapingRoleData? shapingRoleData { get; set; }
+    public Publishing.LocationClosedSignal? locationClosedSignal { get; set; }
+    public Publishing.UpdateRvStatusSignal? refreshRvSignal { get; set; }
+    public CategoryRVStateModel? rvStateModel { get; set; }
 #pragma warning restore IDE1006
 
     /// <summary>The height the blob shadow keeps under the gymnast.</summary>
@@ -42,6 +47,9 @@ public class GameGenericSceneBase : ZuvoGenericSceneBase
         finishedStarCompleteSignal ??= ViewBindings.Find<FinishedStarCompleteSignal>(context);
         roleControl ??= ViewBindings.Find<ZuvoRoleControl>(context);
         shapingRoleData ??= ViewBindings.Find<ShapingRoleData>(context);
+        locationClosedSignal ??= ViewBindings.Find<Publishing.ILocationManager>(context)?.locationClosedSignal ?? ViewBindings.Find<Publishing.LocationClosedSignal>(context);
+        refreshRvSignal ??= ViewBindings.Find<Publishing.UpdateRvStatusSignal>(context);
+        rvStateModel ??= ViewBindings.Find<CategoryRVStateModel>(context);
         base.OnRegister();
     }
 
@@ -49,11 +57,13 @@ public class GameGenericSceneBase : ZuvoGenericSceneBase
     {
         base.AddListeners();
         finishedStarCompleteSignal?.AddListener(SceneComplete);
+        locationClosedSignal?.AddListener(OnLocationClosed);
     }
 
     public override void RemoveListeners()
     {
         finishedStarCompleteSignal?.RemoveListener(SceneComplete);
+        locationClosedSignal?.RemoveListener(OnLocationClosed);
         base.RemoveListeners();
     }
 
@@ -91,6 +101,77 @@ public class GameGenericSceneBase : ZuvoGenericSceneBase
 
     private GameGlobalData? GameGlobalData => GlobalData as GameGlobalData;
 
+    /// <summary>
+    /// Gives the next scene her as the role control keeps her: no scene animator, standing at the origin, hidden,
+    /// since scenes that do not build on this base (the gym, the contest) never hide her themselves.
+    /// </summary>
+    public override void cleanCharacter()
+    {
+        if (m_CurRole is { } role && IsAlive(role))
+        {
+            role.Animation?.CleanAnimatorController();
+            role.SceneObject.SetActive(false);
+            role.Transform.LocalPosition = Vector3.Zero;
+            role.Transform.LocalRotation = Quaternion.Identity;
+            role.Transform.LocalScale = Vector3.One;
+        }
+        base.cleanCharacter();
+    }
+
+    /// <summary>The role and her animator's object each back at their parent's origin, unturned and unscaled.</summary>
+    public static void ResetRoleTransform(ZuvoRoleEntity? role)
+    {
+        if (role is null || !IsAlive(role)) return;
+        ZuvoLoad.SetParent(role.SceneObject, role.Transform.Parent, ZuvoLoad.TransStayOption.Non);
+        if (role.Animation is { } animation && !ReferenceEquals(animation.SceneObject, role.SceneObject))
+            ZuvoLoad.SetParent(animation.SceneObject, animation.Transform.Parent, ZuvoLoad.TransStayOption.Non);
+    }
+
+    /// <summary>Videos watched and the categories they unlocked last only for the visit.</summary>
+    public override void PlayEnd()
+    {
+        if (GameGlobalData is { } global) global.WatchedRVCounts = 0;
+        rvStateModel?.ClearTempUnlockFlags();
+        base.PlayEnd();
+    }
+
+    /// <summary>An ad has closed: the scene's music comes back, unless it was the start-of-session ad that played nothing.</summary>
+    public virtual void OnLocationClosed(Publishing.LocationResult result)
+    {
+        if (ReferenceEquals(result.location, Publishing.ApplicationLocation.AppLoaded) && !result.sourceAssigned) return;
+        ZuvoAudio.StopBgMusic();
+        if (!ZuvoAudio.IsOn)
+        {
+            ZuvoAudio.StopAll();
+            return;
+        }
+        ZuvoAudio.MuteAll(false);
+        StartRoutine(PlayBgMusic());
+    }
+
+    /// <summary>The scene's music, from the end of this frame.</summary>
+    public virtual IEnumerator PlayBgMusic()
+    {
+        yield return WaitForEndOfFrame.Instance;
+        PlaySceneBgMusic();
+    }
+
+    /// <summary>Back from the background, rewarded-video buttons look again whether a video is ready; the activity pauses either way.</summary>
+    protected override void OnApplicationPause(bool paused)
+    {
+        base.OnApplicationPause(paused);
+        if (!paused) StartRoutine(RefreshRv());
+        Pause(paused);
+    }
+
+    private IEnumerator RefreshRv()
+    {
+        yield return WaitForEndOfFrame.Instance;
+        yield return WaitForEndOfFrame.Instance;
+        EngineConsole.Error("test RvFresh if RV is not Finished");
+        refreshRvSignal?.Dispatch();
+    }
+
     public override void OnLoadingFinished()
     {
         base.OnLoadingFinished();
@@ -121,7 +202,12 @@ public class GameGenericSceneBase : ZuvoGenericSceneBase
         if (global.CurSceneID == ZuvoSceneID.Spa) game.styleRvUse[1]++;
     }
 
-    public virtual void EnterNextScene() => ZuvoMainController.EnterScene(FirstTimeFlowFinished ? nextSceneId : ZuvoSceneID.Map);
+    /// <summary>The complete button: the next scene learns it was entered through a finished activity.</summary>
+    public virtual void EnterNextScene()
+    {
+        GameGlobalData.m_SpecialSceneEntryFrom = SceneEntryFrom.From_Done_Click;
+        ZuvoMainController.EnterScene(FirstTimeFlowFinished ? nextSceneId : ZuvoSceneID.Map);
+    }
 
     /// <summary>The first-time flow ends once the story is past its first step.</summary>
     public bool FirstTimeFlowFinished => recordStateModel is { CurStoryID: > 1 };

@@ -16,6 +16,8 @@ public static class GameScenes
                 ZuvoSceneID.Map => HouseMapScene.BuildMap,
                 ZuvoSceneID.Contest => Contest.ContestScene.Build,
                 ZuvoSceneID.Gym => Performance.GymScene.Build,
+                ZuvoSceneID.Makeup => Styling.MakeupScene.Build,
+                ZuvoSceneID.Spa => Salon.SpaScene.Build,
                 _ => PlaceholderScene.For(id),
             });
         world.Scenes.Register(ZuvoStartModule.EmptySceneName, index, _ => { });

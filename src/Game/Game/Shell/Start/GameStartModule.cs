@@ -34,7 +34,12 @@ public class GameStartModule : ZuvoStartModule
         // The makeup content and the appearance applier of every scene that shows the gymnast.
         var makeup = new GameMakeupData();
         BindValue<IZuvoMakeupData>(makeup);
-        BindValue(new ShapingRoleData(makeup) { curRoleInfos = () => global.curRoleInfos, saveRoleInfos = () => global.roleStateModel?.PublicSave() });
+        BindValue(new ShapingRoleData(makeup)
+        {
+            curRoleInfos = () => global.curRoleInfos,
+            saveRoleInfos = () => global.roleStateModel?.PublicSave(),
+            roleLook = (role, fromPreset) => fromPreset ? global.roleBasicInfos(role, true) : global.roleInfos(role),
+        });
         // The rewarded-video unlocks of the styling menus' categories.
         Bind<CategoryRVStateModel>();
     }
@@ -55,10 +60,13 @@ public class GameStartModule : ZuvoStartModule
         Bind<SaveImageSignal>();
         BindCommand<SaveImageSignal, SaveImageCommand>();
         BindCommand<RequestGeneralLocalNotificationSignal, GameNotificationCommand>();
+        // The gymnast's new name, for the maps.
+        Bind<ShapingNameChangeSignal>();
     }
 
     public override void CleanSignals()
     {
+        Unbind<ShapingNameChangeSignal>();
         Unbind<SaveImageSignal>();
         Unbind<GMPushSignal>();
         base.CleanSignals();

@@ -1,3 +1,4 @@
+using Gymnast.GameFramework;
 using System.Numerics;
 using Gymnast.Character;
 
@@ -45,6 +46,20 @@ public sealed class GameMakeupData : IZuvoMakeupData
         ZuvoMakeupCategory.Eyelash or ZuvoMakeupCategory.Eyeshadow or ZuvoMakeupCategory.Lipgloss or ZuvoMakeupCategory.Lipstick or ZuvoMakeupCategory.Painting => new Vector2(40, 40),
         _ => new Vector2(32, 32),
     };
+
+    /// <summary>The menu grid of a category's items: one column of 168-wide cells, their height by category.</summary>
+    public static GridInfo GetGridInfo(ZuvoMakeupCategory category)
+    {
+        var (height, spacing) = category switch
+        {
+            ZuvoMakeupCategory.Eyeline => (115, 0),
+            ZuvoMakeupCategory.Lipgloss => (118, 20),
+            ZuvoMakeupCategory.Lipstick => (135, 0),
+            ZuvoMakeupCategory.Cheek or ZuvoMakeupCategory.Painting => (160, 10),
+            _ => (130, 10),
+        };
+        return new GridInfo(new Gymnast.Engine.UI.RectOffset(0, 0, 25, 25), new Vector2(168, height), new Vector2(0, spacing));
+    }
 
     private static List<ZuvoMakeupCategoryData> BuildCategories()
     {

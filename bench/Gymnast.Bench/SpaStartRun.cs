@@ -1,0 +1,65 @@
+using System.Diagnostics;
+using System.Numerics;
+using Gymnast.Engine;
+using Gymnast.Game.Salon;
+using Gymnast.GameFramework;
+
+namespace Gymnast.Bench;
+
+/// <summary>
+/// The spa's heaviest logic, headless: the face set-up (the head's texture re-laid to 1024 × 1024, both kits, the
+/// 14 pimple stamps and the six whole-face dirt dabs), and a frame of the water nozzle washing with its 180-pixel
+/// brush; each against the 3.3 ms logic budget of a 30 fps frame.
+/// </summary>
+public sealed class SpaStartRun : ITimedRun
+{
+    public const double BudgetMs = 3.3;
+
+    public string Name => "spa-start";
+
+    public int Run(string[] args)
+    {
+        var clock = new ManualClock();
+        if (GameBoot.ToTitle("spa", clock) is not { } world) return 1;
+        ZuvoMainController.EnterScene(ZuvoSceneID.Spa);
+        double worst = 0;
+        var frame = new Stopwatch();
+        for (int i = 0; i < 600 && SpaData.CharacterControl is not { IsReady: true }; i++)
+        {
+            frame.Restart();
+            GameBoot.Step(world, clock);
+            worst = Math.Max(worst, frame.Elapsed.TotalMilliseconds);
+        }
+        if (SpaData.CharacterControl is not { IsReady: true, Character: { } role } girl)
+        {
+            Console.Error.WriteLine("the spa girl never got ready");
+            return 1;
+        }
+        for (int i = 0; i < 30; i++) GameBoot.Step(world, clock);
+
+        const int setups = 5;
+        var watch = Stopwatch.StartNew();
+        for (int i = 0; i < setups; i++) girl.InitSpaPaintTextures(role);
+        double setup = watch.Elapsed.TotalMilliseconds / setups;
+
+        var nozzle = SceneObject.FindFirst<GameSpaNozzleItemView>()!;
+        nozzle.InitEraseData();
+        var points = SpaData.CreamPoints.Select(p => girl.ScreenPointOf(p)).OfType<Vector3>().ToArray();
+        const int sprays = 300;
+        var times = new double[sprays];
+        for (int i = 0; i < sprays; i++)
+        {
+            var a = points[i % points.Length];
+            var b = points[(i + 1) % points.Length];
+            var at = Vector3.Lerp(a, b, i % 7 / 7f);
+            watch.Restart();
+            nozzle.ProcessMakeupUpdate(at);
+            times[i] = watch.Elapsed.TotalMilliseconds;
+        }
+        Array.Sort(times);
+        Console.WriteLine($"worst frame while the spa is entered and built: {worst:0.0} ms (the switch's loading frames included)");
+        Console.WriteLine($"face set-up (re-laid head texture, kits, 14 stamps, 6 dirt dabs): {setup:0.0} ms, once per visit; budget {BudgetMs} ms a frame");
+        Console.WriteLine($"spray frame (one 180 px wash dab and its upload): median {times[sprays / 2]:0.00} ms, 95th {times[sprays * 95 / 100]:0.00} ms; budget {BudgetMs} ms");
+        return 0;
+    }
+}

@@ -1,0 +1,13 @@
+using System.Numerics;
+using Gymnast.Engine;
+
+namespace Gymnast.GameFramework;
+
+public static partial class ZVTool
+{
+    /// <summary>
+    /// The screen point (y from the bottom) of a UI pointer position, which counts y from the top; a UI world
+    /// position follows from it through <see cref="GetScreenToUIWorldPos"/>.
+    /// </summary>
+    public static Vector3 PointerToScreen(Vector2 pointer) => new(pointer.X, Screen.Height - pointer.Y, 0f);
+}

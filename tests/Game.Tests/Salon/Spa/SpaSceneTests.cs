@@ -1,0 +1,237 @@
+using System.Numerics;
+using Gymnast.Character;
+using Gymnast.Engine;
+using Gymnast.Game.Salon;
+using Gymnast.Game.Shell;
+using Gymnast.Game.Tests.GameFramework;
+using Gymnast.GameFramework;
+
+namespace Gymnast.Game.Tests.Salon.Spa;
+
+/// <summary>The spa played through the running game, headless.</summary>
+public class SpaSceneTests
+{
+    private readonly FrameworkGame g = new();
+
+    private SpaSceneManager Manager => (SpaSceneManager)g.StartModule.CurrSceneModule!.SceneManager!;
+
+    private SpaCategoryControl Bar => Manager.m_UIControl!;
+
+    private SpaCharacterControl Girl => SpaData.CharacterControl!;
+
+    private GameRecordStateModel Record => ZuvoRoot.GetInstance<GameRecordStateModel>();
+
+    private void EnterSpa()
+    {
+        g.Enter(ZuvoSceneID.Spa);
+        g.StepUntil(() => SpaData.CharacterControl is { IsReady: true }, "the spa girl");
+        g.StepUntil(() => Bar.m_PlantControl!.IsSettled && Bar.m_PlantControl.m_Plant is not null, "the mask shelf");
+    }
+
+    private void Settle() => g.StepUntil(() => Bar.m_PlantControl!.IsSettled && !Gymnast.Tweening.Tween.IsTweening(Bar.m_NozzleView!.SceneObject), "the shelf and nozzle");
+
+    private static byte LayerAlpha(ZuvoMakeupPaintKit kit, int layer, Vector2 uv)
+    {
+        var texture = kit.mTargetTexture!;
+        int x = (int)(uv.X * texture.Width), y = (int)(uv.Y * texture.Height);
+        return kit.mCanvasLayers[layer].LayerPixels[y * texture.Width + x].A;
+    }
+
+    [Fact]
+    public void SixFinishesPayOnceEachLeadToNoneAndCountTheVisit()
+    {
+        EnterSpa();
+        Assert.Equal(SpaData.GetCategory(), Bar.m_ButtonList!.Select(b => b.m_Category));
+        Assert.Equal(SpaCategory.Mask, Bar.m_Category);
+        Assert.True(Bar.m_ButtonList![0].InSelected);
+        Assert.False(Bar.m_ButtonList[0].IsTouchEnabled);
+        var paid = new List<(int, int)>();
+        ZuvoRoot.GetInstance<GenerateStarSingal>().AddListener((count, value) => paid.Add((count, value)));
+        var next = ZuvoRoot.GetInstance<SpaNextSignal>();
+
+        // Clicking the selected button changes nothing.
+        Bar.OnCategoryClick(Bar.m_ButtonList[0]);
+        g.Steps(2);
+        Assert.Equal(SpaCategory.Mask, Bar.m_Category);
+
+        // A second finish of the mask pays nothing but still leads on.
+        next.Dispatch(SpaCategory.Mask);
+        Settle();
+        Bar.OnCategoryClick(Bar.m_ButtonList[0]);
+        Settle();
+        next.Dispatch(SpaCategory.Mask);
+        Settle();
+        Assert.Equal(SpaCategory.Pimple, Bar.m_Category);
+        Assert.Single(paid);
+
+        foreach (var (done, after) in new[] { (SpaCategory.Pimple, SpaCategory.Nosestrip), (SpaCategory.Nosestrip, SpaCategory.Steam), (SpaCategory.Steam, SpaCategory.Pouch), (SpaCategory.Pouch, SpaCategory.Concealer), (SpaCategory.Concealer, SpaCategory.None) })
+        {
+            next.Dispatch(done);
+            Settle();
+            Assert.Equal(after, Bar.m_Category);
+        }
+        Assert.Equal(Enumerable.Repeat((5, 17), 6), paid);
+        Assert.All(Bar.m_ButtonList, b => Assert.False(b.InSelected));
+        Assert.Null(Bar.m_PlantControl!.m_Plant);
+        // The concealer's button still counts as chosen, so clicking it does nothing.
+        Bar.OnCategoryClick(Bar.m_ButtonList[5]);
+        Settle();
+        Assert.Equal(SpaCategory.None, Bar.m_Category);
+
+        g.StepUntil(() => SceneObject.FindFirst<GameFinishedStarView>() is not null, "the finished star");
+        // The finished star plays to its end and brings the Complete button.
+        g.StepUntil(() => SceneObject.Find("nextButton") is { ActiveSelf: true }, "the Complete button");
+        Assert.Equal(1, Record.GetInt(SpaSceneManager.CounterKey));
+        g.Steps(40);
+        g.Tap(SceneObject.Find("nextButton")!);
+        g.StepUntil(() => g.ActiveScene == "Map" && ZuvoMainController.sceneSwitchControl is null, "the map");
+        Assert.Equal(1, Record.GetInt(SpaSceneManager.CounterKey));
+    }
+
+    [Fact]
+    public void AChoiceThatInterruptsTheNozzleSlideEndsOnTheLastChoice()
+    {
+        EnterSpa();
+        var nozzle = Bar.m_NozzleView!;
+        Assert.False(nozzle.AnswersDrags);
+        nozzle.Show();
+        g.StepUntil(() => nozzle.AnswersDrags, "the nozzle in");
+        Bar.OnCategoryClick(Bar.m_ButtonList![1]);
+        g.Steps(3);
+        Assert.False(nozzle.AnswersDrags); // sliding away, it cannot be grabbed
+        Bar.OnCategoryClick(Bar.m_ButtonList[3]);
+        Settle();
+        g.Steps(20);
+        Settle();
+        Assert.Equal(SpaCategory.Steam, Bar.m_Category);
+        Assert.Equal(SpaCategory.Steam, Bar.m_PlantControl!.m_CurCategory);
+        Assert.True(Bar.m_ButtonList[3].InSelected);
+        Assert.False(Bar.m_ButtonList[1].InSelected);
+        Assert.Equal(nozzle.hidePos, nozzle.Transform.LocalPosition);
+        Assert.False(nozzle.IsTouch(Camera.Main!.WorldToScreenPoint(nozzle.Transform.Position)));
+    }
+
+    [Fact]
+    public void TheFaceStartsWithSixDirtLayersAndSevenPimplesInTwo()
+    {
+        EnterSpa();
+        var kit = Girl.MainPaintKit!;
+        Assert.Equal([301, 302, 303, 304, 305, 306, 307, 320], kit.mSortedCanvasLayers.Select(l => l.LayerId).Order());
+        Assert.Equal(SpaCharacterControl.MainSize, kit.mTargetTexture!.Width);
+        foreach (var layer in new[] { 303, 320 })
+            foreach (var pimple in SpaData.PimplePoints)
+            {
+                Assert.True(LayerAlpha(kit, layer, pimple) > 0);
+                // A 16-pixel stamp: 9 pixels off its middle there is nothing.
+                Assert.Equal(0, LayerAlpha(kit, layer, pimple + new Vector2(9f / 1024, 0)));
+            }
+        // Each dirt layer holds its dirt texture wherever that has any, whatever the screen's size.
+        foreach (var category in SpaCharacterControl.DirtCategories)
+        {
+            var dirt = Engine.Resources.Load<Texture2D>(category.GetMaskName())!;
+            for (int i = 1; i < 16; i++)
+                for (int j = 1; j < 16; j++)
+                {
+                    var uv = new Vector2(i / 16f, j / 16f);
+                    bool has = dirt.GetPixel((int)(uv.X * dirt.Width), (int)(uv.Y * dirt.Height)).A > 0;
+                    Assert.Equal(has, LayerAlpha(kit, category.GetPaintLayer(), uv) > 0);
+                }
+        }
+        Assert.All(Girl.DetailPaintKit!.mTargetPixels, p => Assert.Equal(0, p.A));
+        Assert.Equal(SpaCharacterControl.DetailSize, Girl.DetailPaintKit.mTargetTexture!.Width);
+    }
+
+    [Fact]
+    public void TheToolsTakeTheirDirtAway()
+    {
+        EnterSpa();
+        var kit = Girl.MainPaintKit!;
+        var cream = Manager.SceneObject.Scene.GetRootObjects().SelectMany(o => o.GetComponentsInChildren<SpaCleanserButton>()).Single();
+        foreach (var point in SpaData.CreamPoints.Take(7)) cream.CheckPoint(point);
+        Assert.True(LayerAlpha(kit, 302, new Vector2(0.3f, 0.45f)) > 0);
+        cream.CheckPoint(SpaData.CreamPoints[7]);
+        Assert.True(SpaData.Instance.IsCleaserFinished);
+        Assert.All(kit.mCanvasLayers[301].LayerPixels, p => Assert.Equal(0, p.A));
+        Assert.All(kit.mCanvasLayers[302].LayerPixels, p => Assert.Equal(0, p.A));
+
+        // The wash: seven of the eight points, then one more hit anywhere on the face completes it.
+        var nozzle = Bar.m_NozzleView!;
+        foreach (var point in SpaData.CreamPoints.Take(7))
+        {
+            Assert.False(nozzle.isCategoryFinished);
+            nozzle.CheckHitOverPos(point + new Vector2(0.09f, 0));
+        }
+        Assert.Single(SpaData.Instance.m_NozzlePos);
+        nozzle.CheckHitOverPos(new Vector2(0.5f, 0.5f));
+        Assert.True(nozzle.isCategoryFinished);
+
+        // The pimples: the needle alone is not enough; the swab's seventh completes the pair.
+        Bar.OnCategoryClick(Bar.m_ButtonList![1]);
+        Settle();
+        var tools = Bar.m_PlantControl!.m_Plant!.GetComponentsInChildren<SpaPimpleButton>();
+        var needle = tools.Single(t => t.m_category == SpaCategory.Pimple);
+        var swab = tools.Single(t => t.m_category == SpaCategory.PimpleSwab);
+        foreach (var tool in tools) tool.OnButtonPress(true);
+        foreach (var pimple in SpaData.PimplePoints)
+        {
+            needle.OnButtonPress(true);
+            Assert.True(needle.TreatPimple(pimple + new Vector2(0.02f, 0.02f)));
+            Assert.False(needle.TreatPimple(pimple));
+        }
+        Assert.False(Girl.PimplesDone);
+        foreach (var pimple in SpaData.PimplePoints)
+        {
+            swab.OnButtonPress(true);
+            Assert.True(swab.TreatPimple(pimple));
+        }
+        Assert.True(Girl.PimplesDone);
+        foreach (var (layer, pimple) in new[] { 303, 320 }.SelectMany(l => SpaData.PimplePoints.Select(p => (l, p))))
+            Assert.Equal(0, LayerAlpha(kit, layer, pimple));
+    }
+
+    private static Gymnast.GameFramework.Fingers.DragGesture Drag(Gymnast.GameFramework.Fingers.GesturePhase phase, Vector2 at, float dx = 0) =>
+        new() { Phase = phase, StartPosition = at, Position = at, DeltaMove = new Vector2(dx, 0) };
+
+    [Fact]
+    public void FreeDragsTurnHerButNotFromTheBarNorWhileAToolIsHeld()
+    {
+        EnterSpa();
+        var role = Girl.Character!.Transform;
+        float Yaw() => role.LocalEulerAngles.Y is var y && y > 180 ? y - 360 : y;
+        var free = new Vector2(Screen.Width * 0.5f, Screen.Height * 0.15f);
+        var bar = new Vector2(Bar.m_UICollider!.Transform.Position.X, Bar.m_UICollider.Transform.Position.Y);
+        var tool = SceneObject.FindFirst<SpaCleanserButton>()!.Transform.Position;
+        foreach (var (start, canDrag, turn) in new[] { (free, true, -3f), (bar, true, 0f), (new Vector2(tool.X, tool.Y), true, 0f), (free, false, 0f) })
+        {
+            role.LocalEulerAngles = Vector3.Zero;
+            SpaData.Instance.canDrag = canDrag;
+            Bar.OnSceneDrag(Drag(Gymnast.GameFramework.Fingers.GesturePhase.Started, start));
+            Bar.OnSceneDrag(Drag(Gymnast.GameFramework.Fingers.GesturePhase.Updated, start, 10));
+            Bar.OnSceneDrag(Drag(Gymnast.GameFramework.Fingers.GesturePhase.Ended, start));
+            Assert.Equal(turn, Yaw(), 3);
+        }
+    }
+
+    [Fact]
+    public void ANozzleLetGoBeforeTheWashIsDoneGoesBackWithItsShowerOff()
+    {
+        EnterSpa();
+        var nozzle = Bar.m_NozzleView!;
+        nozzle.Show();
+        g.StepUntil(() => nozzle.AnswersDrags, "the nozzle in");
+        var at = Camera.Main!.WorldToScreenPoint(nozzle.Transform.Position);
+        Assert.True(nozzle.IsTouch(at));
+        Bar.OnSceneDrag(Drag(Gymnast.GameFramework.Fingers.GesturePhase.Started, new Vector2(at.X, at.Y)));
+        Assert.True(Bar.m_InDragNozzle);
+        var face = Girl.ScreenPointOf(SpaData.CreamPoints[0])!.Value;
+        Bar.OnSceneDrag(Drag(Gymnast.GameFramework.Fingers.GesturePhase.Updated, new Vector2(face.X, face.Y)));
+        g.Steps(2);
+        Assert.True(nozzle.waterShowerhead!.ShowerIsRunning);
+        Bar.OnSceneDrag(Drag(Gymnast.GameFramework.Fingers.GesturePhase.Ended, new Vector2(face.X, face.Y)));
+        Assert.False(nozzle.isCategoryFinished);
+        g.StepUntil(() => nozzle.AnswersDrags, "the nozzle back");
+        Assert.Equal(nozzle.showPos, nozzle.Transform.LocalPosition);
+        Assert.False(nozzle.waterShowerhead.WaterParticle!.IsEmitting);
+        Assert.Equal(SpaCategory.Mask, Bar.m_Category);
+    }
+}

@@ -1,0 +1,251 @@
+using System.Numerics;
+using Gymnast.Tools.ModelTool;
+
+namespace Gymnast.Tools.TextureTool;
+
+using static Palette;
+
+/// <summary>
+/// The spa's pictures. The face dirt is painted in the spa head's layout, the head seen flat from the front (the
+/// head's second UV set), where the treatments' points lie; the brushes, the cream and the shelf's icons beside it.
+/// </summary>
+public static class SpaTextures
+{
+    /// <summary>The dirt the treatments take away, at the points they are tested against.</summary>
+    public static readonly Vector2[] Pimples =
+        [new(0.5185547f, 0.5664063f), new(0.5957031f, 0.5478516f), new(0.578125f, 0.4638672f), new(0.3837891f, 0.3134766f),
+         new(0.4277344f, 0.2353516f), new(0.6708984f, 0.328125f), new(0.7470703f, 0.2871094f)];
+    public static readonly Vector2[] Pouches = [new(0.3468242f, 0.3852028f), new(0.7602941f, 0.3814975f)];
+    public static readonly Vector2[] Spots = [new(0.3425685f, 0.3210215f), new(0.4691529f, 0.3506197f), new(0.6687119f, 0.3404155f), new(0.7533531f, 0.3210792f)];
+
+    private static readonly string[] Icons = ["cleanser", "mask", "pimple", "nosestrip", "steam", "pouch", "concealer", "perfume"];
+
+    public static IEnumerable<(string Path, Func<Canvas> Paint)> All()
+    {
+        yield return ("Spa/cleanser_002", Cleanser);
+        yield return ("Spa/mask_004", MaskDirt);
+        yield return ("Spa/pimple_001", () => Pimple(white: false));
+        yield return ("Spa/pimple_002", () => Pimple(white: true));
+        yield return ("Spa/noseStrip_001", Blackheads);
+        yield return ("Spa/steam_001", Dullness);
+        yield return ("Spa/pouch_001", Arcs);
+        yield return ("Spa/concealer", DarkSpots);
+        yield return ("Spa/spa_cream", Cream);
+        yield return ("Spa/brush_size", () => Disc(64, White));
+        yield return ("Spa/water_brush", () => Disc(64, White));
+        yield return ("Role/leotards/common/textures/body", () => new Canvas(64, 64, White));
+        foreach (var name in Icons)
+        {
+            var n = name;
+            yield return ($"spa_category/spa_{n}", () => Icon(n, selected: false));
+            yield return ($"spa_category/spa_{n}_xz", () => Icon(n, selected: true));
+        }
+        foreach (var (name, paint) in Tools()) yield return ($"Spa/tools/{name}", paint);
+    }
+
+    /// <summary>The face point of the head seen flat from the front.</summary>
+    private static Vector2 Flat(Vector3 p) => FaceLayout.MakeupUv(p);
+
+    /// <summary>Greyish smudges over forehead, nose and chin.</summary>
+    private static Canvas Cleanser()
+    {
+        var c = new Canvas(256, 256, Clear);
+        var smudge = Rgb(150, 130, 110, 150);
+        var nose = Flat(FaceLayout.Nose);
+        var mouth = Flat(FaceLayout.Mouth);
+        c.Ellipse(new Vector2(0.5f, 0.74f), new Vector2(0.3f, 0.1f), smudge, 0.5f);
+        c.Ellipse(nose + new Vector2(0, 0.05f), new Vector2(0.08f, 0.16f), smudge, 0.5f);
+        c.Ellipse(mouth - new Vector2(0, 0.12f), new Vector2(0.16f, 0.08f), smudge, 0.5f);
+        return c;
+    }
+
+    /// <summary>Dull yellow-grey patches on the cheeks and forehead.</summary>
+    private static Canvas MaskDirt()
+    {
+        var c = new Canvas(256, 256, Clear);
+        var dull = Rgb(190, 170, 120, 120);
+        foreach (var cheek in FaceLayout.Cheeks) c.Ellipse(Flat(cheek), new Vector2(0.14f, 0.12f), dull, 0.6f);
+        c.Ellipse(new Vector2(0.4f, 0.8f), new Vector2(0.1f, 0.06f), dull, 0.6f);
+        c.Ellipse(new Vector2(0.62f, 0.78f), new Vector2(0.09f, 0.05f), dull, 0.6f);
+        c.Ellipse(Flat(FaceLayout.Mouth) - new Vector2(0, 0.14f), new Vector2(0.12f, 0.06f), dull, 0.6f);
+        return c;
+    }
+
+    /// <summary>A pimple seen close: a red bump, or a red ring round a white head. Opaque out to most of its radius.</summary>
+    private static Canvas Pimple(bool white)
+    {
+        var c = new Canvas(32, 32, Clear);
+        c.Paint(uv =>
+        {
+            float r = Vector2.Distance(uv, new Vector2(0.5f, 0.5f)) * 2;
+            if (r > 0.95f) return (Clear, 0);
+            var colour = white && r < 0.4f ? Rgb(255, 250, 235) : Mix(Rgb(225, 60, 70), Rgb(245, 130, 130), r);
+            return (colour, 1);
+        });
+        return c;
+    }
+
+    /// <summary>Tiny dark dots over the nose.</summary>
+    private static Canvas Blackheads()
+    {
+        var c = new Canvas(256, 256, Clear);
+        var nose = Flat(FaceLayout.Nose);
+        var random = new Random(5);
+        for (int i = 0; i < 28; i++)
+        {
+            var at = nose + new Vector2((float)(random.NextDouble() - 0.5) * 0.16f, (float)(random.NextDouble() - 0.3) * 0.16f);
+            c.Ellipse(at, new Vector2(0.008f, 0.008f), Rgb(60, 45, 40, 230), 0.4f);
+        }
+        return c;
+    }
+
+    /// <summary>A faint grey veil over the whole face.</summary>
+    private static Canvas Dullness()
+    {
+        var c = new Canvas(256, 256, Clear);
+        c.Ellipse(new Vector2(0.5f, 0.48f), new Vector2(0.42f, 0.46f), Rgb(150, 150, 160, 70), 0.5f);
+        return c;
+    }
+
+    /// <summary>Dark half-moons at the eye-bag points.</summary>
+    private static Canvas Arcs()
+    {
+        var c = new Canvas(256, 256, Clear);
+        foreach (var p in Pouches)
+            c.Paint(uv =>
+            {
+                var d = (uv - p) / new Vector2(0.08f, 0.04f);
+                float ring = 1 - MathF.Abs(d.Length() - 0.7f) * 3;
+                return (Rgb(110, 80, 110, 170), d.Y < 0.3f ? Canvas.Edge(ring, 0.5f) : 0);
+            });
+        return c;
+    }
+
+    /// <summary>Dark spots at the concealer's points.</summary>
+    private static Canvas DarkSpots()
+    {
+        var c = new Canvas(256, 256, Clear);
+        foreach (var p in Spots) c.Ellipse(p, new Vector2(0.035f, 0.03f), Rgb(120, 85, 70, 200), 0.5f);
+        return c;
+    }
+
+    /// <summary>Mint cream, a little lighter in soft swirls.</summary>
+    private static Canvas Cream()
+    {
+        var c = new Canvas(128, 128, Rgb(170, 235, 200));
+        c.Paint(uv => (Rgb(225, 255, 235), 0.5f + 0.5f * MathF.Sin(uv.X * 25 + MathF.Sin(uv.Y * 18) * 2)));
+        return c;
+    }
+
+    private static Canvas Disc(int size, Vector4 colour)
+    {
+        var c = new Canvas(size, size, Clear);
+        c.Ellipse(new Vector2(0.5f, 0.5f), new Vector2(0.48f, 0.48f), colour, 0.15f);
+        return c;
+    }
+
+    /// <summary>A round category button face with a little picture of the treatment; the selected one glows pink.</summary>
+    private static Canvas Icon(string name, bool selected)
+    {
+        var c = new Canvas(128, 128, Clear);
+        c.Ellipse(new Vector2(0.5f, 0.5f), new Vector2(0.47f, 0.47f), selected ? Rgb(255, 120, 175) : Rgb(255, 255, 255), 0.06f);
+        c.Ellipse(new Vector2(0.5f, 0.5f), new Vector2(0.4f, 0.4f), selected ? Rgb(255, 200, 225) : Rgb(235, 245, 255), 0.06f);
+        Picture(c, name, new Vector2(0.5f, 0.5f), 0.3f);
+        return c;
+    }
+
+    private static void Picture(Canvas c, string name, Vector2 at, float s)
+    {
+        switch (name)
+        {
+            case "cleanser":
+            case "mask":
+                c.Ellipse(at - new Vector2(0, s * 0.2f), new Vector2(s * 0.8f, s * 0.55f), name == "mask" ? Rgb(120, 210, 160) : Rgb(140, 190, 250));
+                c.Ellipse(at + new Vector2(0, s * 0.35f), new Vector2(s * 0.85f, s * 0.2f), Rgb(255, 150, 190));
+                break;
+            case "pimple":
+                c.Ellipse(at, new Vector2(s * 0.45f, s * 0.45f), Rgb(235, 80, 90));
+                c.Ellipse(at, new Vector2(s * 0.18f, s * 0.18f), Rgb(255, 250, 240));
+                break;
+            case "nosestrip":
+                c.Ellipse(at, new Vector2(s * 0.95f, s * 0.35f), Rgb(250, 220, 140));
+                c.Ellipse(at, new Vector2(s * 0.35f, s * 0.3f), Rgb(255, 240, 200));
+                break;
+            case "steam":
+                for (int i = 0; i < 3; i++) c.Ellipse(at + new Vector2((i - 1) * s * 0.5f, (i % 2) * s * 0.3f), new Vector2(s * 0.4f, s * 0.35f), Rgb(200, 220, 255));
+                break;
+            case "pouch":
+                c.Ellipse(at, new Vector2(s * 0.8f, s * 0.45f), Rgb(180, 140, 230));
+                c.Ellipse(at + new Vector2(0, s * 0.15f), new Vector2(s * 0.7f, s * 0.35f), Rgb(235, 245, 255));
+                break;
+            case "concealer":
+                c.Ellipse(at, new Vector2(s * 0.3f, s * 0.85f), Rgb(250, 200, 170));
+                c.Ellipse(at - new Vector2(0, s * 0.4f), new Vector2(s * 0.32f, s * 0.4f), Rgb(255, 130, 170));
+                break;
+            default:
+                c.Ellipse(at, new Vector2(s * 0.5f, s * 0.7f), Rgb(255, 170, 220));
+                c.Ellipse(at + new Vector2(0, s * 0.75f), new Vector2(s * 0.2f, s * 0.15f), Rgb(250, 215, 90));
+                break;
+        }
+    }
+
+    /// <summary>The tools on the shelves, the cucumbers, the nose strip and the tray.</summary>
+    private static IEnumerable<(string, Func<Canvas>)> Tools()
+    {
+        yield return ("cream", () => Jar(Rgb(120, 210, 160)));
+        yield return ("needle", () => Stick(Rgb(200, 210, 230), Rgb(120, 200, 250), tipWhite: false));
+        yield return ("swab", () => Stick(Rgb(255, 255, 255), Rgb(130, 200, 255), tipWhite: true));
+        yield return ("pouch", () => Jar(Rgb(180, 140, 230)));
+        yield return ("concealer", () => Stick(Rgb(250, 200, 170), Rgb(255, 130, 170), tipWhite: false));
+        yield return ("steam", () => Jar(Rgb(170, 210, 255)));
+        yield return ("cucumber", Cucumber);
+        yield return ("strip", Strip);
+        yield return ("tray", Tray);
+    }
+
+    private static Canvas Jar(Vector4 cream)
+    {
+        var c = new Canvas(128, 128, Clear);
+        c.Ellipse(new Vector2(0.5f, 0.4f), new Vector2(0.4f, 0.3f), Rgb(255, 255, 255), 0.05f);
+        c.Ellipse(new Vector2(0.5f, 0.45f), new Vector2(0.32f, 0.2f), cream, 0.1f);
+        c.Ellipse(new Vector2(0.5f, 0.72f), new Vector2(0.42f, 0.12f), Rgb(255, 140, 190), 0.08f);
+        return c;
+    }
+
+    private static Canvas Stick(Vector4 tip, Vector4 handle, bool tipWhite)
+    {
+        var c = new Canvas(64, 160, Clear);
+        c.Ellipse(new Vector2(0.5f, 0.45f), new Vector2(0.18f, 0.4f), handle, 0.1f);
+        c.Ellipse(new Vector2(0.5f, 0.9f), new Vector2(tipWhite ? 0.3f : 0.1f, tipWhite ? 0.08f : 0.09f), tip, 0.1f);
+        return c;
+    }
+
+    private static Canvas Cucumber()
+    {
+        var c = new Canvas(128, 128, Clear);
+        c.Ellipse(new Vector2(0.5f, 0.5f), new Vector2(0.46f, 0.46f), Rgb(60, 160, 70), 0.04f);
+        c.Ellipse(new Vector2(0.5f, 0.5f), new Vector2(0.4f, 0.4f), Rgb(190, 240, 150), 0.04f);
+        for (int i = 0; i < 6; i++)
+        {
+            float a = i * MathF.PI / 3;
+            c.Ellipse(new Vector2(0.5f, 0.5f) + 0.2f * new Vector2(MathF.Cos(a), MathF.Sin(a)), new Vector2(0.04f, 0.04f), Rgb(240, 255, 220), 0.2f);
+        }
+        return c;
+    }
+
+    private static Canvas Strip()
+    {
+        var c = new Canvas(192, 96, Clear);
+        c.Ellipse(new Vector2(0.5f, 0.5f), new Vector2(0.48f, 0.3f), Rgb(250, 220, 150), 0.05f);
+        c.Ellipse(new Vector2(0.5f, 0.5f), new Vector2(0.2f, 0.45f), Rgb(250, 220, 150), 0.05f);
+        return c;
+    }
+
+    private static Canvas Tray()
+    {
+        var c = new Canvas(256, 128, Clear);
+        c.Ellipse(new Vector2(0.5f, 0.5f), new Vector2(0.48f, 0.42f), Rgb(255, 190, 215), 0.03f);
+        c.Ellipse(new Vector2(0.5f, 0.52f), new Vector2(0.42f, 0.32f), Rgb(255, 235, 245), 0.03f);
+        return c;
+    }
+}
