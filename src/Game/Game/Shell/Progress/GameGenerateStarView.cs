@@ -23,7 +23,7 @@ public class GameGenerateStarView : GameView
     [Inject] public GenerateStarSingal generateStarSingal { get; set; } = null!;
 
     /// <summary>For coin i, the interval of its horizontal local position; as many entries as one request may place.</summary>
-    public Vector2[] starRange = [new(-640, -420), new(-330, -110), new(-20, 200), new(290, 510), new(600, 820)];
+    public Vector2[] starRange = [new(-700, -540), new(-420, -260), new(-140, 20), new(140, 300), new(420, 580)];
     public float y = 60f;
     public string starPerfabName = CoinTemplate;
     public string ParentGameObjectName = CoinParent;
