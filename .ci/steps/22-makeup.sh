@@ -6,7 +6,7 @@ data=$out/makeup-data
 rm -rf "$data"
 log=$out/makeup-walk.log
 code=0
-dotnet run --project src/App --no-build -- --data "$data" --headless --frames 2300 --script .ci/makeup-walk.txt >"$log" 2>&1 || code=$?
+dotnet run --project src/App --no-build -- --data "$data" --headless --frames 2900 --script .ci/makeup-walk.txt >"$log" 2>&1 || code=$?
 check_clean "makeup walk, headless" "$log" "$code"
 grep -q 'scene switch to Makeup done' "$log" || fail "makeup walk, headless" "the Makeup scene was not entered from the map" "$log"
 for look in Eyeshadow_2 Eyelash_3 Painting_2; do

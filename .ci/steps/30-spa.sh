@@ -13,7 +13,7 @@ cp -r "$spa_data" "$spa_data-walk"
 game=(dotnet run --project src/App --no-build -- --data "$spa_data-walk")
 log=$out/spa-walk.log
 code=0
-"${game[@]}" --headless --scene Spa --script .ci/spa-walk.txt --frames 2600 >"$log" 2>&1 || code=$?
+"${game[@]}" --headless --scene Spa --script .ci/spa-walk.txt --frames 2900 >"$log" 2>&1 || code=$?
 check_clean "spa walk (headless)" "$log" "$code"
 for step in Mask Pimple Nosestrip Steam Pouch Concealer None; do
     grep -q "SpaCategoryControl:treatment now $step" "$log" || fail "spa walk (headless)" "the walk never reached $step" "$log"

@@ -18,7 +18,7 @@ public static class GameRegistry
     /// <summary>Registers scene 0 (start-up), scene 1 (the application entry), the scenes of the scene table with "Empty", and the framework templates.</summary>
     public static void RegisterAll(World world)
     {
-        world.Scenes.Register(StartupScene, 0, _ => new SceneObject("GameStartup").AddComponent<GameStartup>());
+        world.Scenes.Register(StartupScene, 0, GameStartup.Build);
         world.Scenes.Register(InitialiserScene, GameStartup.InitialiserSceneIndex, _ =>
         {
             var entry = new SceneObject("GameInitializer");

@@ -55,7 +55,7 @@ public sealed class GameHostTests : IDisposable
     [Fact]
     public void HeadlessRunBootsTheGameIntoTheOpeningSceneAndCreatesTheDataFolder()
     {
-        Assert.Equal(ExitCodes.Ok, RunHeadless(new AppOptions { Frames = 30 }));
+        Assert.Equal(ExitCodes.Ok, RunHeadless(new AppOptions { Frames = 60 }));
         Assert.True(Directory.Exists(dataFolder));
         Assert.Equal(dataFolder, World.Current.Options.DataFolder);
         Assert.Equal(GameRegistry.OpeningScene, World.Current.Scenes.Active.Name);
@@ -66,8 +66,8 @@ public sealed class GameHostTests : IDisposable
     [Fact]
     public void TheLaunchCountSurvivesARestart()
     {
-        Assert.Equal(ExitCodes.Ok, RunHeadless(new AppOptions { Frames = 30 }));
-        Assert.Equal(ExitCodes.Ok, RunHeadless(new AppOptions { Frames = 30 }));
+        Assert.Equal(ExitCodes.Ok, RunHeadless(new AppOptions { Frames = 60 }));
+        Assert.Equal(ExitCodes.Ok, RunHeadless(new AppOptions { Frames = 60 }));
         Assert.Equal(2, KeyValueSettings.GetInt("TimesLaunched"));
         World.Reset(new ManualClock(), new EngineOptions { DataFolder = dataFolder });
         Assert.Equal(2, KeyValueSettings.GetInt("TimesLaunched"));
@@ -151,7 +151,7 @@ public sealed class GameHostTests : IDisposable
     [Fact]
     public void AScriptedTapOnTheTitleScreensStartButtonEndsOnTheMapWithTheGateOpenAfterOneSwitch()
     {
-        string script = WriteScript("# skip the age gate, then start playing\nwait 40\ntap 1340 900\nwait 20\ntap 960 740\n");
+        string script = WriteScript("# skip the age gate, then start playing\nwait 70\ntap 1340 900\nwait 20\ntap 960 740\n");
         Assert.Equal(ExitCodes.Ok, RunHeadless(new AppOptions { Frames = 220, Script = script }));
 
         Assert.Equal("Map", World.Current.Scenes.Active.Name);

@@ -27,6 +27,10 @@ public static class MapTextures
         yield return ("Texture/guide_circle", () => Shape(uv => 0.035f - MathF.Abs(Vector2.Distance(uv, Mid) - 0.42f), Rgb(255, 250, 150), Rgb(255, 200, 40)));
         yield return ("Texture/guide_arrow", () => Shape(Arrow, Rgb(255, 240, 120), Rgb(255, 120, 60)));
         yield return ("Texture/map_house", () => Shape(House, Rgb(255, 200, 220), Rgb(235, 120, 160)));
+        // The three skills of the profile panel: style, fitness and dance.
+        yield return ("Texture/skill_style", () => Icon(Outfit, Rgb(235, 80, 150)));
+        yield return ("Texture/skill_fitness", () => Icon(Dumbbell, Rgb(60, 160, 90)));
+        yield return ("Texture/skill_dance", () => Icon(Note, Rgb(80, 100, 230)));
     }
 
     /// <summary>A round button face: a vertical gradient with a soft light on top.</summary>
@@ -161,5 +165,24 @@ public static class MapTextures
         float handle = Box(uv, new Vector2(0.5f, 0.36f), new Vector2(0.06f, 0.18f));
         float foot = Box(uv, new Vector2(0.5f, 0.16f), new Vector2(0.14f, 0.03f));
         return MathF.Max(head, MathF.Max(handle, foot));
+    }
+
+    private static float Dumbbell(Vector2 uv)
+    {
+        float bar = Box(uv, new Vector2(0.5f, 0.5f), new Vector2(0.22f, 0.04f));
+        float left = Box(uv, new Vector2(0.25f, 0.5f), new Vector2(0.07f, 0.18f));
+        float right = Box(uv, new Vector2(0.75f, 0.5f), new Vector2(0.07f, 0.18f));
+        return MathF.Max(bar, MathF.Max(left, right));
+    }
+
+    /// <summary>A pair of joined music notes.</summary>
+    private static float Note(Vector2 uv)
+    {
+        float a = Circle(uv, new Vector2(0.32f, 0.28f), 0.1f);
+        float b = Circle(uv, new Vector2(0.68f, 0.34f), 0.1f);
+        float stemA = Box(uv, new Vector2(0.4f, 0.52f), new Vector2(0.025f, 0.24f));
+        float stemB = Box(uv, new Vector2(0.76f, 0.57f), new Vector2(0.025f, 0.24f));
+        float beam = Box(uv, new Vector2(0.58f, 0.77f), new Vector2(0.2f, 0.045f));
+        return MathF.Max(MathF.Max(a, b), MathF.Max(MathF.Max(stemA, stemB), beam));
     }
 }

@@ -27,7 +27,6 @@ public class FirstContestTests
             select.OnSelectTournament(select.Cards[0]);
             manager.OnButtonClickWithButtonName("ToDance");
             g.Steps(30);
-            SceneObject.FindFirst<GameFinishedStarView>()!.OnCompleteClick();
             bool rivalDanced = false;
             g.StepUntil(() => Popup("SaveVideo") is not null, "the save popup", () => rivalDanced |= director.rival!.SceneObject.ActiveSelf);
             g.Steps(30);

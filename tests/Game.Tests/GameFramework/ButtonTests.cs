@@ -157,11 +157,10 @@ public sealed class ButtonTests
     }
 
     [Fact]
-    public void TheStartButtonPopsInThenPulsesAndATapStopsItAtOneAndEntersTheMap()
+    public void TheStartButtonPopsInAfterAPauseThenPulsesAndATapEntersTheMap()
     {
-        var start = SceneObject.Find(CoverPageScene.StartButtonName)!.GetComponent<ZuvoStartButton>()!;
-        Assert.True(start.InShow);
-        g.Steps(30);
+        var start = SceneObject.Find(CoverPageScene.StartButtonName)!.GetComponent<ZuvoUITweenScaleButton>()!;
+        g.Steps(45);
         float max = 0, min = 2;
         for (int i = 0; i < 60; i++)
         {
@@ -169,11 +168,11 @@ public sealed class ButtonTests
             max = MathF.Max(max, start.Transform.LocalScale.X);
             min = MathF.Min(min, start.Transform.LocalScale.X);
         }
+        Assert.True(start.TweenScaleEnable);
         Assert.InRange(max, 1.09f, 1.1001f);
         Assert.InRange(min, 0.999f, 1.01f);
 
         g.Tap(start.SceneObject);
-        Assert.Equal(1f, start.Transform.LocalScale.X);
         g.StepUntil(() => ZuvoMainController.sceneSwitchControl is null && g.ActiveScene == "Map", "the map");
     }
 

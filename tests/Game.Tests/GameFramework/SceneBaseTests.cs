@@ -45,7 +45,7 @@ public sealed class SceneBaseTests
     [Fact]
     public void TheFirstSceneOfARunStartsPlayOnceAFrameAfterItStarts()
     {
-        var cover = SceneObject.FindFirst<CoverPageManager>()!;
+        var cover = SceneObject.FindFirst<GameCoverSceneManage>()!;
         Assert.Equal(ZuvoSceneID.CoverPage, cover.m_SceneID);
         Assert.Same(cover, g.StartModule.CurrSceneModule!.SceneManager);
         Assert.True(SoundManager.Player!.IsPlaying("Sounds/bgm/gymnast_map_music", SoundLayer.Music));
@@ -75,7 +75,7 @@ public sealed class SceneBaseTests
     {
         Assert.Equal(pixels, ZuvoGenericSceneBase.DragThresholdFor(dpi));
         Screen.SetDpi(dpi);
-        SceneObject.FindFirst<CoverPageManager>()!.OnLoadingFinished();
+        SceneObject.FindFirst<GameCoverSceneManage>()!.OnLoadingFinished();
         Assert.Equal(pixels, EventSystem.Current!.DragThreshold);
     }
 

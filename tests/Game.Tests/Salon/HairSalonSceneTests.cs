@@ -127,9 +127,9 @@ public class HairSalonSceneTests
         Assert.Equal(10, global.curRoleInfos.hairColorIndex);
         Assert.Equal(100, gold); // the colour award was paid by the automatic colouring
 
-        g.StepUntil(() => SceneObject.Find("Complete") is { ActiveInHierarchy: true }, "the finished star");
-        g.Steps(20);
-        g.Tap(SceneObject.Find("Complete")!);
+        g.StepUntil(() => SceneObject.Find("nextButton") is { ActiveInHierarchy: true }, "the finished star and the next button");
+        g.Steps(40);
+        g.Tap(SceneObject.Find("nextButton")!);
         g.StepUntil(() => ZuvoMainController.sceneSwitchControl is null && g.ActiveScene != "HairSalon", "leaving");
         Assert.Equal(1, ZuvoRoot.GetInstance<GameRecordStateModel>().GetInt("HairSalon"));
     }

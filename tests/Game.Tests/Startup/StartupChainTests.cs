@@ -45,7 +45,7 @@ public class StartupChainTests
     public void StartsOnItsOwnFromSceneZeroToTheOpeningScene()
     {
         var (w, m) = Boot();
-        for (int i = 0; i < 30 && m.IndexOf("scene:" + GameRegistry.OpeningScene) < 0; i++) w.Step();
+        for (int i = 0; i < 90 && m.IndexOf("scene:" + GameRegistry.OpeningScene) < 0; i++) w.Step();
 
         var tasks = m.Seen.Where(s => s.What.StartsWith("task:")).Select(s => s.What[5..]).ToList();
         Assert.Equal("Create Resolvers", tasks[0]);

@@ -51,8 +51,8 @@ public class StartupCommandTests
         DeviceSettings.Store.SetInt("TimesLaunched", 4);
         GameRegistry.RegisterAll(w.World);
         w.World.Scenes.Load(0);
-        // Ten frames for the chain, after the frames of the asset pre-initialisation.
-        w.Steps(20);
+        // The start-up scene's second of checking, then ten frames for the chain after the asset pre-initialisation.
+        w.Steps(55);
         Assert.Equal(5, DeviceSettings.Store.GetInt("TimesLaunched", 0));
         var wiring = GameApplication.Registered!.ModuleContainer.Get<WiringRoot>()!;
         wiring.MainContext!.SendStartSignal();
@@ -81,7 +81,7 @@ public class StartupCommandTests
         GameApplication.InitDone += () => initDone = true;
         GameRegistry.RegisterAll(w.World);
         w.World.Scenes.Load(0);
-        w.Steps(20); // the asset pre-initialisation takes its frames before the start-up queue runs
+        w.Steps(55); // the start-up scene's second, then the asset pre-initialisation's frames before the start-up queue runs
 
         Assert.True(initDone);
         Assert.Contains(w.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("could not save TimesLaunched (1): Settings could not be saved"));

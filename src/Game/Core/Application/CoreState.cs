@@ -28,6 +28,8 @@ public static class CoreState
         Online.NetworkCheck.ResetStatics();
         Game.Shell.GameGlobalData.ResetSceneEntry();
         Game.Shell.FTUEState.Reset();
+        Game.Shell.GameStartup.ResetStatics();
+        Game.Contest.GameCenterData.ResetStatics();
         Publishing.PublishingState.Reset();
         Game.Salon.SpaData.ResetStatics();
     }

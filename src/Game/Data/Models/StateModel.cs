@@ -80,6 +80,11 @@ public abstract class StateModel<T> where T : class, IStateData, new()
             return false;
         }
         string name = _data.GetStateName();
+        if (_gameDB is null)
+        {
+            CoreLogger.LogError(_class, "Error in " + _class + ".Save: - no database");
+            return false;
+        }
         if (_gameDB.UpdateState(name, json)) return true;
         // The stored row could not be read and is kept: the change, made on a record that stands in for it, goes too,
         // so that nothing is spent or shown that the row does not hold.

@@ -13,6 +13,9 @@ public static class GooglePlayObbDownloadManager
     private static IGooglePlayObbDownloader? m_Instance;
 #pragma warning restore IDE1006
 
+    /// <summary>The Java side in use (the desktop's, whose classes never resolve, unless a test or a phone set another).</summary>
+    internal static IJavaInterop Java => s_java;
+
     /// <summary>True when the platform's build class resolves, that is, on Android.</summary>
     public static bool IsDownloaderAvailable()
     {

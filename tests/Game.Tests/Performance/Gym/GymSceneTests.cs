@@ -77,11 +77,33 @@ public class GymSceneTests
         Assert.Equal(0, misses);
         Assert.True(Data.PerfectNum >= 34);
         Assert.Equal(1, Record.GetInt("Gym")); // counted as the game ends
+        Assert.Equal(1, Gymnast.Game.Contest.GameCenterData.Instance.recordModel.CompleteGymTime);
+        var raised = GameFinishedStarView.Raise(Record.fitnessLevel, Record.fitnessProgress);
         g.Steps((int)(6.7 * 30));
         Assert.True(Data.m_CharacterControl!.gymAnimtion!.animator!.GetCurrentAnimatorStateInfo(0).IsName("gym_win"));
-        g.Steps(30);
-        g.Tap(Find("DialogButton"));
+
+        // The full gold bar's finished star raises Fitness and brings the Complete button, which leads to the map.
+        g.StepUntil(() => Find("nextButton").ActiveSelf, "the Complete button");
+        Assert.Null(SceneObject.FindFirst<GameFinishedStarView>());
+        Assert.Equal(raised, (Record.fitnessLevel, Record.fitnessProgress));
+        Assert.Contains(ZuvoSceneID.Gym, ZuvoRoot.GetInstance<ProgressData>().SceneFinishStar);
+        g.Steps(20);
+        g.Tap(Find("nextButton"));
         g.StepUntil(() => g.ActiveScene == "Map" && ZuvoMainController.sceneSwitchControl is null, "the map");
+    }
+
+    [Fact]
+    public void TheSecondAndTheFifthFinishedGymReachTheFitnessAchievements()
+    {
+        var reached = new List<int>();
+        for (int times = 1; times <= 6; times++)
+        {
+            int before = Gymnast.Game.Contest.GameCenterData.Instance.recordModel.UnreadAchievements;
+            Gymnast.Game.Contest.GameCenterData.Instance.AddGymCompleteTimes();
+            if (Gymnast.Game.Contest.GameCenterData.Instance.recordModel.UnreadAchievements > before) reached.Add(times);
+        }
+        Assert.Equal([2, 5], reached);
+        Assert.Equal(6, Gymnast.Game.Contest.GameCenterData.Instance.recordModel.CompleteGymTime);
     }
 
     [Fact]

@@ -79,8 +79,11 @@ public class SpaSceneTests
         Assert.Equal(SpaCategory.None, Bar.m_Category);
 
         g.StepUntil(() => SceneObject.FindFirst<GameFinishedStarView>() is not null, "the finished star");
-        SceneObject.FindFirst<GameFinishedStarView>()!.OnCompleteClick();
+        // The finished star plays to its end and brings the Complete button.
+        g.StepUntil(() => SceneObject.Find("nextButton") is { ActiveSelf: true }, "the Complete button");
         Assert.Equal(1, Record.GetInt(SpaSceneManager.CounterKey));
+        g.Steps(40);
+        g.Tap(SceneObject.Find("nextButton")!);
         g.StepUntil(() => g.ActiveScene == "Map" && ZuvoMainController.sceneSwitchControl is null, "the map");
         Assert.Equal(1, Record.GetInt(SpaSceneManager.CounterKey));
     }

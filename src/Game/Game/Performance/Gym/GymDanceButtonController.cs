@@ -212,7 +212,7 @@ public class GymDanceButtonController : GameView
         gymData.gymStopGameSignal.Dispatch();
         turnAfter.OverGame();
         // Recorded when the game ends, not after the win: the finished-star popup may leave the scene before that.
-        GymShell.Increment(GymShell.CompleteTimesKey);
+        Contest.GameCenterData.Instance.AddGymCompleteTimes();
         GymShell.Increment(GymShell.GymKey);
         yield return new WaitForSeconds(4.6f);
         Destroy(turnAfter);

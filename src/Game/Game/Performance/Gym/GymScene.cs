@@ -53,7 +53,8 @@ public static class GymScene
         var combo = Counter(play.Transform, "CombooPanel", new Vector2(-760, 300), ZuvoLocalization.Get("gym_combo"), "0");
         var score = Counter(play.Transform, "ScorePanel", new Vector2(0, 440), ZuvoLocalization.Get("gym_score"), "0");
         var perfect = Counter(play.Transform, "PerfectPanel", new Vector2(760, 300), ZuvoLocalization.Get("gym_perfect"), "0/0");
-        var (bar, barIcon) = GoldBar(play.Transform);
+        var bar = ActivityRewardKit.GoldBar(play.Transform, new Vector2(0, 330));
+        var barIcon = bar.TargetGold!.Transform;
 
         var countDownBox = UiKit.Box("CountDown", canvas, new Vector2(0, 60), new Vector2(200, 240));
         var countImage = countDownBox.SceneObject.AddComponent<Image>();
@@ -84,7 +85,6 @@ public static class GymScene
         var fly = game.AddComponent<GymGoldFlyView>();
         fly.coinParent = coins;
         fly.flyToTarget = barIcon;
-        bar.SceneObject.AddComponent<GymGoldBarView>();
 
         var managerObject = new SceneObject("GymSceneManager");
         managerObject.AddComponent<GymAnimationData>();
@@ -95,6 +95,7 @@ public static class GymScene
         manager.btnPause = btnPause.SceneObject;
         manager.btnHome = btnHome.SceneObject;
         manager.m_backButton = back;
+        manager.nextButton = NextButton(canvas);
         manager.characterController = characterController;
         manager.gymnast = gymnast;
         gymnast.GetComponent<GymStandInGymnast>()!.Dressed = model =>
@@ -165,22 +166,15 @@ public static class GymScene
         return box.SceneObject;
     }
 
-    private static (RectTransform Bar, Transform Icon) GoldBar(Transform parent)
+    /// <summary>The Complete button the finished star brings, bottom right.</summary>
+    private static SceneObject NextButton(RectTransform canvas)
     {
-        var bar = UiKit.Box("GoldBar", parent, new Vector2(0, 330), new Vector2(640, 56));
-        UiKit.RoundedImage(bar, new EngineColor(1f, 1f, 1f, 0.9f), 28).RaycastTarget = false;
-        var fill = UiKit.Box("Fill", bar, new Vector2(0, 0), new Vector2(620, 40));
-        var fillImage = UiKit.RoundedImage(fill, new EngineColor(1f, 0.78f, 0.15f), 20);
-        fillImage.Type = ImageType.Filled;
-        fillImage.FillMethod = FillMethod.Horizontal;
-        fillImage.FillAmount = 0;
-        fillImage.RaycastTarget = false;
-        var icon = UiKit.Box("GoldIcon", bar, new Vector2(-330, 0), new Vector2(90, 90));
-        var iconImage = icon.SceneObject.AddComponent<Image>();
-        iconImage.Texture = GymArt.Disc(64);
-        iconImage.Color = new EngineColor(1f, 0.75f, 0.1f);
-        iconImage.RaycastTarget = false;
-        return (bar, icon);
+        var next = UiKit.Box("nextButton", canvas, new Vector2(760, -400), new Vector2(300, 150));
+        UiKit.RoundedImage(next, new EngineColor(0.3f, 0.8f, 0.4f), 60);
+        UiKit.Label(UiKit.Fill("Caption", next), ZuvoLocalization.Get("gym_ok"), 60, EngineColor.White, bold: true);
+        next.SceneObject.AddComponent<ZuvoUINormalButton>().ButtonID = ZuvoUIButtonID.Common_Complete;
+        next.SceneObject.SetActive(false);
+        return next.SceneObject;
     }
 
     private static SceneObject Talk(RectTransform canvas)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Gymnast.Core.Injection;
 using Gymnast.Engine;
 using Gymnast.Engine.UI;
+using Gymnast.Game.Shell;
 using Gymnast.GameFramework;
 using Gymnast.Presentation;
 using EngineColor = Gymnast.Engine.Color;
@@ -12,7 +13,7 @@ namespace Gymnast.Game.Performance;
 /// The gym scene's manager: sets the gymnast up, offers the grade and how-to-play popups, starts the tap game,
 /// pauses and resumes it, and leaves. A player who never finished the gym cannot leave by the back key.
 /// </summary>
-public class GymSceneManager : ZuvoGenericSceneBase
+public class GymSceneManager : GameGenericSceneBase
 {
     private static readonly EngineColor Dimmed = new(0.5f, 0.5f, 0.5f, 1f);
 
@@ -71,6 +72,9 @@ public class GymSceneManager : ZuvoGenericSceneBase
             m_backButton.Enabled = false;
         }
     }
+
+    /// <summary>The gym dresses a stand-in gymnast of its own for her ribbon and moves.</summary>
+    protected override bool BuildsRole => false;
 
     public override void initCharacter()
     {

@@ -12,9 +12,6 @@ public static class GymShell
     /// <summary>The record key counting finished gym games (the scene's name).</summary>
     public const string GymKey = "Gym";
 
-    /// <summary>The record key counting finished gym games for the fitness achievements.</summary>
-    public const string CompleteTimesKey = "GymCompleteTimes";
-
     private static GameRecordStateModel? Record => ZuvoRoot.TryGetInstance<GameRecordStateModel>();
 
     public static int GetInt(string key) => Record?.GetInt(key) ?? 0;

@@ -87,6 +87,7 @@ public class GameHairSalonScenceManager : GameGenericSceneBase
     public override void SceneComplete()
     {
         base.SceneComplete();
+        recordStateModel?.SetData(CountKey, recordStateModel.GetInt(CountKey) + 1);
         EngineConsole.Log($"HairSalon completed: {CountKey} {recordStateModel?.GetInt(CountKey) ?? 0}");
     }
 

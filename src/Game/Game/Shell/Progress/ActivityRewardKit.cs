@@ -20,26 +20,7 @@ public static class ActivityRewardKit
         var bottom = UiKit.Box(GameGenerateStarView.CoinParent, canvas, new Vector2(0, -470), Vector2.Zero);
         bottom.SceneObject.AddComponent<GameGenerateStarView>();
 
-        var host = UiKit.Box("GoldScoreBar", canvas, new Vector2(-520, 470), new Vector2(760, 110));
-        host.SceneObject.SetActive(false);
-        UiKit.RoundedImage(host, new EngineColor(1f, 1f, 1f, 0.9f), 55);
-        var back = UiKit.Box("Back", host, new Vector2(40, 0), new Vector2(560, 44));
-        UiKit.RoundedImage(back, new EngineColor(0.88f, 0.82f, 0.92f), 22).RaycastTarget = false;
-        var fillRt = UiKit.Box("Progress", back, Vector2.Zero, new Vector2(560, 44));
-        var fill = UiKit.RoundedImage(fillRt, new EngineColor(1f, 0.78f, 0.2f), 22);
-        fill.Type = ImageType.Filled;
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.RaycastTarget = false;
-        var label = UiKit.Label(UiKit.Box("Score", back, Vector2.Zero, new Vector2(300, 44)), "", 32, UiKit.Title, bold: true);
-        var coin = UiKit.Box("TargetGold", host, new Vector2(-310, 0), new Vector2(96, 96));
-        var coinImage = coin.SceneObject.AddComponent<Image>();
-        coinImage.Sprite = ResourceManager.Load<Sprite>("Texture/map_coin");
-        coinImage.RaycastTarget = false;
-        var bar = host.SceneObject.AddComponent<GoldScoreBarView>();
-        bar.Progress = fillRt.SceneObject;
-        bar.TextScore = label;
-        bar.TargetGold = coin.SceneObject;
-        host.SceneObject.SetActive(true);
+        var bar = GoldBar(canvas, new Vector2(-520, 470));
 
         if (coinsButton)
         {
@@ -52,14 +33,45 @@ public static class ActivityRewardKit
         return bar;
     }
 
-    /// <summary>The template "Gold": a coin that flies to the gold bar.</summary>
+    /// <summary>The gold bar: a track that fills towards 100 with its label, and the status icon "statesIcon" the coins fly into.</summary>
+    public static GoldScoreBarView GoldBar(Transform parent, Vector2 at)
+    {
+        var host = UiKit.Box("GoldScoreBar", parent, at, new Vector2(760, 110));
+        host.SceneObject.SetActive(false);
+        UiKit.RoundedImage(host, new EngineColor(1f, 1f, 1f, 0.9f), 55);
+        var back = UiKit.Box("Back", host, new Vector2(40, 0), new Vector2(560, 44));
+        UiKit.RoundedImage(back, new EngineColor(0.88f, 0.82f, 0.92f), 22).RaycastTarget = false;
+        var fillRt = UiKit.Box("Progress", back, Vector2.Zero, new Vector2(560, 44));
+        var fill = UiKit.RoundedImage(fillRt, new EngineColor(1f, 0.78f, 0.2f), 22);
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.RaycastTarget = false;
+        var label = UiKit.Label(UiKit.Box("Score", back, Vector2.Zero, new Vector2(300, 44)), "", 32, UiKit.Title, bold: true);
+        var coin = UiKit.Box(GameGoldMoveView.TargetName, host, new Vector2(-310, 0), new Vector2(96, 96));
+        var coinImage = coin.SceneObject.AddComponent<Image>();
+        coinImage.Sprite = ResourceManager.Load<Sprite>("Texture/map_coin");
+        coinImage.RaycastTarget = false;
+        var bar = host.SceneObject.AddComponent<GoldScoreBarView>();
+        bar.Progress = fillRt.SceneObject;
+        bar.TextScore = label;
+        bar.TargetGold = coin.SceneObject;
+        host.SceneObject.SetActive(true);
+        return bar;
+
+    }
+
+    /// <summary>The template "Gold": a holder with the coin "Gold" that pops in, shakes and flies to the gold bar.</summary>
     public static SceneObject BuildCoin()
     {
-        var rt = UiKit.Box(GameGenerateStarView.CoinTemplate, null, Vector2.Zero, new Vector2(90, 90));
+        var holder = UiKit.Box(GameGenerateStarView.CoinTemplate, null, Vector2.Zero, new Vector2(120, 120));
+        var rt = UiKit.Box(GameGenerateStarView.CoinChild, holder, Vector2.Zero, new Vector2(120, 120));
         var image = rt.SceneObject.AddComponent<Image>();
         image.Sprite = ResourceManager.Load<Sprite>("Texture/map_coin");
-        image.RaycastTarget = false;
+        var anim = rt.SceneObject.AddComponent<Animation>();
+        anim.PlayAutomatically = false;
+        foreach (var clip in new[] { "GoldMove", "GoldPunch" })
+            if (Engine.Resources.Load<AnimationClip>("Animation/" + clip) is { } c) anim.AddClip(c, clip);
         rt.SceneObject.AddComponent<GameGoldMoveView>();
-        return rt.SceneObject;
+        return holder.SceneObject;
     }
 }

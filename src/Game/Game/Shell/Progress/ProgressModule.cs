@@ -8,19 +8,23 @@ public class ProgressModule : ZuvoModuleBase
     public override void InitSignals()
     {
         base.InitSignals();
+        Bind<GoldScoreBarResetSignal>();
         Bind<GenerateStarSingal>();
         Bind<GoldFlyToScoreBarFinishSignal>();
-        Bind<GoldScoreBarResetSignal>();
+        Bind<EndSceneSignal>();
         Bind<FinishedStarCompleteSignal>();
+        Bind<ProgressBarSignal>();
     }
 
     public override void CleanSignals()
     {
+        base.CleanSignals();
+        Unbind<GoldScoreBarResetSignal>();
         Unbind<GenerateStarSingal>();
         Unbind<GoldFlyToScoreBarFinishSignal>();
-        Unbind<GoldScoreBarResetSignal>();
+        Unbind<EndSceneSignal>();
         Unbind<FinishedStarCompleteSignal>();
-        base.CleanSignals();
+        Unbind<ProgressBarSignal>();
     }
 
     public override void InitDatas()
@@ -31,7 +35,7 @@ public class ProgressModule : ZuvoModuleBase
 
     public override void CleanDatas()
     {
-        Unbind<ProgressData>();
         base.CleanDatas();
+        Unbind<ProgressData>();
     }
 }

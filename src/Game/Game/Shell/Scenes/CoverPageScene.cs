@@ -1,31 +1,97 @@
 using System.Numerics;
 using Gymnast.Engine;
 using Gymnast.Engine.UI;
+using Gymnast.Game.Performance;
 using Gymnast.GameFramework;
 using Gymnast.Presentation;
 using EngineColor = Gymnast.Engine.Color;
 
 namespace Gymnast.Game.Shell;
 
-/// <summary>The title screen until the real title scene is built: the backdrop, the game's name and a large start button into the map.</summary>
+/// <summary>
+/// The title "CoverPage": the game's logo over the gymnast standing on her mat, the pulsing start button "tomap",
+/// the sound switch and the hidden "Intro" button.
+/// </summary>
 public static class CoverPageScene
 {
-    public const string StartButtonName = "StartButton";
+    public const string StartButtonName = GameCoverSceneManage.StartKey;
     public const string SoundButtonName = "SoundButton";
 
     public static readonly EngineColor Backdrop = new(0.99f, 0.9f, 0.95f);
+    private static readonly EngineColor Sky = new(0.78f, 0.9f, 1f);
 
     public static void Build(Scene scene)
     {
         var canvas = SceneScaffold.Build(scene.Name, Backdrop);
-        UiKit.Label(UiKit.Box("Title", canvas, new Vector2(0, 190), new Vector2(1400, 220)), "Gymnast", 150, UiKit.Title, bold: true);
-        UiKit.Label(UiKit.Box("Subtitle", canvas, new Vector2(0, 40), new Vector2(1400, 90)), "Ready to train!", 56, UiKit.Body);
+        // The gymnast's stage draws over the UI camera's backdrop; the logo and buttons draw over both.
+        canvas.Find("Backdrop")?.SceneObject.SetActive(false);
+        if (SceneObject.Find(SceneScaffold.UICameraTag)?.GetComponent<Camera>() is { } uiCamera) uiCamera.ClearFlags = CameraClearFlags.Depth;
+        Stage();
+        Logo(canvas);
+
         var start = UiKit.Box(StartButtonName, canvas, new Vector2(0, -200), new Vector2(520, 170));
         UiKit.RoundedImage(start, UiKit.ButtonFace, 68);
         UiKit.Label(UiKit.Fill("Caption", start), "Play!", 72, EngineColor.White, bold: true);
-        start.SceneObject.AddComponent<ZuvoStartButton>();
+        var tween = start.SceneObject.AddComponent<ZuvoUITweenScaleButton>();
+        tween.ButtonKey = GameCoverSceneManage.StartKey;
+        tween.startAutomatically = false;
+        tween.TweenScaleEnable = false;
+        start.LocalScale = Vector3.Zero;
+
+        var intro = UiKit.Box(GameCoverSceneManage.IntroKey, canvas, new Vector2(-800, -410), new Vector2(200, 110));
+        UiKit.RoundedImage(intro, UiKit.CloseFace, 50);
+        UiKit.Label(UiKit.Fill("Caption", intro), "Intro", 44, EngineColor.White, bold: true);
+        intro.SceneObject.AddComponent<ZuvoUINormalButton>().ButtonKey = GameCoverSceneManage.IntroKey;
+
         SoundButton(canvas);
-        new SceneObject("CoverPageManager").AddComponent<CoverPageManager>();
+        var managerObject = new SceneObject("GameCoverSceneManage");
+        managerObject.SetActive(false);
+        var manager = managerObject.AddComponent<GameCoverSceneManage>();
+        manager.tweenButton = tween;
+        manager.m_IntroButton = intro.SceneObject;
+        managerObject.SetActive(true);
+    }
+
+    /// <summary>The game's name on a white cloud with a star on each side.</summary>
+    private static void Logo(RectTransform canvas)
+    {
+        var logo = UiKit.Box("Logo", canvas, new Vector2(-200, 340), new Vector2(1000, 250));
+        UiKit.RoundedImage(logo, new EngineColor(1f, 1f, 1f, 0.88f), 120).RaycastTarget = false;
+        UiKit.Label(UiKit.Fill("Title", logo), "Gymnast", 150, UiKit.Title, bold: true);
+        foreach (var x in new[] { -560f, 560f })
+        {
+            var star = UiKit.Box("Star", logo, new Vector2(x, 40), new Vector2(170, 170)).SceneObject.AddComponent<Image>();
+            star.Sprite = ResourceManager.Load<Sprite>("Texture/map_star");
+            star.RaycastTarget = false;
+        }
+    }
+
+    /// <summary>The gymnast on a round mat, lit from the front left, seen slightly from below her shoulders.</summary>
+    private static void Stage()
+    {
+        var camera = new SceneObject("Main Camera").AddComponent<Camera>();
+        camera.ClearFlags = CameraClearFlags.SolidColor;
+        camera.BackgroundColor = Sky;
+        camera.FieldOfView = 40f;
+        camera.Depth = -1;
+        camera.Transform.LocalPosition = new Vector3(0f, 1.45f, 4.4f);
+        camera.Transform.LocalEulerAngles = new Vector3(16f, 180f, 0f);
+
+        var light = new SceneObject("Sun").AddComponent<Light>();
+        light.Transform.Forward = Vector3.Normalize(new Vector3(-0.3f, -0.6f, -0.75f));
+        light.Intensity = 0.9f;
+
+        var mat = new SceneObject("Mat");
+        mat.Transform.LocalScale = new Vector3(0.6f, 1, 0.6f);
+        var renderer = mat.AddComponent<MeshRenderer>();
+        renderer.SharedMesh = PrimitiveMeshes.Plane();
+        renderer.SharedMaterial = new Material(Shader.Lit) { Color = new EngineColor(1f, 0.6f, 0.78f, 1f) };
+
+        GymScene.Register();
+        var gymnast = new SceneObject("Gymnast");
+        gymnast.Transform.LocalPosition = new Vector3(-1.3f, 0f, 0f);
+        gymnast.Transform.LocalEulerAngles = new Vector3(0f, -20f, 0f);
+        gymnast.AddComponent<GymStandInGymnast>();
     }
 
     /// <summary>The round sound switch in the top-right corner.</summary>

@@ -71,9 +71,12 @@ public class GameGenericSceneBase : ZuvoGenericSceneBase
     {
         base.initCharacter();
         progressData ??= GameFramework.ZuvoRoot.TryGetInstance<ProgressData>();
-        BuildRole();
+        if (BuildsRole) BuildRole();
         SetNextButtonStatus(false);
     }
+
+    /// <summary>Whether the scene takes the player's gymnast from the role control; a scene with a stand-in of its own does not.</summary>
+    protected virtual bool BuildsRole => true;
 
     /// <summary>The player's gymnast from the role control; the first scene of a run that builds her applies her look.</summary>
     private void BuildRole()

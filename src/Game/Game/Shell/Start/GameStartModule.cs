@@ -1,5 +1,7 @@
 using Gymnast.Character;
+using Gymnast.Data;
 using Gymnast.Debugging;
+using Gymnast.Engine;
 using Gymnast.Game.Styling;
 using Gymnast.GameFramework;
 
@@ -41,6 +43,8 @@ public class GameStartModule : ZuvoStartModule
             saveRoleInfos = () => global.roleStateModel?.PublicSave(),
             roleLook = (role, fromPreset) => fromPreset ? global.roleBasicInfos(role, true) : global.roleInfos(role),
         });
+        // The rewarded-video unlocks of the styling menus' categories.
+        Bind<CategoryRVStateModel>();
     }
 
     /// <summary>The audio table and the game's own records.</summary>
@@ -87,6 +91,7 @@ public class GameStartModule : ZuvoStartModule
         base.InitSubModules();
         BindSubModule<ProgressModule>((string?)null, null);
         BindSubModule<ZuvoAssetModule>((string?)null, null);
+        BindSubModule<Performance.GameMusicModule>((string?)null, null);
         if (ZuvoDebugSettingsData.Instance.IsDebugStoreMode) BindSubModule<GameGmModule>((string?)null, null);
         // The first-time-user flow comes last: its control reads the records and global data bound above.
         BindSubModule<FTUEModule>((string?)null, null);
@@ -96,6 +101,7 @@ public class GameStartModule : ZuvoStartModule
     {
         UnbindSubModule<FTUEModule>(null);
         if (ZuvoDebugSettingsData.Instance.IsDebugStoreMode) UnbindSubModule<GameGmModule>(null);
+        UnbindSubModule<Performance.GameMusicModule>(null);
         UnbindSubModule<ZuvoAssetModule>(null);
         UnbindSubModule<ProgressModule>(null);
         base.CleanSubModules();
@@ -117,12 +123,15 @@ public class GameStartModule : ZuvoStartModule
         Unbind<GameClothColliderData>();
         Unbind<ShapingRoleData>();
         Unbind<IZuvoMakeupData>();
+        Unbind<CategoryRVStateModel>();
         base.CleanDatas();
     }
 
     public override void StartGame()
     {
         base.StartGame();
+        // One finger at a time everywhere; a scene that needs more (the gym's double buttons) turns it on for itself.
+        Input.MultiTouchEnabled = false;
         InitRole();
     }
 

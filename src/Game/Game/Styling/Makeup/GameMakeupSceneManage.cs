@@ -318,6 +318,8 @@ public class GameMakeupSceneManage : GameGenericSceneBase
     public override void SceneComplete()
     {
         base.SceneComplete();
+        // The paint control lowers its coin awards once the scene has been completed before.
+        if (recordStateModel is { } record) record.SetData(MakeupNewControl.CompletionKey, record.GetInt(MakeupNewControl.CompletionKey) + 1);
         EngineConsole.Log($"{nameof(GameMakeupSceneManage)}: makeup completed {recordStateModel?.GetInt(MakeupNewControl.CompletionKey) ?? 0} times");
     }
 }
