@@ -18,6 +18,7 @@ public static class GameScenes
                 ZuvoSceneID.Gym => Performance.GymScene.Build,
                 ZuvoSceneID.Makeup => Styling.MakeupScene.Build,
                 ZuvoSceneID.Spa => Salon.SpaScene.Build,
+                ZuvoSceneID.NailSalon => Salon.NailScene.Build,
                 _ => PlaceholderScene.For(id),
             });
         world.Scenes.Register(ZuvoStartModule.EmptySceneName, index, _ => { });
