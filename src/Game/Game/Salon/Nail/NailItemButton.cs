@@ -68,6 +68,7 @@ public class NailItemButton : ZuvoUIDragButton
         bool changed = m_IsClear ? NailItemApply.Clear(nails, data.category, tag.index) : NailItemApply.Put(nails, data, tag.index);
         if (!changed) return false;
         if (!m_IsClear) m_IsUsed = true;
+        else Core.CoreLogger.LogNotice(nameof(NailItemButton), $"cleared {data.category} from {tag.category} {tag.index}");
         tag.texture_index = m_IsClear ? 0 : data.texture_index;
         ZuvoAudio.PlaySound(m_IsClear ? ZuvoAudioID.Button_Click_03 : ZuvoAudioID.Nail_02, false);
         NailSparkle.Play(tag.Transform.Position, m_DragRoot);

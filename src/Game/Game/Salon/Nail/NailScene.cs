@@ -19,8 +19,11 @@ public static class NailScene
     public static readonly Vector3 LookAt = new(-0.03f, 0.04f, 0f);
     public const float FieldOfView = 40f;
 
+    public const string PhotoKey = "photoC";
+
     public static void Build(Scene scene)
     {
+        NailPhotoPopup.Register();
         var canvas = SceneScaffold.Build(scene.Name, Backdrop);
         canvas.Find("Backdrop")?.SceneObject.SetActive(false);
         var uiCamera = SceneObject.Find(SceneScaffold.UICameraTag)?.GetComponent<Camera>();
@@ -54,6 +57,10 @@ public static class NailScene
         UiKit.RoundedImage(back, UiKit.CloseFace, 60);
         UiKit.Label(UiKit.Fill("Caption", back), "<", 60, EngineColor.White, bold: true);
         back.SceneObject.AddComponent<ZuvoUINormalButton>().ButtonID = ZuvoUIButtonID.Common_Back;
+        var photo = UiKit.Box("NailBtnPhoto", canvas, new Vector2(720, 470), new Vector2(120, 120));
+        UiKit.RoundedImage(photo, new EngineColor(0.45f, 0.75f, 1f), 60);
+        NailSceneArt.CameraIcon(photo);
+        photo.SceneObject.AddComponent<ZuvoUINormalButton>().ButtonKey = PhotoKey;
         var next = UiKit.Box("nextButton", canvas, new Vector2(-560, -440), new Vector2(280, 150));
         UiKit.RoundedImage(next, new EngineColor(0.3f, 0.8f, 0.4f), 60);
         UiKit.Label(UiKit.Fill("Caption", next), "Next", 64, EngineColor.White, bold: true);

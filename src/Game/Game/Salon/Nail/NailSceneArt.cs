@@ -74,4 +74,13 @@ public static class NailSceneArt
                 break;
         }
     }
+
+    /// <summary>A little white camera: body, lens and flash.</summary>
+    public static void CameraIcon(RectTransform button)
+    {
+        UiKit.RoundedImage(UiKit.Box("Body", button, new Vector2(0, -6), new Vector2(76, 52)), EngineColor.White, 12).RaycastTarget = false;
+        UiKit.RoundedImage(UiKit.Box("Top", button, new Vector2(-12, 24), new Vector2(30, 14)), EngineColor.White, 5).RaycastTarget = false;
+        UiKit.RoundedImage(UiKit.Box("Lens", button, new Vector2(0, -6), new Vector2(34, 34)), new EngineColor(0.45f, 0.75f, 1f), 17).RaycastTarget = false;
+        UiKit.RoundedImage(UiKit.Box("Glass", button, new Vector2(0, -6), new Vector2(18, 18)), new EngineColor(0.2f, 0.35f, 0.6f), 9).RaycastTarget = false;
+    }
 }

@@ -1,6 +1,7 @@
 using Gymnast.Engine;
 using Gymnast.Game.Shell;
 using Gymnast.GameFramework;
+using Gymnast.Presentation;
 
 namespace Gymnast.Game.Salon;
 
@@ -53,6 +54,12 @@ public class NailSceneManager : GameGenericSceneBase
     {
         var p = camera.WorldToScreenPoint(world);
         return $"{(int)p.X},{(int)(Screen.Height - p.Y)}";
+    }
+
+    public override void OnButtonClickWithButtonName(ZuvoUINormalButton button, string key)
+    {
+        base.OnButtonClickWithButtonName(button, key);
+        if (key == NailScene.PhotoKey) ZuvoMainController.ShowPopup(NailPhotoView.TemplateName, IModalMaskType.NonMasked, ZuvoAudioID.None);
     }
 
     public override void PlayEnd()
