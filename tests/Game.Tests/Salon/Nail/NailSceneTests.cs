@@ -125,4 +125,45 @@ public class NailSceneTests
         button.OnZVDragEnd(null);
         Assert.Equal(3, Hand.Bracelet);
     }
+
+    private NailViewControl View => Bar.m_View!;
+
+    private void SettleCamera() => g.StepUntil(() => !View.m_CameraInMove && !Gymnast.Tweening.Tween.IsTweening(Camera.Main!.SceneObject), "the camera");
+
+    [Fact]
+    public void TheViewButtonOpensCirclesThenACloseUpAndRingsOrBraceletsCloseIt()
+    {
+        EnterSalon();
+        var guide = View.m_GuideControl!;
+        var near = Camera.Main!.Transform.Position;
+
+        // Twice in the whole-hand view: circles on the five nails, then none and no taps.
+        View.OnStateClick();
+        Assert.Equal(NailButtonState.Guide, View.m_State);
+        Assert.True(View.m_TapEnable);
+        Assert.Equal(5, guide.m_ShapeGuide.Count(guide.IsShown));
+        View.OnStateClick();
+        Assert.Equal(NailButtonState.Hand, View.m_State);
+        Assert.False(View.m_TapEnable);
+        Assert.DoesNotContain(guide.m_ShapeGuide, guide.IsShown);
+
+        // A tap on a nail opens its close-up; Pattern keeps it, Ring closes it back to the whole hand.
+        View.OnStateClick();
+        View.OnTapGesture(new Gymnast.GameFramework.Fingers.TapGesture { Position = new System.Numerics.Vector2(NailPoint(3).X, NailPoint(3).Y) });
+        SettleCamera();
+        Assert.Equal(NailButtonState.Finger, View.m_State);
+        Assert.Equal(3, View.m_Finger);
+        Assert.Equal(View.m_FingerNearTrans[2]!.Position, Camera.Main.Transform.Position);
+        Choose(NailCategory.Pattern);
+        Assert.Equal(NailButtonState.Finger, View.m_State);
+        Choose(NailCategory.Ring);
+        SettleCamera();
+        Assert.Equal(NailButtonState.Hand, View.m_State);
+        Assert.Equal(near, Camera.Main.Transform.Position);
+
+        // Bracelets are worked on from the far view.
+        Choose(NailCategory.Bracelets);
+        SettleCamera();
+        Assert.Equal(View.m_CameraFar!.Position, Camera.Main.Transform.Position);
+    }
 }

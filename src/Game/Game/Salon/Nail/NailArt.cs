@@ -46,6 +46,15 @@ public static class NailArt
     /// <summary>The colour a polish item shows; the bare nail outside 1 to 12.</summary>
     public static Color32 PolishColor(int index) => Polish[index is >= 1 and <= 12 ? index - 1 : 0];
 
+    /// <summary>A new picture of the salon's size, each pixel from its place: u and v from -1 to 1 across it.</summary>
+    public static Texture2D Picture(string name, Func<float, float, Color32> at)
+    {
+        var texture = new Texture2D(Size, Size) { Name = name };
+        texture.SetPixels32(Fill((x, y) => at((x - Size / 2f) / (Size / 2f), (y - Size / 2f) / (Size / 2f))));
+        texture.Apply();
+        return texture;
+    }
+
     private static Color32[] Fill(Func<int, int, Color32> at)
     {
         var pixels = new Color32[Size * Size];

@@ -67,6 +67,19 @@ public static class NailScene
         next.SceneObject.AddComponent<ZuvoUINormalButton>().ButtonID = ZuvoUIButtonID.Common_Complete;
         next.SceneObject.SetActive(false);
 
+        var state = UiKit.Box("NailStateButton", canvas, new Vector2(580, 470), new Vector2(120, 120));
+        UiKit.RoundedImage(state, new EngineColor(1f, 0.6f, 0.3f), 60);
+        var stateButton = state.SceneObject.AddComponent<NailStateButton>();
+        stateButton.m_SpiteFinger = NailSceneArt.MagnifierIcon(state);
+        stateButton.m_SpiteHand = NailSceneArt.HandIcon(state);
+        var guideRoot = UiKit.Fill("NailGuide", canvas);
+        var guide = guideRoot.SceneObject.AddComponent<NailGuideControl>();
+        guide.m_NailControl = nails;
+        guide.m_GuideManager = ZVGuideManager.Create(guideRoot);
+        var blocker = UiKit.Fill("UICollider", canvas);
+        blocker.SceneObject.AddComponent<Image>().Color = EngineColor.Clear;
+        blocker.SceneObject.SetActive(false);
+
         var managerObject = new SceneObject("NailSceneManager");
         managerObject.SetActive(false);
         var manager = managerObject.AddComponent<NailSceneManager>();
@@ -74,10 +87,38 @@ public static class NailScene
         control.m_CategoryGrid = bar;
         control.m_ItemGrid = panel;
         control.m_DragRoot = dragRoot;
+        var view = managerObject.AddComponent<NailViewControl>();
+        view.m_Camera = camera;
+        view.m_StateButton = stateButton;
+        view.m_GuideControl = guide;
+        view.m_UICollider = blocker.SceneObject;
+        Anchors(stage.Transform, camera, nails, view);
+        view.m_firstEnterTo = UiKit.Box("m_firstEnterTo", canvas, new Vector2(-100, 100), Vector2.Zero);
+        control.m_View = view;
+        control.m_GuideControl = guide;
         manager.m_UIControl = control;
         manager.m_NailControl = nails;
         manager.nextButton = next.SceneObject;
         managerObject.SetActive(true);
+    }
+
+    /// <summary>The camera's places: the scene's own pose for the whole hand, nearer for work, further for bracelets, one per nail.</summary>
+    private static void Anchors(Transform parent, Camera camera, ZVNailControl nails, NailViewControl view)
+    {
+        Transform Anchor(string name, Vector3 at, Vector3 look)
+        {
+            var anchor = new SceneObject(name).Transform;
+            anchor.SetParent(parent, false);
+            anchor.Position = at;
+            anchor.LookAt(look);
+            return anchor;
+        }
+        view.m_CameraNear = Anchor("m_CameraNear", camera.Transform.Position, LookAt);
+        view.m_CameraWork = Anchor("m_CameraWork", Vector3.Lerp(CameraPosition, LookAt, 0.15f) + new Vector3(0, 0.01f, 0), LookAt + new Vector3(0, 0.01f, 0));
+        view.m_CameraFar = Anchor("m_CameraFar", new Vector3(-0.03f, 0.005f, 0.5f), new Vector3(-0.03f, 0.005f, 0));
+        for (int f = 1; f <= ZVNailControl.FingerCount; f++)
+            if (nails.m_NailTrans[f - 1] is { } nail)
+                view.m_FingerNearTrans[f - 1] = Anchor("m_FingerNearTrans" + f, nail.Position + new Vector3(-0.035f, -0.012f, 0.11f), nail.Position + new Vector3(-0.035f, 0, 0));
     }
 
     /// <summary>The salon's table top behind the hand, with a few polka dots.</summary>

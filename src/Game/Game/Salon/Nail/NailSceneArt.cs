@@ -83,4 +83,29 @@ public static class NailSceneArt
         UiKit.RoundedImage(UiKit.Box("Lens", button, new Vector2(0, -6), new Vector2(34, 34)), new EngineColor(0.45f, 0.75f, 1f), 17).RaycastTarget = false;
         UiKit.RoundedImage(UiKit.Box("Glass", button, new Vector2(0, -6), new Vector2(18, 18)), new EngineColor(0.2f, 0.35f, 0.6f), 9).RaycastTarget = false;
     }
+
+    /// <summary>A magnifying glass: the close-up of a finger.</summary>
+    public static SceneObject MagnifierIcon(RectTransform button)
+    {
+        var root = UiKit.Fill("Finger", button);
+        var handle = UiKit.Box("Handle", root, new Vector2(20, -20), new Vector2(16, 46));
+        UiKit.RoundedImage(handle, EngineColor.White, 8).RaycastTarget = false;
+        handle.LocalEulerAngles = new Vector3(0, 0, 45);
+        UiKit.RoundedImage(UiKit.Box("Rim", root, new Vector2(-8, 8), new Vector2(60, 60)), EngineColor.White, 30).RaycastTarget = false;
+        UiKit.RoundedImage(UiKit.Box("Glass", root, new Vector2(-8, 8), new Vector2(40, 40)), new EngineColor(0.75f, 0.9f, 1f), 20).RaycastTarget = false;
+        return root.SceneObject;
+    }
+
+    /// <summary>A little hand: back to the whole hand.</summary>
+    public static SceneObject HandIcon(RectTransform button)
+    {
+        var root = UiKit.Fill("Hand", button);
+        UiKit.RoundedImage(UiKit.Box("Palm", root, new Vector2(0, -14), new Vector2(54, 50)), EngineColor.White, 22).RaycastTarget = false;
+        for (int i = 0; i < 4; i++)
+            UiKit.RoundedImage(UiKit.Box("Finger" + i, root, new Vector2(-19 + i * 12.5f, 22), new Vector2(11, 34)), EngineColor.White, 5).RaycastTarget = false;
+        var thumb = UiKit.Box("Thumb", root, new Vector2(30, -6), new Vector2(12, 30));
+        UiKit.RoundedImage(thumb, EngineColor.White, 6).RaycastTarget = false;
+        thumb.LocalEulerAngles = new Vector3(0, 0, -40);
+        return root.SceneObject;
+    }
 }

@@ -36,18 +36,30 @@ public class NailSceneManager : GameGenericSceneBase
         Input.MultiTouchEnabled = false;
         m_NailControl?.InitCharacter();
         if (m_NailControl is not null) m_UIControl?.Init(m_NailControl);
-        LogNailPlaces();
+        LogNailPlaces("nails at");
+        if (m_UIControl?.m_View is { m_CameraWork: { } work, m_CameraFar: { } far } && Camera.Main is { } camera)
+        {
+            var (position, rotation) = (camera.Transform.Position, camera.Transform.Rotation);
+            camera.Transform.Position = work.Position;
+            camera.Transform.Rotation = work.Rotation;
+            LogNailPlaces("nails in the working view at");
+            camera.Transform.Position = far.Position;
+            camera.Transform.Rotation = far.Rotation;
+            LogNailPlaces("nails in the far view at");
+            camera.Transform.Position = position;
+            camera.Transform.Rotation = rotation;
+        }
     }
 
     /// <summary>Where each nail and the wrist show on the screen, counted from the top left (for the scripted walks).</summary>
-    private void LogNailPlaces()
+    private void LogNailPlaces(string what)
     {
         if (m_NailControl is null || Camera.Main is not { } camera) return;
         var places = new List<string>();
         for (int f = 1; f <= ZVNailControl.FingerCount; f++)
             if (m_NailControl.m_NailTrans[f - 1] is { } nail) places.Add($"{f}:{Place(camera, nail.Position)}");
         if (m_NailControl.m_AccessoryTransform is { } wrist) places.Add("wrist:" + Place(camera, wrist.Position));
-        Core.CoreLogger.LogNotice(nameof(NailSceneManager), "nails at " + string.Join(" ", places));
+        Core.CoreLogger.LogNotice(nameof(NailSceneManager), what + " " + string.Join(" ", places));
     }
 
     private static string Place(Camera camera, System.Numerics.Vector3 world)

@@ -17,24 +17,11 @@ public static class NailSparkle
     /// <summary>Forgets the drawn star (tests).</summary>
     public static void Reset() => star = null;
 
-    public static Texture2D Star()
+    public static Texture2D Star() => star ??= NailArt.Picture("nail_sparkle", (u, v) =>
     {
-        if (star is not null) return star;
-        const int size = 64;
-        var pixels = new Color32[size * size];
-        for (int y = 0; y < size; y++)
-            for (int x = 0; x < size; x++)
-            {
-                float u = (x - size / 2f) / (size / 2f), v = (y - size / 2f) / (size / 2f);
-                float r = MathF.Sqrt(u * u + v * v), angle = MathF.Atan2(v, u);
-                float edge = 0.42f + 0.38f * MathF.Cos(4 * angle);
-                pixels[y * size + x] = r < edge * 0.5f ? new Color32(255, 255, 240, 255) : r < edge ? new Color32(255, 215, 60, 255) : new Color32(0, 0, 0, 0);
-            }
-        star = new Texture2D(size, size) { Name = "nail_sparkle" };
-        star.SetPixels32(pixels);
-        star.Apply();
-        return star;
-    }
+        float r = MathF.Sqrt(u * u + v * v), edge = 0.42f + 0.38f * MathF.Cos(4 * MathF.Atan2(v, u));
+        return r < edge * 0.5f ? new Color32(255, 255, 240, 255) : r < edge ? new Color32(255, 215, 60, 255) : new Color32(0, 0, 0, 0);
+    });
 
     /// <summary>Pops a star at the scene point, on the given UI layer (nothing without one).</summary>
     public static void Play(Vector3 world, Transform? layer)

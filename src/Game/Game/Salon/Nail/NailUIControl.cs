@@ -27,6 +27,10 @@ public class NailUIControl : GameView
     public readonly List<string> m_UsedHistory = new();
     public readonly List<NailCategoryButton> m_CategoryButtons = new();
     public NailCategoryButton? m_SelectedCategoryButton;
+    public NailViewControl? m_View;
+    public NailGuideControl? m_GuideControl;
+    public GameRecordStateModel? recordStateModel;
+    public bool m_init;
 #pragma warning restore IDE1006
 
     public NailCategory? Current => m_SelectedCategoryButton?.category;
@@ -36,6 +40,9 @@ public class NailUIControl : GameView
         m_NailControl = nails;
         m_UsedHistory.Clear();
         generateStarSingal ??= ZuvoRoot.TryGetInstance<GenerateStarSingal>();
+        recordStateModel ??= ZuvoRoot.TryGetInstance<GameRecordStateModel>();
+        m_View?.Init(nails);
+        m_init = true;
         LoadCategory();
     }
 
@@ -57,10 +64,17 @@ public class NailUIControl : GameView
     public void OnCategoryClick(NailCategoryButton button)
     {
         if (ReferenceEquals(button, m_SelectedCategoryButton)) return;
-        if (m_SelectedCategoryButton is { } old) old.Selected = false;
+        if (m_SelectedCategoryButton is { } old)
+        {
+            old.Selected = false;
+            m_GuideControl?.HideGuide(old.category);
+        }
+        m_GuideControl?.StopDrag();
         m_SelectedCategoryButton = button;
         button.Selected = true;
         LoadItems(button.category);
+        m_View?.OnCategory(button.category);
+        if (m_init) StartRoutine(FirstVisitHint());
         Core.CoreLogger.LogNotice(nameof(NailUIControl), "category now " + button.category);
     }
 
@@ -80,7 +94,25 @@ public class NailUIControl : GameView
             button.m_NailControl = m_NailControl;
             button.m_DragRoot = m_DragRoot;
             button.onItemFinished = OnItemFinished;
+            button.onItemWork = OnItemWork;
         }
+    }
+
+    /// <summary>On a visit before the salon was ever completed, a moving hand drags the first item onto the hand.</summary>
+    private System.Collections.IEnumerator FirstVisitHint()
+    {
+        m_init = false;
+        yield return null;
+        if (recordStateModel?.GetInt(NailSceneManager.CounterKey) != 0 || m_GuideControl is null || m_View?.m_firstEnterTo is not { } to) yield break;
+        if (m_ItemGrid?.GetComponentInChildren<NailItemButton>() is not { } first) yield break;
+        m_GuideControl.PlayDrag(first.Transform.Position, to.Position, true);
+        Core.CoreLogger.LogNotice(nameof(NailUIControl), "first-visit hint shown");
+    }
+
+    public void OnItemWork(NailCategory category, bool inWork)
+    {
+        if (inWork) m_GuideControl?.StopDrag();
+        m_View?.OnItemWork(category, inWork);
     }
 
     /// <summary>Pays for an item the first time it goes on in this visit.</summary>
