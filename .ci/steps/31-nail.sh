@@ -18,6 +18,8 @@ check_clean "nail walk (headless)" "$log" "$code"
 for item in Shape_001 Polish_001 Polish_002 Pattern_001 Ring_001 Bracelets_001; do
     grep -q "NailUIControl:new item nailsalon_$item" "$log" || fail "nail walk (headless)" "the walk never put on $item" "$log"
 done
+grep -q "NailUIControl:first-visit hint shown" "$log" || fail "nail walk (headless)" "the first visit showed no moving hand" "$log"
+grep -q "NailViewControl:close-up of finger 3" "$log" || fail "nail walk (headless)" "the tap on the middle nail opened no close-up" "$log"
 grep -q "NailItemButton:cleared Pattern from Shape 4" "$log" || fail "nail walk (headless)" "the pattern's clear tool never took it off" "$log"
 photo=$(sed -n 's/.*NailPhotoView:photo \([0-9]*x[0-9]*\) written to \(.*\)$/\1 \2/p' "$log" | head -1)
 [ -n "$photo" ] && [ -f "${photo#* }" ] || fail "nail walk (headless)" "the photo was not written" "$log"
@@ -27,7 +29,7 @@ size=${photo%% *}
 grep -q "NailSceneManager:visit complete, .* items, NailSalon 1" "$log" ||
     fail "nail walk (headless)" "the visit did not end counted once" "$log"
 grep -q "scene switch to Map done" <(sed -n '/visit complete/,$p' "$log") || fail "nail walk (headless)" "the walk did not end on the map" "$log"
-pass "nail walk (headless)" "a 4:3 photo, six items and a clear, NailSalon 1, back on the map"
+pass "nail walk (headless)" "the first-visit hint, a 4:3 photo, a close-up, six items and a clear, NailSalon 1, back on the map"
 
 game=(dotnet run --project src/App --no-build -- --data "$nail_data")
 log=$out/nail.log
