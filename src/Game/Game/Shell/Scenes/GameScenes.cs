@@ -23,6 +23,7 @@ public static class GameScenes
                 ZuvoSceneID.Dressup => Styling.DressupScene.Build,
                 ZuvoSceneID.Shaping => Styling.ShapingScene.Build,
                 ZuvoSceneID.CoverShoot => Styling.CoverShootScene.Build,
+                ZuvoSceneID.NailSalon => Salon.NailScene.Build,
                 _ => PlaceholderScene.For(id),
             });
         world.Scenes.Register(ZuvoStartModule.EmptySceneName, index, _ => { });

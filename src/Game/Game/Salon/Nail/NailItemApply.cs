@@ -1,0 +1,71 @@
+namespace Gymnast.Game.Salon;
+
+/// <summary>What one list item does to the finger (or the wrist) it is dropped on; each answers whether anything changed.</summary>
+public static class NailItemApply
+{
+    /// <summary>The patterns' list goes on past the patterns into the rhinestone sets.</summary>
+    public const int PatternCount = 16;
+
+    public static bool Put(ZVNailControl nails, NailItemData item, int finger)
+    {
+        int texture = item.texture_index;
+        switch (item.category)
+        {
+            case NailCategory.Shape:
+                if (nails.GetShape(finger) == texture) return false;
+                nails.SetShape(finger, texture);
+                return true;
+            case NailCategory.Polish or NailCategory.Sticker:
+                return nails.SetPolish(finger, item.category, texture, item.category == NailCategory.Polish ? item.sort_index : -1);
+            case NailCategory.Pattern when texture > PatternCount:
+                if (nails.GetRhinestone(finger) == texture - PatternCount) return false;
+                nails.SetRhinestone(finger, texture - PatternCount);
+                return true;
+            case NailCategory.Pattern:
+                if (nails.GetPattern(finger) == texture) return false;
+                nails.SetPattern(finger, texture);
+                return true;
+            case NailCategory.Rhinestone:
+                if (nails.GetRhinestone(finger) == texture) return false;
+                nails.SetRhinestone(finger, texture);
+                return true;
+            case NailCategory.Ring:
+                if (nails.GetRing(finger) == texture) return false;
+                nails.SetRing(finger, texture);
+                return true;
+            case NailCategory.Bracelets:
+                if (nails.Bracelet == texture) return false;
+                nails.SetAccessory(texture);
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>The clear tool of a list: the finger loses what that list puts on.</summary>
+    public static bool Clear(ZVNailControl nails, NailCategory category, int finger)
+    {
+        switch (category)
+        {
+            case NailCategory.Shape:
+                if (nails.GetShape(finger) == 1) return false;
+                nails.SetShape(finger, 1);
+                return true;
+            case NailCategory.Polish or NailCategory.Sticker:
+                return nails.RemovePolish(finger);
+            case NailCategory.Pattern or NailCategory.Rhinestone:
+                if (nails.GetPattern(finger) == 0 && nails.GetRhinestone(finger) == 0) return false;
+                nails.RemovePattern(finger);
+                nails.RemoveRhinestone(finger);
+                return true;
+            case NailCategory.Ring:
+                if (nails.GetRing(finger) == 0) return false;
+                nails.RemoveRing(finger);
+                return true;
+            case NailCategory.Bracelets:
+                if (nails.Bracelet == 0) return false;
+                nails.RemoveAccessory();
+                return true;
+        }
+        return false;
+    }
+}

@@ -1,0 +1,77 @@
+using Gymnast.Engine;
+using Gymnast.Engine.UI;
+using Gymnast.GameFramework;
+
+namespace Gymnast.Game.Salon;
+
+/// <summary>
+/// One item of the list, dragged out onto the hand: its icon follows the finger and the item goes on the finger (or
+/// wrist) under the icon's centre, with a sound. The clear tool at the end of each list takes that kind off again.
+/// A drag that put something new on reports once, at its end, so the scene can pay for it.
+/// </summary>
+public class NailItemButton : ZuvoUIDragButton
+{
+#pragma warning disable IDE1006
+    public NailItemData? m_Data;
+    public bool m_IsClear;
+    public bool m_IsUsed;
+    public Transform? m_Icon;
+    public Transform? m_DragRoot;
+    public ZVNailControl? m_NailControl;
+    public Action<NailItemButton>? onItemFinished;
+    public Action<NailCategory, bool>? onItemWork;
+    private Transform? m_IconParent;
+#pragma warning restore IDE1006
+
+    public NailItemData? Data => m_Data;
+
+    public override void OnZVDragStart(PointerEventData? eventData)
+    {
+        if (m_InDrag) return;
+        base.OnZVDragStart(eventData);
+        m_IsUsed = false;
+        if (ZuvoMainController.Instance is { } main) main.TouchEnable = false;
+        if (m_Icon is not null && m_DragRoot is not null)
+        {
+            m_IconParent = m_Icon.Parent;
+            m_Icon.SetParent(m_DragRoot, true);
+        }
+        if (m_Data is not null) onItemWork?.Invoke(m_Data.category, true);
+    }
+
+    public override void OnZVDragMove(PointerEventData? eventData)
+    {
+        base.OnZVDragMove(eventData);
+        if (!m_InDrag) return;
+        ApplyAt(ZVTool.GetUIToScreenPos((m_Icon ?? Transform).Position));
+    }
+
+    public override void OnZVDragEnd(PointerEventData? eventData)
+    {
+        if (!m_InDrag) return;
+        if (ZuvoMainController.Instance is { } main) main.TouchEnable = true;
+        if (m_Icon is not null && m_IconParent is not null)
+        {
+            m_Icon.SetParent(m_IconParent, false);
+            m_Icon.LocalPosition = System.Numerics.Vector3.Zero;
+        }
+        if (m_Data is not null) onItemWork?.Invoke(m_Data.category, false);
+        if (m_IsUsed && !m_IsClear) onItemFinished?.Invoke(this);
+        base.OnZVDragEnd(eventData);
+    }
+
+    /// <summary>Puts the item (or, for the clear tool, takes its kind off) on what lies under the screen point.</summary>
+    public bool ApplyAt(System.Numerics.Vector3 screenPoint)
+    {
+        if (m_Data is not { } data || m_NailControl is not { } nails) return false;
+        if (nails.GetTouchTag(data.category, screenPoint) is not { } tag) return false;
+        bool changed = m_IsClear ? NailItemApply.Clear(nails, data.category, tag.index) : NailItemApply.Put(nails, data, tag.index);
+        if (!changed) return false;
+        if (!m_IsClear) m_IsUsed = true;
+        else Core.CoreLogger.LogNotice(nameof(NailItemButton), $"cleared {data.category} from {tag.category} {tag.index}");
+        tag.texture_index = m_IsClear ? 0 : data.texture_index;
+        ZuvoAudio.PlaySound(m_IsClear ? ZuvoAudioID.Button_Click_03 : ZuvoAudioID.Nail_02, false);
+        NailSparkle.Play(tag.Transform.Position, m_DragRoot);
+        return true;
+    }
+}

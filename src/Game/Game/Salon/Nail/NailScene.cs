@@ -1,0 +1,138 @@
+using System.Numerics;
+using Gymnast.Engine;
+using Gymnast.Engine.UI;
+using Gymnast.Game.Shell;
+using Gymnast.GameFramework;
+using Gymnast.Presentation;
+using EngineColor = Gymnast.Engine.Color;
+
+namespace Gymnast.Game.Salon;
+
+/// <summary>
+/// Builds the nail salon: her left hand close up under the main camera on a soft pink table, the category bar on the
+/// left, the item list on the right, the gold bar, the back and next buttons.
+/// </summary>
+public static class NailScene
+{
+    public static readonly EngineColor Backdrop = new(1f, 0.9f, 0.95f);
+    public static readonly Vector3 CameraPosition = new(-0.03f, 0.035f, 0.36f);
+    public static readonly Vector3 LookAt = new(-0.03f, 0.04f, 0f);
+    public const float FieldOfView = 40f;
+
+    public const string PhotoKey = "photoC";
+
+    public static void Build(Scene scene)
+    {
+        NailPhotoPopup.Register();
+        var canvas = SceneScaffold.Build(scene.Name, Backdrop);
+        canvas.Find("Backdrop")?.SceneObject.SetActive(false);
+        var uiCamera = SceneObject.Find(SceneScaffold.UICameraTag)?.GetComponent<Camera>();
+        if (uiCamera is not null) uiCamera.ClearFlags = CameraClearFlags.Depth;
+
+        var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        camera.ClearFlags = CameraClearFlags.SolidColor;
+        camera.BackgroundColor = Backdrop;
+        camera.FieldOfView = FieldOfView;
+        camera.NearClipPlane = 0.01f;
+        camera.Depth = -1;
+        camera.Transform.Position = CameraPosition;
+        camera.Transform.LookAt(LookAt);
+        var light = new SceneObject("Sun").AddComponent<Light>();
+        light.Transform.Forward = Vector3.Normalize(new Vector3(-0.25f, -0.3f, -0.9f));
+        light.Intensity = 0.9f;
+
+        var stage = new SceneObject("NailStage");
+        Table(stage.Transform);
+        var nails = NailHandModel.Build(stage.Transform);
+
+        var ui = UiKit.Fill("NailUI", canvas);
+        var bar = UiKit.Box("bg_Category", ui, new Vector2(-835, -40), new Vector2(210, 880));
+        UiKit.RoundedImage(bar, new EngineColor(1f, 1f, 1f, 0.7f), 60);
+        var panel = UiKit.Box("bg_Items", ui, new Vector2(700, -40), new Vector2(NailUIControl.Step * NailUIControl.Columns + 30, 880));
+        UiKit.RoundedImage(panel, new EngineColor(1f, 1f, 1f, 0.7f), 50);
+        var dragRoot = UiKit.Fill("DragRoot", canvas);
+
+        ActivityRewardKit.AddTo(canvas, coinsButton: false);
+        var back = UiKit.Box("NailBtnBack", canvas, new Vector2(860, 470), new Vector2(120, 120));
+        UiKit.RoundedImage(back, UiKit.CloseFace, 60);
+        UiKit.Label(UiKit.Fill("Caption", back), "<", 60, EngineColor.White, bold: true);
+        back.SceneObject.AddComponent<ZuvoUINormalButton>().ButtonID = ZuvoUIButtonID.Common_Back;
+        var photo = UiKit.Box("NailBtnPhoto", canvas, new Vector2(720, 470), new Vector2(120, 120));
+        UiKit.RoundedImage(photo, new EngineColor(0.45f, 0.75f, 1f), 60);
+        NailSceneArt.CameraIcon(photo);
+        photo.SceneObject.AddComponent<ZuvoUINormalButton>().ButtonKey = PhotoKey;
+        var next = UiKit.Box("nextButton", canvas, new Vector2(-560, -440), new Vector2(280, 150));
+        UiKit.RoundedImage(next, new EngineColor(0.3f, 0.8f, 0.4f), 60);
+        UiKit.Label(UiKit.Fill("Caption", next), "Next", 64, EngineColor.White, bold: true);
+        next.SceneObject.AddComponent<ZuvoUINormalButton>().ButtonID = ZuvoUIButtonID.Common_Complete;
+        next.SceneObject.SetActive(false);
+
+        var state = UiKit.Box("NailStateButton", canvas, new Vector2(580, 470), new Vector2(120, 120));
+        UiKit.RoundedImage(state, new EngineColor(1f, 0.6f, 0.3f), 60);
+        var stateButton = state.SceneObject.AddComponent<NailStateButton>();
+        stateButton.m_SpiteFinger = NailSceneArt.MagnifierIcon(state);
+        stateButton.m_SpiteHand = NailSceneArt.HandIcon(state);
+        var guideRoot = UiKit.Fill("NailGuide", canvas);
+        var guide = guideRoot.SceneObject.AddComponent<NailGuideControl>();
+        guide.m_NailControl = nails;
+        guide.m_GuideManager = ZVGuideManager.Create(guideRoot);
+        var blocker = UiKit.Fill("UICollider", canvas);
+        blocker.SceneObject.AddComponent<Image>().Color = EngineColor.Clear;
+        blocker.SceneObject.SetActive(false);
+
+        var managerObject = new SceneObject("NailSceneManager");
+        managerObject.SetActive(false);
+        var manager = managerObject.AddComponent<NailSceneManager>();
+        var control = managerObject.AddComponent<NailUIControl>();
+        control.m_CategoryGrid = bar;
+        control.m_ItemGrid = panel;
+        control.m_DragRoot = dragRoot;
+        var view = managerObject.AddComponent<NailViewControl>();
+        view.m_Camera = camera;
+        view.m_StateButton = stateButton;
+        view.m_GuideControl = guide;
+        view.m_UICollider = blocker.SceneObject;
+        Anchors(stage.Transform, camera, nails, view);
+        view.m_firstEnterTo = UiKit.Box("m_firstEnterTo", canvas, new Vector2(-100, 100), Vector2.Zero);
+        control.m_View = view;
+        control.m_GuideControl = guide;
+        manager.m_UIControl = control;
+        manager.m_NailControl = nails;
+        manager.nextButton = next.SceneObject;
+        managerObject.SetActive(true);
+    }
+
+    /// <summary>The camera's places: the scene's own pose for the whole hand, nearer for work, further for bracelets, one per nail.</summary>
+    private static void Anchors(Transform parent, Camera camera, ZVNailControl nails, NailViewControl view)
+    {
+        Transform Anchor(string name, Vector3 at, Vector3 look)
+        {
+            var anchor = new SceneObject(name).Transform;
+            anchor.SetParent(parent, false);
+            anchor.Position = at;
+            anchor.LookAt(look);
+            return anchor;
+        }
+        view.m_CameraNear = Anchor("m_CameraNear", camera.Transform.Position, LookAt);
+        view.m_CameraWork = Anchor("m_CameraWork", Vector3.Lerp(CameraPosition, LookAt, 0.15f) + new Vector3(0, 0.01f, 0), LookAt + new Vector3(0, 0.01f, 0));
+        view.m_CameraFar = Anchor("m_CameraFar", new Vector3(-0.03f, 0.005f, 0.5f), new Vector3(-0.03f, 0.005f, 0));
+        for (int f = 1; f <= ZVNailControl.FingerCount; f++)
+            if (nails.m_NailTrans[f - 1] is { } nail)
+                view.m_FingerNearTrans[f - 1] = Anchor("m_FingerNearTrans" + f, nail.Position + new Vector3(-0.035f, -0.012f, 0.11f), nail.Position + new Vector3(-0.035f, 0, 0));
+    }
+
+    /// <summary>The salon's table top behind the hand, with a few polka dots.</summary>
+    private static void Table(Transform parent)
+    {
+        var top = NailHandModel.Part(parent, "Table", PrimitiveMeshes.Plane(), new Vector3(0, 0, -0.04f), new Vector3(0.1f, 1, 0.06f),
+            new Material(Shader.UnlitColor) { Color = new EngineColor(0.99f, 0.82f, 0.9f) });
+        top.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
+        var dot = new Material(Shader.UnlitColor) { Color = new EngineColor(1f, 0.95f, 0.98f) };
+        var random = new Random(7);
+        for (int i = 0; i < 14; i++)
+        {
+            var at = new Vector3(-0.3f + (float)random.NextDouble() * 0.6f, -0.15f + (float)random.NextDouble() * 0.35f, -0.035f);
+            NailHandModel.Part(parent, "Dot" + i, PrimitiveMeshes.Sphere(), at, new Vector3(0.012f + (float)random.NextDouble() * 0.02f, 0.012f + (float)random.NextDouble() * 0.02f, 0.001f), dot);
+        }
+    }
+}

@@ -1,0 +1,111 @@
+using System.Numerics;
+using Gymnast.Engine;
+using Gymnast.Engine.UI;
+using Gymnast.GameFramework;
+using Gymnast.Presentation;
+using EngineColor = Gymnast.Engine.Color;
+
+namespace Gymnast.Game.Salon;
+
+/// <summary>The salon's buttons: the bar's category discs and the list's item tiles, each with its picture.</summary>
+public static class NailSceneArt
+{
+    public static readonly EngineColor Tile = new(1f, 1f, 1f, 0.95f), Ink = new(0.55f, 0.2f, 0.5f), ClearInk = new(0.95f, 0.3f, 0.4f);
+
+    public static readonly Dictionary<NailCategory, string> Captions = new()
+    {
+        [NailCategory.Shape] = "Shape", [NailCategory.Polish] = "Polish", [NailCategory.Pattern] = "Pattern",
+        [NailCategory.Ring] = "Ring", [NailCategory.Bracelets] = "Bracelet",
+    };
+
+    public static NailCategoryButton CategoryButton(RectTransform parent, NailCategory category, Vector2 at)
+    {
+        var root = UiKit.Box(category.GetName(), parent, at, new Vector2(170, 150));
+        var bg = UiKit.RoundedImage(root, NailCategoryButton.Face, 50);
+        UiKit.Label(UiKit.Fill("Caption", root), Captions.GetValueOrDefault(category, category.ToString()), 34, Ink, bold: true);
+        var button = root.SceneObject.AddComponent<NailCategoryButton>();
+        button.m_Category = category;
+        button.m_Bg = bg;
+        return button;
+    }
+
+    public static NailItemButton ItemButton(RectTransform parent, NailItemData item, bool clear, Vector2 at, float cell)
+    {
+        var root = UiKit.Box(clear ? "NailClearButton_" + item.category : item.key, parent, at, new Vector2(cell, cell));
+        UiKit.RoundedImage(root, Tile, (int)(cell / 4));
+        var icon = UiKit.Box("Icon", root, Vector2.Zero, new Vector2(cell, cell));
+        if (clear) UiKit.Label(UiKit.Fill("Caption", icon), "X", 56, ClearInk, bold: true);
+        else Face(icon, item, cell);
+        var button = root.SceneObject.AddComponent<NailItemButton>();
+        button.m_Data = item;
+        button.m_IsClear = clear;
+        button.m_Icon = icon;
+        button.m_DragTrans = icon;
+        button.m_EnableBackAnimation = false;
+        return button;
+    }
+
+    /// <summary>The item's picture: a nail outline for shapes, its texture for paints and patterns, metal and stones for jewellery.</summary>
+    private static void Face(RectTransform icon, NailItemData item, float cell)
+    {
+        float inner = cell * 0.78f;
+        switch (item.category)
+        {
+            case NailCategory.Shape:
+                var (_, width, height) = ZVNailControl.Shapes[item.texture_index - 1];
+                var size = new Vector2(inner * width * 0.7f, inner * height / 0.032f);
+                int radius = item.texture_index is 2 or 6 ? 6 : (int)(size.X / 2);
+                UiKit.RoundedImage(UiKit.Box("Nail", icon, Vector2.Zero, size), new EngineColor(1f, 0.6f, 0.72f), radius).RaycastTarget = false;
+                break;
+            case NailCategory.Ring or NailCategory.Bracelets:
+                int k = item.texture_index - 1;
+                var band = UiKit.Box("Band", icon, Vector2.Zero, new Vector2(inner, inner * (item.category == NailCategory.Ring ? 1f : 0.6f)));
+                UiKit.RoundedImage(band, ZVNailControl.Metals[k % ZVNailControl.Metals.Length], (int)(band.SizeDelta.Y / 2)).RaycastTarget = false;
+                var hole = UiKit.Box("Hole", band, Vector2.Zero, band.SizeDelta * 0.6f);
+                UiKit.RoundedImage(hole, Tile, (int)(hole.SizeDelta.Y / 2)).RaycastTarget = false;
+                var stone = UiKit.Box("Stone", band, new Vector2(0, band.SizeDelta.Y * 0.38f), new Vector2(inner * 0.3f, inner * 0.3f));
+                UiKit.RoundedImage(stone, ZVNailControl.Stones[k % ZVNailControl.Stones.Length], (int)(inner * 0.15f)).RaycastTarget = false;
+                break;
+            default:
+                var picture = UiKit.Box("Picture", icon, Vector2.Zero, new Vector2(inner, inner));
+                var image = picture.SceneObject.AddComponent<Image>();
+                image.Texture = NailArt.For(item.category, item.texture_index, item.category == NailCategory.Polish ? item.sort_index : -1);
+                image.RaycastTarget = false;
+                break;
+        }
+    }
+
+    /// <summary>A little white camera: body, lens and flash.</summary>
+    public static void CameraIcon(RectTransform button)
+    {
+        UiKit.RoundedImage(UiKit.Box("Body", button, new Vector2(0, -6), new Vector2(76, 52)), EngineColor.White, 12).RaycastTarget = false;
+        UiKit.RoundedImage(UiKit.Box("Top", button, new Vector2(-12, 24), new Vector2(30, 14)), EngineColor.White, 5).RaycastTarget = false;
+        UiKit.RoundedImage(UiKit.Box("Lens", button, new Vector2(0, -6), new Vector2(34, 34)), new EngineColor(0.45f, 0.75f, 1f), 17).RaycastTarget = false;
+        UiKit.RoundedImage(UiKit.Box("Glass", button, new Vector2(0, -6), new Vector2(18, 18)), new EngineColor(0.2f, 0.35f, 0.6f), 9).RaycastTarget = false;
+    }
+
+    /// <summary>A magnifying glass: the close-up of a finger.</summary>
+    public static SceneObject MagnifierIcon(RectTransform button)
+    {
+        var root = UiKit.Fill("Finger", button);
+        var handle = UiKit.Box("Handle", root, new Vector2(20, -20), new Vector2(16, 46));
+        UiKit.RoundedImage(handle, EngineColor.White, 8).RaycastTarget = false;
+        handle.LocalEulerAngles = new Vector3(0, 0, 45);
+        UiKit.RoundedImage(UiKit.Box("Rim", root, new Vector2(-8, 8), new Vector2(60, 60)), EngineColor.White, 30).RaycastTarget = false;
+        UiKit.RoundedImage(UiKit.Box("Glass", root, new Vector2(-8, 8), new Vector2(40, 40)), new EngineColor(0.75f, 0.9f, 1f), 20).RaycastTarget = false;
+        return root.SceneObject;
+    }
+
+    /// <summary>A little hand: back to the whole hand.</summary>
+    public static SceneObject HandIcon(RectTransform button)
+    {
+        var root = UiKit.Fill("Hand", button);
+        UiKit.RoundedImage(UiKit.Box("Palm", root, new Vector2(0, -14), new Vector2(54, 50)), EngineColor.White, 22).RaycastTarget = false;
+        for (int i = 0; i < 4; i++)
+            UiKit.RoundedImage(UiKit.Box("Finger" + i, root, new Vector2(-19 + i * 12.5f, 22), new Vector2(11, 34)), EngineColor.White, 5).RaycastTarget = false;
+        var thumb = UiKit.Box("Thumb", root, new Vector2(30, -6), new Vector2(12, 30));
+        UiKit.RoundedImage(thumb, EngineColor.White, 6).RaycastTarget = false;
+        thumb.LocalEulerAngles = new Vector3(0, 0, -40);
+        return root.SceneObject;
+    }
+}

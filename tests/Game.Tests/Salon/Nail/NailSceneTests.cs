@@ -1,0 +1,169 @@
+using Gymnast.Engine;
+using Gymnast.Game.Salon;
+using Gymnast.Game.Shell;
+using Gymnast.Game.Tests.GameFramework;
+using Gymnast.GameFramework;
+
+namespace Gymnast.Game.Tests.Salon.Nail;
+
+/// <summary>The nail salon played through the running game, headless: items dragged onto the nails by their screen points.</summary>
+public class NailSceneTests
+{
+    private readonly FrameworkGame g = new();
+
+    private NailSceneManager Manager => (NailSceneManager)g.StartModule.CurrSceneModule!.SceneManager!;
+
+    private NailUIControl Bar => Manager.m_UIControl!;
+
+    private ZVNailControl Hand => Manager.m_NailControl!;
+
+    private void EnterSalon()
+    {
+        g.Enter(ZuvoSceneID.NailSalon);
+        g.StepUntil(() => g.StartModule.CurrSceneModule?.SceneManager is NailSceneManager { m_UIControl.Current: not null }, "the nail salon");
+    }
+
+    private NailItemButton[] Items => Bar.m_ItemGrid!.SceneObject.GetComponentsInChildren<NailItemButton>().ToArray();
+
+    private void Choose(NailCategory category)
+    {
+        Bar.OnCategoryClick(Bar.m_CategoryButtons.Single(b => b.category == category));
+        g.Steps(2);
+    }
+
+    private System.Numerics.Vector3 NailPoint(int finger) => Camera.Main!.WorldToScreenPoint(Hand.m_NailTrans[finger - 1]!.Position);
+
+    /// <summary>Drags the list's item at the place onto the finger's nail and lets go.</summary>
+    private void Drop(int place, int finger)
+    {
+        var button = Items[place];
+        button.OnZVDragStart(null);
+        button.ApplyAt(NailPoint(finger));
+        button.OnZVDragEnd(null);
+        g.Steps(2);
+    }
+
+    [Fact]
+    public void EntryShowsBareNailsTheShapesAndTheClearTool()
+    {
+        EnterSalon();
+        Assert.Equal(NailCategoryExtensions.BarCategories, Bar.m_CategoryButtons.Select(b => b.category));
+        Assert.Equal(NailCategory.Shape, Bar.Current);
+        Assert.Equal([2, 3, 4, 5, 6], Items.Where(b => !b.m_IsClear).Select(b => b.Data!.texture_index));
+        Assert.True(Items[^1].m_IsClear);
+        for (int f = 1; f <= 5; f++)
+        {
+            Assert.Equal(1, Hand.GetShape(f));
+            Assert.False(Hand.IsPatterned(f));
+            Assert.Equal(0, Hand.GetRing(f));
+        }
+        Assert.Equal(0, Hand.Bracelet);
+        Choose(NailCategory.Polish);
+        Assert.Equal(24, Items.Length);
+    }
+
+    [Fact]
+    public void EachNewItemPaysOnceAndClearingPaysNothing()
+    {
+        EnterSalon();
+        var paid = new List<(int, int)>();
+        ZuvoRoot.GetInstance<GenerateStarSingal>().AddListener((count, value) => paid.Add((count, value)));
+
+        Drop(0, 2);
+        Assert.Equal(2, Hand.GetShape(2));
+        Drop(0, 3);
+        Assert.Equal(2, Hand.GetShape(3));
+        Assert.Single(paid);
+        Assert.Equal((NailUIControl.Coins, NailUIControl.Gold), paid[0]);
+
+        // The shape clear tool puts shape 1 back and pays nothing.
+        Drop(Items.Length - 1, 2);
+        Assert.Equal(1, Hand.GetShape(2));
+        Assert.Single(paid);
+
+        // Polish keeps through a change of shape; the same colour again changes nothing.
+        Choose(NailCategory.Polish);
+        Drop(1, 3);
+        Assert.True(Hand.IsPatterned(3));
+        string? coat = Hand.GetPolish(3);
+        Choose(NailCategory.Shape);
+        Drop(2, 3);
+        Assert.Equal(coat, Hand.GetPolish(3));
+        Assert.Equal(3, paid.Count);
+    }
+
+    [Fact]
+    public void PatternsAndRhinestonesNeverShareANail()
+    {
+        EnterSalon();
+        Choose(NailCategory.Pattern);
+        Assert.Equal(29, Items.Length);
+        Drop(NailItemApply.PatternCount, 4);
+        Assert.Equal(1, Hand.GetRhinestone(4));
+        Drop(0, 4);
+        Assert.Equal(1, Hand.GetPattern(4));
+        Assert.Equal(0, Hand.GetRhinestone(4));
+        Drop(Items.Length - 1, 4);
+        Assert.Equal(0, Hand.GetPattern(4));
+    }
+
+    [Fact]
+    public void RingsGoOnTheirFingerAndTheBraceletOnTheWrist()
+    {
+        EnterSalon();
+        Choose(NailCategory.Ring);
+        Drop(0, 4);
+        Drop(0, 2);
+        Assert.Equal(1, Hand.GetRing(4));
+        Assert.Equal(1, Hand.GetRing(2));
+        Choose(NailCategory.Bracelets);
+        var wrist = Camera.Main!.WorldToScreenPoint(Hand.m_AccessoryTransform!.Position);
+        var button = Items[2];
+        button.OnZVDragStart(null);
+        Assert.True(button.ApplyAt(wrist));
+        Assert.False(button.ApplyAt(wrist));
+        button.OnZVDragEnd(null);
+        Assert.Equal(3, Hand.Bracelet);
+    }
+
+    private NailViewControl View => Bar.m_View!;
+
+    private void SettleCamera() => g.StepUntil(() => !View.m_CameraInMove && !Gymnast.Tweening.Tween.IsTweening(Camera.Main!.SceneObject), "the camera");
+
+    [Fact]
+    public void TheViewButtonOpensCirclesThenACloseUpAndRingsOrBraceletsCloseIt()
+    {
+        EnterSalon();
+        var guide = View.m_GuideControl!;
+        var near = Camera.Main!.Transform.Position;
+
+        // Twice in the whole-hand view: circles on the five nails, then none and no taps.
+        View.OnStateClick();
+        Assert.Equal(NailButtonState.Guide, View.m_State);
+        Assert.True(View.m_TapEnable);
+        Assert.Equal(5, guide.m_ShapeGuide.Count(guide.IsShown));
+        View.OnStateClick();
+        Assert.Equal(NailButtonState.Hand, View.m_State);
+        Assert.False(View.m_TapEnable);
+        Assert.DoesNotContain(guide.m_ShapeGuide, guide.IsShown);
+
+        // A tap on a nail opens its close-up; Pattern keeps it, Ring closes it back to the whole hand.
+        View.OnStateClick();
+        View.OnTapGesture(new Gymnast.GameFramework.Fingers.TapGesture { Position = new System.Numerics.Vector2(NailPoint(3).X, NailPoint(3).Y) });
+        SettleCamera();
+        Assert.Equal(NailButtonState.Finger, View.m_State);
+        Assert.Equal(3, View.m_Finger);
+        Assert.Equal(View.m_FingerNearTrans[2]!.Position, Camera.Main.Transform.Position);
+        Choose(NailCategory.Pattern);
+        Assert.Equal(NailButtonState.Finger, View.m_State);
+        Choose(NailCategory.Ring);
+        SettleCamera();
+        Assert.Equal(NailButtonState.Hand, View.m_State);
+        Assert.Equal(near, Camera.Main.Transform.Position);
+
+        // Bracelets are worked on from the far view.
+        Choose(NailCategory.Bracelets);
+        SettleCamera();
+        Assert.Equal(View.m_CameraFar!.Position, Camera.Main.Transform.Position);
+    }
+}
