@@ -13,7 +13,7 @@ cp -r "$nail_data" "$nail_data-walk"
 game=(dotnet run --project src/App --no-build -- --data "$nail_data-walk")
 log=$out/nail-walk.log
 code=0
-"${game[@]}" --headless --scene Nail --script .ci/nail-walk.txt --frames 1200 >"$log" 2>&1 || code=$?
+"${game[@]}" --headless --scene Nail --script .ci/nail-walk.txt --frames 1400 >"$log" 2>&1 || code=$?
 check_clean "nail walk (headless)" "$log" "$code"
 for item in Shape_001 Polish_001 Polish_002 Pattern_001 Ring_001 Bracelets_001; do
     grep -q "NailUIControl:new item nailsalon_$item" "$log" || fail "nail walk (headless)" "the walk never put on $item" "$log"
@@ -35,7 +35,7 @@ game=(dotnet run --project src/App --no-build -- --data "$nail_data")
 log=$out/nail.log
 shot=$out/nail.png
 code=0
-in_window "$log" --scene Nail --script .ci/nail-shot.txt --frames 232 --screenshot "$shot" || code=$?
+in_window "$log" --scene Nail --script .ci/nail-shot.txt --frames 282 --screenshot "$shot" || code=$?
 check_clean "nail (Xvfb)" "$log" "$code"
 check_shot "nail (Xvfb)" "$log" "$shot"
 pass "nail (Xvfb)" "screenshot $shot ($(stat -c %s "$shot") bytes)"
