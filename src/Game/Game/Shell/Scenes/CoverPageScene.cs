@@ -44,12 +44,47 @@ public static class CoverPageScene
         intro.SceneObject.AddComponent<ZuvoUINormalButton>().ButtonKey = GameCoverSceneManage.IntroKey;
 
         SoundButton(canvas);
+        PolicyAndMoreApps(canvas);
         var managerObject = new SceneObject("GameCoverSceneManage");
         managerObject.SetActive(false);
         var manager = managerObject.AddComponent<GameCoverSceneManage>();
         manager.tweenButton = tween;
         manager.m_IntroButton = intro.SceneObject;
         managerObject.SetActive(true);
+    }
+
+    /// <summary>
+    /// The privacy-settings button, standing in for the plain privacy-policy and terms-of-use links when the consent
+    /// service offers its settings; and the more-apps button, which slides in only once the app shelf is ready.
+    /// </summary>
+    private static void PolicyAndMoreApps(RectTransform canvas)
+    {
+        RectTransform Link(string name, float x, string caption)
+        {
+            var rt = UiKit.Box(name, canvas, new Vector2(x, -490), new Vector2(250, 64));
+            UiKit.RoundedImage(rt, new EngineColor(1f, 1f, 1f, 0.8f), 32);
+            UiKit.Label(UiKit.Fill("Caption", rt), caption, 30, UiKit.Title, bold: true);
+            return rt;
+        }
+        var privacy = Link("PrivacyPolicy", -820, "Privacy");
+        privacy.SceneObject.AddComponent<ZuvoPrivacyPolicyButton>();
+        var terms = Link("TermsOfUse", -555, "Terms");
+        terms.SceneObject.AddComponent<ZuvoTermsOfUseButton>();
+        var settings = Link("PrivacySettings", -690, "Privacy settings");
+        var settingsButton = settings.SceneObject.AddComponent<Publishing.PrivacySettingsButton>();
+        settingsButton.m_OriginPrivacyPolicy = privacy.SceneObject;
+        settingsButton.m_OriginTermsofUes = terms.SceneObject;
+
+        var corner = UiKit.Box("MoreAppsCorner", canvas, Vector2.Zero, Vector2.Zero);
+        corner.AnchorMin = corner.AnchorMax = new Vector2(1f, 0f);
+        corner.AnchoredPosition = Vector2.Zero;
+        var more = UiKit.Box("MoreApps", corner, new Vector2(-110, -160), new Vector2(150, 150));
+        UiKit.RoundedImage(more, UiKit.ButtonFace, 75);
+        var icon = UiKit.Box("Icon", more, Vector2.Zero, new Vector2(120, 120)).SceneObject.AddComponent<RawImage>();
+        var moreButton = more.SceneObject.AddComponent<Publishing.ZuvoMoreAppButton>();
+        moreButton.mIconRawTexture = icon;
+        moreButton.showPosVec = new Vector3(-110, 110, 0);
+        moreButton.hidePosVec = new Vector3(-110, -160, 0);
     }
 
     /// <summary>The game's name on a white cloud with a star on each side.</summary>
