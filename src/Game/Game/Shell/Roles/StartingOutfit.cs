@@ -24,9 +24,7 @@ public static class StartingOutfit
     /// <summary>As <see cref="Dress"/>, once her body is put together and no dress is loading.</summary>
     public static IEnumerator DressWhenReady(ZuvoRoleEntity role, GameGlobalData? global, Func<string, bool>? take = null, Action? dressed = null)
     {
-        while (EngineObjectAlive(role) && role.Dress is { } d && (!d.IsReady || d.DressIsLoading)) yield return null;
-        if (EngineObjectAlive(role)) Dress(role, global, take, dressed);
+        while (Engine.EngineObject.IsAlive(role) && role.Dress is { } d && (!d.IsReady || d.DressIsLoading)) yield return null;
+        if (Engine.EngineObject.IsAlive(role)) Dress(role, global, take, dressed);
     }
-
-    private static bool EngineObjectAlive(ZuvoRoleEntity role) => Engine.EngineObject.IsAlive(role);
 }

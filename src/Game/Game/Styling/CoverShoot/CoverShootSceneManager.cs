@@ -82,7 +82,7 @@ public class CoverShootSceneManager : GameGenericSceneBase
         role.Transform.LocalEulerAngles = Vector3.Zero;
         role.Shadow?.EnableFollowFreezeY(ShadowHeight);
         StartRoutine(PoseWhenReady(role));
-        StartRoutine(FirstOutfit.DressWhenBare(role, GlobalData as GameGlobalData));
+        StartRoutine(StartingOutfit.DressWhenReady(role, GlobalData as GameGlobalData));
     }
 
     /// <summary>Her poses go on once her skeleton has loaded: a gymnast built in this scene has none at first.</summary>

@@ -112,7 +112,7 @@ public class GameDressupSceneManage : GameGenericSceneBase
         role.Transform.LocalScale = Vector3.One;
         m_CharOriAngle = role.Transform.EulerAngles;
         role.Shadow?.EnableFollowFreezeY(ShadowHeight);
-        StartRoutine(FirstOutfit.DressWhenBare(role, GlobalData as GameGlobalData, () =>
+        StartRoutine(StartingOutfit.DressWhenReady(role, GlobalData as GameGlobalData, dressed: () =>
         {
             foreach (var button in SceneObject.GetComponent<ZuvoDressupUIControl>()?.m_ButtonList ?? []) button.ChangeStatus();
         }));

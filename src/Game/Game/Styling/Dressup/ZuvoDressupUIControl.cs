@@ -126,7 +126,7 @@ public class ZuvoDressupUIControl : GameView
     {
         var grid = m_ItemScroll?.GridGroup;
         if (grid is null) return;
-        grid.SetInfo(data.m_ItemGridInfo);
+        data.m_ItemGridInfo.ApplyTo(grid);
         m_ButtonList.Clear();
         if (m_CategoryItemDic.TryGetValue(data.CategoryID, out var holders))
             for (int i = 0; i < holders.Count; i++)

@@ -104,7 +104,7 @@ public class ShapingSceneManager : GameGenericSceneBase
         Menus?.InitCategories();
         ShowName();
         FaceToCamera();
-        StartRoutine(FirstOutfit.DressWhenBare(role, GlobalData as GameGlobalData));
+        StartRoutine(StartingOutfit.DressWhenReady(role, GlobalData as GameGlobalData));
     }
 
     private void ShowName()

@@ -98,7 +98,7 @@ public class ShapingUIControl : GameView
     {
         var grid = m_ItemScroll?.GridGroup;
         if (grid is null || shapingData.GetCategoryData(category) is not { } data) return;
-        grid.SetInfo(shapingData.GetGridInfo(category));
+        shapingData.GetGridInfo(category).ApplyTo(grid);
         m_ButtonList.Clear();
         m_SelectedButton = null;
         int chosen = Look is { } look ? ChosenIndex(look, category) : -1;
