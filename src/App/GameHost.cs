@@ -52,6 +52,18 @@ public sealed class GameHost
             BeforeLastFrame = renderer is null || shot is null ? null : () => renderer.CaptureNextFrame(shot),
         };
 
+        if (script is not null)
+            script.ShotDue += file =>
+            {
+                if (renderer is null)
+                {
+                    EngineConsole.Log($"Script screenshot {file} skipped: no window");
+                    return;
+                }
+                renderer.CaptureNextFrame(file);
+                EngineConsole.Log($"Script screenshot of frame {world.Time.FrameCount} goes to {Path.GetFullPath(file)}");
+            };
+
         RegisterScenes(world);
         Gymnast.Engine.RaylibBackend.Demo.EngineDemoScene.Register(world.Scenes);
         if (FindBootScene(world.Scenes) is not { } boot) return ExitCodes.BadUsage;

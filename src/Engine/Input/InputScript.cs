@@ -12,6 +12,7 @@ namespace Gymnast.Engine;
 /// <item><c>tap X Y</c>: press at the point, release in the next frame (2 frames).</item>
 /// <item><c>drag X1 Y1 X2 Y2 N</c>: press at the first point, move to the second over N frames, release a frame later (N + 2 frames).</item>
 /// <item><c>key NAME</c>: press the key (a <see cref="Key"/> name such as Escape or Space), release in the next frame (2 frames).</item>
+/// <item><c>shot FILE</c>: a screenshot of the coming frame is written to FILE, when there is a window (no frames).</item>
 /// </list>
 /// </summary>
 public static class InputScript
@@ -62,8 +63,12 @@ public static class InputScript
                     script.KeyPress(frame, args.Key(1));
                     frame += 2;
                     break;
+                case "shot":
+                    args.Count(1, "shot FILE");
+                    script.Shot(frame, words[1]);
+                    break;
                 default:
-                    throw new InputScriptException(i + 1, $"unknown step '{words[0]}' (the steps are wait, tap, drag and key)");
+                    throw new InputScriptException(i + 1, $"unknown step '{words[0]}' (the steps are wait, tap, drag, key and shot)");
             }
         }
         return script;

@@ -9,9 +9,22 @@ namespace Gymnast.Engine;
 public sealed class ScriptedInput : IInputBackend
 {
     private readonly SortedDictionary<int, List<Action<InputState>>> steps = new();
+    private readonly Dictionary<int, List<string>> shots = new();
+
+    /// <summary>Raised in the frame a screenshot was asked for, with the file it goes to.</summary>
+    public event Action<string>? ShotDue;
 
     /// <summary>The last frame that has something scheduled, or 0 for an empty script.</summary>
-    public int LastFrame => steps.Count == 0 ? 0 : steps.Keys.Max();
+    public int LastFrame => Math.Max(steps.Count == 0 ? 0 : steps.Keys.Max(), shots.Count == 0 ? 0 : shots.Keys.Max());
+
+    /// <summary>Asks for a screenshot of a frame, written to <paramref name="file"/> (see <see cref="ShotDue"/>).</summary>
+    public ScriptedInput Shot(int frame, string file)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(frame);
+        if (!shots.TryGetValue(frame, out var list)) shots[frame] = list = new();
+        list.Add(file);
+        return this;
+    }
 
     /// <summary>Runs a feed of its own at a frame.</summary>
     public ScriptedInput At(int frame, Action<InputState> feed)
@@ -63,6 +76,8 @@ public sealed class ScriptedInput : IInputBackend
 
     public void Poll(World world)
     {
+        if (shots.TryGetValue(world.Time.FrameCount, out var files))
+            foreach (var file in files) ShotDue?.Invoke(file);
         if (!steps.TryGetValue(world.Time.FrameCount, out var list)) return;
         var state = EngineServices.Of(world).Input;
         foreach (var feed in list) feed(state);

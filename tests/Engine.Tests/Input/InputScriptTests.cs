@@ -33,4 +33,25 @@ public class InputScriptTests
             "Escape", "-",
         }, seen);
     }
+
+    [Fact]
+    public void AShotAsksForTheComingFrameAndTakesNoFrameOfItsOwn()
+    {
+        var world = World.Reset(new ManualClock());
+        var script = InputScript.Parse("""
+            shot first.png
+            wait 2
+            shot third.png
+            tap 10 10
+            shot fifth.png
+            """);
+        world.InputBackend = script;
+        var shots = new List<string>();
+        script.ShotDue += file => shots.Add($"{world.Time.FrameCount} {file}");
+
+        for (int i = 0; i < 6; i++) world.Step();
+
+        Assert.Equal(new[] { "1 first.png", "3 third.png", "5 fifth.png" }, shots);
+        Assert.Equal(5, script.LastFrame);
+    }
 }
