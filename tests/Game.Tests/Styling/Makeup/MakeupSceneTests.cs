@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gymnast.Character;
+using Gymnast.Data;
 using Gymnast.Engine;
 using Gymnast.Game.Shell;
 using Gymnast.Game.Styling;
@@ -169,6 +170,35 @@ public sealed class MakeupSceneTests
         Assert.All(((Texture2D)head.Material.GetTexture("_LayerTex1")!).GetPixels32(), p => Assert.Equal(0, p.A));
         Assert.DoesNotContain(g.Global.GetCurRoleMakeupData(), m => m.m_CurMakeupCategory is ZuvoMakeupCategory.Lipstick or ZuvoMakeupCategory.Lipgloss);
         Assert.Same(menus.GetItemButton(ZuvoMakeupCategory.Lipstick, 0), paint.m_SelectedButton);
+    }
+
+    [Fact]
+    public void Lipstick_and_cheek_open_only_once_a_video_is_watched_and_refuse_while_none_is_ready()
+    {
+        MakeupCategoryButton Tab(ZuvoMakeupCategory c) => SceneObject.FindAll<MakeupCategoryButton>().Single(t => t.CategoryData!.Category == c);
+        var (lipstick, cheek) = (Tab(ZuvoMakeupCategory.Lipstick), Tab(ZuvoMakeupCategory.Cheek));
+        var badge = lipstick.m_ButtonState!.GetFreeLabel!;
+        Assert.Equal(ZuvoLockableStateControl.LabelState.GetFree, lipstick.m_ButtonState.CurLabelState);
+        Assert.True(badge.ActiveSelf);
+        Assert.Null(Tab(ZuvoMakeupCategory.Eyelash).m_ButtonState);
+
+        // No video to be had: the tab stays shut and says so by its lock, not its play badge.
+        var ready = ZuvoRoot.GetInstance<Gymnast.Publishing.RewardedAdReadySignal>();
+        ready.Dispatch(false);
+        Assert.Equal(ZuvoLockableStateControl.LabelState.Lock, lipstick.m_ButtonState.CurLabelState);
+        g.Tap(lipstick.SceneObject);
+        g.Steps(20);
+        Assert.All(menus.ButtonList, b => Assert.Equal(ZuvoMakeupCategory.Eyeshadow, b.MakeupItemData!.Category));
+
+        // A watched video opens the tab at once and unlocks it for the visit only.
+        ready.Dispatch(true);
+        g.Tap(lipstick.SceneObject);
+        g.StepUntil(() => g.Controller.TouchEnable && menus.ButtonList.Count > 0 && menus.ButtonList[0].MakeupItemData!.Category == ZuvoMakeupCategory.Lipstick, "the lipstick menu");
+        Assert.True(lipstick.m_ButtonState.IsPurchased);
+        Assert.False(badge.ActiveSelf);
+        Assert.True(ZuvoRoot.GetInstance<CategoryRVStateModel>().IsTempUnlocked("Lipstick"));
+        Assert.False(ZuvoRoot.GetInstance<CategoryRVStateModel>().IsItemPurchased("Lipstick"));
+        Assert.Equal(ZuvoLockableStateControl.LabelState.GetFree, cheek.m_ButtonState!.CurLabelState);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Gymnast.Core;
 using Gymnast.Debugging;
+using Gymnast.GameFramework;
 using Gymnast.Presentation;
 
 namespace Gymnast.Data;
@@ -10,6 +11,25 @@ public class GameButtonStateControl : ZuvoLockableStateControl
     private GameDebugSkipRVPopup? _skipPopup;
 
     public LabelState CurLabelState => m_LabelState;
+
+    /// <summary>
+    /// A video-locked item (lock type RV) stays locked until its state model has it unlocked, for good or for the
+    /// visit: free by video while the ads control has a video ready, plainly locked otherwise. Every other item follows the price rule.
+    /// </summary>
+    public override LabelState GetLabelState()
+    {
+        if (m_StateData is not { lockType: ZuvoLockType.RV } data || m_StateModel is null) return base.GetLabelState();
+        if (m_StateModel.IsItemPurchased(data.itemId) || m_StateModel.IsTempUnlocked(data.itemId)) return LabelState.None;
+        return ZuvoMainController.AdsControl is { RVReady: true } ? LabelState.GetFree : LabelState.Lock;
+    }
+
+    /// <summary>The watched video's unlock, with its chime; the item's own action (a tab opens) follows.</summary>
+    public override void OnRvReleased()
+    {
+        if (m_StateModel is null || m_StateData is null) return;
+        ZuvoAudio.PlaySound(ZuvoAudioID.Button_Click_07, false);
+        base.OnRvReleased();
+    }
 
     /// <summary>Opens the debug skip-video popup as a non-masked modal and hands back its view; null when it cannot open.</summary>
     public Func<GameDebugSkipRVPopup?> OpenSkipVideoPopup { get; set; } = static () =>
@@ -46,6 +66,6 @@ public class GameButtonStateControl : ZuvoLockableStateControl
     // A free-by-video item asks for its video; a tap while one is pending (or its result lands this frame) is ignored.
     protected virtual void RequestVideo()
     {
-        if (m_LabelState == LabelState.GetFree && GameFramework.ZuvoMainController.AdsControl is { IsRVRequesting: false } ads) ads.RequesetRV(this);
+        if (m_LabelState == LabelState.GetFree && ZuvoMainController.AdsControl is { IsRVRequesting: false } ads) ads.RequesetRV(this);
     }
 }

@@ -77,9 +77,9 @@ public class ZuvoLockableStateControl : GameView, IZuvoLockableStateControl
     {
         if (!m_IsInited) return;
         m_LabelState = GetLabelState();
-        SetLabelActive(m_GetFreeLabel, false);
-        SetLabelActive(m_LockLabel, false);
-        SetLabelActive(m_LevelLabel, false);
+        SetLabelActive(m_GetFreeLabel, m_LabelState == LabelState.GetFree);
+        SetLabelActive(m_LockLabel, m_LabelState == LabelState.Lock);
+        SetLabelActive(m_LevelLabel, m_LabelState == LabelState.Level);
         SetLabelActive(m_PriceLabel, m_LabelState == LabelState.Price);
         SetState(m_LabelState);
     }
