@@ -26,6 +26,7 @@ internal sealed class CameraPass
     private static readonly int lightMaxId = Shader.PropertyToID("_LightMax");
     private static readonly int lightRatioId = Shader.PropertyToID("_LightRatio");
     private static readonly int lightAddId = Shader.PropertyToID("_LightAdd");
+    private static readonly int replaceHueId = Shader.PropertyToID("_ReplaceHue");
 
     public CameraPass(GpuResources gpu, SceneShader shader)
     {
@@ -104,7 +105,8 @@ internal sealed class CameraPass
                 l1 = gpu.TextureId(layer1 ?? Texture2D.ClearTexture);
                 l2 = gpu.TextureId(layer2 ?? Texture2D.ClearTexture);
             }
-            if (material.HasProperty(hueId))
+            // A dye that keeps the texture's own colours says so by "_ReplaceHue" 0; without the flag a hue is a dye.
+            if (material.HasProperty(hueId) && !(material.HasProperty(replaceHueId) && material.GetFloat(replaceHueId) < 0.5f))
             {
                 var hue = material.GetColor(hueId);
                 shader.SetDye(new Vector4(hue.R, hue.G, hue.B, hue.A),
