@@ -202,6 +202,28 @@ public sealed class MakeupSceneTests
     }
 
     [Fact]
+    public void The_forehead_glow_rides_on_her_head_only_while_the_painting_tab_is_open()
+    {
+        var tip = menus.m_PaintingTip!;
+        var glow = tip.SceneObject.GetComponentInChildren<MeshRenderer>(includeInactive: true)!;
+        MakeupCategoryButton Tab(ZuvoMakeupCategory c) => SceneObject.FindAll<MakeupCategoryButton>().Single(t => t.CategoryData!.Category == c);
+        Assert.False(tip.SceneObject.ActiveSelf);
+
+        ZuvoRoot.GetInstance<MakeupCategoryClickSignal>().Dispatch(Tab(ZuvoMakeupCategory.Painting));
+        g.Steps(2);
+        Assert.True(glow.Enabled);
+        var head = Role.Body!.GetBone(ZuvoRoleBoneID.Head)!;
+        head.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.3f) * head.LocalRotation;
+        g.Steps(1);
+        Assert.True(Vector3.Distance(head.Position, tip.Transform.Position) < 1e-4f);
+        Assert.True(GameMakeupSceneManage.AngleBetween(head.Rotation, tip.Transform.Rotation) < 0.5f);
+
+        ZuvoRoot.GetInstance<MakeupCategoryClickSignal>().Dispatch(Tab(ZuvoMakeupCategory.Eyelash));
+        Assert.False(tip.SceneObject.ActiveSelf);
+        Assert.False(glow.Enabled);
+    }
+
+    [Fact]
     public void A_refill_stopped_early_or_left_with_its_scene_opens_the_touch_gate_again()
     {
         menus.UpdateItemList(data.GetCategoryData(ZuvoMakeupCategory.Cheek)!);

@@ -24,6 +24,7 @@ public class GameMakeupUIControl : GameView
     public ZuvoScrollControl? m_ItemScroll;
     public MakeupNewControl? m_MakeupControl;
     public MakeupCategoryButton? m_CurCategoryButton;
+    public MakeupPaintingTip? m_PaintingTip;
     public readonly List<MakeupItemButton> m_ButtonList = [];
 #pragma warning restore IDE1006
 
@@ -67,6 +68,7 @@ public class GameMakeupUIControl : GameView
     {
         if (ReferenceEquals(tab, m_CurCategoryButton) || tab.CategoryData is not { } data) return;
         m_CurCategoryButton = tab;
+        if (m_PaintingTip is { } tip && IsAlive(tip.SceneObject)) tip.SceneObject.SetActive(data.Category == ZuvoMakeupCategory.Painting);
         UpdateItemList(data);
         m_MakeupControl?.SetCategoryData(data);
     }

@@ -26,6 +26,9 @@ public static class MakeupScene
     public static readonly Vector3 Brow = new(0, 1.125f, 0.15f), Mouth = new(0, 0.985f, 0.16f), Cheek = new(0.11f, 1f, 0.13f);
     public static readonly Vector3 Forehead = new(0, 1.16f, 0.13f), LowerCheek = new(-0.1f, 0.99f, 0.13f);
 
+    /// <summary>Where her head bone sits, from her feet, when she stands still.</summary>
+    public static readonly Vector3 HeadPivot = new(0, 0.87f, 0);
+
     public static void Register()
     {
         MakeupTemplates.Register();
@@ -78,6 +81,7 @@ public static class MakeupScene
         var rig = FaceRig(manager, paint);
         var guide = Guide(canvas, rig);
         manager.m_GuideControl = guide;
+        menus.m_PaintingTip = PaintingTip();
         host.SetActive(true);
     }
 
@@ -118,6 +122,28 @@ public static class MakeupScene
         var renderer = obj.AddComponent<MeshRenderer>();
         renderer.SharedMesh = PrimitiveMeshes.Sphere();
         renderer.SharedMaterial = new Material(Shader.UnlitColor) { Color = colour };
+    }
+
+    /// <summary>
+    /// A soft pink glow on her forehead that nods with her head: it shows where a face painting goes while the
+    /// painting tab is open.
+    /// </summary>
+    private static MakeupPaintingTip PaintingTip()
+    {
+        var obj = new SceneObject("MakeupPaintingTip");
+        obj.SetActive(false);
+        var tip = obj.AddComponent<MakeupPaintingTip>();
+        var glow = new SceneObject("TipGlow");
+        glow.Transform.SetParent(obj.Transform, false);
+        glow.Transform.LocalPosition = Forehead - HeadPivot + new Vector3(0, 0, 0.035f);
+        glow.Transform.LocalScale = new Vector3(0.07f, 0.045f, 0.004f);
+        var renderer = glow.AddComponent<MeshRenderer>();
+        renderer.SharedMesh = PrimitiveMeshes.Sphere();
+        var material = new Material(Shader.UnlitColor) { Color = new EngineColor(1f, 0.55f, 0.8f, 0.4f) };
+        material.EnableKeyword("_ALPHABLEND_ON");
+        renderer.SharedMaterial = material;
+        renderer.Enabled = false;
+        return tip;
     }
 
     /// <summary>A scrolling column: a masked view with a one-column grid; pulled-out items go to the drag root above the mask.</summary>
