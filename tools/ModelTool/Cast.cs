@@ -48,6 +48,7 @@ public static class Cast
         play.Rotations[Rig.Spine1] = new() { [0f] = Quaternion.Identity, [1f] = Quaternion.Identity };
         spec.Clips.Add(play);
         spec.Clips.AddRange(DressupPoses.All());
+        Eyelids.AddKeys(spec.Clips);
         return spec;
     }
 
@@ -132,6 +133,7 @@ public static class Cast
         });
         var head = new MeshPart("Head", skin) { HasOwnUv2 = true };
         Shapes.Ellipsoid(head, FaceLayout.HeadCentre, FaceLayout.HeadRadii, Rig.Head, 40, 28, uv2: FaceLayout.MakeupUv);
+        Eyelids.AddLids(head);
         AddHeadShapes(head);
         spec.Meshes.Add(head);
 
@@ -151,6 +153,7 @@ public static class Cast
             Shapes.HeadArc(line, eye, FaceLayout.EyeRadii * 0.97f, MathF.PI * (outer + (left ? 0.02f : -0.02f)), MathF.PI * inner, 0.006f, 0.0032f, Rig.Head);
             Shapes.HeadArc(brows, eye + new Vector3(0, 0.052f, 0), new Vector2(0.036f, 0.012f), MathF.PI * (left ? 0.15f : 0.85f), MathF.PI * (left ? 0.85f : 0.15f), 0.011f, 0.003f, Rig.Head);
         }
+        Eyelids.AddClosedLashes(lashes);
         AddEyeSizeShapes(lashes);
         spec.Meshes.Add(lashes);
         spec.Meshes.Add(line);

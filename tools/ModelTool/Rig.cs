@@ -43,6 +43,7 @@ public static class Rig
             bones.Add(new(Side(side, "Calf"), Side(side, "Thigh"), new(0.065f * x, 0.27f, 0)));
             bones.Add(new(Side(side, "Foot"), Side(side, "Calf"), new(0.07f * x, 0.065f, 0)));
         }
+        bones.AddRange(Eyelids.Bones());
         return bones;
     }
 
