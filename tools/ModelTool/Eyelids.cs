@@ -33,32 +33,18 @@ public static class Eyelids
     public static Vector3 CloseOffset(int i) => FaceLayout.SurfaceNormal(FaceLayout.ProjectToHead(FaceLayout.Eyes[i], 0)) * Travel;
 
     /// <summary>Adds both lids to the head's mesh; call it before the head's shapes are made, which must cover them.</summary>
-    public static void AddLids(MeshPart head, int segments = 24, int rings = 6)
+    public static void AddLids(MeshPart head)
     {
         for (int e = 0; e < FaceLayout.Eyes.Length; e++)
         {
-            var eye = FaceLayout.Eyes[e];
             var hide = CloseOffset(e);
-            var radii = FaceLayout.EyeRadii * Size;
-            var index = new int[rings + 1, segments + 1];
-            for (int j = 0; j <= rings; j++)
+            foreach (int v in Shapes.HeadDisc(head, FaceLayout.Eyes[e], FaceLayout.EyeRadii * Size, Lift, Dome, BoneNames[e]))
             {
-                float r = j / (float)rings;
-                for (int i = 0; i <= segments; i++)
-                {
-                    float a = i / (float)segments * 2 * MathF.PI;
-                    var flat = eye + new Vector3(MathF.Cos(a) * radii.X * r, MathF.Sin(a) * radii.Y * r, 0);
-                    var under = FaceLayout.ProjectToHead(flat, 0);
-                    var shut = FaceLayout.ProjectToHead(flat, Lift + Dome * (1 - r * r));
-                    index[j, i] = head.Add(shut - hide, FaceLayout.SurfaceNormal(under), FaceLayout.HeadUv(under), BoneNames[e], uv2: FaceLayout.MakeupUv(under));
-                }
+                var under = FaceLayout.ProjectToHead(head.Positions[v], 0);
+                head.Uv[v] = FaceLayout.HeadUv(under);
+                head.Uv2[v] = FaceLayout.MakeupUv(under);
+                head.Positions[v] -= hide;
             }
-            for (int j = 0; j < rings; j++)
-                for (int i = 0; i < segments; i++)
-                {
-                    head.Triangle(index[j, i], index[j + 1, i], index[j + 1, i + 1]);
-                    head.Triangle(index[j, i], index[j + 1, i + 1], index[j, i + 1]);
-                }
         }
     }
 

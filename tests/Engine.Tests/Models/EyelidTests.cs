@@ -8,9 +8,6 @@ public class EyelidTests
 {
     public EyelidTests() => World.Reset(new ManualClock());
 
-    private static ImportedModel Import(string path) =>
-        GltfImporter.Read(GlbWriter.Write(Cast.All().Single(m => m.Path == path)), path[(path.LastIndexOf('/') + 1)..]);
-
     /// <summary>1 on the head's surface, less inside it.</summary>
     private static float Radial(Vector3 p) => ((p - FaceLayout.HeadCentre) / FaceLayout.HeadRadii).Length();
 
@@ -20,10 +17,10 @@ public class EyelidTests
         var spec = Cast.All().Single(m => m.Path == "role/head/head").Meshes.Single(m => m.Name == "Head");
         var lids = Enumerable.Range(0, spec.Positions.Count).Where(i => Eyelids.BoneNames.Contains(spec.Skin[i].Bone)).ToArray();
         Assert.NotEmpty(lids);
-        var head = Import("role/head/head").Build();
+        var head = GltfImporterTests.Import("role/head/head").Build();
         var skin = head.GetComponentsInChildren<SkinnedMeshRenderer>().Single(r => r.SceneObject.Name == "Head");
         var eyes = head.GetComponentsInChildren<SkinnedMeshRenderer>().Single(r => r.SceneObject.Name == "EyeBall");
-        var clips = Import("role/player").Clips.ToDictionary(c => c.Name);
+        var clips = GltfImporterTests.Import("role/player").Clips.ToDictionary(c => c.Name);
 
         Vector3[] Pose(string clip, float at)
         {

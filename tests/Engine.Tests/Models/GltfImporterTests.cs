@@ -8,7 +8,7 @@ public class GltfImporterTests
 {
     public GltfImporterTests() => World.Reset(new ManualClock());
 
-    private static ImportedModel Import(string path) =>
+    internal static ImportedModel Import(string path) =>
         GltfImporter.Read(GlbWriter.Write(Cast.All().Single(m => m.Path == path)), path[(path.LastIndexOf('/') + 1)..]);
 
     private static Vector3 Mirror(Vector3 v) => new(-v.X, v.Y, v.Z);

@@ -202,7 +202,7 @@ public sealed class MakeupSceneTests
     }
 
     [Fact]
-    public void The_forehead_glow_rides_on_her_head_only_while_the_painting_tab_is_open()
+    public void The_cheek_glow_rides_on_her_head_only_while_the_painting_tab_is_open()
     {
         var tip = menus.m_PaintingTip!;
         var glow = tip.SceneObject.GetComponentInChildren<MeshRenderer>(includeInactive: true)!;
@@ -212,6 +212,10 @@ public sealed class MakeupSceneTests
         ZuvoRoot.GetInstance<MakeupCategoryClickSignal>().Dispatch(Tab(ZuvoMakeupCategory.Painting));
         g.Steps(2);
         Assert.True(glow.Enabled);
+        var rig = SceneObject.FindFirst<MakeupFaceRig>()!;
+        rig.Follow();
+        var cheek = Vector3.Transform(MakeupScene.LowerCheek, rig.Transform.LocalToWorldMatrix);
+        Assert.True(Vector3.Distance(cheek, glow.Transform.Position) < 0.05f, $"the glow at {glow.Transform.Position}, her cheek at {cheek}");
         var head = Role.Body!.GetBone(ZuvoRoleBoneID.Head)!;
         head.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.3f) * head.LocalRotation;
         g.Steps(1);

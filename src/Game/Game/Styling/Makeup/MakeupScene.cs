@@ -125,7 +125,7 @@ public static class MakeupScene
     }
 
     /// <summary>
-    /// A soft pink glow on her forehead that nods with her head: it shows where a face painting goes while the
+    /// A soft white glow on her cheek that nods with her head: it shows where a face painting goes while the
     /// painting tab is open.
     /// </summary>
     private static MakeupPaintingTip PaintingTip()
@@ -135,12 +135,13 @@ public static class MakeupScene
         var tip = obj.AddComponent<MakeupPaintingTip>();
         var glow = new SceneObject("TipGlow");
         glow.Transform.SetParent(obj.Transform, false);
-        glow.Transform.LocalPosition = Forehead - HeadPivot + new Vector3(0, 0, 0.035f);
-        glow.Transform.LocalScale = new Vector3(0.07f, 0.045f, 0.004f);
+        glow.Transform.LocalPosition = LowerCheek - HeadPivot + new Vector3(0, 0, 0.03f);
+        glow.Transform.LocalScale = new Vector3(0.05f, 0.035f, 0.004f);
         var renderer = glow.AddComponent<MeshRenderer>();
         renderer.SharedMesh = PrimitiveMeshes.Sphere();
-        var material = new Material(Shader.UnlitColor) { Color = new EngineColor(1f, 0.55f, 0.8f, 0.4f) };
+        var material = new Material(Shader.UnlitColor) { Color = new EngineColor(1f, 1f, 1f, 0.6f) };
         material.EnableKeyword("_ALPHABLEND_ON");
+        material.RenderQueue = 3000; // after her face, which would hide it
         renderer.SharedMaterial = material;
         renderer.Enabled = false;
         return tip;
