@@ -17,21 +17,24 @@ public static class ReporterModel
         var spec = new ModelBlueprint(Path, "body_report");
         var figure = Figure.Girl;
         var skin = new MaterialBlueprint("body_report_skin", Cast.SkinTone, Textures: new Dictionary<string, string> { ["_MainTex"] = Cast.SkinTexture });
+        // The renderers the role's body names: her neck ("Body"), hands, sleeves ("Arm") and trousers ("Leg").
         var bare = new MeshPart("Body", skin);
         Figure.Neck(bare);
-        Figure.Hands(bare);
-
-        var blazer = new MeshPart("Blazer", new MaterialBlueprint("report_blazer", Rgb(255, 205, 60)));
+        var hands = new MeshPart("Hand", skin);
+        Figure.Hands(hands);
+        var blazerColour = new MaterialBlueprint("report_blazer", Rgb(255, 205, 60));
+        var sleeves = new MeshPart("Arm", blazerColour);
+        figure.Arms(sleeves, 0.012f);
+        var blazer = new MeshPart("Blazer", blazerColour);
         figure.Torso(blazer, 0.02f);
         figure.Hips(blazer, 0.012f);
-        figure.Arms(blazer, 0.012f);
 
         var scarf = new MeshPart("Scarf", new MaterialBlueprint("report_scarf", Rgb(255, 110, 170)));
         var neck = Rig.At(Rig.Neck);
         Shapes.Tube(scarf, neck + new Vector3(0, 0.01f, 0), neck.Y - 0.03f, (_, _) => 0.05f, Rig.Neck, 20, 2);
         Shapes.Ellipsoid(scarf, neck + new Vector3(0.02f, -0.05f, 0.08f), new Vector3(0.022f, 0.03f, 0.012f), Rig.Spine1, 10, 8);
 
-        var trousers = new MeshPart("Trousers", new MaterialBlueprint("report_trousers", Rgb(70, 110, 220)));
+        var trousers = new MeshPart("Leg", new MaterialBlueprint("report_trousers", Rgb(70, 110, 220)));
         Figure.Legs(trousers, 0.008f, feet: false);
         var shoes = new MeshPart("Shoes", new MaterialBlueprint("report_shoes", Rgb(200, 60, 90)));
         foreach (var side in new[] { 'L', 'R' })
@@ -51,7 +54,7 @@ public static class ReporterModel
         var hair = new MeshPart("Hair", new MaterialBlueprint("report_hair", Rgb(150, 85, 45)));
         Cast.Hair(hair, 1);
 
-        spec.Meshes.AddRange([bare, blazer, scarf, trousers, shoes, mic, hair]);
+        spec.Meshes.AddRange([bare, hands, sleeves, blazer, scarf, trousers, shoes, mic, hair]);
         return spec;
     }
 }
