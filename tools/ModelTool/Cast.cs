@@ -26,6 +26,8 @@ public static class Cast
         yield return Body("role/body/body", "body", Figure.Girl, "");
         yield return Body("role/body/body_boy", "body_boy", Figure.Boy, "_boy");
         foreach (var item in Wardrobe.Items) yield return Item(item);
+        yield return ReporterModel.Build();
+        yield return PhoneModel.Build();
     }
 
     /// <summary>Level of shape <paramref name="j"/> of a group: -1 for the smallest (0) to 1 for the largest (5).</summary>
@@ -269,7 +271,7 @@ public static class Cast
         return spec;
     }
 
-    private static void Hair(MeshPart part, int style)
+    internal static void Hair(MeshPart part, int style)
     {
         var radii = FaceLayout.HeadRadii * new Vector3(1.13f, 1.08f, 1.1f) + new Vector3(0.008f);
         var (fringe, bottom) = style switch { 1 => (0.5f, -0.25f), 4 => (0.42f, -0.2f), 6 => (0.38f, -0.6f), 7 => (0.5f, -0.3f), _ => (0.55f, -0.05f) };

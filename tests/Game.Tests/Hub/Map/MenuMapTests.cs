@@ -102,6 +102,20 @@ public class MenuMapTests
     }
 
     [Fact]
+    public void The_tutorial_hand_finds_the_hidden_phone_and_shows_it_until_the_hand_is_taken_away()
+    {
+        var (game, _, ui) = OnTheMap();
+        game.Steps(2);
+        string phone = FTUEStoryFactory.H3.Path;
+        Assert.False(ui.m_phone!.SceneObject.ActiveSelf);
+        Assert.False(ui.SetHandOnTheTarget(phone, System.Numerics.Vector2.Zero));
+        Assert.True(ui.m_phone.SceneObject.ActiveInHierarchy);
+        Assert.True(ui.m_handTips!.SceneObject.ActiveSelf);
+        ui.RemoveHandFromTheTarget(phone, false);
+        Assert.False(ui.m_phone.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void Her_gymnast_stands_on_the_map_in_her_starting_outfit_and_keeps_it_on_the_next_visit()
     {
         var (game, map, _) = OnTheMap();

@@ -48,6 +48,25 @@ public class EventKindTests
     }
 
     [Fact]
+    public void The_rank_popups_handshake_lets_the_dialogs_in_after_its_pause_and_shows_its_hand_when_they_are_over()
+    {
+        var flag = new SceneObject(FTUEHooks.RankFlagName);
+        int hands = 0;
+        host.StartRoutine(FTUEHooks.RankPopupGate(flag, () => hands++));
+        var line = ZuvoStoryDialogDB.GeneralRight(GameRoleID.Report, ["hello"], null, false);
+        var ended = Run(Made(new FTUEDoDialogEvent(), new List<ZuvoStoryDialogDataModel> { line }, FTUEHooks.RankFlagName));
+
+        g.Steps(10);
+        Assert.Null(SceneObject.FindFirst<ZuvoStoryDialogItemControl>());
+        g.StepUntil(() => SceneObject.FindFirst<ZuvoStoryDialogItemControl>() is { mIsDialogShowing: true }, "the line after the popup's pause");
+        Assert.Equal(0, hands);
+        SceneObject.FindFirst<ZuvoStoryDialogItemControl>()!.OnButtonClick();
+        g.StepUntil(() => ended() is not null, "the end of the dialogs");
+        g.Steps(2);
+        Assert.Equal(1, hands);
+    }
+
+    [Fact]
     public void A_dialog_whose_gate_is_missing_shows_at_once()
     {
         var line = ZuvoStoryDialogDB.GeneralRight(GameRoleID.Report, ["hello"], null, false);

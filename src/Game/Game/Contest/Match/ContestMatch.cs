@@ -173,6 +173,8 @@ public sealed class ContestMatch
         var first = career?.CareerTournamentDatas.FirstOrDefault();
         string? name = first is null ? null : contestData.GetTournameInfo(first.TournamentDatabaseIndex).TournamentName;
         record.SetData("ContestName", string.IsNullOrEmpty(name) ? ContestLocalization.Get("txt_tournament_1_1") : name);
+        // The tutorial saves where it resumes before the contest is counted.
+        Shell.FTUEHooks.ToNextStep();
         record.SetData("Contest", record.GetInt("Contest") + 1);
     }
 

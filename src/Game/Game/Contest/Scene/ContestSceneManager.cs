@@ -139,6 +139,8 @@ public class ContestSceneManager : ZuvoGenericSceneBase
         base.OnLoadingFinished();
         if (ContestLocator.Find<Shell.GameRecordStateModel>() is { FirstChooseCountry: true })
             ShowPopup(SelectCountryPopup.TemplatePath, null, IModalMaskType.Masked);
+        // The tutorial's contest step introduces the contest and picks the first tournament.
+        Shell.FTUEHooks.ProcessFTUE();
         stepSignal.Dispatch(startStep);
     }
 

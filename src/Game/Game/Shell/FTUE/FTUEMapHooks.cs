@@ -29,8 +29,8 @@ public static class FTUEMapHooks
     }
 
     /// <summary>Runs the flow's next step when the map has loaded; true when one started.</summary>
-    public static bool ProcessFTUE() => ZuvoRoot.TryGetInstance<FTUEControl>()?.ProcessFTUE() ?? false;
+    public static bool ProcessFTUE() => FTUEHooks.ProcessFTUE();
 
     /// <summary>The player leaves the map for a scene: the flow saves where it resumes.</summary>
-    public static void ToNextStep() => ZuvoRoot.TryGetInstance<FTUEControl>()?.ToNextStep();
+    public static void ToNextStep() => FTUEHooks.ToNextStep();
 }

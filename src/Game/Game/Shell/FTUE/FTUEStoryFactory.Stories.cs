@@ -11,7 +11,7 @@ public static partial class FTUEStoryFactory
     public const string RolePopup = "RoleSelectPopup";
     public const string CountryPopup = "SelectCountryPopup";
     public const string RateUsPopup = "Panel_RateUSPop";
-    public const string RankGate = "Camera_Rank(Clone)/Canvas_Rank/RankPopup/Parent/FTUEFlag";
+    public const string RankGate = FTUEHooks.RankFlagPath;
     public const string MapAnchor = "SceneManager/UI/Camera_UI/Canvas_Map/Anchor_Middle";
     public const string HandClap = "sound_effect/contest_07_handclap";
     public const string PhoneRing = "sound_effect/telephone_ringing";

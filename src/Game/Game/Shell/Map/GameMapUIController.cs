@@ -256,7 +256,7 @@ public class GameMapUIController : GameView
     /// <summary>Points the hand at the object at the path through a round hole; false when there is no such object, else whether it was active.</summary>
     public bool SetHandOnTheTarget(string path, Vector2 offset)
     {
-        if (SceneObject.Find(path) is not { } target) return false;
+        if (FindTarget(path) is not { } target) return false;
         bool wasActive = target.ActiveSelf;
         target.SetActive(true);
         SetHandTipsTransform(target.Transform, offset, null);
@@ -266,11 +266,23 @@ public class GameMapUIController : GameView
     /// <summary>As <see cref="SetHandOnTheTarget(string, Vector2)"/> with a rectangular hole of the size.</summary>
     public bool SetHandOnTheTarget(string path, Vector2 offset, Vector2 rect)
     {
-        if (SceneObject.Find(path) is not { } target) return false;
+        if (FindTarget(path) is not { } target) return false;
         bool wasActive = target.ActiveSelf;
         target.SetActive(true);
         SetHandTipsTransform(target.Transform, offset, rect);
         return wasActive;
+    }
+
+    /// <summary>
+    /// The control at the path, also while it is hidden (the tutorial's phone waits hidden until the coach calls):
+    /// a hidden control is looked up under its parent.
+    /// </summary>
+    private static SceneObject? FindTarget(string path)
+    {
+        if (SceneObject.Find(path) is { } shown) return shown;
+        int slash = path.LastIndexOf('/');
+        if (slash <= 0) return null;
+        return SceneObject.Find(path[..slash])?.Transform.Find(path[(slash + 1)..])?.SceneObject;
     }
 
     /// <summary>Hides the hand and lets the mask all but vanish.</summary>

@@ -30,6 +30,7 @@ public static class StoryDialogTemplates
     {
         Add(ZuvoStoryDialogManager.TemplatePath, BuildManager);
         Add(ZuvoStoryDialogItemControl.CameraRigTemplate, BuildCameraRig);
+        Add(PhoneTemplate, BuildPhone);
         var side = new Layout(-300, -40, 360, new Vector2(720, 250), 44);
         Add(ZuvoStoryDialogDB.LeftTemplate, () => BuildBox(ZuvoStoryDialogDB.LeftTemplate, side));
         Add(ZuvoStoryDialogDB.RightTemplate, () => BuildBox(ZuvoStoryDialogDB.RightTemplate, side with { SpeakerX = 300 }));
@@ -41,6 +42,17 @@ public static class StoryDialogTemplates
         var dj = new Layout(-500, 0, 260, new Vector2(680, 240), 42);
         Add(ZuvoStoryDialogDB.DJLeftTemplate, () => BuildBox(ZuvoStoryDialogDB.DJLeftTemplate, dj, bubbleY: -250));
         Add(ZuvoStoryDialogDB.DJRightTemplate, () => BuildBox(ZuvoStoryDialogDB.DJRightTemplate, dj with { SpeakerX = 500 }, bubbleY: -250));
+    }
+
+    /// <summary>The phone the stories hand their speakers, and the model it is made from (laid out round the hand's grip).</summary>
+    public const string PhoneTemplate = "phone";
+    public const string PhoneModel = "role/props/phone";
+
+    private static SceneObject BuildPhone()
+    {
+        var phone = Resources.Load<Template>(PhoneModel)?.Instantiate() ?? new SceneObject(PhoneTemplate);
+        phone.Name = PhoneTemplate;
+        return phone;
     }
 
     private static void Add(string path, Func<SceneObject> build)

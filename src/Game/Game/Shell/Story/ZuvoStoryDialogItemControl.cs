@@ -20,6 +20,9 @@ public class ZuvoStoryDialogItemControl : GameView, IBackButtonListener
 {
     public const string CameraRigTemplate = "Parent";
     public const string PropBone = "player_0";
+
+    /// <summary>A held prop goes into her right hand when the skeleton has one, so it follows the hand.</summary>
+    public const string PropHand = "Bip001 R Hand";
     public const float SlideTime = 0.3f;
     public const float CameraSlideOutTime = 0.8f;
     public const float PopTime = 0.3f;
@@ -263,7 +266,8 @@ public class ZuvoStoryDialogItemControl : GameView, IBackButtonListener
             : character ? new Vector3(-0.34f, -0.98f, 1.577f) : new Vector3(-0.432f, -0.98f, 1.577f);
         if (character && !string.IsNullOrEmpty(record.childItemName) && CommonTransform.GetChild(model, PropBone) is { } bone)
         {
-            var prop = ZuvoLoad.InstantiateOrCreate(record.childItemName, bone, ZuvoLoad.TransStayOption.Local);
+            var hand = CommonTransform.GetChild(bone.SceneObject, PropHand) ?? bone;
+            var prop = ZuvoLoad.InstantiateOrCreate(record.childItemName, hand, ZuvoLoad.TransStayOption.Local);
             prop.Name = record.childItemName;
         }
         // The rig's camera looks at the speaker's head and shoulders.

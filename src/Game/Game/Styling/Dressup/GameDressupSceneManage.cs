@@ -264,9 +264,17 @@ public class GameDressupSceneManage : GameGenericSceneBase
         if (Role is { } again) again.Transform.LocalScale = recordScale;
     }
 
+    /// <summary>Loaded: the tutorial's dress-up step may start.</summary>
+    public override void OnLoadingFinished()
+    {
+        base.OnLoadingFinished();
+        FTUEHooks.ProcessFTUE();
+    }
+
     public override void SceneComplete()
     {
         base.SceneComplete();
+        FTUEHooks.ToNextStep();
         if (recordStateModel is not { } record) return;
         int times = record.GetInt(nameof(ZuvoSceneID.Dressup)) + 1;
         record.SetData(nameof(ZuvoSceneID.Dressup), times);

@@ -1,0 +1,60 @@
+using System.Numerics;
+
+namespace Gymnast.Tools.ModelTool;
+
+using static MaterialBlueprint;
+
+/// <summary>
+/// The reporter's body: the girl's figure in a sunny yellow blazer with a pink scarf, blue trousers and shoes, and
+/// a microphone in her right hand and a ponytail, so that she never looks like the gymnast in her leotard.
+/// </summary>
+public static class ReporterModel
+{
+    public const string Path = "role/body/body_report";
+
+    public static ModelBlueprint Build()
+    {
+        var spec = new ModelBlueprint(Path, "body_report");
+        var figure = Figure.Girl;
+        var skin = new MaterialBlueprint("body_report_skin", Cast.SkinTone, Textures: new Dictionary<string, string> { ["_MainTex"] = Cast.SkinTexture });
+        // The renderers the role's body names: her neck ("Body"), hands, sleeves ("Arm") and trousers ("Leg").
+        var bare = new MeshPart("Body", skin);
+        Figure.Neck(bare);
+        var hands = new MeshPart("Hand", skin);
+        Figure.Hands(hands);
+        var blazerColour = new MaterialBlueprint("report_blazer", Rgb(255, 205, 60));
+        var sleeves = new MeshPart("Arm", blazerColour);
+        figure.Arms(sleeves, 0.012f);
+        var blazer = new MeshPart("Blazer", blazerColour);
+        figure.Torso(blazer, 0.02f);
+        figure.Hips(blazer, 0.012f);
+
+        var scarf = new MeshPart("Scarf", new MaterialBlueprint("report_scarf", Rgb(255, 110, 170)));
+        var neck = Rig.At(Rig.Neck);
+        Shapes.Tube(scarf, neck + new Vector3(0, 0.01f, 0), neck.Y - 0.03f, (_, _) => 0.05f, Rig.Neck, 20, 2);
+        Shapes.Ellipsoid(scarf, neck + new Vector3(0.02f, -0.05f, 0.08f), new Vector3(0.022f, 0.03f, 0.012f), Rig.Spine1, 10, 8);
+
+        var trousers = new MeshPart("Leg", new MaterialBlueprint("report_trousers", Rgb(70, 110, 220)));
+        Figure.Legs(trousers, 0.008f, feet: false);
+        var shoes = new MeshPart("Shoes", new MaterialBlueprint("report_shoes", Rgb(200, 60, 90)));
+        foreach (var side in new[] { 'L', 'R' })
+        {
+            var ankle = Rig.At(Rig.Side(side, "Foot"));
+            Shapes.Ellipsoid(shoes, ankle + new Vector3(0, -0.03f, 0.03f), new Vector3(0.038f, 0.032f, 0.07f), Rig.Side(side, "Foot"), 12, 8);
+        }
+
+        // The microphone rises from her right fist: a dark handle and a big silver ball.
+        var mic = new MeshPart("Microphone", new MaterialBlueprint("report_mic_handle", Rgb(60, 60, 80)), new MaterialBlueprint("report_mic_head", Rgb(215, 220, 235)));
+        var fist = Rig.At(Rig.Side('R', "Hand")) + new Vector3(-0.006f, -0.04f, 0.025f);
+        var top = fist + new Vector3(0.01f, 0.11f, 0.04f);
+        Shapes.Capsule(mic, fist - new Vector3(0, 0.03f, 0), top, 0.011f, 0.014f, Rig.Side('R', "Hand"));
+        Shapes.Ellipsoid(mic, top + new Vector3(0, 0.02f, 0), new Vector3(0.028f), Rig.Side('R', "Hand"), 14, 10, slot: 1);
+
+        // A chestnut ponytail, so she is never bald whatever the dress gives her.
+        var hair = new MeshPart("Hair", new MaterialBlueprint("report_hair", Rgb(150, 85, 45)));
+        Cast.Hair(hair, 1);
+
+        spec.Meshes.AddRange([bare, hands, sleeves, blazer, scarf, trousers, shoes, mic, hair]);
+        return spec;
+    }
+}
