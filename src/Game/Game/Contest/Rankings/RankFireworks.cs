@@ -31,6 +31,19 @@ public class RankFireworks : Behaviour
 
     public bool IsPlaying => running is { IsFinished: false };
 
+    /// <summary>A template root holding a burst of the given shape, for effects made by name.</summary>
+    public static SceneObject Template(string name, Vector2 area, int bursts, int starsPerBurst, float reach)
+    {
+        var root = new SceneObject(name, rectTransform: true);
+        root.RectTransform!.SizeDelta = new Vector2(10, 10);
+        var burst = root.AddComponent<RankFireworks>();
+        burst.area = area;
+        burst.bursts = bursts;
+        burst.starsPerBurst = starsPerBurst;
+        burst.reach = reach;
+        return root;
+    }
+
     public void Play()
     {
         Stop();

@@ -29,6 +29,7 @@ public static class RankPopupTemplates
         Resources.RegisterTemplate(RankItemButton.TemplatePath, BuildRow);
         Resources.RegisterTemplate(DebugItem.TemplatePath, BuildDebugItem);
         Resources.RegisterTemplate(RankPopupControl.CountryParticle, BuildCountryBurst);
+        FinalScoreTemplates.Register();
     }
 
     public static SceneObject BuildPopup()
@@ -192,15 +193,5 @@ public static class RankPopupTemplates
         return root.SceneObject;
     }
 
-    public static SceneObject BuildCountryBurst()
-    {
-        var root = new SceneObject(RankPopupControl.CountryParticle, rectTransform: true);
-        root.RectTransform!.SizeDelta = new Vector2(10, 10);
-        var burst = root.AddComponent<RankFireworks>();
-        burst.area = new Vector2(700, 40);
-        burst.bursts = 3;
-        burst.starsPerBurst = 10;
-        burst.reach = 120;
-        return root;
-    }
+    public static SceneObject BuildCountryBurst() => RankFireworks.Template(RankPopupControl.CountryParticle, new Vector2(700, 40), 3, 10, 120);
 }
