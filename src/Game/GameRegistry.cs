@@ -43,6 +43,7 @@ public static class GameRegistry
         ShellRegistry.RegisterAll();
         Game.Contest.CountryPopupTemplates.Register();
         Game.Contest.ContestPopupTemplates.Register();
+        Game.Contest.RankPopupTemplates.Register();
         Game.Performance.PerformanceRegistry.RegisterAll(world);
         AudioAssets.RegisterClipFiles(System.IO.Path.Combine(Resources.AssetsRoot, "Sounds"));
         FrameworkDemo.Register(world);

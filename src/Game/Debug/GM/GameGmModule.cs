@@ -15,7 +15,7 @@ public class GameGmModule : ZuvoModuleBase
     public const string SkipFTUEKey = "SkipFTUE";
 
 #pragma warning disable IDE1006
-    public Rect m_rect = new(40, 100, 500, 300);
+    public Rect m_rect = new(40, 100, 500, 350);
     public bool m_showWindow;
     public readonly List<float> m_arrList = [1f, 2f, 3f, 4f];
     public int m_index;

@@ -65,8 +65,8 @@ public sealed class GmWindow : Behaviour
         gm._skip.SetIsOnWithoutNotify(module.m_toggleSkipFTUE);
         gm._skip.OnValueChanged.AddListener(module.SetSkipFTUE);
 
-        Action?[] actions = [module.ResetFTUE, module.CompleteScene, module.FullStar];
-        string[] captions = ["ResetFTUE", "Complete Scene", "Full Star"];
+        Action?[] actions = [module.ResetFTUE, module.CompleteScene, module.FullStar, Game.Contest.FinalScorePopup.OpenForDebug];
+        string[] captions = ["ResetFTUE", "Complete Scene", "Full Star", "Final Score"];
         for (int i = 0; i < captions.Length; i++)
         {
             var button = UiKit.CaptionButton(Inside(gm._window, new Rect(10, 150 + i * 48, 465, 40)), captions[i], Face, 22);
