@@ -88,7 +88,7 @@ public sealed class VideoRecordSaveRun : ITimedRun
 
     private static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
 
-    private static GameVideoData Sample() => new()
+    internal static GameVideoData Sample() => new()
     {
         m_VideoImagePath = "PlayerVideoDance_12.5",
         m_CurCharacterData = new GameCharacterVideoData

@@ -51,6 +51,7 @@ public static class Cast
         spec.Clips.Add(play);
         spec.Clips.AddRange(DressupPoses.All());
         Eyelids.AddKeys(spec.Clips);
+        spec.Clips.AddRange(GymMoves.All());
         return spec;
     }
 

@@ -72,7 +72,7 @@ public abstract class StateModel<T> where T : class, IStateData, new()
         string json;
         try
         {
-            json = RecordJson.Serialize(_data);
+            json = SerializeRecord(_data);
         }
         catch (Exception e)
         {
@@ -91,6 +91,9 @@ public abstract class StateModel<T> where T : class, IStateData, new()
         if (_gameDB.IsUnreadableState(name)) _data = null;
         return false;
     }
+
+    /// <summary>The record's stored text. A model whose record is large may build it faster, but byte for byte the same.</summary>
+    protected virtual string SerializeRecord(T data) => RecordJson.Serialize(data);
 
     /// <summary>Reloads when the sync names this model's state.</summary>
     public void OnStateSync(ICollection<string> stateNames)

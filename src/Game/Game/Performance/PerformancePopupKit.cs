@@ -26,11 +26,16 @@ public static class PerformancePopupKit
     }
 
     /// <summary>The round close cross in the panel's top-right corner.</summary>
-    public static void CloseButton(RectTransform panel, Vector2 panelSize, float size)
+    public static void CloseButton(RectTransform panel, Vector2 panelSize, float size) => CloseButton<ZuvoUINormalButton>(panel, panelSize, size);
+
+    /// <summary>The close cross with a button of the given kind.</summary>
+    public static T CloseButton<T>(RectTransform panel, Vector2 panelSize, float size) where T : ZuvoUINormalButton, new()
     {
         var close = UiKit.Box("Close", panel, new Vector2(panelSize.X / 2 - size / 2 - 5, panelSize.Y / 2 - size / 2 - 5), new Vector2(size, size));
         UiKit.RoundedImage(close, UiKit.CloseFace, (int)(size / 2));
         UiKit.Label(UiKit.Fill("Cross", close), "\u00d7", (int)(size * 0.65f), EngineColor.White, bold: true).RaycastTarget = false;
-        close.SceneObject.AddComponent<ZuvoUINormalButton>().ButtonID = ZuvoUIButtonID.Popup_Close;
+        var button = close.SceneObject.AddComponent<T>();
+        button.ButtonID = ZuvoUIButtonID.Popup_Close;
+        return button;
     }
 }

@@ -8,6 +8,7 @@ public static class PerformanceRegistry
     public static void RegisterAll(World world)
     {
         RoutineStageScene.ResetStatics();
+        GameMusicControl.ResetStatics();
         GameRecordManage.ResetStatics();
         GameCameraAniControl.ResetStatics();
         PlayDanceCommonTool.ResetStatics();
@@ -20,6 +21,7 @@ public static class PerformanceRegistry
         PropTemplates.Register();
         PerformanceAnimators.Register();
         VotePopupTemplate.Register();
+        MusicPopupTemplates.Register();
         RoutineStageScene.RegisterEntry(world);
     }
 }

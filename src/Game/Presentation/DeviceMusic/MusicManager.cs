@@ -6,6 +6,7 @@ namespace Gymnast.Presentation;
 /// <summary>
 /// The bridge to the device's music: picking, playing and the library permission. This platform has no music
 /// plug-in, so every operation is a fixed answer at once: nothing plays, pickers report a cancel, permission is denied.
+/// The operations are virtual so that a device with a service (or a test) can answer otherwise.
 /// </summary>
 public class MusicManager
 {
@@ -40,37 +41,37 @@ public class MusicManager
         _musicManagerEvents = go.AddComponent<MusicManagerEvents>();
     }
 
-    public bool MusicIsPlaying() => false;
+    public virtual bool MusicIsPlaying() => false;
 
-    public void MusicPlay() { }
+    public virtual void MusicPlay() { }
 
-    public void MusicStop() { }
+    public virtual void MusicStop() { }
 
-    public void MusicPause() { }
+    public virtual void MusicPause() { }
 
-    public void MusicSetLoop(bool loop) { }
+    public virtual void MusicSetLoop(bool loop) { }
 
-    public void MusicOpenAppSettings() { }
+    public virtual void MusicOpenAppSettings() { }
 
     /// <summary>A streaming-service song cannot be played here, which is reported at once; a library song is ignored.</summary>
-    public void MusicPlayBySongInfo(MusicSongInfo songInfo)
+    public virtual void MusicPlayBySongInfo(MusicSongInfo songInfo)
     {
         if (songInfo.IsSongFromAppleMusic) _musicManagerEvents?.OnAppleMusicPlayingSuccess("false");
     }
 
-    public IPromise<MusicStatus> MusicCheckLocalMusicStatus() => Promise<MusicStatus>.Resolved(MusicStatus.Denied);
+    public virtual IPromise<MusicStatus> MusicCheckLocalMusicStatus() => Promise<MusicStatus>.Resolved(MusicStatus.Denied);
 
-    public IPromise<MusicStatus> MusicCheckAppleMusicStatus() => Promise<MusicStatus>.Resolved(MusicStatus.Denied);
+    public virtual IPromise<MusicStatus> MusicCheckAppleMusicStatus() => Promise<MusicStatus>.Resolved(MusicStatus.Denied);
 
     /// <summary>There is no library picker; the pick is reported as cancelled at once.</summary>
-    public void MusicShowLocalMusicPicker() => _musicManagerEvents?.OnSongPickingCanceled(false);
+    public virtual void MusicShowLocalMusicPicker() => _musicManagerEvents?.OnSongPickingCanceled(false);
 
     /// <summary>There is no streaming-service search; it is reported as cancelled at once.</summary>
-    public void MusicShowAppleMusicSearch(string countryCode) => _musicManagerEvents?.OnSongPickingCanceled(true);
+    public virtual void MusicShowAppleMusicSearch(string countryCode) => _musicManagerEvents?.OnSongPickingCanceled(true);
 
-    public bool MusicIsAppleMusicAvailable() => false;
+    public virtual bool MusicIsAppleMusicAvailable() => false;
 
-    public IPromise<bool> MusicCheckAppleMusicSubscription() => Promise<bool>.Resolved(false);
+    public virtual IPromise<bool> MusicCheckAppleMusicSubscription() => Promise<bool>.Resolved(false);
 
-    public IPromise<string> MusicGetTheCountryCode() => Promise<string>.Resolved("EN");
+    public virtual IPromise<string> MusicGetTheCountryCode() => Promise<string>.Resolved("EN");
 }

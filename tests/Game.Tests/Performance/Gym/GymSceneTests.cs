@@ -93,6 +93,22 @@ public class GymSceneTests
     }
 
     [Fact]
+    public void SheTrainsAsHerOwnGymnastInHerGymMoves()
+    {
+        EnterAndChoose("EasyButton");
+        var own = ZuvoRoot.GetInstance<Gymnast.Character.ZuvoRoleControl>().CurRole!;
+        Assert.Same(own.SceneObject, Data.m_CharacterControl!.role);
+        Assert.True(own.SceneObject.ActiveInHierarchy);
+        Assert.False(Find("Gymnast").ActiveSelf); // the scene's stand-in stays unused
+        var worn = Assert.IsType<AnimatorOverrideController>(own.Animation!.animator!.Controller);
+        var controller = Assert.IsType<AnimatorController>(worn.RuntimeAnimatorController);
+        Assert.Equal(GymCharacterController.AnimatorControllerName, controller.Name);
+        // Every move has a clip of its own, as long as the move waits for it.
+        foreach (var state in controller.States)
+            Assert.Equal((state.Name, 1f), (state.Clip!.Name, state.Speed));
+    }
+
+    [Fact]
     public void TheSecondAndTheFifthFinishedGymReachTheFitnessAchievements()
     {
         var reached = new List<int>();

@@ -45,6 +45,25 @@ public sealed class VideoRecordTests : IDisposable
     };
 
     [Fact]
+    public void TheSavedRowIsTheMappersTextWhateverTheRecordsHold()
+    {
+        var db = w.Open();
+        var model = ModelHost.Binder(db).Make<GameVideoRecordModel>();
+        // Quotes, back-slashes, control characters, markup and non-ASCII must be escaped exactly as the mapper does.
+        string tricky = "{\"name\":\"Zoë \\\"Star\\\" ✨\",\"note\":\"tab\there\nline\u0001 </b> & 'x'\"}";
+        model.AddMyRankVideo(tricky);
+        model.AddMyRankVideo("");
+        model.AddMyRankVideo(RecordJson.Serialize(Sample()));
+        model.RankVideoList = [tricky, "\ud83e\udd38"];
+        model.MyNewestVideo = tricky;
+        model.RemoveMyRankVideo(1);
+
+        string row = db.LoadStateRawData().Single(r => r.ID == GameVideoRecordData.StateName).RawData;
+        Assert.Equal(RecordJson.Serialize(model.GetState()!), row);
+        Assert.Equal([tricky, RecordJson.Serialize(Sample())], RecordJson.Deserialize<GameVideoRecordData>(row)!.myRecordVideoList);
+    }
+
+    [Fact]
     public void ARecordWrittenByOneRunIsReadByTheNext()
     {
         string text = RecordJson.Serialize(Sample());

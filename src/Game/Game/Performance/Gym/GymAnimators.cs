@@ -10,8 +10,11 @@ public static class GymAnimators
 {
     public const string RibbonControllerName = "GymRibbonAnimatorController";
 
-    /// <summary>The gymnast's idle clip, stretched to each state's length until gym clips of her own exist.</summary>
-    private const string BaseClip = "role/player/com_standby";
+    /// <summary>Where the gymnast's own gym clips are, by state name.</summary>
+    private const string ClipFolder = "role/player/";
+
+    /// <summary>Her idle clip, stretched to a state's length for a state without a clip of its own.</summary>
+    private const string BaseClip = ClipFolder + "com_standby";
 
     private static readonly (string State, float Seconds, bool Loop)[] States =
     [
@@ -42,8 +45,9 @@ public static class GymAnimators
         var c = new AnimatorController(GymCharacterController.AnimatorControllerName);
         foreach (var (state, seconds, _) in States)
         {
-            var s = c.AddState(state, baseClip ?? new AnimationClip(state) { Length = seconds });
-            if (baseClip is { Length: > 0 }) s.Speed = baseClip.Length / seconds;
+            var clip = Resources.Load<AnimationClip>(ClipFolder + state) ?? baseClip;
+            var s = c.AddState(state, clip ?? new AnimationClip(state) { Length = seconds });
+            if (clip is { Length: > 0 }) s.Speed = clip.Length / seconds;
         }
         c.DefaultState = "gym_idle";
         foreach (var b in Bools) c.AddParameter(b, AnimatorControllerParameterType.Bool);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gymnast.Character;
 using Gymnast.Engine;
 using Gymnast.GameFramework;
 using Gymnast.Presentation;
@@ -19,11 +20,27 @@ public class GymCharacterController : GameView
     public Vector3 oriEulerAngles;
 #pragma warning restore IDE1006
 
+    /// <summary>Her shadow stays on the mat whatever she does.</summary>
+    public const float ShadowHeight = 0.0001f;
+
     /// <summary>Takes the gymnast (already built by the scene), places and activates her, and animates her with the gym's controller.</summary>
     public void Init(SceneObject gymnast)
     {
         role = gymnast;
         InitCharacter();
+    }
+
+    /// <summary>The player's own gymnast from the role control, placed, activated and animated as <see cref="Init(SceneObject)"/> does; her shadow keeps to the mat.</summary>
+    public void Init(ZuvoRoleEntity gymnast)
+    {
+        role = gymnast.SceneObject;
+        InitCharacter();
+        if (gymnast.Animation is { } animation)
+        {
+            gymAnimtion = animation;
+            animation.SetAnimatorController(AnimatorControllerName);
+        }
+        gymnast.Shadow?.EnableFollowFreezeY(ShadowHeight);
     }
 
     private void InitCharacter()

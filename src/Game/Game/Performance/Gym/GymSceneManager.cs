@@ -73,21 +73,40 @@ public class GymSceneManager : GameGenericSceneBase
         }
     }
 
-    /// <summary>The gym dresses a stand-in gymnast of its own for her ribbon and moves.</summary>
-    protected override bool BuildsRole => false;
-
     public override void initCharacter()
     {
         base.initCharacter();
-        if (characterController is null || gymnast is null) return;
-        characterController.Init(gymnast);
-        gymData.m_CharacterControl = characterController;
-        foreach (var renderer in gymnast.GetComponentsInChildren<SkinnedMeshRenderer>(includeInactive: true))
+        if (characterController is null) return;
+        // Her own gymnast from the role control; the scene's dressed stand-in only where no role control exists.
+        if (CurRole is { } own)
         {
-            if (!renderer.SceneObject.Name.Contains("jacket", StringComparison.OrdinalIgnoreCase)) continue;
-            renderer.SceneObject.SetActive(false);
-            hiddenJackets.Add(renderer.SceneObject);
+            characterController.Init(own);
+            StartRoutine(StartingOutfit.DressWhenReady(own, GlobalData as GameGlobalData));
+            StartRoutine(HideJacketsAsDressed(own.SceneObject));
         }
+        else if (gymnast is not null) characterController.Init(gymnast);
+        else return;
+        gymData.m_CharacterControl = characterController;
+        HideJackets(characterController.role);
+    }
+
+    /// <summary>Her clothes arrive over a few frames as they load: jackets among them are hidden as they come.</summary>
+    private System.Collections.IEnumerator HideJacketsAsDressed(SceneObject role)
+    {
+        for (int frame = 0; frame < JacketWatchFrames && IsAlive(role); frame++)
+        {
+            if (frame % 10 == 0) HideJackets(role);
+            yield return null;
+        }
+    }
+
+    private const int JacketWatchFrames = 300;
+
+    private void HideJackets(SceneObject? role)
+    {
+        if (role is null) return;
+        foreach (var renderer in role.GetComponentsInChildren<SkinnedMeshRenderer>())
+            if (renderer.SceneObject.Name.Contains("jacket", StringComparison.OrdinalIgnoreCase)) HideJacket(renderer.SceneObject);
     }
 
     /// <summary>Hides a jacket dressed after the scene started.</summary>

@@ -3,6 +3,7 @@ using Gymnast.Engine;
 using Gymnast.Game.Contest;
 using Gymnast.Game.Shell;
 using Gymnast.GameFramework;
+using Gymnast.Presentation;
 using Gymnast.Util.Hierarchy;
 
 namespace Gymnast.Game.Performance;
@@ -17,6 +18,8 @@ public static class RoutineStageScene
     public const int EntryBuildIndex = 96;
     public const float PointRadius = 2.2f;
     public const int PointCount = 5;
+    private static readonly Vector2 OwnSongButtonCentre = new(-820, 180);
+    private static readonly Engine.Color OwnSongFace = new(0.4f, 0.72f, 1f);
 
     /// <summary>Whether the next contest scene is built as the routine stage.</summary>
     public static bool Requested { get; set; }
@@ -42,10 +45,28 @@ public static class RoutineStageScene
         if (!Requested)
         {
             ContestScene.Build(scene);
+            AddRoutineDesign(scene);
             return;
         }
         Requested = false;
         Build(scene);
+    }
+
+    /// <summary>
+    /// The contest's dance design: the routine panel (unless the contest already carries one) and the own-music
+    /// control, both on the contest's canvas. Returns the panel.
+    /// </summary>
+    public static GameDanceSelectDanceUIControl AddRoutineDesign(Scene scene)
+    {
+        var canvas = SceneObject.Find(scene.Name + " Canvas")!;
+        var panel = SceneObject.FindFirst<GameDanceSelectDanceUIControl>(includeInactive: true) ?? RoutinePanelTemplate.Build(canvas.Transform);
+        if (SceneObject.FindFirst<GameMusicControl>(includeInactive: true) is null)
+        {
+            var music = new SceneObject("GameMusicControl");
+            music.Transform.SetParent(canvas.Transform, false);
+            music.AddComponent<GameMusicControl>();
+        }
+        return panel;
     }
 
     public static void Build(Scene scene)
@@ -57,7 +78,10 @@ public static class RoutineStageScene
         // The panel carries its own preview and next buttons; the contest's step row would only confuse.
         foreach (var name in new[] { "StepBar", "ShowCurSkill", "SkipDance" })
             CommonTransform.GetChild(canvas, name)?.SceneObject.SetActive(false);
-        var panel = RoutinePanelTemplate.Build(canvas.Transform);
+        var panel = AddRoutineDesign(scene);
+        // The stage design's own-song item is not on this stage; its button stands here.
+        var ownSong = UiKit.CaptionButton(UiKit.Box("PickMusic", canvas.Transform, OwnSongButtonCentre, new Vector2(240, 110)), "\u266b Song", OwnSongFace, 44);
+        ownSong.OnClick.AddListener(() => GameMusicControl.Instance?.OnClickPickMusicButton());
 
         var stage = new SceneObject("DancePoints");
         stage.Transform.SetParent(manager.teammateParent!.Transform, false);

@@ -1,12 +1,60 @@
+using System.Runtime.CompilerServices;
+using System.Text;
 using Gymnast.Data;
 using Gymnast.Game.Shell;
 
 namespace Gymnast.Game.Performance;
 
-/// <summary>The performance records' model; every change saves the whole record before it returns.</summary>
+/// <summary>
+/// The performance records' model; every change saves the whole record before it returns. A record text is kept
+/// once as it is written into the row, so a save copies the stored texts instead of escaping them all again.
+/// </summary>
 public class GameVideoRecordModel : StateModel<GameVideoRecordData>
 {
+    // Each record text (by reference) with its quoted, escaped form; a text no longer listed drops out by itself.
+    private readonly ConditionalWeakTable<string, string> _quoted = [];
+
     private GameVideoRecordData D => _data ??= new GameVideoRecordData();
+
+    /// <summary>The same text as the object mapper writes for the record, with every record text quoted only once.</summary>
+    protected override string SerializeRecord(GameVideoRecordData data)
+    {
+        int size = 80 + (data.newestVideo?.Length ?? 0) + (data.SaveStr?.Length ?? 0);
+        foreach (var text in data.myRecordVideoList ?? []) size += text?.Length + 8 ?? 4;
+        foreach (var text in data.RankVideoList ?? []) size += text?.Length + 8 ?? 4;
+        var json = new StringBuilder(size);
+        json.Append("{\"myRecordVideoList\":");
+        AppendList(json, data.myRecordVideoList);
+        json.Append(",\"RankVideoList\":");
+        AppendList(json, data.RankVideoList);
+        json.Append(",\"newestVideo\":");
+        AppendText(json, data.newestVideo);
+        json.Append(",\"SaveStr\":");
+        AppendText(json, data.SaveStr);
+        return json.Append('}').ToString();
+    }
+
+    private void AppendList(StringBuilder json, List<string>? list)
+    {
+        if (list is null)
+        {
+            json.Append("null");
+            return;
+        }
+        json.Append('[');
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (i > 0) json.Append(',');
+            AppendText(json, list[i]);
+        }
+        json.Append(']');
+    }
+
+    private void AppendText(StringBuilder json, string? text)
+    {
+        if (text is null) json.Append("null");
+        else json.Append(_quoted.GetValue(text, t => RecordJson.Serialize(t)));
+    }
 
     public override bool ValidateInit()
     {
