@@ -28,6 +28,8 @@ public static class Cast
         foreach (var item in Wardrobe.Items) yield return Item(item);
         yield return ReporterModel.Build();
         yield return PhoneModel.Build();
+        yield return SpaTowel.Build();
+        yield return SpaNozzle.Build();
     }
 
     /// <summary>Level of shape <paramref name="j"/> of a group: -1 for the smallest (0) to 1 for the largest (5).</summary>

@@ -61,4 +61,16 @@ public class RenderListTests
         Assert.Equal(Color.Yellow, s.Tint);
         Assert.Equal(BlendMode.Transparent, s.Material.BlendMode);
     }
+
+    [Fact]
+    public void ASlotPastTheLastSubMeshDrawsThatSubMeshAgainWithItsMaterial()
+    {
+        var camera = new SceneObject("cam").AddComponent<Camera>();
+        var r = Cube("wet", 5, Shader.Lit);
+        var sheen = new Material(Shader.Transparent);
+        r.SharedMaterials = [r.SharedMaterial!, sheen];
+
+        var draws = RenderList.Build(camera);
+        Assert.Equal([(0, Shader.Lit), (0, Shader.Transparent)], draws.Select(d => (d.SubMesh, d.Material.Shader.Name)));
+    }
 }

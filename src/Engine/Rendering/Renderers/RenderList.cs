@@ -10,7 +10,7 @@ public static class RenderList
 
     /// <summary>
     /// The draws of one camera: every enabled renderer on an active object whose layer the camera sees, one draw per
-    /// sub-mesh that has a material slot. Ordered by render queue, then sorting order, then depth along the camera's
+    /// material slot, on its sub-mesh (slots past the last sub-mesh draw the last one again). Ordered by render queue, then sorting order, then depth along the camera's
     /// view (near to far below <see cref="FirstBlendedQueue"/>, far to near from it), then the order renderers were enabled.
     /// </summary>
     public static List<DrawItem> Build(Camera camera)
@@ -25,13 +25,15 @@ public static class RenderList
             var materials = r.MaterialSlots;
             var world = r.DrawMatrix;
             float depth = Vector3.Transform(mesh.Bounds.Transformed(world).Center, view).Z;
-            int count = Math.Min(mesh.SubMeshCount, materials.Length);
+            // A material slot past the last sub-mesh draws that sub-mesh once more (an overlay such as a wet sheen).
+            int count = mesh.SubMeshCount == 0 ? 0 : materials.Length;
             for (int i = 0; i < count; i++)
             {
                 var m = materials[i];
                 if (m.IsDestroyed) continue;
                 var texture = r.MainTextureOverride ?? m.MainTexture;
-                items.Add((new DrawItem(r, mesh, i, m, world, r.Tint, texture, m.RenderQueue, depth), items.Count));
+                int subMesh = Math.Min(i, mesh.SubMeshCount - 1);
+                items.Add((new DrawItem(r, mesh, subMesh, m, world, r.Tint, texture, m.RenderQueue, depth), items.Count));
             }
         }
         items.Sort((a, b) =>

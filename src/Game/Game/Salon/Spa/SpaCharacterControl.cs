@@ -21,6 +21,7 @@ public class SpaCharacterControl : GameView
     public const string BodyShader = "Zuvo/Toon/Basic";
     public const string BodyTexture = "Role/leotards/common/textures/body";
     public const string BrushTexture = "brush/brush";
+    public const string TowelItem = "towel_001";
     public const string FaceEffect = "particle_spa_face";
     public const string Controller = "SpaCharacterController";
 
@@ -90,6 +91,12 @@ public class SpaCharacterControl : GameView
         if (!IsAlive(role) || role.Dress is not { } dress) yield break;
         if (global is not null) shapingRoleData?.SetRoleData(new ZuvoRoleShapingTarget(role), global.roleInfos(roleId), false);
         foreach (var hair in dress.GetDressItemsByCategory("hair")) hair.IsActive = false;
+        // Her towel is a dress item of its own: it follows her head and chest as she turns and winces.
+        while (dress.DressIsLoading && IsAlive(role)) yield return null;
+        bool towelOn = false;
+        dress.AddDressItem(TowelItem, _ => towelOn = true);
+        while (!towelOn && IsAlive(role)) yield return null;
+        if (!IsAlive(role)) yield break;
         if (role.Body?.GetRenderer(ZuvoRoleRendererID.Body) is { } body)
         {
             var material = body.Material;
@@ -103,9 +110,6 @@ public class SpaCharacterControl : GameView
         role.Transform.LocalPosition = localPosition;
         role.Transform.LocalEulerAngles = oriEulerAngles;
         role.SceneObject.AddComponent<CapsuleCollider>().Enabled = false;
-        // The towel the scene laid out beside her goes on her, so it turns with her.
-        for (int i = Transform.ChildCount - 1; i >= 0; i--)
-            if (Transform.GetChild(i) is { } towel && towel.SceneObject.Name.StartsWith("Towel", StringComparison.Ordinal)) towel.SetParent(role.Transform, false);
         spaAnimtion = role.Animation;
         if (spaAnimtion is not null)
         {

@@ -36,8 +36,16 @@ public static class SpaScene
         SpaShelves.Register();
     }
 
-    /// <summary>The wet look: a clear blue sheen whose alpha grows as water lands.</summary>
-    public static Material WaterMaterial() => new(Shader.Find(Shader.Transparent)) { Color = new EngineColor(0.6f, 0.85f, 1f, 0f), Name = "spa_water_002" };
+    /// <summary>The wet look's picture: a faint sheen with water drops, drawn over the whole head.</summary>
+    public const string WaterTexture = "Spa/textures/spa_water";
+
+    /// <summary>The wet look: water drops over her face, showing more as water lands (the colour's alpha).</summary>
+    public static Material WaterMaterial() => new(Shader.Find(Shader.Transparent))
+    {
+        Color = new EngineColor(1f, 1f, 1f, 0f),
+        MainTexture = ResourceManager.Load<Texture2D>(WaterTexture),
+        Name = "spa_water_002",
+    };
 
     public static void Build(Scene scene)
     {
@@ -64,7 +72,6 @@ public static class SpaScene
         var characterObject = new SceneObject("SpaCharacter");
         characterObject.Transform.SetParent(stage.Transform, false);
         var character = characterObject.AddComponent<SpaCharacterControl>();
-        SpaShelves.Towel(characterObject.Transform);
         var nozzle = SpaShelves.Nozzle(stage.Transform);
 
         var effects = new SceneObject("SpaEffects");

@@ -226,25 +226,7 @@ public static class SpaShelves
         return guide;
     }
 
-    /// <summary>A fluffy pink towel round her shoulders and one wrapped over her hair.</summary>
-    public static void Towel(Transform parent)
-    {
-        var material = new Material(Shader.Lit) { Color = new EngineColor(1f, 0.72f, 0.84f) };
-        Ball(parent, "TowelShoulders", new Vector3(0, 0.8f, 0), new Vector3(0.34f, 0.12f, 0.22f), material);
-        Ball(parent, "TowelTurban", new Vector3(0, 1.2f, -0.03f), new Vector3(0.23f, 0.13f, 0.22f), material);
-        Ball(parent, "TowelKnot", new Vector3(0.06f, 1.31f, 0.06f), new Vector3(0.07f, 0.06f, 0.06f), material);
-    }
-
-    private static void Ball(Transform parent, string name, Vector3 at, Vector3 radii, Material material)
-    {
-        var ball = new SceneObject(name);
-        ball.Transform.SetParent(parent, false);
-        ball.Transform.LocalPosition = at;
-        ball.Transform.LocalScale = radii * 2;
-        var renderer = ball.AddComponent<MeshRenderer>();
-        renderer.SharedMesh = PrimitiveMeshes.Sphere();
-        renderer.SharedMaterial = material;
-    }
+    public const string NozzleModel = "spa/nozzle_001";
 
     /// <summary>The nozzle: a handle, a shower head and its water, waiting at its hidden place.</summary>
     public static GameSpaNozzleItemView Nozzle(Transform parent)
@@ -254,20 +236,9 @@ public static class SpaShelves
         root.Transform.SetParent(parent, false);
         var collider = root.AddComponent<BoxCollider>();
         collider.Size = new Vector3(0.07f, 0.16f, 0.07f);
-        var handle = new SceneObject("Handle");
-        handle.Transform.SetParent(root.Transform, false);
-        handle.Transform.LocalPosition = new Vector3(0, -0.04f, 0);
-        handle.Transform.LocalScale = new Vector3(0.025f, 0.05f, 0.025f);
-        var hr = handle.AddComponent<MeshRenderer>();
-        hr.SharedMesh = PrimitiveMeshes.Cylinder();
-        hr.SharedMaterial = new Material(Shader.Lit) { Color = new EngineColor(0.45f, 0.75f, 1f) };
-        var head = new SceneObject("Head");
-        head.Transform.SetParent(root.Transform, false);
-        head.Transform.LocalPosition = new Vector3(0, 0.03f, 0);
-        head.Transform.LocalScale = new Vector3(0.05f, 0.05f, 0.03f);
-        var headRenderer = head.AddComponent<MeshRenderer>();
-        headRenderer.SharedMesh = PrimitiveMeshes.Sphere();
-        headRenderer.SharedMaterial = new Material(Shader.Lit) { Color = EngineColor.White };
+        // The handle and shower head are a model; the water comes out of the head's face.
+        if (ZuvoLoad.Instantiate(NozzleModel, root.Transform, ZuvoLoad.TransStayOption.Non) is null)
+            EngineConsole.Error("SpaShelves->Nozzle: no nozzle model at " + NozzleModel);
         var water = new SceneObject("Shower");
         water.Transform.SetParent(root.Transform, false);
         water.Transform.LocalPosition = new Vector3(0, 0.03f, 0.02f);
