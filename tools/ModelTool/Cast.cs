@@ -26,6 +26,7 @@ public static class Cast
         yield return Body("role/body/body", "body", Figure.Girl, "");
         yield return Body("role/body/body_boy", "body_boy", Figure.Boy, "_boy");
         foreach (var item in Wardrobe.Items) yield return Item(item);
+        foreach (var gown in ClinicGown.All()) yield return gown;
     }
 
     /// <summary>Level of shape <paramref name="j"/> of a group: -1 for the smallest (0) to 1 for the largest (5).</summary>
@@ -48,6 +49,7 @@ public static class Cast
         play.Rotations[Rig.Spine1] = new() { [0f] = Quaternion.Identity, [1f] = Quaternion.Identity };
         spec.Clips.Add(play);
         spec.Clips.AddRange(DressupPoses.All());
+        spec.Clips.AddRange(ClinicPoses.All());
         return spec;
     }
 
