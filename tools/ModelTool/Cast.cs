@@ -30,6 +30,7 @@ public static class Cast
         yield return PhoneModel.Build();
         yield return SpaTowel.Build();
         yield return SpaNozzle.Build();
+        foreach (var gown in ClinicGown.All()) yield return gown;
     }
 
     /// <summary>Level of shape <paramref name="j"/> of a group: -1 for the smallest (0) to 1 for the largest (5).</summary>
@@ -52,8 +53,10 @@ public static class Cast
         play.Rotations[Rig.Spine1] = new() { [0f] = Quaternion.Identity, [1f] = Quaternion.Identity };
         spec.Clips.Add(play);
         spec.Clips.AddRange(DressupPoses.All());
-        Eyelids.AddKeys(spec.Clips);
         spec.Clips.AddRange(GymMoves.All());
+        spec.Clips.AddRange(ClinicPoses.All());
+        // Last: every clip gets her eyelid keys, open unless the clip closes them.
+        Eyelids.AddKeys(spec.Clips);
         return spec;
     }
 

@@ -22,7 +22,7 @@ public static class TextureSet
         for (int i = 1; i <= EyebrowCount; i++) { int k = i; yield return ($"texture/eyebrow/eyebrow_{k:D3}", () => Eyebrow(k - 1)); }
         for (int i = 1; i <= EyelashCount; i++) { int k = i; yield return ($"texture/eyelash/eyelash_{k:D3}", () => Eyelash(k - 1)); }
         foreach (var makeup in MakeupTextures.All()) yield return makeup;
-        foreach (var item in Wardrobe.Items)
+        foreach (var item in Wardrobe.Items.Concat(ClinicGown.Outfits))
         {
             var it = item;
             yield return (it.TexturePath, () => Cloth(it, 256));

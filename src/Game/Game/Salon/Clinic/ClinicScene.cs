@@ -17,6 +17,8 @@ namespace Gymnast.Game.Salon;
 public static class ClinicScene
 {
     public const string AnimatorName = "clinic_animator";
+    /// <summary>Her sitting clip, which every step of the clinic's animator plays.</summary>
+    public const string SitClip = "role/player/clinic_sit";
     public static readonly EngineColor Wall = new(0.85f, 0.97f, 0.93f);
     private static readonly EngineColor Ink = new(0.2f, 0.4f, 0.45f);
 
@@ -29,18 +31,23 @@ public static class ClinicScene
 
     public static readonly (GameClinicItemId Id, string Caption, EngineColor Face)[] SecondPageTools =
     [
-        (GameClinicItemId.Cotton, "Cotton", new(1f, 1f, 1f)), (GameClinicItemId.Spray, "Spray", new(0.6f, 0.95f, 0.75f)),
+        (GameClinicItemId.Cotton, "Cotton", new(1f, 0.9f, 0.6f)), (GameClinicItemId.Spray, "Spray", new(0.6f, 0.95f, 0.75f)),
         (GameClinicItemId.Pill, "Pill", new(1f, 0.7f, 0.9f)), (GameClinicItemId.Injector, "Shot", new(0.8f, 0.7f, 1f)),
     ];
 
     /// <summary>Where each tool's spots are on her, in canvas units; the cotton has three wounds, the spray two.</summary>
+    /// <summary>As she sits: the mouth, the top of her head, her chest and arms, her knees, calves and a hand.</summary>
     public static readonly (GameClinicItemId Id, Vector2 At)[] SpotPlaces =
     [
-        (GameClinicItemId.Thermometer, new(0, 150)), (GameClinicItemId.Pill, new(0, 150)), (GameClinicItemId.IceBag, new(0, 330)),
-        (GameClinicItemId.Stethoscope, new(-40, -40)), (GameClinicItemId.Perspective, new(60, -60)), (GameClinicItemId.Injector, new(-170, -60)),
-        (GameClinicItemId.Cotton, new(-80, -330)), (GameClinicItemId.Cotton, new(90, -360)), (GameClinicItemId.Cotton, new(170, -90)),
-        (GameClinicItemId.Spray, new(-60, -230)), (GameClinicItemId.Spray, new(60, -240)),
+        (GameClinicItemId.Thermometer, new(0, 150)), (GameClinicItemId.Pill, new(0, 150)), (GameClinicItemId.IceBag, new(0, 300)),
+        (GameClinicItemId.Stethoscope, new(-30, 10)), (GameClinicItemId.Perspective, new(70, -40)), (GameClinicItemId.Injector, new(-105, 0)),
+        (GameClinicItemId.Cotton, new(-42, -150)), (GameClinicItemId.Cotton, new(42, -260)), (GameClinicItemId.Cotton, new(132, -75)),
+        (GameClinicItemId.Spray, new(37, -150)), (GameClinicItemId.Spray, new(-45, -255)),
     ];
+
+    /// <summary>The flushed patches on the screen: her two cheeks, and the top of her head.</summary>
+    public static readonly Vector2[] CheekPlaces = [new(-63, 175), new(66, 175)];
+    public static readonly Vector2 HeadFlushPlace = new(0, 270);
 
     public static readonly Vector2 PanelAt = new(-700, 0);
     public const float ToolStep = 170f;
@@ -48,12 +55,27 @@ public static class ClinicScene
     /// <summary>A tool's resting place on the screen, in canvas units, when its page is in view.</summary>
     public static Vector2 ToolAt(int place) => PanelAt + new Vector2(0, 255 - place * ToolStep);
 
-    public static void Register() =>
+    public static void Register()
+    {
         Engine.Resources.Register<RuntimeAnimatorController>(AnimatorName, () => SalonAnimators.Build(AnimatorName, "clinic_standby",
         [
             ("clinic_standby", 2.4f), ("clinic_standby02", 2.2f), ("clinic_smile", 1.8f), ("clinic_injection", 1.6f), ("clinic_spray", 1f),
             ("clinic_icebag", 1.8f), ("clinic_thermometer", 1.8f), ("clinic_takemedicine", 1.6f), ("clinic_echometer", 1.6f), ("clinic_win", 2.4f),
-        ]));
+        ], SitClip));
+        Engine.Resources.Register(ClinicSceneManager.FaceRedMaterial, () => Redness(ClinicSceneManager.FaceRedMaterial));
+        Engine.Resources.Register(ClinicSceneManager.HeadRedMaterial, () => Redness(ClinicSceneManager.HeadRedMaterial));
+    }
+
+    /// <summary>A see-through rosy overlay; its "_Color" alpha is how flushed she still is.</summary>
+    private static Material Redness(string name)
+    {
+        var texture = new Texture2D(4, 4, TextureFormat.ARGB32, false) { Name = name };
+        texture.SetPixels32(Enumerable.Repeat(new Color32(255, 90, 100, 110), 16).ToArray());
+        texture.Apply();
+        var material = new Material(Shader.Find("Transparent")) { Name = name, MainTexture = texture };
+        material.SetColor("_Color", EngineColor.White);
+        return material;
+    }
 
     public static void Build(Scene scene)
     {
@@ -73,6 +95,8 @@ public static class ClinicScene
         ActivityRewardKit.AddTo(canvas, coinsButton: false);
         var popup = BonePopup(canvas);
         var ecg = HeartMonitor(canvas);
+        Flush(canvas, manager, false, CheekPlaces, new Vector2(80, 56));
+        Flush(canvas, manager, true, [HeadFlushPlace], new Vector2(190, 70));
         Spots(canvas);
         manager.goodsContent = Panel(canvas, popup, ecg);
         Arrow(canvas, "upArrow", new Vector2(-700, 420), "\u25b2");
@@ -116,15 +140,26 @@ public static class ClinicScene
         crossUp.Transform.LocalPosition = cross.Transform.LocalPosition;
         crossUp.Transform.LocalScale = new Vector3(0.1f, 0.3f, 0.02f);
 
+        // A rounded blue patient's chair: seat, backrest and four legs, the seat at the height she sits at.
         var chair = new SceneObject("Chair");
-        var seat = new SceneObject("Seat");
-        seat.Transform.SetParent(chair.Transform, false);
-        seat.Transform.LocalPosition = new Vector3(0, 0.12f, -0.15f);
-        seat.Transform.LocalScale = new Vector3(0.75f, 0.24f, 0.55f);
-        var sr = seat.AddComponent<MeshRenderer>();
-        sr.SharedMesh = PrimitiveMeshes.Cube();
-        sr.SharedMaterial = new Material(Shader.Lit) { Color = new EngineColor(0.45f, 0.75f, 0.95f) };
+        var blue = new Material(Shader.Lit) { Color = new EngineColor(0.45f, 0.75f, 0.95f) };
+        var white = new Material(Shader.Lit) { Color = new EngineColor(0.95f, 0.97f, 1f) };
+        ChairPart(chair, "Seat", new Vector3(0, 0.57f, 0.01f), new Vector3(0.5f, 0.08f, 0.46f), blue);
+        ChairPart(chair, "Back", new Vector3(0, 0.92f, -0.21f), new Vector3(0.5f, 0.62f, 0.06f), blue);
+        foreach (var (x, z) in new[] { (-0.21f, -0.18f), (0.21f, -0.18f), (-0.21f, 0.19f), (0.21f, 0.19f) })
+            ChairPart(chair, "Leg", new Vector3(x, 0.27f, z), new Vector3(0.05f, 0.54f, 0.05f), white);
         return chair.Transform;
+    }
+
+    private static void ChairPart(SceneObject chair, string name, Vector3 at, Vector3 size, Material material)
+    {
+        var part = new SceneObject(name);
+        part.Transform.SetParent(chair.Transform, false);
+        part.Transform.LocalPosition = at;
+        part.Transform.LocalScale = size;
+        var r = part.AddComponent<MeshRenderer>();
+        r.SharedMesh = PrimitiveMeshes.Cube();
+        r.SharedMaterial = material;
     }
 
     private static SceneObject Panel(RectTransform canvas, BoneGamePopup popup, ECGAnim ecg)
@@ -221,6 +256,22 @@ public static class ClinicScene
         ecg.speed = 1f;
         panel.SceneObject.SetActive(true);
         return ecg;
+    }
+
+    private static void Flush(RectTransform canvas, ClinicSceneManager manager, bool head, Vector2[] places, Vector2 size)
+    {
+        var root = UiKit.Box(head ? "HeadFlush" : "FaceFlush", canvas, Vector2.Zero, Vector2.Zero);
+        var view = root.SceneObject.AddComponent<ClinicFlushView>();
+        view.manager = manager;
+        view.head = head;
+        view.patches = places.Select(at =>
+        {
+            var image = UiKit.Box("patch", root, at, size).SceneObject.AddComponent<Image>();
+            image.Texture = GymArt.Disc(64);
+            image.Color = new EngineColor(1f, 0.35f, 0.4f, 0f);
+            image.RaycastTarget = false;
+            return image;
+        }).ToArray();
     }
 
     private static void Spots(RectTransform canvas)

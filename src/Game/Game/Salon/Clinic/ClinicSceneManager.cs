@@ -1,3 +1,4 @@
+using Gymnast.Character;
 using System.Collections;
 using System.Numerics;
 using Gymnast.Core.Injection;
@@ -79,19 +80,58 @@ public class ClinicSceneManager : GameGenericSceneBase
         base.RemoveListeners();
     }
 
+    /// <summary>The clinic's own copy of her, in the gown on the chair; the player's gymnast stays hidden meanwhile.</summary>
+    public ZuvoRoleEntity? clinicModel;
+
+    public static readonly List<string> Gown = ["hospitalgown_top_001", "hospitalgown_skirts_001"];
+    public const string FaceRedMaterial = "face_red";
+    public const string HeadRedMaterial = "head_red";
+
+    /// <summary>Where she sits on the chair.</summary>
+    public static readonly Vector3 SeatPosition = new(0, 0.184f, 0);
+
     public override void initCharacter()
     {
         base.initCharacter();
-        if (CurRole is not { } role) return;
-        SalonRole.DressStartingOutfit(role, GlobalData as GameGlobalData);
-        role.SceneObject.SetActive(true);
-        if (chairObj is not null)
-        {
-            role.Transform.SetParent(chairObj, false);
-            role.Transform.LocalPosition = new Vector3(0, 0.184f, 0);
-        }
+        CurRole?.SceneObject.SetActive(false);
+        StartRoutine(BuildClinicModel());
+    }
+
+    /// <summary>
+    /// Makes her copy: the gown, her skin tone and hair in its dyed colour, no flags, seated on the chair with the
+    /// clinic's idle steps, and flushed.
+    /// </summary>
+    private IEnumerator BuildClinicModel()
+    {
+        var global = GlobalData as GameGlobalData;
+        var roleId = GameGlobalData.GetRoleId();
+        if (roleControl is null || global?.GetRoleConfigID(roleId) is not { } configId) yield break;
+        var model = roleControl.CreateTempRole(configId, configId, chairObj, false);
+        if (model is null) yield break;
+        clinicModel = model;
+        while (model is { IsReady: false } && IsAlive(model)) yield return null;
+        if (!IsAlive(model) || model.Dress is not { } dress) yield break;
+
+        bool gownOn = false;
+        dress.AddDressItem(Gown, _ => gownOn = true);
+        // Her whole look (eyes, brows, face and skin tone), so the patient is plainly her.
+        shapingRoleData?.SetRoleData(new ZuvoRoleShapingTarget(model), global.roleInfos(roleId), false);
+        var mainHair = CurRole?.Dress?.GetDressItemsByCategory("hair").FirstOrDefault()?.ItemRenderers?.FirstOrDefault();
+        var hairIds = CurRole?.Dress?.GetDressIdsByCategory("hair") ?? [];
+        bool hairOn = hairIds.Count == 0;
+        if (!hairOn) dress.AddDressItem(hairIds, _ => hairOn = true);
+        while (!(gownOn && hairOn) && IsAlive(model)) yield return null;
+        if (!IsAlive(model)) yield break;
+        EngineConsole.Error("haircolorindex: " + global.curRoleInfos.hairColorIndex);
+        if (mainHair?.Material is { } dyed && dress.GetDressItemsByCategory("hair").FirstOrDefault()?.ItemRenderers?.FirstOrDefault() is { } copy)
+            copy.Material.CopyPropertiesFromMaterial(dyed);
+        shapingRoleData?.HideFlag(model);
+
+        model.SceneObject.SetActive(true);
+        if (chairObj is not null) model.Transform.SetParent(chairObj, false);
+        model.Transform.LocalPosition = SeatPosition;
         animationData = new ClinicAnimationData();
-        if (role.Animation is { } animation)
+        if (model.Animation is { } animation)
         {
             clinicAnimation = animation;
             animation.SetAnimationData(animationData);
@@ -99,15 +139,36 @@ public class ClinicSceneManager : GameGenericSceneBase
             if (clinicData is not null) animation.Play(clinicData.ClinicStandBy);
             animation.SetAutoSwithEnable(true);
         }
+        AddHeadredEffect(model);
+        foreach (var prop in new[] { iceBagAnim, pillAnim })
+        {
+            if (prop is null) continue;
+            prop.Transform.Position = model.Transform.Position + prop.Transform.LocalPosition;
+            prop.SetActive(false);
+        }
+        EngineConsole.Log("clinic: she sits on the chair in her gown");
+    }
+
+    /// <summary>
+    /// Lays the redness over her face and head: copies of the two overlay materials after the head's own. Without
+    /// either material, or without a head, she keeps her materials.
+    /// </summary>
+    public void AddHeadredEffect(ZuvoRoleEntity model)
+    {
+        var face = ZuvoLoad.InstantiateOrCreateAssets<Material>(FaceRedMaterial);
+        var head = ZuvoLoad.InstantiateOrCreateAssets<Material>(HeadRedMaterial);
+        if (face is null || head is null) return;
+        var target = (Renderer?)model.Dress?.GetDressItemsByCategory("head").FirstOrDefault()?.ItemRenderers?.FirstOrDefault()
+            ?? model.Body?.GetRenderer(ZuvoRoleRendererID.Head);
+        if (target is null) return;
+        target.Materials = [.. target.Materials, face, head];
+        faceMaterial = face;
+        headMaterial = head;
     }
 
     public override void PlayEnd()
     {
-        if (CurRole is { IsDestroyed: false } role && role.Transform.Parent == chairObj)
-        {
-            role.Transform.SetParent(roleControl?.Transform, false);
-            role.Transform.LocalPosition = Vector3.Zero;
-        }
+        CurRole?.SceneObject.SetActive(true);
         base.PlayEnd();
     }
 
@@ -251,10 +312,11 @@ public class ClinicSceneManager : GameGenericSceneBase
         EngineConsole.Log("clinic: every tool done");
     }
 
-    /// <summary>The base completion; the finished-star popup has already counted the visit under "Clinic".</summary>
+    /// <summary>The base completion, then the visit's count under "Clinic".</summary>
     public override void SceneComplete()
     {
         base.SceneComplete();
+        recordStateModel?.SetData(CountKey, recordStateModel.GetInt(CountKey) + 1);
         EngineConsole.Log($"Clinic completed: {CountKey} {recordStateModel?.GetInt(CountKey) ?? 0}");
     }
 }

@@ -83,10 +83,11 @@ public class GameHairSalonScenceManager : GameGenericSceneBase
             role.Transform.SetParent(roleControl?.Transform, false);
     }
 
-    /// <summary>The base completion; the finished-star popup has already counted the visit under "HairSalon".</summary>
+    /// <summary>The base completion, a finished visit towards the hair-master achievement, then the visit's count under "HairSalon".</summary>
     public override void SceneComplete()
     {
         base.SceneComplete();
+        Contest.GameCenterData.Instance.SetHairMasterAchievements();
         recordStateModel?.SetData(CountKey, recordStateModel.GetInt(CountKey) + 1);
         EngineConsole.Log($"HairSalon completed: {CountKey} {recordStateModel?.GetInt(CountKey) ?? 0}");
     }

@@ -25,30 +25,25 @@ public static class HairSalonScene
     /// <summary>Where the washing tools rest, in canvas units from the middle of the screen.</summary>
     public static readonly Vector2 ToolRest = new(-690, -316);
 
-    /// <summary>The middle of the spot grid: over her hair as the starting camera sees it.</summary>
-    public static readonly Vector2 GridCentre = new(0, 80);
+    /// <summary>The middle of her head as the starting camera sees it, in canvas units; the spot grid hangs from it.</summary>
+    public static readonly Vector2 GridCentre = new(-8, 140);
 
-    /// <summary>The directions, in degrees either side of the line from the tools to her head, along which the spots lie.</summary>
-    public static readonly float[] SpotRays = [-12, -6, 0, 6, 12];
-
-    /// <summary>The spots' distances from the tools along each ray.</summary>
-    public static readonly float[] SpotReach = [740, 850];
+    /// <summary>The two rows of spots over her hair: their distance from the middle of her head and the angles, in degrees from her right, they span.</summary>
+    public static readonly (float Radius, float From, float To)[] SpotRows = [(128, 20, 160), (92, 35, 145)];
 
     /// <summary>
-    /// The spots' places in canvas units, with the 3D water part each stands for: two to a ray from the tools'
-    /// resting place, so one straight stroke from the shelf washes two spots.
+    /// The spots' places in canvas units, with the 3D water part each stands for: five on each of two arcs over the
+    /// top of her head, so the foam sits on her hair like a cap.
     /// </summary>
     public static IReadOnlyList<(Vector2 At, int Index)> Spots()
     {
         var list = new List<(Vector2, int)>();
-        var toHead = GridCentre - ToolRest;
-        float baseAngle = MathF.Atan2(toHead.Y, toHead.X);
         int index = 1;
-        foreach (var reach in SpotReach)
-            foreach (var ray in SpotRays)
+        foreach (var (radius, from, to) in SpotRows)
+            for (int i = 0; i < 5; i++)
             {
-                float a = baseAngle + ray * MathF.PI / 180f;
-                list.Add((ToolRest + new Vector2(MathF.Cos(a), MathF.Sin(a)) * reach, index++));
+                float a = (from + (to - from) * i / 4f) * MathF.PI / 180f;
+                list.Add((GridCentre + new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius, index++));
             }
         return list;
     }

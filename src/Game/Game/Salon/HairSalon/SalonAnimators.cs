@@ -4,16 +4,16 @@ using Gymnast.Engine;
 namespace Gymnast.Game.Salon;
 
 /// <summary>
-/// Builds a salon character's animator: one state per step, each playing her idle clip under the step's own name
+/// Builds a salon character's animator: one state per step, each playing her idle clip (or the one given) under the step's own name
 /// (the character's animation finds clips by name), stretched to the step's length.
 /// </summary>
 public static class SalonAnimators
 {
     public const string BaseClip = "role/player/com_standby";
 
-    public static AnimatorController Build(string name, string defaultState, IEnumerable<(string State, float Seconds)> states)
+    public static AnimatorController Build(string name, string defaultState, IEnumerable<(string State, float Seconds)> states, string baseClipPath = BaseClip)
     {
-        var baseClip = Engine.Resources.Load<AnimationClip>(BaseClip);
+        var baseClip = Engine.Resources.Load<AnimationClip>(baseClipPath);
         var c = new AnimatorController(name);
         foreach (var (state, seconds) in states) c.AddState(state, Renamed(baseClip, state, seconds));
         c.DefaultState = defaultState;

@@ -24,6 +24,7 @@ public static class GameScenes
                 ZuvoSceneID.Shaping => Styling.ShapingScene.Build,
                 ZuvoSceneID.CoverShoot => Styling.CoverShootScene.Build,
                 ZuvoSceneID.NailSalon => Salon.NailScene.Build,
+                ZuvoSceneID.Clinic => Salon.ClinicScene.Build,
                 _ => PlaceholderScene.For(id),
             });
         world.Scenes.Register(ZuvoStartModule.EmptySceneName, index, _ => { });

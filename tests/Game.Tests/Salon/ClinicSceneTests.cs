@@ -1,0 +1,78 @@
+using System.Numerics;
+using Gymnast.Character;
+using Gymnast.Engine;
+using Gymnast.Game.Salon;
+using Gymnast.Game.Shell;
+using Gymnast.Game.Tests.GameFramework;
+using Gymnast.GameFramework;
+
+namespace Gymnast.Game.Tests.Salon;
+
+/// <summary>The clinic in the running game, headless: her copy on the chair and the redness the ice bag and the pill fade.</summary>
+public sealed class ClinicSceneTests
+{
+    private readonly FrameworkGame g = new();
+
+    private T One<T>() where T : class =>
+        g.W.World.Scenes.Active.GetRootObjects().SelectMany(o => o.GetComponentsInChildren<T>(includeInactive: true)).Single();
+
+    private ClinicSceneManager EnterSeated()
+    {
+        g.Enter(ZuvoSceneID.Clinic);
+        var manager = One<ClinicSceneManager>();
+        g.StepUntil(() => manager.faceMaterial is not null, "her copy seated and flushed");
+        return manager;
+    }
+
+    private static float Alpha(Material? m) => m!.GetColor("_Color").A;
+
+    [Fact]
+    public void She_sits_on_the_chair_as_a_copy_in_the_gown_with_her_dyed_hair_flushed_and_the_visit_counts()
+    {
+        g.Enter(ZuvoSceneID.Map);
+        var hair = ZuvoRoot.GetInstance<ZuvoRoleControl>().CurRole!.Dress!.GetDressItemsByCategory("hair")[0].ItemRenderers![0];
+        hair.Material.SetFloat("_Hue", 0.42f);
+        var manager = EnterSeated();
+
+        var model = manager.clinicModel!;
+        Assert.NotSame(manager.CurRole, model);
+        Assert.False(manager.CurRole!.SceneObject.ActiveSelf);
+        Assert.True(model.SceneObject.ActiveInHierarchy);
+        Assert.Same(manager.chairObj, model.Transform.Parent);
+        Assert.Equal(ClinicSceneManager.SeatPosition, model.Transform.LocalPosition);
+        var dress = model.Dress!;
+        Assert.Equal(["hospitalgown_top_001"], dress.GetDressIdsByCategory("top"));
+        Assert.Equal(["hospitalgown_skirts_001"], dress.GetDressIdsByCategory("skirts"));
+        Assert.Equal(manager.CurRole.Dress!.GetDressIdsByCategory("hair"), dress.GetDressIdsByCategory("hair"));
+        Assert.Equal(0.42f, dress.GetDressItemsByCategory("hair")[0].ItemRenderers![0].Material.GetFloat("_Hue"));
+        var head = (Renderer?)dress.GetDressItemsByCategory("head").FirstOrDefault()?.ItemRenderers?.FirstOrDefault()
+            ?? model.Body!.GetRenderer(ZuvoRoleRendererID.Head)!;
+        Assert.Equal([ClinicSceneManager.FaceRedMaterial, ClinicSceneManager.HeadRedMaterial], head.SharedMaterials[^2..].Select(m => m.Name));
+        Assert.Equal(1f, Alpha(manager.headMaterial));
+
+        ZuvoRoot.GetInstance<FinishedStarCompleteSignal>().Dispatch();
+        Assert.Equal(1, ZuvoRoot.GetInstance<GameRecordStateModel>().GetInt(ClinicSceneManager.CountKey));
+    }
+
+    [Fact]
+    public void The_ice_bag_cools_her_head_after_a_pause_and_the_pill_fades_her_face_at_once_without_stopping_it()
+    {
+        var manager = EnterSeated();
+        var headPatches = g.W.World.Scenes.Active.GetRootObjects()
+            .SelectMany(o => o.GetComponentsInChildren<ClinicFlushView>(includeInactive: true)).Single(v => v.head).patches;
+
+        manager.PlayItemAnim(GameClinicItemId.IceBag);
+        g.Steps(40); // 1.33 s: still waiting for the cold
+        Assert.Equal(1f, Alpha(manager.headMaterial));
+        Assert.Equal(1f, Alpha(manager.faceMaterial));
+        g.Steps(10);
+        Assert.InRange(Alpha(manager.headMaterial), 0.5f, 0.99f);
+
+        manager.PlayItemAnim(GameClinicItemId.Pill);
+        g.Steps(3);
+        Assert.True(Alpha(manager.faceMaterial) < 1f);
+        g.Steps(70); // a full flush fades in 2 s
+        Assert.True(Alpha(manager.headMaterial) <= 0f);
+        Assert.All(headPatches, p => Assert.Equal(0f, p.Color.A));
+    }
+}

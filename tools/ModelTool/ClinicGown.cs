@@ -1,0 +1,36 @@
+using System.Numerics;
+
+namespace Gymnast.Tools.ModelTool;
+
+using static MaterialBlueprint;
+
+/// <summary>
+/// The clinic's patient gown, a soft blue shirt with short sleeves and a knee-length skirt over her clothes, dotted
+/// in white. The texture tool paints their cloth and icons as it does the wardrobe's.
+/// </summary>
+public static class ClinicGown
+{
+    public static readonly Outfit Top = new("hospitalgown_top_001", "top", Rgb(140, 205, 245), Rgb(255, 255, 255), ClothPattern.Dots, 1);
+    public static readonly Outfit Skirt = new("hospitalgown_skirts_001", "skirts", Rgb(140, 205, 245), Rgb(255, 255, 255), ClothPattern.Dots, 1);
+    public static readonly IReadOnlyList<Outfit> Outfits = [Top, Skirt];
+
+    public static IEnumerable<ModelBlueprint> All()
+    {
+        var top = new ModelBlueprint(Top.ModelPath, Top.Id);
+        var shirt = new MeshPart(Top.Id, Cloth("fabric_gown_top", Top));
+        Figure.Girl.Torso(shirt, 0.024f);
+        Figure.Girl.Arms(shirt, 0.018f, 0.4f);
+        top.Meshes.Add(shirt);
+        yield return top;
+
+        var skirt = new ModelBlueprint(Skirt.ModelPath, Skirt.Id);
+        var cloth = new MeshPart(Skirt.Id, Cloth("fabric_gown_skirt", Skirt)) { Cloth = true };
+        Shapes.Tube(cloth, new Vector3(0, 0.57f, 0), 0.27f, (t, a) => 0.12f + 0.06f * t + 0.006f * MathF.Sin(10 * a) * t, Rig.Pelvis);
+        skirt.Meshes.Add(cloth);
+        yield return skirt;
+    }
+
+    /// <summary>The gown's cloth; named apart from the gown's id, which skin tones would take for skin.</summary>
+    private static MaterialBlueprint Cloth(string name, Outfit item) =>
+        new(name, Vector4.One, Textures: new Dictionary<string, string> { ["_MainTex"] = item.TexturePath });
+}
