@@ -2,6 +2,7 @@ using Gymnast.Core;
 using Gymnast.Debugging;
 using Gymnast.GameFramework;
 using Gymnast.Presentation;
+using Gymnast.Publishing;
 
 namespace Gymnast.Data;
 
@@ -66,6 +67,8 @@ public class GameButtonStateControl : ZuvoLockableStateControl
     // A free-by-video item asks for its video; a tap while one is pending (or its result lands this frame) is ignored.
     protected virtual void RequestVideo()
     {
-        if (m_LabelState == LabelState.GetFree && ZuvoMainController.AdsControl is { IsRVRequesting: false } ads) ads.RequesetRV(this);
+        if (m_LabelState != LabelState.GetFree || ZuvoMainController.AdsControl is not { IsRVRequesting: false } ads) return;
+        ZuvoFlurry.LogEvent("Video_Available_Clicked", "Clicks", FlurryKey);
+        ads.RequesetRV(this);
     }
 }
