@@ -44,10 +44,20 @@ public sealed class MakeupSceneTests
         return new Vector2(p.X, p.Y);
     }
 
+    /// <summary>
+    /// The camera near her face, her face held still: strokes aim at points of the standing face, and one of her
+    /// idle poses (drawn at random) turns her head far enough to move the lips out of a stroke's way.
+    /// </summary>
     private void Near()
     {
         Tween.Cancel(Camera.SceneObject);
         Camera.Transform.LocalPosition = manager.m_CameraNearPos;
+        if (Role.Animation is { } animation)
+        {
+            animation.SetAutoSwithEnable(false);
+            animation.Play("face_stop");
+            g.Steps(1);
+        }
     }
 
     /// <summary>A stroke of the item through the given screen points, as the tool's tip sends it.</summary>
