@@ -211,6 +211,19 @@ public sealed class MakeupSceneTests
         Assert.Equal(ZuvoLockableStateControl.LabelState.GetFree, cheek.m_ButtonState!.CurLabelState);
     }
 
+    [Theory]
+    [InlineData(0, ZuvoLockableStateControl.LabelState.GetFree)]
+    [InlineData(1, ZuvoLockableStateControl.LabelState.None)]
+    public void The_visit_s_second_video_also_frees_the_other_locked_tab(int watchedBefore, ZuvoLockableStateControl.LabelState cheekAfter)
+    {
+        MakeupCategoryButton Tab(ZuvoMakeupCategory c) => SceneObject.FindAll<MakeupCategoryButton>().Single(t => t.CategoryData!.Category == c);
+        g.Global.WatchedRVCounts = watchedBefore;
+        g.Tap(Tab(ZuvoMakeupCategory.Lipstick).SceneObject);
+        g.StepUntil(() => g.Controller.TouchEnable && menus.ButtonList.Count > 0 && menus.ButtonList[0].MakeupItemData!.Category == ZuvoMakeupCategory.Lipstick, "the lipstick menu");
+        Assert.Equal(watchedBefore + 1, g.Global.WatchedRVCounts);
+        Assert.Equal(cheekAfter, Tab(ZuvoMakeupCategory.Cheek).m_ButtonState!.CurLabelState);
+    }
+
     [Fact]
     public void The_cheek_glow_rides_on_her_head_only_while_the_painting_tab_is_open()
     {
