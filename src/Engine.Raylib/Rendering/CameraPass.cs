@@ -19,14 +19,6 @@ internal sealed class CameraPass
     /// <summary>Shaders besides "Lit" that this backend lights like it.</summary>
     private static readonly HashSet<string> litShaders = new(StringComparer.Ordinal)
         { Shader.Lit, "Zuvo/Toon/Basic", "CUSTOM/Surface/Rim Wrapped Light Detail (3 Layer) SPA" };
-    private static readonly int hueId = Shader.PropertyToID("_Hue");
-    private static readonly int saturMinId = Shader.PropertyToID("_SaturMin");
-    private static readonly int saturRatioId = Shader.PropertyToID("_SaturRatio");
-    private static readonly int saturAddId = Shader.PropertyToID("_SaturAdd");
-    private static readonly int lightMaxId = Shader.PropertyToID("_LightMax");
-    private static readonly int lightRatioId = Shader.PropertyToID("_LightRatio");
-    private static readonly int lightAddId = Shader.PropertyToID("_LightAdd");
-    private static readonly int replaceHueId = Shader.PropertyToID("_ReplaceHue");
 
     public CameraPass(GpuResources gpu, SceneShader shader)
     {
@@ -105,14 +97,7 @@ internal sealed class CameraPass
                 l1 = gpu.TextureId(layer1 ?? Texture2D.ClearTexture);
                 l2 = gpu.TextureId(layer2 ?? Texture2D.ClearTexture);
             }
-            // A dye that keeps the texture's own colours says so by "_ReplaceHue" 0; without the flag a hue is a dye.
-            if (material.HasProperty(hueId) && !(material.HasProperty(replaceHueId) && material.GetFloat(replaceHueId) < 0.5f))
-            {
-                var hue = material.GetColor(hueId);
-                shader.SetDye(new Vector4(hue.R, hue.G, hue.B, hue.A),
-                    new Vector3(material.GetFloat(saturMinId), material.GetFloat(saturRatioId), material.GetFloat(saturAddId)),
-                    new Vector3(material.GetFloat(lightMaxId), material.GetFloat(lightRatioId), material.GetFloat(lightAddId)));
-            }
+            if (HairDye.Of(material) is { } dye) shader.SetDye(dye.Hue, dye.Saturation, dye.Light);
             else shader.SetDye(null, default, default);
             shader.Draw(part, RaylibSpace.ToRaylib(item.World), texture, material.Color * item.Tint, litShaders.Contains(shaderName), cutoff, l1, l2);
         }

@@ -44,10 +44,20 @@ public sealed class MakeupSceneTests
         return new Vector2(p.X, p.Y);
     }
 
+    /// <summary>
+    /// The camera near her face, her face held still: strokes aim at points of the standing face, and one of her
+    /// idle poses (drawn at random) turns her head far enough to move the lips out of a stroke's way.
+    /// </summary>
     private void Near()
     {
         Tween.Cancel(Camera.SceneObject);
         Camera.Transform.LocalPosition = manager.m_CameraNearPos;
+        if (Role.Animation is { } animation)
+        {
+            animation.SetAutoSwithEnable(false);
+            animation.Play("face_stop");
+            g.Steps(1);
+        }
     }
 
     /// <summary>A stroke of the item through the given screen points, as the tool's tip sends it.</summary>
@@ -199,6 +209,19 @@ public sealed class MakeupSceneTests
         Assert.True(ZuvoRoot.GetInstance<CategoryRVStateModel>().IsTempUnlocked("Lipstick"));
         Assert.False(ZuvoRoot.GetInstance<CategoryRVStateModel>().IsItemPurchased("Lipstick"));
         Assert.Equal(ZuvoLockableStateControl.LabelState.GetFree, cheek.m_ButtonState!.CurLabelState);
+    }
+
+    [Theory]
+    [InlineData(0, ZuvoLockableStateControl.LabelState.GetFree)]
+    [InlineData(1, ZuvoLockableStateControl.LabelState.None)]
+    public void The_visit_s_second_video_also_frees_the_other_locked_tab(int watchedBefore, ZuvoLockableStateControl.LabelState cheekAfter)
+    {
+        MakeupCategoryButton Tab(ZuvoMakeupCategory c) => SceneObject.FindAll<MakeupCategoryButton>().Single(t => t.CategoryData!.Category == c);
+        g.Global.WatchedRVCounts = watchedBefore;
+        g.Tap(Tab(ZuvoMakeupCategory.Lipstick).SceneObject);
+        g.StepUntil(() => g.Controller.TouchEnable && menus.ButtonList.Count > 0 && menus.ButtonList[0].MakeupItemData!.Category == ZuvoMakeupCategory.Lipstick, "the lipstick menu");
+        Assert.Equal(watchedBefore + 1, g.Global.WatchedRVCounts);
+        Assert.Equal(cheekAfter, Tab(ZuvoMakeupCategory.Cheek).m_ButtonState!.CurLabelState);
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Gymnast.Core;
 using Gymnast.Debugging;
 using Gymnast.GameFramework;
 using Gymnast.Presentation;
+using Gymnast.Publishing;
 
 namespace Gymnast.Data;
 
@@ -23,12 +24,34 @@ public class GameButtonStateControl : ZuvoLockableStateControl
         return ZuvoMainController.AdsControl is { RVReady: true } ? LabelState.GetFree : LabelState.Lock;
     }
 
-    /// <summary>The watched video's unlock, with its chime; the item's own action (a tab opens) follows.</summary>
+    /// <summary>The styling and salon scenes, where a visit's second video also frees the rest of its list.</summary>
+    private static readonly ZuvoSceneID[] SecondVideoScenes = [ZuvoSceneID.Dressup, ZuvoSceneID.Makeup, ZuvoSceneID.HairSalon, ZuvoSceneID.NailSalon];
+
+    /// <summary>
+    /// The watched video's unlock, with its chime, counted for the visit; the item's own action (a tab opens)
+    /// follows. In the styling and salon scenes the visit's second video also unlocks, for the visit, every other
+    /// video-locked item of the same list.
+    /// </summary>
     public override void OnRvReleased()
     {
         if (m_StateModel is null || m_StateData is null) return;
         ZuvoAudio.PlaySound(ZuvoAudioID.Button_Click_07, false);
+        bool second = false;
+        if (ZuvoRoot.TryGetInstance<ZuvoGlobalData>() is Game.Shell.GameGlobalData global)
+            second = ++global.WatchedRVCounts == 2 && SecondVideoScenes.Contains(global.CurSceneID);
         base.OnRvReleased();
+        if (second) ReleaseRestOfList();
+    }
+
+    private void ReleaseRestOfList()
+    {
+        if (GetComponentInParent<ZuvoScrollControl>() is not { } list) return;
+        foreach (var other in list.SceneObject.GetComponentsInChildren<GameButtonStateControl>(includeInactive: true))
+        {
+            if (ReferenceEquals(other, this) || other.m_StateModel is null || other.m_StateData is not { lockType: ZuvoLockType.RV } data) continue;
+            other.m_StateModel.TempUnlockItem(data.itemId);
+            other.UpdateState();
+        }
     }
 
     /// <summary>Opens the debug skip-video popup as a non-masked modal and hands back its view; null when it cannot open.</summary>
@@ -66,6 +89,8 @@ public class GameButtonStateControl : ZuvoLockableStateControl
     // A free-by-video item asks for its video; a tap while one is pending (or its result lands this frame) is ignored.
     protected virtual void RequestVideo()
     {
-        if (m_LabelState == LabelState.GetFree && ZuvoMainController.AdsControl is { IsRVRequesting: false } ads) ads.RequesetRV(this);
+        if (m_LabelState != LabelState.GetFree || ZuvoMainController.AdsControl is not { IsRVRequesting: false } ads) return;
+        ZuvoFlurry.LogEvent("Video_Available_Clicked", "Clicks", FlurryKey);
+        ads.RequesetRV(this);
     }
 }

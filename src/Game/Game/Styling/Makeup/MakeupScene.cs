@@ -136,10 +136,10 @@ public static class MakeupScene
         var glow = new SceneObject("TipGlow");
         glow.Transform.SetParent(obj.Transform, false);
         glow.Transform.LocalPosition = LowerCheek - HeadPivot + new Vector3(0, 0, 0.03f);
-        glow.Transform.LocalScale = new Vector3(0.05f, 0.035f, 0.004f);
+        glow.Transform.LocalScale = new Vector3(0.04f, 0.028f, 0.004f);
         var renderer = glow.AddComponent<MeshRenderer>();
         renderer.SharedMesh = PrimitiveMeshes.Sphere();
-        var material = new Material(Shader.UnlitColor) { Color = new EngineColor(1f, 1f, 1f, 0.6f) };
+        var material = new Material(Shader.UnlitColor) { Color = new EngineColor(1f, 1f, 1f, 0.45f) };
         material.EnableKeyword("_ALPHABLEND_ON");
         material.RenderQueue = 3000; // after her face, which would hide it
         renderer.SharedMaterial = material;
