@@ -35,6 +35,17 @@ public class MenuMapTests
         Assert.False(rank.m_arrow!.ActiveSelf);
     }
 
+    [Fact]
+    public void The_name_label_shows_her_own_name_not_the_look_being_chosen()
+    {
+        var (_, _, ui) = OnTheMap(_ =>
+        {
+            ZuvoRoot.GetInstance<GameGlobalData>().curRoleInfos.name = "Mary";
+            ZuvoRoot.GetInstance<GameRoleStateModel>().selectRoleDB.name = "Zuvo";
+        });
+        Assert.Equal("Mary", ui.m_roleName!.Value);
+    }
+
     public static TheoryData<int, int, int, int, int> Stars => new()
     {
         // story, contests done, capacity before -> stars and capacity shown

@@ -126,7 +126,8 @@ public class GameMapUIController : GameView
         m_contestButton.SetSlider(capacity > 0 ? (float)stars / capacity : 0f);
     }
 
-    private static string CurrentRoleName() => ZuvoRoot.TryGetInstance<GameRoleStateModel>()?.selectRoleDB?.name ?? "";
+    // Her own record holds the name she chose; the selected look is only the look being tried on.
+    private string CurrentRoleName() => (m_globalData ?? ZuvoRoot.TryGetInstance<GameGlobalData>())?.curRoleInfos.name ?? "";
 
     public void InitChildButton()
     {

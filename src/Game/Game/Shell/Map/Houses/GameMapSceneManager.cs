@@ -62,7 +62,7 @@ public class GameMapSceneManager : ZuvoGenericSceneBase
         InitMap();
         InitMapUIs();
         base.Start();
-        if (m_NameText is not null) m_NameText.Value = ZuvoRoot.TryGetInstance<GameRoleStateModel>()?.selectRoleDB?.name ?? "";
+        if (m_NameText is not null) m_NameText.Value = ZuvoRoot.TryGetInstance<GameGlobalData>()?.curRoleInfos.name ?? "";
     }
 
     public override void AddListeners()
