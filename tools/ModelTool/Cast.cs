@@ -48,6 +48,7 @@ public static class Cast
         play.Rotations[Rig.Spine1] = new() { [0f] = Quaternion.Identity, [1f] = Quaternion.Identity };
         spec.Clips.Add(play);
         spec.Clips.AddRange(DressupPoses.All());
+        spec.Clips.AddRange(CoverShootPoses.All());
         return spec;
     }
 
