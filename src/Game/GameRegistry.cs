@@ -50,6 +50,7 @@ public static class GameRegistry
         RegisterCharacterContent();
         Character.CharacterDemo.Register(world);
         Character.MakeupDemo.Register(world);
+        Game.Styling.PhotoEditorScene.Register(world);
     }
 
     /// <summary>
