@@ -51,6 +51,7 @@ public static class GameRegistry
         RegisterCharacterContent();
         Character.CharacterDemo.Register(world);
         Character.MakeupDemo.Register(world);
+        Game.Styling.PhotoEditorScene.Register(world);
     }
 
     /// <summary>

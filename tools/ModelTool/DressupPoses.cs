@@ -17,10 +17,10 @@ public static class DressupPoses
         yield return LookAtBottom();
     }
 
-    private static Quaternion Turn(Vector3 axis, float degrees) => Quaternion.CreateFromAxisAngle(axis, degrees * MathF.PI / 180f);
+    internal static Quaternion Turn(Vector3 axis, float degrees) => Quaternion.CreateFromAxisAngle(axis, degrees * MathF.PI / 180f);
 
     /// <summary>Rest, the pose reached after <paramref name="rise"/> seconds and held until as long before the end, then rest.</summary>
-    private static SortedDictionary<float, Quaternion> Hold(float length, float rise, Quaternion pose) => new()
+    internal static SortedDictionary<float, Quaternion> Hold(float length, float rise, Quaternion pose) => new()
     {
         [0f] = Quaternion.Identity, [rise] = pose, [length - rise] = pose, [length] = Quaternion.Identity,
     };

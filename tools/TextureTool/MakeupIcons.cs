@@ -127,7 +127,7 @@ public static class MakeupIcons
     });
 
     /// <summary>Inside-positive measure of the classic heart curve (x² + y² − 1)³ = x²y³.</summary>
-    private static float Heart(Vector2 p)
+    internal static float Heart(Vector2 p)
     {
         float a = p.X * p.X + p.Y * p.Y - 1;
         return -(a * a * a - p.X * p.X * p.Y * p.Y * p.Y) * 3f;

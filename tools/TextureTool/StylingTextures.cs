@@ -234,7 +234,7 @@ public static class StylingTextures
     }
 
     /// <summary>A magazine cover frame: a title band with stars at the top, a trim below, clear in the middle for the photo.</summary>
-    private static Canvas Cover(Vector4 band, Vector4 trim)
+    internal static Canvas Cover(Vector4 band, Vector4 trim)
     {
         var canvas = new Canvas(223, 289, Clear);
         canvas.Paint(uv =>

@@ -129,4 +129,24 @@ public class ShapingSceneTests
         Assert.Equal("Rosabellinda", Look.name);
         Assert.Single(names);
     }
+
+    [Theory]
+    [InlineData(ShapingCategory.Eye, 2)]
+    [InlineData(ShapingCategory.Nose, 0)]
+    public void TheMorphControllerPutsTheChosenShapeOfTheCategoryFullyOnAndItsFiveOthersOff(ShapingCategory category, int index)
+    {
+        EnterShaping();
+        var morph = new SceneObject("Morph").AddComponent<GameMorphController>();
+        morph.roleControl = ZuvoRoot.GetInstance<ZuvoRoleControl>();
+        morph.SetMorphValue(category, index);
+        var body = morph.roleControl.CurRole!.Body!;
+        Assert.NotNull(body.GetRenderer(ZuvoRoleRendererID.Head));
+        foreach (var (id, first) in GameMorphController.MorphTargets(category))
+        {
+            var renderer = body.GetRenderer(id);
+            if (renderer is null) continue;
+            var weights = Enumerable.Range(first, 6).Select(renderer.GetBlendShapeWeight).ToArray();
+            Assert.Equal(Enumerable.Range(0, 6).Select(k => k == index ? 100f : 0f), weights);
+        }
+    }
 }

@@ -61,7 +61,7 @@ public static class CoverShootPopupTemplates
             button.m_Photo = photo;
         }
         popup.m_Character = UiKit.Box("Mentor", root, new Vector2(330, -330), Vector2.Zero).SceneObject;
-        popup.mPeopleTalk = Talk(root, new Vector2(-420, 380), "Which one is the best?");
+        popup.mPeopleTalk = Talk(root, new Vector2(0, 400), "Which one is the best?");
         popup.mBtnOk = StylingMenuKit.KeyButton(root, "SureSelect", new Vector2(0, -360), new Vector2(340, 110), "This one!", new EngineColor(0.4f, 0.78f, 0.45f), 48);
         popup.mBtnSave = StylingMenuKit.KeyButton(root, "SaveImage", new Vector2(-330, -420), new Vector2(340, 110), "Save photo", new EngineColor(1f, 0.44f, 0.65f), 48);
         popup.mNextButton = StylingMenuKit.KeyButton(root, "nextScene", new Vector2(330, -420), new Vector2(340, 110), "Map", new EngineColor(0.35f, 0.6f, 0.95f), 48);

@@ -66,6 +66,10 @@ public static class CoverShootScene
         flash.RaycastTarget = false;
 
         var starsRoot = UiKit.Box("StarTempRoot", canvas, new Vector2(0, 380), Vector2.Zero);
+        // The fans' stars fall while the best photo is shown: they are drawn over the popup, not dimmed behind it.
+        var starsCanvas = starsRoot.SceneObject.AddComponent<Canvas>();
+        starsCanvas.OverrideSorting = true;
+        starsCanvas.SortOrder = ModalCanvasTemplate.SortOrder + 1;
         starsRoot.SceneObject.AddComponent<CreateStarControl>().StarTempRoot = starsRoot;
 
         var manager = managerObject.AddComponent<CoverShootSceneManager>();

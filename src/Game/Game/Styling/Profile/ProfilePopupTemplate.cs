@@ -29,8 +29,10 @@ public static class ProfilePopupTemplate
 
         var head = UiKit.Box("Head", panel, new Vector2(-330, 130), new Vector2(280, 280));
         UiKit.RoundedImage(head, new EngineColor(1f, 0.82f, 0.9f), 140).RaycastTarget = false;
+        // Her square picture sits as a framed photo on the round badge, never spilling past its edge.
+        UiKit.RoundedImage(UiKit.Box("PhotoFrame", head, Vector2.Zero, new Vector2(204, 204)), EngineColor.White, 24).RaycastTarget = false;
         UiKit.Label(UiKit.Fill("Heart", head), "\u2665", 150, new EngineColor(1f, 0.55f, 0.72f), bold: true);
-        var picture = UiKit.Box("Picture", head, Vector2.Zero, new Vector2(250, 250)).SceneObject.AddComponent<Image>();
+        var picture = UiKit.Box("Picture", head, Vector2.Zero, new Vector2(188, 188)).SceneObject.AddComponent<Image>();
         picture.Color = new EngineColor(1f, 1f, 1f, 0f);
         picture.RaycastTarget = false;
         popup.m_HeadIcon = picture;
