@@ -26,6 +26,7 @@ public static class Cast
         yield return Body("role/body/body", "body", Figure.Girl, "");
         yield return Body("role/body/body_boy", "body_boy", Figure.Boy, "_boy");
         foreach (var item in Wardrobe.Items) yield return Item(item);
+        foreach (var trophy in Trophies.All()) yield return trophy;
     }
 
     /// <summary>Level of shape <paramref name="j"/> of a group: -1 for the smallest (0) to 1 for the largest (5).</summary>
