@@ -31,6 +31,7 @@ public static class Cast
         yield return SpaTowel.Build();
         yield return SpaNozzle.Build();
         foreach (var gown in ClinicGown.All()) yield return gown;
+        foreach (var trophy in Trophies.All()) yield return trophy;
     }
 
     /// <summary>Level of shape <paramref name="j"/> of a group: -1 for the smallest (0) to 1 for the largest (5).</summary>

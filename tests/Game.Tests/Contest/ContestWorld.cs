@@ -60,6 +60,18 @@ internal sealed class ContestWorld
         RandomSource.InitState(seed);
     }
 
+    /// <summary>A framework game that has entered the contest scene as a player who has danced before and chosen her country.</summary>
+    public static GameFramework.FrameworkGame EnterAsReturningPlayer()
+    {
+        var game = new GameFramework.FrameworkGame(before: ResetContest);
+        var record = ZuvoRoot.GetInstance<GameRecordStateModel>();
+        record.ShowCompleteTimes = 1;
+        record.FirstChooseCountry = false;
+        game.Enter(ZuvoSceneID.Contest);
+        game.Steps(10);
+        return game;
+    }
+
     /// <summary>Forgets the contest's process-wide singletons.</summary>
     public static void ResetContest()
     {

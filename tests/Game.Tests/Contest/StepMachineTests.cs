@@ -168,15 +168,15 @@ public class StepMachineTests
         s.Step(ContestStep.DesignStage);
         s.Manager.OnSelectCategory(ContestCategory.Wall);
         s.World.Core.Steps(30);
-        Assert.Equal((new Vector3(-11.55f, 9.23f, 5.74f), new Vector3(15, 107, 0)), s.Pose);
+        Assert.Equal((new Vector3(-3f, 5.5f, 12f), new Vector3(8, 180, 0)), s.Pose);
 
         s.Step(ContestStep.DesignDance);
         s.Step(ContestStep.DesignStage);
-        Assert.Equal((new Vector3(-11.55f, 9.23f, 5.74f), new Vector3(15, 107, 0)), s.Pose);
+        Assert.Equal((new Vector3(-3f, 5.5f, 12f), new Vector3(8, 180, 0)), s.Pose);
 
         s.Manager.OnSelectCategory(ContestCategory.Music);
         s.World.Core.Steps(30);
-        Assert.Equal(new Vector3(-11.55f, 9.23f, 5.74f), s.Pose.Item1);
+        Assert.Equal(new Vector3(-3f, 5.5f, 12f), s.Pose.Item1);
         s.Step(ContestStep.DesignDance);
         s.Step(ContestStep.DesignStage);
         Assert.Equal((ContestSceneManager.DesignCameraPosition, ContestSceneManager.DesignCameraRotation), s.Pose);

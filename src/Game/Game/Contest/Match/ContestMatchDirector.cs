@@ -39,6 +39,7 @@ public class ContestMatchDirector : Behaviour
     public Transform? rival;
     public SceneObject[] canCleanedUI = Array.Empty<SceneObject>();
     public SceneObject? skipButton;
+    public ContestEffectControl? effects;
 #pragma warning restore IDE1006
 
     public ContestMatch? Match { get; private set; }
@@ -119,6 +120,7 @@ public class ContestMatchDirector : Behaviour
 
     private void FinishPlay()
     {
+        ShowEffects(false);
         skipButton?.SetActive(false);
         versus?.SceneObject.SetActive(false);
         turnPanel?.SetActive(false);
@@ -144,7 +146,9 @@ public class ContestMatchDirector : Behaviour
             versus.SceneObject.SetActive(false);
         }
         var shot = StartRoutine(ScreenShoot());
+        ShowEffects(true);
         yield return Perform(lead, Skills());
+        ShowEffects(false);
         // The picture of her performance is taken by the time it ends, so it never shows the rival or nothing.
         StopRoutine(shot);
         if (Data.m_CurVideoImage is null) TakePicture();
@@ -159,6 +163,38 @@ public class ContestMatchDirector : Behaviour
         matchRoutine = null;
         FinishPlay();
     }
+
+    /// <summary>Frames since her routine began, the time stamp of the effects she fires.</summary>
+    public int RoutineFrames { get; private set; }
+
+    private Routine? frameCounter;
+
+    /// <summary>Slides the effect panel in while she dances and stamps each effect she fires by the routine's frame.</summary>
+    private void ShowEffects(bool show)
+    {
+        if (effects is null) return;
+        effects.OnSelectEffect -= RecordEffect;
+        if (frameCounter is not null) StopRoutine(frameCounter);
+        frameCounter = null;
+        if (effects.SceneObject.ActiveSelf != show) EngineConsole.Log($"ContestMatchDirector: effect panel {(show ? "in" : "away")} at frame {Time.FrameCount}");
+        effects.SceneObject.SetActive(show);
+        if (!show) return;
+        effects.OnSelectEffect += RecordEffect;
+        frameCounter = StartRoutine(CountFrames());
+    }
+
+    private IEnumerator CountFrames()
+    {
+        RoutineFrames = 0;
+        while (true)
+        {
+            yield return WaitForEndOfFrame.Instance;
+            RoutineFrames++;
+        }
+    }
+
+    private void RecordEffect(ContestCategory category, int index) =>
+        Data.CurPlayerEffectData.Add(new GameSceneEffectData(RoutineFrames, category, index));
 
     public const int PictureWidth = 870;
     public const float PictureHeight = 520.5f;

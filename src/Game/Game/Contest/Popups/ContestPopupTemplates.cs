@@ -40,6 +40,8 @@ public static class ContestPopupTemplates
     {
         foreach (var (path, look) in Looks) Resources.RegisterTemplate(path, () => Build(look, path == RateUsPopup));
         Resources.RegisterTemplate(PausePopup.TemplatePath, PausePopup.Build);
+        ContestStageTemplates.Register();
+        ContestEffectTemplates.Register();
         // The achievements popup replaces the map's titled stand-in of the same name.
         Resources.RegisterTemplate(AchievementPopup.TemplatePath, AchievementPopup.Build);
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gymnast.Engine;
+using Gymnast.GameFramework;
 using EngineColor = Gymnast.Engine.Color;
 
 namespace Gymnast.Game.Contest;
@@ -11,12 +12,7 @@ public static class ContestTrophy
 
     public static SceneObject Create(string path, Transform? parent, int type)
     {
-        if (Resources.Exists(path) && Resources.Load<SceneObject>(path) is { } model)
-        {
-            var made = SceneObject.Instantiate(model);
-            made.Transform.SetParent(parent, worldPositionStays: false);
-            return made;
-        }
+        if (Resources.Exists(path) && ZuvoLoad.Instantiate(path, parent, ZuvoLoad.TransStayOption.Non) is { } made) return made;
         var cup = new SceneObject(System.IO.Path.GetFileName(path));
         cup.Transform.SetParent(parent, worldPositionStays: false);
         var metal = Metals[Math.Clamp(type, 1, 3) - 1];

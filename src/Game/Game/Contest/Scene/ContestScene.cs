@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gymnast.Engine;
 using Gymnast.Engine.UI;
+using Gymnast.GameFramework;
 using Gymnast.Game.Shell;
 using Gymnast.Presentation;
 using EngineColor = Gymnast.Engine.Color;
@@ -18,9 +19,6 @@ public static class ContestScene
     public static readonly string[] DebugButtons = { "winDebugButton", "failDebugButton" };
 
     private static readonly EngineColor Sky = new(0.55f, 0.72f, 0.98f);
-    private static readonly EngineColor Floor = new(0.98f, 0.55f, 0.72f);
-    private static readonly EngineColor Mat = new(0.4f, 0.62f, 0.98f);
-    private static readonly EngineColor Wall = new(0.74f, 0.6f, 0.96f);
     private static readonly EngineColor Roof = new(0.99f, 0.86f, 0.45f);
     private static readonly EngineColor Stand = new(1f, 0.74f, 0.45f);
     private static readonly EngineColor[] ButtonFaces =
@@ -36,6 +34,8 @@ public static class ContestScene
         var director = manager.AddComponent<ContestMatchDirector>();
         director.manager = control;
         var select = manager.AddComponent<ContestSelectTournamentControl>();
+        var design = manager.AddComponent<ContestDesignStageControl>();
+        design.manager = control;
 
         var rig = new SceneObject("CameraRig");
         var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
@@ -51,23 +51,29 @@ public static class ContestScene
         light.Transform.Forward = Vector3.Normalize(new Vector3(0.4f, -0.85f, -0.35f));
         light.Intensity = 0.9f;
 
-        Arena(control, director);
-        Ui(scene, control, director, select);
+        Arena(control, director, design);
+        var ui = Ui(scene, control, director, select);
+        DesignPanel(ui, design, director);
+        EffectPanel(ui, director);
         manager.SetActive(true);
     }
 
-    private static void Arena(ContestSceneManager control, ContestMatchDirector director)
+    private static void Arena(ContestSceneManager control, ContestMatchDirector director, ContestDesignStageControl design)
     {
         var arena = new SceneObject("Arena").Transform;
-        Shape(PrimitiveType.Plane, "Floor_1", arena, new Vector3(0, 0, -4), new Vector3(8, 1, 6), Floor);
-        Shape(PrimitiveType.Cube, "FloorMat", arena, new Vector3(0, 0.02f, 0), new Vector3(9, 0.04f, 9), Mat);
-        Shape(PrimitiveType.Cube, "Wall_1", arena, new Vector3(0, 6, -16), new Vector3(48, 12, 0.6f), Wall);
-        Shape(PrimitiveType.Cube, "WallSide", arena, new Vector3(24, 6, 0), new Vector3(0.6f, 12, 32), Wall);
-        Shape(PrimitiveType.Cube, "Roof_1", arena, new Vector3(0, 12.5f, -4), new Vector3(48, 0.6f, 26), Roof);
+        // The pieces the stage design swaps start as the first item of each category.
+        var stageRoot = new SceneObject("StageRoot").Transform;
+        stageRoot.SetParent(arena, worldPositionStays: false);
+        design.m_SceneRoot = stageRoot;
+        SceneObject? First(ContestCategory category) =>
+            ZuvoLoad.Instantiate(category.GetItemScenePrefabsName(1), stageRoot, ZuvoLoad.TransStayOption.Non);
+        design.m_SceneFloor = First(ContestCategory.Floor);
+        design.m_wall = First(ContestCategory.Wall);
+        design.m_SceneRoof = First(ContestCategory.Roof);
+        design.m_SceneDecorate = First(ContestCategory.Decorate);
+        design.m_Scene_music = First(ContestCategory.Music);
         for (int i = 0; i < 3; i++)
             Shape(PrimitiveType.Cube, "Stand_" + (i + 1), arena, new Vector3(0, 0.6f + i * 1.2f, -11 - i * 1.4f), new Vector3(34, 1.2f, 1.4f), Stand);
-        for (int i = 0; i < 6; i++)
-            Shape(PrimitiveType.Sphere, "Decorate_1_" + i, arena, new Vector3(-15 + i * 6, 10.5f, -15.4f), new Vector3(1.4f), ButtonFaces[i % ButtonFaces.Length]);
 
         // The arena's flags: the player's on the middle pole, rivals' beside it.
         var flags = new SceneObject("flagsPanel");
@@ -108,6 +114,11 @@ public static class ContestScene
             point.LocalPosition = new Vector3(4.5f * MathF.Sin(a), 0, 4.5f * MathF.Cos(a));
         }
         control.borderParent = border;
+        // Roses are thrown from the front, past the camera, onto the mat.
+        var roses = new SceneObject("ShowDropRoseView");
+        roses.Transform.SetParent(arena, worldPositionStays: false);
+        roses.Transform.LocalPosition = new Vector3(0, 0.5f, 5.5f);
+        control.roseView = roses.AddComponent<ShowDropRoseView>();
         var winner = new SceneObject("_winnerLightEffect");
         winner.Transform.SetParent(arena, worldPositionStays: false);
         control._winnerLightEffect = winner;
@@ -117,10 +128,7 @@ public static class ContestScene
     private static readonly EngineColor Leotard = new(1f, 0.38f, 0.68f);
     private static readonly EngineColor RivalLeotard = new(0.3f, 0.6f, 1f);
     private static readonly EngineColor Hair = new(0.45f, 0.27f, 0.14f);
-    private static readonly EngineColor[] RibbonColours =
-    {
-        new(1f, 0.35f, 0.45f), new(1f, 0.62f, 0.25f), new(1f, 0.88f, 0.3f), new(0.45f, 0.85f, 0.5f), new(0.4f, 0.65f, 1f), new(0.7f, 0.5f, 0.98f),
-    };
+    private static EngineColor[] RibbonColours => ContestDesignStageControl.RibbonColours;
 
     /// <summary>
     /// The gymnast on the mat in her routine pose, one arm up with the ribbon curling above her, built from simple
@@ -155,7 +163,7 @@ public static class ContestScene
         return lead;
     }
 
-    private static void Ui(Scene scene, ContestSceneManager control, ContestMatchDirector director, ContestSelectTournamentControl select)
+    private static RectTransform Ui(Scene scene, ContestSceneManager control, ContestMatchDirector director, ContestSelectTournamentControl select)
     {
         var uiCamera = new SceneObject("UICamera") { Tag = SceneScaffold.UICameraTag };
         var ui = uiCamera.AddComponent<Camera>();
@@ -188,6 +196,70 @@ public static class ContestScene
         director.talkBubble = talk.SceneObject;
         talk.SceneObject.SetActive(false);
         ContestMatchUi.Build(root, control, director, select);
+        return root;
+    }
+
+    /// <summary>The stage design's panel on the right: the category row, the item list and the button on to the moves.</summary>
+    private static void DesignPanel(RectTransform root, ContestDesignStageControl design, ContestMatchDirector director)
+    {
+        var panel = UiKit.Box("designStageMainUIPanel", root, new Vector2(520, 40), new Vector2(860, 700));
+        UiKit.RoundedImage(panel, new EngineColor(1f, 0.97f, 0.985f, 0.92f), 50);
+        UiKit.Label(UiKit.Box("Title", panel, new Vector2(0, 300), new Vector2(800, 70)), "Design your stage", 44, UiKit.Title, bold: true);
+        design.m_CategoryRoot = UiKit.Box("m_ScrollCategory", panel, new Vector2(0, 210), new Vector2(820, 100));
+        design.m_ItemRoot = UiKit.Box("m_ScrollItem", panel, new Vector2(0, -60), new Vector2(820, 440));
+        var next = UiKit.CaptionButton(UiKit.Box("nextStepButton", panel, new Vector2(0, -290), new Vector2(300, 100)), "Moves \u25b6", ContestUi.Pink, 40);
+        next.OnClick.AddListener(() => design.manager!.OnButtonClick("GotoSelectMove"));
+        next.SceneObject.SetActive(false);
+        design.nextStepButton = next;
+        design.designStageMainUIPanel = panel.SceneObject;
+        design.UpdateRibbon = index => ColourRibbon(director.lead, index);
+        panel.SceneObject.SetActive(false);
+    }
+
+    private static readonly (ContestCategory Category, string Caption, EngineColor Face)[] EffectRows =
+    {
+        (ContestCategory.BodyEffect, "Hands", new(1f, 0.45f, 0.7f)), (ContestCategory.SceneEffect, "Stage", new(1f, 0.75f, 0.25f)),
+        (ContestCategory.SceneLight, "Feet", new(0.4f, 0.65f, 1f)), (ContestCategory.Interactive, "Fans", new(0.45f, 0.8f, 0.5f)),
+    };
+
+    /// <summary>The effect panel at the right edge: a column of four category buttons, each with its layer of effect buttons beside it.</summary>
+    private static void EffectPanel(RectTransform root, ContestMatchDirector director)
+    {
+        var panel = UiKit.Box("selectEffectPanel", root, new Vector2(790, -40), new Vector2(330, 560));
+        var effects = panel.SceneObject.AddComponent<ContestEffectControl>();
+        effects.role = director.lead;
+        effects.effectParent = director.lead?.Parent;
+        for (int i = 0; i < EffectRows.Length; i++)
+        {
+            var (category, caption, face) = EffectRows[i];
+            var button = UiKit.CaptionButton(UiKit.Box(category.GetName(), panel, new Vector2(90, 195 - i * 130), new Vector2(130, 110)), caption, face, 30);
+            effects.categoryButtons[category] = button;
+            // A layer rests at x 0 in its holder beside the category buttons and slides in from the right.
+            var holder = UiKit.Box("LayerHolder_" + category, panel, new Vector2(-80, 0), new Vector2(140, 560));
+            var layer = UiKit.Box("Layer_" + category, holder, Vector2.Zero, new Vector2(140, 560));
+            for (int j = 1; j <= category.GetCount(); j++)
+                UiKit.CaptionButton(UiKit.Box("Effect_" + j, layer, new Vector2(0, 195 - (j - 1) * 130), new Vector2(110, 110)), "\u2605" + j, face, 30);
+            effects.layers[category] = layer;
+        }
+        var hand = UiKit.Box("GuideHand", panel, Vector2.Zero, new Vector2(70, 70));
+        UiKit.Label(hand, "\u261d", 60, UiKit.Title, bold: true);
+        effects.GuideHand = hand.SceneObject;
+        director.effects = effects;
+        panel.SceneObject.SetActive(false);
+    }
+
+    /// <summary>Her ribbon in the colours of ribbon <paramref name="index"/>: the palette turned on by the index, in longer bands for the later ones.</summary>
+    public static void ColourRibbon(Transform? lead, int index)
+    {
+        if (lead is null) return;
+        int band = index <= RibbonColours.Length ? 7 : 4 + index % 5;
+        foreach (var child in lead.Children)
+        {
+            var name = child.SceneObject.Name;
+            if (!name.StartsWith("Ribbon_", StringComparison.Ordinal) || !int.TryParse(name.AsSpan(7), out int i)) continue;
+            if (child.SceneObject.GetComponent<MeshRenderer>()?.SharedMaterial is { } m)
+                m.Color = RibbonColours[(i / band + index - 1) % RibbonColours.Length];
+        }
     }
 
     private static Button NamedButton(ContestSceneManager control, Transform parent, string name, string caption, Vector2 centre, Vector2 size, EngineColor face)
@@ -197,7 +269,7 @@ public static class ContestScene
         return button;
     }
 
-    private static SceneObject Shape(PrimitiveType type, string name, Transform parent, Vector3 position, Vector3 scale, EngineColor colour)
+    internal static SceneObject Shape(PrimitiveType type, string name, Transform parent, Vector3 position, Vector3 scale, EngineColor colour)
     {
         var obj = Primitives.Create(type, name);
         obj.Transform.SetParent(parent, worldPositionStays: false);

@@ -45,6 +45,7 @@ public class ContestSceneManager : ZuvoGenericSceneBase
     public SceneObject? _winnerLightEffect;
     public Camera? _UIRoot;
     public Vector3 originRotate = Vector3.Zero;
+    public ShowDropRoseView? roseView;
 
     // State of the visit.
     public Camera? mainCamera;
@@ -165,6 +166,7 @@ public class ContestSceneManager : ZuvoGenericSceneBase
                 if (mainCamera is not null) mainCamera.FieldOfView = PlayDanceFieldOfView;
                 break;
             case ContestStep.SaveVideo:
+                roseView?.ShowRoseEffectEvent();
                 // The performance records' own save popup when the game has one, else the contest's plain one.
                 ShowPopup(Resources.Exists(SaveVideoPopupPath) ? SaveVideoPopupPath : ContestPopupTemplates.SavePopup, null, IModalMaskType.NonMasked);
                 break;
@@ -226,6 +228,7 @@ public class ContestSceneManager : ZuvoGenericSceneBase
     /// <summary>A popup has closed: the end queue runs its next action, the result sequence moves on by its key, and the camera effect shown with it ends.</summary>
     public void OnPopupClose(string key)
     {
+        roseView?.HideRoseEffect();
         if (GameIsOver && OpenPopupQueue is { Count: > 0 } queue && !ZuvoMainController.isPopupShowing) queue.Dequeue()();
         switch (key)
         {
@@ -344,10 +347,11 @@ public class ContestSceneManager : ZuvoGenericSceneBase
         if (contestData.curDanceStep != ContestStep.DesignStage) return;
         (Vector3 position, Vector3 rotation) = category switch
         {
-            ContestCategory.Wall => (new Vector3(-11.55f, 9.23f, 5.74f), new Vector3(15, 107, 0)),
-            ContestCategory.Decorate => (new Vector3(-20.12f, 8.8f, -2.39f), new Vector3(15, 80, 0)),
-            ContestCategory.Floor => (new Vector3(-17.9f, 9.9f, 8f), new Vector3(30, 107, 0)),
-            ContestCategory.Roof => (new Vector3(-29f, 12f, 18.7f), new Vector3(-5, 125, 0)),
+            // Framed for this arena: the mat at the middle, the back wall with its ornaments behind her, the roof over both.
+            ContestCategory.Wall => (new Vector3(-3f, 5.5f, 12f), new Vector3(8, 180, 0)),
+            ContestCategory.Decorate => (new Vector3(-2.5f, 8.5f, 4f), new Vector3(-4, 180, 0)),
+            ContestCategory.Floor => (new Vector3(-2.5f, 8f, 8f), new Vector3(38, 180, 0)),
+            ContestCategory.Roof => (new Vector3(-3f, 3f, 12f), new Vector3(-22, 180, 0)),
             ContestCategory.Ribbon => (DesignCameraPosition, DesignCameraRotation),
             _ => (Vector3.Zero, Vector3.Zero),
         };

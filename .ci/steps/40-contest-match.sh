@@ -1,0 +1,32 @@
+# The first contest, from a first start over a data folder of its own: the map's CONTEST, card 1, the match, the save
+# popup, the scores, the win, the champion popup's prize, the medal drag on the podium and back to the map
+# (script .ci/contest-match.txt). It runs headless for the log's proof, then once in the window, where the script's
+# shot steps write the cards, the bracket, the versus panel, the score bars, the champion popup, the podium and the map
+# to $out.
+rm -rf "$out/contest-match-data"
+game=(dotnet run --project src/App --no-build -- --data "$out/contest-match-data")
+log=$out/contest-match.log
+code=0
+"${game[@]}" --headless --script .ci/contest-match.txt --frames 3560 >"$log" 2>&1 || code=$?
+check_clean "contest match (headless)" "$log" "$code"
+grep -q 'GameMapUIController:map button CONTEST' "$log" || fail "contest match (headless)" "the map's CONTEST was never tapped" "$log"
+for step in SelectTournament DesignDance PlayDance SaveVideo ShowFinalScore GetPride; do
+    grep -q "ContestStep : $step" "$log" || fail "contest match (headless)" "the walk never reached the $step step" "$log"
+done
+[[ "$(grep -c 'ContestEffectControl: effect' "$log")" -ge 2 ]] || fail "contest match (headless)" "her routine did not fire two effects" "$log"
+grep -q 'GameDanceVideoSavePopup: performance saved with picture' "$log" || fail "contest match (headless)" "the performance was not saved" "$log"
+grep -q 'prize: Prize/trophy_0' "$log" || fail "contest match (headless)" "the medal drag did not bring the trophy" "$log"
+grep -q 'EnterScene is Map' <(sed -n '/prize: Prize/,$p' "$log") || fail "contest match (headless)" "the visit did not end on the map" "$log"
+pass "contest match (headless)" "card 1, the routine with two effects, the save, the scores, the win, the medal drag and the map"
+
+rm -rf "$out/contest-match-data"
+sed "s|^shot |shot $out/|" .ci/contest-match.txt >"$out/contest-match.txt"
+log=$out/contest-window.log
+code=0
+in_window "$log" --script "$out/contest-match.txt" --frames 3560 || code=$?
+check_clean "contest match (Xvfb)" "$log" "$code"
+for name in cards bracket versus effects scores-counting scores champion podium back-on-map; do
+    check_shot "contest match (Xvfb)" "$log" "$out/contest-$name.png"
+done
+grep -q 'EnterScene is Map' <(sed -n '/prize: Prize/,$p' "$log") || fail "contest match (Xvfb)" "the visit did not end on the map" "$log"
+pass "contest match (Xvfb)" "screenshots $out/contest-{cards,bracket,versus,effects,scores-counting,scores,champion,podium,back-on-map}.png"

@@ -1,0 +1,110 @@
+using System.Collections;
+using System.Numerics;
+using Gymnast.Engine;
+using Gymnast.GameFramework;
+
+namespace Gymnast.Game.Contest;
+
+/// <summary>
+/// Fades a stage item in or out over a second: the dissolve shader's "_Cutoff" runs between its maximum and 0 with
+/// "_Revert" telling which way; until the renderer has that shader the item also grows in from nothing and shrinks away.
+/// </summary>
+public class ShowModelFadeView : Behaviour
+{
+    public const string Cutoff = "_Cutoff";
+    public const string Revert = "_Revert";
+    public const float FadeSeconds = 1f;
+
+#pragma warning disable IDE1006
+    public SceneObject? effectObj;
+    public Vector3 initParticlePos;
+    public Vector3 targetParticlePos;
+    public bool isForwardDirection = true;
+    public List<Material> mats = new();
+    public float m_MaxFloat = 1f;
+    public List<SceneObject> needHideAhead = new();
+    public List<SceneObject> needShowLater = new();
+    public SceneObject? unMoveEffect;
+#pragma warning restore IDE1006
+
+    private Vector3 fullScale = Vector3.One;
+    private Routine? running;
+
+    protected override void Awake()
+    {
+        foreach (var renderer in SceneObject.GetComponentsInChildren<MeshRenderer>(true))
+            if (renderer.SharedMaterial is { } material) mats.Add(material);
+        effectObj ??= Transform.Find("Effect")?.SceneObject;
+        fullScale = Transform.LocalScale;
+    }
+
+    public void Open()
+    {
+        foreach (var obj in needShowLater) obj.SetActive(false);
+        ZuvoAudio.PlaySound(ZuvoAudioID.Button_Click_07, false);
+        Run(opening: true, () => { foreach (var obj in needShowLater) obj.SetActive(true); });
+        PlayParticles();
+    }
+
+    public void Close()
+    {
+        Run(opening: false, null);
+        foreach (var obj in needHideAhead) obj.SetActive(false);
+    }
+
+    /// <summary>The dissolve value of the item's materials now.</summary>
+    public float CurrentCutoff => mats.Count > 0 ? mats[0].GetFloat(Cutoff) : 0f;
+
+    private void Run(bool opening, Action? done)
+    {
+        if (running is not null) StopRoutine(running);
+        // Forward, an opening item starts fully dissolved with "_Revert" 0; a closing one dissolves with "_Revert" 1.
+        bool revert = opening != isForwardDirection;
+        bool fromMax = isForwardDirection;
+        running = StartRoutine(Fade(revert, fromMax, opening, done));
+    }
+
+    private IEnumerator Fade(bool revert, bool fromMax, bool opening, Action? done)
+    {
+        float from = fromMax ? m_MaxFloat : 0f, to = fromMax ? 0f : m_MaxFloat;
+        foreach (var m in mats) m.SetFloat(Revert, revert ? 1f : 0f);
+        for (float t = 0; t < FadeSeconds; t += Time.DeltaTime)
+        {
+            Apply(from + (to - from) * t / FadeSeconds, opening ? t / FadeSeconds : 1 - t / FadeSeconds);
+            yield return null;
+        }
+        Apply(to, opening ? 1f : 0f);
+        running = null;
+        done?.Invoke();
+    }
+
+    private void Apply(float cutoff, float grown)
+    {
+        foreach (var m in mats) m.SetFloat(Cutoff, cutoff);
+        float k = 1 - (1 - grown) * (1 - grown);
+        Transform.LocalScale = fullScale * MathF.Max(k, 0.001f);
+    }
+
+    private void PlayParticles()
+    {
+        if (effectObj is not null)
+        {
+            effectObj.Transform.LocalPosition = isForwardDirection ? initParticlePos : targetParticlePos;
+            StartRoutine(MoveParticles(effectObj.Transform, isForwardDirection ? targetParticlePos : initParticlePos));
+            foreach (var p in effectObj.GetComponentsInChildren<ParticleSystem>(true)) p.Play();
+        }
+        if (unMoveEffect is not null)
+            foreach (var p in unMoveEffect.GetComponentsInChildren<ParticleSystem>(true)) p.Play();
+    }
+
+    private static IEnumerator MoveParticles(Transform particles, Vector3 to)
+    {
+        Vector3 from = particles.LocalPosition;
+        for (float t = 0; t < FadeSeconds; t += Time.DeltaTime)
+        {
+            particles.LocalPosition = Vector3.Lerp(from, to, t / FadeSeconds);
+            yield return null;
+        }
+        particles.LocalPosition = to;
+    }
+}

@@ -1,0 +1,102 @@
+using Gymnast.Engine;
+using Gymnast.Game.Contest;
+using Gymnast.Game.Shell;
+using Gymnast.Game.Tests.GameFramework;
+using Gymnast.GameFramework;
+
+namespace Gymnast.Game.Tests.Contest;
+
+public class DanceEffectTests
+{
+    /// <summary>The contest scene's effect panel, shown as in her routine, with every effect it reports.</summary>
+    private sealed class Panel
+    {
+        public readonly FrameworkGame Game = ContestWorld.EnterAsReturningPlayer();
+        public readonly ContestEffectControl Effects;
+        public readonly List<(ContestCategory, int)> Reported = new();
+
+        public Panel()
+        {
+            Effects = SceneObject.FindAll<ContestEffectControl>(includeInactive: true).Single();
+            Effects.SceneObject.SetActive(true);
+            Effects.OnSelectEffect += (c, i) => Reported.Add((c, i));
+            Game.Steps(2);
+        }
+
+        public int Live(string name) => Effects.effectParent!.Children.Count(c => c.SceneObject.Name.StartsWith(name, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AStageEffectStillAliveIsNotFiredTwiceButComesAgainOnceItHasEnded()
+    {
+        var p = new Panel();
+        p.Effects.OnItemClick(ContestCategory.SceneEffect, 2);
+        p.Effects.OnItemClick(ContestCategory.SceneEffect, 2);
+        p.Game.Steps(2);
+        Assert.Equal(1, p.Live("scene_effect"));
+        Assert.Single(p.Reported);
+
+        p.Game.Steps((int)(ContestEffectTemplates.LifeSeconds * 30) + 5);
+        Assert.Equal(0, p.Live("scene_effect"));
+        p.Effects.OnItemClick(ContestCategory.SceneEffect, 2);
+        Assert.Equal(new[] { (ContestCategory.SceneEffect, 2), (ContestCategory.SceneEffect, 2) }, p.Reported);
+    }
+
+    [Fact]
+    public void ANewHandEffectReplacesTheOldOneAndBothAreReported()
+    {
+        var p = new Panel();
+        p.Effects.OnItemClick(ContestCategory.BodyEffect, 1);
+        p.Game.Steps(2);
+        p.Effects.OnItemClick(ContestCategory.BodyEffect, 3);
+        p.Game.Steps(2);
+        Assert.Equal(1, p.Live("Character_Effect"));
+        Assert.Equal(new[] { (ContestCategory.BodyEffect, 1), (ContestCategory.BodyEffect, 3) }, p.Reported);
+        Assert.False(p.Effects.GuideHand!.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheOpenLayerFoldsAwayAfterSixSecondsOfGameTimeButNotWhilePaused()
+    {
+        var p = new Panel();
+        p.Effects.OnCategoryClick(ContestCategory.SceneLight);
+        p.Game.Steps(20);
+        var layer = p.Effects.GetLayer(ContestCategory.SceneLight)!;
+        Assert.Equal((true, 0f), (layer.SceneObject.ActiveSelf, layer.AnchoredPosition.X));
+
+        Time.TimeScale = 0;
+        try { p.Game.Steps(300); }
+        finally { Time.TimeScale = 1; }
+        Assert.Same(layer, p.Effects.m_SelectedLayer);
+
+        p.Game.Steps(200);
+        Assert.Equal((false, (RectTransform?)null, ContestCategory.None), (layer.SceneObject.ActiveSelf, p.Effects.m_SelectedLayer, p.Effects.m_SelectedCategory));
+    }
+
+    [Fact]
+    public void AnotherCategorySlidesTheOpenLayerOutFirst()
+    {
+        var p = new Panel();
+        p.Effects.OnCategoryClick(ContestCategory.BodyEffect);
+        p.Game.Steps(20);
+        p.Effects.OnCategoryClick(ContestCategory.Interactive);
+        p.Game.Steps(3);
+        Assert.True(p.Effects.GetLayer(ContestCategory.BodyEffect)!.SceneObject.ActiveSelf);
+        p.Game.Steps(30);
+        Assert.False(p.Effects.GetLayer(ContestCategory.BodyEffect)!.SceneObject.ActiveSelf);
+        Assert.Same(p.Effects.GetLayer(ContestCategory.Interactive), p.Effects.m_SelectedLayer);
+    }
+
+    [Fact]
+    public void TapsOnTheCategoryAndItsLayerFireTheEffect()
+    {
+        var p = new Panel();
+        foreach (var category in new[] { ContestCategory.SceneEffect, ContestCategory.BodyEffect })
+        {
+            p.Game.Tap(p.Effects.categoryButtons[category].SceneObject);
+            p.Game.Steps(20);
+            p.Game.Tap(p.Effects.GetLayer(category)!.Children.First().SceneObject);
+        }
+        Assert.Equal(new[] { (ContestCategory.SceneEffect, 1), (ContestCategory.BodyEffect, 1) }, p.Reported);
+    }
+}
