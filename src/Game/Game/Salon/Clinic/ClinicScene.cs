@@ -47,7 +47,7 @@ public static class ClinicScene
 
     /// <summary>The flushed patches on the screen: her two cheeks, and the top of her head.</summary>
     public static readonly Vector2[] CheekPlaces = [new(-63, 175), new(66, 175)];
-    public static readonly Vector2 HeadFlushPlace = new(0, 270);
+    public static readonly Vector2 HeadFlushPlace = new(0, 255);
 
     public static readonly Vector2 PanelAt = new(-700, 0);
     public const float ToolStep = 170f;
@@ -96,7 +96,7 @@ public static class ClinicScene
         var popup = BonePopup(canvas);
         var ecg = HeartMonitor(canvas);
         Flush(canvas, manager, false, CheekPlaces, new Vector2(80, 56));
-        Flush(canvas, manager, true, [HeadFlushPlace], new Vector2(190, 70));
+        Flush(canvas, manager, true, [HeadFlushPlace], new Vector2(160, 50));
         Spots(canvas);
         manager.goodsContent = Panel(canvas, popup, ecg);
         Arrow(canvas, "upArrow", new Vector2(-700, 420), "\u25b2");
@@ -181,11 +181,7 @@ public static class ClinicScene
             var (id, caption, face) = tools[i];
             var rt = UiKit.Box("Clinic" + id, page, new Vector2(0, 255 - i * ToolStep), new Vector2(150, 150));
             UiKit.RoundedImage(rt, face, 45);
-            var icon = UiKit.Box("Icon", rt, new Vector2(0, 12), new Vector2(90, 90));
-            var iconImage = icon.SceneObject.AddComponent<Image>();
-            iconImage.Texture = id == GameClinicItemId.Pill ? GymArt.Disc(64) : GymArt.Sparkle(64);
-            iconImage.Color = new EngineColor(1f, 1f, 1f, 0.9f);
-            iconImage.RaycastTarget = false;
+            ClinicToolIcons.Draw(id, UiKit.Box("Icon", rt, new Vector2(0, 12), new Vector2(90, 90)));
             UiKit.Label(UiKit.Box("Caption", rt, new Vector2(0, -52), new Vector2(160, 44)), caption, 32, Ink, bold: true);
             var done = UiKit.Box("Done", rt, new Vector2(55, 55), new Vector2(56, 56));
             UiKit.RoundedImage(done, new EngineColor(0.3f, 0.8f, 0.4f), 28).RaycastTarget = false;
@@ -233,6 +229,8 @@ public static class ClinicScene
         var anchor = UiKit.Box("MonitorAnchor", canvas, new Vector2(560, 200), Vector2.Zero);
         var panel = UiKit.Box("HeartBeat", anchor, new Vector2(-200, 0), new Vector2(360, 200));
         UiKit.RoundedImage(panel, new EngineColor(0.15f, 0.25f, 0.35f, 0.92f), 40).RaycastTarget = false;
+        // A dim trace along the screen, so the monitor reads as one before the heartbeat runs over it.
+        UiKit.RoundedImage(UiKit.Box("Baseline", panel, new Vector2(0, -20), new Vector2(320, 6)), new EngineColor(0.4f, 1f, 0.6f, 0.3f), 3).RaycastTarget = false;
         var wave = UiKit.Box("Wave", panel, new Vector2(0, -20), new Vector2(320, 60));
         var waveImage = UiKit.RoundedImage(wave, new EngineColor(0.4f, 1f, 0.6f), 10);
         waveImage.Type = ImageType.Filled;
