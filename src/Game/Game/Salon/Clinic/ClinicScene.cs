@@ -272,29 +272,49 @@ public static class ClinicScene
         }).ToArray();
     }
 
+    /// <summary>The arrow's height over its spot and how far it bounces down towards it.</summary>
+    public const float ArrowHeight = 95f;
+    public const float ArrowBounce = 30f;
+
     private static void Spots(RectTransform canvas)
     {
         var root = UiKit.Box("Spots", canvas, Vector2.Zero, Vector2.Zero);
+        // The cotton's wounds share one pointing hand and the spray's another, lent to one wound while the tool is held.
+        var wounds = new[] { GameClinicItemId.Cotton, GameClinicItemId.Spray }
+            .ToDictionary(id => id, id => UiKit.Box(id + "Wounds", root, Vector2.Zero, Vector2.Zero));
         int n = 0;
         foreach (var (id, at) in SpotPlaces)
         {
-            var rt = UiKit.Box("Spot" + id + n++, root, at, new Vector2(110, 110));
+            bool wound = wounds.TryGetValue(id, out var woundRoot);
+            var rt = UiKit.Box("Spot" + id + n++, woundRoot ?? root, at, new Vector2(110, 110));
             var circle = UiKit.Box("circle", rt, Vector2.Zero, new Vector2(120, 120));
             var ring = circle.SceneObject.AddComponent<Image>();
             ring.Texture = GymArt.Ring(96, 0.18f);
             ring.Color = new EngineColor(1f, 0.85f, 0.2f);
             ring.RaycastTarget = false;
             circle.SceneObject.SetActive(false);
+            var arrow = UiKit.Box("arrow", rt, new Vector2(0, ArrowHeight), new Vector2(60, 60));
+            UiKit.Label(arrow, "\u25bc", 54, new EngineColor(1f, 0.55f, 0.2f), bold: true);
+            arrow.SceneObject.SetActive(false);
             var spot = rt.SceneObject.AddComponent<ClinicSickItemView>();
             spot.itemId = id;
             spot.circleTrans = circle.SceneObject;
-            if (id is GameClinicItemId.Cotton or GameClinicItemId.Spray)
+            spot.ArrowTrans = arrow.SceneObject;
+            spot.targetPos = ArrowHeight - ArrowBounce;
+            if (wound)
             {
-                var wound = UiKit.Box("wound", rt, Vector2.Zero, new Vector2(46, 30));
-                var image = UiKit.RoundedImage(wound, new EngineColor(0.95f, 0.3f, 0.35f, 1f), 15);
+                var mark = UiKit.Box("wound", rt, Vector2.Zero, new Vector2(46, 30));
+                var image = UiKit.RoundedImage(mark, new EngineColor(0.95f, 0.3f, 0.35f, 1f), 15);
                 image.RaycastTarget = false;
                 spot.woundObj = image;
             }
+        }
+        foreach (var woundRoot in wounds.Values)
+        {
+            var hand = UiKit.Box("hand", woundRoot, Vector2.Zero, new Vector2(80, 80));
+            UiKit.Label(hand, "\u261d", 72, new EngineColor(1f, 0.85f, 0.7f), bold: true);
+            hand.SceneObject.SetActive(false);
+            woundRoot.SceneObject.AddComponent<ClinicHandTipView>().handTip = hand.SceneObject;
         }
     }
 
