@@ -62,7 +62,12 @@ public sealed class ClinicSceneTests
             .SelectMany(o => o.GetComponentsInChildren<ClinicFlushView>(includeInactive: true)).Single(v => v.head).patches;
 
         manager.PlayItemAnim(GameClinicItemId.IceBag);
-        g.Steps(40); // 1.33 s: still waiting for the cold
+        g.Steps(2);
+        // The ice bag lies on her copy's head, not on the hidden gymnast's.
+        Assert.True(manager.iceBagAnim!.ActiveInHierarchy);
+        Assert.Equal(ClinicScene.HeadBone, manager.iceBagAnim.Transform.Parent!.SceneObject.Name);
+        Assert.True(manager.iceBagAnim.Transform.IsChildOf(manager.clinicModel!.Transform));
+        g.Steps(38); // 1.33 s: still waiting for the cold
         Assert.Equal(1f, Alpha(manager.headMaterial));
         Assert.Equal(1f, Alpha(manager.faceMaterial));
         g.Steps(10);

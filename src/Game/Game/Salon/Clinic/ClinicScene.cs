@@ -91,6 +91,9 @@ public static class ClinicScene
         var manager = managerObject.AddComponent<ClinicSceneManager>();
         manager.BackSceneID = ZuvoSceneID.Map;
         manager.chairObj = chair;
+        // The ice bag rests on top of her head and the pill at her lips while she reacts; both follow her head.
+        manager.iceBagAnim = HeadProp("IceBagAnim", new Vector3(0, 0.37f, -0.01f), new Vector3(0.27f, 0.1f, 0.23f), new EngineColor(0.45f, 0.75f, 1f));
+        manager.pillAnim = HeadProp("PillAnim", new Vector3(0, 0.11f, 0.19f), new Vector3(0.06f, 0.03f, 0.03f), new EngineColor(1f, 0.45f, 0.65f));
 
         ActivityRewardKit.AddTo(canvas, coinsButton: false);
         var popup = BonePopup(canvas);
@@ -149,6 +152,24 @@ public static class ClinicScene
         foreach (var (x, z) in new[] { (-0.21f, -0.18f), (0.21f, -0.18f), (-0.21f, 0.19f), (0.21f, 0.19f) })
             ChairPart(chair, "Leg", new Vector3(x, 0.27f, z), new Vector3(0.05f, 0.54f, 0.05f), white);
         return chair.Transform;
+    }
+
+    public const string HeadBone = "Bip001 Head";
+
+    private static SceneObject HeadProp(string name, Vector3 atHead, Vector3 size, EngineColor colour)
+    {
+        var prop = new SceneObject(name);
+        var pin = prop.AddComponent<ClinicWoundPosView>();
+        pin.BoneName = HeadBone;
+        pin.pos = atHead;
+        var body = new SceneObject("Body");
+        body.Transform.SetParent(prop.Transform, false);
+        body.Transform.LocalScale = size;
+        var r = body.AddComponent<MeshRenderer>();
+        r.SharedMesh = PrimitiveMeshes.Sphere();
+        r.SharedMaterial = new Material(Shader.Lit) { Color = colour };
+        prop.SetActive(false);
+        return prop;
     }
 
     private static void ChairPart(SceneObject chair, string name, Vector3 at, Vector3 size, Material material)
@@ -211,7 +232,7 @@ public static class ClinicScene
 
     private static ThermometerAnim Thermometer(RectTransform tool)
     {
-        var column = UiKit.Box("Column", tool, new Vector2(0, 0), new Vector2(24, 100));
+        var column = UiKit.Box("Column", tool, new Vector2(0, 0), new Vector2(10, 40));
         var image = column.SceneObject.AddComponent<Image>();
         image.Color = new EngineColor(1f, 0.3f, 0.35f);
         image.Type = ImageType.Filled;
