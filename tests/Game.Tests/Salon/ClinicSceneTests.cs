@@ -62,7 +62,12 @@ public sealed class ClinicSceneTests
             .SelectMany(o => o.GetComponentsInChildren<ClinicFlushView>(includeInactive: true)).Single(v => v.head).patches;
 
         manager.PlayItemAnim(GameClinicItemId.IceBag);
-        g.Steps(40); // 1.33 s: still waiting for the cold
+        g.Steps(2);
+        // The ice bag lies on her copy's head, not on the hidden gymnast's.
+        Assert.True(manager.iceBagAnim!.ActiveInHierarchy);
+        Assert.Equal(ClinicScene.HeadBone, manager.iceBagAnim.Transform.Parent!.SceneObject.Name);
+        Assert.True(manager.iceBagAnim.Transform.IsChildOf(manager.clinicModel!.Transform));
+        g.Steps(38); // 1.33 s: still waiting for the cold
         Assert.Equal(1f, Alpha(manager.headMaterial));
         Assert.Equal(1f, Alpha(manager.faceMaterial));
         g.Steps(10);
@@ -74,5 +79,36 @@ public sealed class ClinicSceneTests
         g.Steps(70); // a full flush fades in 2 s
         Assert.True(Alpha(manager.headMaterial) <= 0f);
         Assert.All(headPatches, p => Assert.Equal(0f, p.Color.A));
+    }
+
+    [Fact]
+    public void Holding_the_cotton_bounces_the_arrows_of_its_wounds_and_lends_the_hand_to_one_of_them_until_released()
+    {
+        var manager = EnterSeated();
+        var spots = g.W.World.Scenes.Active.GetRootObjects().SelectMany(o => o.GetComponentsInChildren<ClinicSickItemView>(includeInactive: true)).ToList();
+        var cotton = spots.Where(s => s.itemId == GameClinicItemId.Cotton).ToList();
+        var hand = g.W.World.Scenes.Active.GetRootObjects().SelectMany(o => o.GetComponentsInChildren<ClinicHandTipView>(includeInactive: true))
+            .Single(v => v.tipList.All(t => t.itemId == GameClinicItemId.Cotton)).handTip!;
+        var tips = ZuvoRoot.GetInstance<ClinicTipsSignal>();
+        var hands = ZuvoRoot.GetInstance<ClinicHandSignal>();
+
+        hands.Dispatch(true);
+        tips.Dispatch(GameClinicItemId.Cotton, true);
+        Assert.Single(cotton, s => s.handTrans == hand);
+        g.Steps(15); // half a second: the arrows are at the bottom of their bounce, the hand on its way
+        Assert.All(cotton, s => Assert.Equal(ClinicScene.ArrowHeight - ClinicScene.ArrowBounce, s.ArrowTrans!.Transform.LocalPosition.Y, 1));
+        Assert.True(hand.ActiveSelf);
+        Assert.All(spots.Where(s => s.itemId != GameClinicItemId.Cotton), s => Assert.False(s.ArrowTrans!.ActiveSelf));
+
+        tips.Dispatch(GameClinicItemId.Cotton, false);
+        hands.Dispatch(false);
+        Assert.All(cotton, s =>
+        {
+            Assert.False(s.ArrowTrans!.ActiveSelf);
+            Assert.Equal(ClinicScene.ArrowHeight, s.ArrowTrans.Transform.LocalPosition.Y, 1);
+            Assert.Null(s.handTrans);
+        });
+        Assert.False(hand.ActiveSelf);
+        Assert.NotNull(manager);
     }
 }

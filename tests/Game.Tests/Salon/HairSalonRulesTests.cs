@@ -7,7 +7,7 @@ using Gymnast.GameFramework;
 
 namespace Gymnast.Game.Tests.Salon;
 
-/// <summary>The hair salon's rules on their own: spot reach, water parts, awards and idle poses.</summary>
+/// <summary>The hair salon's rules on their own: spot reach, water parts, the comb, awards and idle poses.</summary>
 public sealed class HairSalonRulesTests
 {
     private readonly CoreWorld world = new();
@@ -51,6 +51,23 @@ public sealed class HairSalonRulesTests
         control.HideByIndex(1);
         world.Steps(40);
         Assert.Equal(0f, renderer.Material.Color.A);
+    }
+
+    [Fact]
+    public void The_comb_is_full_after_a_second_of_combing_and_then_stops_counting()
+    {
+        var comb = CoreWorld.Host<HairSalonCombView>("comb");
+        for (int frame = 1; frame < 30; frame++)
+        {
+            world.Step();
+            comb.CombProgress();
+        }
+        Assert.True(comb.isCanDrag);
+        Assert.InRange(comb.value, 0.95f, 0.99f);
+        world.Step();
+        comb.CombProgress();
+        Assert.False(comb.isCanDrag);
+        Assert.Equal(0f, comb.value);
     }
 
     [Fact]

@@ -26,6 +26,7 @@ public class ClinicItemView : ZuvoUIDragButton
     public int speed = 5;
     [Inject] public ClinicData? clinicData { get; set; }
     [Inject] public ClinicTipsSignal? clinicTipsSignal { get; set; }
+    [Inject] public ClinicHandSignal? clinicHandSignal { get; set; }
     [Inject] public ClinicResetAnim? resetAnim { get; set; }
     [Inject] public ClinicPlayAnim? clinicPlayAnimSignal { get; set; }
     [Inject] public ClinicItemDragSignal? itemDragSignal { get; set; }
@@ -40,6 +41,7 @@ public class ClinicItemView : ZuvoUIDragButton
     {
         clinicData ??= ZuvoRoot.TryGetInstance<ClinicData>();
         clinicTipsSignal ??= ZuvoRoot.TryGetInstance<ClinicTipsSignal>();
+        clinicHandSignal ??= ZuvoRoot.TryGetInstance<ClinicHandSignal>();
         resetAnim ??= ZuvoRoot.TryGetInstance<ClinicResetAnim>();
         clinicPlayAnimSignal ??= ZuvoRoot.TryGetInstance<ClinicPlayAnim>();
         itemDragSignal ??= ZuvoRoot.TryGetInstance<ClinicItemDragSignal>();
@@ -84,10 +86,13 @@ public class ClinicItemView : ZuvoUIDragButton
         if (dragging) return;
         if (press)
         {
+            if (Rubs) clinicHandSignal?.Dispatch(true);
             clinicTipsSignal?.Dispatch(itemID, true);
             resetAnim?.Dispatch(true);
+            return;
         }
-        else clinicTipsSignal?.Dispatch(itemID, false);
+        clinicTipsSignal?.Dispatch(itemID, false);
+        if (Rubs) clinicHandSignal?.Dispatch(false);
     }
 
     public override void OnZVDragStart(PointerEventData? eventData)

@@ -47,7 +47,7 @@ public static class ClinicScene
 
     /// <summary>The flushed patches on the screen: her two cheeks, and the top of her head.</summary>
     public static readonly Vector2[] CheekPlaces = [new(-63, 175), new(66, 175)];
-    public static readonly Vector2 HeadFlushPlace = new(0, 270);
+    public static readonly Vector2 HeadFlushPlace = new(0, 255);
 
     public static readonly Vector2 PanelAt = new(-700, 0);
     public const float ToolStep = 170f;
@@ -91,12 +91,15 @@ public static class ClinicScene
         var manager = managerObject.AddComponent<ClinicSceneManager>();
         manager.BackSceneID = ZuvoSceneID.Map;
         manager.chairObj = chair;
+        // The ice bag rests on top of her head and the pill at her lips while she reacts; both follow her head.
+        manager.iceBagAnim = HeadProp("IceBagAnim", new Vector3(0, 0.37f, -0.01f), new Vector3(0.27f, 0.1f, 0.23f), new EngineColor(0.45f, 0.75f, 1f));
+        manager.pillAnim = HeadProp("PillAnim", new Vector3(0, 0.11f, 0.19f), new Vector3(0.06f, 0.03f, 0.03f), new EngineColor(1f, 0.45f, 0.65f));
 
         ActivityRewardKit.AddTo(canvas, coinsButton: false);
         var popup = BonePopup(canvas);
         var ecg = HeartMonitor(canvas);
         Flush(canvas, manager, false, CheekPlaces, new Vector2(80, 56));
-        Flush(canvas, manager, true, [HeadFlushPlace], new Vector2(190, 70));
+        Flush(canvas, manager, true, [HeadFlushPlace], new Vector2(160, 50));
         Spots(canvas);
         manager.goodsContent = Panel(canvas, popup, ecg);
         Arrow(canvas, "upArrow", new Vector2(-700, 420), "\u25b2");
@@ -151,6 +154,24 @@ public static class ClinicScene
         return chair.Transform;
     }
 
+    public const string HeadBone = "Bip001 Head";
+
+    private static SceneObject HeadProp(string name, Vector3 atHead, Vector3 size, EngineColor colour)
+    {
+        var prop = new SceneObject(name);
+        var pin = prop.AddComponent<ClinicWoundPosView>();
+        pin.BoneName = HeadBone;
+        pin.pos = atHead;
+        var body = new SceneObject("Body");
+        body.Transform.SetParent(prop.Transform, false);
+        body.Transform.LocalScale = size;
+        var r = body.AddComponent<MeshRenderer>();
+        r.SharedMesh = PrimitiveMeshes.Sphere();
+        r.SharedMaterial = new Material(Shader.Lit) { Color = colour };
+        prop.SetActive(false);
+        return prop;
+    }
+
     private static void ChairPart(SceneObject chair, string name, Vector3 at, Vector3 size, Material material)
     {
         var part = new SceneObject(name);
@@ -181,11 +202,7 @@ public static class ClinicScene
             var (id, caption, face) = tools[i];
             var rt = UiKit.Box("Clinic" + id, page, new Vector2(0, 255 - i * ToolStep), new Vector2(150, 150));
             UiKit.RoundedImage(rt, face, 45);
-            var icon = UiKit.Box("Icon", rt, new Vector2(0, 12), new Vector2(90, 90));
-            var iconImage = icon.SceneObject.AddComponent<Image>();
-            iconImage.Texture = id == GameClinicItemId.Pill ? GymArt.Disc(64) : GymArt.Sparkle(64);
-            iconImage.Color = new EngineColor(1f, 1f, 1f, 0.9f);
-            iconImage.RaycastTarget = false;
+            ClinicToolIcons.Draw(id, UiKit.Box("Icon", rt, new Vector2(0, 12), new Vector2(90, 90)));
             UiKit.Label(UiKit.Box("Caption", rt, new Vector2(0, -52), new Vector2(160, 44)), caption, 32, Ink, bold: true);
             var done = UiKit.Box("Done", rt, new Vector2(55, 55), new Vector2(56, 56));
             UiKit.RoundedImage(done, new EngineColor(0.3f, 0.8f, 0.4f), 28).RaycastTarget = false;
@@ -215,7 +232,7 @@ public static class ClinicScene
 
     private static ThermometerAnim Thermometer(RectTransform tool)
     {
-        var column = UiKit.Box("Column", tool, new Vector2(0, 0), new Vector2(24, 100));
+        var column = UiKit.Box("Column", tool, new Vector2(0, 0), new Vector2(10, 40));
         var image = column.SceneObject.AddComponent<Image>();
         image.Color = new EngineColor(1f, 0.3f, 0.35f);
         image.Type = ImageType.Filled;
@@ -233,6 +250,8 @@ public static class ClinicScene
         var anchor = UiKit.Box("MonitorAnchor", canvas, new Vector2(560, 200), Vector2.Zero);
         var panel = UiKit.Box("HeartBeat", anchor, new Vector2(-200, 0), new Vector2(360, 200));
         UiKit.RoundedImage(panel, new EngineColor(0.15f, 0.25f, 0.35f, 0.92f), 40).RaycastTarget = false;
+        // A dim trace along the screen, so the monitor reads as one before the heartbeat runs over it.
+        UiKit.RoundedImage(UiKit.Box("Baseline", panel, new Vector2(0, -20), new Vector2(320, 6)), new EngineColor(0.4f, 1f, 0.6f, 0.3f), 3).RaycastTarget = false;
         var wave = UiKit.Box("Wave", panel, new Vector2(0, -20), new Vector2(320, 60));
         var waveImage = UiKit.RoundedImage(wave, new EngineColor(0.4f, 1f, 0.6f), 10);
         waveImage.Type = ImageType.Filled;
@@ -274,29 +293,49 @@ public static class ClinicScene
         }).ToArray();
     }
 
+    /// <summary>The arrow's height over its spot and how far it bounces down towards it.</summary>
+    public const float ArrowHeight = 95f;
+    public const float ArrowBounce = 30f;
+
     private static void Spots(RectTransform canvas)
     {
         var root = UiKit.Box("Spots", canvas, Vector2.Zero, Vector2.Zero);
+        // The cotton's wounds share one pointing hand and the spray's another, lent to one wound while the tool is held.
+        var wounds = new[] { GameClinicItemId.Cotton, GameClinicItemId.Spray }
+            .ToDictionary(id => id, id => UiKit.Box(id + "Wounds", root, Vector2.Zero, Vector2.Zero));
         int n = 0;
         foreach (var (id, at) in SpotPlaces)
         {
-            var rt = UiKit.Box("Spot" + id + n++, root, at, new Vector2(110, 110));
+            bool wound = wounds.TryGetValue(id, out var woundRoot);
+            var rt = UiKit.Box("Spot" + id + n++, woundRoot ?? root, at, new Vector2(110, 110));
             var circle = UiKit.Box("circle", rt, Vector2.Zero, new Vector2(120, 120));
             var ring = circle.SceneObject.AddComponent<Image>();
             ring.Texture = GymArt.Ring(96, 0.18f);
             ring.Color = new EngineColor(1f, 0.85f, 0.2f);
             ring.RaycastTarget = false;
             circle.SceneObject.SetActive(false);
+            var arrow = UiKit.Box("arrow", rt, new Vector2(0, ArrowHeight), new Vector2(60, 60));
+            UiKit.Label(arrow, "\u25bc", 54, new EngineColor(1f, 0.55f, 0.2f), bold: true);
+            arrow.SceneObject.SetActive(false);
             var spot = rt.SceneObject.AddComponent<ClinicSickItemView>();
             spot.itemId = id;
             spot.circleTrans = circle.SceneObject;
-            if (id is GameClinicItemId.Cotton or GameClinicItemId.Spray)
+            spot.ArrowTrans = arrow.SceneObject;
+            spot.targetPos = ArrowHeight - ArrowBounce;
+            if (wound)
             {
-                var wound = UiKit.Box("wound", rt, Vector2.Zero, new Vector2(46, 30));
-                var image = UiKit.RoundedImage(wound, new EngineColor(0.95f, 0.3f, 0.35f, 1f), 15);
+                var mark = UiKit.Box("wound", rt, Vector2.Zero, new Vector2(46, 30));
+                var image = UiKit.RoundedImage(mark, new EngineColor(0.95f, 0.3f, 0.35f, 1f), 15);
                 image.RaycastTarget = false;
                 spot.woundObj = image;
             }
+        }
+        foreach (var woundRoot in wounds.Values)
+        {
+            var hand = UiKit.Box("hand", woundRoot, Vector2.Zero, new Vector2(80, 80));
+            UiKit.Label(hand, "\u261d", 72, new EngineColor(1f, 0.85f, 0.7f), bold: true);
+            hand.SceneObject.SetActive(false);
+            woundRoot.SceneObject.AddComponent<ClinicHandTipView>().handTip = hand.SceneObject;
         }
     }
 

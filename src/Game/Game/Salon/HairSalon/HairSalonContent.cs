@@ -185,8 +185,9 @@ public static class HairSalonContent
         {
             var cap = new SceneObject("wet_hair");
             cap.Transform.SetParent(root.Transform, false);
-            cap.Transform.LocalPosition = new Vector3(0, 0.98f, -0.02f);
-            cap.Transform.LocalScale = new Vector3(0.27f, 0.26f, 0.27f);
+            // Over the top and back of her head, a little wider than it; its lower front stays behind her face.
+            cap.Transform.LocalPosition = new Vector3(0, 1.05f, -0.03f);
+            cap.Transform.LocalScale = new Vector3(0.44f, 0.34f, 0.40f);
             var r = cap.AddComponent<MeshRenderer>();
             r.SharedMesh = PrimitiveMeshes.Sphere();
             r.SharedMaterial = new Material(Shader.Lit) { Color = new EngineColor(0.5f, 0.36f, 0.28f, 1f) };

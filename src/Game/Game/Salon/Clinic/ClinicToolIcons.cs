@@ -1,0 +1,86 @@
+using System.Numerics;
+using Gymnast.Engine;
+using Gymnast.Engine.UI;
+using Gymnast.Presentation;
+using EngineColor = Gymnast.Engine.Color;
+
+namespace Gymnast.Game.Salon;
+
+/// <summary>
+/// The pictures on the clinic's tool buttons, drawn from rounded shapes and a few symbols so a child can tell the
+/// tools apart before reading: a heart, an X-ray screen with a bone, a thermometer, a snowflake on an ice bag, a
+/// cotton cloud, a spray bottle, a two-colour pill and a syringe.
+/// </summary>
+public static class ClinicToolIcons
+{
+    private static readonly EngineColor White = new(1f, 1f, 1f);
+    private static readonly EngineColor Red = new(0.95f, 0.3f, 0.35f);
+    private static readonly EngineColor Steel = new(0.55f, 0.6f, 0.7f);
+
+    /// <summary>Draws the tool's picture into <paramref name="icon"/>, a box about 90 units square.</summary>
+    public static void Draw(GameClinicItemId id, RectTransform icon)
+    {
+        switch (id)
+        {
+            case GameClinicItemId.Stethoscope:
+                Symbol(icon, "\u2665", 84, Red);
+                break;
+            case GameClinicItemId.Perspective:
+                Shape(icon, Vector2.Zero, new(86, 70), new EngineColor(0.15f, 0.2f, 0.35f), 14);
+                Shape(icon, Vector2.Zero, new(46, 12), White, 6);
+                foreach (var x in new[] { -24f, 24f })
+                foreach (var y in new[] { -7f, 7f })
+                    Shape(icon, new(x, y), new(14, 14), White, 7);
+                break;
+            case GameClinicItemId.Thermometer:
+                Shape(icon, new(0, 10), new(20, 70), White, 10);
+                Shape(icon, new(0, 2), new(8, 52), Red, 4);
+                Shape(icon, new(0, -30), new(30, 30), Red, 15);
+                break;
+            case GameClinicItemId.IceBag:
+                Shape(icon, new(0, -4), new(80, 64), new EngineColor(0.35f, 0.65f, 0.95f), 30);
+                Shape(icon, new(0, 32), new(30, 16), new EngineColor(0.3f, 0.45f, 0.8f), 6);
+                Symbol(icon, "\u2744", 46, White);
+                break;
+            case GameClinicItemId.Cotton:
+                foreach (var (x, y, d) in new[] { (-22f, -6f, 40f), (0f, 8f, 48f), (22f, -6f, 40f), (0f, -12f, 40f) })
+                    Shape(icon, new(x, y), new(d, d), White, (int)(d / 2));
+                break;
+            case GameClinicItemId.Spray:
+                Shape(icon, new(0, -10), new(44, 62), new EngineColor(0.3f, 0.7f, 0.55f), 14);
+                Shape(icon, new(0, 28), new(24, 16), White, 4);
+                Shape(icon, new(16, 32), new(16, 8), White, 4);
+                Symbol(icon, "+", 34, White).Transform.LocalPosition = new Vector3(0, -10, 0);
+                break;
+            case GameClinicItemId.Pill:
+                var pill = UiKit.Box("Capsule", icon, Vector2.Zero, new(84, 36));
+                pill.LocalEulerAngles = new Vector3(0, 0, 35);
+                Shape(pill, new(-21, 0), new(42, 36), new EngineColor(0.95f, 0.35f, 0.55f), 18);
+                Shape(pill, new(21, 0), new(42, 36), White, 18);
+                break;
+            case GameClinicItemId.Injector:
+                var syringe = UiKit.Box("Syringe", icon, Vector2.Zero, new(90, 90));
+                syringe.LocalEulerAngles = new Vector3(0, 0, -45);
+                Shape(syringe, new(0, 0), new(26, 50), White, 6);
+                Shape(syringe, new(0, -6), new(18, 30), new EngineColor(0.55f, 0.8f, 1f), 4);
+                Shape(syringe, new(0, 32), new(8, 16), Steel, 2);
+                Shape(syringe, new(0, 42), new(26, 6), Steel, 3);
+                Shape(syringe, new(0, -36), new(4, 24), Steel, 2);
+                break;
+        }
+    }
+
+    private static Image Shape(RectTransform parent, Vector2 at, Vector2 size, EngineColor colour, int radius)
+    {
+        var image = UiKit.RoundedImage(UiKit.Box("Shape", parent, at, size), colour, radius);
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    private static Text Symbol(RectTransform parent, string text, int size, EngineColor colour)
+    {
+        var label = UiKit.Label(UiKit.Box("Symbol", parent, Vector2.Zero, new(90, 90)), text, size, colour, bold: true);
+        label.RaycastTarget = false;
+        return label;
+    }
+}
