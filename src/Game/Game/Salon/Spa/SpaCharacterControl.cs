@@ -132,9 +132,9 @@ public class SpaCharacterControl : GameView
     }
 
     /// <summary>Head triangles re-laid per frame while her face is set up.</summary>
-    public const int TrianglesPerFrame = 400;
+    public const int TrianglesPerFrame = 200;
 
-    /// <summary>Texture rows laid per frame of each dirt layer, and of the face rebuilt from them, while she is set up.</summary>
+    /// <summary>Texture rows laid per frame of each dirt layer while she is set up (the face is rebuilt from them a fifth as many at a time).</summary>
     public const int RowsPerFrame = 128;
 
     /// <summary>
@@ -159,6 +159,7 @@ public class SpaCharacterControl : GameView
             relaid = step;
             if (step is null) yield return null;
         }
+        yield return null;
         if (!IsAlive(head)) yield break;
         var flat = SpaHeadLayout.FlatCopy(mesh);
         head.SharedMesh = flat;
@@ -169,18 +170,24 @@ public class SpaCharacterControl : GameView
         m_HeadCollider = head.SceneObject.GetComponent<MeshCollider>() ?? head.SceneObject.AddComponent<MeshCollider>();
         m_HeadCollider.SharedMesh = flat;
         headRenderer = head;
-        MakeKits(head.SceneObject, material);
-        PaintPimples();
         yield return null;
+        m_DetailPaintKit = new ZuvoMakeupPaintKit(material, "_DetailTex1", DetailSize, DetailSize, new Color(1, 1, 1, 0));
+        yield return null;
+        m_MainPaintKit = new ZuvoMakeupPaintKit(head.SceneObject, "") { IsEraseMode = false, CurrentPaintMask = new ZuvoMakeupMask(Texture2D.WhiteTexture) };
+        yield return null;
+        var pimples = PaintPimplesInSteps();
+        while (pimples.MoveNext()) yield return null;
         foreach (var category in DirtCategories)
             for (int y = 0; y < MainSize; y += rowsPerFrame)
             {
                 PaintSpaTextures(category, y, y + rowsPerFrame);
                 yield return null;
             }
-        for (int y = 0; y < MainSize; y += rowsPerFrame)
+        // Rebuilding a texel weighs all its layers: a fifth of the band a frame.
+        int recomposeRows = Math.Max(1, rowsPerFrame / 5);
+        for (int y = 0; y < MainSize; y += recomposeRows)
         {
-            RecomposeRows(y, y + rowsPerFrame);
+            RecomposeRows(y, y + recomposeRows);
             yield return null;
         }
         UploadMain();
@@ -205,27 +212,31 @@ public class SpaCharacterControl : GameView
         return m_HeadCollider;
     }
 
-    /// <summary>Makes both kits on the head's material.</summary>
-    private void MakeKits(SceneObject head, Material material)
-    {
-        m_DetailPaintKit = new ZuvoMakeupPaintKit(material, "_DetailTex1", DetailSize, DetailSize, new Color(1, 1, 1, 0));
-        m_MainPaintKit = new ZuvoMakeupPaintKit(head, "") { IsEraseMode = false, CurrentPaintMask = new ZuvoMakeupMask(Texture2D.WhiteTexture) };
-    }
-
     /// <summary>Stamps the red bumps and the white heads, each kind on its own layer, one stroke per pimple.</summary>
     public void PaintPimples()
     {
-        if (m_MainPaintKit is not { } kit) return;
+        var steps = PaintPimplesInSteps();
+        while (steps.MoveNext()) { }
+        UploadMain();
+    }
+
+    /// <summary>The pimple stamps, one a step; the visible face is uploaded later.</summary>
+    private IEnumerator PaintPimplesInSteps()
+    {
+        if (m_MainPaintKit is not { } kit) yield break;
         foreach (var (layer, path) in new[] { (SpaCategory.Pimple, "Spa/pimple_001"), (SpaCategory.PimpleSwab, "Spa/pimple_002") })
         {
-            kit.SetCurrentCanvasLayer(layer.GetPaintLayer());
             var texture = ResourceManager.Load<Texture2D>(path);
-            kit.CurrentBrush = new ZuvoMakeupBrush(texture) { Size = new Vector2(PimpleStamp, PimpleStamp) };
-            kit.CurrentPattern = new ZuvoMakeupPattern(texture, ZuvoMakeupPattern.FillMode.BrushArea);
+            var brush = new ZuvoMakeupBrush(texture) { Size = new Vector2(PimpleStamp, PimpleStamp) };
+            var pattern = new ZuvoMakeupPattern(texture, ZuvoMakeupPattern.FillMode.BrushArea);
             foreach (var point in m_SpaData.m_PimplePos)
             {
-                kit.Paint(point.X, point.Y);
+                kit.SetCurrentCanvasLayer(layer.GetPaintLayer());
+                kit.CurrentBrush = brush;
+                kit.CurrentPattern = pattern;
+                kit.Paint(point.X, point.Y, false);
                 kit.PaintEnd();
+                yield return null;
             }
         }
     }
