@@ -9,7 +9,8 @@ namespace Gymnast.Bench;
 /// <summary>
 /// The spa's heaviest logic, headless: the face set-up (the head's texture re-laid to 1024 × 1024, both kits, the
 /// 14 pimple stamps and the six whole-face dirt dabs), and a frame of the water nozzle washing with its 180-pixel
-/// brush; each against the 3.3 ms logic budget of a 30 fps frame.
+/// brush; each against the 3.3 ms logic budget of a 30 fps frame. The set-up is also timed frame by frame as the
+/// spa spreads it.
 /// </summary>
 public sealed class SpaStartRun : ITimedRun
 {
@@ -42,6 +43,17 @@ public sealed class SpaStartRun : ITimedRun
         for (int i = 0; i < setups; i++) girl.InitSpaPaintTextures(role);
         double setup = watch.Elapsed.TotalMilliseconds / setups;
 
+        // The same set-up as the spa runs it, spread over frames: its heaviest frame.
+        double worstStep = 0;
+        int steps = 0;
+        var spread = girl.SetUpFace(role);
+        for (bool more = true; more; steps++)
+        {
+            watch.Restart();
+            more = spread.MoveNext();
+            worstStep = Math.Max(worstStep, watch.Elapsed.TotalMilliseconds);
+        }
+
         var nozzle = SceneObject.FindFirst<GameSpaNozzleItemView>()!;
         nozzle.InitEraseData();
         var points = SpaData.CreamPoints.Select(p => girl.ScreenPointOf(p)).OfType<Vector3>().ToArray();
@@ -59,6 +71,7 @@ public sealed class SpaStartRun : ITimedRun
         Array.Sort(times);
         Console.WriteLine($"worst frame while the spa is entered and built: {worst:0.0} ms (the switch's loading frames included)");
         Console.WriteLine($"face set-up (re-laid head texture, kits, 14 stamps, 6 dirt dabs): {setup:0.0} ms, once per visit; budget {BudgetMs} ms a frame");
+        Console.WriteLine($"face set-up over frames, as the spa runs it: {steps} frames, the heaviest {worstStep:0.0} ms; budget {BudgetMs} ms a frame");
         Console.WriteLine($"spray frame (one 180 px wash dab and its upload): median {times[sprays / 2]:0.00} ms, 95th {times[sprays * 95 / 100]:0.00} ms; budget {BudgetMs} ms");
         return 0;
     }

@@ -1,3 +1,4 @@
+using Gymnast.Data;
 using Gymnast.Engine;
 using Gymnast.Game.Salon;
 using Gymnast.Game.Shell;
@@ -166,4 +167,84 @@ public class NailSceneTests
         SettleCamera();
         Assert.Equal(View.m_CameraFar!.Position, Camera.Main.Transform.Position);
     }
+
+    /// <summary>How many texels of the finger's nail differ from the bare nail.</summary>
+    private int PaintedTexels(int finger)
+    {
+        var nail = Hand.m_NailTrans[finger - 1]!.GetChild(0)!.SceneObject.GetComponent<MeshRenderer>()!;
+        var shown = ((Texture2D)nail.SharedMaterial!.MainTexture!).GetPixels32();
+        var bare = NailArt.For(NailCategory.Polish, 1, -1).GetPixels32();
+        return shown.Where((p, i) => !p.Equals(bare[i])).Count();
+    }
+
+    [Fact]
+    public void PolishGoesOnByBrushStrokesFinerInTheCloseUp()
+    {
+        EnterSalon();
+        Choose(NailCategory.Polish);
+        var colour = Items[1];
+
+        // One dab in the whole-hand view coats part of the nail and is the new item; more of the same is not.
+        colour.OnZVDragStart(null);
+        Assert.True(colour.ApplyAt(NailPoint(2)));
+        int dab = PaintedTexels(2);
+        Assert.InRange(dab, 1, NailArt.Size * NailArt.Size - 1);
+        Assert.False(colour.ApplyAt(NailPoint(2)));
+        colour.OnZVDragEnd(null);
+        Assert.True(Hand.IsPatterned(2));
+
+        // The close-up's brush is half as wide: one dab there covers less.
+        View.OpenFinger(4);
+        colour.OnZVDragStart(null);
+        Assert.True(colour.ApplyAt(NailPoint(4)));
+        colour.OnZVDragEnd(null);
+        Assert.InRange(PaintedTexels(4), 1, dab - 1);
+
+        // The clear tool takes the strokes off again.
+        Drop(Items.Length - 1, 2);
+        Assert.Equal(0, PaintedTexels(2));
+        Assert.False(Hand.IsPatterned(2));
+    }
+
+    [Fact]
+    public void APhotoThatCannotBeWrittenIsNotOfferedForSaving()
+    {
+        EnterSalon();
+        var saved = new List<string>();
+        ZuvoRoot.GetInstance<SaveImageSignal>().AddListener((path, _) => saved.Add(path));
+        Manager.OnButtonClickWithButtonName(null!, NailScene.PhotoKey);
+        g.StepUntil(() => SceneObject.FindFirst<NailPhotoView>() is not null, "the photo popup");
+        var photo = SceneObject.FindFirst<NailPhotoView>()!;
+
+        // A folder where the photo's file would go: the write fails whatever the rights.
+        photo.m_ShotTexture = new Texture2D(4, 3);
+        int now = ZVTool.GetTime();
+        foreach (var seconds in new[] { now, now + 1 })
+            Directory.CreateDirectory(Path.Combine(Application.TemporaryCachePath, NailPhotoFiles.FileName(seconds)));
+        photo.WritePhoto(4, 3);
+        Assert.Equal("", photo.m_SavePath);
+        Assert.True(g.W.Logged("the photo could not be written"));
+        Assert.False(g.W.Logged("photo 4x3 written"));
+
+        photo.OnButtonClickWithButtonName("SaveImage");
+        g.Steps(30);
+        Assert.Empty(saved);
+    }
+
+    [Fact]
+    public void PolishAndRingWaitForTheirVideoAndOpenOnceItIsWatched()
+    {
+        EnterSalon();
+        Assert.Equal([NailCategory.Polish, NailCategory.Ring], Bar.m_CategoryButtons.Where(b => b.m_ButtonState is not null).Select(b => b.category));
+        var polish = Bar.m_CategoryButtons.Single(b => b.category == NailCategory.Polish);
+        Assert.True(polish.m_ButtonState!.IsLocked);
+
+        // A watched video unlocks the category for the visit; the tap then opens its list.
+        ZuvoRoot.GetInstance<CategoryRVStateModel>().TempUnlockItem(nameof(NailCategory.Polish));
+        polish.OnClick();
+        g.Steps(2);
+        Assert.False(polish.m_ButtonState.IsLocked);
+        Assert.Equal(NailCategory.Polish, Bar.Current);
+    }
 }
+

@@ -139,6 +139,19 @@ public class SpaSceneTests
         }
         Assert.All(Girl.DetailPaintKit!.mTargetPixels, p => Assert.Equal(0, p.A));
         Assert.Equal(SpaCharacterControl.DetailSize, Girl.DetailPaintKit.mTargetTexture!.Width);
+
+        // The face is set up a band of rows a frame: the uploaded face shows the dirt in every band, top to bottom,
+        // and her own skin where no layer holds any.
+        var shown = kit.mTargetTexture.GetPixels32();
+        int size = kit.mTargetTexture.Width;
+        for (int y = SpaCharacterControl.RowsPerFrame / 2; y < size; y += SpaCharacterControl.RowsPerFrame / 4)
+            for (int x = 8; x < size; x += 16)
+            {
+                int t = y * size + x;
+                int dirt = kit.mSortedCanvasLayers.Max(l => l.LayerPixels[t].A);
+                if (dirt == 0) Assert.Equal(kit.mTargetOriginPixels[t], shown[t]);
+                else if (dirt >= 64) Assert.NotEqual(kit.mTargetOriginPixels[t], shown[t]);
+            }
     }
 
     [Fact]

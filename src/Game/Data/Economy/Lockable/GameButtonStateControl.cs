@@ -93,4 +93,24 @@ public class GameButtonStateControl : ZuvoLockableStateControl
         ZuvoFlurry.LogEvent("Video_Available_Clicked", "Clicks", FlurryKey);
         ads.RequesetRV(this);
     }
+
+    /// <summary>
+    /// Sets up the lock control among a category button's children: with the lock wanted it reports the category
+    /// (<paramref name="itemId"/>, a rewarded video) over the model and runs <paramref name="onReleased"/> once the
+    /// video is watched, and is answered; without, its object is hidden and null is answered.
+    /// </summary>
+    public static GameButtonStateControl? InitCategoryLock(Engine.Component button, bool needLock, string itemId, IZuvoLockStateModel? model, Action onReleased)
+    {
+        var control = button.GetComponentInChildren<GameButtonStateControl>(includeInactive: true);
+        if (control is null) return null;
+        if (!needLock)
+        {
+            control.SceneObject.SetActive(false);
+            return null;
+        }
+        control.InitState(new ZuvoLockableItemData { itemId = itemId, price = 0, lockType = ZuvoLockType.RV }, model);
+        control.OnReleased = onReleased;
+        return control;
+    }
 }
+

@@ -6,11 +6,19 @@ public static class NailItemApply
     /// <summary>The patterns' list goes on past the patterns into the rhinestone sets.</summary>
     public const int PatternCount = 16;
 
-    public static bool Put(ZVNailControl nails, NailItemData item, int finger)
+    /// <summary>
+    /// Puts the item on the finger. Polish and stickers are brushed on at the screen point when one is given (true
+    /// on the nail's first stroke of that polish), else the whole nail is coated at once.
+    /// </summary>
+    public static bool Put(ZVNailControl nails, NailItemData item, int finger, System.Numerics.Vector3? screenPoint = null)
     {
         int texture = item.texture_index;
         switch (item.category)
         {
+            case NailCategory.Polish or NailCategory.Sticker when screenPoint is { } point:
+                int sort = item.category == NailCategory.Polish ? item.sort_index : -1;
+                nails.SetPaintPattern(item.category, texture, sort);
+                return nails.PaintPolish(finger, item.category.GetTexturePath(texture, sort), point, out bool first) && first;
             case NailCategory.Shape:
                 if (nails.GetShape(finger) == texture) return false;
                 nails.SetShape(finger, texture);

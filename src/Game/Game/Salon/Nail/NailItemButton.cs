@@ -55,6 +55,7 @@ public class NailItemButton : ZuvoUIDragButton
             m_Icon.SetParent(m_IconParent, false);
             m_Icon.LocalPosition = System.Numerics.Vector3.Zero;
         }
+        m_NailControl?.PaintEnd();
         if (m_Data is not null) onItemWork?.Invoke(m_Data.category, false);
         if (m_IsUsed && !m_IsClear) onItemFinished?.Invoke(this);
         base.OnZVDragEnd(eventData);
@@ -65,7 +66,7 @@ public class NailItemButton : ZuvoUIDragButton
     {
         if (m_Data is not { } data || m_NailControl is not { } nails) return false;
         if (nails.GetTouchTag(data.category, screenPoint) is not { } tag) return false;
-        bool changed = m_IsClear ? NailItemApply.Clear(nails, data.category, tag.index) : NailItemApply.Put(nails, data, tag.index);
+        bool changed = m_IsClear ? NailItemApply.Clear(nails, data.category, tag.index) : NailItemApply.Put(nails, data, tag.index, screenPoint);
         if (!changed) return false;
         if (!m_IsClear) m_IsUsed = true;
         else Core.CoreLogger.LogNotice(nameof(NailItemButton), $"cleared {data.category} from {tag.category} {tag.index}");

@@ -39,12 +39,21 @@ public class NailPhotoView : ZuvoGenericPopupBase
         var (width, height) = NailPhotoFiles.Size(Screen.Width, Screen.Height);
         m_ShotTexture = ZVShot.GetScreenShotWithRect(new Rect(0, 0, width, height), Camera.Main, TextureFormat.RGB24);
         if (mYourPhoto is not null) mYourPhoto.Sprite = ZVTool.TextureToSprite(m_ShotTexture);
-        // A picture that cannot be written is still shown; saving it is then not offered.
+        WritePhoto(width, height);
+    }
+
+    /// <summary>
+    /// Writes the picture to the cache folder, keeping the ten newest. A picture that cannot be written is still
+    /// shown; saving it is then not offered.
+    /// </summary>
+    public void WritePhoto(int width, int height)
+    {
         try
         {
             m_SavePath = ZVShot.SaveTexture(NailPhotoFiles.FileName(ZVTool.GetTime()), m_ShotTexture);
             NailPhotoFiles.Prune(Application.TemporaryCachePath);
-            Core.CoreLogger.LogNotice(nameof(NailPhotoView), $"photo {width}x{height} written to {m_SavePath}");
+            if (m_SavePath.Length == 0) EngineConsole.Error($"{nameof(NailPhotoView)}: the photo could not be written: no picture was taken");
+            else Core.CoreLogger.LogNotice(nameof(NailPhotoView), $"photo {width}x{height} written to {m_SavePath}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

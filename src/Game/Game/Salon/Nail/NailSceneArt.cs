@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gymnast.Data;
 using Gymnast.Engine;
 using Gymnast.Engine.UI;
 using Gymnast.GameFramework;
@@ -26,6 +27,11 @@ public static class NailSceneArt
         var button = root.SceneObject.AddComponent<NailCategoryButton>();
         button.m_Category = category;
         button.m_Bg = bg;
+        // The video badge in the corner, shown while a video would open the category.
+        var lockBox = UiKit.Box("Lock", root, new Vector2(60, 48), new Vector2(64, 46));
+        UiKit.RoundedImage(lockBox, new EngineColor(1f, 0.62f, 0.15f), 18).RaycastTarget = false;
+        UiKit.Label(UiKit.Fill("Play", lockBox), "\u25b6", 30, EngineColor.White, bold: true);
+        lockBox.SceneObject.AddComponent<GameButtonStateControl>().m_GetFreeLabel = lockBox.SceneObject;
         return button;
     }
 

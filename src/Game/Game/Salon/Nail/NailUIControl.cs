@@ -56,6 +56,7 @@ public class NailUIControl : GameView
         {
             var button = NailSceneArt.CategoryButton(m_CategoryGrid, bar[i], new Vector2(0, (bar.Length - 1) / 2f * 165f - i * 165f));
             button.onCategoryClick = OnCategoryClick;
+            button.InitLockState(NailCategoryButton.WantsLock(bar[i]));
             m_CategoryButtons.Add(button);
         }
         OnCategoryClick(m_CategoryButtons[0]);

@@ -152,6 +152,7 @@ public class NailViewControl : GameView
         m_GuideControl?.HideGuide(NailCategory.Shape);
         m_State = NailButtonState.Hand;
         m_Finger = 0;
+        m_NailControl?.SetHandState(closeUpView: false);
         m_StateButton?.SetState(NailButtonState.Finger);
         if (toNear) m_CameraState = m_CameraNear;
         MoveCamera(m_CameraState ?? m_CameraNear, FingerSeconds / 2, block: true);
@@ -172,6 +173,7 @@ public class NailViewControl : GameView
         MoveCamera(m_FingerNearTrans[finger - 1], FingerSeconds, block: true);
         m_TapEnable = false;
         m_State = NailButtonState.Finger;
+        m_NailControl?.SetHandState(closeUpView: true);
         m_StateButton?.SetState(NailButtonState.Hand);
         m_GuideControl?.HideGuide(NailCategory.Shape);
         m_MoveInCount++;

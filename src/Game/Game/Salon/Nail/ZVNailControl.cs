@@ -1,6 +1,8 @@
 using System.Numerics;
+using Gymnast.Character;
 using Gymnast.Engine;
 using Gymnast.GameFramework;
+using Gymnast.Presentation;
 using EngineColor = Gymnast.Engine.Color;
 
 namespace Gymnast.Game.Salon;
@@ -38,7 +40,15 @@ public class ZVNailControl : Component
     private readonly int[] ring = new int[FingerCount];
     private readonly string?[] polish = new string?[FingerCount];
     private readonly Material?[] nailMaterial = new Material?[FingerCount];
+    private readonly ZuvoPaintKit?[] kits = new ZuvoPaintKit?[FingerCount];
+    private ZuvoMakeupPattern? coat;
+    private bool closeUp;
     private int bracelet;
+
+    /// <summary>The polish brush's texture, and its size and dab spacing in nail-texture pixels: over the whole hand, and in a finger's close-up.</summary>
+    public const string BrushTexture = "brush/brush";
+    public static readonly Vector2 HandBrush = new(30, 30), HandSpacing = new(15, 15);
+    public static readonly Vector2 CloseUpBrush = new(15, 15), CloseUpSpacing = new(7, 7);
 
     public int GetShape(int finger) => shape[finger - 1];
     public int GetPattern(int finger) => pattern[finger - 1];
@@ -71,6 +81,7 @@ public class ZVNailControl : Component
         for (int f = 1; f <= FingerCount; f++)
         {
             nailMaterial[f - 1] = null;
+            kits[f - 1] = null;
             polish[f - 1] = null;
             SetShape(f, 1);
             RemovePattern(f);
@@ -110,6 +121,8 @@ public class ZVNailControl : Component
         float tall = mesh == PrimitiveType.Capsule ? height / 2 : height;
         var model = NailHandModel.Part(nail, NailCategory.Shape.GetModelPath(finger, texture)!.Replace('/', '_'), PrimitiveMeshes.Create(mesh),
             new Vector3(0, height / 2 - 0.004f, 0), new Vector3(across, tall, 0.004f), NailMaterial(finger));
+        // The brush finds the texel under the finger on the nail itself.
+        model.AddComponent<MeshCollider>().SharedMesh = model.GetComponent<MeshRenderer>()!.SharedMesh;
         Overlay(model.Transform, finger);
     }
 
@@ -166,15 +179,48 @@ public class ZVNailControl : Component
         RefreshOverlay(finger);
     }
 
-    /// <summary>Coats the nail with a polish colour or a sticker; false when it already wears that one.</summary>
+    /// <summary>
+    /// Coats the whole nail with a polish colour or a sticker at once, as the finished strokes would; false when it
+    /// already wears that one.
+    /// </summary>
     public bool SetPolish(int finger, NailCategory category, int texture, int sort)
     {
         if (!Valid(finger)) return false;
         string path = category.GetTexturePath(texture, sort);
         if (polish[finger - 1] == path) return false;
         polish[finger - 1] = path;
-        NailMaterial(finger).MainTexture = NailArt.For(category, texture, sort);
+        Kit(finger).ResetTexture(NailMaterial(finger), NailArt.For(category, texture, sort));
         return true;
+    }
+
+    /// <summary>The picture the next polish strokes reveal on a nail: a colour or a sticker spread over the whole nail.</summary>
+    public void SetPaintPattern(NailCategory category, int texture, int sort) =>
+        coat = new ZuvoMakeupPattern(NailArt.For(category, texture, sort), ZuvoMakeupPattern.FillMode.CanvasArea);
+
+    /// <summary>
+    /// One brush step of the current polish on the finger's nail, at the texel under the screen point; false when
+    /// the point is off the nail or no polish is chosen. The nail counts as wearing <paramref name="path"/> from its
+    /// first stroke; <paramref name="first"/> tells whether this stroke was that first one.
+    /// </summary>
+    public bool PaintPolish(int finger, string path, Vector3 screenPoint, out bool first)
+    {
+        first = false;
+        if (!Valid(finger) || coat is null || NailCollider(finger) is not { } collider) return false;
+        var hit = ZVCollider.GetColliderHit(collider, screenPoint);
+        if (hit.Collider is null) return false;
+        var kit = Kit(finger);
+        kit.IsEraseMode = false;
+        kit.CurrentPattern = coat;
+        kit.Paint(hit.TextureCoord.X, hit.TextureCoord.Y);
+        first = polish[finger - 1] != path;
+        polish[finger - 1] = path;
+        return true;
+    }
+
+    /// <summary>Ends the strokes on every nail, so the next one starts afresh.</summary>
+    public void PaintEnd()
+    {
+        foreach (var kit in kits) kit?.PaintEnd();
     }
 
     /// <summary>Back to the bare nail; false when it was bare already.</summary>
@@ -182,8 +228,43 @@ public class ZVNailControl : Component
     {
         if (!Valid(finger) || polish[finger - 1] is null) return false;
         polish[finger - 1] = null;
-        NailMaterial(finger).MainTexture = NailArt.For(NailCategory.Polish, 1, -1);
+        Kit(finger).ResetTexture(NailMaterial(finger), NailArt.For(NailCategory.Polish, 1, -1));
         return true;
+    }
+
+    /// <summary>The close-up's fine brush, or the whole hand's broad one, on every nail.</summary>
+    public void SetHandState(bool closeUpView)
+    {
+        closeUp = closeUpView;
+        foreach (var kit in kits)
+            if (kit?.CurrentBrush is { } brush) SizeBrush(brush);
+    }
+
+    private void SizeBrush(ZuvoMakeupBrush brush)
+    {
+        brush.Size = closeUp ? CloseUpBrush : HandBrush;
+        brush.mMaxSpacing = closeUp ? CloseUpSpacing : HandSpacing;
+    }
+
+    /// <summary>The finger's paint kit over its nail's texture, made on first use.</summary>
+    private ZuvoPaintKit Kit(int finger)
+    {
+        if (kits[finger - 1] is { } made) return made;
+        var kit = new ZuvoPaintKit(NailMaterial(finger), "_MainTex")
+        {
+            CurrentBrush = new ZuvoMakeupBrush(ResourceManager.Load<Texture2D>(BrushTexture)),
+            CurrentPaintMask = new ZuvoMakeupMask(Texture2D.WhiteTexture),
+        };
+        SizeBrush(kit.CurrentBrush);
+        return kits[finger - 1] = kit;
+    }
+
+    private MeshCollider? NailCollider(int finger)
+    {
+        if (m_NailTrans[finger - 1] is not { } nail) return null;
+        for (int i = 0; i < nail.ChildCount; i++)
+            if (nail.GetChild(i)?.SceneObject.GetComponent<MeshCollider>() is { } collider) return collider;
+        return null;
     }
 
     /// <summary>Ring 1 to 12 on the finger, replacing the one there.</summary>

@@ -120,30 +120,77 @@ public class SpaCharacterControl : GameView
         }
         m_SpaData.m_PouchData.Clear();
         m_SpaData.m_ConcealerData.Clear();
-        InitSpaPaintTextures(role);
+        yield return SetUpFace(role);
         IsReady = true;
     }
 
-    /// <summary>The head's kits and collider; every dirt layer and both kinds of pimples are painted at once.</summary>
+    /// <summary>The head's kits and collider, every dirt layer and both kinds of pimples, all at once.</summary>
     public void InitSpaPaintTextures(ZuvoRoleEntity who)
+    {
+        var steps = SetUpFace(who, int.MaxValue, MainSize);
+        while (steps.MoveNext()) { }
+    }
+
+    /// <summary>Head triangles re-laid per frame while her face is set up.</summary>
+    public const int TrianglesPerFrame = 200;
+
+    /// <summary>Texture rows laid per frame of each dirt layer while she is set up (the face is rebuilt from them a fifth as many at a time).</summary>
+    public const int RowsPerFrame = 128;
+
+    /// <summary>
+    /// Sets up her face over frames, so that none stalls: the head's texture is re-laid to the flat layout a few
+    /// hundred triangles a frame and swapped in with the flat mesh at once; then the kits, the pimples, each dirt
+    /// layer a band of rows a frame, and the face rebuilt from its layers a band a frame, uploaded once at the end.
+    /// Until then she shows her own clean face.
+    /// </summary>
+    public IEnumerator SetUpFace(ZuvoRoleEntity who) => SetUpFace(who, TrianglesPerFrame, RowsPerFrame);
+
+    private IEnumerator SetUpFace(ZuvoRoleEntity who, int trianglesPerFrame, int rowsPerFrame)
     {
         var head = who.Body?.GetRenderer(ZuvoRoleRendererID.Head)?.SceneObject.GetComponentInChildren<SkinnedMeshRenderer>(includeInactive: true);
         if (head?.SharedMesh is not { } mesh || head.Material is not { } material)
         {
             EngineConsole.Error(GetType().Name + "->InitSpaPaintTextures: the head has no mesh or material");
-            return;
+            yield break;
         }
-        var source = material.MainTexture as Texture2D;
+        Texture2D? relaid = null;
+        foreach (var step in SpaHeadLayout.ReprojectInSteps(mesh, material.MainTexture as Texture2D, MainSize, trianglesPerFrame))
+        {
+            relaid = step;
+            if (step is null) yield return null;
+        }
+        yield return null;
+        if (!IsAlive(head)) yield break;
         var flat = SpaHeadLayout.FlatCopy(mesh);
         head.SharedMesh = flat;
         material.Shader = Shader.Find(HeadShader);
-        material.MainTexture = SpaHeadLayout.Reproject(mesh, source, MainSize);
+        material.MainTexture = relaid;
         material.SetTexture("_DetailTex2", null);
         material.SetFloat("_DetailTex1Factor", 1f);
-        PaintOnHead(head.SceneObject, material);
         m_HeadCollider = head.SceneObject.GetComponent<MeshCollider>() ?? head.SceneObject.AddComponent<MeshCollider>();
         m_HeadCollider.SharedMesh = flat;
         headRenderer = head;
+        yield return null;
+        m_DetailPaintKit = new ZuvoMakeupPaintKit(material, "_DetailTex1", DetailSize, DetailSize, new Color(1, 1, 1, 0));
+        yield return null;
+        m_MainPaintKit = new ZuvoMakeupPaintKit(head.SceneObject, "") { IsEraseMode = false, CurrentPaintMask = new ZuvoMakeupMask(Texture2D.WhiteTexture) };
+        yield return null;
+        var pimples = PaintPimplesInSteps();
+        while (pimples.MoveNext()) yield return null;
+        foreach (var category in DirtCategories)
+            for (int y = 0; y < MainSize; y += rowsPerFrame)
+            {
+                PaintSpaTextures(category, y, y + rowsPerFrame);
+                yield return null;
+            }
+        // Rebuilding a texel weighs all its layers: a fifth of the band a frame.
+        int recomposeRows = Math.Max(1, rowsPerFrame / 5);
+        for (int y = 0; y < MainSize; y += recomposeRows)
+        {
+            RecomposeRows(y, y + recomposeRows);
+            yield return null;
+        }
+        UploadMain();
     }
 
     private SkinnedMeshRenderer? headRenderer;
@@ -165,40 +212,51 @@ public class SpaCharacterControl : GameView
         return m_HeadCollider;
     }
 
-    /// <summary>Makes both kits on the head's material and paints the dirt.</summary>
-    public void PaintOnHead(SceneObject head, Material material)
-    {
-        m_DetailPaintKit = new ZuvoMakeupPaintKit(material, "_DetailTex1", DetailSize, DetailSize, new Color(1, 1, 1, 0));
-        m_MainPaintKit = new ZuvoMakeupPaintKit(head, "") { IsEraseMode = false, CurrentPaintMask = new ZuvoMakeupMask(Texture2D.WhiteTexture) };
-        PaintPimples();
-        foreach (var category in DirtCategories) PaintSpaTextures(category, recompose: false);
-        RecomposeMain();
-    }
-
     /// <summary>Stamps the red bumps and the white heads, each kind on its own layer, one stroke per pimple.</summary>
     public void PaintPimples()
     {
-        if (m_MainPaintKit is not { } kit) return;
+        var steps = PaintPimplesInSteps();
+        while (steps.MoveNext()) { }
+        UploadMain();
+    }
+
+    /// <summary>The pimple stamps, one a step; the visible face is uploaded later.</summary>
+    private IEnumerator PaintPimplesInSteps()
+    {
+        if (m_MainPaintKit is not { } kit) yield break;
         foreach (var (layer, path) in new[] { (SpaCategory.Pimple, "Spa/pimple_001"), (SpaCategory.PimpleSwab, "Spa/pimple_002") })
         {
-            kit.SetCurrentCanvasLayer(layer.GetPaintLayer());
             var texture = ResourceManager.Load<Texture2D>(path);
-            kit.CurrentBrush = new ZuvoMakeupBrush(texture) { Size = new Vector2(PimpleStamp, PimpleStamp) };
-            kit.CurrentPattern = new ZuvoMakeupPattern(texture, ZuvoMakeupPattern.FillMode.BrushArea);
+            var brush = new ZuvoMakeupBrush(texture) { Size = new Vector2(PimpleStamp, PimpleStamp) };
+            var pattern = new ZuvoMakeupPattern(texture, ZuvoMakeupPattern.FillMode.BrushArea);
             foreach (var point in m_SpaData.m_PimplePos)
             {
-                kit.Paint(point.X, point.Y);
+                kit.SetCurrentCanvasLayer(layer.GetPaintLayer());
+                kit.CurrentBrush = brush;
+                kit.CurrentPattern = pattern;
+                kit.Paint(point.X, point.Y, false);
                 kit.PaintEnd();
+                yield return null;
             }
         }
     }
 
     /// <summary>
     /// Lays a treatment's dirt over the whole face on its layer, as one dab covering the whole texture would (twice
-    /// its larger side, whatever the screen): each texel takes the dirt texture's texel at the same place, over the
-    /// brush's mix colour. With <paramref name="recompose"/> false the visible texture is rebuilt later, at once.
+    /// its larger side, whatever the screen), and rebuilds the visible face.
     /// </summary>
-    public void PaintSpaTextures(SpaCategory category, bool recompose = true)
+    public void PaintSpaTextures(SpaCategory category)
+    {
+        PaintSpaTextures(category, 0, int.MaxValue);
+        RecomposeMain();
+    }
+
+    /// <summary>
+    /// Lays a treatment's dirt on its layer over the texture's rows from <paramref name="fromRow"/> up to (not
+    /// including) <paramref name="toRow"/>: each texel takes the dirt texture's texel at the same place, over the
+    /// brush's mix colour. The visible face is rebuilt later.
+    /// </summary>
+    public void PaintSpaTextures(SpaCategory category, int fromRow, int toRow)
     {
         if (m_MainPaintKit is not { mTargetTexture: { } target } kit) return;
         var dirt = new ZuvoMakeupPattern(ResourceManager.Load<Texture2D>(category.GetMaskName()), ZuvoMakeupPattern.FillMode.CanvasArea);
@@ -208,7 +266,7 @@ public class SpaCharacterControl : GameView
         var layer = kit.CurrentCanvasLayer!.LayerPixels;
         int w = target.Width, h = target.Height;
         float stepX = (float)dirt.mMaskWidth / w, stepY = (float)dirt.mMaskHeight / h;
-        for (int y = 0; y < h; y++)
+        for (int y = Math.Max(0, fromRow); y < Math.Min(h, toRow); y++)
         {
             int row = Math.Min((int)((y + 0.5f) * stepY), dirt.mMaskHeight - 1) * dirt.mMaskWidth;
             for (int x = 0; x < w; x++)
@@ -218,14 +276,26 @@ public class SpaCharacterControl : GameView
                 layer[y * w + x] = ZuvoPaintPixels.Overlay(texel, mix, texel.A);
             }
         }
-        if (recompose) RecomposeMain();
     }
 
     /// <summary>Rebuilds the visible face from its layers and uploads it.</summary>
     public void RecomposeMain()
     {
+        RecomposeRows(0, int.MaxValue);
+        UploadMain();
+    }
+
+    /// <summary>Rebuilds the texture's rows from <paramref name="fromRow"/> up to <paramref name="toRow"/> from the layers, without uploading.</summary>
+    private void RecomposeRows(int fromRow, int toRow)
+    {
         if (m_MainPaintKit is not { mTargetTexture: { } target } kit) return;
-        for (int t = 0; t < kit.mTargetPixels.Length; t++) kit.Recompose(t, false);
+        int w = target.Width, end = (int)Math.Min((long)toRow * w, kit.mTargetPixels.Length);
+        for (int t = Math.Max(0, fromRow) * w; t < end; t++) kit.Recompose(t, false);
+    }
+
+    private void UploadMain()
+    {
+        if (m_MainPaintKit is not { mTargetTexture: { } target } kit) return;
         target.SetPixels32(kit.mTargetPixels);
         target.Apply();
     }

@@ -24,6 +24,17 @@ public static class SpaHeadLayout
     /// </summary>
     public static Texture2D Reproject(Mesh mesh, Texture2D? source, int size)
     {
+        Texture2D? texture = null;
+        foreach (var step in ReprojectInSteps(mesh, source, size, int.MaxValue)) texture = step;
+        return texture!;
+    }
+
+    /// <summary>
+    /// <see cref="Reproject"/> in steps, so the work can be spread over frames: each step fills up to
+    /// <paramref name="trianglesPerStep"/> triangles and answers null; the last answers the finished texture.
+    /// </summary>
+    public static IEnumerable<Texture2D?> ReprojectInSteps(Mesh mesh, Texture2D? source, int size, int trianglesPerStep)
+    {
         var pixels = new Color32[size * size];
         var fallback = source?.GetPixelBilinear(0.5f, 0.5f) ?? Color.White;
         Array.Fill(pixels, (Color32)fallback);
@@ -35,17 +46,19 @@ public static class SpaHeadLayout
             var src = source.GetPixels32();
             float middle = mesh.Bounds.Center.Z;
             var triangles = mesh.Triangles;
+            int filled = 0;
             for (int t = 0; t + 2 < triangles.Length; t += 3)
             {
                 int a = triangles[t], b = triangles[t + 1], c = triangles[t + 2];
                 if (vertices[a].Z <= middle || vertices[b].Z <= middle || vertices[c].Z <= middle) continue;
                 Fill(pixels, size, uv2[a] * size, uv2[b] * size, uv2[c] * size, uv[a], uv[b], uv[c], src, source.Width, source.Height);
+                if (++filled % trianglesPerStep == 0) yield return null;
             }
         }
         var texture = new Texture2D(size, size, TextureFormat.ARGB32, false) { Name = "SpaHead" };
         texture.SetPixels32(pixels);
         texture.Apply();
-        return texture;
+        yield return texture;
     }
 
     private static void Fill(Color32[] target, int size, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 s0, Vector2 s1, Vector2 s2, Color32[] src, int w, int h)

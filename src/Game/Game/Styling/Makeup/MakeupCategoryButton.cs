@@ -89,18 +89,6 @@ public class MakeupCategoryButton : ZuvoScrollDragButton
     }
 
     /// <summary>A locked tab asks for a rewarded video first and opens once it has been watched; an unlocked tab drops its lock control.</summary>
-    public void InitLockState(bool needLock)
-    {
-        m_ButtonState = GetComponentInChildren<GameButtonStateControl>(includeInactive: true);
-        if (m_ButtonState is null) return;
-        if (!needLock)
-        {
-            m_ButtonState.SceneObject.SetActive(false);
-            m_ButtonState = null;
-            return;
-        }
-        var data = new ZuvoLockableItemData { itemId = m_CategoryData?.Category.ToString() ?? "", price = 0, lockType = ZuvoLockType.RV };
-        m_ButtonState.InitState(data, RvStateModel);
-        m_ButtonState.OnReleased = OnClick;
-    }
+    public void InitLockState(bool needLock) =>
+        m_ButtonState = GameButtonStateControl.InitCategoryLock(this, needLock, m_CategoryData?.Category.ToString() ?? "", RvStateModel, OnClick);
 }
