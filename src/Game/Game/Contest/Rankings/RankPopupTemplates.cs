@@ -30,6 +30,7 @@ public static class RankPopupTemplates
         Resources.RegisterTemplate(DebugItem.TemplatePath, BuildDebugItem);
         Resources.RegisterTemplate(RankPopupControl.CountryParticle, BuildCountryBurst);
         FinalScoreTemplates.Register();
+        FrameworkTemplate.Register(AchievementNotReachPopup.TemplatePath, AchievementRewardEffect.BuildNotReach);
     }
 
     public static SceneObject BuildPopup()
