@@ -82,6 +82,7 @@ public class AchievementPopup : ZuvoGenericPopupBase
             trophyButtons[i].SetData(trophies[i]);
         }
         Fill(hub);
+        EngineConsole.Log("AchievementPopup: " + hub.AchievementDataList.Count + " achievements listed");
         if (SceneObject.Transform.FindDeep("close")?.SceneObject.GetComponent<Button>() is { } close) close.OnClick.AddListener(CloseBtnClick);
     }
 
