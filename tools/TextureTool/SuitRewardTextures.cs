@@ -32,11 +32,14 @@ public static class SuitRewardTextures
         var canvas = new Canvas(size, size, Clear);
         static float Body(Vector2 uv)
         {
-            float torso = MapTextures.Box(uv, new Vector2(0.5f, 0.55f), new Vector2(0.2f, 0.28f));
+            // A sleeveless leotard: straps over the shoulders, a scoop neck, high-cut leg openings.
+            float torso = MapTextures.Box(uv, new Vector2(0.5f, 0.5f), new Vector2(0.2f, 0.36f));
             float neck = 0.11f - Vector2.Distance((uv - new Vector2(0.5f, 0.86f)) / new Vector2(1f, 0.8f), Vector2.Zero);
-            float legs = Math.Max(0.16f - Vector2.Distance((uv - new Vector2(0.24f, 0.22f)) / new Vector2(0.9f, 1.2f), Vector2.Zero),
-                0.16f - Vector2.Distance((uv - new Vector2(0.76f, 0.22f)) / new Vector2(0.9f, 1.2f), Vector2.Zero));
-            return Math.Min(Math.Min(torso, -neck), -legs);
+            float arms = Math.Max(0.1f - Vector2.Distance((uv - new Vector2(0.28f, 0.8f)) / new Vector2(1f, 1.4f), Vector2.Zero),
+                0.1f - Vector2.Distance((uv - new Vector2(0.72f, 0.8f)) / new Vector2(1f, 1.4f), Vector2.Zero));
+            float legs = Math.Max(0.2f - Vector2.Distance((uv - new Vector2(0.25f, 0.1f)) / new Vector2(0.75f, 1.1f), Vector2.Zero),
+                0.2f - Vector2.Distance((uv - new Vector2(0.75f, 0.1f)) / new Vector2(0.75f, 1.1f), Vector2.Zero));
+            return Math.Min(Math.Min(torso, -neck), Math.Min(-legs, -arms));
         }
         canvas.Paint(uv => (Mix(main, White, 0.15f), Canvas.Edge(Body(uv) + 0.02f, 0.01f)));
         canvas.Paint(uv => (Mix(main, Mix(main, White, 0.35f), uv.Y), Canvas.Edge(Body(uv), 0.01f)));

@@ -37,7 +37,8 @@ public static class TrophyTextures
         Func<Vector2, float> body = shape switch
         {
             0 => uv => Math.Max(Cup(uv, 0.6f, 0.2f), Math.Max(Handle(uv, 0.26f), Handle(uv, 0.74f))),
-            1 => uv => Math.Max(Cup(uv, 0.55f, 0.17f), MapTextures.StarShape(uv, new Vector2(0.5f, 0.86f), 0.12f)),
+            1 => uv => Math.Max(Math.Max(Cup(uv, 0.55f, 0.17f), MapTextures.StarShape(uv, new Vector2(0.5f, 0.76f), 0.13f)),
+                MapTextures.Box(uv, new Vector2(0.5f, 0.6f), new Vector2(0.02f, 0.08f))),
             _ => uv => Math.Max(Cup(uv, 0.62f, 0.14f), Math.Max(Wing(uv, -1), Wing(uv, 1))),
         };
         float Stem(Vector2 uv) => Math.Max(MapTextures.Box(uv, new Vector2(0.5f, 0.28f), new Vector2(0.035f, 0.12f)),

@@ -76,6 +76,20 @@ public class TrophyAndRewardTests
     }
 
     [Fact]
+    public void ThePopupOpensOnTheAchievementsAndTheTabsSwapThePages()
+    {
+        var (_, popup) = OpenWithTrophies();
+        Assert.Equal((true, false), (popup.Frame_Achievement!.ActiveSelf, popup.Frame_Trophy!.ActiveSelf));
+        Assert.Equal((true, false), (popup.m_ChieveCategoryBtn!.isSelect, popup.m_TrophyCategoryBtn!.isSelect));
+
+        popup.OnCategoryBtnClick(popup.m_TrophyCategoryBtn);
+        popup.OnCategoryBtnClick(popup.m_TrophyCategoryBtn);
+
+        Assert.Equal((false, true), (popup.Frame_Achievement.ActiveSelf, popup.Frame_Trophy.ActiveSelf));
+        Assert.Equal((false, true), (popup.m_ChieveCategoryBtn.isSelect, popup.m_TrophyCategoryBtn.isSelect));
+    }
+
+    [Fact]
     public void TheRewardEffectEndsByItselfAndATapOrTheBackKeyEndsItOnlyAfterItsFirstSecond()
     {
         var (w, popup) = OpenWithTrophies();

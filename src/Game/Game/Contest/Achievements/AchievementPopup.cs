@@ -21,6 +21,11 @@ public class AchievementPopup : ZuvoGenericPopupBase
     public TrophyButton[] trophyButtons = Array.Empty<TrophyButton>();
     public TrophyController? trophyController;
     public AchievementRewardEffectControl? m_EffectControl;
+    public RankCategoryButton? m_ChieveCategoryBtn;
+    public RankCategoryButton? m_TrophyCategoryBtn;
+    public SceneObject? Frame_Achievement;
+    public SceneObject? Frame_Trophy;
+    public RankCategoryButton? m_LastCategoryBtn;
 #pragma warning restore IDE1006
 
     /// <summary>An achievement's progress (its counter, at most the target) and status, from the records.</summary>
@@ -82,6 +87,12 @@ public class AchievementPopup : ZuvoGenericPopupBase
             trophyButtons[i].SetData(trophies[i]);
         }
         Fill(hub);
+        if (m_ChieveCategoryBtn is not null) m_ChieveCategoryBtn.onButtonClick = OnCategoryBtnClick;
+        if (m_TrophyCategoryBtn is not null) m_TrophyCategoryBtn.onButtonClick = OnCategoryBtnClick;
+        // The trophy tab counts as selected, so the click on the achievements tab opens the popup on them.
+        m_LastCategoryBtn = m_TrophyCategoryBtn;
+        m_TrophyCategoryBtn?.SetSelect(true);
+        if (m_ChieveCategoryBtn is not null) OnCategoryBtnClick(m_ChieveCategoryBtn);
         EngineConsole.Log("AchievementPopup: " + hub.AchievementDataList.Count + " achievements listed");
         if (SceneObject.Transform.FindDeep("close")?.SceneObject.GetComponent<Button>() is { } close) close.OnClick.AddListener(CloseBtnClick);
     }
@@ -153,6 +164,25 @@ public class AchievementPopup : ZuvoGenericPopupBase
         }
     }
 
+    /// <summary>Switches between the achievement list and the trophy shelf; the tab already chosen does nothing.</summary>
+    public void OnCategoryBtnClick(RankCategoryButton button)
+    {
+        if (ReferenceEquals(button, m_LastCategoryBtn)) return;
+        m_LastCategoryBtn?.SetSelect(false);
+        button.SetSelect(true);
+        m_LastCategoryBtn = button;
+        if (button.m_category == RankButtonCategory.Trophy)
+        {
+            Frame_Trophy?.SetActive(true);
+            Frame_Achievement?.SetActive(false);
+        }
+        else if (button.m_category == RankButtonCategory.Achievement)
+        {
+            Frame_Achievement?.SetActive(true);
+            Frame_Trophy?.SetActive(false);
+        }
+    }
+
     public static string RewardPicture(AchievementData data) => "RewardUI/" + data.RewardDressName;
 
     public static SceneObject Build()
@@ -169,8 +199,14 @@ public class AchievementPopup : ZuvoGenericPopupBase
         UiKit.RoundedImage(band, ContestUi.Gold, 50).RaycastTarget = false;
         UiKit.Label(band, "Achievements", 60, EngineColor.White, bold: true);
         popup.list = UiKit.Box("Frame_Achievement", panel, new Vector2(0, 40), new Vector2(1240, 600));
-        var shelf = UiKit.Box("Frame_Trophy", panel, new Vector2(0, -340), new Vector2(1300, 140));
+        var page = UiKit.Box("Frame_Trophy", panel, new Vector2(0, 40), new Vector2(1300, 600));
+        var shelf = UiKit.Box("Shelf", page, new Vector2(0, -20), new Vector2(1300, 160));
         UiKit.RoundedImage(shelf, new EngineColor(0.93f, 0.85f, 0.75f), 40).RaycastTarget = false;
+        ContestUi.Caption("Hint", page, new Vector2(0, 160), new Vector2(1100, 90), "Win tournaments to fill your shelf!", 46, UiKit.Title);
+        popup.Frame_Achievement = popup.list.SceneObject;
+        popup.Frame_Trophy = page.SceneObject;
+        popup.m_ChieveCategoryBtn = RankPopupTemplates.Tab(panel, "AchievementTab", new Vector2(-230, -370), "Achievements", RankButtonCategory.Achievement);
+        popup.m_TrophyCategoryBtn = RankPopupTemplates.Tab(panel, "TrophyTab", new Vector2(230, -370), "Trophies", RankButtonCategory.Trophy);
         UiKit.CaptionButton(UiKit.Box("close", panel, new Vector2(640, 400), new Vector2(110, 110)), "\u00d7", UiKit.CloseFace, 72);
         popup.trophyButtons = TrophyShelf.Build(panel, shelf, out popup.trophyController);
         popup.m_EffectControl = AchievementRewardEffect.Build(root);

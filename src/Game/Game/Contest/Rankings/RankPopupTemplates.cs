@@ -108,7 +108,7 @@ public static class RankPopupTemplates
         return root;
     }
 
-    private static RankCategoryButton Tab(RectTransform panel, string name, Vector2 centre, string caption, RankButtonCategory category)
+    public static RankCategoryButton Tab(RectTransform panel, string name, Vector2 centre, string caption, RankButtonCategory category)
     {
         var rt = UiKit.Box(name, panel, centre, new Vector2(380, 96));
         var face = UiKit.RoundedImage(rt, TabPlain, 44);

@@ -33,7 +33,7 @@ public static class TrophyShelf
             button.m_TrophyCountText = count;
             button.m_PrefabIndex = i;
             // Poses under the viewer's model layer, which is centred on the panel like the shelf.
-            var home = shelf.AnchoredPosition + slot.AnchoredPosition + face.AnchoredPosition;
+            var home = ((RectTransform)shelf.Parent!).AnchoredPosition + shelf.AnchoredPosition + slot.AnchoredPosition + face.AnchoredPosition;
             button.m_OriLocalPos = new Vector3(home, 0);
             button.m_OriLocalScale = new Vector3(ButtonSize.X / ModelSize.X, ButtonSize.Y / ModelSize.Y, 1);
             button.m_TargetPos = new Vector3(0, 40, 0);
