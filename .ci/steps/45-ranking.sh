@@ -17,7 +17,7 @@ grep -q "RankPopup: closed" "$log" || fail "ranking walk (Xvfb)" "the ranking ne
 grep -q "AchievementPopup: 12 achievements listed" "$log" || fail "ranking walk (Xvfb)" "the medal button showed no achievements" "$log"
 grep -q "FinalScorePopup: the judges score" "$log" || fail "ranking walk (Xvfb)" "the debug entry opened no final score" "$log"
 grep -q "FinalScorePopup: +[0-9]* fans" "$log" || fail "ranking walk (Xvfb)" "the judges' show never counted the fans" "$log"
-for s in map rank rank-scrolled country closed achievements not-reached final-mid final-score final-closed; do check_shot "ranking walk (Xvfb)" "$log" "$out/ranking-$s.png"; done
+for s in map rank rank-scrolled country closed achievements not-reached trophies final-mid final-score final-closed; do check_shot "ranking walk (Xvfb)" "$log" "$out/ranking-$s.png"; done
 cp "$out/ranking-rank.png" "$out/ranking.png"
 cp "$out/ranking-achievements.png" "$out/achievements.png"
 cp "$out/ranking-final-score.png" "$out/final-score.png"
