@@ -14,7 +14,7 @@ public static class Program
             return 2;
         }
         int written = 0, kept = 0;
-        foreach (var (path, paint) in TextureSet.All().Concat(MapTextures.All()).Concat(MakeupIcons.All()).Concat(SpaTextures.All()).Concat(StylingTextures.All()).Concat(DanceTextures.All()).Concat(RankTextures.All()).Concat(SpaTowelAndWater.All()).Concat(PhotoEditorTextures.All()))
+        foreach (var (path, paint) in TextureSet.All().Concat(MapTextures.All()).Concat(MakeupIcons.All()).Concat(SpaTextures.All()).Concat(StylingTextures.All()).Concat(DanceTextures.All()).Concat(RankTextures.All()).Concat(SpaTowelAndWater.All()).Concat(PhotoEditorTextures.All()).Concat(TrophyTextures.All()).Concat(SuitRewardTextures.All()))
         {
             var relative = path + ".png";
             var authored = Path.Combine(args[1], relative);

@@ -18,7 +18,14 @@ public class AchievementPopup : ZuvoGenericPopupBase
 
 #pragma warning disable IDE1006
     public RectTransform? list;
-    public Text[] trophyCounts = Array.Empty<Text>();
+    public TrophyButton[] trophyButtons = Array.Empty<TrophyButton>();
+    public TrophyController? trophyController;
+    public AchievementRewardEffectControl? m_EffectControl;
+    public RankCategoryButton? m_ChieveCategoryBtn;
+    public RankCategoryButton? m_TrophyCategoryBtn;
+    public SceneObject? Frame_Achievement;
+    public SceneObject? Frame_Trophy;
+    public RankCategoryButton? m_LastCategoryBtn;
 #pragma warning restore IDE1006
 
     /// <summary>An achievement's progress (its counter, at most the target) and status, from the records.</summary>
@@ -71,13 +78,22 @@ public class AchievementPopup : ZuvoGenericPopupBase
         var hub = GameCenterData.Instance;
         hub.recordModel.UnreadAchievements = 0;
         var trophies = hub.GetTrophyDatas();
-        for (int i = 0; i < trophyCounts.Length && i < trophies.Count; i++)
+        // The scene's trophy signal when it binds one, else one of the popup's own for its shelf and viewer.
+        var signal = ZuvoRoot.TryGetInstance<AchievementBtnSignal>() ?? new AchievementBtnSignal();
+        trophyController?.Listen(signal);
+        for (int i = 0; i < trophyButtons.Length && i < trophies.Count; i++)
         {
-            int n = trophies[i].trophycounts;
-            trophyCounts[i].Value = n > 99 ? "x99+" : "x" + n;
-            trophyCounts[i].RectTransform!.Parent!.SceneObject.SetActive(n > 0);
+            trophyButtons[i].Listen(signal);
+            trophyButtons[i].SetData(trophies[i]);
         }
         Fill(hub);
+        if (m_ChieveCategoryBtn is not null) m_ChieveCategoryBtn.onButtonClick = OnCategoryBtnClick;
+        if (m_TrophyCategoryBtn is not null) m_TrophyCategoryBtn.onButtonClick = OnCategoryBtnClick;
+        // The trophy tab counts as selected, so the click on the achievements tab opens the popup on them.
+        m_LastCategoryBtn = m_TrophyCategoryBtn;
+        m_TrophyCategoryBtn?.SetSelect(true);
+        if (m_ChieveCategoryBtn is not null) OnCategoryBtnClick(m_ChieveCategoryBtn);
+        EngineConsole.Log("AchievementPopup: " + hub.AchievementDataList.Count + " achievements listed");
         if (SceneObject.Transform.FindDeep("close")?.SceneObject.GetComponent<Button>() is { } close) close.OnClick.AddListener(CloseBtnClick);
     }
 
@@ -98,7 +114,8 @@ public class AchievementPopup : ZuvoGenericPopupBase
         int column = index % 2, row = index / 2;
         var item = UiKit.Box("AchieveItem_" + index, list!, new Vector2(-300 + column * 600, 250 - row * 100), new Vector2(580, 90));
         bool lit = status == AchievementStatus.CompleteAndDontGetReward;
-        UiKit.RoundedImage(item, lit ? ContestUi.Gold : status == AchievementStatus.ProgressZero ? new EngineColor(0.85f, 0.83f, 0.9f) : ContestUi.Lilac, 30).RaycastTarget = false;
+        var face = UiKit.RoundedImage(item, lit ? ContestUi.Gold : status == AchievementStatus.ProgressZero ? new EngineColor(0.85f, 0.83f, 0.9f) : ContestUi.Lilac, 30);
+        face.RaycastTarget = false;
         var title = ContestUi.Caption("Title", item, new Vector2(-90, 18), new Vector2(380, 50), GameLocalization.Get(data.AchievementName), 28,
             status is AchievementStatus.ProgressZero or AchievementStatus.CompleteAndGotReward ? Dim : EngineColor.White);
         title.Alignment = TextAnchor.MiddleLeft;
@@ -116,16 +133,57 @@ public class AchievementPopup : ZuvoGenericPopupBase
         if (lit)
         {
             var collect = UiKit.CaptionButton(UiKit.Box("collect", item, new Vector2(210, 0), new Vector2(130, 70)), "Get!", ContestUi.Pink, 34);
+            bool canClick = true;
             collect.OnClick.AddListener(() =>
             {
+                if (!canClick) return;
+                canClick = false;
                 bool inDressup = ZuvoRoot.TryGetInstance<ZuvoGlobalData>()?.CurSceneID == ZuvoSceneID.Dressup;
                 Collect(data, hub.recordModel, inDressup);
-                Fill(hub);
+                EngineConsole.Log("AchievementPopup: collected " + data.RewardDressName);
+                // The item shows its suit as collected once the effect has ended; the list keeps its order until reopened.
+                void Got()
+                {
+                    if (!IsAlive(item)) return;
+                    Destroy(collect.SceneObject);
+                    ContestUi.Caption("Got", item, new Vector2(210, 0), new Vector2(130, 70), "\u2714", 48, ContestUi.Mint);
+                    title.Color = Dim;
+                }
+                if (m_EffectControl is null) Got();
+                else m_EffectControl.Init(RewardPicture(data), Got);
             });
         }
         else if (status == AchievementStatus.CompleteAndGotReward)
             ContestUi.Caption("Got", item, new Vector2(210, 0), new Vector2(130, 70), "\u2714", 48, ContestUi.Mint);
+        else
+        {
+            face.RaycastTarget = true;
+            var button = item.SceneObject.AddComponent<Button>();
+            button.TargetGraphic = face;
+            button.OnClick.AddListener(() => ZuvoMainController.ShowPopup(AchievementNotReachPopup.TemplatePath, IModalMaskType.NonMasked, ZuvoAudioID.None));
+        }
     }
+
+    /// <summary>Switches between the achievement list and the trophy shelf; the tab already chosen does nothing.</summary>
+    public void OnCategoryBtnClick(RankCategoryButton button)
+    {
+        if (ReferenceEquals(button, m_LastCategoryBtn)) return;
+        m_LastCategoryBtn?.SetSelect(false);
+        button.SetSelect(true);
+        m_LastCategoryBtn = button;
+        if (button.m_category == RankButtonCategory.Trophy)
+        {
+            Frame_Trophy?.SetActive(true);
+            Frame_Achievement?.SetActive(false);
+        }
+        else if (button.m_category == RankButtonCategory.Achievement)
+        {
+            Frame_Achievement?.SetActive(true);
+            Frame_Trophy?.SetActive(false);
+        }
+    }
+
+    public static string RewardPicture(AchievementData data) => "RewardUI/" + data.RewardDressName;
 
     public static SceneObject Build()
     {
@@ -141,19 +199,17 @@ public class AchievementPopup : ZuvoGenericPopupBase
         UiKit.RoundedImage(band, ContestUi.Gold, 50).RaycastTarget = false;
         UiKit.Label(band, "Achievements", 60, EngineColor.White, bold: true);
         popup.list = UiKit.Box("Frame_Achievement", panel, new Vector2(0, 40), new Vector2(1240, 600));
-        var shelf = UiKit.Box("Frame_Trophy", panel, new Vector2(0, -340), new Vector2(1300, 140));
+        var page = UiKit.Box("Frame_Trophy", panel, new Vector2(0, 40), new Vector2(1300, 600));
+        var shelf = UiKit.Box("Shelf", page, new Vector2(0, -20), new Vector2(1300, 160));
         UiKit.RoundedImage(shelf, new EngineColor(0.93f, 0.85f, 0.75f), 40).RaycastTarget = false;
-        var counts = new Text[GameCenterData.TrophyCount];
-        for (int i = 0; i < counts.Length; i++)
-        {
-            var slot = UiKit.Box("Trophy_" + (i + 1), shelf, new Vector2(-560 + i * 140, 0), new Vector2(120, 120));
-            var cup = UiKit.Box("TrophyButton", slot, Vector2.Zero, new Vector2(110, 110));
-            UiKit.RoundedImage(cup, i < 3 ? new EngineColor(0.85f, 0.55f, 0.3f) : i < 6 ? new EngineColor(0.8f, 0.84f, 0.92f) : ContestUi.Gold, 55).RaycastTarget = false;
-            ContestUi.Caption("Cup", cup, new Vector2(0, 12), new Vector2(110, 80), "\u2605", 56, EngineColor.White);
-            counts[i] = ContestUi.Caption("Count", cup, new Vector2(0, -35), new Vector2(110, 40), "", 30, UiKit.Title);
-        }
-        popup.trophyCounts = counts;
+        ContestUi.Caption("Hint", page, new Vector2(0, 160), new Vector2(1100, 90), "Win tournaments to fill your shelf!", 46, UiKit.Title);
+        popup.Frame_Achievement = popup.list.SceneObject;
+        popup.Frame_Trophy = page.SceneObject;
+        popup.m_ChieveCategoryBtn = RankPopupTemplates.Tab(panel, "AchievementTab", new Vector2(-230, -370), "Achievements", RankButtonCategory.Achievement, 38);
+        popup.m_TrophyCategoryBtn = RankPopupTemplates.Tab(panel, "TrophyTab", new Vector2(230, -370), "Trophies", RankButtonCategory.Trophy);
         UiKit.CaptionButton(UiKit.Box("close", panel, new Vector2(640, 400), new Vector2(110, 110)), "\u00d7", UiKit.CloseFace, 72);
+        popup.trophyButtons = TrophyShelf.Build(panel, shelf, out popup.trophyController);
+        popup.m_EffectControl = AchievementRewardEffect.Build(root);
         obj.SetActive(true);
         return obj;
     }

@@ -87,6 +87,7 @@ public class FinalScorePopup : ZuvoGenericPopupBase
     {
         presenting = StartRoutine(Present());
         SetTouch(true);
+        EngineConsole.Log("FinalScorePopup: the judges score " + string.Join(", ", randomNpcScore.Select(ShowNpcMedal.Written)));
     }
 
     private int BarScore(int i) => i < barScores.Length ? barScores[i] : 0;
@@ -119,6 +120,7 @@ public class FinalScorePopup : ZuvoGenericPopupBase
         if (closeButton is not null) Tween.Scale(closeButton, Vector3.One, 0.5f).SetEase(EaseType.easeOutElastic);
         haveShowFinalScore = true;
         presenting = null;
+        EngineConsole.Log("FinalScorePopup: " + Fans(GetFansNum) + " fans");
     }
 
     private static IEnumerator Fill(ScoreProgressControl bar, int score)

@@ -86,7 +86,7 @@ public class RankItemButton : ZuvoUINormalButton
 
         if (data.isMy)
         {
-            if (nameText is not null && globalData is not null) nameText.Value = globalData.curRoleInfos.name;
+            if (nameText is not null) nameText.Value = PlayerName(globalData);
             if (bgImage is not null && Resources.Load<Sprite>(PlayerBackground) is { } bg)
             {
                 bgImage.Texture = null;
@@ -117,6 +117,10 @@ public class RankItemButton : ZuvoUINormalButton
         // A row without a performance keeps its button greyed; a tap on it does nothing.
         if (videoButton is not null) videoButton.Interactable = m_SelfVideoData is not null;
     }
+
+    /// <summary>Her name as the map shows it: the chosen gymnast's, else the main role's.</summary>
+    public static string PlayerName(GameGlobalData? globalData) =>
+        ZuvoRoot.TryGetInstance<GameRoleStateModel>()?.selectRoleDB?.name is { Length: > 0 } chosen ? chosen : globalData?.curRoleInfos.name ?? "";
 
     /// <summary>Shows the place: a medal for the first three, the number otherwise.</summary>
     public void SetNumber()

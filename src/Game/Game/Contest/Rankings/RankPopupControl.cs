@@ -195,7 +195,7 @@ public class RankPopupControl : GameView, IBackButtonListener
         {
             fansNum = recordStateModel?.CharacterFans ?? 0,
             isMy = true,
-            Name = globalData?.curRoleInfos.name ?? "",
+            Name = RankItemButton.PlayerName(globalData),
             Level = recordStateModel?.CharacterLastIndex ?? RankCharacterDataView.LastPlace,
             countrySimpleName = CountryJsonData.Instance.GetRecordCountryIcon(),
             videoDataIndex = -1,

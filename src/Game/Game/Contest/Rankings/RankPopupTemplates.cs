@@ -30,6 +30,7 @@ public static class RankPopupTemplates
         Resources.RegisterTemplate(DebugItem.TemplatePath, BuildDebugItem);
         Resources.RegisterTemplate(RankPopupControl.CountryParticle, BuildCountryBurst);
         FinalScoreTemplates.Register();
+        FrameworkTemplate.Register(AchievementNotReachPopup.TemplatePath, AchievementRewardEffect.BuildNotReach);
     }
 
     public static SceneObject BuildPopup()
@@ -107,11 +108,11 @@ public static class RankPopupTemplates
         return root;
     }
 
-    private static RankCategoryButton Tab(RectTransform panel, string name, Vector2 centre, string caption, RankButtonCategory category)
+    public static RankCategoryButton Tab(RectTransform panel, string name, Vector2 centre, string caption, RankButtonCategory category, int fontSize = 46)
     {
         var rt = UiKit.Box(name, panel, centre, new Vector2(380, 96));
         var face = UiKit.RoundedImage(rt, TabPlain, 44);
-        var text = ContestUi.Caption("Caption", rt, Vector2.Zero, new Vector2(360, 90), caption, 46, EngineColor.White);
+        var text = ContestUi.Caption("Caption", rt, Vector2.Zero, new Vector2(360, 90), caption, fontSize, EngineColor.White);
         var tab = rt.SceneObject.AddComponent<RankCategoryButton>();
         tab.ButtonKey = name;
         tab.m_category = category;
