@@ -118,9 +118,8 @@ public class RankItemButton : ZuvoUINormalButton
         if (videoButton is not null) videoButton.Interactable = m_SelfVideoData is not null;
     }
 
-    /// <summary>Her name as the map shows it: the chosen gymnast's, else the main role's.</summary>
-    public static string PlayerName(GameGlobalData? globalData) =>
-        ZuvoRoot.TryGetInstance<GameRoleStateModel>()?.selectRoleDB?.name is { Length: > 0 } chosen ? chosen : globalData?.curRoleInfos.name ?? "";
+    /// <summary>Her name as the map shows it: her own gymnast record's.</summary>
+    public static string PlayerName(GameGlobalData? globalData) => globalData?.curRoleInfos.name ?? "";
 
     /// <summary>Shows the place: a medal for the first three, the number otherwise.</summary>
     public void SetNumber()
