@@ -214,9 +214,11 @@ public class GymDanceButtonController : GameView
         // Recorded when the game ends, not after the win: the finished-star popup may leave the scene before that.
         Contest.GameCenterData.Instance.AddGymCompleteTimes();
         GymShell.Increment(GymShell.GymKey);
+        CoreLogger.LogNotice(nameof(GymDanceButtonController), $"gym game over, Gym {GymShell.GetInt(GymShell.GymKey)}");
         yield return new WaitForSeconds(4.6f);
         Destroy(turnAfter);
         gymData.m_CharacterControl?.gymAnimtion?.animator?.Play("gym_win", 0, 0f);
+        CoreLogger.LogNotice(nameof(GymDanceButtonController), "gym_win");
         yield return new WaitForSeconds(2f);
         if (!GymShell.ProcessFTUE() && talk is not null)
             StartRoutine(GymTween.LocalMove(talk.Transform, talk.Transform.LocalPosition with { Y = 0 }, 0.8f));

@@ -96,6 +96,7 @@ public class GameMusicPopupView : ZuvoGenericPopupBase
             ZuvoFlurry.LogEvent("UM_Song_list_online");
             ZuvoFlurry.LogEvent("UM_Song_PopUp_Open", "Status", "online");
         }
+        Core.CoreLogger.LogNotice(nameof(GameMusicPopupView), "song popup open, " + (m_NoInternet ? "offline" : m_NoAppleMusic ? "no music service" : "suggestions"));
         StartRoutine(CheckAppleMusicButtonEnable());
     }
 

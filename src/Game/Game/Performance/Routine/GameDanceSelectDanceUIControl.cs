@@ -138,20 +138,36 @@ public class GameDanceSelectDanceUIControl : GameView
         else HideSkillUI();
     }
 
-    public void ShowSkillUI() => Slide(SlotsShownY, SkillsShownY, BackShownX, DoneShownX);
+    public void ShowSkillUI()
+    {
+        _shown = true;
+        foreach (var block in Blocks) block.SetActive(true);
+        Slide(SlotsShownY, SkillsShownY, BackShownX, DoneShownX);
+    }
 
     public void HideSkillUI()
     {
         StopCurSelectSkill();
+        _shown = false;
         Slide(SlotsHiddenY, SkillsHiddenY, BackHiddenX, DoneHiddenX);
     }
 
+    private bool _shown;
+
+    private IEnumerable<SceneObject> Blocks => new[] { m_SelectSkillTrans, m_SkillsTrans, m_BackToStage, m_SelectDone }.OfType<SceneObject>();
+
+    // The hidden places only tuck the blocks behind the screen's edges; once out they are switched off, so nothing
+    // of the panel shows or takes a tap in the contest's other steps.
     private void Slide(float slotsY, float skillsY, float backX, float doneX)
     {
         if (m_SelectSkillTrans is { } a) Tween.MoveLocalY(a, slotsY, SlideSeconds).SetEase(EaseType.easeOutBack);
         if (m_SkillsTrans is { } b) Tween.MoveLocalY(b, skillsY, SlideSeconds).SetEase(EaseType.easeOutBack);
         if (m_BackToStage is { } c) Tween.MoveLocalX(c, backX, SlideSeconds).SetEase(EaseType.easeOutBack);
-        if (m_SelectDone is { } d) Tween.MoveLocalX(d, doneX, SlideSeconds).SetEase(EaseType.easeOutBack);
+        if (m_SelectDone is { } d) Tween.MoveLocalX(d, doneX, SlideSeconds).SetEase(EaseType.easeOutBack)
+            .SetOnComplete(() =>
+            {
+                if (!_shown) foreach (var block in Blocks) block.SetActive(false);
+            });
     }
 
     /// <summary>The slot under a screen point: a box one UI unit wide and two high round each slot's centre.</summary>

@@ -60,6 +60,8 @@ public static class RoutineStageScene
     {
         var canvas = SceneObject.Find(scene.Name + " Canvas")!;
         var panel = SceneObject.FindFirst<GameDanceSelectDanceUIControl>(includeInactive: true) ?? RoutinePanelTemplate.Build(canvas.Transform);
+        // The canvas is not under the contest's manager, so the panel is told which one fills its hooks.
+        panel.contestSceneManage ??= SceneObject.FindFirst<ContestSceneManager>(includeInactive: true);
         if (SceneObject.FindFirst<GameMusicControl>(includeInactive: true) is null)
         {
             var music = new SceneObject("GameMusicControl");
