@@ -112,6 +112,23 @@ public class MenuMapTests
         Assert.False(ui.m_mask.SceneObject.ActiveSelf || ui.m_handTips.SceneObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(3, true)]
+    public void The_medal_badge_shows_the_unread_achievements_and_the_medal_button_hides_it(int unread, bool shown)
+    {
+        var (game, _, ui) = OnTheMap();
+        ZuvoRoot.GetInstance<Gymnast.Game.Contest.GameCenterRecordModel>().UnreadAchievements = unread;
+        ui.InitAchievementTip();
+        Assert.Equal(shown, ui.m_AchievementTip!.ActiveSelf);
+        if (shown) Assert.Equal("3", ui.m_AchievementTip.GetComponentInChildren<Engine.UI.Text>()!.Value);
+        var medal = new SceneObject("medal").AddComponent<ZuvoUINormalButton>();
+        medal.ButtonKey = GameMapDefine.MEDAL_BUTTON_NAME;
+        ui.HandleButtonClickWithButtonName(medal);
+        game.Steps(2);
+        Assert.False(ui.m_AchievementTip.ActiveSelf);
+    }
+
     [Fact]
     public void The_tutorial_hand_finds_the_hidden_phone_and_shows_it_until_the_hand_is_taken_away()
     {

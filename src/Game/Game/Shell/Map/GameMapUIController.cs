@@ -146,7 +146,14 @@ public class GameMapUIController : GameView
         m_healthLock?.SetActive(false);
     }
 
-    public void InitAchievementTip() => m_AchievementTip?.SetActive(false);
+    /// <summary>The badge on the medal button: shown with the count while achievements wait unread, else hidden.</summary>
+    public void InitAchievementTip()
+    {
+        if (m_AchievementTip is null) return;
+        int unread = ZuvoRoot.TryGetInstance<GameCenterRecordModel>()?.UnreadAchievements ?? 0;
+        m_AchievementTip.SetActive(unread > 0);
+        if (unread > 0 && m_AchievementTip.GetComponentInChildren<Text>() is { } label) label.Value = unread.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
 
     /// <summary>Refreshes the rank panel one frame later and shows every sub-menu button unlocked.</summary>
     public IEnumerator FreshLockState()

@@ -1,0 +1,59 @@
+# The tutorial's first story from a fresh data folder of its own (.ci/tutorial-first-map.txt), headless to the gym,
+# then in the window with screenshots along the way; and the intro, headless to the map, then in the window mid-line.
+tut_data=$out/tutorial-data
+rm -rf "$tut_data"
+game=(dotnet run --project src/App --no-build -- --data "$tut_data")
+log=$out/tutorial.log
+code=0
+"${game[@]}" --headless --script .ci/tutorial-first-map.txt --frames 6250 >"$log" 2>&1 || code=$?
+check_clean "tutorial (headless)" "$log" "$code"
+tut_expect() { # what the log must show, in order: pattern, what it proves
+    local at
+    at=$(sed -n "$((tut_after + 1)),\$p" "$log" | grep -nE -m1 -- "$1" | cut -d: -f1)
+    [[ -n "$at" ]] || fail "tutorial (headless)" "$2 (no '$1' after line $tut_after)" "$log"
+    tut_after=$((tut_after + at))
+}
+tut_after=0
+tut_expect 'OnStoryEndAction +0 +1 +3' "the gymnast and country choices did not end the first step"
+tut_expect 'scene switch to Contest done' "CONTEST did not open the contest"
+tut_expect 'ContestStep : GetPride' "the first tournament was not played to its prize"
+tut_expect 'scene switch to Map done' "the contest did not end on the map"
+tut_expect 'OnStoryEndAction +1 +3 ' "the contest's end did not save the ranking step"
+tut_expect 'map button BEAUTYSPA' "the salon button was not reached"
+tut_expect 'EnterScene is Dressup' "the outfit button did not open the dressing room"
+tut_expect 'dress-up completed 1 times' "the dressing room was not completed"
+tut_expect 'scene switch to Map done' "the dressing room did not end on the map"
+tut_expect 'map button phone' "the phone did not ring on the map"
+tut_expect 'map button GYM' "the hand on GYM was not followed"
+tut_expect 'OnStoryEndAction +1 +6 ' "entering the gym did not save the gym step"
+tut_expect 'scene switch to Gym done' "the gym did not open"
+pass "tutorial (headless)" "choices, contest, ranking and reporter, dressing room, phone, gym"
+
+rm -rf "$tut_data"
+log=$out/tutorial-window.log
+code=0
+in_window "$log" --script .ci/tutorial-first-map.txt --frames 6250 || code=$?
+check_clean "tutorial (Xvfb)" "$log" "$code"
+for shot in role contest-reporter rank-reporter hand-beautyspa hand-dressup phone phone-talk hand-gym gym; do
+    check_shot "tutorial (Xvfb)" "$log" "$out/tutorial-$shot.png"
+done
+pass "tutorial (Xvfb)" "nine screenshots, $out/tutorial-*.png"
+
+intro_data=$out/intro-data
+rm -rf "$intro_data"
+game=(dotnet run --project src/App --no-build -- --data "$intro_data")
+log=$out/intro.log
+code=0
+"${game[@]}" --headless --scene Intro --script .ci/intro-walk.txt --frames 1560 >"$log" 2>&1 || code=$?
+check_clean "intro (headless)" "$log" "$code"
+grep -qF "intro seen, entering the map" "$log" || fail "intro (headless)" "the intro never ended on the map" "$log"
+pass "intro (headless)" "1560 frames, the intro ended on the map"
+
+rm -rf "$intro_data"
+log=$out/intro-window.log
+shot=$out/intro.png
+code=0
+in_window "$log" --scene Intro --script .ci/intro-walk.txt --frames 560 --screenshot "$shot" || code=$?
+check_clean "intro (Xvfb)" "$log" "$code"
+check_shot "intro (Xvfb)" "$log" "$shot"
+pass "intro (Xvfb)" "screenshot $shot ($(stat -c %s "$shot") bytes)"
