@@ -23,7 +23,7 @@ rm -rf "$routine_data"
 game=(dotnet run --project src/App --no-build -- --data "$routine_data")
 log=$out/routine-stage.log
 code=0
-"${game[@]}" --headless --script "$out/routine-stage.txt" --frames 7400 >"$log" 2>&1 || code=$?
+"${game[@]}" --headless --script "$out/routine-stage.txt" --frames 7520 >"$log" 2>&1 || code=$?
 check_clean "routine walk (headless)" "$log" "$code"
 check_routine_walk "routine walk (headless)" "$log"
 pass "routine walk (headless)" "map, contest, routine composed and danced, saved, replayed from the gallery and deleted"
@@ -31,7 +31,7 @@ pass "routine walk (headless)" "map, contest, routine composed and danced, saved
 rm -rf "$routine_data"
 log=$out/routine-stage-window.log
 code=0
-in_window "$log" --script "$out/routine-stage.txt" --frames 7400 || code=$?
+in_window "$log" --script "$out/routine-stage.txt" --frames 7520 || code=$?
 check_clean "routine walk (Xvfb)" "$log" "$code"
 check_routine_walk "routine walk (Xvfb)" "$log"
 for shot in panel match gallery replay replay-group after-replay gallery-again deleted back; do

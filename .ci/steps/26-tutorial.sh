@@ -5,11 +5,11 @@ rm -rf "$tut_data"
 game=(dotnet run --project src/App --no-build -- --data "$tut_data")
 log=$out/tutorial.log
 code=0
-"${game[@]}" --headless --script .ci/tutorial-first-map.txt --frames 6250 >"$log" 2>&1 || code=$?
+"${game[@]}" --headless --script .ci/tutorial-first-map.txt --frames 6700 >"$log" 2>&1 || code=$?
 check_clean "tutorial (headless)" "$log" "$code"
 tut_expect() { # what the log must show, in order: pattern, what it proves
     local at
-    at=$(sed -n "$((tut_after + 1)),\$p" "$log" | grep -nE -m1 -- "$1" | cut -d: -f1)
+    at=$(sed -n "$((tut_after + 1)),\$p" "$log" | grep -nE -m1 -- "$1" | cut -d: -f1 || true)
     [[ -n "$at" ]] || fail "tutorial (headless)" "$2 (no '$1' after line $tut_after)" "$log"
     tut_after=$((tut_after + at))
 }
@@ -32,7 +32,7 @@ pass "tutorial (headless)" "choices, contest, ranking and reporter, dressing roo
 rm -rf "$tut_data"
 log=$out/tutorial-window.log
 code=0
-in_window "$log" --script .ci/tutorial-first-map.txt --frames 6250 || code=$?
+in_window "$log" --script .ci/tutorial-first-map.txt --frames 6700 || code=$?
 check_clean "tutorial (Xvfb)" "$log" "$code"
 for shot in role contest-reporter rank-reporter hand-beautyspa hand-dressup phone phone-talk hand-gym gym; do
     check_shot "tutorial (Xvfb)" "$log" "$out/tutorial-$shot.png"

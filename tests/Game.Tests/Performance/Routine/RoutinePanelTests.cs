@@ -112,6 +112,22 @@ public sealed class RoutinePanelTests
     }
 
     [Fact]
+    public void TheContestsStepRowMakesWayForThePanelAndComesBackInTheStageDesign()
+    {
+        var r = new RoutineWorld();
+        var bar = new Gymnast.Engine.SceneObject("StepBar");
+        r.Panel.m_StepBar = bar;
+        r.Step.Dispatch(ContestStep.DesignDance);
+        Assert.False(bar.ActiveSelf);
+        r.Step.Dispatch(ContestStep.DesignStage);
+        Assert.True(bar.ActiveSelf);
+        // The match clears the row itself; the panel leaves it alone there.
+        bar.SetActive(false);
+        r.Step.Dispatch(ContestStep.PlayDance);
+        Assert.False(bar.ActiveSelf);
+    }
+
+    [Fact]
     public void TappingASkillRunsOnlyItsOwnFillIndicator()
     {
         var r = new RoutineWorld();

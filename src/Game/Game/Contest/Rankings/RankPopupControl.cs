@@ -334,11 +334,9 @@ public class RankPopupControl : GameView, IBackButtonListener
     private IEnumerator DoHandTips()
     {
         m_enableClose = true;
-        yield return new WaitForSeconds(0.5f);
         if (m_ftueFlag is null) yield break;
-        m_ftueFlag.SetActive(false);
-        while (!m_ftueFlag.ActiveSelf) yield return null;
-        handTip?.SetActive(true);
+        // The tutorial's side of the flag: its dialogs begin once the flag is down and raise it when they are over.
+        yield return Shell.FTUEHooks.RankPopupGate(m_ftueFlag, () => handTip?.SetActive(true));
     }
 
     public void CloseBtnClick()

@@ -44,6 +44,8 @@ public class GameDanceSelectDanceUIControl : GameView
     public List<GameDanceSkillListItemButton> m_ButtonList = [];
     public GameDanceSkillListItemButton? m_FirstSkillButton;
     public ContestSceneManager? contestSceneManage;
+    /// <summary>The contest's row of step buttons, put away while the panel shows: the panel has its own back and GO.</summary>
+    public SceneObject? m_StepBar;
 #pragma warning restore IDE1006
 
     private Routine? _preview;
@@ -134,6 +136,8 @@ public class GameDanceSelectDanceUIControl : GameView
 
     public void ContstStepCommond(ContestStep step)
     {
+        // Back in the stage design the step row returns; the other steps leave it to the match, which clears it.
+        if (step is ContestStep.DesignDance or ContestStep.DesignStage) m_StepBar?.SetActive(step == ContestStep.DesignStage);
         if (step == ContestStep.DesignDance) ShowSkillUI();
         else HideSkillUI();
     }

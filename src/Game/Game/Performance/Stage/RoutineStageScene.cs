@@ -62,6 +62,7 @@ public static class RoutineStageScene
         var panel = SceneObject.FindFirst<GameDanceSelectDanceUIControl>(includeInactive: true) ?? RoutinePanelTemplate.Build(canvas.Transform);
         // The canvas is not under the contest's manager, so the panel is told which one fills its hooks.
         panel.contestSceneManage ??= SceneObject.FindFirst<ContestSceneManager>(includeInactive: true);
+        panel.m_StepBar ??= CommonTransform.GetChild(canvas, "StepBar")?.SceneObject;
         if (SceneObject.FindFirst<GameMusicControl>(includeInactive: true) is null)
         {
             var music = new SceneObject("GameMusicControl");
