@@ -14,7 +14,7 @@ public static class Program
             return 2;
         }
         int written = 0, kept = 0;
-        foreach (var (path, paint) in TextureSet.All().Concat(MapTextures.All()).Concat(MakeupIcons.All()).Concat(SpaTextures.All()).Concat(StylingTextures.All()).Concat(DanceTextures.All()).Concat(RankTextures.All()).Concat(SpaTowelAndWater.All()).Concat(PhotoEditorTextures.All()).Concat(TrophyTextures.All()).Concat(SuitRewardTextures.All()))
+        foreach (var (path, paint) in Sets().SelectMany(set => set))
         {
             var relative = path + ".png";
             var authored = Path.Combine(args[1], relative);
@@ -32,5 +32,21 @@ public static class Program
         }
         Console.WriteLine($"TextureTool: {written} textures written, {kept} authored ones kept");
         return 0;
+    }
+
+    /// <summary>Every picture set, one a line: a new set is one more line here.</summary>
+    private static IEnumerable<IEnumerable<(string Path, Func<Canvas> Paint)>> Sets()
+    {
+        yield return TextureSet.All();
+        yield return MapTextures.All();
+        yield return MakeupIcons.All();
+        yield return SpaTextures.All();
+        yield return StylingTextures.All();
+        yield return DanceTextures.All();
+        yield return RankTextures.All();
+        yield return SpaTowelAndWater.All();
+        yield return PhotoEditorTextures.All();
+        yield return TrophyTextures.All();
+        yield return SuitRewardTextures.All();
     }
 }
