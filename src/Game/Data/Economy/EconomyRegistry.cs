@@ -3,5 +3,10 @@ namespace Gymnast.Data;
 /// <summary>Registers the economy's templates with the engine, before the first scene loads.</summary>
 public static class EconomyRegistry
 {
-    public static void RegisterAll() => ShopModalTemplate.Register();
+    public static void RegisterAll()
+    {
+        ShopModalTemplate.Register();
+        Engine.Resources.RegisterTemplate(GameButtonStateControl.GetFreeParticle,
+            () => Game.Contest.RankFireworks.Template(GameButtonStateControl.GetFreeParticle, new System.Numerics.Vector2(60, 60), 1, 10, 110));
+    }
 }

@@ -203,6 +203,9 @@ public sealed class MakeupSceneTests
         // A watched video opens the tab at once and unlocks it for the visit only.
         ready.Dispatch(true);
         g.Tap(lipstick.SceneObject);
+        g.Steps(2);
+        // The freed tab sparkles where the player looks, even though its lock control is put away.
+        Assert.NotEmpty(lipstick.SceneObject.GetComponentsInChildren<Gymnast.Game.Contest.RankFireworks>());
         g.StepUntil(() => g.Controller.TouchEnable && menus.ButtonList.Count > 0 && menus.ButtonList[0].MakeupItemData!.Category == ZuvoMakeupCategory.Lipstick, "the lipstick menu");
         Assert.True(lipstick.m_ButtonState.IsPurchased);
         Assert.False(badge.ActiveSelf);

@@ -24,6 +24,9 @@ public class GameButtonStateControl : ZuvoLockableStateControl
         return ZuvoMainController.AdsControl is { RVReady: true } ? LabelState.GetFree : LabelState.Lock;
     }
 
+    /// <summary>The sparkle template shown on a button its video has just freed.</summary>
+    public const string GetFreeParticle = "particle_getfree";
+
     /// <summary>The styling and salon scenes, where a visit's second video also frees the rest of its list.</summary>
     private static readonly ZuvoSceneID[] SecondVideoScenes = [ZuvoSceneID.Dressup, ZuvoSceneID.Makeup, ZuvoSceneID.HairSalon, ZuvoSceneID.NailSalon];
 
@@ -40,7 +43,15 @@ public class GameButtonStateControl : ZuvoLockableStateControl
         if (ZuvoRoot.TryGetInstance<ZuvoGlobalData>() is Game.Shell.GameGlobalData global)
             second = ++global.WatchedRVCounts == 2 && SecondVideoScenes.Contains(global.CurSceneID);
         base.OnRvReleased();
+        ShowGetFree();
         if (second) ReleaseRestOfList();
+    }
+
+    private void ShowGetFree()
+    {
+        if (!Engine.Resources.Exists(GetFreeParticle) || ZuvoLoad.Instantiate(GetFreeParticle, Transform.Parent ?? Transform, ZuvoLoad.TransStayOption.Non) is not { } sparkle) return;
+        sparkle.GetComponent<Game.Contest.RankFireworks>()?.Play();
+        Destroy(sparkle, 2f);
     }
 
     private void ReleaseRestOfList()
