@@ -21,51 +21,31 @@ public sealed class SaveLatencyBench : ITimedRun
     public int Run(string[] args)
     {
         int saves = args.Length > 0 ? int.Parse(args[0]) : 20_000;
-        string root = Path.Combine(Path.GetTempPath(), "gymnast-bench-" + Guid.NewGuid().ToString("N"));
-        try
+        using var bench = new BenchDatabase();
+        var db = bench.Db;
+        string record = "{\"score\":1,\"pad\":\"" + new string('x', 2048 - 24) + "\"}";
+
+        using var bare = bench.OpenBareUpsert("GameVideoState", record);
+        var upsert = bare.Command;
+        var data = bare.Data;
+
+        var game = new List<double>(saves);
+        var plain = new List<double>(saves);
+        Measure(Block, _ => db.UpdateState("GameRecordState", record), null);
+        Measure(Block, _ => upsert.ExecuteNonQuery(), null);
+        for (int done = 0; done < saves; done += Block)
         {
-            World.Reset(new SystemClock(), new EngineOptions { DataFolder = root, AssetsFolder = Path.Combine(AppContext.BaseDirectory, "assets"), DebugBuild = false });
-            EngineConsole.Output = null;
-            var db = new GameDB();
-            db.InitDB();
-            string record = "{\"score\":1,\"pad\":\"" + new string('x', 2048 - 24) + "\"}";
-
-            using var bare = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = db.dbPath, Pooling = false }.ToString());
-            bare.Open();
-            using (var pragmas = bare.CreateCommand())
-            {
-                pragmas.CommandText = "PRAGMA journal_mode=WAL; PRAGMA synchronous=NORMAL; PRAGMA busy_timeout=1000;";
-                pragmas.ExecuteNonQuery();
-            }
-            using var upsert = bare.CreateCommand();
-            upsert.CommandText = "INSERT INTO state (state_id, state_data, state_sync) VALUES ($id, $data, 1) "
-                + "ON CONFLICT(state_id) DO UPDATE SET state_data = excluded.state_data, state_sync = excluded.state_sync";
-            upsert.Parameters.AddWithValue("$id", "GameVideoState");
-            var data = upsert.Parameters.AddWithValue("$data", record);
-            upsert.Prepare();
-
-            var game = new List<double>(saves);
-            var plain = new List<double>(saves);
-            Measure(Block, _ => db.UpdateState("GameRecordState", record), null);
-            Measure(Block, _ => upsert.ExecuteNonQuery(), null);
-            for (int done = 0; done < saves; done += Block)
-            {
-                Measure(Block, i => db.UpdateState("GameRecordState", record.Replace("\"score\":1", "\"score\":" + (i % 9))), game);
-                Measure(Block, i => { data.Value = record.Replace("\"score\":1", "\"score\":" + (i % 9)); upsert.ExecuteNonQuery(); }, plain);
-            }
-            db.Terminate();
-
-            Report("UpdateState", game);
-            Report("bare upsert", plain);
-            Console.WriteLine($"ratio (mean)   {game.Average() / plain.Average():F2}x");
-            Console.WriteLine($"ratio (median) {Percentile(game, 0.5) / Percentile(plain, 0.5):F2}x");
-            Console.WriteLine($"UpdateState p99 is {Percentile(game, 0.99) / FrameMs * 100:F2}% of a 33 ms frame, worst {game.Max() / FrameMs * 100:F1}%");
-            return 0;
+            Measure(Block, i => db.UpdateState("GameRecordState", record.Replace("\"score\":1", "\"score\":" + (i % 9))), game);
+            Measure(Block, i => { data.Value = record.Replace("\"score\":1", "\"score\":" + (i % 9)); upsert.ExecuteNonQuery(); }, plain);
         }
-        finally
-        {
-            try { Directory.Delete(root, recursive: true); } catch (IOException) { }
-        }
+        db.Terminate();
+
+        Report("UpdateState", game);
+        Report("bare upsert", plain);
+        Console.WriteLine($"ratio (mean)   {game.Average() / plain.Average():F2}x");
+        Console.WriteLine($"ratio (median) {Percentile(game, 0.5) / Percentile(plain, 0.5):F2}x");
+        Console.WriteLine($"UpdateState p99 is {Percentile(game, 0.99) / FrameMs * 100:F2}% of a 33 ms frame, worst {game.Max() / FrameMs * 100:F1}%");
+        return 0;
     }
 
     private static void Measure(int count, Action<int> save, List<double>? into)

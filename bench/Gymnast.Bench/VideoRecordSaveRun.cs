@@ -24,66 +24,45 @@ public sealed class VideoRecordSaveRun : ITimedRun
     public int Run(string[] args)
     {
         int saves = args.Length > 0 ? int.Parse(args[0]) : 400;
-        string root = Path.Combine(Path.GetTempPath(), "gymnast-bench-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            World.Reset(new SystemClock(), new EngineOptions { DataFolder = root, AssetsFolder = Path.Combine(AppContext.BaseDirectory, "assets"), DebugBuild = false });
-            EngineConsole.Output = null;
-            var db = new GameDB();
-            db.InitDB();
-            var binder = new InjectionBinder(new CrossContextBridge());
-            binder.Bind<IGameDB>().ToValue(db);
-            binder.Bind<SyncStatesSignal>().ToSingleton();
-            binder.Bind<GameVideoRecordModel>().ToSingleton();
-            var model = binder.GetInstance<GameVideoRecordModel>();
-            string record = VideoRecordText.ToText(Sample());
-            for (int i = 0; i < Stored; i++) model.MyRecordVideoList.Add(record);
-            model.MyNewestVideo = record;
-            string bytes = RecordJson.Serialize(model.GetState()!);
+        using var bench = new BenchDatabase();
+        var db = bench.Db;
+        var binder = new InjectionBinder(new CrossContextBridge());
+        binder.Bind<IGameDB>().ToValue(db);
+        binder.Bind<SyncStatesSignal>().ToSingleton();
+        binder.Bind<GameVideoRecordModel>().ToSingleton();
+        var model = binder.GetInstance<GameVideoRecordModel>();
+        string record = VideoRecordText.ToText(Sample());
+        for (int i = 0; i < Stored; i++) model.MyRecordVideoList.Add(record);
+        model.MyNewestVideo = record;
+        string bytes = RecordJson.Serialize(model.GetState()!);
 
-            using var bare = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = db.dbPath, Pooling = false }.ToString());
-            bare.Open();
-            using (var pragmas = bare.CreateCommand())
-            {
-                pragmas.CommandText = "PRAGMA journal_mode=WAL; PRAGMA synchronous=NORMAL; PRAGMA busy_timeout=1000;";
-                pragmas.ExecuteNonQuery();
-            }
-            using var upsert = bare.CreateCommand();
-            upsert.CommandText = "INSERT INTO state (state_id, state_data, state_sync) VALUES ($id, $data, 1) "
-                + "ON CONFLICT(state_id) DO UPDATE SET state_data = excluded.state_data, state_sync = excluded.state_sync";
-            upsert.Parameters.AddWithValue("$id", "BenchVideoState");
-            upsert.Parameters.AddWithValue("$data", bytes);
-            upsert.Prepare();
+        using var bare = bench.OpenBareUpsert("BenchVideoState", bytes);
+        var upsert = bare.Command;
 
-            var game = new List<double>(saves);
-            var plain = new List<double>(saves);
-            for (int done = 0; done < saves; done += Block)
-            {
-                for (int i = 0; i < Block; i++)
-                {
-                    long start = Stopwatch.GetTimestamp();
-                    model.AddMyRankVideo(record);
-                    game.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-                    model.MyRecordVideoList.RemoveAt(Stored); // back to 50 without a save
-                }
-                for (int i = 0; i < Block; i++)
-                {
-                    long start = Stopwatch.GetTimestamp();
-                    upsert.ExecuteNonQuery();
-                    plain.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-                }
-            }
-            db.Terminate();
-            Console.WriteLine($"record text {record.Length} chars, state row {bytes.Length} chars, {Stored} stored records");
-            Console.WriteLine($"AddMyRankVideo  mean {game.Average():F3} ms  median {Median(game):F3} ms  max {game.Max():F3} ms");
-            Console.WriteLine($"bare upsert     mean {plain.Average():F3} ms  median {Median(plain):F3} ms  max {plain.Max():F3} ms");
-            Console.WriteLine($"ratio (median)  {Median(game) / Median(plain):F2}x");
-            return 0;
-        }
-        finally
+        var game = new List<double>(saves);
+        var plain = new List<double>(saves);
+        for (int done = 0; done < saves; done += Block)
         {
-            try { Directory.Delete(root, recursive: true); } catch (IOException) { }
+            for (int i = 0; i < Block; i++)
+            {
+                long start = Stopwatch.GetTimestamp();
+                model.AddMyRankVideo(record);
+                game.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+                model.MyRecordVideoList.RemoveAt(Stored); // back to 50 without a save
+            }
+            for (int i = 0; i < Block; i++)
+            {
+                long start = Stopwatch.GetTimestamp();
+                upsert.ExecuteNonQuery();
+                plain.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            }
         }
+        db.Terminate();
+        Console.WriteLine($"record text {record.Length} chars, state row {bytes.Length} chars, {Stored} stored records");
+        Console.WriteLine($"AddMyRankVideo  mean {game.Average():F3} ms  median {Median(game):F3} ms  max {game.Max():F3} ms");
+        Console.WriteLine($"bare upsert     mean {plain.Average():F3} ms  median {Median(plain):F3} ms  max {plain.Max():F3} ms");
+        Console.WriteLine($"ratio (median)  {Median(game) / Median(plain):F2}x");
+        return 0;
     }
 
     private static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);

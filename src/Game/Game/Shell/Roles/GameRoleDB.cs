@@ -24,6 +24,19 @@ public class GameRoleDB
     public int hairColorIndex = -1;
 #pragma warning restore IDE1006
 
+    /// <summary>Takes the eight look fields (eyes, eyebrow, skin, the four face shapes, hair colour) from another look; name and role stay.</summary>
+    public void CopyLookFrom(GameRoleDB source)
+    {
+        eyeball = source.eyeball;
+        eyebrow = source.eyebrow;
+        skincolor = source.skincolor;
+        facesize = source.facesize;
+        eyesize = source.eyesize;
+        nosesie = source.nosesie;
+        mouthsize = source.mouthsize;
+        hairColorIndex = source.hairColorIndex;
+    }
+
     /// <summary>A look with every face choice, the eyes, skin and hair drawn at random (fresh seeds); used for rival performers.</summary>
     public static GameRoleDB RandomRoleDB() => new()
     {

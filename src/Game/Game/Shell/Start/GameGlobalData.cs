@@ -173,14 +173,7 @@ public class GameGlobalData : ZuvoGlobalData
     {
         target.roleID = source.roleID;
         target.name = source.name;
-        target.eyeball = source.eyeball;
-        target.eyebrow = source.eyebrow;
-        target.skincolor = source.skincolor;
-        target.facesize = source.facesize;
-        target.eyesize = source.eyesize;
-        target.nosesie = source.nosesie;
-        target.mouthsize = source.mouthsize;
-        target.hairColorIndex = source.hairColorIndex;
+        target.CopyLookFrom(source);
         target.headsize = 0;
     }
 

@@ -139,25 +139,13 @@ public class RoleSelectedPopup : ZuvoGenericPopupBase
         if (gameGlobalData?.roleBasicInfos(tempId, false) is { } preset)
         {
             var look = gameGlobalData.curRoleInfos;
-            if (gameGlobalData.roleStateModel?.selectRoleDB is { } selected) CopyLook(selected, preset);
-            CopyLook(look, preset);
+            gameGlobalData.roleStateModel?.selectRoleDB?.CopyLookFrom(preset);
+            look.CopyLookFrom(preset);
             look.name = preset.name;
         }
         selectSprites[selectIndex]?.SetActive(true);
         if (selectIndex < characters.Count) characters[selectIndex].Animation?.Play("du_pose03");
         StartRoutine(DressHer());
-    }
-
-    private static void CopyLook(GameRoleDB target, GameRoleDB preset)
-    {
-        target.eyeball = preset.eyeball;
-        target.eyebrow = preset.eyebrow;
-        target.skincolor = preset.skincolor;
-        target.facesize = preset.facesize;
-        target.eyesize = preset.eyesize;
-        target.nosesie = preset.nosesie;
-        target.mouthsize = preset.mouthsize;
-        target.hairColorIndex = preset.hairColorIndex;
     }
 
     private IEnumerator DressHer()
