@@ -29,7 +29,10 @@ public sealed class GameHost
         ScriptedInput? script = null;
         if (options.Script is { } scriptFile && (script = LoadScript(scriptFile)) is null) return ExitCodes.BadUsage;
 
-        var simulated = options.Headless ? new ManualClock() : null;
+        // A scripted run counts its steps in frames, so its game time is stepped a frame at a time in a window too:
+        // a walk sees the same time per frame as headless whatever the machine's speed, and is not held to the real
+        // clock (a window without a script plays in real time).
+        var simulated = options.Headless || script is not null ? new ManualClock() : null;
         var world = World.Reset(simulated ?? (IClock)new SystemClock(), new EngineOptions { Headless = options.Headless, DataFolder = dataFolder });
         // A run starts the game from nothing, like a new process, even when it is not the first run of this one.
         CoreState.Reset();
