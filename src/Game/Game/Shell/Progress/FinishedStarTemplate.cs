@@ -19,7 +19,15 @@ public static class FinishedStarTemplate
     private static readonly string[] SkillIcons = ["Texture/skill_style", "Texture/skill_fitness", "Texture/skill_dance"];
     private static readonly EngineColor Glow = new(1f, 0.95f, 0.55f, 0.55f);
 
-    public static void Register() => Resources.RegisterTemplate(GameFinishedStarView.TemplatePath, Build);
+    /// <summary>
+    /// Registers the window as a built-in template and in the framework folder, where the window manager looks
+    /// first, so that opening it finds it there.
+    /// </summary>
+    public static void Register()
+    {
+        Resources.RegisterTemplate(GameFinishedStarView.TemplatePath, Build);
+        Resources.RegisterTemplate(Core.GameApplication.FrameworkFolder + "/" + GameFinishedStarView.TemplatePath, Build);
+    }
 
     public static SceneObject Build()
     {
