@@ -16,6 +16,8 @@ public static class RecordJson
         NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.AllowNamedFloatingPointLiterals,
         // Rows stay readable and compact: only what JSON itself requires is escaped.
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        // The engine's vectors, colours, rectangles and boxes as small objects of their members.
+        Converters = { new GameFramework.EngineValueJson() },
     };
 
     /// <summary>The record's JSON text, written by its run-time type so that subclasses keep their fields.</summary>

@@ -18,5 +18,6 @@ public static class ShellRegistry
         FinishedStarTemplate.Register();
         Engine.Resources.RegisterTemplate(GameGenerateStarView.CoinTemplate, ActivityRewardKit.BuildCoin);
         StoryDialogTemplates.Register();
+        EventTipsTemplate.Register();
     }
 }

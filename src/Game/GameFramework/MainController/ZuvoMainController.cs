@@ -115,10 +115,13 @@ public sealed class ZuvoMainController : ZuvoModuleContainer
 
     public static ZuvoPluginManager? PluginManager => Instance?.pluginManager;
 
-    /// <summary>Starts a switch into the scene, unless one is running (the call is logged either way).</summary>
+    /// <summary>
+    /// Starts a switch into the scene, unless one is running. Every call is traced, ignored ones too; a trace is
+    /// a notice, not an error: every building of the map and every way back comes through here.
+    /// </summary>
     public static void EnterScene(ZuvoSceneID sceneId)
     {
-        CoreLogger.LogError(nameof(ZuvoMainController), "EnterScene is " + sceneId);
+        CoreLogger.LogNotice(nameof(ZuvoMainController), "EnterScene is " + sceneId);
         if (sceneSwitchControl is not null) return;
         sceneSwitchControl = ZuvoSceneSwitchControl.Create(sceneId, null);
     }

@@ -1,4 +1,6 @@
 using Gymnast.Debugging;
+using Gymnast.Game.Contest;
+using Gymnast.Character;
 using Gymnast.Engine;
 using Gymnast.Game.Performance;
 using Gymnast.Game.Shell;
@@ -25,10 +27,40 @@ public class StartModuleTableTests
         Assert.All(game.StartModule.SceneEntries, e => Assert.False(e.waitInit));
         Assert.Same(ZuvoRoot.GetInstance<ZuvoGlobalData>(), ZuvoRoot.GetInstance<GameGlobalData>());
 
-        Assert.NotNull(SceneObject.FindFirst<ProgressModule>());
-        Assert.NotNull(SceneObject.FindFirst<GameMusicModule>());
-        Assert.NotNull(SceneObject.FindFirst<FTUEModule>());
+        // The game-wide modules belong to the main controller, not to the start module.
+        Assert.All(new Component?[] { SceneObject.FindFirst<ProgressModule>(), SceneObject.FindFirst<GameMusicModule>(), SceneObject.FindFirst<FTUEModule>(), SceneObject.FindFirst<ZuvoAssetModule>() },
+            m => Assert.Same(game.Controller.Transform, m!.Transform.Parent));
         Assert.Equal(ZuvoDebugSettingsData.Instance.IsDebugStoreMode, SceneObject.FindFirst<GameGmModule>() is not null);
         Assert.False(Input.MultiTouchEnabled);
+    }
+
+    [Fact]
+    public void TheStartModuleHoldsTheHiddenNextShowLabelAndTheFrameRateWindowIsGoneWithTheSwitchOff()
+    {
+        var game = new FrameworkGame();
+        game.Steps(2);
+        var tips = ZuvoRoot.GetInstance<ContestEventTipsControl>();
+        Assert.Same(game.StartModule.Transform, tips.Transform.Parent);
+        Assert.False(tips.mainPanel!.ActiveSelf);
+        tips.Show(); // a fresh player has finished no show
+        Assert.False(tips.mainPanel.ActiveSelf);
+        if (!ZuvoDebugSettingsData.Instance.IsFPSHudEnabled) Assert.Null(game.StartModule.SceneObject.GetComponent<ZuvoHudFPS>());
+    }
+
+    [Theory]
+    [InlineData(0, null)]
+    [InlineData(-3, null)]
+    [InlineData(1, "txt_showevent_1")]
+    [InlineData(5, "txt_showevent_5")]
+    public void TheNextShowLineIsNamedForTheFirstFiveShows(int shows, string? key) => Assert.Equal(key, ContestEventTipsControl.LineKey(shows));
+
+    [Theory]
+    [InlineData(6)]
+    [InlineData(40)]
+    public void AfterFiveShowsTheLineIsOneOfTheSevenRandomOnes(int shows)
+    {
+        var keys = Enumerable.Range(0, 60).Select(_ => ContestEventTipsControl.LineKey(shows)).ToHashSet();
+        Assert.Subset(Enumerable.Range(1, 7).Select(i => (string?)("txt_showevent_random_" + i)).ToHashSet(), keys);
+        Assert.True(keys.Count > 1);
     }
 }

@@ -71,7 +71,8 @@ public static class ActivityRewardKit
         anim.PlayAutomatically = false;
         foreach (var clip in new[] { "GoldMove", "GoldPunch" })
             if (Engine.Resources.Load<AnimationClip>("Animation/" + clip) is { } c) anim.AddClip(c, clip);
-        rt.SceneObject.AddComponent<GameGoldMoveView>();
+        var view = rt.SceneObject.AddComponent<GameGoldMoveView>();
+        view.starPar = RewardParticles.CoinTwinkle(rt, "StarPar");
         return holder.SceneObject;
     }
 }

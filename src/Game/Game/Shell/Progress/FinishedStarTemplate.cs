@@ -17,9 +17,17 @@ public static class FinishedStarTemplate
 
     private static readonly EngineColor[] SkillColors = [new(1f, 0.45f, 0.7f), new(0.35f, 0.75f, 0.45f), new(0.45f, 0.55f, 1f)];
     private static readonly string[] SkillIcons = ["Texture/skill_style", "Texture/skill_fitness", "Texture/skill_dance"];
-    private static readonly EngineColor Glow = new(1f, 0.95f, 0.55f, 0.55f);
+    private static readonly EngineColor Glow = new(1f, 0.92f, 0.45f, 0.9f);
 
-    public static void Register() => Resources.RegisterTemplate(GameFinishedStarView.TemplatePath, Build);
+    /// <summary>
+    /// Registers the window as a built-in template and in the framework folder, where the window manager looks
+    /// first, so that opening it finds it there.
+    /// </summary>
+    public static void Register()
+    {
+        Resources.RegisterTemplate(GameFinishedStarView.TemplatePath, Build);
+        Resources.RegisterTemplate(Core.GameApplication.FrameworkFolder + "/" + GameFinishedStarView.TemplatePath, Build);
+    }
 
     public static SceneObject Build()
     {
@@ -43,8 +51,13 @@ public static class FinishedStarTemplate
         view.progressBarUI = StarBar(left);
         view.profileUI = Profile(left, view);
 
+        // The icon's trail is drawn under the flying icons, its pop over the profile panel.
+        view.profileParticles[0] = RewardParticles.Trail(root, "IconTrail");
+        view.profileParticles[1] = RewardParticles.IconBurst(root, "IconBurst");
+
         var star = UiKit.Box("FlyStar", root, Vector2.Zero, new Vector2(220, 220));
-        GlowDisc(star, 360);
+        GlowDisc(star, 420);
+        RewardParticles.StarBurst(star, "Particle System - Star");
         var picture = UiKit.Box("Image_Star", star, Vector2.Zero, new Vector2(220, 220)).SceneObject.AddComponent<Image>();
         picture.Sprite = ResourceManager.Load<Sprite>("Texture/map_star");
         picture.RaycastTarget = false;
@@ -79,6 +92,7 @@ public static class FinishedStarTemplate
         var star = UiKit.Box("star", bar, new Vector2(-55, 0), new Vector2(72, 72)).SceneObject.AddComponent<Image>();
         star.Sprite = ResourceManager.Load<Sprite>("Texture/map_star");
         star.RaycastTarget = false;
+        RewardParticles.BarBurst(star.Transform, "StarPop");
         var control = bar.SceneObject.AddComponent<ProgressBarControl>();
         control.ProgressMainImage = fill;
         control.progressNum = label;
@@ -114,8 +128,10 @@ public static class FinishedStarTemplate
 
     private static void GlowDisc(RectTransform parent, int size)
     {
-        var glow = UiKit.Box("GiftLighting", parent, Vector2.Zero, new Vector2(size, size));
-        UiKit.RoundedImage(glow, Glow, size / 2).RaycastTarget = false;
+        var glow = UiKit.Box("GiftLighting", parent, Vector2.Zero, new Vector2(size, size)).SceneObject.AddComponent<Image>();
+        glow.Sprite = ResourceManager.Load<Sprite>(RewardParticles.GlowSprite);
+        glow.Color = Glow;
+        glow.RaycastTarget = false;
     }
 
     private static void Picture(RectTransform parent, string sprite, int size)

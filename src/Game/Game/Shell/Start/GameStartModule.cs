@@ -84,6 +84,11 @@ public class GameStartModule : ZuvoStartModule
         var rankClock = new Engine.SceneObject("RankRecordTimeView");
         rankClock.Transform.SetParent(SceneObject.Transform, worldPositionStays: false);
         rankClock.AddComponent<Contest.RankRecordTimeView>();
+        // The next-show label, hidden until a caller shows it; a plain object with a fresh label when there is no template.
+        var tips = ZuvoLoad.InstantiateOrCreate(Contest.ContestEventTipsControl.TemplatePath, Transform, ZuvoLoad.TransStayOption.Non);
+        BindValue(ZuvoLoad.GetOrAddComponent<Contest.ContestEventTipsControl>(tips));
+        // The frame-rate window of test builds; it removes itself when the switch is off.
+        ZuvoLoad.GetOrAddComponent<ZuvoHudFPS>(SceneObject);
     }
 
     public override void InitSubModules()
@@ -130,6 +135,10 @@ public class GameStartModule : ZuvoStartModule
     public override void StartGame()
     {
         base.StartGame();
+        var hud = ZuvoLoad.GetOrAddComponent<ZuvoHudFPS>(SceneObject);
+        hud.allowDrag = true;
+        hud.startPos = new System.Numerics.Vector2(0.01f, 0.2f);
+        hud.displayRect = new Rect(10, 10, 75, 50);
         // One finger at a time everywhere; a scene that needs more (the gym's double buttons) turns it on for itself.
         Input.MultiTouchEnabled = false;
         InitRole();
