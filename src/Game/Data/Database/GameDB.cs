@@ -178,6 +178,7 @@ public sealed partial class GameDB : IGameDB
     private void CloseConnection()
     {
         if (_dbcon is null) return;
+        DisposeStatements();
         try { _dbcon.Dispose(); }
         catch (Exception e) { EngineConsole.Error("GameDB Error in GameDB.Disconnect - " + e.Message); }
         _dbcon = null;
@@ -224,8 +225,7 @@ public sealed partial class GameDB : IGameDB
                 var connection = ConnectDB();
                 try
                 {
-                    using var command = Command(connection, sql, values);
-                    result = command.ExecuteNonQuery();
+                    result = CachedCommand(connection, sql, values).ExecuteNonQuery();
                     if (result > 0) _checkpointer?.Changed();
                 }
                 catch (SqliteException e)

@@ -238,4 +238,31 @@ public class GameDbRowsTests
         Assert.Throws<Gymnast.Core.AssertionException>(() => db.DeleteConfig("collectible_config", "a"));
         Assert.True(w.Logged("DeleteConfig can only be used in Engine Editor"));
     }
+
+    [Fact]
+    public void RepeatedSavesBindTheirOwnValuesAndSurviveAFailedStatement()
+    {
+        using var w = new DataWorld();
+        var db = w.Open();
+        DataWorld.Exec(w.PlayerPath, "INSERT INTO state (state_id, state_data, state_sync) VALUES ('probe_two', '{}', 0);"
+            + "CREATE TABLE probe_config (probe_config_id TEXT, probe_config_data TEXT);"
+            + "INSERT INTO probe_config VALUES ('a', '{}');"
+            + "CREATE TRIGGER probe_refuses BEFORE UPDATE ON probe_config BEGIN SELECT RAISE(ABORT, 'refused'); END;");
+        string Stored(string id) => (string)DataWorld.Scalar(w.PlayerPath, "SELECT state_data FROM state WHERE state_id = $p0", id)!;
+
+        // The same statement, run for two rows in turn: each write must carry its own id and text.
+        for (int i = 0; i < 3; i++)
+        {
+            Assert.True(db.UpdateState(ProbeState.Name, "{\"score\":" + i + "}"));
+            Assert.True(db.UpdateState("probe_two", "{\"score\":" + (10 + i) + "}"));
+        }
+        Assert.Equal("{\"score\":2}", Stored(ProbeState.Name));
+        Assert.Equal("{\"score\":12}", Stored("probe_two"));
+
+        // A failing statement closes the connection; the saves after it run on the new one.
+        Assert.False(db.SaveConfig("probe_config", "a", "{}"));
+        Assert.True(db.UpdateState(ProbeState.Name, "{\"score\":7}"));
+        Assert.Equal("{\"score\":7}", Stored(ProbeState.Name));
+        Assert.False(db.UpdateState("no_such_state", "{}"));
+    }
 }

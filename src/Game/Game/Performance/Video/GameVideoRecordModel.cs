@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using System.Text;
 using Gymnast.Data;
 using Gymnast.Game.Shell;
 
@@ -17,44 +16,54 @@ public class GameVideoRecordModel : StateModel<GameVideoRecordData>
     private GameVideoRecordData D => _data ??= new GameVideoRecordData();
 
     /// <summary>The same text as the object mapper writes for the record, with every record text quoted only once.</summary>
+    /// <remarks>The pieces are gathered first and copied once into a string of the exact length.</remarks>
     protected override string SerializeRecord(GameVideoRecordData data)
     {
-        int size = 80 + (data.newestVideo?.Length ?? 0) + (data.SaveStr?.Length ?? 0);
-        foreach (var text in data.myRecordVideoList ?? []) size += text?.Length + 8 ?? 4;
-        foreach (var text in data.RankVideoList ?? []) size += text?.Length + 8 ?? 4;
-        var json = new StringBuilder(size);
-        json.Append("{\"myRecordVideoList\":");
-        AppendList(json, data.myRecordVideoList);
-        json.Append(",\"RankVideoList\":");
-        AppendList(json, data.RankVideoList);
-        json.Append(",\"newestVideo\":");
-        AppendText(json, data.newestVideo);
-        json.Append(",\"SaveStr\":");
-        AppendText(json, data.SaveStr);
-        return json.Append('}').ToString();
+        var pieces = _pieces;
+        pieces.Clear();
+        pieces.Add("{\"myRecordVideoList\":");
+        AddList(pieces, data.myRecordVideoList);
+        pieces.Add(",\"RankVideoList\":");
+        AddList(pieces, data.RankVideoList);
+        pieces.Add(",\"newestVideo\":");
+        pieces.Add(Quoted(data.newestVideo));
+        pieces.Add(",\"SaveStr\":");
+        pieces.Add(Quoted(data.SaveStr));
+        pieces.Add("}");
+        int length = 0;
+        foreach (var piece in pieces) length += piece.Length;
+        string json = string.Create(length, pieces, static (span, parts) =>
+        {
+            foreach (var piece in parts)
+            {
+                piece.AsSpan().CopyTo(span);
+                span = span[piece.Length..];
+            }
+        });
+        pieces.Clear();
+        return json;
     }
 
-    private void AppendList(StringBuilder json, List<string>? list)
+    // Reused between saves so that gathering a record's pieces allocates nothing once the list has grown.
+    private readonly List<string> _pieces = [];
+
+    private void AddList(List<string> pieces, List<string>? list)
     {
         if (list is null)
         {
-            json.Append("null");
+            pieces.Add("null");
             return;
         }
-        json.Append('[');
+        pieces.Add("[");
         for (int i = 0; i < list.Count; i++)
         {
-            if (i > 0) json.Append(',');
-            AppendText(json, list[i]);
+            if (i > 0) pieces.Add(",");
+            pieces.Add(Quoted(list[i]));
         }
-        json.Append(']');
+        pieces.Add("]");
     }
 
-    private void AppendText(StringBuilder json, string? text)
-    {
-        if (text is null) json.Append("null");
-        else json.Append(_quoted.GetValue(text, t => RecordJson.Serialize(t)));
-    }
+    private string Quoted(string? text) => text is null ? "null" : _quoted.GetValue(text, t => RecordJson.Serialize(t));
 
     public override bool ValidateInit()
     {
