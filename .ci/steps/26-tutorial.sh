@@ -1,11 +1,13 @@
-# The tutorial's first story from a fresh data folder of its own (.ci/tutorial-first-map.txt), headless to the gym,
-# then in the window with screenshots along the way; and the intro, headless to the map, then in the window mid-line.
+# The tutorial's first story from a fresh data folder of its own (.ci/tutorial-first-map.txt), headless through the
+# gym's game to the coach's last call, the contest it opens and back to the map, then in the window with screenshots
+# along the way; and the intro, headless to the map, then in the window mid-line.
 tut_data=$out/tutorial-data
 rm -rf "$tut_data"
 game=(dotnet run --project src/App --no-build -- --data "$tut_data")
 log=$out/tutorial.log
 code=0
-"${game[@]}" --headless --script .ci/tutorial-first-map.txt --frames 6700 >"$log" 2>&1 || code=$?
+sed "s|SHOTS|$out|g" .ci/tutorial-first-map.txt >"$out/tutorial-first-map.txt"
+"${game[@]}" --headless --script "$out/tutorial-first-map.txt" --frames 9500 >"$log" 2>&1 || code=$?
 check_clean "tutorial (headless)" "$log" "$code"
 tut_expect() { # what the log must show, in order: pattern, what it proves
     local at
@@ -16,6 +18,7 @@ tut_expect() { # what the log must show, in order: pattern, what it proves
 tut_after=0
 tut_expect 'OnStoryEndAction +0 +1 +3' "the gymnast and country choices did not end the first step"
 tut_expect 'scene switch to Contest done' "CONTEST did not open the contest"
+tut_expect 'ContestStep : DesignDance' "the reporter's welcome did not pick the first tournament"
 tut_expect 'ContestStep : GetPride' "the first tournament was not played to its prize"
 tut_expect 'scene switch to Map done' "the contest did not end on the map"
 tut_expect 'OnStoryEndAction +1 +3 ' "the contest's end did not save the ranking step"
@@ -27,17 +30,23 @@ tut_expect 'map button phone' "the phone did not ring on the map"
 tut_expect 'map button GYM' "the hand on GYM was not followed"
 tut_expect 'OnStoryEndAction +1 +6 ' "entering the gym did not save the gym step"
 tut_expect 'scene switch to Gym done' "the gym did not open"
-pass "tutorial (headless)" "choices, contest, ranking and reporter, dressing room, phone, gym"
+tut_expect 'gym game over, Gym 1' "the gym's game was not played to 100 gold"
+tut_expect 'gym_win' "she did not play her win"
+tut_expect 'EnterScene is Contest' "the coach's last call did not send her to the contest"
+tut_expect 'scene switch to Contest done' "the contest did not open after the gym"
+tut_expect 'scene switch to Map done' "the contest's home button did not bring her back to the map"
+pass "tutorial (headless)" "choices, contest, ranking and reporter, dressing room, phone, gym, the last call, contest, map"
 
 rm -rf "$tut_data"
 log=$out/tutorial-window.log
 code=0
-in_window "$log" --script .ci/tutorial-first-map.txt --frames 6700 || code=$?
+in_window "$log" --script "$out/tutorial-first-map.txt" --frames 9500 || code=$?
 check_clean "tutorial (Xvfb)" "$log" "$code"
-for shot in role contest-reporter rank-reporter hand-beautyspa hand-dressup phone phone-talk hand-gym gym; do
+for shot in role contest-reporter rank-reporter hand-beautyspa hand-dressup phone phone-talk hand-gym gym gym-balance \
+    gym-win gym-call gym-call-2 contest-again map-again; do
     check_shot "tutorial (Xvfb)" "$log" "$out/tutorial-$shot.png"
 done
-pass "tutorial (Xvfb)" "nine screenshots, $out/tutorial-*.png"
+pass "tutorial (Xvfb)" "fifteen screenshots, $out/tutorial-*.png"
 
 intro_data=$out/intro-data
 rm -rf "$intro_data"

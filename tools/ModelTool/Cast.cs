@@ -57,6 +57,7 @@ public static class Cast
         spec.Clips.AddRange(GymMoves.All());
         spec.Clips.AddRange(ClinicPoses.All());
         spec.Clips.AddRange(CoverShootPoses.All());
+        spec.Clips.AddRange(StoryClips.All());
         // Last: every clip gets her eyelid keys, open unless the clip closes them.
         Eyelids.AddKeys(spec.Clips);
         return spec;

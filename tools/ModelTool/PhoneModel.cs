@@ -29,6 +29,7 @@ public static class PhoneModel
             Grip + new Vector3(0.014f, 0.026f, z), Grip + new Vector3(-0.014f, 0.026f, z), Rig.Root, 1);
         Shapes.Ellipsoid(part, Grip + new Vector3(0, -0.032f, 0.007f), new Vector3(0.005f, 0.005f, 0.002f), Rig.Root, 8, 6, slot: 2);
         spec.Meshes.Add(part);
+        spec.Clips.AddRange(StoryClips.Phone());
         return spec;
     }
 }

@@ -24,7 +24,7 @@ internal static class DressupVoices
             yield return ("voice/player@" + cheer.Name, () => Voice(cheer.Name, cheer.Syllables, cheer.F1, cheer.F2));
     }
 
-    private static AudioClip Voice(string name, (float From, float To, float Seconds)[] syllables, float f1, float f2)
+    internal static AudioClip Voice(string name, (float From, float To, float Seconds)[] syllables, float f1, float f2)
     {
         const float Gap = 0.04f;
         float seconds = syllables.Sum(s => s.Seconds + Gap);

@@ -34,6 +34,7 @@ internal static class SoundCatalogue
         foreach (var spa in SpaSounds()) yield return spa;
         foreach (var rank in RankSounds.All()) yield return rank;
         foreach (var voice in DressupVoices.All()) yield return voice;
+        foreach (var story in StoryVoices.All()) yield return story;
         // The hair salon and the clinic.
         yield return ("sound_effect/hair_01_shampoo", () => SoundSynth.Noise("hair_01_shampoo", 0.35f, 0.25f, decay: 6, seed: 3));
         yield return ("sound_effect/hair_02_water", () => SoundSynth.Noise("hair_02_water", 1.2f, 0.22f, decay: 1, seed: 4));

@@ -12,6 +12,8 @@ public class ContestSceneModul : ZuvoSceneModuleBase
         Bind<GameDanceSkillItemBtnClickSignal>();
         Bind<GameTalkDialogCloseSignal>();
         Bind<GameSelectTournamentSignal>();
+        // The first-time flow picks a tournament card for the player through this one.
+        Bind<SelectTournamentItemSingal>();
     }
 
     public override void CleanSignals()
@@ -21,6 +23,7 @@ public class ContestSceneModul : ZuvoSceneModuleBase
         Unbind<GameDanceSkillItemBtnClickSignal>();
         Unbind<GameTalkDialogCloseSignal>();
         Unbind<GameSelectTournamentSignal>();
+        Unbind<SelectTournamentItemSingal>();
     }
 
     public override void InitDatas()

@@ -205,4 +205,22 @@ public class FlowEngineTests
         Gymnast.Game.Performance.GymShell.ToNextStep();
         Assert.Equal((6, 1), (record.CurStepID, record.CurEventID));
     }
+
+    [Fact]
+    public void A_last_step_still_playing_after_the_next_story_began_leaves_that_storys_resume_point_alone()
+    {
+        var call = new TutorialProbe("6a");
+        var (game, flow, record) = Resume(r => Save(r, 1, 6, 0),
+            (1, () => new FTUEStory(1, 2, [new FTUEStep(6, ZuvoSceneID.Gym, [[call], [new TutorialProbe("6b", true)]], null, [1, 2])])),
+            (2, () => new FTUEStory(2, 3, [TutorialProbe.Step(1, ZuvoSceneID.Map, [0, 1])])));
+
+        Assert.True(Gymnast.Game.Performance.GymShell.ProcessFTUE());
+        Gymnast.Game.Performance.GymShell.ToNextStep();
+        Assert.Equal((2, 1, 0), (record.CurStoryID, record.CurStepID, record.CurEventID));
+
+        call.Finish();
+        game.Steps(3);
+        Assert.Equal(["6a", "6b"], TutorialProbe.Log);
+        Assert.Equal((2, 1, 0), (record.CurStoryID, record.CurStepID, record.CurEventID));
+    }
 }

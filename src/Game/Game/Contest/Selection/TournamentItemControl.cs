@@ -66,6 +66,28 @@ public class TournamentItemControl : Behaviour
         return item;
     }
 
+    // The first-time flow picks a card for her through the tournament signal, bound while the contest runs.
+    private SelectTournamentItemSingal? selectSignal;
+
+    protected override void Start()
+    {
+        base.Start();
+        selectSignal = ZuvoRoot.TryGetInstance<SelectTournamentItemSingal>();
+        selectSignal?.AddListener(SelectItem);
+    }
+
+    protected override void OnDestroy()
+    {
+        selectSignal?.RemoveListener(SelectItem);
+        base.OnDestroy();
+    }
+
+    /// <summary>Acts as a tap when the index is the card's own.</summary>
+    public void SelectItem(int index)
+    {
+        if (index == CareerIndex) OnClick();
+    }
+
     public void SetCareerIndex(int index, bool locked)
     {
         CareerIndex = index;

@@ -39,6 +39,9 @@ public sealed class FTUEStep
 
     public int ID => m_id;
 
+    /// <summary>The story the step belongs to; 0 for a step outside any story.</summary>
+    public int StoryId { get; internal set; }
+
     public ZuvoSceneID SceneId => m_sceneId;
 
     /// <summary>The resume index of the group now running; 0 before the first group starts.</summary>
@@ -92,7 +95,7 @@ public sealed class FTUEStep
             e.EventEndAction = EventEndAction;
             host.StartRoutine(e.DoEvent());
         }
-        StepStartAction?.Invoke(m_id);
+        if (OwnsSavedPosition()) StepStartAction?.Invoke(m_id);
         if (m_totalCount == 0) DoNextStep(m_host);
     }
 
@@ -100,12 +103,23 @@ public sealed class FTUEStep
     public void EventEndAction()
     {
         m_curEventCount++;
-        if (ZuvoRoot.TryGetInstance<GameRecordStateModel>() is { } record)
+        if (ZuvoRoot.TryGetInstance<GameRecordStateModel>() is { } record && OwnsSavedPosition())
         {
             record.CurEventID = m_gotoEvent;
             CoreLog("OnStoryEndAction        " + record.CurStoryID + "            " + record.CurStepID + "                " + record.CurEventID);
         }
         if (m_curEventCount >= m_totalCount) DoNextStep(m_host);
+    }
+
+    /// <summary>
+    /// Whether the saved flow position is in this step's story. A last step may still be playing out after its story
+    /// has handed over to the next one (the gym's call begins the next story a frame after it starts); its groups then
+    /// must not move the next story's resume point.
+    /// </summary>
+    private bool OwnsSavedPosition()
+    {
+        if (StoryId == 0 || ZuvoRoot.TryGetInstance<GameRecordStateModel>() is not { } record) return true;
+        return Math.Clamp(record.CurStoryID, FTUEStoryFactory.FirstStoryId, FTUEStoryFactory.LastStoryId) == StoryId;
     }
 
     internal static void CoreLog(string line) => Core.CoreLogger.LogError(nameof(FTUEControl), line);

@@ -24,6 +24,7 @@ public sealed class FTUEStory
         m_id = id;
         m_nextStoryId = nextStoryId;
         m_stepQueue = new Queue<FTUEStep>(steps);
+        foreach (var step in m_stepQueue) step.StoryId = id;
     }
 
     public int ID => m_id;

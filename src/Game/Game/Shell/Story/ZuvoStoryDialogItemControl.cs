@@ -264,9 +264,8 @@ public class ZuvoStoryDialogItemControl : GameView, IBackButtonListener
         bool character = record.gameRoleID <= GameRoleID.San;
         model.Transform.LocalPosition = right ? new Vector3(0.43f, -0.965f, 1.56f)
             : character ? new Vector3(-0.34f, -0.98f, 1.577f) : new Vector3(-0.432f, -0.98f, 1.577f);
-        if (character && !string.IsNullOrEmpty(record.childItemName) && CommonTransform.GetChild(model, PropBone) is { } bone)
+        if (!string.IsNullOrEmpty(record.childItemName) && PropParent(model, character) is { } hand)
         {
-            var hand = CommonTransform.GetChild(bone.SceneObject, PropHand) ?? bone;
             var prop = ZuvoLoad.InstantiateOrCreate(record.childItemName, hand, ZuvoLoad.TransStayOption.Local);
             prop.Name = record.childItemName;
         }
@@ -298,6 +297,17 @@ public class ZuvoStoryDialogItemControl : GameView, IBackButtonListener
         var animation = ZuvoLoad.GetOrAddComponent<ZVCharacterAnimation>(prop.SceneObject);
         animation.SetAnimatorController(record.childControllerName);
         animation.PlayList(steps.Cast<ZVAnimationData?>().ToList());
+    }
+
+    /// <summary>
+    /// Where a held prop goes: a gymnast's right hand below her "player_0"; the coach, whose own model has no prop of
+    /// its own, holds it in his right hand too (his phone clips play on it). No place without such a bone.
+    /// </summary>
+    private static Transform? PropParent(SceneObject model, bool character)
+    {
+        if (!character) return CommonTransform.GetChild(model, PropHand);
+        if (CommonTransform.GetChild(model, PropBone) is not { } bone) return null;
+        return CommonTransform.GetChild(bone.SceneObject, PropHand) ?? bone;
     }
 
     private SceneObject? MakeSpeaker(ZuvoStoryDialogDataModel record, Transform parent, string? configId)
