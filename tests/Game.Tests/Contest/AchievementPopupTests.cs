@@ -1,4 +1,7 @@
+using System.Numerics;
 using Gymnast.Game.Contest;
+using Gymnast.GameFramework;
+using Gymnast.Presentation;
 
 namespace Gymnast.Game.Tests.Contest;
 
@@ -13,10 +16,59 @@ public class AchievementPopupTests
         Assert.All(hub.AchievementDataList, a => Assert.Equal(AchievementStatus.ProgressZero, AchievementPopup.Progress(a, hub.recordModel, w.Record).Status));
 
         for (int i = 0; i < 5; i++) hub.AddGymCompleteTimes();
-        var sorted = AchievementPopup.Sorted(hub, w.Record);
+        var items = Listed(w);
 
-        Assert.Equal(new[] { "suit_001", "suit_002" }, sorted.Take(2).Select(a => a.RewardDressName));
-        Assert.Equal((2, AchievementStatus.CompleteAndDontGetReward), AchievementPopup.Progress(sorted[0], hub.recordModel, w.Record));
+        Assert.Equal(12, items.Count);
+        Assert.Equal(new[] { "suit_001", "suit_002" }, items.Take(2).Select(i => i.m_Data!.RewardDressName));
+        Assert.Equal(new[] { "2/2", "5/5", "0/3" }, items.Take(3).Select(i => i.m_ProgressText!.Value));
+        Assert.True(items[0].m_Open!.ActiveSelf);
+
+        // Collecting changes the item's looks at once after the effect, and its place only when the list is made again.
+        items[0].OnClick();
+        w.Core.Steps(200);
+        Assert.Equal(AchievementStatus.CompleteAndGotReward, items[0].CurAchievementStatus);
+        Assert.Equal(0, items[0].Transform.SiblingIndex);
+        Assert.True(items[0].m_Got!.ActiveSelf);
+        var again = Listed(w);
+        Assert.Equal("suit_001", again[^1].m_Data!.RewardDressName);
+        Assert.Equal("suit_002", again[0].m_Data!.RewardDressName);
+    }
+
+    [Fact]
+    public void TheSuitNoticeOpensTheAchievementsOnlyOnceItHasClosedAndTheyGrowFromTheMedalButton()
+    {
+        var w = new ContestWorld();
+        var notice = ZuvoMainController.ShowPopup<ViewAchievementsPopup>(ViewAchievementsPopup.TemplatePath, IModalMaskType.Masked, ZuvoAudioID.None)!;
+        w.Core.Steps(20);
+
+        notice.OnButtonClickWithButtonName(ViewAchievementsPopup.ShowKey);
+        w.Core.Steps(3);
+        Assert.Null(Engine.SceneObject.FindFirst<AchievementPopup>());
+        AchievementPopup? popup = null;
+        for (int i = 0; i < 30 && popup is null; i++)
+        {
+            w.Core.Steps(1);
+            popup = Engine.SceneObject.FindFirst<AchievementPopup>();
+        }
+        Assert.NotNull(popup);
+        Assert.False(Engine.EngineObject.IsAlive(notice));
+
+        var panel = popup.m_ScaleParent!.Transform;
+        Assert.Equal(popup.m_OriPos, popup.ZoomPoint);
+        w.Core.Steps(2);
+        Assert.InRange(panel.LocalPosition.X, 250, 400);
+        w.Core.Steps(20);
+        Assert.Equal(Vector3.Zero, panel.LocalPosition);
+        popup.CloseBtnClick();
+        w.Core.Steps(8);
+        Assert.InRange(panel.LocalPosition.X, 50, 399);
+    }
+
+    private static List<AchiProgressButton> Listed(ContestWorld w)
+    {
+        var popup = ZuvoMainController.ShowPopup<AchievementPopup>(AchievementPopup.TemplatePath, IModalMaskType.NonMasked, ZuvoAudioID.None)!;
+        w.Core.Steps(30);
+        return popup.Scroll_Achievement!.GridGroup!.Transform.Children.Select(c => c.SceneObject.GetComponent<AchiProgressButton>()!).ToList();
     }
 
     [Theory]

@@ -16,6 +16,18 @@ public class TrophyAndRewardTests
     [InlineData(100, "x99+")]
     public void TheShelfCountsWinsUpToNinetyNine(int count, string text) => Assert.Equal(text, TrophyButton.CountText(count));
 
+    [Theory]
+    [InlineData(0.4f, -0.5f, 0.75f)]
+    [InlineData(-0.3f, -0.6f, -0.75f)]
+    [InlineData(0f, -1f, 0f)]
+    [InlineData(-0.4f, 0.5f, -0.75f)]
+    public void TheStudioTurnsItsLightOntoTheScenesSun(float x, float y, float z)
+    {
+        var sun = Vector3.Normalize(new Vector3(x, y, z));
+        var turned = Vector3.Transform(TrophyShelf.StudioLight, TrophyShelf.StudioTurn(sun));
+        Assert.True(Vector3.Distance(sun, turned) < 1e-4f, $"{turned} is not {sun}");
+    }
+
     private static (ContestWorld, AchievementPopup) OpenWithTrophies()
     {
         var w = new ContestWorld();
@@ -73,6 +85,12 @@ public class TrophyAndRewardTests
         w.Core.Steps(12);
         Assert.Same(buttons[1], viewer.Button);
         Assert.True(viewer.canAutoRotate);
+
+        // The studio lives outside the popup and goes with it.
+        var studio = viewer.m_PrefabCam.Root.SceneObject;
+        Engine.SceneObject.Destroy(popup.SceneObject);
+        w.Core.Steps(2);
+        Assert.False(Engine.EngineObject.IsAlive(studio));
     }
 
     [Fact]

@@ -2,8 +2,10 @@ using System.Numerics;
 using Gymnast.Engine;
 using Gymnast.Engine.UI;
 using Gymnast.Game.Shell;
+using Gymnast.Game.Styling;
 using Gymnast.GameFramework;
 using Gymnast.Presentation;
+using Gymnast.Tweening;
 using EngineColor = Gymnast.Engine.Color;
 
 namespace Gymnast.Game.Contest;
@@ -17,7 +19,11 @@ public class AchievementPopup : ZuvoGenericPopupBase
     public const string TemplatePath = "AchievementPopup";
 
 #pragma warning disable IDE1006
-    public RectTransform? list;
+    public ZuvoScrollControl? Scroll_Achievement;
+    /// <summary>Where the popup zooms from and back to: the map's medal button, or in the dress-up scene the
+    /// button of the popup that sent her here.</summary>
+    public Vector3 m_OriPos;
+    public Vector3 m_DressOriPos;
     public TrophyButton[] trophyButtons = Array.Empty<TrophyButton>();
     public TrophyController? trophyController;
     public AchievementRewardEffectControl? m_EffectControl;
@@ -52,12 +58,9 @@ public class AchievementPopup : ZuvoGenericPopupBase
         return (point, got ? AchievementStatus.CompleteAndGotReward : AchievementStatus.CompleteAndDontGetReward);
     }
 
-    /// <summary>The list order: ready to collect, in progress, not begun, collected; table order within each.</summary>
-    public static List<AchievementData> Sorted(GameCenterData hub, GameRecordStateModel? record)
-    {
-        var rank = new[] { AchievementStatus.CompleteAndDontGetReward, AchievementStatus.ProgressNotZero, AchievementStatus.ProgressZero, AchievementStatus.CompleteAndGotReward };
-        return hub.AchievementDataList.OrderBy(a => Array.IndexOf(rank, Progress(a, hub.recordModel, record).Status)).ToList();
-    }
+    /// <summary>The list order: ready to collect, in progress, not begun, collected.</summary>
+    private static readonly AchievementStatus[] ListOrder =
+        [AchievementStatus.CompleteAndDontGetReward, AchievementStatus.ProgressNotZero, AchievementStatus.ProgressZero, AchievementStatus.CompleteAndGotReward];
 
     /// <summary>
     /// Collects a reached achievement's suit for the dress-up scene. The record is saved in every case, so a suit
@@ -86,7 +89,10 @@ public class AchievementPopup : ZuvoGenericPopupBase
             trophyButtons[i].Listen(signal);
             trophyButtons[i].SetData(trophies[i]);
         }
-        Fill(hub);
+        if (trophyController is not null) TrophyShelf.Arrange(trophyButtons, trophyController);
+        if (trophies.Any(t => t.trophycounts > 0) && Frame_Trophy?.Transform.FindDeep("Hint")?.SceneObject.GetComponent<Text>() is { } hint)
+            hint.Value = "Touch a trophy to look at it!";
+        InitAchievement(hub);
         if (m_ChieveCategoryBtn is not null) m_ChieveCategoryBtn.onButtonClick = OnCategoryBtnClick;
         if (m_TrophyCategoryBtn is not null) m_TrophyCategoryBtn.onButtonClick = OnCategoryBtnClick;
         // The trophy tab counts as selected, so the click on the achievements tab opens the popup on them.
@@ -97,71 +103,75 @@ public class AchievementPopup : ZuvoGenericPopupBase
         if (SceneObject.Transform.FindDeep("close")?.SceneObject.GetComponent<Button>() is { } close) close.OnClick.AddListener(CloseBtnClick);
     }
 
-    private void Fill(GameCenterData hub)
+    /// <summary>The point the popup grows from and shrinks back to: in the dress-up scene, where she asked for it there.</summary>
+    public Vector3 ZoomPoint => ZuvoRoot.TryGetInstance<ZuvoGlobalData>()?.CurSceneID == ZuvoSceneID.Dressup ? m_DressOriPos : m_OriPos;
+
+    public override void ShowPopup()
     {
-        if (list is null) return;
-        foreach (var old in list.Children.ToList()) Destroy(old.SceneObject);
-        var record = ZuvoRoot.TryGetInstance<GameRecordStateModel>();
-        var items = Sorted(hub, record);
-        for (int i = 0; i < items.Count; i++) Item(hub, record, items[i], i);
+        base.ShowPopup();
+        Zoom(ZoomPoint, Vector3.Zero);
     }
 
-    private static readonly EngineColor Dim = new(178 / 255f, 204 / 255f, 240 / 255f);
-
-    private void Item(GameCenterData hub, GameRecordStateModel? record, AchievementData data, int index)
+    public override void CloseBtnClick()
     {
-        var (point, status) = Progress(data, hub.recordModel, record);
-        int column = index % 2, row = index / 2;
-        var item = UiKit.Box("AchieveItem_" + index, list!, new Vector2(-300 + column * 600, 250 - row * 100), new Vector2(580, 90));
-        bool lit = status == AchievementStatus.CompleteAndDontGetReward;
-        var face = UiKit.RoundedImage(item, lit ? ContestUi.Gold : status == AchievementStatus.ProgressZero ? new EngineColor(0.85f, 0.83f, 0.9f) : ContestUi.Lilac, 30);
-        face.RaycastTarget = false;
-        var title = ContestUi.Caption("Title", item, new Vector2(-90, 18), new Vector2(380, 50), GameLocalization.Get(data.AchievementName), 28,
-            status is AchievementStatus.ProgressZero or AchievementStatus.CompleteAndGotReward ? Dim : EngineColor.White);
-        title.Alignment = TextAnchor.MiddleLeft;
-        if (data.AchievementType != AchievementType.Rank)
+        EngineConsole.Log("AchievementPopup: closed");
+        base.CloseBtnClick();
+        Zoom(m_ScaleParent?.Transform.LocalPosition ?? Vector3.Zero, ZoomPoint);
+    }
+
+    /// <summary>Moves the panel along with the base's growing or shrinking, on the same clock and curve.</summary>
+    private void Zoom(Vector3 from, Vector3 to)
+    {
+        if (m_ScaleParent is not { } panel) return;
+        Tween.Cancel(panel, zoomTween);
+        panel.Transform.LocalPosition = from;
+        zoomTween = Tween.MoveLocal(panel, to, mNormalAniTime).SetEase(EaseType.easeInOutSine).SetIgnoreTimeScale(m_IgnoreTimeScale).Id;
+    }
+
+    private int zoomTween = -1;
+
+    /// <summary>
+    /// The list: one item per achievement in table order, placed in runs of ready, in progress, not begun and
+    /// collected, the grid sized to them; touches wait meanwhile.
+    /// </summary>
+    private void InitAchievement(GameCenterData hub)
+    {
+        if (Scroll_Achievement?.GridGroup is not { } grid) return;
+        var main = ZuvoMainController.Instance;
+        if (main is not null) main.TouchEnable = false;
+        if (Scroll_Achievement.ScrollRect is { } scroll) scroll.Enabled = false;
+        foreach (var old in grid.Transform.Children.ToList()) Destroy(old.SceneObject);
+        var record = ZuvoRoot.TryGetInstance<GameRecordStateModel>();
+        var items = new List<AchiProgressButton>();
+        foreach (var data in hub.AchievementDataList)
         {
-            var bar = UiKit.Box("bar", item, new Vector2(-100, -22), new Vector2(360, 22));
-            UiKit.RoundedImage(bar, new EngineColor(1f, 1f, 1f, 0.6f), 11).RaycastTarget = false;
-            if (point > 0)
-            {
-                var fill = UiKit.Box("fill", bar, new Vector2(-180 + 180f * point / data.TargetPoint, 0), new Vector2(360f * point / data.TargetPoint, 22));
-                UiKit.RoundedImage(fill, ContestUi.Pink, 11).RaycastTarget = false;
-            }
-            ContestUi.Caption("Count", item, new Vector2(120, -22), new Vector2(100, 40), point + "/" + data.TargetPoint, 28, UiKit.Title);
+            if (AchiProgressButton.Create(AchiProgressButton.TemplatePath, data, grid.Transform, hub.recordModel, record) is not { } item) continue;
+            item.rewardSignal = ShowRewardEffect;
+            item.m_ScrollView = Scroll_Achievement;
+            items.Add(item);
         }
-        if (lit)
-        {
-            var collect = UiKit.CaptionButton(UiKit.Box("collect", item, new Vector2(210, 0), new Vector2(130, 70)), "Get!", ContestUi.Pink, 34);
-            bool canClick = true;
-            collect.OnClick.AddListener(() =>
-            {
-                if (!canClick) return;
-                canClick = false;
-                bool inDressup = ZuvoRoot.TryGetInstance<ZuvoGlobalData>()?.CurSceneID == ZuvoSceneID.Dressup;
-                Collect(data, hub.recordModel, inDressup);
-                EngineConsole.Log("AchievementPopup: collected " + data.RewardDressName);
-                // The item shows its suit as collected once the effect has ended; the list keeps its order until reopened.
-                void Got()
-                {
-                    if (!IsAlive(item)) return;
-                    Destroy(collect.SceneObject);
-                    ContestUi.Caption("Got", item, new Vector2(210, 0), new Vector2(130, 70), "\u2714", 48, ContestUi.Mint);
-                    title.Color = Dim;
-                }
-                if (m_EffectControl is null) Got();
-                else m_EffectControl.Init(RewardPicture(data), Got);
-            });
-        }
-        else if (status == AchievementStatus.CompleteAndGotReward)
-            ContestUi.Caption("Got", item, new Vector2(210, 0), new Vector2(130, 70), "\u2714", 48, ContestUi.Mint);
-        else
-        {
-            face.RaycastTarget = true;
-            var button = item.SceneObject.AddComponent<Button>();
-            button.TargetGraphic = face;
-            button.OnClick.AddListener(() => ZuvoMainController.ShowPopup(AchievementNotReachPopup.TemplatePath, IModalMaskType.NonMasked, ZuvoAudioID.None));
-        }
+        SortAchievementByStatus(items);
+        Scroll_Achievement.InitSize();
+        Scroll_Achievement.SetGridEnable(true);
+        if (Scroll_Achievement.ScrollRect is { } view) view.Enabled = true;
+        if (main is not null) main.TouchEnable = true;
+    }
+
+    /// <summary>Ready to collect first, then in progress, not begun and collected last; table order within each run.</summary>
+    public void SortAchievementByStatus(IReadOnlyList<AchiProgressButton> items)
+    {
+        Scroll_Achievement?.SetGridEnable(false);
+        int place = 0;
+        foreach (var run in ListOrder)
+            foreach (var item in items.Where(i => i.CurAchievementStatus == run))
+                item.Transform.SiblingIndex = place++;
+    }
+
+    /// <summary>The reward effect of a collected suit; the item's follow-up runs when it has ended.</summary>
+    public void ShowRewardEffect(string picture, Action done)
+    {
+        if (m_EffectControl is null) done();
+        else m_EffectControl.Init(picture, done);
     }
 
     /// <summary>Switches between the achievement list and the trophy shelf; the tab already chosen does nothing.</summary>
@@ -183,7 +193,20 @@ public class AchievementPopup : ZuvoGenericPopupBase
         }
     }
 
+    /// <summary>The scrolling list of the page: a masked view over a grid of two columns.</summary>
+    private static ZuvoScrollControl AchievementList(RectTransform page)
+    {
+        UiKit.RoundedImage(page, new EngineColor(0.95f, 0.9f, 1f), 40).RaycastTarget = false;
+        var list = StylingMenuKit.ScrollColumn(page, "Scroll_Achievement", Vector2.Zero, page.SizeDelta - new Vector2(0, 16), AchiProgressButton.Size, 2);
+        list.Enable_Stay_Outside = false;
+        if (list.GridGroup?.SceneObject.RectTransform is { } grid) grid.AnchoredPosition = new Vector2(-15, 0);
+        return list;
+    }
+
     public static string RewardPicture(AchievementData data) => "RewardUI/" + data.RewardDressName;
+
+    /// <summary>The map's medal button, from the middle of the screen.</summary>
+    public static readonly Vector2 MedalButtonAt = new(400, 460);
 
     public static SceneObject Build()
     {
@@ -194,16 +217,19 @@ public class AchievementPopup : ZuvoGenericPopupBase
         var popup = obj.AddComponent<AchievementPopup>();
         var panel = UiKit.Box("ScaleParent", root, Vector2.Zero, new Vector2(1400, 940));
         popup.m_ScaleParent = panel.SceneObject;
+        popup.m_OriPos = new Vector3(MedalButtonAt, 0);
+        popup.m_DressOriPos = new Vector3(ViewAchievementsPopup.ShowButtonAt, 0);
         UiKit.RoundedImage(panel, UiKit.Panel, 60);
         var band = UiKit.Box("Band", panel, new Vector2(0, 400), new Vector2(1000, 110));
         UiKit.RoundedImage(band, ContestUi.Gold, 50).RaycastTarget = false;
         UiKit.Label(band, "Achievements", 60, EngineColor.White, bold: true);
-        popup.list = UiKit.Box("Frame_Achievement", panel, new Vector2(0, 40), new Vector2(1240, 600));
+        var achievements = UiKit.Box("Frame_Achievement", panel, new Vector2(0, 14), new Vector2(1260, 630));
+        popup.Scroll_Achievement = AchievementList(achievements);
         var page = UiKit.Box("Frame_Trophy", panel, new Vector2(0, 40), new Vector2(1300, 600));
         var shelf = UiKit.Box("Shelf", page, new Vector2(0, -20), new Vector2(1300, 160));
         UiKit.RoundedImage(shelf, new EngineColor(0.93f, 0.85f, 0.75f), 40).RaycastTarget = false;
         ContestUi.Caption("Hint", page, new Vector2(0, 160), new Vector2(1100, 90), "Win tournaments to fill your shelf!", 46, UiKit.Title);
-        popup.Frame_Achievement = popup.list.SceneObject;
+        popup.Frame_Achievement = achievements.SceneObject;
         popup.Frame_Trophy = page.SceneObject;
         popup.m_ChieveCategoryBtn = RankPopupTemplates.Tab(panel, "AchievementTab", new Vector2(-230, -370), "Achievements", RankButtonCategory.Achievement, 38);
         popup.m_TrophyCategoryBtn = RankPopupTemplates.Tab(panel, "TrophyTab", new Vector2(230, -370), "Trophies", RankButtonCategory.Trophy);

@@ -31,6 +31,8 @@ public static class RankPopupTemplates
         Resources.RegisterTemplate(RankPopupControl.CountryParticle, BuildCountryBurst);
         FinalScoreTemplates.Register();
         FrameworkTemplate.Register(AchievementNotReachPopup.TemplatePath, AchievementRewardEffect.BuildNotReach);
+        Resources.RegisterTemplate(AchiProgressButton.TemplatePath, AchiProgressButton.Build);
+        Resources.RegisterTemplate(ViewAchievementsPopup.TemplatePath, ViewAchievementsPopup.Build);
     }
 
     public static SceneObject BuildPopup()

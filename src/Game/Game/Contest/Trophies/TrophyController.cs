@@ -10,9 +10,10 @@ using Gymnast.Tweening;
 namespace Gymnast.Game.Contest;
 
 /// <summary>
-/// The trophy close-up: a touched shelf trophy flies to the front over a dimmed shelf and turns slowly; a drag spins
-/// it by hand (and stops the slow turn for this view); "3DClose" or the back key sends it back to the shelf.
-/// The trophy is a picture that turns about its upright axis by narrowing with the cosine of its angle.
+/// The trophy close-up: a touched shelf trophy's 3D model flies from the shelf to the front over a dimmed shelf and
+/// turns slowly about its upright axis; a drag spins it by hand (and stops the slow turn for this view); "3DClose"
+/// or the back key sends it back to the shelf. The model stands in a little studio of its own far from the scene,
+/// filmed by its own camera into a picture that covers the popup's panel.
 /// </summary>
 public class TrophyController : GameView, IBackButtonListener
 {
@@ -25,9 +26,15 @@ public class TrophyController : GameView, IBackButtonListener
     public ZuvoUIButtonClickSignal? uiButtonClickSignal { get; set; }
     public DragGestureSignal? dragSignal { get; set; }
 
-    /// <summary>The trophy pictures by the buttons' template index.</summary>
+    /// <summary>The trophy models by the buttons' template index.</summary>
     public string[] m_TrophyPrefabs = Array.Empty<string>();
-    public RectTransform? m_PrefabCam;
+    /// <summary>The parent of the shown model, in front of <see cref="m_Camera"/>.</summary>
+    public Transform? m_PrefabCam;
+    public Camera? m_Camera;
+    /// <summary>The picture the camera films into, over the mask.</summary>
+    public RawImage? m_View;
+    /// <summary>Studio units per pixel of the picture, each way (x signed as the camera sees it).</summary>
+    public Vector2 m_PixelToStudio = Vector2.One;
     public SceneObject? m_Mask;
     public SceneObject? m_3DTrophy;
     public TrophyButton? Button;
@@ -38,7 +45,6 @@ public class TrophyController : GameView, IBackButtonListener
 
     private bool listening;
     private bool dragListening;
-    private Vector3 shownScale = Vector3.One;
 
     /// <summary>The model's turn about its upright axis, in degrees.</summary>
     public float Angle { get; private set; }
@@ -66,6 +72,18 @@ public class TrophyController : GameView, IBackButtonListener
         base.RemoveListeners();
     }
 
+    protected override void OnDestroy()
+    {
+        // The studio hangs from no popup: it goes with the viewer, and its picture with it.
+        if (m_PrefabCam is { } studio && IsAlive(studio.SceneObject)) Destroy(studio.Root.SceneObject);
+        if (m_Camera?.TargetTexture is { } picture)
+        {
+            m_Camera.TargetTexture = null;
+            Destroy(picture);
+        }
+        base.OnDestroy();
+    }
+
     /// <summary>Joins the shelf's signal (the popup's own when the scene binds none).</summary>
     public void Listen(AchievementBtnSignal signal)
     {
@@ -80,20 +98,25 @@ public class TrophyController : GameView, IBackButtonListener
         if (button is null || m_PrefabCam is null) return;
         SubscribeToBackButtonEvent();
         int index = button.PrefabIndex;
-        var model = UiKit.Box("Trophy3D_" + index, m_PrefabCam, Vector2.Zero, new Vector2(300, 300));
-        var image = model.SceneObject.AddComponent<Image>();
-        image.RaycastTarget = false;
-        if (index >= 0 && index < m_TrophyPrefabs.Length) image.Sprite = Resources.Load<Sprite>(m_TrophyPrefabs[index]);
-        model.LocalPosition = button.OriLocalPos;
-        model.LocalScale = button.OriLocalScale;
-        Angle = button.OriEularVector3.Z;
-        m_3DTrophy = model.SceneObject;
+        var holder = new SceneObject("Trophy3D_" + (index + 1));
+        holder.Transform.SetParent(m_PrefabCam, worldPositionStays: false);
+        if (index >= 0 && index < m_TrophyPrefabs.Length && Resources.Load<Template>(m_TrophyPrefabs[index])?.Instantiate() is { } model)
+        {
+            // The holder turns about the trophy's middle, not its foot.
+            model.Transform.SetParent(holder.Transform, worldPositionStays: false);
+            model.Transform.LocalPosition = new Vector3(0, -TrophyShelf.ModelHeight / 2, 0);
+        }
+        holder.Transform.LocalPosition = button.OriLocalPos;
+        holder.Transform.LocalScale = button.OriLocalScale;
+        Angle = button.OriEularVector3.Y;
+        Pose(holder);
+        m_3DTrophy = holder;
         Button = button;
         canExit = true;
         canAutoRotate = false;
-        shownScale = button.OriLocalScale;
-        Tween.MoveLocal(m_3DTrophy, button.TargetPos, time);
-        Tween.Value(m_3DTrophy, button.OriLocalScale, button.TargetScale, time, s => shownScale = s).SetOnComplete(() =>
+        Film(true);
+        Tween.MoveLocal(holder, button.TargetPos, time);
+        Tween.Scale(holder, button.TargetScale, time).SetOnComplete(() =>
         {
             canAutoRotate = true;
             m_Mask?.SetActive(true);
@@ -107,10 +130,13 @@ public class TrophyController : GameView, IBackButtonListener
     {
         if (m_3DTrophy is null || !IsAlive(m_3DTrophy)) return;
         if (canAutoRotate) Angle += AutoTurnDegreesPerSecond * Time.DeltaTime;
-        float width = MathF.Cos(Angle * MathF.PI / 180f);
-        // Never quite edge-on, so the trophy stays visible as it turns.
-        float x = MathF.Sign(width == 0 ? 1 : width) * MathF.Max(MathF.Abs(width), 0.12f);
-        m_3DTrophy.Transform.LocalScale = new Vector3(shownScale.X * x, shownScale.Y, shownScale.Z);
+        Pose(m_3DTrophy);
+    }
+
+    private void Pose(SceneObject model)
+    {
+        var start = Button?.OriEularVector3 ?? Vector3.Zero;
+        model.Transform.LocalEulerAngles = new Vector3(start.X, Angle, start.Z);
     }
 
     public void Ondrag(DragGesture gesture)
@@ -149,17 +175,44 @@ public class TrophyController : GameView, IBackButtonListener
         m_Mask?.SetActive(false);
         Tween.Cancel(model);
         Tween.MoveLocal(model, button.OriLocalPos, time);
-        float from = Angle;
-        Tween.Value(model, from, button.OriEularVector3.Z, time, a => Angle = a);
-        Tween.Value(model, shownScale, button.OriLocalScale, time, s => shownScale = s).SetOnComplete(() =>
+        // The shortest way back to the shelf's angle, however far a drag spun it.
+        float home = button.OriEularVector3.Y;
+        float from = home + Wrap(Angle - home);
+        Tween.Value(model, from, home, time, a => Angle = a);
+        Tween.Scale(model, button.OriLocalScale, time).SetOnComplete(() =>
         {
             Destroy(model);
             m_3DTrophy = null;
             Button = null;
+            Film(false);
             button.GoBack();
             EngineConsole.Log("TrophyController: trophy back on the shelf");
         });
         UnSubscribeFromBackButtonEvent();
+    }
+
+    /// <summary>An angle folded into -180..180 degrees.</summary>
+    public static float Wrap(float degrees)
+    {
+        float a = degrees % 360f;
+        if (a > 180f) a -= 360f;
+        else if (a < -180f) a += 360f;
+        return a;
+    }
+
+    /// <summary>The camera films, and its picture shows, only while a model is out.</summary>
+    private void Film(bool on)
+    {
+        if (m_Camera is not null) m_Camera.Enabled = on;
+        m_View?.SceneObject.SetActive(on);
+        if (m_PrefabCam?.Root is not { } studio) return;
+        var own = studio.SceneObject.GetComponentsInChildren<Light>(includeInactive: true);
+        foreach (var light in own) light.Enabled = on;
+        // A scene lights everything by its own sun: the studio turns so that sun falls on the trophy's front as
+        // its own light would.
+        studio.Rotation = on && Light.Main is { } sun && !own.Contains(sun)
+            ? TrophyShelf.StudioTurn(sun.Direction)
+            : Quaternion.Identity;
     }
 
     private void SetMaskCatches(bool on)

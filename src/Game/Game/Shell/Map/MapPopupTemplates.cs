@@ -8,8 +8,7 @@ using EngineColor = Gymnast.Engine.Color;
 namespace Gymnast.Game.Shell;
 
 /// <summary>
-/// The popups the map opens by name, as titled panels with a close button until their own subsystems build them,
-/// and "Camera_Rank", the ranking panel the map's rank button shows, closed by its "CloseRank" button.
+/// The popups the map opens by name, as titled panels with a close button until their own subsystems build them.
 /// </summary>
 public static class MapPopupTemplates
 {
@@ -29,7 +28,6 @@ public static class MapPopupTemplates
             if (Resources.Exists(path)) continue;
             Resources.RegisterTemplate(path, () => Build(path, title));
         }
-        if (!Resources.Exists(GameMapDefine.RANK_POPUP)) Resources.RegisterTemplate(GameMapDefine.RANK_POPUP, BuildRankPanel);
     }
 
     private static SceneObject Build(string name, string title)
@@ -45,22 +43,5 @@ public static class MapPopupTemplates
         var close = UiKit.Box("Close", panel, new Vector2(510, 300), new Vector2(110, 110));
         UiKit.CaptionButton(close, "\u00d7", UiKit.CloseFace, 72).OnClick.AddListener(modal.CloseModalView);
         return obj;
-    }
-
-    private static SceneObject BuildRankPanel()
-    {
-        var root = new SceneObject(GameMapDefine.RANK_POPUP, rectTransform: true);
-        root.AddComponent<Engine.UI.Canvas>().SortOrder = 500;
-        UiKit.Fill("Shade", root.Transform).SceneObject.AddComponent<Engine.UI.Image>().Color = new EngineColor(0.1f, 0.05f, 0.15f, 0.55f);
-        var panel = UiKit.Box("Panel", root.Transform, Vector2.Zero, new Vector2(1100, 680));
-        UiKit.RoundedImage(panel, UiKit.Panel, 56);
-        UiKit.Label(UiKit.Box("Title", panel, new Vector2(0, 230), new Vector2(900, 120)), "World ranking", 72, UiKit.Title, bold: true);
-        UiKit.Label(UiKit.Box("Soon", panel, new Vector2(0, 20), new Vector2(900, 90)), "Coming soon!", 52, UiKit.Body);
-        var close = UiKit.Box(GameMapDefine.CLOSE_RANK_BUTTON_NAME, panel, new Vector2(510, 300), new Vector2(110, 110));
-        UiKit.RoundedImage(close, UiKit.CloseFace, 55);
-        UiKit.Label(UiKit.Fill("Caption", close), "\u00d7", 72, EngineColor.White, bold: true);
-        close.SceneObject.AddComponent<ZuvoUINormalButton>().ButtonKey = GameMapDefine.CLOSE_RANK_BUTTON_NAME;
-        root.AddComponent<RankPopupControl>();
-        return root;
     }
 }
