@@ -58,8 +58,6 @@ public sealed class ClinicSceneTests
     public void The_ice_bag_cools_her_head_after_a_pause_and_the_pill_fades_her_face_at_once_without_stopping_it()
     {
         var manager = EnterSeated();
-        var headPatches = g.W.World.Scenes.Active.GetRootObjects()
-            .SelectMany(o => o.GetComponentsInChildren<ClinicFlushView>(includeInactive: true)).Single(v => v.head).patches;
 
         manager.PlayItemAnim(GameClinicItemId.IceBag);
         g.Steps(2);
@@ -78,7 +76,36 @@ public sealed class ClinicSceneTests
         Assert.True(Alpha(manager.faceMaterial) < 1f);
         g.Steps(70); // a full flush fades in 2 s
         Assert.True(Alpha(manager.headMaterial) <= 0f);
-        Assert.All(headPatches, p => Assert.Equal(0f, p.Color.A));
+    }
+
+    [Fact]
+    public void Every_spot_rides_on_her_bone_and_follows_her_when_she_moves()
+    {
+        var manager = EnterSeated();
+        var spots = g.W.World.Scenes.Active.GetRootObjects().SelectMany(o => o.GetComponentsInChildren<ClinicSickItemView>(includeInactive: true)).ToList();
+        g.Steps(2);
+        static Vector2 OnScreen(ClinicSickItemView s) => new(s.Transform.Position.X, s.Transform.Position.Y);
+        static Vector2 PlaceOnScreen(ClinicSickItemView s)
+        {
+            var p = ZVTool.GetSceneToUIWorldPos(s.woundObj!.Transform.Position);
+            return new(p.X, p.Y);
+        }
+        Assert.All(spots, s =>
+        {
+            var pin = s.woundObj!.GetComponent<ClinicWoundPosView>()!;
+            Assert.True(pin.ObjParent!.Transform.IsChildOf(manager.clinicModel!.Transform), s.SceneObject.Name);
+            Assert.True(Vector2.Distance(PlaceOnScreen(s), OnScreen(s)) < 1f, s.SceneObject.Name);
+        });
+        var before = spots.Select(OnScreen).ToList();
+
+        manager.clinicModel!.Transform.LocalPosition += new Vector3(0.2f, 0, 0);
+        g.Steps(1);
+        for (int i = 0; i < spots.Count; i++)
+        {
+            Assert.True(Math.Abs(OnScreen(spots[i]).X - before[i].X) > 30f, spots[i].SceneObject.Name);
+            Assert.True(Vector2.Distance(PlaceOnScreen(spots[i]), OnScreen(spots[i])) < 1f, spots[i].SceneObject.Name);
+        }
+        Assert.All(spots.Where(s => s.woundImage is not null), s => Assert.True(s.woundImage!.Enabled));
     }
 
     [Fact]

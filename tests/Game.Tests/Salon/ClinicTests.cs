@@ -223,29 +223,78 @@ public sealed class ClinicTests
         return (tool, heard);
     }
 
-    private static ClinicSickItemView Wound(GameClinicItemId id)
+    private static ClinicSickItemView Wound(GameClinicItemId id, Transform? parent = null)
     {
         var spot = new SceneObject("wound", rectTransform: true).AddComponent<ClinicSickItemView>();
+        if (parent is not null) spot.Transform.SetParent(parent, false);
         spot.itemId = id;
-        spot.woundObj = new SceneObject("image", rectTransform: true).AddComponent<Image>();
+        spot.woundImage = new SceneObject("image", rectTransform: true).AddComponent<Image>();
         return spot;
     }
 
     [Fact]
-    public void The_cotton_is_done_only_when_its_third_wound_has_faded()
+    public void The_cotton_is_done_only_when_its_third_wound_has_faded_each_leaving_a_star_burst()
     {
+        ClinicScene.Register();
         var (cotton, heard) = Tool(GameClinicItemId.Cotton, 3);
+        var leg = new SceneObject("leg", rectTransform: true);
         for (int w = 1; w <= 3; w++)
         {
-            var wound = Wound(GameClinicItemId.Cotton);
+            var wound = Wound(GameClinicItemId.Cotton, leg.Transform);
+            wound.Transform.LocalPosition = new Vector3(40 * w, 0, 0);
             var rubbing = wound.SceneObject.AddComponent<Rubbing>();
             (rubbing.tool, rubbing.wound) = (cotton, wound);
             world.Steps(7); // 0.2 s of rubbing at 5 a second
             Assert.Equal(w, cotton.cureSickCount);
             Assert.Equal(w == 3, data.GetClinicItemState(GameClinicItemId.Cotton));
+            var bursts = leg.GetComponentsInChildren<Gymnast.Game.Contest.RankFireworks>();
+            Assert.Equal(w, bursts.Count);
+            Assert.Equal(new Vector3(40 * w, 0, 0), bursts[^1].Transform.LocalPosition);
         }
         Assert.Equal(["complete"], heard);
         Assert.Single(paid);
+    }
+
+    private static SceneObject Part(ClinicItemView tool, string name)
+    {
+        var part = new SceneObject(name);
+        part.Transform.SetParent(tool.Transform, false);
+        return part;
+    }
+
+    [Theory]
+    [InlineData(GameClinicItemId.Thermometer, true)]
+    [InlineData(GameClinicItemId.Injector, true)]
+    [InlineData(GameClinicItemId.Pill, false)]
+    public void Once_served_a_tool_with_a_used_look_keeps_it_on_the_panel(GameClinicItemId id, bool hasUsedLook)
+    {
+        var (tool, _) = Tool(id);
+        var icon = Part(tool, "icon");
+        var used = Part(tool, "used");
+        used.SetActive(false);
+        (tool.toolIcon, tool.mainShowIcon, tool.usedIcon) = (icon, icon, hasUsedLook ? used : null);
+        tool.cureSickCount = 1;
+        tool.UpdateDragState(true);
+        tool.UpdateDragState(true);
+        tool.showNormalState(false);
+        tool.showNormalState(true); // back at rest after a later drag
+        Assert.Equal(hasUsedLook, used.ActiveSelf);
+        Assert.Equal(!hasUsedLook, icon.ActiveSelf);
+        Assert.True(tool.useOut);
+    }
+
+    [Theory]
+    [InlineData(GameClinicItemId.IceBag, true)]
+    [InlineData(GameClinicItemId.Pill, true)]
+    [InlineData(GameClinicItemId.Thermometer, false)]
+    public void The_ice_bag_and_the_pill_vanish_on_their_spot_while_the_scene_plays_its_own_and_come_back_home(GameClinicItemId id, bool vanishes)
+    {
+        var (tool, _) = Tool(id);
+        var group = tool.SceneObject.AddComponent<CanvasGroup>();
+        tool.OnHitCurePos(Wound(id));
+        Assert.Equal(vanishes ? 0f : 1f, group.Alpha);
+        tool.OnMoveBackFinish();
+        Assert.Equal(1f, group.Alpha);
     }
 
     [Fact]

@@ -19,8 +19,15 @@ public class ClinicItemView : ZuvoUIDragButton
     public GameClinicItemId itemID;
     public SceneObject? mainShowIcon;
     public SceneObject? completeObj;
+    /// <summary>The tool's picture on the button.</summary>
+    public SceneObject? toolIcon;
+    /// <summary>The picture the button shows instead once the tool has served (the thermometer's reading, the empty syringe); null when it looks the same.</summary>
+    public SceneObject? usedIcon;
+    /// <summary>The template of the star burst a cleaned wound leaves.</summary>
+    public string starParPerfab = WoundStar;
     public bool CanDraged = true;
     public bool oneTime = true;
+    public bool useOut;
     public int SickCount = 1;
     public int cureSickCount;
     public int speed = 5;
@@ -33,6 +40,8 @@ public class ClinicItemView : ZuvoUIDragButton
     [Inject] public ClinicPlayWinAnimSignal? ClinicPlayWinAnimSignal { get; set; }
     [Inject] public ClinicItemCompleteSignal? ClinicItemCompleteSignal { get; set; }
 #pragma warning restore IDE1006
+
+    public const string WoundStar = "clinic_wound_star";
 
     /// <summary>The tool's own show on reaching its spot, if it has one.</summary>
     public IDragItemAnim? DragAnim { get; set; }
@@ -75,7 +84,23 @@ public class ClinicItemView : ZuvoUIDragButton
     public void showNormalState(bool normal)
     {
         mainShowIcon?.SetActive(normal);
-        if (m_DragTrans is not null && m_DragTrans != Transform) m_DragTrans.SceneObject.SetActive(!normal);
+        ShowDragVisual(!normal);
+    }
+
+    /// <summary>
+    /// Shows or hides what follows the finger: a drag visual of its own, or else the button itself, which then only
+    /// fades out through its canvas group (it must stay active to move home) and is shown again at rest.
+    /// </summary>
+    private void ShowDragVisual(bool show)
+    {
+        if (m_DragTrans is not null && m_DragTrans != Transform) m_DragTrans.SceneObject.SetActive(show);
+        else if (GetComponent<CanvasGroup>() is { } group) group.Alpha = 1;
+    }
+
+    private void HideDragVisual()
+    {
+        if (m_DragTrans is not null && m_DragTrans != Transform) m_DragTrans.SceneObject.SetActive(false);
+        else if (GetComponent<CanvasGroup>() is { } group) group.Alpha = 0;
     }
 
     public override void OnButtonPress(bool press)
@@ -150,6 +175,8 @@ public class ClinicItemView : ZuvoUIDragButton
             cureSickCount++;
             EngineObject.Destroy(spot.SceneObject);
         }
+        // The scene shows its own ice bag on her head and pill at her lips meanwhile.
+        if (itemID is GameClinicItemId.IceBag or GameClinicItemId.Pill) HideDragVisual();
         DragAnim?.Play();
         if (itemID == GameClinicItemId.Perspective) ZuvoAudio.StopOnTarget(SceneObject);
     }
@@ -157,11 +184,12 @@ public class ClinicItemView : ZuvoUIDragButton
     /// <summary>Rubbing fades the wound; gone, it leaves a star burst and counts.</summary>
     public void ClearScarAndHurtProgress(ClinicSickItemView spot)
     {
-        if (spot.woundObj is not { } wound) return;
+        if (spot.woundImage is not { } wound) return;
         float a = Math.Clamp(wound.Color.A - Time.DeltaTime * speed, 0f, 1f);
         wound.Color = wound.Color with { A = a };
         if (a > 0.1f) return;
         wound.Color = wound.Color with { A = 0 };
+        StarBurst(spot);
         ZuvoAudio.PlaySound(ZuvoAudioID.Button_Click_03, false);
         EngineObject.Destroy(spot.SceneObject);
         cureSickCount++;
@@ -169,6 +197,17 @@ public class ClinicItemView : ZuvoUIDragButton
         clinicData?.SetClinicItemState(itemID, true);
         OnCompleted();
         StopDrag(null);
+    }
+
+    /// <summary>A burst of stars where the wound was, gone after two seconds.</summary>
+    private void StarBurst(ClinicSickItemView spot)
+    {
+        if (spot.Transform.Parent is not { } parent || !Engine.Resources.Exists(starParPerfab)) return;
+        if (ZuvoLoad.Instantiate(starParPerfab, parent, ZuvoLoad.TransStayOption.Local) is not { } burst) return;
+        burst.Transform.LocalPosition = spot.Transform.LocalPosition;
+        burst.Transform.LocalScale = Vector3.One;
+        burst.GetComponent<Contest.RankFireworks>()?.Play();
+        EngineObject.Destroy(burst, 2f);
     }
 
     public override void OnZVDragEnd(PointerEventData? eventData)
@@ -186,9 +225,23 @@ public class ClinicItemView : ZuvoUIDragButton
         if (cureSickCount >= SickCount)
         {
             clinicData?.SetClinicItemState(itemID, true);
+            if (!useOut)
+            {
+                useOut = true;
+                ShowUsedLook();
+            }
             OnCompleted();
         }
         if (itemID == GameClinicItemId.Perspective && clinicData?.GetClinicItemState(itemID) == true) OnCompleted();
+    }
+
+    /// <summary>The button's picture becomes the used one, for good.</summary>
+    private void ShowUsedLook()
+    {
+        if (usedIcon is null) return;
+        toolIcon?.SetActive(false);
+        usedIcon.SetActive(true);
+        if (mainShowIcon is not null && mainShowIcon == toolIcon) mainShowIcon = usedIcon;
     }
 
     public void OnCompleted()

@@ -35,19 +35,20 @@ public static class ClinicScene
         (GameClinicItemId.Pill, "Pill", new(1f, 0.7f, 0.9f)), (GameClinicItemId.Injector, "Shot", new(0.8f, 0.7f, 1f)),
     ];
 
-    /// <summary>Where each tool's spots are on her, in canvas units; the cotton has three wounds, the spray two.</summary>
-    /// <summary>As she sits: the mouth, the top of her head, her chest and arms, her knees, calves and a hand.</summary>
-    public static readonly (GameClinicItemId Id, Vector2 At)[] SpotPlaces =
+    /// <summary>
+    /// Where each tool's spots are on her: a bone and the place under it, measured on her seated pose (her mouth, the
+    /// top of her head, her chest, her left forearm and right upper arm; the cotton's three wounds on her right knee,
+    /// left calf and left hand, the spray's two on her left knee and right calf).
+    /// </summary>
+    public static readonly (GameClinicItemId Id, string Bone, Vector3 At)[] SpotPlaces =
     [
-        (GameClinicItemId.Thermometer, new(0, 150)), (GameClinicItemId.Pill, new(0, 150)), (GameClinicItemId.IceBag, new(0, 300)),
-        (GameClinicItemId.Stethoscope, new(-30, 10)), (GameClinicItemId.Perspective, new(70, -40)), (GameClinicItemId.Injector, new(-105, 0)),
-        (GameClinicItemId.Cotton, new(-42, -150)), (GameClinicItemId.Cotton, new(42, -260)), (GameClinicItemId.Cotton, new(132, -75)),
-        (GameClinicItemId.Spray, new(37, -150)), (GameClinicItemId.Spray, new(-45, -255)),
+        (GameClinicItemId.Thermometer, HeadBone, new(0.001f, 0.109f, 0)), (GameClinicItemId.Pill, HeadBone, new(0.001f, 0.109f, 0)),
+        (GameClinicItemId.IceBag, HeadBone, new(0.005f, 0.371f, -0.004f)), (GameClinicItemId.Stethoscope, "Bip001 Spine1", new(0.053f, 0.034f, 0)),
+        (GameClinicItemId.Perspective, "Bip001 L Forearm", new(0.05f, 0.006f, 0.006f)), (GameClinicItemId.Injector, "Bip001 R UpperArm", new(0.051f, -0.06f, -0.027f)),
+        (GameClinicItemId.Cotton, "Bip001 R Calf", new(0.003f, 0.014f, 0)), (GameClinicItemId.Cotton, "Bip001 L Calf", new(-0.003f, -0.164f, -0.013f)),
+        (GameClinicItemId.Cotton, "Bip001 L Hand", new(-0.01f, -0.004f, -0.008f)),
+        (GameClinicItemId.Spray, "Bip001 L Calf", new(0.005f, 0.014f, 0.001f)), (GameClinicItemId.Spray, "Bip001 R Calf", new(0.008f, -0.157f, -0.003f)),
     ];
-
-    /// <summary>The flushed patches on the screen: her two cheeks, and the top of her head.</summary>
-    public static readonly Vector2[] CheekPlaces = [new(-63, 175), new(66, 175)];
-    public static readonly Vector2 HeadFlushPlace = new(0, 255);
 
     public static readonly Vector2 PanelAt = new(-700, 0);
     public const float ToolStep = 170f;
@@ -64,6 +65,8 @@ public static class ClinicScene
         ], SitClip));
         Engine.Resources.Register(ClinicSceneManager.FaceRedMaterial, () => Redness(ClinicSceneManager.FaceRedMaterial));
         Engine.Resources.Register(ClinicSceneManager.HeadRedMaterial, () => Redness(ClinicSceneManager.HeadRedMaterial));
+        Engine.Resources.RegisterTemplate(ClinicItemView.WoundStar,
+            () => Game.Contest.RankFireworks.Template(ClinicItemView.WoundStar, new Vector2(20, 20), 1, 10, 90));
     }
 
     /// <summary>A see-through rosy overlay; its "_Color" alpha is how flushed she still is.</summary>
@@ -98,8 +101,6 @@ public static class ClinicScene
         ActivityRewardKit.AddTo(canvas, coinsButton: false);
         var popup = BonePopup(canvas);
         var ecg = HeartMonitor(canvas);
-        Flush(canvas, manager, false, CheekPlaces, new Vector2(80, 56));
-        Flush(canvas, manager, true, [HeadFlushPlace], new Vector2(160, 50));
         Spots(canvas);
         manager.goodsContent = Panel(canvas, popup, ecg);
         Arrow(canvas, "upArrow", new Vector2(-700, 420), "\u25b2");
@@ -202,7 +203,13 @@ public static class ClinicScene
             var (id, caption, face) = tools[i];
             var rt = UiKit.Box("Clinic" + id, page, new Vector2(0, 255 - i * ToolStep), new Vector2(150, 150));
             UiKit.RoundedImage(rt, face, 45);
-            ClinicToolIcons.Draw(id, UiKit.Box("Icon", rt, new Vector2(0, 12), new Vector2(90, 90)));
+            var icon = UiKit.Box("Icon", rt, new Vector2(0, 12), new Vector2(90, 90));
+            ClinicToolIcons.Draw(id, icon);
+            var used = UiKit.Box("UsedIcon", rt, new Vector2(0, 12), new Vector2(90, 90));
+            bool hasUsedLook = ClinicToolIcons.DrawUsed(id, used);
+            used.SceneObject.SetActive(false);
+            // The whole button follows the finger; its canvas group lets it vanish while the scene's own prop plays.
+            rt.SceneObject.AddComponent<CanvasGroup>();
             UiKit.Label(UiKit.Box("Caption", rt, new Vector2(0, -52), new Vector2(160, 44)), caption, 32, Ink, bold: true);
             var done = UiKit.Box("Done", rt, new Vector2(55, 55), new Vector2(56, 56));
             UiKit.RoundedImage(done, new EngineColor(0.3f, 0.8f, 0.4f), 28).RaycastTarget = false;
@@ -210,11 +217,14 @@ public static class ClinicScene
             var view = rt.SceneObject.AddComponent<ClinicItemView>();
             view.itemID = id;
             view.completeObj = done.SceneObject;
+            view.toolIcon = icon.SceneObject;
+            view.usedIcon = hasUsedLook ? used.SceneObject : null;
             view.SickCount = id switch { GameClinicItemId.Cotton => 3, GameClinicItemId.Spray => 2, _ => 1 };
             view.m_EnableBackAnimation = false;
             view.DragAnim = id switch
             {
                 GameClinicItemId.Thermometer => Thermometer(rt),
+                GameClinicItemId.Injector => Injector(icon),
                 GameClinicItemId.Stethoscope => ecg,
                 GameClinicItemId.Perspective => XRay(rt, popup),
                 _ => null,
@@ -227,6 +237,16 @@ public static class ClinicScene
     {
         var anim = tool.SceneObject.AddComponent<XRayAnim>();
         anim.popup = popup;
+        return anim;
+    }
+
+    private static InjectorAnim Injector(RectTransform icon)
+    {
+        var anim = icon.SceneObject.AddComponent<InjectorAnim>();
+        var syringe = icon.Find("Syringe");
+        anim.mainObject = syringe?.SceneObject;
+        anim.injectorPusher = syringe?.Find("Plunger")?.SceneObject;
+        anim.injecterliquid = syringe?.Find("Liquid")?.SceneObject.RectTransform;
         return anim;
     }
 
@@ -277,22 +297,6 @@ public static class ClinicScene
         return ecg;
     }
 
-    private static void Flush(RectTransform canvas, ClinicSceneManager manager, bool head, Vector2[] places, Vector2 size)
-    {
-        var root = UiKit.Box(head ? "HeadFlush" : "FaceFlush", canvas, Vector2.Zero, Vector2.Zero);
-        var view = root.SceneObject.AddComponent<ClinicFlushView>();
-        view.manager = manager;
-        view.head = head;
-        view.patches = places.Select(at =>
-        {
-            var image = UiKit.Box("patch", root, at, size).SceneObject.AddComponent<Image>();
-            image.Texture = GymArt.Disc(64);
-            image.Color = new EngineColor(1f, 0.35f, 0.4f, 0f);
-            image.RaycastTarget = false;
-            return image;
-        }).ToArray();
-    }
-
     /// <summary>The arrow's height over its spot and how far it bounces down towards it.</summary>
     public const float ArrowHeight = 95f;
     public const float ArrowBounce = 30f;
@@ -304,10 +308,11 @@ public static class ClinicScene
         var wounds = new[] { GameClinicItemId.Cotton, GameClinicItemId.Spray }
             .ToDictionary(id => id, id => UiKit.Box(id + "Wounds", root, Vector2.Zero, Vector2.Zero));
         int n = 0;
-        foreach (var (id, at) in SpotPlaces)
+        foreach (var (id, bone, at) in SpotPlaces)
         {
             bool wound = wounds.TryGetValue(id, out var woundRoot);
-            var rt = UiKit.Box("Spot" + id + n++, woundRoot ?? root, at, new Vector2(110, 110));
+            var name = "Spot" + id + n++;
+            var rt = UiKit.Box(name, woundRoot ?? root, Vector2.Zero, new Vector2(110, 110));
             var circle = UiKit.Box("circle", rt, Vector2.Zero, new Vector2(120, 120));
             var ring = circle.SceneObject.AddComponent<Image>();
             ring.Texture = GymArt.Ring(96, 0.18f);
@@ -322,12 +327,17 @@ public static class ClinicScene
             spot.circleTrans = circle.SceneObject;
             spot.ArrowTrans = arrow.SceneObject;
             spot.targetPos = ArrowHeight - ArrowBounce;
+            var place = new SceneObject(name + "Place");
+            var pin = place.AddComponent<ClinicWoundPosView>();
+            pin.BoneName = bone;
+            pin.pos = at;
+            spot.woundObj = place;
             if (wound)
             {
                 var mark = UiKit.Box("wound", rt, Vector2.Zero, new Vector2(46, 30));
                 var image = UiKit.RoundedImage(mark, new EngineColor(0.95f, 0.3f, 0.35f, 1f), 15);
                 image.RaycastTarget = false;
-                spot.woundObj = image;
+                spot.woundImage = image;
             }
         }
         foreach (var woundRoot in wounds.Values)

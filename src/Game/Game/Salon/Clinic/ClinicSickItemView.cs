@@ -17,8 +17,10 @@ public class ClinicSickItemView : GameView
 {
 #pragma warning disable IDE1006
     public GameClinicItemId itemId;
-    /// <summary>For the cotton and the spray, the wound whose alpha fades as it is rubbed.</summary>
-    public Image? woundObj;
+    /// <summary>The place on her that the spot follows, pinned to one of her bones.</summary>
+    public SceneObject? woundObj;
+    /// <summary>For the cotton and the spray, the wound's mark, whose alpha fades as it is rubbed.</summary>
+    public Image? woundImage;
     public SceneObject? circleTrans;
     public SceneObject? ArrowTrans;
     public SceneObject? handTrans;
@@ -61,6 +63,25 @@ public class ClinicSickItemView : GameView
     {
         clinicTipsSignal?.RemoveListener(SetTipState);
         base.RemoveListeners();
+    }
+
+    protected override void LateUpdate()
+    {
+        base.LateUpdate();
+        ResetSelfPosition();
+    }
+
+    /// <summary>
+    /// Moves the spot onto the screen point of its place on her; while the place still waits for its bone the spot stays
+    /// put and its wound mark hidden.
+    /// </summary>
+    public void ResetSelfPosition()
+    {
+        if (woundObj is null) return;
+        bool waiting = woundObj.GetComponent<ClinicWoundPosView>() is { ObjParent: null };
+        if (woundImage is not null) woundImage.Enabled = !waiting;
+        if (waiting) return;
+        Transform.Position = ZVTool.GetSceneToUIWorldPos(woundObj.Transform.Position);
     }
 
     public void SetTipState(GameClinicItemId id, bool show)

@@ -59,15 +59,57 @@ public static class ClinicToolIcons
                 Shape(pill, new(21, 0), new(42, 36), White, 18);
                 break;
             case GameClinicItemId.Injector:
-                var syringe = UiKit.Box("Syringe", icon, Vector2.Zero, new(90, 90));
-                syringe.LocalEulerAngles = new Vector3(0, 0, -45);
-                Shape(syringe, new(0, 0), new(26, 50), White, 6);
-                Shape(syringe, new(0, -6), new(18, 30), new EngineColor(0.55f, 0.8f, 1f), 4);
-                Shape(syringe, new(0, 32), new(8, 16), Steel, 2);
-                Shape(syringe, new(0, 42), new(26, 6), Steel, 3);
-                Shape(syringe, new(0, -36), new(4, 24), Steel, 2);
+                Syringe(icon, full: true);
                 break;
         }
+    }
+
+    /// <summary>
+    /// Draws a tool's look once it has served, or returns false for a tool that looks the same: the thermometer
+    /// shows its reading (the column up to the top), the syringe is empty with its plunger pushed in.
+    /// </summary>
+    public static bool DrawUsed(GameClinicItemId id, RectTransform icon)
+    {
+        switch (id)
+        {
+            case GameClinicItemId.Thermometer:
+                Shape(icon, new(0, 10), new(20, 70), White, 10);
+                Shape(icon, new(0, 10), new(8, 64), Red, 4);
+                Shape(icon, new(0, -30), new(30, 30), Red, 15);
+                Symbol(icon, "\u2605", 30, new EngineColor(1f, 0.8f, 0.2f)).Transform.LocalPosition = new Vector3(24, 34, 0);
+                return true;
+            case GameClinicItemId.Injector:
+                Syringe(icon, full: false);
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>The liquid's height in a full syringe, and how far the plunger goes in to empty it.</summary>
+    public const float LiquidHeight = 40f;
+    public const float PlungerTravel = -28f;
+
+    /// <summary>
+    /// A slanted syringe: the barrel, the blue liquid (named "Liquid", standing on the barrel's bottom so it shrinks
+    /// downwards), the plunger (named "Plunger") and the needle. An empty one has no liquid and its plunger pushed in.
+    /// </summary>
+    private static void Syringe(RectTransform icon, bool full)
+    {
+        var syringe = UiKit.Box("Syringe", icon, Vector2.Zero, new(90, 90));
+        syringe.LocalEulerAngles = new Vector3(0, 0, -45);
+        Shape(syringe, new(0, 0), new(26, 60), White, 6);
+        if (full)
+        {
+            var liquid = Shape(syringe, new(0, -26), new(18, LiquidHeight), new EngineColor(0.55f, 0.8f, 1f), 4).RectTransform!;
+            liquid.SceneObject.Name = "Liquid";
+            liquid.Pivot = new Vector2(0.5f, 0f);
+            liquid.AnchoredPosition = new Vector2(0, -26);
+        }
+        var plunger = UiKit.Box("Plunger", syringe, new(0, full ? 0 : PlungerTravel), new(30, 90));
+        Shape(plunger, new(0, 30), new(8, 32), Steel, 2);
+        Shape(plunger, new(0, 46), new(26, 6), Steel, 3);
+        Shape(syringe, new(0, -40), new(4, 22), Steel, 2);
     }
 
     private static Image Shape(RectTransform parent, Vector2 at, Vector2 size, EngineColor colour, int radius)
