@@ -223,7 +223,7 @@ public static class ClinicScene
             view.m_EnableBackAnimation = false;
             view.DragAnim = id switch
             {
-                GameClinicItemId.Thermometer => Thermometer(rt),
+                GameClinicItemId.Thermometer => Thermometer(icon),
                 GameClinicItemId.Injector => Injector(icon),
                 GameClinicItemId.Stethoscope => ecg,
                 GameClinicItemId.Perspective => XRay(rt, popup),
@@ -250,9 +250,14 @@ public static class ClinicScene
         return anim;
     }
 
-    private static ThermometerAnim Thermometer(RectTransform tool)
+    /// <summary>
+    /// The mercury that rises in the thermometer's picture while it measures: its rise (from 35 to 56 in its own
+    /// space) runs up the tube, and it goes with the picture when the used look takes over.
+    /// </summary>
+    private static ThermometerAnim Thermometer(RectTransform icon)
     {
-        var column = UiKit.Box("Column", tool, new Vector2(0, 0), new Vector2(10, 40));
+        var root = UiKit.Box("Mercury", icon, new Vector2(20, -39), Vector2.Zero);
+        var column = UiKit.Box("Column", root, new Vector2(-20, 35), new Vector2(8, 40));
         var image = column.SceneObject.AddComponent<Image>();
         image.Color = new EngineColor(1f, 0.3f, 0.35f);
         image.Type = ImageType.Filled;
@@ -265,14 +270,20 @@ public static class ClinicScene
         return anim;
     }
 
+    /// <summary>The monitor's place beside its anchor when shown.</summary>
+    private const float MonitorShownX = 122f;
+
     private static ECGAnim HeartMonitor(RectTransform canvas)
     {
-        var anchor = UiKit.Box("MonitorAnchor", canvas, new Vector2(560, 200), Vector2.Zero);
-        var panel = UiKit.Box("HeartBeat", anchor, new Vector2(-200, 0), new Vector2(360, 200));
+        // The monitor waits off to the side of a window beside her, out of sight until it slides in.
+        var window = UiKit.Box("MonitorWindow", canvas, new Vector2(MonitorShownX + 560, 200), new Vector2(320, 210));
+        window.SceneObject.AddComponent<Mask>().ShowMaskGraphic = false;
+        var anchor = UiKit.Box("MonitorAnchor", window, new Vector2(-MonitorShownX, 0), Vector2.Zero);
+        var panel = UiKit.Box("HeartBeat", anchor, new Vector2(-200, 0), new Vector2(320, 200));
         UiKit.RoundedImage(panel, new EngineColor(0.15f, 0.25f, 0.35f, 0.92f), 40).RaycastTarget = false;
         // A dim trace along the screen, so the monitor reads as one before the heartbeat runs over it.
-        UiKit.RoundedImage(UiKit.Box("Baseline", panel, new Vector2(0, -20), new Vector2(320, 6)), new EngineColor(0.4f, 1f, 0.6f, 0.3f), 3).RaycastTarget = false;
-        var wave = UiKit.Box("Wave", panel, new Vector2(0, -20), new Vector2(320, 60));
+        UiKit.RoundedImage(UiKit.Box("Baseline", panel, new Vector2(0, -20), new Vector2(280, 6)), new EngineColor(0.4f, 1f, 0.6f, 0.3f), 3).RaycastTarget = false;
+        var wave = UiKit.Box("Wave", panel, new Vector2(0, -20), new Vector2(280, 60));
         var waveImage = UiKit.RoundedImage(wave, new EngineColor(0.4f, 1f, 0.6f), 10);
         waveImage.Type = ImageType.Filled;
         waveImage.FillMethod = FillMethod.Horizontal;
