@@ -48,5 +48,6 @@ public static class Program
         yield return PhotoEditorTextures.All();
         yield return TrophyTextures.All();
         yield return SuitRewardTextures.All();
+        yield return SongCoverTextures.All();
     }
 }
