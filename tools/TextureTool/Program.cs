@@ -49,5 +49,6 @@ public static class Program
         yield return TrophyTextures.All();
         yield return SuitRewardTextures.All();
         yield return RewardFxTextures.All();
+        yield return SongCoverTextures.All();
     }
 }

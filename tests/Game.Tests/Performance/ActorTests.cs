@@ -90,4 +90,20 @@ public sealed class ActorTests
         Assert.Equal(end, carrier.Position);
         Assert.InRange(end.X, 1.8f, 2.01f);
     }
+
+    [Fact]
+    public void EveryStageStateDancesTheGymnastsOwnClipStretchedToItsLength()
+    {
+        _ = new Character.CharacterWorld();
+        var controller = PerformanceAnimators.Build("contest_animator");
+        Assert.All(PerformanceAnimators.States(), s =>
+        {
+            // A state without a clip of its name would fall back to standing still.
+            var own = Engine.Resources.Load<AnimationClip>("role/player/" + s.State);
+            Assert.True(own is not null, s.State + " has no clip of its own");
+            var clip = controller.FindState(s.State)!.Clip!;
+            Assert.Equal(s.Seconds, clip.Length, 3);
+            Assert.Equal(own.Curves.Count, clip.Curves.Count);
+        });
+    }
 }

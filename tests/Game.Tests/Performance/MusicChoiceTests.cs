@@ -180,6 +180,21 @@ public sealed class MusicChoiceTests : IDisposable
     }
 
     [Fact]
+    public void EverySuggestionShowsItsSongsOwnCoverUntinted()
+    {
+        var popup = TapAndOpenSongPopup();
+        g.Steps(2);
+        var items = popup.m_SongGrid!.SceneObject.GetComponentsInChildren<GameMusicSongItem>();
+        Assert.All(items, item =>
+        {
+            var cover = item.m_SongArtwork!;
+            Assert.Equal(Path.GetFileName(item.SongData!.artwork), cover.Texture?.Name);
+            Assert.Equal(Color.White, cover.Color);
+        });
+        Assert.Equal(4, items.Select(i => i.m_SongArtwork!.Texture).Distinct().Count());
+    }
+
+    [Fact]
     public void WithoutASubscriptionASuggestionOnlyOpensTheMusicApp()
     {
         music.Subscribed = false;

@@ -133,4 +133,24 @@ public sealed class ReplayTests
         Assert.True(r.Director.m_IsVideoing);
         Assert.DoesNotContain(r.W.Lines, l => l.Level == LogLevel.Exception);
     }
+
+    public static TheoryData<string[]?, string[], string[]> OpponentOutfits => new()
+    {
+        // A recorded outfit is kept as it is.
+        { ["leotards_020_001"], ["leotards_001_001", "hair_004_001"], ["leotards_020_001"] },
+        // None recorded: the first other gymnast's outfit, skipping one that shares an item with the player's.
+        { null, ["body", "leotards_001_001", "hair_004_001"], ["leotards_014_004", "hair_007_001"] },
+        { [], ["leotards_014_004", "hair_006_001"], ["leotards_018_004", "hair_008_001"] },
+    };
+
+    [Theory, MemberData(nameof(OpponentOutfits))]
+    public void AnOpponentWithoutARecordedOutfitNeverWearsThePlayers(string[]? recorded, string[] player, string[] worn)
+    {
+        var global = new Shell.GameGlobalData();
+        global.RoleDressDic[Shell.GameRoleID.EVA] = ["leotards_009_004", "hair_006_001"];
+        global.RoleDressDic[Shell.GameRoleID.Diana] = ["leotards_014_004", "hair_007_001"];
+        global.RoleDressDic[Shell.GameRoleID.San] = ["leotards_018_004", "hair_008_001"];
+
+        Assert.Equal(worn, GameRecordManage.OpponentDress(recorded?.ToList(), [.. player], global));
+    }
 }

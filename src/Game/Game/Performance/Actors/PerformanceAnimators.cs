@@ -8,13 +8,14 @@ namespace Gymnast.Game.Performance;
 /// <summary>
 /// The performance gymnasts' animator controllers "contest_animator", "contest_animator_low" and "teammate_animator":
 /// the walks, poses, dances, group sets and score reactions by name, each lasting what the routine waits for it
-/// (a dance as long as its skill), over the character's idle clip until clips of their own exist. Every non-looping
-/// state returns to the stand-by.
+/// (a dance as long as its skill): the character's clip of the state's name stretched to that length, or her idle
+/// clip where she has none of that name. Every non-looping state returns to the stand-by.
 /// </summary>
 public static class PerformanceAnimators
 {
     public static readonly string[] Controllers = ["contest_animator", "contest_animator_low", "teammate_animator"];
-    private const string BaseClip = "role/player/com_standby";
+    private const string ClipFolder = "role/player/";
+    private const string BaseClip = ClipFolder + "com_standby";
     private const string StandBy = "ribbon_standby";
     private static readonly string[] Positions = ["a", "b", "c", "d", "e"];
 
@@ -77,7 +78,8 @@ public static class PerformanceAnimators
         var c = new AnimatorController(name);
         foreach (var (state, seconds, loop) in States())
         {
-            c.AddState(state, Stretched(baseClip, state, seconds, loop));
+            var own = Resources.Load<AnimationClip>(ClipFolder + state);
+            c.AddState(state, Stretched(own ?? baseClip, state, seconds, loop));
             if (!loop && state != StandBy) c.AddTransition(state, StandBy).HasExitTime = true;
         }
         c.DefaultState = StandBy;

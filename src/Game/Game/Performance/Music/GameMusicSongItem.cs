@@ -66,7 +66,12 @@ public class GameMusicSongItem : GameView, IPointerClickHandler
     public IEnumerator LoadArtwork()
     {
         string name = Path.GetFileNameWithoutExtension(m_SongData?.artwork ?? "");
-        if (name.Length > 0 && m_SongArtwork is not null && Resources.Load<Texture2D>("songs/" + name) is { } cover) m_SongArtwork.Texture = cover;
+        if (name.Length > 0 && m_SongArtwork is not null && Resources.Load<Texture2D>("songs/" + name) is { } cover)
+        {
+            // The pink stand-in tint is for a missing cover only; a cover shows in its own colours.
+            m_SongArtwork.Texture = cover;
+            m_SongArtwork.Color = Color.White;
+        }
         yield return null;
     }
 

@@ -155,10 +155,26 @@ public partial class GameRecordManage : GameView, IBackButtonListener
         if (IsLowDevice) return;
         Team(_myTeammateRoles, PlayerScene?.SelectTeamIndex ?? 0, Player?.m_CurPlayerDressData, ribbon);
         var opponentScene = recordVideoData.OpponentSceneData;
+        var opponentDress = OpponentDress(recordVideoData.OpponentCharacterData?.m_CurPlayerDressData, Player?.m_CurPlayerDressData, gameGlobalData);
         _opponentGymnast = tool.CreateTempCharacter<MainGymnastControl>(videoRoot, "contest_animator",
-            recordVideoData.OpponentCharacterData?.m_CurPlayerDressData, opponentScene?.SelectRibbonIndex ?? 1, PropType.Ribbon);
+            opponentDress, opponentScene?.SelectRibbonIndex ?? 1, PropType.Ribbon);
         _opponentGymnast.SceneObject.SetActive(false);
-        Team(_opponentTeammateRoles, opponentScene?.SelectTeamIndex ?? 0, recordVideoData.OpponentCharacterData?.m_CurPlayerDressData, opponentScene?.SelectRibbonIndex ?? 1);
+        Team(_opponentTeammateRoles, opponentScene?.SelectTeamIndex ?? 0, opponentDress, opponentScene?.SelectRibbonIndex ?? 1);
+    }
+
+    private static readonly GameRoleID[] Rivals = [GameRoleID.Diana, GameRoleID.San, GameRoleID.EVA];
+
+    /// <summary>
+    /// What the opponent wears: her recorded outfit, or, for a record that kept none, the starting outfit of the
+    /// first other gymnast who shares no item with the player, so the two never dance in the same clothes.
+    /// </summary>
+    internal static List<string>? OpponentDress(List<string>? recorded, List<string>? player, GameGlobalData? global)
+    {
+        if (recorded is { Count: > 0 }) return recorded;
+        if (global is null) return recorded;
+        foreach (var rival in Rivals)
+            if (global.GetRolesOriginDress(rival) is { Count: > 0 } outfit && !outfit.Any(item => player?.Contains(item) == true)) return outfit;
+        return recorded;
     }
 
     /// <summary>A formation's four teammates, hidden until the group interlude; a formation outside 1 to 3 has none.</summary>

@@ -131,6 +131,8 @@ public static class RecordVideoModuleTemplate
         var cloth = Primitives.Create(PrimitiveType.Quad, "flag_001");
         cloth.Transform.SetParent(pole, false);
         cloth.Transform.LocalScale = size;
+        // A quad shows its face towards -z; turned round, the flag faces the stage and the camera.
+        cloth.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
         cloth.GetComponent<MeshRenderer>()!.SharedMaterial = new Material(Shader.Find(Shader.UnlitTexture));
     }
 
