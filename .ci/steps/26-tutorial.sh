@@ -42,11 +42,11 @@ log=$out/tutorial-window.log
 code=0
 in_window "$log" --script "$out/tutorial-first-map.txt" --frames 9500 || code=$?
 check_clean "tutorial (Xvfb)" "$log" "$code"
-for shot in role contest-reporter rank-reporter hand-beautyspa hand-dressup phone phone-talk hand-gym gym gym-balance \
+for shot in role contest-reporter rank-reporter coach-call hand-beautyspa hand-dressup phone phone-talk hand-gym gym gym-balance \
     gym-win gym-call gym-call-2 contest-again map-again; do
     check_shot "tutorial (Xvfb)" "$log" "$out/tutorial-$shot.png"
 done
-pass "tutorial (Xvfb)" "fifteen screenshots, $out/tutorial-*.png"
+pass "tutorial (Xvfb)" "sixteen screenshots, $out/tutorial-*.png"
 
 intro_data=$out/intro-data
 rm -rf "$intro_data"

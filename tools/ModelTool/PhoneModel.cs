@@ -13,7 +13,7 @@ public static class PhoneModel
     public const string Path = "role/props/phone";
 
     /// <summary>Where the phone sits in the hand: a little below the wrist and in front of the palm.</summary>
-    public static readonly Vector3 Grip = new(0f, -0.05f, 0.03f);
+    public static readonly Vector3 Grip = new(0f, -0.06f, 0.03f);
 
     public static ModelBlueprint Build()
     {
@@ -22,12 +22,12 @@ public static class PhoneModel
             new MaterialBlueprint("phone_case", Rgb(255, 120, 185)),
             new MaterialBlueprint("phone_screen", Rgb(120, 225, 255)),
             new MaterialBlueprint("phone_button", Rgb(255, 240, 120)));
-        Shapes.Ellipsoid(part, Grip, new Vector3(0.022f, 0.042f, 0.008f), Rig.Root, 16, 12);
+        Shapes.Ellipsoid(part, Grip, new Vector3(0.03f, 0.055f, 0.01f), Rig.Root, 16, 12);
         // The screen lies just on the case's front face.
-        const float z = 0.0075f;
-        Shapes.Quad(part, Grip + new Vector3(-0.014f, -0.02f, z), Grip + new Vector3(0.014f, -0.02f, z),
-            Grip + new Vector3(0.014f, 0.026f, z), Grip + new Vector3(-0.014f, 0.026f, z), Rig.Root, 1);
-        Shapes.Ellipsoid(part, Grip + new Vector3(0, -0.032f, 0.007f), new Vector3(0.005f, 0.005f, 0.002f), Rig.Root, 8, 6, slot: 2);
+        const float z = 0.0095f;
+        Shapes.Quad(part, Grip + new Vector3(-0.019f, -0.034f, z), Grip + new Vector3(0.019f, -0.034f, z),
+            Grip + new Vector3(0.019f, 0.026f, z), Grip + new Vector3(-0.019f, 0.026f, z), Rig.Root, 1);
+        Shapes.Ellipsoid(part, Grip + new Vector3(0, 0.042f, 0.009f), new Vector3(0.0065f, 0.0065f, 0.0025f), Rig.Root, 8, 6, slot: 2);
         spec.Meshes.Add(part);
         spec.Clips.AddRange(StoryClips.Phone());
         return spec;

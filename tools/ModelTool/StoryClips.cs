@@ -19,8 +19,10 @@ public static class StoryClips
     private static readonly string LForearm = Rig.Side('L', "Forearm"), RForearm = Rig.Side('R', "Forearm");
     private static readonly string LThigh = Rig.Side('L', "Thigh"), RThigh = Rig.Side('R', "Thigh");
     private static readonly string LCalf = Rig.Side('L', "Calf"), RCalf = Rig.Side('R', "Calf");
+    private static readonly string RHand = Rig.Side('R', "Hand");
 
     private static Quaternion X(float degrees) => Turn(Vector3.UnitX, degrees);
+    private static Quaternion Y(float degrees) => Turn(Vector3.UnitY, degrees);
     private static Quaternion Z(float degrees) => Turn(Vector3.UnitZ, degrees);
 
     private static Quaternion Turn(Vector3 axis, float degrees) => Quaternion.CreateFromAxisAngle(axis, degrees * MathF.PI / 180f);
@@ -34,11 +36,15 @@ public static class StoryClips
         [Rig.Head] = Z(2f * sway),
     };
 
-    /// <summary>The right hand by her cheek, elbow out to the side: the phone then stands up beside her face.</summary>
+    /// <summary>
+    /// The right hand by her cheek, elbow out and a little forward, the palm turned so the phone stands up in front
+    /// of her cheek with its screen out (the folded forearm alone would leave it behind her hand).
+    /// </summary>
     private static Pose AtEar(float tilt = 0f, float nod = 0f) => new()
     {
-        [RUpperArm] = Z(-85f) * X(-25f),
-        [RForearm] = Z(40f) * X(-158f),
+        [RUpperArm] = Z(-80f) * X(-40f),
+        [RForearm] = Z(50f) * X(-150f),
+        [RHand] = Y(180f),
         [LUpperArm] = Z(10f),
         [Rig.Head] = Z(7f + tilt) * X(nod),
         [Rig.Spine1] = Z(2f),
@@ -49,6 +55,7 @@ public static class StoryClips
     {
         [RUpperArm] = Z(-55f) * X(-20f),
         [RForearm] = Z(20f) * X(-95f),
+        [RHand] = Y(90f),
         [LUpperArm] = Z(9f),
         [Rig.Head] = Z(3f),
     };

@@ -45,4 +45,23 @@ public class IntroSceneTests
         g.StepUntil(() => g.ActiveScene == "Map" && ZuvoMainController.sceneSwitchControl is null, "the map");
         Assert.True(Record.GetBool(IntroSceneManager.IntroEnterKey));
     }
+
+    [Fact]
+    public void The_gymnast_she_chooses_in_the_intro_dances_in_that_girls_outfit()
+    {
+        g.Enter(ZuvoSceneID.Intro);
+        Gymnast.Game.Styling.RoleSelectedPopup? popup = null;
+        g.StepUntil(() => (popup = Popups().FirstOrDefault()) is { characters.Count: 4 }, "the four girls");
+        g.Steps(20);
+        popup!.OnButtonClickWithButtonName("character3");
+        g.StepUntil(() => !Popups().Any(), "the popup to close");
+        ZuvoRoot.GetInstance<ZuvoPopupClosedSignal>().Dispatch("SelectCountryPopup");
+        g.StepUntil(() => Intro.Stage == "dance", "the dance");
+
+        var dress = ZuvoRoot.GetInstance<Gymnast.Character.ZuvoRoleControl>().CurRole!.Dress!;
+        Assert.All(g.Global.GetRolesOriginDress(GameRoleID.Diana), id => Assert.True(dress.ItemIsDressed(id), id));
+    }
+
+    private IEnumerable<Gymnast.Game.Styling.RoleSelectedPopup> Popups() => g.W.World.Scenes.Loaded.Append(g.W.World.Scenes.Persistent)
+        .SelectMany(s => s.GetRootObjects()).SelectMany(o => o.GetComponentsInChildren<Gymnast.Game.Styling.RoleSelectedPopup>());
 }

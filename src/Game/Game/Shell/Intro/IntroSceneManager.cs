@@ -88,7 +88,13 @@ public class IntroSceneManager : GameGenericSceneBase
         base.OnLoadingFinished();
         // The choice popups clear their own first-choice flags when a choice is made, so a player who leaves
         // during a popup is asked again.
-        if (recordStateModel is { firstChooseCharater: true }) OpenPopup(RolePopup);
+        if (recordStateModel is { firstChooseCharater: true })
+        {
+            // Her gymnast is made (hidden) before the choice: the choice dresses the gymnast there is, and without
+            // her the intro would dance in the bare model.
+            base.initCharacter();
+            OpenPopup(RolePopup);
+        }
         else if (recordStateModel is { FirstChooseCountry: true }) OpenPopup(CountryPopup);
         else
         {
