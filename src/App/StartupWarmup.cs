@@ -5,21 +5,30 @@ using SharpGLTF.Schema2;
 namespace Gymnast.App;
 
 /// <summary>
-/// Work done once on a background thread while the start-up scene runs, so that the first uses on the main thread
-/// find their code compiled and their libraries loaded: reading a gymnast model (the title shows her), opening the
-/// database engine and the object mapper's JSON. It touches no game state and its results are dropped; a failure
-/// only means the main thread does that work itself, as it would anyway.
+/// Work done once on background threads while the start-up scene runs, so that the first uses on the main thread
+/// find their code compiled and their libraries loaded: listing the loaded types (the injection bindings are looked
+/// up by name), reading a gymnast model (the title shows her), opening the database engine and the object mapper's
+/// JSON. It touches no game state and its results are dropped; a failure only means the main thread does that work
+/// itself, as it would anyway.
 /// </summary>
 internal static class StartupWarmup
 {
     /// <summary>A model of the kind the title's gymnast is made of, relative to the assets folder.</summary>
     public const string Model = "role/body/body.glb";
 
-    public static Thread Start(string assetsRoot)
+    /// <summary>Starts the work on two background threads: the type listing is wanted first, the model later.</summary>
+    public static void Start(string assetsRoot)
     {
-        var thread = new Thread(() => Run(assetsRoot)) { IsBackground = true, Name = "start-up warm-up" };
-        thread.Start();
-        return thread;
+        Begin("start-up warm-up: types", ListTypes);
+        Begin("start-up warm-up: readers", () => Run(assetsRoot));
+    }
+
+    private static void Begin(string name, Action work) => new Thread(() => work()) { IsBackground = true, Name = name }.Start();
+
+    /// <summary>The bindings are looked up by type name among every loaded type: listing them once loads their metadata.</summary>
+    private static void ListTypes()
+    {
+        foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies()) Try(() => _ = assembly.GetTypes());
     }
 
     private static void Run(string assetsRoot)
