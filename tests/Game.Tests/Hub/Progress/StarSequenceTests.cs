@@ -136,6 +136,19 @@ public class StarSequenceTests
     }
 
     [Fact]
+    public void ACoinTwinklesWhenItStartsToShakeAndTheTwinkleIsDrawnAboveTheInterface()
+    {
+        var game = new FrameworkGame();
+        game.Enter(ZuvoSceneID.Spa);
+        ZuvoRoot.GetInstance<GenerateStarSingal>().Dispatch(1, 10);
+        var coin = SceneObject.FindFirst<GameGoldMoveView>()!;
+        game.StepUntil(() => coin.playShakePos, "the coin starts to shake");
+        game.Steps(2);
+        Assert.True(coin.starPar!.ParticleCount > 0);
+        Assert.Equal(coin.starPar.ParticleCount, coin.starPar.GetComponent<UiParticleImages>()!.Shown);
+    }
+
+    [Fact]
     public void WithoutAStatusIconOrASkillTheSequenceStillAwardsTheStarAndEnds()
     {
         var game = new FrameworkGame();
