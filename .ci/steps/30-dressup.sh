@@ -6,7 +6,8 @@ rm -rf "$data"
 game=(dotnet run --project src/App --no-build -- --data "$data")
 log=$out/dressup-walk.log
 code=0
-"${game[@]}" --headless --frames 1650 --script .ci/dressup-walk.txt >"$log" 2>&1 || code=$?
+sed "s|SHOTS|$out|g" .ci/dressup-walk.txt >"$out/dressup-walk.txt"
+"${game[@]}" --headless --frames 1650 --script "$out/dressup-walk.txt" >"$log" 2>&1 || code=$?
 check_clean "dress-up walk, headless" "$log" "$code"
 [[ $(grep -c 'scene switch to Dressup done' "$log") == 1 ]] || fail "dress-up walk, headless" "the outfit button did not open the dressing room" "$log"
 [[ $(grep -c 'GameDressupSceneManage:new item tried' "$log") == 3 ]] || fail "dress-up walk, headless" "three new items were not paid for" "$log"
@@ -18,7 +19,7 @@ rm -rf "$data"
 log=$out/dressup.log
 shot=$out/dressup.png
 code=0
-in_window "$log" --frames 1650 --script .ci/dressup-walk.txt --screenshot "$shot" || code=$?
+in_window "$log" --frames 1650 --script "$out/dressup-walk.txt" --screenshot "$shot" || code=$?
 check_clean "dress-up (Xvfb)" "$log" "$code"
 grep -q 'scene switch to Map done' <(sed -n '/dress-up completed/,$p' "$log") || fail "dress-up (Xvfb)" "the walk did not end on the map" "$log"
 for name in room dressed star next map; do

@@ -6,7 +6,8 @@ rm -rf "$data"
 game=(dotnet run --project src/App --no-build -- --data "$data")
 log=$out/shaping-walk.log
 code=0
-"${game[@]}" --headless --frames 1370 --script .ci/shaping-walk.txt >"$log" 2>&1 || code=$?
+sed "s|SHOTS|$out|g" .ci/shaping-walk.txt >"$out/shaping-walk.txt"
+"${game[@]}" --headless --frames 1370 --script "$out/shaping-walk.txt" >"$log" 2>&1 || code=$?
 check_clean "shaping walk, headless" "$log" "$code"
 [[ $(grep -c 'scene switch to Shaping done' "$log") == 1 ]] || fail "shaping walk, headless" "the profile card did not lead to face shaping" "$log"
 grep -q 'scene switch to Map done' <(sed -n '/scene switch to Shaping done/,$p' "$log") || fail "shaping walk, headless" "the back button did not return to the map" "$log"
@@ -21,7 +22,7 @@ rm -rf "$data"
 log=$out/shaping.log
 shot=$out/shaping.png
 code=0
-in_window "$log" --frames 1370 --script .ci/shaping-walk.txt --screenshot "$shot" || code=$?
+in_window "$log" --frames 1370 --script "$out/shaping-walk.txt" --screenshot "$shot" || code=$?
 check_clean "shaping (Xvfb)" "$log" "$code"
 grep -q 'scene switch to Map done' <(sed -n '/scene switch to Shaping done/,$p' "$log") || fail "shaping (Xvfb)" "the walk did not end on the map" "$log"
 for name in profile scene look name map; do

@@ -8,7 +8,8 @@ clinic_frames=2995
 log=$out/clinic-walk.log
 rm -rf "$data"
 code=0
-"${game[@]}" --headless --frames $clinic_frames --script .ci/clinic-walk.txt >"$log" 2>&1 || code=$?
+sed "s|SHOTS|$out|g" .ci/clinic-walk.txt >"$out/clinic-walk.txt"
+"${game[@]}" --headless --frames $clinic_frames --script "$out/clinic-walk.txt" >"$log" 2>&1 || code=$?
 check_clean "clinic, headless" "$log" "$code"
 grep -q 'scene switch to Clinic done' "$log" || fail "clinic, headless" "the map's Health did not lead to the clinic" "$log"
 grep -q 'clinic: she sits on the chair in her gown' "$log" || fail "clinic, headless" "her copy was not seated in the gown" "$log"
@@ -25,7 +26,7 @@ log=$out/clinic-window.log
 shot=$out/clinic-end.png
 rm -rf "$data"
 code=0
-in_window "$log" --frames $clinic_frames --script .ci/clinic-walk.txt --screenshot "$shot" || code=$?
+in_window "$log" --frames $clinic_frames --script "$out/clinic-walk.txt" --screenshot "$shot" || code=$?
 check_clean "clinic (Xvfb)" "$log" "$code"
 for name in clinic-arrived clinic clinic-used clinic-icebag clinic-stars clinic-bones clinic-hint clinic-win clinic-star clinic-map clinic-end; do
     check_shot "clinic (Xvfb)" "$log" "$out/$name.png"

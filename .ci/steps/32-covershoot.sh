@@ -7,7 +7,8 @@ rm -rf "$data"
 game=(dotnet run --project src/App --no-build -- --data "$data")
 log=$out/covershoot-walk.log
 code=0
-"${game[@]}" --headless --frames 1800 --script .ci/covershoot-walk.txt >"$log" 2>&1 || code=$?
+sed "s|SHOTS|$out|g" .ci/covershoot-walk.txt >"$out/covershoot-walk.txt"
+"${game[@]}" --headless --frames 1800 --script "$out/covershoot-walk.txt" >"$log" 2>&1 || code=$?
 check_clean "cover shoot walk, headless" "$log" "$code"
 [[ $(grep -c 'scene switch to CoverShoot done' "$log") == 1 ]] || fail "cover shoot walk, headless" "the interview button did not open the photo studio" "$log"
 [[ $(grep -c 'CoverShootSceneManager:photo CS_Cover_0. taken' "$log") == 3 ]] || fail "cover shoot walk, headless" "three photos were not taken" "$log"
@@ -23,7 +24,7 @@ rm -rf "$data"
 log=$out/covershoot.log
 shot=$out/covershoot.png
 code=0
-in_window "$log" --frames 1800 --script .ci/covershoot-walk.txt --screenshot "$shot" || code=$?
+in_window "$log" --frames 1800 --script "$out/covershoot-walk.txt" --screenshot "$shot" || code=$?
 check_clean "cover shoot (Xvfb)" "$log" "$code"
 grep -q 'scene switch to Map done' <(sed -n '/goes to the album/,$p' "$log") || fail "cover shoot (Xvfb)" "the save did not return to the map" "$log"
 for name in covers shot result best map; do

@@ -8,7 +8,8 @@ hair_frames=4262
 log=$out/hair-salon.log
 rm -rf "$data"
 code=0
-"${game[@]}" --headless --frames $hair_frames --script .ci/hair-salon.txt >"$log" 2>&1 || code=$?
+sed "s|SHOTS|$out|g" .ci/hair-salon.txt >"$out/hair-salon.txt"
+"${game[@]}" --headless --frames $hair_frames --script "$out/hair-salon.txt" >"$log" 2>&1 || code=$?
 check_clean "hair salon, headless" "$log" "$code"
 grep -q 'scene switch to HairSalon done' "$log" || fail "hair salon, headless" "the map did not lead to the hair salon" "$log"
 for step in 'Shampoo done' 'Shower done' 'Direr done' 'HairDress pays' 'HairColorAuto pays' 'dye 14 saved'; do
@@ -23,7 +24,7 @@ log=$out/hair-window.log
 shot=$out/hair-end.png
 rm -rf "$data"
 code=0
-in_window "$log" --frames $hair_frames --script .ci/hair-salon.txt --screenshot "$shot" || code=$?
+in_window "$log" --frames $hair_frames --script "$out/hair-salon.txt" --screenshot "$shot" || code=$?
 check_clean "hair salon (Xvfb)" "$log" "$code"
 for name in hair-arrived hair-foam hair hair-star hair-map hair-end; do
     check_shot "hair salon (Xvfb)" "$log" "$out/$name.png"
