@@ -28,7 +28,7 @@ public static class NailPoses
     private static void Pose(ClipSpec clip, float[] times, Func<float, float> openness, Func<float, float> breath)
     {
         SortedDictionary<float, Quaternion> Keys(Func<float, Quaternion> at) => new(times.ToDictionary(t => t, at));
-        clip.Rotations[Rig.Side('L', "UpperArm")] = Keys(t => Turn(Vector3.UnitX, -60f - 1.5f * breath(t)) * Turn(Vector3.UnitY, -8f));
+        clip.Rotations[Rig.Side('L', "UpperArm")] = Keys(t => Turn(Vector3.UnitZ, -28f) * Turn(Vector3.UnitX, -60f - 1.5f * breath(t)) * Turn(Vector3.UnitY, -8f));
         clip.Rotations[Rig.Side('L', "Forearm")] = Keys(_ => Turn(Vector3.UnitX, -88f));
         clip.Rotations[HandRig.HandBone] = Keys(_ => Turn(Vector3.UnitX, -10f));
         clip.Rotations[Rig.Spine1] = Keys(t => Turn(Vector3.UnitX, 1.5f * breath(t)));
