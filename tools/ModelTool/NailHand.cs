@@ -4,7 +4,8 @@ namespace Gymnast.Tools.ModelTool;
 
 /// <summary>
 /// "nail_hand_001": her left hand with five jointed fingers for the nail salon, skinned to the finger bones, in skin
-/// tone; it stands in for the body's mitt hands, so it carries a plain right hand too.
+/// tone. The salon shows it in place of the body's arms and mitt hands, so it carries both arms, the left one slimmer
+/// towards the wrist so the palm meets it smoothly, and a plain right hand.
 /// </summary>
 public static class NailHand
 {
@@ -19,7 +20,13 @@ public static class NailHand
         // The palm, a little flatter than the mitt, with the ball of the thumb.
         Shapes.Ellipsoid(part, w + HandRig.Along * 0.026f, new Vector3(0.024f, 0.028f, 0.011f), HandRig.HandBone, 20, 12);
         Shapes.Ellipsoid(part, w + HandRig.Along * 0.019f + HandRig.Across * 0.011f + new Vector3(0, 0, 0.002f), new Vector3(0.011f, 0.014f, 0.008f), HandRig.HandBone, 12, 8);
-        Shapes.Capsule(part, w - HandRig.Along * 0.012f, w + HandRig.Along * 0.01f, 0.021f, 0.02f, Rig.Side('L', "Forearm"), HandRig.HandBone, 16, 8);
+        foreach (var side in new[] { 'L', 'R' })
+        {
+            var shoulder = Rig.At(Rig.Side(side, "UpperArm"));
+            var elbow = Rig.At(Rig.Side(side, "Forearm"));
+            Shapes.Capsule(part, shoulder, elbow, 0.033f, 0.029f, Rig.Side(side, "UpperArm"), Rig.Side(side, "Forearm"));
+            Shapes.Capsule(part, elbow, Rig.At(Rig.Side(side, "Hand")), 0.028f, side == 'L' ? 0.016f : 0.024f, Rig.Side(side, "Forearm"), Rig.Side(side, "Hand"));
+        }
         foreach (var finger in HandRig.Fingers)
             for (int s = 0; s < 3; s++)
             {

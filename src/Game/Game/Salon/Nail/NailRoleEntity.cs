@@ -5,8 +5,8 @@ using Gymnast.GameFramework;
 namespace Gymnast.Game.Salon;
 
 /// <summary>
-/// Readies her for the salon for one visit: leotard, accessories, jacket and gloves off, the body's mitt hands swapped
-/// for "nail_hand_001" in her skin tone over her finger bones, and the nail control pointed at that hand. <see
+/// Readies her for the salon for one visit: leotard, accessories, jacket and gloves off, the body's arms and mitt hands
+/// swapped for "nail_hand_001" (arms and a jointed left hand) in her skin tone over her finger bones, and the nail control pointed at that hand. <see
 /// cref="Clear"/> gives everything back.
 /// </summary>
 public sealed class NailRoleEntity
@@ -17,7 +17,7 @@ public sealed class NailRoleEntity
     public const string HandObject = "nail_hand";
 
     private readonly List<ZuvoDressItemModelSet> hidden = new();
-    private Renderer? mitts;
+    private readonly List<Renderer> bodyParts = new();
 
     public ZuvoRoleEntity? role { get; private set; }
     public ZVNailControl? NailControl { get; private set; }
@@ -37,11 +37,12 @@ public sealed class NailRoleEntity
                 set.IsActive = false;
                 hidden.Add(set);
             }
-        if (character.Body?.GetRenderer(ZuvoRoleRendererID.Hand) is { Enabled: true } mitt)
-        {
-            mitt.Enabled = false;
-            mitts = mitt;
-        }
+        foreach (var id in new[] { ZuvoRoleRendererID.Hand, ZuvoRoleRendererID.Arm })
+            if (character.Body?.GetRenderer(id) is { Enabled: true } part)
+            {
+                part.Enabled = false;
+                bodyParts.Add(part);
+            }
         dress.RemoveDressObject(HandObject, destroy: true);
         if (ZuvoLoad.Instantiate(NailHandModel.RootName, null, ZuvoLoad.TransStayOption.Non) is { } hand)
         {
@@ -55,13 +56,14 @@ public sealed class NailRoleEntity
         NailHandModel.Bind(control, dress.GetBone);
     }
 
-    /// <summary>Her clothes and mitt hands back, the salon's hand and everything worn on it gone, the tags removed.</summary>
+    /// <summary>Her clothes, arms and mitt hands back, the salon's hand and everything worn on it gone, the tags removed.</summary>
     public void Clear()
     {
         foreach (var set in hidden) set.IsActive = true;
         hidden.Clear();
-        if (mitts is not null && EngineObject.IsAlive(mitts)) mitts.Enabled = true;
-        mitts = null;
+        foreach (var part in bodyParts)
+            if (EngineObject.IsAlive(part)) part.Enabled = true;
+        bodyParts.Clear();
         if (NailControl is { } control && EngineObject.IsAlive(control))
         {
             control.TakeOff();
