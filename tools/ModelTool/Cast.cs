@@ -32,6 +32,9 @@ public static class Cast
         yield return SpaNozzle.Build();
         foreach (var gown in ClinicGown.All()) yield return gown;
         foreach (var trophy in Trophies.All()) yield return trophy;
+        yield return NailHand.Build();
+        foreach (var nail in NailShapes.All()) yield return nail;
+        foreach (var piece in NailJewellery.All()) yield return piece;
     }
 
     /// <summary>Level of shape <paramref name="j"/> of a group: -1 for the smallest (0) to 1 for the largest (5).</summary>
@@ -59,6 +62,7 @@ public static class Cast
         spec.Clips.AddRange(ClinicPoses.All());
         spec.Clips.AddRange(CoverShootPoses.All());
         spec.Clips.AddRange(StoryClips.All());
+        spec.Clips.AddRange(NailPoses.All());
         // Last: every clip gets her eyelid keys, open unless the clip closes them.
         Eyelids.AddKeys(spec.Clips);
         return spec;

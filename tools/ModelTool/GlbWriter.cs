@@ -21,16 +21,17 @@ public static class GlbWriter
         foreach (var bone in Rig.Bones)
         {
             var parent = bone.Parent is null ? root : nodes[bone.Parent];
-            var parentAt = bone.Parent is null ? Vector3.Zero : Rig.At(bone.Parent);
             var node = parent.CreateNode(bone.Name);
-            node.LocalMatrix = Matrix4x4.CreateTranslation(bone.Position - parentAt);
+            var parentWorld = bone.Parent is null ? Matrix4x4.Identity : RestWorld(Rig.Bones.First(b => b.Name == bone.Parent));
+            Matrix4x4.Invert(parentWorld, out var toParent);
+            node.LocalMatrix = RestWorld(bone) * toParent;
             nodes[bone.Name] = node;
         }
         var materials = new Dictionary<string, Material>(StringComparer.Ordinal);
         if (spec.Meshes.Count > 0)
         {
             var skin = model.CreateSkin("skin");
-            skin.BindJoints(Rig.Bones.Select(b => (nodes[b.Name], Matrix4x4.CreateTranslation(-b.Position))).ToList());
+            skin.BindJoints(Rig.Bones.Select(b => (nodes[b.Name], Matrix4x4.Invert(RestWorld(b), out var bind) ? bind : Matrix4x4.Identity)).ToList());
             var jointIndex = Rig.Bones.Select((b, i) => (b.Name, i)).ToDictionary(x => x.Name, x => x.i);
             foreach (var part in spec.Meshes)
             {
@@ -43,6 +44,9 @@ public static class GlbWriter
         foreach (var clip in spec.Clips) WriteClip(model, clip, nodes);
         return model.WriteGLB().ToArray();
     }
+
+    /// <summary>A bone's rest pose in model space.</summary>
+    private static Matrix4x4 RestWorld(Bone bone) => Matrix4x4.CreateFromQuaternion(bone.Rotation) * Matrix4x4.CreateTranslation(bone.Position);
 
     private static Mesh WriteMesh(ModelRoot model, MeshPart part, Dictionary<string, int> jointIndex, Dictionary<string, Material> materials)
     {

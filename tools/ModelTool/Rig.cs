@@ -2,8 +2,12 @@ using System.Numerics;
 
 namespace Gymnast.Tools.ModelTool;
 
-/// <summary>One bone of the shared skeleton: its name, its parent's name and its rest position in model space.</summary>
-public sealed record Bone(string Name, string? Parent, Vector3 Position);
+/// <summary>One bone of the shared skeleton: its name, its parent's name, its rest position in model space and, for a node that carries models, its rest turn.</summary>
+public sealed record Bone(string Name, string? Parent, Vector3 Position, Quaternion? Rest = null)
+{
+    /// <summary>The bone's turn at rest in model space; identity for all but the nodes that carry models.</summary>
+    public Quaternion Rotation => Rest ?? Quaternion.Identity;
+}
 
 /// <summary>
 /// The one skeleton every character model carries, rooted at "Bip001". Model space is glTF's: +Y up, the figure
@@ -44,6 +48,7 @@ public static class Rig
             bones.Add(new(Side(side, "Foot"), Side(side, "Calf"), new(0.07f * x, 0.065f, 0)));
         }
         bones.AddRange(Eyelids.Bones());
+        bones.AddRange(HandRig.Bones());
         return bones;
     }
 

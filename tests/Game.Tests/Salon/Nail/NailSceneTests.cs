@@ -117,6 +117,8 @@ public class NailSceneTests
         Drop(0, 2);
         Assert.Equal(1, Hand.GetRing(4));
         Assert.Equal(1, Hand.GetRing(2));
+        // A ring is worn on both of its finger's ring nodes.
+        Assert.All(new[] { Hand.m_RingTrans[3], Hand.m_RingTrans2[3] }, node => Assert.Single(node!.SceneObject.GetComponentsInChildren<MeshRenderer>()));
         Choose(NailCategory.Bracelets);
         var wrist = Camera.Main!.WorldToScreenPoint(Hand.m_AccessoryTransform!.Position);
         var button = Items[2];
@@ -171,7 +173,7 @@ public class NailSceneTests
     /// <summary>How many texels of the finger's nail differ from the bare nail.</summary>
     private int PaintedTexels(int finger)
     {
-        var nail = Hand.m_NailTrans[finger - 1]!.GetChild(0)!.SceneObject.GetComponent<MeshRenderer>()!;
+        var nail = Hand.NailModel(finger)!.SceneObject.GetComponent<MeshRenderer>()!;
         var shown = ((Texture2D)nail.SharedMaterial!.MainTexture!).GetPixels32();
         var bare = NailArt.For(NailCategory.Polish, 1, -1).GetPixels32();
         return shown.Where((p, i) => !p.Equals(bare[i])).Count();
@@ -183,6 +185,10 @@ public class NailSceneTests
         EnterSalon();
         Choose(NailCategory.Polish);
         var colour = Items[1];
+
+        // Polish never coats a nail without a brush stroke at a point.
+        Assert.False(NailItemApply.Put(Hand, colour.Data!, 2));
+        Assert.False(Hand.IsPatterned(2));
 
         // One dab in the whole-hand view coats part of the nail and is the new item; more of the same is not.
         colour.OnZVDragStart(null);

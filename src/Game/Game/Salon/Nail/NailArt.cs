@@ -13,7 +13,7 @@ public static class NailArt
     /// <summary>The polish colours: 1 the bare nail, then red, coral, pink, fuchsia, lilac, purple, navy, sky blue, mint, yellow and gold.</summary>
     public static readonly Color32[] Polish =
     [
-        new(255, 222, 214, 255), new(230, 30, 50, 255), new(255, 120, 90, 255), new(255, 150, 190, 255),
+        new(255, 196, 200, 255), new(230, 30, 50, 255), new(255, 120, 90, 255), new(255, 150, 190, 255),
         new(235, 40, 150, 255), new(200, 160, 240, 255), new(140, 60, 200, 255), new(40, 50, 130, 255),
         new(110, 190, 250, 255), new(120, 230, 180, 255), new(255, 225, 60, 255), new(240, 190, 50, 255),
     ];

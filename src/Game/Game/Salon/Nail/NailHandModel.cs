@@ -1,85 +1,62 @@
+using System.Globalization;
 using System.Numerics;
+using Gymnast.Character;
 using Gymnast.Engine;
-using EngineColor = Gymnast.Engine.Color;
 
 namespace Gymnast.Game.Salon;
 
 /// <summary>
-/// The salon's left hand, back towards the camera with the fingers up: palm, wrist, five fingers with their nail
-/// places, ring places and the bracelet place, each tagged for the item drags. Sizes are in metres.
+/// Where the salon's items go on her left hand ("nail_hand_001" over her own finger bones): a nail node at each
+/// finger tip, two ring nodes on each finger's first bone and the bracelet node on the wrist, found on her skeleton
+/// by name and tagged for the item drags. Sizes are in metres.
 /// </summary>
 public static class NailHandModel
 {
     public const string RootName = "nail_hand_001";
+    public const string BraceletNode = "bracelets_01";
 
-    public static readonly EngineColor Skin = new(1f, 0.84f, 0.74f);
+    /// <summary>The hand model's finger radii, thumb to little finger.</summary>
+    public static readonly float[] FingerRadius = [0.0072f, 0.0062f, 0.0064f, 0.0061f, 0.0053f];
 
-    /// <summary>Per finger (1 thumb to 5 little finger): base point on the palm, turn about z in degrees, length, width.</summary>
-    public static readonly (Vector2 Base, float Turn, float Length, float Width)[] Fingers =
-    [
-        (new Vector2(0.042f, -0.012f), -42f, 0.062f, 0.021f),
-        (new Vector2(0.027f, 0.04f), -6f, 0.074f, 0.018f),
-        (new Vector2(0.008f, 0.046f), 0f, 0.084f, 0.0185f),
-        (new Vector2(-0.011f, 0.043f), 5f, 0.078f, 0.0175f),
-        (new Vector2(-0.029f, 0.034f), 12f, 0.06f, 0.0155f),
-    ];
+    /// <summary>The finger radius the ring models are made for.</summary>
+    public const float RingFits = 0.005f;
 
-    /// <summary>Where along its finger a ring sits, as a share of the length.</summary>
-    public const float RingPlace = 0.38f;
+    public static string NailNode(int finger) => string.Format(CultureInfo.InvariantCulture, "nail_{0:D2}", finger);
 
-    public static Material SkinMaterial() => new(Shader.Find(Shader.Lit)) { Color = Skin, Name = "nail_hand_skin" };
+    /// <summary>A ring key's node: key f (1 to 5) is "ring_00(5 + f)", key f + 5 is "ring_00f".</summary>
+    public static string RingNode(int key) => string.Format(CultureInfo.InvariantCulture, "ring_{0:D3}", key <= ZVNailControl.FingerCount ? key + ZVNailControl.FingerCount : key - ZVNailControl.FingerCount);
 
-    /// <summary>Builds the hand under the parent; returns the control that owns its items.</summary>
-    public static ZVNailControl Build(Transform parent)
+    public static string KnuckleBone(int finger) => string.Format(CultureInfo.InvariantCulture, "Bip001 L Finger{0}", finger - 1);
+
+    /// <summary>
+    /// Points the control at the hand's nodes found by <paramref name="bone"/> and makes its collider tags afresh: a
+    /// box over each finger from its knuckle to past its nail, and one round the wrist. A missing node is logged
+    /// ("lost : " and its name) and gets no tag.
+    /// </summary>
+    public static void Bind(ZVNailControl control, Func<string, Transform?> bone)
     {
-        var root = new SceneObject(RootName);
-        root.Transform.SetParent(parent, false);
-        var skin = SkinMaterial();
-        Part(root.Transform, "Palm", PrimitiveMeshes.Sphere(), new Vector3(0, 0.012f, 0), new Vector3(0.092f, 0.1f, 0.032f), skin);
-        Part(root.Transform, "Forearm", PrimitiveMeshes.Cylinder(), new Vector3(0, -0.09f, 0), new Vector3(0.06f, 0.06f, 0.03f), skin);
-
-        var control = new SceneObject("nail_root").AddComponent<ZVNailControl>();
-        control.Transform.SetParent(root.Transform, false);
-        var wrist = new SceneObject("bracelets_01");
-        wrist.Transform.SetParent(root.Transform, false);
-        wrist.Transform.LocalPosition = new Vector3(0, -0.07f, 0);
-        control.AddColliderTag(wrist.Transform, NailCategory.Bracelets, 1, new Vector3(0.075f, 0.04f, 0.05f));
-        control.m_AccessoryTransform = wrist.Transform;
-
-        for (int f = 1; f <= 5; f++)
+        control.ClearColliderTags();
+        for (int f = 1; f <= ZVNailControl.FingerCount; f++)
         {
-            var (at, turn, length, width) = Fingers[f - 1];
-            var finger = new SceneObject("Finger" + f);
-            finger.Transform.SetParent(root.Transform, false);
-            finger.Transform.LocalPosition = new Vector3(at.X, at.Y, 0);
-            finger.Transform.LocalEulerAngles = new Vector3(0, 0, turn);
-            Part(finger.Transform, "Bone", PrimitiveMeshes.Capsule(), new Vector3(0, length / 2, 0), new Vector3(width, length / 2, width), skin);
-            var nail = new SceneObject(string.Format(System.Globalization.CultureInfo.InvariantCulture, "nail_{0:D2}", f));
-            nail.Transform.SetParent(finger.Transform, false);
-            nail.Transform.LocalPosition = new Vector3(0, length - 0.016f, width * 0.45f);
-            var ring = new SceneObject("ring_" + f);
-            ring.Transform.SetParent(finger.Transform, false);
-            ring.Transform.LocalPosition = new Vector3(0, length * RingPlace, 0);
-            control.m_NailTrans[f - 1] = nail.Transform;
-            control.m_RingTrans[f - 1] = ring.Transform;
-            control.m_FingerWidth[f - 1] = width;
-            var box = new Vector3(width * 1.5f, length * 1.15f, width * 2f);
-            control.AddColliderTag(finger.Transform, NailCategory.Shape, f, box, new Vector3(0, length / 2, 0));
+            control.m_FingerWidth[f - 1] = FingerRadius[f - 1] * 2;
+            control.m_RingTrans[f - 1] = Find(bone, RingNode(f));
+            control.m_RingTrans2[f - 1] = Find(bone, RingNode(f + ZVNailControl.FingerCount));
+            var nail = control.m_NailTrans[f - 1] = Find(bone, NailNode(f));
+            if (nail is null) continue;
+            var knuckle = bone(KnuckleBone(f)) is { } k ? nail.InverseTransformPoint(k.Position) : new Vector3(0, 0.03f, 0);
+            float r = FingerRadius[f - 1];
+            // From the knuckle to a little past the nail's tip, a finger thick.
+            var tip = new Vector3(0, -0.012f, 0);
+            control.AddColliderTag(nail, NailCategory.Shape, f, new Vector3(r * 3.2f, knuckle.Length() + 0.012f, r * 3f), (knuckle + tip) / 2 + new Vector3(0, 0, r));
         }
-        control.InitCharacter();
-        return control;
+        control.m_AccessoryTransform = Find(bone, BraceletNode);
+        if (control.m_AccessoryTransform is { } wrist) control.AddColliderTag(wrist, NailCategory.Bracelets, 1, new Vector3(0.07f, 0.03f, 0.07f));
     }
 
-    /// <summary>A mesh part under the parent.</summary>
-    public static SceneObject Part(Transform parent, string name, Mesh mesh, Vector3 at, Vector3 scale, Material material)
+    private static Transform? Find(Func<string, Transform?> bone, string name)
     {
-        var part = new SceneObject(name);
-        part.Transform.SetParent(parent, false);
-        part.Transform.LocalPosition = at;
-        part.Transform.LocalScale = scale;
-        var renderer = part.AddComponent<MeshRenderer>();
-        renderer.SharedMesh = mesh;
-        renderer.SharedMaterial = material;
-        return part;
+        var found = bone(name);
+        if (found is null) Core.CoreLogger.LogError(nameof(NailHandModel), "lost : " + name);
+        return found;
     }
 }

@@ -7,8 +7,8 @@ public static class NailItemApply
     public const int PatternCount = 16;
 
     /// <summary>
-    /// Puts the item on the finger. Polish and stickers are brushed on at the screen point when one is given (true
-    /// on the nail's first stroke of that polish), else the whole nail is coated at once.
+    /// Puts the item on the finger. Polish and stickers only go on by brush strokes at a screen point (true on the
+    /// nail's first stroke of that polish); without a point they paint nothing.
     /// </summary>
     public static bool Put(ZVNailControl nails, NailItemData item, int finger, System.Numerics.Vector3? screenPoint = null)
     {
@@ -24,7 +24,7 @@ public static class NailItemApply
                 nails.SetShape(finger, texture);
                 return true;
             case NailCategory.Polish or NailCategory.Sticker:
-                return nails.SetPolish(finger, item.category, texture, item.category == NailCategory.Polish ? item.sort_index : -1);
+                return false;
             case NailCategory.Pattern when texture > PatternCount:
                 if (nails.GetRhinestone(finger) == texture - PatternCount) return false;
                 nails.SetRhinestone(finger, texture - PatternCount);

@@ -9,8 +9,9 @@ using EngineColor = Gymnast.Engine.Color;
 namespace Gymnast.Game.Salon;
 
 /// <summary>
-/// Builds the nail salon: her left hand close up under the main camera on a soft pink table, the category bar on the
-/// left, the item list on the right, the gold bar, the back and next buttons.
+/// Builds the nail salon: the main camera over her raised left hand (placed once her hand is posed, see
+/// <see cref="PlaceAnchors"/>), the category bar on the left, the item list on the right, the gold bar, the back and
+/// next buttons.
 /// </summary>
 public static class NailScene
 {
@@ -42,8 +43,8 @@ public static class NailScene
         light.Intensity = 0.9f;
 
         var stage = new SceneObject("NailStage");
-        Table(stage.Transform);
-        var nails = NailHandModel.Build(stage.Transform);
+        var nails = new SceneObject("nail_root").AddComponent<ZVNailControl>();
+        nails.Transform.SetParent(stage.Transform, false);
 
         var ui = UiKit.Fill("NailUI", canvas);
         var bar = UiKit.Box("bg_Category", ui, new Vector2(-835, -40), new Vector2(210, 880));
@@ -92,7 +93,7 @@ public static class NailScene
         view.m_StateButton = stateButton;
         view.m_GuideControl = guide;
         view.m_UICollider = blocker.SceneObject;
-        Anchors(stage.Transform, camera, nails, view);
+        Anchors(stage.Transform, view);
         view.m_firstEnterTo = UiKit.Box("m_firstEnterTo", canvas, new Vector2(-100, 100), Vector2.Zero);
         control.m_View = view;
         control.m_GuideControl = guide;
@@ -102,37 +103,55 @@ public static class NailScene
         managerObject.SetActive(true);
     }
 
-    /// <summary>The camera's places: the scene's own pose for the whole hand, nearer for work, further for bracelets, one per nail.</summary>
-    private static void Anchors(Transform parent, Camera camera, ZVNailControl nails, NailViewControl view)
+    /// <summary>The camera's places, put in the right spots by <see cref="PlaceAnchors"/> once her hand is posed.</summary>
+    private static void Anchors(Transform parent, NailViewControl view)
     {
-        Transform Anchor(string name, Vector3 at, Vector3 look)
+        Transform Anchor(string name)
         {
             var anchor = new SceneObject(name).Transform;
             anchor.SetParent(parent, false);
-            anchor.Position = at;
-            anchor.LookAt(look);
+            anchor.Position = CameraPosition;
+            anchor.LookAt(LookAt);
             return anchor;
         }
-        view.m_CameraNear = Anchor("m_CameraNear", camera.Transform.Position, LookAt);
-        view.m_CameraWork = Anchor("m_CameraWork", Vector3.Lerp(CameraPosition, LookAt, 0.15f) + new Vector3(0, 0.01f, 0), LookAt + new Vector3(0, 0.01f, 0));
-        view.m_CameraFar = Anchor("m_CameraFar", new Vector3(-0.03f, 0.005f, 0.5f), new Vector3(-0.03f, 0.005f, 0));
-        for (int f = 1; f <= ZVNailControl.FingerCount; f++)
-            if (nails.m_NailTrans[f - 1] is { } nail)
-                view.m_FingerNearTrans[f - 1] = Anchor("m_FingerNearTrans" + f, nail.Position + new Vector3(-0.035f, -0.012f, 0.11f), nail.Position + new Vector3(-0.035f, 0, 0));
+        view.m_CameraNear = Anchor("m_CameraNear");
+        view.m_CameraWork = Anchor("m_CameraWork");
+        view.m_CameraFar = Anchor("m_CameraFar");
+        for (int f = 1; f <= ZVNailControl.FingerCount; f++) view.m_FingerNearTrans[f - 1] = Anchor("m_FingerNearTrans" + f);
     }
 
-    /// <summary>The salon's table top behind the hand, with a few polka dots.</summary>
-    private static void Table(Transform parent)
+    /// <summary>How far the camera stands from the back of her hand: whole hand, working view, bracelet view, one finger.</summary>
+    public const float NearDistance = 0.22f, WorkDistance = 0.18f, FarDistance = 0.3f, FingerDistance = 0.06f;
+
+    /// <summary>How far left of the screen's middle the hand shows (clear of the item list), as a share of the camera's distance.</summary>
+    public const float SideShift = 0.135f;
+
+    /// <summary>
+    /// Sets the camera's places round her posed hand: each faces the back of the hand, fingers up, the hand a little
+    /// left of the middle; the bracelet view stands further off and lower, each finger's close-up just over its nail.
+    /// </summary>
+    public static void PlaceAnchors(NailViewControl view, ZVNailControl nails)
     {
-        var top = NailHandModel.Part(parent, "Table", PrimitiveMeshes.Plane(), new Vector3(0, 0, -0.04f), new Vector3(0.1f, 1, 0.06f),
-            new Material(Shader.UnlitColor) { Color = new EngineColor(0.99f, 0.82f, 0.9f) });
-        top.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
-        var dot = new Material(Shader.UnlitColor) { Color = new EngineColor(1f, 0.95f, 0.98f) };
-        var random = new Random(7);
-        for (int i = 0; i < 14; i++)
+        var tips = nails.m_NailTrans.OfType<Transform>().ToList();
+        if (tips.Count == 0) return;
+        var middle = nails.m_NailTrans[2] ?? tips[0];
+        var tipCentre = tips.Aggregate(Vector3.Zero, (sum, t) => sum + t.Position) / tips.Count;
+        var wrist = nails.m_AccessoryTransform?.Position ?? tipCentre - Vector3.UnitY * 0.07f;
+        var up = Vector3.Normalize(middle.Position - wrist);
+        var back = tips.Aggregate(Vector3.Zero, (sum, t) => sum + Vector3.Transform(-Vector3.UnitZ, t.Rotation));
+        back = Vector3.Normalize(back - up * Vector3.Dot(back, up));
+        void Place(Transform? anchor, Vector3 at, float distance)
         {
-            var at = new Vector3(-0.3f + (float)random.NextDouble() * 0.6f, -0.15f + (float)random.NextDouble() * 0.35f, -0.035f);
-            NailHandModel.Part(parent, "Dot" + i, PrimitiveMeshes.Sphere(), at, new Vector3(0.012f + (float)random.NextDouble() * 0.02f, 0.012f + (float)random.NextDouble() * 0.02f, 0.001f), dot);
+            if (anchor is null) return;
+            anchor.Position = at + back * distance;
+            anchor.LookAt(at, up);
+            anchor.Position += anchor.Right * (distance * SideShift);
         }
+        var hand = Vector3.Lerp(wrist, tipCentre, 0.62f);
+        Place(view.m_CameraNear, hand, NearDistance);
+        Place(view.m_CameraWork, Vector3.Lerp(wrist, tipCentre, 0.7f), WorkDistance);
+        Place(view.m_CameraFar, Vector3.Lerp(wrist, tipCentre, 0.3f), FarDistance);
+        for (int f = 1; f <= ZVNailControl.FingerCount; f++)
+            if (nails.m_NailTrans[f - 1] is { } nail) Place(view.m_FingerNearTrans[f - 1], nail.Position, FingerDistance);
     }
 }

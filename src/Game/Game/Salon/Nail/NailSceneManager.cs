@@ -1,3 +1,4 @@
+using System.Collections;
 using Gymnast.Engine;
 using Gymnast.Game.Shell;
 using Gymnast.GameFramework;
@@ -6,18 +7,22 @@ using Gymnast.Presentation;
 namespace Gymnast.Game.Salon;
 
 /// <summary>
-/// The nail salon's manager: a fresh hand at every visit, the bar and the list, and on completion the visit counted
-/// under "NailSalon" in the game record.
+/// The nail salon's manager: her left hand raised and readied at every visit (bare nails), the bar and the list, and
+/// on completion the visit counted under "NailSalon" in the game record.
 /// </summary>
 public class NailSceneManager : GameGenericSceneBase
 {
     /// <summary>The game-record key of the salon's completion counter.</summary>
     public static readonly string CounterKey = ZuvoSceneID.NailSalon.ToString();
 
+    /// <summary>Her steps in the salon: the raised hand, and its opening and closing for a finger's close-up.</summary>
+    public const string AnimatorName = "nail_animator", IdleState = "nailsalon", OpenState = "hand_open", CloseState = "hand_close";
+
 #pragma warning disable IDE1006
     public NailUIControl? m_UIControl;
     public ZVNailControl? m_NailControl;
     public bool recordTap;
+    public NailRoleEntity? roleEntity;
 #pragma warning restore IDE1006
 
     private int countAtStart = -1;
@@ -34,8 +39,44 @@ public class NailSceneManager : GameGenericSceneBase
         countAtStart = recordStateModel?.GetInt(CounterKey) ?? 0;
         recordTap = Input.MultiTouchEnabled;
         Input.MultiTouchEnabled = false;
-        m_NailControl?.InitCharacter();
-        if (m_NailControl is not null) m_UIControl?.Init(m_NailControl);
+        StartRoutine(SetUpHand());
+    }
+
+    /// <summary>Once she is dressed: her hand raised and readied, the camera's places round it, bare nails, the bar and the list.</summary>
+    private IEnumerator SetUpHand()
+    {
+        var role = CurRole;
+        while (role is { IsReady: false } && IsAlive(role)) yield return null;
+        while (role is { Dress.DressIsLoading: true } && IsAlive(role)) yield return null;
+        if (role is not null && IsAlive(role) && m_NailControl is { } hand)
+        {
+            role.SceneObject.SetActive(true);
+            if (role.Animation is { } animation)
+            {
+                animation.SetAutoSwithEnable(false);
+                animation.SetAnimatorController(AnimatorName);
+                animation.Play(new ZVAnimationData(IdleState, "", WrapMode.Loop));
+            }
+            if (m_UIControl?.m_View is { } steps) steps.m_RoleAnimation = role.Animation;
+            roleEntity = new NailRoleEntity();
+            roleEntity.Init(role, hand, shapingRoleData, (GlobalData as GameGlobalData)?.curRoleInfos.skincolor ?? 1);
+            // Her raised pose is laid on the skeleton over the next frames.
+            yield return null;
+            yield return null;
+        }
+        else Core.CoreLogger.LogError(nameof(NailSceneManager), "no gymnast to dress the nails of");
+        if (m_NailControl is null) yield break;
+        if (m_UIControl?.m_View is { } view)
+        {
+            NailScene.PlaceAnchors(view, m_NailControl);
+            if (view.m_CameraNear is { } near && Camera.Main is { } main)
+            {
+                main.Transform.Position = near.Position;
+                main.Transform.Rotation = near.Rotation;
+            }
+        }
+        m_NailControl.InitCharacter();
+        m_UIControl?.Init(m_NailControl);
         LogNailPlaces("nails at");
         if (m_UIControl?.m_View is { m_CameraWork: { } work, m_CameraFar: { } far } && Camera.Main is { } camera)
         {
@@ -72,6 +113,13 @@ public class NailSceneManager : GameGenericSceneBase
     {
         base.OnButtonClickWithButtonName(button, key);
         if (key == NailScene.PhotoKey) ZuvoMainController.ShowPopup(NailPhotoView.TemplateName, IModalMaskType.NonMasked, ZuvoAudioID.None);
+    }
+
+    public override void cleanCharacter()
+    {
+        roleEntity?.Clear();
+        roleEntity = null;
+        base.cleanCharacter();
     }
 
     public override void PlayEnd()

@@ -32,13 +32,26 @@ public class NailViewControl : GameView
     public Transform? m_CameraState;
     public int m_MoveInCount;
     public int m_Finger;
+    /// <summary>Her steps: the hand opens for a finger's close-up and closes after it.</summary>
+    public ZVCharacterAnimation? m_RoleAnimation;
 #pragma warning restore IDE1006
+
+    private bool handOpen;
+
+    /// <summary>Her hand opens for a close-up or closes after one; nothing when it already is so.</summary>
+    private void PoseHand(bool open)
+    {
+        if (handOpen == open) return;
+        handOpen = open;
+        m_RoleAnimation?.Play(new ZVAnimationData(open ? NailSceneManager.OpenState : NailSceneManager.CloseState, "", WrapMode.Once));
+    }
 
     public void Init(ZVNailControl nails)
     {
         m_NailControl = nails;
         m_State = NailButtonState.Hand;
         m_TapEnable = false;
+        handOpen = false;
         m_CameraState = m_CameraNear;
         if (m_StateButton is not null)
         {
@@ -153,6 +166,7 @@ public class NailViewControl : GameView
         m_State = NailButtonState.Hand;
         m_Finger = 0;
         m_NailControl?.SetHandState(closeUpView: false);
+        PoseHand(open: false);
         m_StateButton?.SetState(NailButtonState.Finger);
         if (toNear) m_CameraState = m_CameraNear;
         MoveCamera(m_CameraState ?? m_CameraNear, FingerSeconds / 2, block: true);
@@ -174,6 +188,7 @@ public class NailViewControl : GameView
         m_TapEnable = false;
         m_State = NailButtonState.Finger;
         m_NailControl?.SetHandState(closeUpView: true);
+        PoseHand(open: true);
         m_StateButton?.SetState(NailButtonState.Hand);
         m_GuideControl?.HideGuide(NailCategory.Shape);
         m_MoveInCount++;

@@ -29,6 +29,8 @@ public class ZVNailControl : Component
 #pragma warning disable IDE1006
     public readonly Transform?[] m_NailTrans = new Transform?[FingerCount];
     public readonly Transform?[] m_RingTrans = new Transform?[FingerCount];
+    /// <summary>Each finger's second ring node: a ring is worn on both of its finger's nodes.</summary>
+    public readonly Transform?[] m_RingTrans2 = new Transform?[FingerCount];
     public readonly float[] m_FingerWidth = new float[FingerCount];
     public Transform? m_AccessoryTransform;
     public readonly List<NailItemTag> m_ColliderTags = new();
@@ -40,6 +42,7 @@ public class ZVNailControl : Component
     private readonly int[] ring = new int[FingerCount];
     private readonly string?[] polish = new string?[FingerCount];
     private readonly Material?[] nailMaterial = new Material?[FingerCount];
+    private readonly Transform?[] nailModels = new Transform?[FingerCount];
     private readonly ZuvoPaintKit?[] kits = new ZuvoPaintKit?[FingerCount];
     private ZuvoMakeupPattern? coat;
     private bool closeUp;
@@ -75,6 +78,14 @@ public class ZVNailControl : Component
         return tag;
     }
 
+    /// <summary>Takes every collider tag off the hand, so the next set-up makes them afresh.</summary>
+    public void ClearColliderTags()
+    {
+        foreach (var tag in m_ColliderTags)
+            if (IsAlive(tag)) Destroy(tag.SceneObject);
+        m_ColliderTags.Clear();
+    }
+
     /// <summary>Bare nails of shape 1, no pattern, rings or bracelet.</summary>
     public void InitCharacter()
     {
@@ -90,6 +101,18 @@ public class ZVNailControl : Component
         }
         RemoveAccessory();
         foreach (var tag in m_ColliderTags) tag.texture_index = 0;
+    }
+
+    /// <summary>Takes every nail model, ring and bracelet off her hand (the hand itself is going).</summary>
+    public void TakeOff()
+    {
+        for (int f = 1; f <= FingerCount; f++)
+        {
+            RemoveRing(f);
+            if (nailModels[f - 1] is { } model && IsAlive(model)) Destroy(model.SceneObject);
+            nailModels[f - 1] = null;
+        }
+        RemoveAccessory();
     }
 
     /// <summary>The first tag of the category under the screen point; fingers serve every nail and ring item.</summary>
@@ -114,38 +137,36 @@ public class ZVNailControl : Component
     {
         if (!Valid(finger) || m_NailTrans[finger - 1] is not { } nail || texture is < 1 or > 6) return;
         shape[finger - 1] = texture;
-        for (int i = nail.ChildCount - 1; i >= 0; i--)
-            if (nail.GetChild(i) is { } child && child.SceneObject.Name.StartsWith("nail_", StringComparison.Ordinal)) Destroy(child.SceneObject);
-        var (mesh, width, height) = Shapes[texture - 1];
-        float across = m_FingerWidth[finger - 1] * width;
-        float tall = mesh == PrimitiveType.Capsule ? height / 2 : height;
-        var model = NailHandModel.Part(nail, NailCategory.Shape.GetModelPath(finger, texture)!.Replace('/', '_'), PrimitiveMeshes.Create(mesh),
-            new Vector3(0, height / 2 - 0.004f, 0), new Vector3(across, tall, 0.004f), NailMaterial(finger));
-        // The brush finds the texel under the finger on the nail itself.
-        model.AddComponent<MeshCollider>().SharedMesh = model.GetComponent<MeshRenderer>()!.SharedMesh;
-        Overlay(model.Transform, finger);
+        if (nailModels[finger - 1] is { } old && IsAlive(old)) Destroy(old.SceneObject);
+        string path = NailCategory.Shape.GetModelPath(finger, texture)!;
+        var model = Models.Place(nail, path, path.Replace('/', '_'));
+        nailModels[finger - 1] = model.Transform;
+        if (model.GetComponent<MeshRenderer>() is not { } renderer) return;
+        // The brush finds the texel under the finger on the nail itself; the open hand is hit on the coarser copy.
+        model.AddComponent<MeshCollider>().SharedMesh = renderer.SharedMesh;
+        var collide = Models.Place(model.Transform, NailCategory.Shape.GetColliderPath(finger, texture), "collide");
+        if (collide.GetComponent<MeshRenderer>() is { } hidden)
+        {
+            collide.AddComponent<MeshCollider>().SharedMesh = hidden.SharedMesh;
+            Destroy(hidden);
+        }
+        Layers(finger);
     }
 
-    /// <summary>The nail's layer for a pattern or rhinestones, drawn just over the polish.</summary>
-    private void Overlay(Transform model, int finger)
-    {
-        int over = pattern[finger - 1] > 0 ? pattern[finger - 1] : 0;
-        if (over == 0 && rhinestone[finger - 1] == 0) return;
-        var texture = over > 0 ? NailArt.For(NailCategory.Pattern, over, -1) : NailArt.For(NailCategory.Rhinestone, rhinestone[finger - 1], -1);
-        var layer = NailHandModel.Part(model, "Layer", model.SceneObject.GetComponent<MeshRenderer>()!.SharedMesh!,
-            new Vector3(0, 0, 0.3f), Vector3.One, new Material(Shader.Find(Shader.Transparent)) { MainTexture = texture, Color = EngineColor.White });
-        layer.Name = "Layer";
-    }
+    /// <summary>The finger's nail model, when it has one.</summary>
+    public Transform? NailModel(int finger) => Valid(finger) && nailModels[finger - 1] is { } model && IsAlive(model) ? model : null;
 
-    private void RefreshOverlay(int finger)
+    /// <summary>The nail model's three slots: its paint, then its pattern or its rhinestones, over each other.</summary>
+    private void Layers(int finger)
     {
-        if (m_NailTrans[finger - 1] is not { } nail) return;
-        for (int i = 0; i < nail.ChildCount; i++)
-            if (nail.GetChild(i) is { } model)
-            {
-                for (int j = model.ChildCount - 1; j >= 0; j--) Destroy(model.GetChild(j)?.SceneObject);
-                Overlay(model, finger);
-            }
+        if (NailModel(finger)?.SceneObject.GetComponent<MeshRenderer>() is not { } renderer) return;
+        Material Layer(Texture2D? texture) => texture is null ? Models.Clear : new Material(Shader.Find(Shader.Transparent)) { MainTexture = texture, Color = EngineColor.White };
+        renderer.SharedMaterials =
+        [
+            NailMaterial(finger),
+            Layer(pattern[finger - 1] > 0 ? NailArt.For(NailCategory.Pattern, pattern[finger - 1], -1) : null),
+            Layer(rhinestone[finger - 1] > 0 ? NailArt.For(NailCategory.Rhinestone, rhinestone[finger - 1], -1) : null),
+        ];
     }
 
     /// <summary>A pattern (1 to 16) or, from 17, a set of rhinestones; either replaces the other.</summary>
@@ -154,14 +175,14 @@ public class ZVNailControl : Component
         if (!Valid(finger)) return;
         rhinestone[finger - 1] = 0;
         pattern[finger - 1] = texture;
-        RefreshOverlay(finger);
+        Layers(finger);
     }
 
     public void RemovePattern(int finger)
     {
         if (!Valid(finger)) return;
         pattern[finger - 1] = 0;
-        RefreshOverlay(finger);
+        Layers(finger);
     }
 
     public void SetRhinestone(int finger, int texture)
@@ -169,28 +190,14 @@ public class ZVNailControl : Component
         if (!Valid(finger)) return;
         pattern[finger - 1] = 0;
         rhinestone[finger - 1] = texture;
-        RefreshOverlay(finger);
+        Layers(finger);
     }
 
     public void RemoveRhinestone(int finger)
     {
         if (!Valid(finger)) return;
         rhinestone[finger - 1] = 0;
-        RefreshOverlay(finger);
-    }
-
-    /// <summary>
-    /// Coats the whole nail with a polish colour or a sticker at once, as the finished strokes would; false when it
-    /// already wears that one.
-    /// </summary>
-    public bool SetPolish(int finger, NailCategory category, int texture, int sort)
-    {
-        if (!Valid(finger)) return false;
-        string path = category.GetTexturePath(texture, sort);
-        if (polish[finger - 1] == path) return false;
-        polish[finger - 1] = path;
-        Kit(finger).ResetTexture(NailMaterial(finger), NailArt.For(category, texture, sort));
-        return true;
+        Layers(finger);
     }
 
     /// <summary>The picture the next polish strokes reveal on a nail: a colour or a sticker spread over the whole nail.</summary>
@@ -259,22 +266,23 @@ public class ZVNailControl : Component
         return kits[finger - 1] = kit;
     }
 
+    /// <summary>The mesh a stroke hits: the nail model's own over the whole hand, its coarser copy in a close-up.</summary>
     private MeshCollider? NailCollider(int finger)
     {
-        if (m_NailTrans[finger - 1] is not { } nail) return null;
-        for (int i = 0; i < nail.ChildCount; i++)
-            if (nail.GetChild(i)?.SceneObject.GetComponent<MeshCollider>() is { } collider) return collider;
-        return null;
+        if (NailModel(finger) is not { } model) return null;
+        return closeUp ? model.Find("collide")?.SceneObject.GetComponent<MeshCollider>() : model.SceneObject.GetComponent<MeshCollider>();
     }
 
-    /// <summary>Ring 1 to 12 on the finger, replacing the one there.</summary>
+    /// <summary>Ring 1 to 12 on the finger, replacing the one there: a copy on each of the finger's two ring nodes, sized to the finger.</summary>
     public void SetRing(int finger, int texture)
     {
-        if (!Valid(finger) || m_RingTrans[finger - 1] is not { } node) return;
+        if (!Valid(finger) || m_RingTrans[finger - 1] is null) return;
         RemoveRing(finger);
         ring[finger - 1] = texture;
-        float width = m_FingerWidth[finger - 1];
-        Band(node, NailCategory.Ring.GetModelPath(finger, texture)!, texture, new Vector3(width * 1.22f, 0.0035f, width * 1.22f), 0.0045f, width * 0.62f);
+        float scale = m_FingerWidth[finger - 1] / 2 / NailHandModel.RingFits;
+        string path = NailCategory.Ring.GetModelPath(finger, texture)!;
+        foreach (var node in new[] { m_RingTrans[finger - 1], m_RingTrans2[finger - 1] })
+            if (node is not null) Models.Place(node, path, path).Transform.LocalScale = new Vector3(scale);
     }
 
     public void RemoveRing(int finger)
@@ -282,6 +290,7 @@ public class ZVNailControl : Component
         if (!Valid(finger)) return;
         ring[finger - 1] = 0;
         if (m_RingTrans[finger - 1] is { } node) Clear(node);
+        if (m_RingTrans2[finger - 1] is { } second) Clear(second);
     }
 
     /// <summary>Bracelet 1 to 12 on the wrist, replacing the one there.</summary>
@@ -290,7 +299,8 @@ public class ZVNailControl : Component
         if (m_AccessoryTransform is not { } node) return;
         RemoveAccessory();
         bracelet = texture;
-        Band(node, NailCategory.Bracelets.GetModelPath(1, texture)!, texture, new Vector3(0.066f, 0.008f, 0.036f), 0.008f, 0.0185f);
+        string path = NailCategory.Bracelets.GetModelPath(1, texture)!;
+        Models.Place(node, path, path);
     }
 
     public void RemoveAccessory()
@@ -313,19 +323,6 @@ public class ZVNailControl : Component
         new(1f, 0.9f, 0.3f), new(1f, 1f, 1f),
     ];
 
-    /// <summary>A band of metal around the node with a few stones on its front, varied by the item's number.</summary>
-    private static void Band(Transform node, string name, int texture, Vector3 size, float stone, float front)
-    {
-        var model = new SceneObject(name);
-        model.Transform.SetParent(node, false);
-        var metal = new Material(Shader.Find(Shader.Lit)) { Color = Metals[(texture - 1) % Metals.Length] };
-        NailHandModel.Part(model.Transform, "Band", PrimitiveMeshes.Cylinder(), Vector3.Zero, size, metal);
-        int stones = 1 + (texture - 1) / 4 % 3;
-        var gem = new Material(Shader.Find(Shader.Lit)) { Color = Stones[(texture - 1) % Stones.Length] };
-        for (int i = 0; i < stones; i++)
-        {
-            float x = (i - (stones - 1) / 2f) * stone * 1.3f;
-            NailHandModel.Part(model.Transform, "Stone" + i, PrimitiveMeshes.Sphere(), new Vector3(x, 0, front), new Vector3(stone), gem);
-        }
-    }
+    /// <summary>The salon's models as plain meshes, read once a visit.</summary>
+    public NailModelCache Models { get; } = new();
 }

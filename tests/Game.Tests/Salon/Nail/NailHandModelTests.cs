@@ -1,0 +1,54 @@
+using System.Numerics;
+using Gymnast.Engine;
+using Gymnast.Game.Salon;
+
+namespace Gymnast.Game.Tests.Salon.Nail;
+
+/// <summary>The nail control pointed at a hand's nodes, on a small skeleton of bare nodes.</summary>
+public class NailHandModelTests
+{
+    public NailHandModelTests() => World.Reset(new ManualClock());
+
+    private static Dictionary<string, Transform> Skeleton(params string[] missing)
+    {
+        var nodes = new Dictionary<string, Transform>();
+        var names = Enumerable.Range(1, 5).SelectMany(f => new[] { NailHandModel.NailNode(f), NailHandModel.KnuckleBone(f) })
+            .Concat(Enumerable.Range(1, 10).Select(NailHandModel.RingNode)).Append(NailHandModel.BraceletNode);
+        foreach (var (name, i) in names.Except(missing).Select((n, i) => (n, i)))
+        {
+            var node = new SceneObject(name).Transform;
+            node.Position = new Vector3(i * 0.01f, 0, 0);
+            nodes[name] = node;
+        }
+        return nodes;
+    }
+
+    private static ZVNailControl Control() => new SceneObject("nail_root").AddComponent<ZVNailControl>();
+
+    [Fact]
+    public void A_whole_hand_gets_a_tag_per_finger_and_one_on_the_wrist_and_its_rings_take_both_ring_nodes()
+    {
+        var nodes = Skeleton();
+        var control = Control();
+        NailHandModel.Bind(control, nodes.GetValueOrDefault);
+        Assert.Equal([1, 2, 3, 4, 5], control.m_ColliderTags.Where(t => t.category == NailCategory.Shape).Select(t => t.index));
+        Assert.Equal(nodes["bracelets_01"], control.GetColliderTag(NailCategory.Bracelets, 1)!.Transform.Parent);
+        Assert.Same(nodes["ring_008"], control.m_RingTrans[2]);
+        Assert.Same(nodes["ring_003"], control.m_RingTrans2[2]);
+
+        // A second binding (the next visit) makes the tags afresh rather than adding more.
+        NailHandModel.Bind(control, nodes.GetValueOrDefault);
+        Assert.Equal(6, control.m_ColliderTags.Count);
+    }
+
+    [Fact]
+    public void A_hand_without_a_wrist_node_gets_no_bracelet_tag_and_a_missing_nail_only_loses_its_finger()
+    {
+        var control = Control();
+        NailHandModel.Bind(control, Skeleton("bracelets_01", "nail_04").GetValueOrDefault);
+        Assert.Null(control.m_AccessoryTransform);
+        Assert.Null(control.GetColliderTag(NailCategory.Bracelets, 1));
+        Assert.Equal([1, 2, 3, 5], control.m_ColliderTags.Select(t => t.index));
+        Assert.Null(control.m_NailTrans[3]);
+    }
+}
