@@ -11,8 +11,8 @@ for run in headless window; do
     rm -rf "$trophy_data"
     log=$out/trophy-$run.log
     code=0
-    if [[ $run == headless ]]; then "${game[@]}" --headless --script "$walk" --frames 4200 >"$log" 2>&1 || code=$?
-    else in_window "$log" --script "$walk" --frames 4200 || code=$?; fi
+    if [[ $run == headless ]]; then "${game[@]}" --headless --script "$walk" --frames 4300 >"$log" 2>&1 || code=$?
+    else in_window "$log" --script "$walk" --frames 4300 || code=$?; fi
     check_clean "trophy walk ($run)" "$log" "$code"
     grep -q "prize: Prize/trophy_0" "$log" || fail "trophy walk ($run)" "the contest brought no trophy" "$log"
     grep -q "GameMapUIController:map button medalbutton" "$log" || fail "trophy walk ($run)" "the medal button was never tapped" "$log"
@@ -21,6 +21,6 @@ for run in headless window; do
     grep -q "TrophyController: trophy back on the shelf" "$log" || fail "trophy walk ($run)" "the trophy never went back to the shelf" "$log"
     grep -q "AchievementPopup: closed" "$log" || fail "trophy walk ($run)" "the achievements never closed" "$log"
 done
-for s in map achievements shelf turning spun back closed; do check_shot "trophy walk (Xvfb)" "$log" "$out/trophy-$s.png"; done
+for s in map achievements achievements-scrolled shelf turning spun back closed; do check_shot "trophy walk (Xvfb)" "$log" "$out/trophy-$s.png"; done
 check_shot "trophy walk (Xvfb)" "$log" "$out/trophy.png"
 pass "trophy walk" "the won trophy in 3D in front of the dimmed shelf, spun, sent back, the popup closed; screenshots $out/trophy*.png"

@@ -15,6 +15,13 @@ public class AchievementPopupTests
         GameCenterData.Reporter = (_, _) => { };
         Assert.All(hub.AchievementDataList, a => Assert.Equal(AchievementStatus.ProgressZero, AchievementPopup.Progress(a, hub.recordModel, w.Record).Status));
 
+        var zero = Listed(w);
+        Assert.All(zero, i => Assert.True(i.BG_Zero!.ActiveSelf));
+        zero[0].OnClick();
+        w.Core.Steps(5);
+        Assert.NotNull(Engine.SceneObject.FindFirst<AchievementNotReachPopup>());
+        Assert.Empty(hub.recordModel.ReceivedClothesList);
+
         for (int i = 0; i < 5; i++) hub.AddGymCompleteTimes();
         var items = Listed(w);
 

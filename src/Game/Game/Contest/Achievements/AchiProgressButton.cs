@@ -17,6 +17,7 @@ public class AchiProgressButton : ZuvoScrollDragButton
 {
     public const string TemplatePath = "AchieveItem";
     public static readonly Vector2 Size = new(590, 150);
+    public static readonly Vector3 RankedTitleAt = new(70, 0, 0);
 
     /// <summary>Text on a dimmed item, a greyed gift and plain text.</summary>
     public static readonly EngineColor DimText = new(178 / 255f, 204 / 255f, 240 / 255f);
@@ -61,7 +62,8 @@ public class AchiProgressButton : ZuvoScrollDragButton
         curPoint = point;
         bool ranked = data.AchievementType == AchievementType.Rank;
         m_ProgressText?.Transform.Parent?.SceneObject.SetActive(!ranked);
-        if (ranked && m_AchievementNameText is not null) m_AchievementNameText.Transform.LocalPosition = new Vector3(-30, 10, 0);
+        // With no bar the title takes the middle of the item.
+        if (ranked && m_AchievementNameText is not null) m_AchievementNameText.Transform.LocalPosition = RankedTitleAt;
         if (m_ProgressText is not null) m_ProgressText.Value = curPoint + "/" + data.TargetPoint;
         if (m_Progress is not null) m_Progress.FillAmount = data.TargetPoint > 0 ? (float)curPoint / data.TargetPoint : 0;
         Show(status);

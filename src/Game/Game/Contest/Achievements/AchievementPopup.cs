@@ -112,6 +112,20 @@ public class AchievementPopup : ZuvoGenericPopupBase
         Zoom(ZoomPoint, Vector3.Zero);
     }
 
+    public override void OnShowFinished()
+    {
+        base.OnShowFinished();
+        ToTop();
+    }
+
+    /// <summary>The list opens at its first items, however the panel moved while growing in.</summary>
+    private void ToTop()
+    {
+        if (Scroll_Achievement?.ScrollRect is not { } view) return;
+        view.StopMovement();
+        view.VerticalNormalizedPosition = 1;
+    }
+
     public override void CloseBtnClick()
     {
         EngineConsole.Log("AchievementPopup: closed");
@@ -154,6 +168,7 @@ public class AchievementPopup : ZuvoGenericPopupBase
         Scroll_Achievement.InitSize();
         Scroll_Achievement.SetGridEnable(true);
         if (Scroll_Achievement.ScrollRect is { } view) view.Enabled = true;
+        ToTop();
         if (main is not null) main.TouchEnable = true;
     }
 

@@ -30,6 +30,7 @@ public class ViewAchievementsPopup : ZuvoGenericPopupBase
         base.OnButtonClickWithButtonName(buttonName);
         if (buttonName == ShowKey)
         {
+            EngineConsole.Log("ViewAchievementsPopup: to the achievements");
             onClose += () => ZuvoMainController.ShowPopup(AchievementPopup.TemplatePath, IModalMaskType.NonMasked, ZuvoAudioID.None);
             CloseBtnClick();
         }

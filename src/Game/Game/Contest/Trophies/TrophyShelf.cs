@@ -28,6 +28,7 @@ public static class TrophyShelf
     /// <summary>Where the studio stands in the world: far below anything a scene builds.</summary>
     public static readonly Vector3 StudioPosition = new(0, -5000, 0);
     public const float CameraDistance = 4f;
+    public const float ModelLean = 14f;
     public const float CameraFieldOfView = 30f;
 
     /// <summary>The turn the trophies stand at on the shelf, so both handles show.</summary>
@@ -129,6 +130,8 @@ public static class TrophyShelf
         root.Transform.Position = StudioPosition;
         var models = new SceneObject("PrefabCam");
         models.Transform.SetParent(root.Transform, worldPositionStays: false);
+        // Leant back a little, so the camera sees into the cup as it turns.
+        models.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -ModelLean * MathF.PI / 180f);
         var camera = new SceneObject("TrophyCamera").AddComponent<Camera>();
         camera.Transform.SetParent(root.Transform, worldPositionStays: false);
         camera.Transform.LocalPosition = new Vector3(0, 0, -CameraDistance);
