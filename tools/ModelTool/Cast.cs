@@ -55,6 +55,7 @@ public static class Cast
         spec.Clips.Add(play);
         spec.Clips.AddRange(DressupPoses.All());
         spec.Clips.AddRange(GymMoves.All());
+        spec.Clips.AddRange(ContestMoves.All());
         spec.Clips.AddRange(ClinicPoses.All());
         spec.Clips.AddRange(CoverShootPoses.All());
         // Last: every clip gets her eyelid keys, open unless the clip closes them.

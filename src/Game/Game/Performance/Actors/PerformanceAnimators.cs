@@ -14,7 +14,8 @@ namespace Gymnast.Game.Performance;
 public static class PerformanceAnimators
 {
     public static readonly string[] Controllers = ["contest_animator", "contest_animator_low", "teammate_animator"];
-    private const string BaseClip = "role/player/com_standby";
+    private const string ClipFolder = "role/player/";
+    private const string BaseClip = ClipFolder + "com_standby";
     private const string StandBy = "ribbon_standby";
     private static readonly string[] Positions = ["a", "b", "c", "d", "e"];
 
@@ -77,7 +78,9 @@ public static class PerformanceAnimators
         var c = new AnimatorController(name);
         foreach (var (state, seconds, loop) in States())
         {
-            c.AddState(state, Stretched(baseClip, state, seconds, loop));
+            // Her own clip of the state's name where the character has one, played to the state's length.
+            if (Resources.Load<AnimationClip>(ClipFolder + state) is { Length: > 0 } own) c.AddState(state, own).Speed = own.Length / seconds;
+            else c.AddState(state, Stretched(baseClip, state, seconds, loop));
             if (!loop && state != StandBy) c.AddTransition(state, StandBy).HasExitTime = true;
         }
         c.DefaultState = StandBy;
