@@ -33,6 +33,7 @@ internal static class SoundCatalogue
         yield return ("sound_effect/popup_show", PopupShow);
         foreach (var spa in SpaSounds()) yield return spa;
         foreach (var rank in RankSounds.All()) yield return rank;
+        foreach (var contest in ContestSounds.All()) yield return contest;
         foreach (var voice in DressupVoices.All()) yield return voice;
         // The hair salon and the clinic.
         yield return ("sound_effect/hair_01_shampoo", () => SoundSynth.Noise("hair_01_shampoo", 0.35f, 0.25f, decay: 6, seed: 3));

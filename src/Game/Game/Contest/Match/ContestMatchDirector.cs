@@ -38,6 +38,7 @@ public class ContestMatchDirector : Behaviour
     public SceneObject[] canCleanedUI = Array.Empty<SceneObject>();
     public SceneObject? skipButton;
     public ContestEffectControl? effects;
+    public ContestPlayDanceUIControl? playDanceUi;
 #pragma warning restore IDE1006
 
     public ContestMatch? Match { get; private set; }
@@ -186,6 +187,8 @@ public class ContestMatchDirector : Behaviour
     /// <summary>Slides the effect panel in while she dances and stamps each effect she fires by the routine's frame.</summary>
     private void ShowEffects(bool show)
     {
+        if (show) playDanceUi?.ShowProgress(Data.m_SelectSkills.Count);
+        else playDanceUi?.HideProgress();
         if (effects is null) return;
         effects.OnSelectEffect -= RecordEffect;
         if (frameCounter is not null) StopRoutine(frameCounter);
@@ -406,6 +409,16 @@ public class ContestMatchDirector : Behaviour
         if (lead is not null) StartRoutine(Cheer(lead, true));
         manager.ShowAllTeammateAnim(Data.TeammateWinAnimationDatas, Data.mainRoleWinAnimation2);
         StartRoutine(EndAfter(5f));
+    }
+
+    /// <summary>Debug: the prize of a database tournament beside her, and the victory animation of that index.</summary>
+    public void TestGetPrize(int tournamentIndex)
+    {
+        var info = Data.GetTournameInfo(tournamentIndex);
+        Cup = ContestTrophy.Create("Prize/" + info.TournamentPrizeName, manager!.teammateParent?.Transform, info.TournamentTypeIndex);
+        if (manager.PlayerRole is not { } role) return;
+        Cup.Transform.Position = role.Transform.Position + new Vector3(0.75f, 0.9f, 0.3f);
+        role.Animation?.Play(tournamentIndex > 8 ? Data.mainRoleWinAnimation3 : tournamentIndex > 6 ? Data.mainRoleWinAnimation2 : new ZVAnimationData("c_group_win", "", WrapMode.Once));
     }
 
     private IEnumerator EndAfter(float seconds)
