@@ -374,6 +374,7 @@ public class ContestMatchDirector : Behaviour
     public IEnumerator ShowGetPride()
     {
         manager!.podium?.SetActive(true);
+        manager.SetPodiumTeam();
         if (lead is not null)
         {
             lead.LocalPosition = new Vector3(0, 0.32f, 0);

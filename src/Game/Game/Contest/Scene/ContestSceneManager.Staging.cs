@@ -511,6 +511,22 @@ public partial class ContestSceneManager
         gymnast.Role?.Animation?.Play(new ZVAnimationData("score_standby", "", WrapMode.Loop));
     }
 
+    /// <summary>Where her teammates stand beside the podium in the prize ceremony, two on each side.</summary>
+    public static readonly Vector3[] PodiumSpots = [new(-1.9f, 0, -0.2f), new(-1.3f, 0, 0.2f), new(1.3f, 0, 0.2f), new(1.9f, 0, -0.2f)];
+
+    /// <summary>The prize ceremony's stage: the rival's team leaves, her teammates stand beside the podium facing the camera.</summary>
+    public void SetPodiumTeam()
+    {
+        foreach (var gymnast in (_opponentTeammateRoles ?? []).Append(_opponentGymnast))
+            gymnast?.SceneObject.SetActive(false);
+        if (_myTeammateRoles is not { } team) return;
+        for (int i = 0; i < team.Length && i < PodiumSpots.Length; i++)
+        {
+            Stand(team[i], PodiumSpots[i]);
+            team[i].Transform.LocalEulerAngles = Vector3.Zero;
+        }
+    }
+
     /// <summary>The prize ceremony's group animation: entry 2 is hers (or the lead animation given), the others her teammates' in order.</summary>
     public void ShowAllTeammateAnim(List<ZVAnimationData> animations, ZVAnimationData? leadAnimation)
     {
