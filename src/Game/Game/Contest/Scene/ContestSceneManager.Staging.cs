@@ -19,11 +19,12 @@ public partial class ContestSceneManager
     public const string CameraFolder = "CameraAnim/";
     public static readonly string[] HiddenCategories = ["jacket"];
     // The line-up for the scores, framed for this arena: both teams side by side at the front of the mat, facing
-    // the camera between the two score panels.
+    // the camera between the two score panels, each team on the side of its own panel (the camera looks down -z,
+    // so +x is the screen's left).
     public static readonly Vector3 ScoreCameraPosition = new(0f, 1.25f, 4.6f);
     public static readonly Vector3 ScoreCameraRotation = new(6f, 180f, 0f);
-    public static readonly Vector3 MainTeamScorePosition = new(-1.05f, 0f, 0.6f);
-    public static readonly Vector3 OpponentTeamScorePosition = new(1.05f, 0f, 0.6f);
+    public static readonly Vector3 MainTeamScorePosition = new(1.05f, 0f, 0.6f);
+    public static readonly Vector3 OpponentTeamScorePosition = new(-1.05f, 0f, 0.6f);
     public static readonly Vector3 ScoreFacing = Vector3.Zero;
     public const float LineUpSpacing = 0.4f;
 
