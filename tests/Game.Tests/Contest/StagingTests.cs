@@ -117,7 +117,7 @@ public class StagingTests
         var s = new Stage();
         var m = s.Manager;
         var role = m.PlayerRole;
-        if (role is null) return;
+        Assert.NotNull(role);
         var parent = m.originParent;
         Assert.Same(m._mainGymnastControl!.Transform, role.Transform.Parent?.Parent);
         m.StartStaging(m.ShowSkillDanceAni(ZuvoRoot.GetInstance<Shell.GameGlobalData>().ContestSkillItemList[0]));
