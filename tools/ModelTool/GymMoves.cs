@@ -1,4 +1,5 @@
 using System.Numerics;
+using static Gymnast.Tools.ModelTool.PoseKeys;
 
 namespace Gymnast.Tools.ModelTool;
 
@@ -9,30 +10,14 @@ namespace Gymnast.Tools.ModelTool;
 /// </summary>
 public static class GymMoves
 {
-    internal sealed class Pose : Dictionary<string, Quaternion>
-    {
-        public float Lift;
-    }
-
-    internal static readonly string LUpperArm = Rig.Side('L', "UpperArm"), RUpperArm = Rig.Side('R', "UpperArm");
-    internal static readonly string LForearm = Rig.Side('L', "Forearm"), RForearm = Rig.Side('R', "Forearm");
-    internal static readonly string LThigh = Rig.Side('L', "Thigh"), RThigh = Rig.Side('R', "Thigh");
-    internal static readonly string LCalf = Rig.Side('L', "Calf"), RCalf = Rig.Side('R', "Calf");
-
-    internal static Quaternion Turn(Vector3 axis, float degrees) => Quaternion.CreateFromAxisAngle(axis, degrees * MathF.PI / 180f);
-
-    internal static Quaternion X(float degrees) => Turn(Vector3.UnitX, degrees);
-    internal static Quaternion Y(float degrees) => Turn(Vector3.UnitY, degrees);
-    internal static Quaternion Z(float degrees) => Turn(Vector3.UnitZ, degrees);
-
     // Left arm up is +Z, right arm up is -Z; a thigh turned by -X swings forward, by +X backward.
-    internal static Pose Rest => new();
+    internal static PoseKeys Rest => new();
 
-    internal static Pose ArmsSide(float degrees = 80f) => new() { [LUpperArm] = Z(degrees), [RUpperArm] = Z(-degrees) };
+    internal static PoseKeys ArmsSide(float degrees = 80f) => new() { [LUpperArm] = Z(degrees), [RUpperArm] = Z(-degrees) };
 
-    internal static Pose RibbonUp => new() { [RUpperArm] = Z(-120f), [LUpperArm] = Z(35f), [Rig.Spine1] = Z(4f) };
+    internal static PoseKeys RibbonUp => new() { [RUpperArm] = Z(-120f), [LUpperArm] = Z(35f), [Rig.Spine1] = Z(4f) };
 
-    internal static Pose RibbonSwirl(float phase) => new()
+    internal static PoseKeys RibbonSwirl(float phase) => new()
     {
         [RUpperArm] = Z(-120f + 35f * MathF.Sin(phase)) * X(30f * MathF.Cos(phase)),
         [RForearm] = Z(-20f * MathF.Sin(phase)),
@@ -40,7 +25,7 @@ public static class GymMoves
         [Rig.Spine1] = Z(4f * MathF.Cos(phase)),
     };
 
-    internal static Pose Arabesque(float sway = 0f) => new()
+    internal static PoseKeys Arabesque(float sway = 0f) => new()
     {
         [LThigh] = X(65f),
         [LUpperArm] = Z(85f + sway),
@@ -49,7 +34,7 @@ public static class GymMoves
         [Rig.Head] = X(-12f),
     };
 
-    internal static Pose Stumble(float tilt) => new()
+    internal static PoseKeys Stumble(float tilt) => new()
     {
         [Rig.Spine] = X(-25f) * Z(tilt),
         [LUpperArm] = Z(110f) * X(-30f),
@@ -58,7 +43,7 @@ public static class GymMoves
         [Rig.Head] = X(15f),
     };
 
-    internal static Pose Passe(float spin) => new()
+    internal static PoseKeys Passe(float spin) => new()
     {
         [Rig.Root] = Y(spin),
         [RThigh] = X(-80f) * Y(-35f),
@@ -67,25 +52,25 @@ public static class GymMoves
         [RUpperArm] = Z(-165f),
     };
 
-    internal static Pose ArmsUp(float lift = 0f) => new() { [LUpperArm] = Z(160f), [RUpperArm] = Z(-160f), [Rig.Head] = X(-10f), Lift = lift };
+    internal static PoseKeys ArmsUp(float lift = 0f) => new() { [LUpperArm] = Z(160f), [RUpperArm] = Z(-160f), [Rig.Head] = X(-10f), Lift = lift };
 
-    internal static Pose Crouch => new()
+    internal static PoseKeys Crouch => new()
     {
         [LThigh] = X(-40f), [RThigh] = X(-40f), [LCalf] = X(70f), [RCalf] = X(70f),
         [LUpperArm] = Z(20f) * X(-40f), [RUpperArm] = Z(-20f) * X(-40f), [Rig.Spine] = X(15f), Lift = -0.07f,
     };
 
-    internal static Pose Split(float lift) => new()
+    internal static PoseKeys Split(float lift) => new()
     {
         [LThigh] = X(-80f), [RThigh] = X(75f), [LUpperArm] = Z(120f), [RUpperArm] = Z(-120f), [Rig.Head] = X(-8f), Lift = lift,
     };
 
-    internal static Pose Star(float lift) => new()
+    internal static PoseKeys Star(float lift) => new()
     {
         [LThigh] = Z(40f), [RThigh] = Z(-40f), [LUpperArm] = Z(140f), [RUpperArm] = Z(-140f), Lift = lift,
     };
 
-    internal static Pose Tuck(float lift) => new()
+    internal static PoseKeys Tuck(float lift) => new()
     {
         [LThigh] = X(-100f), [RThigh] = X(-100f), [LCalf] = X(120f), [RCalf] = X(120f),
         [LUpperArm] = Z(40f) * X(-70f), [RUpperArm] = Z(-40f) * X(-70f), Lift = lift,
@@ -123,28 +108,10 @@ public static class GymMoves
     }
 
     /// <summary>The ribbon arm circling once over the loop's length, beginning and ending where the start clip leaves it.</summary>
-    internal static (float, Pose)[] Swirl(float length)
+    private static (float, PoseKeys)[] Swirl(float length)
         => [.. Enumerable.Range(0, 9).Select(i => (length * i / 8f, RibbonSwirl(MathF.PI * 2 * i / 8f)))];
 
     /// <summary>A crouch, the leap with its shape at the top, the landing and back to rest.</summary>
-    internal static ClipSpec Jump(string name, float length, Func<float, Pose> shape)
+    private static ClipSpec Jump(string name, float length, Func<float, PoseKeys> shape)
         => Clip(name, length, false, (0f, ArmsSide(12f)), (0.45f, Crouch), (0.8f, shape(0.18f)), (1.1f, shape(0.24f)), (1.4f, shape(0.05f)), (1.65f, Crouch), (length, ArmsSide(12f)));
-
-    internal static ClipSpec Clip(string name, float length, bool loop, params (float Time, Pose Pose)[] keys)
-    {
-        var clip = new ClipSpec(name, length, loop ? "Loop" : "Once");
-        foreach (var bone in keys.SelectMany(k => k.Pose.Keys).Distinct())
-        {
-            var track = new SortedDictionary<float, Quaternion>();
-            foreach (var (time, pose) in keys) track[time] = pose.GetValueOrDefault(bone, Quaternion.Identity);
-            clip.Rotations[bone] = track;
-        }
-        if (keys.Any(k => k.Pose.Lift != 0f))
-        {
-            var lift = new SortedDictionary<float, Vector3>();
-            foreach (var (time, pose) in keys) lift[time] = new Vector3(0, pose.Lift, 0);
-            clip.Offsets[Rig.Pelvis] = lift;
-        }
-        return clip;
-    }
 }

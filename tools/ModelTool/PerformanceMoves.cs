@@ -3,6 +3,7 @@ using System.Globalization;
 namespace Gymnast.Tools.ModelTool;
 
 using static GymMoves;
+using static PoseKeys;
 
 /// <summary>
 /// The gymnast's moves on the contest stage and in the replays: walking on and stopping, the opening and closing
@@ -53,13 +54,13 @@ public static class PerformanceMoves
     }
 
     /// <summary>Standing ready: ribbon hand a little forward, the other at her side.</summary>
-    private static Pose Ready(float sway) => new()
+    private static PoseKeys Ready(float sway) => new()
     {
         [RUpperArm] = Z(-25f - sway) * X(-20f), [LUpperArm] = Z(18f + sway * 0.5f), [Rig.Spine1] = Z(sway * 0.3f),
     };
 
     /// <summary>One walking step: the legs and arms swung the way of the sign, on her toes.</summary>
-    private static Pose Step(float swing) => new()
+    private static PoseKeys Step(float swing) => new()
     {
         [LThigh] = X(-24f * swing), [RThigh] = X(24f * swing),
         [LCalf] = X(swing > 0 ? 18f : 4f), [RCalf] = X(swing < 0 ? 18f : 4f),
@@ -67,23 +68,23 @@ public static class PerformanceMoves
         [Rig.Spine1] = Y(5f * swing),
     };
 
-    private static Pose Look(float degrees) => new() { [Rig.Head] = Y(degrees), [Rig.Neck] = Y(degrees * 0.4f), [RUpperArm] = Z(-25f) * X(-20f), [LUpperArm] = Z(18f) };
+    private static PoseKeys Look(float degrees) => new() { [Rig.Head] = Y(degrees), [Rig.Neck] = Y(degrees * 0.4f), [RUpperArm] = Z(-25f) * X(-20f), [LUpperArm] = Z(18f) };
 
-    private static Pose Clap(float t) => new()
+    private static PoseKeys Clap(float t) => new()
     {
         [LUpperArm] = Z(60f) * X(-70f + 20f * t), [RUpperArm] = Z(-60f) * X(-70f + 20f * t),
         [LForearm] = Y(-30f - 25f * t), [RForearm] = Y(30f + 25f * t), [Rig.Head] = X(-6f),
     };
 
     /// <summary>A deep bow forward, arms swept back.</summary>
-    private static Pose Bow(float depth) => new()
+    private static PoseKeys Bow(float depth) => new()
     {
         [Rig.Spine] = X(40f * depth), [Rig.Spine1] = X(15f * depth), [Rig.Head] = X(10f * depth),
         [LUpperArm] = Z(30f) * X(35f * depth), [RUpperArm] = Z(-30f) * X(35f * depth),
     };
 
     /// <summary>Sad: head down, shoulders forward, arms hanging.</summary>
-    private static Pose Slump(float shake) => new()
+    private static PoseKeys Slump(float shake) => new()
     {
         [Rig.Head] = X(25f) * Y(shake), [Rig.Spine1] = X(12f), [LUpperArm] = Z(6f), [RUpperArm] = Z(-6f), Lift = -0.02f,
     };
@@ -91,14 +92,14 @@ public static class PerformanceMoves
     /// <summary>Opening pose n (2 to 4): a different shape each, reached from ready and held.</summary>
     private static ClipSpec Opening(int n)
     {
-        Pose shape = n switch { 2 => ArmsUp(), 3 => Arabesque(), _ => Star(0f) };
+        PoseKeys shape = n switch { 2 => ArmsUp(), 3 => Arabesque(), _ => Star(0f) };
         return Clip("ribbon_start_" + Two(n), 2f, false, (0f, Ready(0f)), (0.7f, shape), (1.5f, shape), (2f, RibbonSwirl(0f)));
     }
 
     /// <summary>Closing pose n (1 to 5): she finishes the dance in a shape and holds it for the crowd.</summary>
     private static ClipSpec Closing(int n)
     {
-        Pose shape = n switch { 1 => ArmsUp(), 2 => RibbonUp, 3 => Bow(1f), 4 => Arabesque(), _ => Star(0f) };
+        PoseKeys shape = n switch { 1 => ArmsUp(), 2 => RibbonUp, 3 => Bow(1f), 4 => Arabesque(), _ => Star(0f) };
         return Clip("ribbon_end_" + Two(n), 2f, false, (0f, RibbonSwirl(0f)), (0.6f, shape), (1.6f, shape), (2f, Ready(0f)));
     }
 
@@ -109,7 +110,7 @@ public static class PerformanceMoves
     private static ClipSpec Dance(int k)
     {
         const float figure = 1.5f;
-        var keys = new List<(float, Pose)> { (0f, Ready(0f)) };
+        var keys = new List<(float, PoseKeys)> { (0f, Ready(0f)) };
         float t = 0.4f;
         for (int f = 0; f < 8; f++)
         {
@@ -121,7 +122,7 @@ public static class PerformanceMoves
         return Clip("ribbon_dance" + Two(k), t + 0.4f, false, [.. keys]);
     }
 
-    private static IEnumerable<(float, Pose)> Figure(int kind, float length)
+    private static IEnumerable<(float, PoseKeys)> Figure(int kind, float length)
     {
         float q = length / 4f;
         switch (kind)
@@ -162,7 +163,7 @@ public static class PerformanceMoves
     /// <summary>A teammate's part of group set g: a swirl, her own leap, then arms up, mirrored by the side she stands on.</summary>
     private static ClipSpec Group(string name, int g, int position, float side)
     {
-        Func<float, Pose> leap = ((g + position) % 3) switch { 0 => Star, 1 => Split, _ => Tuck };
+        Func<float, PoseKeys> leap = ((g + position) % 3) switch { 0 => Star, 1 => Split, _ => Tuck };
         return Clip(name, 4f, false,
             (0f, ArmsUp()), (0.5f, RibbonSwirl(side)), (1.0f, RibbonSwirl(side + MathF.PI)), (1.4f, Crouch), (1.8f, leap(0.2f)),
             (2.2f, Crouch), (2.8f, ArmsSide(80f)), (3.4f, ArmsUp(0.04f)), (4f, ArmsUp()));
@@ -172,7 +173,7 @@ public static class PerformanceMoves
     private static ClipSpec Win(int n)
     {
         float hop = 0.05f + n * 0.015f;
-        Pose up = n % 2 == 0 ? RibbonUp : ArmsUp();
+        PoseKeys up = n % 2 == 0 ? RibbonUp : ArmsUp();
         return Clip("score_win" + Two(n), 2.4f, false, (0f, Ready(0f)), (0.3f, Crouch), (0.6f, ArmsUp(hop)), (0.9f, up), (1.2f, ArmsUp(hop)),
             (1.5f, up), (2.0f, Clap(1f)), (2.4f, Ready(0f)));
     }

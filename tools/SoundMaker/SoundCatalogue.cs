@@ -33,6 +33,7 @@ internal static class SoundCatalogue
         yield return ("sound_effect/popup_show", PopupShow);
         foreach (var spa in SpaSounds()) yield return spa;
         foreach (var rank in RankSounds.All()) yield return rank;
+        foreach (var contest in ContestSounds.All()) yield return contest;
         foreach (var voice in DressupVoices.All()) yield return voice;
         foreach (var story in StoryVoices.All()) yield return story;
         // The hair salon and the clinic.

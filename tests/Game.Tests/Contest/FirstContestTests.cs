@@ -28,7 +28,7 @@ public class FirstContestTests
             manager.OnButtonClickWithButtonName("ToDance");
             g.Steps(30);
             bool rivalDanced = false;
-            g.StepUntil(() => Popup("SaveVideo") is not null, "the save popup", () => rivalDanced |= director.rival!.SceneObject.ActiveSelf);
+            g.StepUntil(() => Popup("SaveVideo") is not null, "the save popup", () => rivalDanced |= director.rival?.SceneObject.ActiveSelf == true);
             g.Steps(30);
             Popup("SaveVideo")!.CloseBtnClick();
             g.StepUntil(() => Popup(ContestPopupTemplates.GetPrizeKey) is not null, "the champion popup");

@@ -35,14 +35,19 @@ public class ContestMatchDirector : Behaviour
     public SceneObject? talkBubble;
     public Text? talkText;
     public PrizePanelControl? prizePanel;
-    public Transform? lead;
-    public Transform? rival;
     public SceneObject[] canCleanedUI = Array.Empty<SceneObject>();
     public SceneObject? skipButton;
     public ContestEffectControl? effects;
+    public ContestPlayDanceUIControl? playDanceUi;
 #pragma warning restore IDE1006
 
     public ContestMatch? Match { get; private set; }
+
+    /// <summary>Her gymnast on the stage, the lead the scene controller borrows from her character.</summary>
+    public Transform? lead => manager?._mainGymnastControl?.Transform;
+
+    /// <summary>The rival country's gymnast, once the match has made her.</summary>
+    public Transform? rival => manager?._opponentGymnast?.Transform;
 
     /// <summary>The trophy put up in the ceremony.</summary>
     public SceneObject? Cup { get; private set; }
@@ -61,7 +66,6 @@ public class ContestMatchDirector : Behaviour
         manager.DebugResult = GameDebugContorl;
         manager.OpenPause ??= PausePopup.CreatePapupPopup;
         manager.selectTournamentSignal.AddListener(OnSureTournamentInfo);
-        rival?.SceneObject.SetActive(false);
         foreach (var part in new[] { turnPanel, talkBubble, versus?.SceneObject, myPanel?.SceneObject, rivalPanel?.SceneObject, scorePanel?.SceneObject, prizePanel?.panel })
             part?.SetActive(false);
     }
@@ -81,6 +85,7 @@ public class ContestMatchDirector : Behaviour
     {
         if (Match is null || !Match.SetCurRoundCountryInfo()) return;
         scorePanel?.InitScoreUI(Match.curRaceInfo!);
+        manager?.InitFlags();
         if (ContestLocator.Find<CareerDataStateModel>()?.CurrentSelectTournamet is { } t) bracket?.InitUI(t, Data);
     }
 
@@ -125,8 +130,16 @@ public class ContestMatchDirector : Behaviour
         versus?.SceneObject.SetActive(false);
         turnPanel?.SetActive(false);
         rival?.SceneObject.SetActive(false);
-        if (lead is not null) { lead.SceneObject.SetActive(true); lead.LocalPosition = Vector3.Zero; lead.LocalEulerAngles = Vector3.Zero; }
-        manager!.stepSignal.Dispatch(ContestStep.SaveVideo);
+        foreach (var mate in (manager!._myTeammateRoles ?? []).Concat(manager._opponentTeammateRoles ?? [])) mate?.SceneObject.SetActive(false);
+        GameCameraAniControl.ClearCameraAnim();
+        if (manager._mainGymnastControl is { } her)
+        {
+            her.SceneObject.SetActive(true);
+            her.ResetPosition();
+            her.Transform.LocalPosition = Vector3.Zero;
+            her.Transform.LocalEulerAngles = Vector3.Zero;
+        }
+        manager.stepSignal.Dispatch(ContestStep.SaveVideo);
     }
 
     private IEnumerator PlayDance()
@@ -135,6 +148,7 @@ public class ContestMatchDirector : Behaviour
         manager!.cancleCameraEffectSignal.Dispatch(new List<string> { ContestSceneManager.DefaultRenderName });
         yield return new WaitForSeconds(0.5f);
         bracket?.SetBarcketVisible(true);
+        manager.StartStaging(manager.CreateTempRole());
         yield return new WaitForSeconds(Data.selectNewTournamet ? 4f : 2f);
         bracket?.SetBarcketVisible(false);
         yield return new WaitForSeconds(0.5f);
@@ -147,17 +161,18 @@ public class ContestMatchDirector : Behaviour
         }
         var shot = StartRoutine(ScreenShoot());
         ShowEffects(true);
-        yield return Perform(lead, Skills());
+        yield return PlayDanceFlow(Data.m_SelectSkills.Cast<GameSkillsData?>().ToList(), manager._myTeammateRoles, manager._mainGymnastControl);
         ShowEffects(false);
         // The picture of her performance is taken by the time it ends, so it never shows the rival or nothing.
         StopRoutine(shot);
         if (Data.m_CurVideoImage is null) TakePicture();
-        if (!ContestSceneManager.IsLowDevice && rival is not null && match?.country2 is { } other)
+        if (!ContestSceneManager.IsLowDevice && manager._opponentGymnast is { } theirs && match?.country2 is { } other)
         {
             yield return Turn(other);
             lead?.SceneObject.SetActive(false);
-            yield return Perform(rival, (ContestLocator.Find<GameGlobalData>() is { ContestSkillItemList.Count: >= 8 } g ? g.GetRandomAnimData(2) : null)?.Count ?? 2);
-            rival.SceneObject.SetActive(false);
+            var skills = ContestLocator.Find<GameGlobalData>() is { ContestSkillItemList.Count: >= 8 } g ? g.GetRandomAnimData(2) : [];
+            yield return PlayDanceFlow(skills.Cast<GameSkillsData?>().ToList(), manager._opponentTeammateRoles, theirs);
+            theirs.SceneObject.SetActive(false);
         }
         else yield return new WaitForSeconds(1f);
         matchRoutine = null;
@@ -172,6 +187,8 @@ public class ContestMatchDirector : Behaviour
     /// <summary>Slides the effect panel in while she dances and stamps each effect she fires by the routine's frame.</summary>
     private void ShowEffects(bool show)
     {
+        if (show) playDanceUi?.ShowProgress(Data.m_SelectSkills.Count);
+        else playDanceUi?.HideProgress();
         if (effects is null) return;
         effects.OnSelectEffect -= RecordEffect;
         if (frameCounter is not null) StopRoutine(frameCounter);
@@ -179,6 +196,8 @@ public class ContestMatchDirector : Behaviour
         if (effects.SceneObject.ActiveSelf != show) EngineConsole.Log($"ContestMatchDirector: effect panel {(show ? "in" : "away")} at frame {Time.FrameCount}");
         effects.SceneObject.SetActive(show);
         if (!show) return;
+        effects.role = lead;
+        effects.effectParent = manager?.teammateParent?.Transform;
         effects.OnSelectEffect += RecordEffect;
         frameCounter = StartRoutine(CountFrames());
     }
@@ -210,12 +229,6 @@ public class ContestMatchDirector : Behaviour
     private void TakePicture()
         => Data.m_CurVideoImage = ZVShot.GetScreenShotWithRect(new Rect(0, 0, PictureWidth, PictureHeight), manager!.mainCamera, TextureFormat.RGB24);
 
-    private int Skills()
-    {
-        if (Data.m_SelectSkills.Count > 0) return Data.m_SelectSkills.Count;
-        return 4;
-    }
-
     private IEnumerator Turn(CountryInfo country)
     {
         if (turnPanel is null) yield break;
@@ -226,44 +239,45 @@ public class ContestMatchDirector : Behaviour
         turnPanel.SetActive(false);
     }
 
-    /// <summary>One gymnast's routine: she walks onto the mat, poses, dances her skills (a leap and a spin each), and poses again.</summary>
-    private IEnumerator Perform(Transform? gymnast, int skills)
+    /// <summary>
+    /// One country's performance: the lead and her teammates walk onto the mat, she strikes a start pose, dances
+    /// her skills (the group routine in the middle of hers) and ends in a pose.
+    /// </summary>
+    private IEnumerator PlayDanceFlow(List<GameSkillsData?> skills, DummyGymnastControl[]? teammates, MainGymnastControl? actor)
     {
-        if (gymnast is null) yield break;
-        gymnast.SceneObject.SetActive(true);
-        var camera = manager!.mainCamera?.Transform;
-        for (float t = 0; t < WalkInSeconds; t += Time.DeltaTime)
-        {
-            float k = t / WalkInSeconds;
-            gymnast.LocalPosition = new Vector3(0, 0.06f * MathF.Abs(MathF.Sin(k * 12f)), 3.2f * (1 - k));
-            Orbit(camera, gymnast, 0.2f * (1 - k));
-            yield return null;
-        }
-        gymnast.LocalPosition = Vector3.Zero;
-        for (int s = 0; s < skills; s++)
-        {
-            float side = s % 2 == 0 ? 1 : -1;
-            for (float t = 0; t < SkillSeconds; t += Time.DeltaTime)
-            {
-                float k = t / SkillSeconds;
-                gymnast.LocalPosition = new Vector3(side * 0.6f * MathF.Sin(k * MathF.PI), 0.55f * MathF.Sin(k * MathF.PI), 0);
-                gymnast.LocalEulerAngles = new Vector3(0, side * 360f * k, side * 12f * MathF.Sin(k * MathF.PI));
-                Orbit(camera, gymnast, 0.35f * MathF.Sin((s + k) * 0.8f));
-                yield return null;
-            }
-        }
-        gymnast.LocalPosition = Vector3.Zero;
-        gymnast.LocalEulerAngles = Vector3.Zero;
-        Orbit(camera, gymnast, 0);
-        yield return new WaitForSeconds(0.6f);
-    }
-
-    private static void Orbit(Transform? camera, Transform gymnast, float angle)
-    {
-        if (camera is null) return;
-        var centre = gymnast.Position + new Vector3(0, 1f, 0);
-        camera.Position = centre + new Vector3(3.4f * MathF.Sin(angle), 0.5f, 3.4f * MathF.Cos(angle));
-        camera.LookAt(centre);
+        if (actor is null) yield break;
+        var m = manager!;
+        var cloth = ContestLocator.Find<GameGlobalData>()?.DressClothStateSignal;
+        actor.ResetPosition();
+        actor.SetFlowerEnable(false);
+        actor.SceneObject.SetActive(true);
+        actor.Transform.LocalPosition = Vector3.Zero;
+        actor.Transform.LocalEulerAngles = Vector3.Zero;
+        cloth?.Dispatch();
+        foreach (var mate in teammates ?? []) mate?.SceneObject.SetActive(true);
+        m.UpdateCameraAnimPos(actor.Transform);
+        EngineConsole.Log("ContestMatchDirector: " + (ReferenceEquals(actor, m._mainGymnastControl) ? "she" : "the rival") + " walks in");
+        GameCameraAniControl.CreateCameraAnim(ContestSceneManager.CameraFolder + "camera@camera_admission01", m.CameraAnimRoot);
+        actor.Enter2Walk();
+        foreach (var mate in teammates ?? []) mate?.Enter2Walk();
+        yield return ContestSceneManager.showWakInAnim(m.walkInAnim1, teammates, actor);
+        cloth?.Dispatch();
+        GameCameraAniControl.CreateCameraAnim(ContestSceneManager.CameraFolder + "camera@camera_admission02", m.CameraAnimRoot);
+        actor.Walk2Stop();
+        foreach (var mate in teammates ?? []) mate?.Walk2Stop();
+        yield return ContestSceneManager.showWakInAnim(m.walkInAnim2, teammates, actor);
+        foreach (var mate in teammates ?? []) mate?.SceneObject.SetActive(false);
+        actor.SetFlowerEnable(true);
+        m.UpdateCameraAnimPos(actor.Transform);
+        yield return new WaitForSeconds(m.PlayRandomStartAnim(actor));
+        m.UpgradeStandPosition(actor);
+        yield return m.ShowSlectAnim(skills, teammates, actor);
+        actor.SceneObject.SetActive(true);
+        actor.SetFlowerEnable(false);
+        actor.ResetPosition();
+        m.UpdateCameraAnimPos(actor.Transform);
+        yield return new WaitForSeconds(m.PlayRandomEndAnim(actor));
+        GameCameraAniControl.ClearCameraAnim();
     }
 
     /// <summary>The referee counts down 3, 2, 1 in her bubble, then the scores come.</summary>
@@ -324,6 +338,8 @@ public class ContestMatchDirector : Behaviour
     public IEnumerator ShowResultEffect()
     {
         bool won = Data.ThisRoundWin;
+        if (won) PlayDanceCommonTool.Instance.PlayWinAnim(manager!._mainGymnastControl, manager._myTeammateRoles);
+        else PlayDanceCommonTool.Instance.PlayFailAnim(manager!._mainGymnastControl, manager._myTeammateRoles);
         if (lead is not null) StartRoutine(Cheer(lead, won));
         yield return new WaitForSeconds(2f);
         manager!.ShowPopup(won ? ContestPopupTemplates.WinPopup : ContestPopupTemplates.FailPopup, null, IModalMaskType.NonMasked);
@@ -358,6 +374,7 @@ public class ContestMatchDirector : Behaviour
     public IEnumerator ShowGetPride()
     {
         manager!.podium?.SetActive(true);
+        manager.SetPodiumTeam();
         if (lead is not null)
         {
             lead.LocalPosition = new Vector3(0, 0.32f, 0);
@@ -391,7 +408,18 @@ public class ContestMatchDirector : Behaviour
         Cup = ContestTrophy.Create(path, manager!.teammateParent?.Transform, info.TournamentTypeIndex);
         if (lead is not null) Cup.Transform.Position = lead.Position + new Vector3(0.75f, 0.9f, 0.3f);
         if (lead is not null) StartRoutine(Cheer(lead, true));
+        manager.ShowAllTeammateAnim(Data.TeammateWinAnimationDatas, Data.mainRoleWinAnimation2);
         StartRoutine(EndAfter(5f));
+    }
+
+    /// <summary>Debug: the prize of a database tournament beside her, and the victory animation of that index.</summary>
+    public void TestGetPrize(int tournamentIndex)
+    {
+        var info = Data.GetTournameInfo(tournamentIndex);
+        Cup = ContestTrophy.Create("Prize/" + info.TournamentPrizeName, manager!.teammateParent?.Transform, info.TournamentTypeIndex);
+        if (manager.PlayerRole is not { } role) return;
+        Cup.Transform.Position = role.Transform.Position + new Vector3(0.75f, 0.9f, 0.3f);
+        role.Animation?.Play(tournamentIndex > 8 ? Data.mainRoleWinAnimation3 : tournamentIndex > 6 ? Data.mainRoleWinAnimation2 : new ZVAnimationData("c_group_win", "", WrapMode.Once));
     }
 
     private IEnumerator EndAfter(float seconds)

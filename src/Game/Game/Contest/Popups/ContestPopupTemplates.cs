@@ -42,6 +42,8 @@ public static class ContestPopupTemplates
         Resources.RegisterTemplate(PausePopup.TemplatePath, PausePopup.Build);
         ContestStageTemplates.Register();
         ContestEffectTemplates.Register();
+        // Her own character's animator for the visit: the performance states over her clips.
+        Resources.Register<RuntimeAnimatorController>(ContestSceneManager.BaseAnimator, () => Performance.PerformanceAnimators.Build(ContestSceneManager.BaseAnimator));
         // The achievements popup replaces the map's titled stand-in of the same name.
         Resources.RegisterTemplate(AchievementPopup.TemplatePath, AchievementPopup.Build);
     }

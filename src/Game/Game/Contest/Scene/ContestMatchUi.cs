@@ -19,7 +19,12 @@ public static class ContestMatchUi
         Turn(root, director);
         Scores(root, director);
         Prize(root, director);
+        director.playDanceUi = ContestPlayDanceUIControl.Build(root, RoutineCells);
+        manager.SetProgress = director.playDanceUi.SetProgress;
     }
+
+    /// <summary>Cells of the routine's progress strip: one per slot of the routine panel.</summary>
+    public const int RoutineCells = 4;
 
     private static void Selection(RectTransform root, ContestSceneManager manager, ContestSelectTournamentControl select)
     {

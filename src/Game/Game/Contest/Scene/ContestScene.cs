@@ -99,8 +99,8 @@ public static class ContestScene
         var teammates = new SceneObject("teammateParent");
         teammates.Transform.SetParent(arena, worldPositionStays: false);
         control.teammateParent = teammates;
-        director.lead = LeadStandIn(teammates.Transform, "LeadGymnast", Leotard, dressed: true);
-        director.rival = LeadStandIn(teammates.Transform, "RivalGymnast", RivalLeotard, dressed: false);
+        control.walkInAnim1 = ContestWalkPaths.Build("walkInAnim1", teammates.Transform, ContestWalkPaths.WalkIn);
+        control.walkInAnim2 = ContestWalkPaths.Build("walkInAnim2", teammates.Transform, ContestWalkPaths.Settle);
         var collider = new SceneObject("stageCollider");
         collider.Transform.SetParent(arena, worldPositionStays: false);
         control.stageCollider = collider;
@@ -124,45 +124,6 @@ public static class ContestScene
         control._winnerLightEffect = winner;
     }
 
-    private static readonly EngineColor Skin = new(1f, 0.84f, 0.74f);
-    private static readonly EngineColor Leotard = new(1f, 0.38f, 0.68f);
-    private static readonly EngineColor RivalLeotard = new(0.3f, 0.6f, 1f);
-    private static readonly EngineColor Hair = new(0.45f, 0.27f, 0.14f);
-    private static EngineColor[] RibbonColours => ContestDesignStageControl.RibbonColours;
-
-    /// <summary>
-    /// The gymnast on the mat in her routine pose, one arm up with the ribbon curling above her, built from simple
-    /// shapes until the dressed character takes her place.
-    /// </summary>
-    private static Transform LeadStandIn(Transform parent, string name, EngineColor leotard, bool dressed)
-    {
-        var lead = new SceneObject(name).Transform;
-        lead.SetParent(parent, worldPositionStays: false);
-        if (dressed) lead.SceneObject.AddComponent<ContestLeadStandIn>().figure = lead.SceneObject;
-        Shape(PrimitiveType.Capsule, "LegL", lead, new Vector3(-0.09f, 0.42f, 0), new Vector3(0.13f, 0.42f, 0.13f), Skin);
-        Shape(PrimitiveType.Capsule, "LegR", lead, new Vector3(0.14f, 0.45f, 0.05f), new Vector3(0.13f, 0.42f, 0.13f), Skin).Transform.LocalEulerAngles = new Vector3(0, 0, 12);
-        Shape(PrimitiveType.Capsule, "Body", lead, new Vector3(0, 1.06f, 0), new Vector3(0.34f, 0.32f, 0.24f), leotard);
-        Shape(PrimitiveType.Cylinder, "Skirt", lead, new Vector3(0, 0.86f, 0), new Vector3(0.46f, 0.05f, 0.4f), leotard);
-        Shape(PrimitiveType.Sphere, "Head", lead, new Vector3(0, 1.52f, 0), new Vector3(0.28f), Skin);
-        Shape(PrimitiveType.Sphere, "Hair", lead, new Vector3(0, 1.57f, -0.04f), new Vector3(0.3f, 0.26f, 0.29f), Hair);
-        Shape(PrimitiveType.Sphere, "Bun", lead, new Vector3(0, 1.72f, -0.08f), new Vector3(0.14f), Hair);
-        Shape(PrimitiveType.Sphere, "EyeL", lead, new Vector3(-0.055f, 1.53f, 0.13f), new Vector3(0.04f), EngineColor.Black);
-        Shape(PrimitiveType.Sphere, "EyeR", lead, new Vector3(0.055f, 1.53f, 0.13f), new Vector3(0.04f), EngineColor.Black);
-        Shape(PrimitiveType.Capsule, "ArmL", lead, new Vector3(-0.3f, 1.15f, 0), new Vector3(0.09f, 0.3f, 0.09f), Skin).Transform.LocalEulerAngles = new Vector3(0, 0, -55);
-        Shape(PrimitiveType.Capsule, "ArmR", lead, new Vector3(0.22f, 1.52f, 0), new Vector3(0.09f, 0.3f, 0.09f), Skin).Transform.LocalEulerAngles = new Vector3(0, 0, 25);
-        // The ribbon held low in her left hand, curling out and up beside her.
-        Shape(PrimitiveType.Cylinder, "RibbonStick", lead, new Vector3(-0.46f, 0.86f, 0.08f), new Vector3(0.025f, 0.17f, 0.025f), EngineColor.White).Transform.LocalEulerAngles = new Vector3(0, 0, 40);
-        for (int i = 0; i < 40; i++)
-        {
-            float t = i / 39f, a = t * MathF.PI * 3.4f;
-            var piece = Shape(PrimitiveType.Cube, "Ribbon_" + i, lead,
-                new Vector3(-0.62f - 0.55f * t - 0.2f * MathF.Sin(a), 1.0f + 0.55f * t + 0.2f * (1 - MathF.Cos(a)), 0.1f),
-                new Vector3(0.07f, 0.07f, 0.015f), RibbonColours[i / 7 % RibbonColours.Length]);
-            piece.Transform.LocalEulerAngles = new Vector3(0, 0, a * 57.3f);
-        }
-        return lead;
-    }
-
     private static RectTransform Ui(Scene scene, ContestSceneManager control, ContestMatchDirector director, ContestSelectTournamentControl select)
     {
         var uiCamera = new SceneObject("UICamera") { Tag = SceneScaffold.UICameraTag };
@@ -180,6 +141,7 @@ public static class ContestScene
             NamedButton(control, bar, StepButtons[i], StepCaptions[i], new Vector2(-555 + i * 370, 0), new Vector2(330, 130), ButtonFaces[i]);
         NamedButton(control, root, "Pause", "II", new Vector2(860, 440), new Vector2(130, 130), UiKit.CloseFace);
         var preview = NamedButton(control, root, "ShowCurSkill", "Preview", new Vector2(760, -250), new Vector2(280, 110), UiKit.SwitchOn);
+        control.previewButton = preview.SceneObject;
         var skip = NamedButton(control, root, "SkipDance", "Skip", new Vector2(760, -110), new Vector2(280, 110), UiKit.SwitchOff);
         skip.SceneObject.SetActive(false);
         director.skipButton = skip.SceneObject;
@@ -212,7 +174,7 @@ public static class ContestScene
         next.SceneObject.SetActive(false);
         design.nextStepButton = next;
         design.designStageMainUIPanel = panel.SceneObject;
-        design.UpdateRibbon = index => ColourRibbon(director.lead, index);
+        design.UpdateRibbon = index => director.manager?._mainGymnastControl?.UpdateProp(index);
         panel.SceneObject.SetActive(false);
     }
 
@@ -227,8 +189,7 @@ public static class ContestScene
     {
         var panel = UiKit.Box("selectEffectPanel", root, new Vector2(790, -40), new Vector2(330, 560));
         var effects = panel.SceneObject.AddComponent<ContestEffectControl>();
-        effects.role = director.lead;
-        effects.effectParent = director.lead?.Parent;
+        effects.effectParent = director.manager?.teammateParent?.Transform;
         for (int i = 0; i < EffectRows.Length; i++)
         {
             var (category, caption, face) = EffectRows[i];
@@ -246,20 +207,6 @@ public static class ContestScene
         effects.GuideHand = hand.SceneObject;
         director.effects = effects;
         panel.SceneObject.SetActive(false);
-    }
-
-    /// <summary>Her ribbon in the colours of ribbon <paramref name="index"/>: the palette turned on by the index, in longer bands for the later ones.</summary>
-    public static void ColourRibbon(Transform? lead, int index)
-    {
-        if (lead is null) return;
-        int band = index <= RibbonColours.Length ? 7 : 4 + index % 5;
-        foreach (var child in lead.Children)
-        {
-            var name = child.SceneObject.Name;
-            if (!name.StartsWith("Ribbon_", StringComparison.Ordinal) || !int.TryParse(name.AsSpan(7), out int i)) continue;
-            if (child.SceneObject.GetComponent<MeshRenderer>()?.SharedMaterial is { } m)
-                m.Color = RibbonColours[(i / band + index - 1) % RibbonColours.Length];
-        }
     }
 
     private static Button NamedButton(ContestSceneManager control, Transform parent, string name, string caption, Vector2 centre, Vector2 size, EngineColor face)

@@ -11,7 +11,7 @@ namespace Gymnast.Game.Contest;
 /// The contest scene's controller: the step machine's own reactions, the scene's buttons and back key, the popup
 /// opener with its camera effect. Everything runs on the main thread.
 /// </summary>
-public class ContestSceneManager : ZuvoGenericSceneBase
+public partial class ContestSceneManager : Shell.GameGenericSceneBase
 {
     public const string DefaultRenderName = "3DRender";
     public const float CategoryMoveSeconds = 0.6f;
@@ -46,6 +46,7 @@ public class ContestSceneManager : ZuvoGenericSceneBase
     public Camera? _UIRoot;
     public Vector3 originRotate = Vector3.Zero;
     public ShowDropRoseView? roseView;
+    public SceneObject? previewButton;
 
     // State of the visit.
     public Camera? mainCamera;
@@ -119,16 +120,17 @@ public class ContestSceneManager : ZuvoGenericSceneBase
         stepSignal.AddListener(PartyStepCommond);
         talkDialogCloseSignal.AddListener(OnDialogClose);
         ContestLocator.Find<ZuvoPopupClosedSignal>()?.AddListener(OnPopupClose);
-        ContestLocator.Find<Shell.FinishedStarCompleteSignal>()?.AddListener(SceneComplete);
+        if (finishedStarCompleteSignal is null) ContestLocator.Find<Shell.FinishedStarCompleteSignal>()?.AddListener(SceneComplete);
     }
 
     public override void RemoveListeners()
     {
         base.RemoveListeners();
         stepSignal?.RemoveListener(PartyStepCommond);
+        danceSkillItemBtnClick?.RemoveListener(OnSkillItemClick);
         talkDialogCloseSignal?.RemoveListener(OnDialogClose);
         ContestLocator.Find<ZuvoPopupClosedSignal>()?.RemoveListener(OnPopupClose);
-        ContestLocator.Find<Shell.FinishedStarCompleteSignal>()?.RemoveListener(SceneComplete);
+        if (finishedStarCompleteSignal is null) ContestLocator.Find<Shell.FinishedStarCompleteSignal>()?.RemoveListener(SceneComplete);
     }
 
     /// <summary>
@@ -142,6 +144,7 @@ public class ContestSceneManager : ZuvoGenericSceneBase
             ShowPopup(SelectCountryPopup.TemplatePath, null, IModalMaskType.Masked);
         // The tutorial's contest step introduces the contest and picks the first tournament.
         Shell.FTUEHooks.ProcessFTUE();
+        HookRoutinePanel();
         stepSignal.Dispatch(startStep);
     }
 
@@ -151,6 +154,11 @@ public class ContestSceneManager : ZuvoGenericSceneBase
         EngineConsole.Log("ContestStep : " + step);
         if (step == contestData.curDanceStep) return;
         contestData.curDanceStep = step;
+        StopPreview();
+        // The routine panel previews the routine with its own play button; the scene's preview makes way for it
+        // while the panel shows, as the step row does.
+        if ((step is ContestStep.DesignDance or ContestStep.DesignStage) && previewButton is not null && IsAlive(previewButton))
+            previewButton.SetActive(step == ContestStep.DesignStage || SceneObject.FindFirst<Performance.GameDanceSelectDanceUIControl>(includeInactive: true) is null);
         if (mainCamera is not null) mainCamera.FieldOfView = recordView;
         switch (step)
         {
@@ -164,6 +172,10 @@ public class ContestSceneManager : ZuvoGenericSceneBase
                 break;
             case ContestStep.PlayDance:
                 if (mainCamera is not null) mainCamera.FieldOfView = PlayDanceFieldOfView;
+                break;
+            case ContestStep.ViewVideo:
+            case ContestStep.ShowFinalScore:
+                ShowSoreViewPos();
                 break;
             case ContestStep.SaveVideo:
                 roseView?.ShowRoseEffectEvent();
@@ -306,7 +318,7 @@ public class ContestSceneManager : ZuvoGenericSceneBase
     public Action<bool>? DebugResult { get; set; }
 
     /// <summary>The application pauses (true) or resumes: a pause during the match opens the pause popup.</summary>
-    public virtual void Pause(bool pausing)
+    public override void Pause(bool pausing)
     {
         if (pausing && contestData.curDanceStep == ContestStep.PlayDance) OpenPause?.Invoke();
     }
@@ -315,7 +327,7 @@ public class ContestSceneManager : ZuvoGenericSceneBase
     public Action? SaveSelectedSkills { get; set; }
 
     /// <summary>The finished-star sequence has completed: the match starts.</summary>
-    public virtual void SceneComplete() => stepSignal.Dispatch(ContestStep.PlayDance);
+    public override void SceneComplete() => stepSignal.Dispatch(ContestStep.PlayDance);
 
     /// <summary>The back key, by the current step.</summary>
     public override void OnBackButtonClick()

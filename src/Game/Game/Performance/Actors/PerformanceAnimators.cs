@@ -58,6 +58,7 @@ public static class PerformanceAnimators
         }
         yield return ("look_left", 1.5f, false);
         yield return ("look_right", 1.5f, false);
+        yield return ("score_standby", 2.4f, true);
         for (int i = 1; i <= 5; i++) yield return ("score_win" + Two(i), 2.4f, false);
         for (int i = 1; i <= 4; i++) yield return ("score_fail" + Two(i), 2.4f, false);
     }

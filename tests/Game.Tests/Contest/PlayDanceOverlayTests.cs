@@ -1,0 +1,44 @@
+using Gymnast.Engine;
+using Gymnast.Game.Contest;
+
+namespace Gymnast.Game.Tests.Contest;
+
+public class PlayDanceOverlayTests
+{
+    [Fact]
+    public void TheStripColoursOneCellPerSkillAndFillsThemWithinBounds()
+    {
+        var g = ContestWorld.EnterAsReturningPlayer();
+        var overlay = SceneObject.FindFirst<ContestPlayDanceUIControl>()!;
+        overlay.SetProgress(1, 0.7f);
+
+        overlay.ShowProgress(2);
+        g.Steps((int)(ContestPlayDanceUIControl.SlideSeconds * 30) + 2);
+        overlay.SetProgress(0, 0.5f);
+        overlay.SetProgress(1, 3f);
+        overlay.SetProgress(7, 0.5f);
+        overlay.SetProgress(-1, 0.5f);
+
+        var strip = overlay.Strip!;
+        Assert.Equal(ContestPlayDanceUIControl.ShownY, strip.AnchoredPosition.Y, 2);
+        Assert.Equal(new[] { false, false, true, true }, Enumerable.Range(0, strip.ChildCount).Select(i => strip.GetChild(i).Find("grey")!.SceneObject.ActiveSelf));
+        Assert.Equal(new[] { 0.5f, 1f, 0f, 0f }, Enumerable.Range(0, strip.ChildCount).Select(overlay.GetProgress));
+    }
+
+    [Fact]
+    public void TheCountdownShowsThreeTwoOneGoAndHidesAfterwards()
+    {
+        var g = ContestWorld.EnterAsReturningPlayer();
+        var overlay = SceneObject.FindFirst<ContestPlayDanceUIControl>()!;
+        var seen = new List<string>();
+
+        var run = overlay.StartRoutine(overlay.ShowCountDown());
+        g.StepUntil(() => run.IsFinished, "the countdown", () =>
+        {
+            if (overlay.countDownImage!.SceneObject.ActiveSelf && seen.LastOrDefault() != overlay.countDownImage.Value) seen.Add(overlay.countDownImage.Value);
+        });
+
+        Assert.Equal(new[] { "3", "2", "1", "GO!" }, seen);
+        Assert.False(overlay.countDownImage!.SceneObject.ActiveSelf);
+    }
+}

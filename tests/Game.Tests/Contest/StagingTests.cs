@@ -1,0 +1,151 @@
+using System.Numerics;
+using Gymnast.Engine;
+using Gymnast.Game.Contest;
+using Gymnast.Game.Performance;
+using Gymnast.Game.Styling;
+using Gymnast.Game.Tests.GameFramework;
+using Gymnast.GameFramework;
+
+namespace Gymnast.Game.Tests.Contest;
+
+public class StagingTests
+{
+    /// <summary>The contest scene entered by a returning player, with its controller.</summary>
+    private sealed class Stage
+    {
+        public readonly FrameworkGame Game = ContestWorld.EnterAsReturningPlayer();
+        public readonly ContestSceneManager Manager = SceneObject.FindFirst<ContestSceneManager>()!;
+
+        /// <summary>Four teammates without characters, hidden under the teammates' parent.</summary>
+        public DummyGymnastControl[] Team()
+        {
+            var team = new DummyGymnastControl[4];
+            for (int i = 0; i < team.Length; i++)
+            {
+                var obj = new SceneObject("mate_" + i);
+                obj.Transform.SetParent(Manager.teammateParent!.Transform, false);
+                team[i] = obj.AddComponent<DummyGymnastControl>();
+                obj.SetActive(false);
+            }
+            return team;
+        }
+
+        public void Run(System.Collections.IEnumerator routine, string what)
+        {
+            var running = Manager.StartStaging(routine);
+            Game.StepUntil(() => running.IsFinished, what);
+        }
+    }
+
+    // Short skills the dance tables do not know, so each lasts its own time.
+    private static List<GameSkillsData?> Skills(int count) =>
+        Enumerable.Range(0, count).Select(i => (GameSkillsData?)new GameSkillsData { m_Index = 900 + i, m_AniTime = 0.2f, cheerTime = 0.1f }).ToList();
+
+    [Theory]
+    [InlineData(4, 1)]
+    [InlineData(3, 0)]
+    [InlineData(1, -1)]
+    public void HerTeamsGroupRoutineFollowsTheMiddleSkill(int skills, int groupAfter)
+    {
+        var s = new Stage();
+        var team = s.Team();
+        int from = s.Game.W.Lines.Count;
+
+        s.Run(s.Manager.ShowSlectAnim(Skills(skills), team, s.Manager._mainGymnastControl!), "her skills");
+
+        var order = s.Game.W.Lines.Skip(from).Select(l => l.Text)
+            .Where(m => m.Contains("ContestSceneManager: skill") || m.Contains("group routine")).ToList();
+        int group = order.FindIndex(m => m.Contains("group routine"));
+        if (groupAfter < 0) Assert.Equal(-1, group);
+        else Assert.Contains("skill " + groupAfter + " ", order[group - 1]);
+        Assert.All(team, mate => Assert.False(mate.SceneObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void TheRivalsSkillsNeverBringAGroupRoutine()
+    {
+        var s = new Stage();
+        var rival = new SceneObject("rival").AddComponent<MainGymnastControl>();
+        rival.Init(null, PropType.Ribbon, 1);
+        int from = s.Game.W.Lines.Count;
+
+        s.Run(s.Manager.ShowSlectAnim(Skills(4), s.Team(), rival), "the rival's skills");
+
+        Assert.DoesNotContain(s.Game.W.Lines.Skip(from), l => l.Text.Contains("group routine"));
+    }
+
+    [Theory]
+    [InlineData(1f, 0f, 270f)]
+    [InlineData(0f, 1f, 180f)]
+    [InlineData(-2f, -1f, 51.1f)]
+    public void SheTurnsTowardsTheFarthestBorderPoint(float x, float z, float expectedY)
+    {
+        var s = new Stage();
+        var target = new SceneObject("target").Transform;
+        target.Position = new Vector3(x, 0, z);
+
+        var angles = s.Manager.GetEnsureDir(target);
+
+        Assert.Equal(expectedY, (angles.Y + 360f) % 360f, 1);
+    }
+
+    [Fact]
+    public void InTheLineUpTeammatesStandPointFourApartOnBothSidesOfTheirLeader()
+    {
+        var s = new Stage();
+        var m = s.Manager;
+        m._myTeammateRoles = s.Team();
+        m._opponentTeammateRoles = s.Team();
+        m._opponentGymnast = new SceneObject("rival").AddComponent<MainGymnastControl>();
+        m._opponentGymnast.Init(null, PropType.Ribbon, 1);
+
+        m.ShowSoreViewPos();
+
+        foreach (var (lead, team) in new[] { ((DummyGymnastControl)m._mainGymnastControl!, m._myTeammateRoles), (m._opponentGymnast, m._opponentTeammateRoles) })
+        {
+            var spots = team.Select(t => t.Transform.LocalPosition).Append(lead.Transform.LocalPosition).Select(p => MathF.Round(p.X, 2)).Order().ToList();
+            Assert.Equal(5, spots.Distinct().Count());
+            Assert.All(spots.Zip(spots.Skip(1)), pair => Assert.Equal(0.4f, pair.Second - pair.First, 3));
+            Assert.Equal(MathF.Round(lead.Transform.LocalPosition.X, 2), spots[2]);
+            Assert.All(team, t => Assert.True(t.SceneObject.ActiveSelf));
+        }
+    }
+
+    [Fact]
+    public void LeavingMidPerformanceGivesHerCharacterBackWhereItWas()
+    {
+        var s = new Stage();
+        var m = s.Manager;
+        var role = m.PlayerRole;
+        Assert.NotNull(role);
+        var parent = m.originParent;
+        Assert.Same(m._mainGymnastControl!.Transform, role.Transform.Parent?.Parent);
+        m.StartStaging(m.ShowSkillDanceAni(ZuvoRoot.GetInstance<Shell.GameGlobalData>().ContestSkillItemList[0]));
+        s.Game.Steps(20);
+        role.Transform.LocalPosition = new Vector3(1, 0, 2);
+
+        s.Game.Enter(ZuvoSceneID.Map);
+
+        Assert.Same(parent, role.Transform.Parent);
+        Assert.Null(m._mainGymnastControl);
+        Assert.DoesNotContain(role.Dress!.GetDressItemsByCategory("jacket"), set => !set.IsActive);
+    }
+
+    [Fact]
+    public void TheIdleCyclesAlternateAsTheirTablesSay()
+    {
+        var dressup = new ZuvoDressupData();
+        var poses = new ContestPoseAnimData(dressup);
+        var winner = new ContestWinerAnimData(dressup);
+
+        var posed = Enumerable.Range(0, 12).Select(_ => poses.GetNextAnimData()!.AnimName).ToList();
+        var won = Enumerable.Range(0, 6).Select(_ => winner.GetNextAnimData()!.AnimName).ToList();
+
+        string standby = dressup.CA_Dressup_Standby.AnimName, third = dressup.CA_Dressup_Pose3.AnimName;
+        Assert.All(posed.Where((_, i) => i % 2 == 0), a => Assert.Equal(standby, a));
+        var shown = posed.Where((_, i) => i % 2 == 1).ToList();
+        Assert.DoesNotContain(standby, shown);
+        Assert.All(shown.Zip(shown.Skip(1)), pair => Assert.NotEqual(pair.First, pair.Second));
+        Assert.Equal(new[] { third, standby, standby, third, standby, standby }, won);
+    }
+}
