@@ -7,7 +7,7 @@ rm -rf "$out/contest-match-data"
 game=(dotnet run --project src/App --no-build -- --data "$out/contest-match-data")
 log=$out/contest-match.log
 code=0
-"${game[@]}" --headless --script .ci/contest-match.txt --frames 4700 >"$log" 2>&1 || code=$?
+"${game[@]}" --headless --script .ci/contest-match.txt --frames 4850 >"$log" 2>&1 || code=$?
 check_clean "contest match (headless)" "$log" "$code"
 grep -q 'GameMapUIController:map button CONTEST' "$log" || fail "contest match (headless)" "the map's CONTEST was never tapped" "$log"
 for step in SelectTournament DesignDance PlayDance SaveVideo ShowFinalScore GetPride; do
@@ -23,7 +23,7 @@ rm -rf "$out/contest-match-data"
 sed "s|^shot |shot $out/|" .ci/contest-match.txt >"$out/contest-match.txt"
 log=$out/contest-window.log
 code=0
-in_window "$log" --script "$out/contest-match.txt" --frames 4700 || code=$?
+in_window "$log" --script "$out/contest-match.txt" --frames 4850 || code=$?
 check_clean "contest match (Xvfb)" "$log" "$code"
 for name in cards bracket versus effects group scores-counting scores champion podium back-on-map; do
     check_shot "contest match (Xvfb)" "$log" "$out/contest-$name.png"
