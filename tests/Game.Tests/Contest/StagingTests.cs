@@ -132,6 +132,34 @@ public class StagingTests
     }
 
     [Fact]
+    public void EveryGymnastMadeForTheMatchWearsHerItemsOnHerOwnSkeleton()
+    {
+        var s = new Stage();
+        var m = s.Manager;
+        m.contestData.SelectTeamIndex = 2;
+        s.Run(m.CreateTempRole(), "the match's gymnasts");
+        s.Game.Steps(1);
+
+        var made = m._myTeammateRoles!.Concat(m._opponentTeammateRoles!).Append<DummyGymnastControl>(m._opponentGymnast!).ToList();
+        Assert.All(made, gymnast =>
+        {
+            Assert.False(gymnast.SceneObject.ActiveSelf);
+            var dress = gymnast.Role!.Dress!;
+            Assert.True(dress.ItemIsDressed("flag_001"));
+            var renderers = dress.GetAllDressItems().SelectMany(set => set.ItemRenderers!).ToList();
+            var root = renderers[0].Transform.Parent!;
+            Assert.Same(dress.GetBone(root.SceneObject.Name), root);
+            foreach (var smr in renderers)
+            {
+                Assert.Same(root, smr.Transform.Parent);
+                Assert.All(smr.Bones, b => Assert.True(b is null || dress.GetBone(b.SceneObject.Name) == b, $"{smr.SceneObject.Name} follows a bone of its own"));
+            }
+        });
+        Assert.All(m._myTeammateRoles!, mate => Assert.NotEmpty(mate.Role!.Dress!.GetDressIdsByCategory("hair")));
+        Assert.Equal(0, s.Game.W.Count("RebindModelBone: missing smrs"));
+    }
+
+    [Fact]
     public void TheIdleCyclesAlternateAsTheirTablesSay()
     {
         var dressup = new ZuvoDressupData();

@@ -140,7 +140,8 @@ public partial class ContestSceneManager
 
     /// <summary>
     /// Makes her teammates, the rival and the rival's teammates, each hidden at once, one a frame; a small device
-    /// gets the rival alone.
+    /// gets the rival alone. Each is dressed before she is hidden: items put on a hidden role find no meshes to
+    /// bind to her skeleton and would be drawn on their own bones, at their own size.
     /// </summary>
     public IEnumerator CreateTempRole()
     {
@@ -156,8 +157,8 @@ public partial class ContestSceneManager
             for (int i = 0; i < looks.Count; i++)
             {
                 var mate = tool.CreateTempCharacter<DummyGymnastControl>(parent, "teammate_animator", dress, contestData.MainRoleSelectRibbonIndex, looks[i].PropType);
-                mate.SceneObject.SetActive(false);
                 Dress(mate.Role, looks[i], CountryJsonData.Instance.GetRecordCountryIcon(), shaping);
+                mate.SceneObject.SetActive(false);
                 _myTeammateRoles[i] = mate;
                 yield return WaitForEndOfFrame.Instance;
             }
@@ -170,13 +171,13 @@ public partial class ContestSceneManager
             contestData.oppnentRibbonIndex = RandomSource.Range(1, 26);
             _opponentGymnast = tool.CreateTempCharacter<MainGymnastControl>(parent, IsLowDevice ? "contest_animator_low" : "contest_animator",
                 contestData.OpponentDressData, contestData.oppnentRibbonIndex, PropType.Ribbon);
-            _opponentGymnast.SceneObject.SetActive(false);
             if (_opponentGymnast.Role is { } rival)
             {
                 rival.Dress?.AddDressItem("flag_001", null);
                 shaping?.SetRoleData(new ZuvoRoleShapingTarget(rival), contestData.OpponentRoledata, false);
                 shaping?.SetCountryFlag(rival, rivalFlag);
             }
+            _opponentGymnast.SceneObject.SetActive(false);
             yield return WaitForEndOfFrame.Instance;
         }
         if (IsLowDevice || _opponentTeammateRoles is not null) yield break;
@@ -186,8 +187,8 @@ public partial class ContestSceneManager
         for (int i = 0; i < theirs.Count; i++)
         {
             var mate = tool.CreateTempCharacter<DummyGymnastControl>(parent, "teammate_animator", contestData.OpponentDressData, contestData.oppnentRibbonIndex, theirs[i].PropType);
-            mate.SceneObject.SetActive(false);
             Dress(mate.Role, theirs[i], rivalFlag, shaping);
+            mate.SceneObject.SetActive(false);
             _opponentTeammateRoles[i] = mate;
             yield return WaitForEndOfFrame.Instance;
         }
