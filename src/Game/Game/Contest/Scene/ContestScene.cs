@@ -129,6 +129,8 @@ public static class ContestScene
         var uiCamera = new SceneObject("UICamera") { Tag = SceneScaffold.UICameraTag };
         var ui = uiCamera.AddComponent<Camera>();
         ui.ClearFlags = CameraClearFlags.Depth;
+        // The UI alone: it sits at the origin, where the gymnasts line up, and would draw them again, huge, over the stage.
+        ui.CullingMask = 0;
         ui.Depth = 10;
         uiCamera.AddComponent<CameraBlurEffect>().renderName = "UIRender";
         control._UIRoot = ui;
