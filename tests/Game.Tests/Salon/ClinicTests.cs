@@ -204,6 +204,25 @@ public sealed class ClinicTests
         Assert.Equal(3, anim.pHeartBeatingNum); // a heart already up is not popped again
     }
 
+    [Fact]
+    public void The_syringe_jumps_to_its_shot_point_on_the_canvas_wherever_it_was_dropped()
+    {
+        var canvas = new SceneObject("canvas", rectTransform: true);
+        canvas.AddComponent<Canvas>();
+        canvas.Transform.LocalPosition = new Vector3(960, 540, 0);
+        canvas.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1);
+        var button = new SceneObject("button", rectTransform: true);
+        button.Transform.SetParent(canvas.Transform, false);
+        button.Transform.LocalPosition = new Vector3(-105, 0, 0); // dropped on her arm
+        var icon = new SceneObject("icon", rectTransform: true);
+        icon.Transform.SetParent(button.Transform, false);
+        icon.Transform.LocalPosition = new Vector3(0, 12, 0);
+        icon.AddComponent<InjectorAnim>().Play();
+        var onCanvas = canvas.Transform.InverseTransformPoint(icon.Transform.Position);
+        Assert.Equal(113f, onCanvas.X, 0.01f);
+        Assert.Equal(27f, onCanvas.Y, 0.01f);
+    }
+
     private (ClinicItemView Tool, List<string> Heard) Tool(GameClinicItemId id, int sickCount = 1)
     {
         var heard = new List<string>();

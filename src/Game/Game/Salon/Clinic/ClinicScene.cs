@@ -267,6 +267,7 @@ public static class ClinicScene
         var anim = column.SceneObject.AddComponent<ThermometerAnim>();
         anim.animIamge = image;
         anim.animTime = 1.5f;
+        anim.head = icon.Find(ClinicToolIcons.ThermometerHead)?.SceneObject;
         return anim;
     }
 

@@ -35,7 +35,8 @@ public static class ClinicToolIcons
             case GameClinicItemId.Thermometer:
                 Shape(icon, new(0, 10), new(20, 70), White, 10);
                 Shape(icon, new(0, 2), new(8, 52), Red, 4);
-                Shape(icon, new(0, -30), new(30, 30), Red, 15);
+                // Its head, the bulb that goes under her tongue, is out of sight while it measures.
+                Shape(icon, new(0, -30), new(30, 30), Red, 15).SceneObject.Name = ThermometerHead;
                 break;
             case GameClinicItemId.IceBag:
                 Shape(icon, new(0, -4), new(80, 64), new EngineColor(0.35f, 0.65f, 0.95f), 30);
@@ -85,6 +86,9 @@ public static class ClinicToolIcons
                 return false;
         }
     }
+
+    /// <summary>The name of the thermometer's head in its picture.</summary>
+    public const string ThermometerHead = "Head";
 
     /// <summary>The liquid's height in a full syringe, and how far the plunger goes in to empty it.</summary>
     public const float LiquidHeight = 40f;

@@ -1,13 +1,17 @@
 using System.Collections;
 using Gymnast.Engine;
+using Gymnast.Engine.UI;
 using Gymnast.GameFramework;
 using Gymnast.Tweening;
 using Gymnast.Util.Objects;
 using Vector2 = System.Numerics.Vector2;
+using Vector3 = System.Numerics.Vector3;
 
 namespace Gymnast.Game.Salon;
 
-/// <summary>The syringe on her arm bobs up and down, then its plunger goes in and the liquid empties.</summary>
+/// <summary>
+/// The syringe jumps to its place on the screen, bobs up and down, then its plunger goes in and the liquid empties.
+/// </summary>
 public class InjectorAnim : Behaviour, IDragItemAnim
 {
 #pragma warning disable IDE1006
@@ -18,7 +22,15 @@ public class InjectorAnim : Behaviour, IDragItemAnim
 
     public const float PushTime = 2f;
 
-    public void Play() => StartRoutine(Inject());
+    /// <summary>Where the syringe settles to give the shot, in the units of the canvas it is drawn on.</summary>
+    public static readonly Vector3 ShotPoint = new(113, 27, 0);
+
+    public void Play()
+    {
+        var canvas = SceneObject.GetComponentInParent<Canvas>();
+        if (canvas is not null) Transform.Position = canvas.Transform.TransformPoint(ShotPoint);
+        StartRoutine(Inject());
+    }
 
     private IEnumerator Inject()
     {
