@@ -50,5 +50,6 @@ public static class Program
         yield return SuitRewardTextures.All();
         yield return RewardFxTextures.All();
         yield return SongCoverTextures.All();
+        yield return NailTextures.All();
     }
 }
