@@ -51,5 +51,6 @@ public static class Program
         yield return RewardFxTextures.All();
         yield return SongCoverTextures.All();
         yield return NailTextures.All();
+        yield return NailIcons.All();
     }
 }

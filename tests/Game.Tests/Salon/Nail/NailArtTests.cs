@@ -10,7 +10,7 @@ public class NailArtTests
     private readonly FrameworkGame g = new();
 
     [Fact]
-    public void EveryListedItemHasItsGeneratedTextureAndTheBrushIsThere()
+    public void EveryListedItemHasItsGeneratedTextureAndTheBrushAndBarPicturesAreThere()
     {
         NailArt.Reset();
         var items = new[] { NailCategory.Polish, NailCategory.Pattern }.SelectMany(c => c.GetItems()).ToList();
@@ -21,6 +21,9 @@ public class NailArtTests
             Assert.True(texture.Width == 256 && texture.Height == 256, $"{item.key} is a {texture.Width}x{texture.Height} stand-in");
         }
         Assert.NotNull(Engine.Resources.Load<Texture2D>(ZVNailControl.BrushTexture));
+        foreach (var category in NailCategoryExtensions.BarCategories)
+            foreach (var selected in new[] { false, true })
+                Assert.True(Engine.Resources.Load<Sprite>(category.GetCategorySpritePath(selected)) is not null, category.GetCategorySpritePath(selected));
     }
 
     public static TheoryData<NailCategory, int, int, byte> Missing() => new()
