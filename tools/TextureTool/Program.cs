@@ -50,5 +50,7 @@ public static class Program
         yield return SuitRewardTextures.All();
         yield return RewardFxTextures.All();
         yield return SongCoverTextures.All();
+        yield return NailTextures.All();
+        yield return NailIcons.All();
     }
 }

@@ -194,7 +194,8 @@ public class NailSceneTests
         colour.OnZVDragStart(null);
         Assert.True(colour.ApplyAt(NailPoint(2)));
         int dab = PaintedTexels(2);
-        Assert.InRange(dab, 1, NailArt.Size * NailArt.Size - 1);
+        var bare = NailArt.For(NailCategory.Polish, 1, -1);
+        Assert.InRange(dab, 1, bare.Width * bare.Height - 1);
         Assert.False(colour.ApplyAt(NailPoint(2)));
         colour.OnZVDragEnd(null);
         Assert.True(Hand.IsPatterned(2));

@@ -5,7 +5,7 @@ using Gymnast.GameFramework;
 namespace Gymnast.Game.Salon;
 
 /// <summary>
-/// A button of the category bar: a white disc with the category's name, pink while its list is shown. Polish and
+/// A button of the category bar: a white disc with the category's picture and name, pink and glowing while its list is shown. Polish and
 /// Ring open after a rewarded video (a "play" badge shows while one is ready); the others open on a tap.
 /// </summary>
 public class NailCategoryButton : ZuvoUINormalButton
@@ -13,6 +13,7 @@ public class NailCategoryButton : ZuvoUINormalButton
 #pragma warning disable IDE1006
     public NailCategory m_Category;
     public Image? m_Bg;
+    public Image? m_Icon;
     public Action<NailCategoryButton>? onCategoryClick;
     public GameButtonStateControl? m_ButtonState;
     public CategoryRVStateModel? RvStateModel { get; set; }
@@ -27,7 +28,11 @@ public class NailCategoryButton : ZuvoUINormalButton
 
     public bool Selected
     {
-        set { if (m_Bg is not null) m_Bg.Color = value ? SelectedFace : Face; }
+        set
+        {
+            if (m_Bg is not null) m_Bg.Color = value ? SelectedFace : Face;
+            if (m_Icon is not null) ZuvoSprite.SetSprite(m_Icon, m_Category.GetCategorySpritePath(value), false);
+        }
     }
 
     /// <summary>A locked category asks for its video first and opens once it has been watched; an unlocked one drops its lock control.</summary>

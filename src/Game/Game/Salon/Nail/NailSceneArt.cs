@@ -23,10 +23,21 @@ public static class NailSceneArt
     {
         var root = UiKit.Box(category.GetName(), parent, at, new Vector2(170, 150));
         var bg = UiKit.RoundedImage(root, NailCategoryButton.Face, 50);
-        UiKit.Label(UiKit.Fill("Caption", root), Captions.GetValueOrDefault(category, category.ToString()), 34, Ink, bold: true);
+        // The category's picture above its name; a category without one shows the name alone, in the middle.
+        var sprite = Engine.Resources.Load<Sprite>(category.GetCategorySpritePath(false));
+        Image? icon = null;
+        if (sprite is not null)
+        {
+            icon = UiKit.Box("Icon", root, new Vector2(0, 18), new Vector2(92, 92)).SceneObject.AddComponent<Image>();
+            icon.Sprite = sprite;
+            icon.RaycastTarget = false;
+        }
+        var caption = sprite is null ? UiKit.Fill("Caption", root) : UiKit.Box("Caption", root, new Vector2(0, -50), new Vector2(170, 40));
+        UiKit.Label(caption, Captions.GetValueOrDefault(category, category.ToString()), sprite is null ? 34 : 28, Ink, bold: true);
         var button = root.SceneObject.AddComponent<NailCategoryButton>();
         button.m_Category = category;
         button.m_Bg = bg;
+        button.m_Icon = icon;
         // The video badge in the corner, shown while a video would open the category.
         var lockBox = UiKit.Box("Lock", root, new Vector2(60, 48), new Vector2(64, 46));
         UiKit.RoundedImage(lockBox, new EngineColor(1f, 0.62f, 0.15f), 18).RaycastTarget = false;

@@ -49,7 +49,7 @@ public class ZVNailControl : Component
     private int bracelet;
 
     /// <summary>The polish brush's texture, and its size and dab spacing in nail-texture pixels: over the whole hand, and in a finger's close-up.</summary>
-    public const string BrushTexture = "brush/brush";
+    public const string BrushTexture = "brush/nail_brush";
     public static readonly Vector2 HandBrush = new(30, 30), HandSpacing = new(15, 15);
     public static readonly Vector2 CloseUpBrush = new(15, 15), CloseUpSpacing = new(7, 7);
 

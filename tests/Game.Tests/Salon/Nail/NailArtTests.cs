@@ -1,0 +1,46 @@
+using Gymnast.Engine;
+using Gymnast.Game.Salon;
+using Gymnast.Game.Tests.GameFramework;
+
+namespace Gymnast.Game.Tests.Salon.Nail;
+
+/// <summary>The nail pictures as the running game loads them from its generated assets.</summary>
+public class NailArtTests
+{
+    private readonly FrameworkGame g = new();
+
+    [Fact]
+    public void EveryListedItemHasItsGeneratedTextureAndTheBrushAndBarPicturesAreThere()
+    {
+        NailArt.Reset();
+        var items = new[] { NailCategory.Polish, NailCategory.Pattern }.SelectMany(c => c.GetItems()).ToList();
+        Assert.NotEmpty(items);
+        foreach (var item in items)
+        {
+            var texture = NailArt.For(item.category, item.texture_index, item.category == NailCategory.Polish ? item.sort_index : -1);
+            Assert.True(texture.Width == 256 && texture.Height == 256, $"{item.key} is a {texture.Width}x{texture.Height} stand-in");
+        }
+        Assert.NotNull(Engine.Resources.Load<Texture2D>(ZVNailControl.BrushTexture));
+        foreach (var category in NailCategoryExtensions.BarCategories)
+            foreach (var selected in new[] { false, true })
+                Assert.True(Engine.Resources.Load<Sprite>(category.GetCategorySpritePath(selected)) is not null, category.GetCategorySpritePath(selected));
+    }
+
+    public static TheoryData<NailCategory, int, int, byte> Missing() => new()
+    {
+        // A coat with no file shows the bare nail; a layer over it shows nothing.
+        { NailCategory.Polish, 40, 2, 255 },
+        { NailCategory.Polish, 40, 3, 255 },
+        { NailCategory.Pattern, 90, -1, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Missing))]
+    public void AMissingTextureIsStoodInForTheSameEachTime(NailCategory category, int texture, int sort, byte alpha)
+    {
+        NailArt.Reset();
+        var first = NailArt.For(category, texture, sort);
+        Assert.Same(first, NailArt.For(category, texture, sort));
+        Assert.All(first.GetPixels32(), p => Assert.Equal(alpha, p.A));
+    }
+}
