@@ -195,7 +195,7 @@ public partial class ContestSceneManager
     }
 
     /// <summary>A teammate's own look over the team's dress: the flag item with the country's flag, her hair, skin tone and hair colour.</summary>
-    private static void Dress(ZuvoRoleEntity? role, TeammateInfo look, string flag, ShapingRoleData? shaping)
+    internal static void Dress(ZuvoRoleEntity? role, TeammateInfo look, string flag, ShapingRoleData? shaping)
     {
         if (role?.Dress is not { } dress) return;
         dress.AddDressItem("flag_001", null);

@@ -1,4 +1,5 @@
 using System.Collections;
+using Gymnast.Character;
 using Gymnast.Core;
 using Gymnast.Engine;
 using Gymnast.Engine.UI;
@@ -153,13 +154,13 @@ public partial class GameRecordManage : GameView, IBackButtonListener
             country2 = new CountryInfo(recordVideoData.OpponentCharacterData?.CountryCode ?? countries.GetRadnomCountryCode(), false),
         };
         if (IsLowDevice) return;
-        Team(_myTeammateRoles, PlayerScene?.SelectTeamIndex ?? 0, Player?.m_CurPlayerDressData, ribbon);
+        Team(_myTeammateRoles, PlayerScene?.SelectTeamIndex ?? 0, Player?.m_CurPlayerDressData, ribbon, countries.GetCountryIcon(curRaceInfo.country1.countryCode));
         var opponentScene = recordVideoData.OpponentSceneData;
         var opponentDress = OpponentDress(recordVideoData.OpponentCharacterData?.m_CurPlayerDressData, Player?.m_CurPlayerDressData, gameGlobalData);
         _opponentGymnast = tool.CreateTempCharacter<MainGymnastControl>(videoRoot, "contest_animator",
             opponentDress, opponentScene?.SelectRibbonIndex ?? 1, PropType.Ribbon);
         _opponentGymnast.SceneObject.SetActive(false);
-        Team(_opponentTeammateRoles, opponentScene?.SelectTeamIndex ?? 0, opponentDress, opponentScene?.SelectRibbonIndex ?? 1);
+        Team(_opponentTeammateRoles, opponentScene?.SelectTeamIndex ?? 0, opponentDress, opponentScene?.SelectRibbonIndex ?? 1, countries.GetCountryIcon(curRaceInfo.country2.countryCode));
     }
 
     private static readonly GameRoleID[] Rivals = [GameRoleID.Diana, GameRoleID.San, GameRoleID.EVA];
@@ -177,14 +178,19 @@ public partial class GameRecordManage : GameView, IBackButtonListener
         return recorded;
     }
 
-    /// <summary>A formation's four teammates, hidden until the group interlude; a formation outside 1 to 3 has none.</summary>
-    private void Team(DummyGymnastControl?[] into, int formation, List<string>? dress, int ribbon)
+    /// <summary>
+    /// A formation's four teammates in the formation's looks (hair, skin tone, hair colour) with their country's flag,
+    /// dressed before they are hidden until the group interlude; a formation outside 1 to 3 has none.
+    /// </summary>
+    private void Team(DummyGymnastControl?[] into, int formation, List<string>? dress, int ribbon, string flag)
     {
         Array.Clear(into);
         if (contestData?.GetGroupTypes(formation) is not { } types) return;
+        var shaping = ContestLocator.Find<ShapingRoleData>();
         for (int i = 0; i < into.Length && i < types.Count; i++)
         {
             var mate = PlayDanceCommonTool.Instance.CreateTempCharacter<DummyGymnastControl>(videoRoot!, "teammate_animator", dress, ribbon, types[i].PropType);
+            ContestSceneManager.Dress(mate.Role, types[i], flag, shaping);
             mate.SceneObject.SetActive(false);
             into[i] = mate;
         }
