@@ -67,8 +67,6 @@ public sealed class GameHost
                 EngineConsole.Log($"Script screenshot of frame {world.Time.FrameCount} goes to {Path.GetFullPath(file)}");
             };
 
-        // Compiles the model reader and loads the database engine on another core while the start-up runs.
-        StartupWarmup.Start(Resources.AssetsRoot);
         RegisterScenes(world);
         Gymnast.Engine.RaylibBackend.Demo.EngineDemoScene.Register(world.Scenes);
         if (FindBootScene(world.Scenes) is not { } boot) return ExitCodes.BadUsage;

@@ -58,9 +58,8 @@ public static class Cast
         spec.Clips.Add(play);
         spec.Clips.AddRange(DressupPoses.All());
         spec.Clips.AddRange(GymMoves.All());
-        // The contest's own stage moves first; the performance set adds the ones the contest leaves out.
         spec.Clips.AddRange(ContestMoves.All());
-        spec.Clips.AddRange(PerformanceMoves.All().Where(c => spec.Clips.TrueForAll(k => k.Name != c.Name)).ToList());
+        spec.Clips.AddRange(PerformanceMoves.All());
         spec.Clips.AddRange(ClinicPoses.All());
         spec.Clips.AddRange(CoverShootPoses.All());
         spec.Clips.AddRange(StoryClips.All());

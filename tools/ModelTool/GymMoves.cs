@@ -11,13 +11,13 @@ namespace Gymnast.Tools.ModelTool;
 public static class GymMoves
 {
     // Left arm up is +Z, right arm up is -Z; a thigh turned by -X swings forward, by +X backward.
-    internal static PoseKeys Rest => new();
+    private static PoseKeys Rest => new();
 
-    internal static PoseKeys ArmsSide(float degrees = 80f) => new() { [LUpperArm] = Z(degrees), [RUpperArm] = Z(-degrees) };
+    private static PoseKeys ArmsSide(float degrees = 80f) => new() { [LUpperArm] = Z(degrees), [RUpperArm] = Z(-degrees) };
 
-    internal static PoseKeys RibbonUp => new() { [RUpperArm] = Z(-120f), [LUpperArm] = Z(35f), [Rig.Spine1] = Z(4f) };
+    private static PoseKeys RibbonUp => new() { [RUpperArm] = Z(-120f), [LUpperArm] = Z(35f), [Rig.Spine1] = Z(4f) };
 
-    internal static PoseKeys RibbonSwirl(float phase) => new()
+    private static PoseKeys RibbonSwirl(float phase) => new()
     {
         [RUpperArm] = Z(-120f + 35f * MathF.Sin(phase)) * X(30f * MathF.Cos(phase)),
         [RForearm] = Z(-20f * MathF.Sin(phase)),
@@ -25,7 +25,7 @@ public static class GymMoves
         [Rig.Spine1] = Z(4f * MathF.Cos(phase)),
     };
 
-    internal static PoseKeys Arabesque(float sway = 0f) => new()
+    private static PoseKeys Arabesque(float sway = 0f) => new()
     {
         [LThigh] = X(65f),
         [LUpperArm] = Z(85f + sway),
@@ -34,7 +34,7 @@ public static class GymMoves
         [Rig.Head] = X(-12f),
     };
 
-    internal static PoseKeys Stumble(float tilt) => new()
+    private static PoseKeys Stumble(float tilt) => new()
     {
         [Rig.Spine] = X(-25f) * Z(tilt),
         [LUpperArm] = Z(110f) * X(-30f),
@@ -43,7 +43,7 @@ public static class GymMoves
         [Rig.Head] = X(15f),
     };
 
-    internal static PoseKeys Passe(float spin) => new()
+    private static PoseKeys Passe(float spin) => new()
     {
         [Rig.Root] = Y(spin),
         [RThigh] = X(-80f) * Y(-35f),
@@ -52,25 +52,25 @@ public static class GymMoves
         [RUpperArm] = Z(-165f),
     };
 
-    internal static PoseKeys ArmsUp(float lift = 0f) => new() { [LUpperArm] = Z(160f), [RUpperArm] = Z(-160f), [Rig.Head] = X(-10f), Lift = lift };
+    private static PoseKeys ArmsUp(float lift = 0f) => new() { [LUpperArm] = Z(160f), [RUpperArm] = Z(-160f), [Rig.Head] = X(-10f), Lift = lift };
 
-    internal static PoseKeys Crouch => new()
+    private static PoseKeys Crouch => new()
     {
         [LThigh] = X(-40f), [RThigh] = X(-40f), [LCalf] = X(70f), [RCalf] = X(70f),
         [LUpperArm] = Z(20f) * X(-40f), [RUpperArm] = Z(-20f) * X(-40f), [Rig.Spine] = X(15f), Lift = -0.07f,
     };
 
-    internal static PoseKeys Split(float lift) => new()
+    private static PoseKeys Split(float lift) => new()
     {
         [LThigh] = X(-80f), [RThigh] = X(75f), [LUpperArm] = Z(120f), [RUpperArm] = Z(-120f), [Rig.Head] = X(-8f), Lift = lift,
     };
 
-    internal static PoseKeys Star(float lift) => new()
+    private static PoseKeys Star(float lift) => new()
     {
         [LThigh] = Z(40f), [RThigh] = Z(-40f), [LUpperArm] = Z(140f), [RUpperArm] = Z(-140f), Lift = lift,
     };
 
-    internal static PoseKeys Tuck(float lift) => new()
+    private static PoseKeys Tuck(float lift) => new()
     {
         [LThigh] = X(-100f), [RThigh] = X(-100f), [LCalf] = X(120f), [RCalf] = X(120f),
         [LUpperArm] = Z(40f) * X(-70f), [RUpperArm] = Z(-40f) * X(-70f), Lift = lift,

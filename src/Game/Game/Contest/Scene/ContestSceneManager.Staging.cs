@@ -371,7 +371,12 @@ public partial class ContestSceneManager
     public Vector3 GetEnsureDir(Transform target)
     {
         if (borderParent is not { ChildCount: > 0 } border) return target.EulerAngles;
-        var at = target.Position;
+        return LookAngles(FarthestChild(border, target.Position).Position - target.Position);
+    }
+
+    /// <summary>The child of the border farthest from the point: the first unless another is strictly farther.</summary>
+    public static Transform FarthestChild(Transform border, Vector3 at)
+    {
         var far = border.GetChild(0);
         float best = Vector3.Distance(far.Position, at);
         for (int i = 1; i < border.ChildCount; i++)
@@ -383,7 +388,7 @@ public partial class ContestSceneManager
                 far = border.GetChild(i);
             }
         }
-        return LookAngles(far.Position - at);
+        return far;
     }
 
     /// <summary>The euler angles (degrees) that turn +z to the direction.</summary>

@@ -225,10 +225,7 @@ public partial class GameRecordManage
     {
         if (borderParent is not { ChildCount: > 0 } border) return;
         var at = gymnast.Transform.Position;
-        var far = border.GetChild(0);
-        for (int i = 1; i < border.ChildCount; i++)
-            if (Vector3.Distance(border.GetChild(i).Position, at) > Vector3.Distance(far.Position, at)) far = border.GetChild(i);
-        var d = far.Position - at;
+        var d = ContestSceneManager.FarthestChild(border, at).Position - at;
         gymnast.Transform.LocalEulerAngles = new Vector3(0, MathF.Atan2(d.X, d.Z) * 180f / MathF.PI, 0);
     }
 
