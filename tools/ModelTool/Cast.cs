@@ -24,7 +24,7 @@ public static class Cast
         yield return Head("role/head/head", "head", FaceTextures[0]);
         yield return Head("role/head/head_boy", "head_boy", FaceTextures[1]);
         yield return Body("role/body/body", "body", Figure.Girl, "");
-        yield return Body("role/body/body_boy", "body_boy", Figure.Boy, "_boy");
+        yield return CoachModel.Build();
         foreach (var item in Wardrobe.Items) yield return Item(item);
         yield return ReporterModel.Build();
         yield return PhoneModel.Build();
