@@ -74,11 +74,11 @@ public static class Trophies
     {
         Step(part, 0, 0.08f, 0.17f, bone);
         Step(part, 0.08f, 0.13f, 0.12f, bone);
-        Stem(part, bone, 0.13f, 0.25f, 0.035f);
-        Shapes.Ellipsoid(part, new Vector3(0, 0.2f, 0), new Vector3(0.05f, 0.025f, 0.05f), bone);
-        Bowl(part, bone, 0.26f, 0.52f, t => 0.17f - 0.11f * t * t);
-        Handles(part, bone, new Vector3(0.15f, 0.48f, 0), new Vector3(0.3f, 0.44f, 0), new Vector3(0.12f, 0.32f, 0), 0.02f);
-        Ring(part, new Vector3(0, 0.37f, 0), Vector3.UnitY, 0.15f, 0.01f, bone, slot: Accent);
+        Stem(part, bone, 0.13f, 0.3f, 0.035f);
+        Shapes.Ellipsoid(part, new Vector3(0, 0.22f, 0), new Vector3(0.05f, 0.025f, 0.05f), bone);
+        Bowl(part, bone, 0.31f, 0.58f, t => 0.17f - 0.11f * t * t);
+        Handles(part, bone, new Vector3(0.15f, 0.54f, 0), new Vector3(0.3f, 0.5f, 0), new Vector3(0.12f, 0.37f, 0), 0.02f);
+        Ring(part, new Vector3(0, 0.43f, 0), Vector3.UnitY, 0.15f, 0.01f, bone, slot: Accent);
     }
 
     // 2: a star on a fluted column.
@@ -90,7 +90,7 @@ public static class Trophies
         Shapes.Ellipsoid(part, new Vector3(0, 0.3f, 0), new Vector3(0.065f, 0.02f, 0.065f), bone);
         Shapes.Ellipsoid(part, new Vector3(0, 0.11f, 0), new Vector3(0.065f, 0.02f, 0.065f), bone);
         Shapes.Ellipsoid(part, new Vector3(0, 0.33f, 0), new Vector3(0.035f, 0.035f, 0.035f), bone, slot: Accent);
-        Star(part, new Vector3(0, 0.465f, 0), 0.14f, 0.06f, 0.05f, bone);
+        Star(part, new Vector3(0, 0.455f, 0), 0.14f, 0.06f, 0.05f, bone);
     }
 
     // 3: a gymnast's ribbon swirling up round its stick, a ball at the top.

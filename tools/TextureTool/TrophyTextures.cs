@@ -143,12 +143,12 @@ public static class TrophyTextures
     private static List<Piece> TwoHandledCup()
     {
         var cup = new List<Piece> { Step(0, 0.08f, 0.17f), Step(0.08f, 0.13f, 0.12f) };
-        cup.AddRange(Handles(new(0.15f, 0.48f), new(0.3f, 0.44f), new(0.12f, 0.32f), 0.02f));
-        cup.Add(Metal(p => Rect(p, 0, 0.19f, 0.03f, 0.07f)));
-        cup.Add(Metal(p => Oval(p, 0, 0.2f, 0.05f, 0.025f)));
-        cup.Add(Metal(p => Body(p, 0.26f, 0.52f, t => 0.17f - 0.11f * t * t)));
-        cup.Add(Metal(p => Rect(p, 0, 0.52f, 0.18f, 0.012f)));
-        cup.Add(Accent(p => MathF.Min(Body(p, 0.26f, 0.52f, t => 0.17f - 0.11f * t * t), 0.01f - MathF.Abs(p.Y - 0.37f))));
+        cup.AddRange(Handles(new(0.15f, 0.54f), new(0.3f, 0.5f), new(0.12f, 0.37f), 0.02f));
+        cup.Add(Metal(p => Rect(p, 0, 0.215f, 0.03f, 0.095f)));
+        cup.Add(Metal(p => Oval(p, 0, 0.22f, 0.05f, 0.025f)));
+        cup.Add(Metal(p => Body(p, 0.31f, 0.58f, t => 0.17f - 0.11f * t * t)));
+        cup.Add(Metal(p => Rect(p, 0, 0.58f, 0.18f, 0.012f)));
+        cup.Add(Accent(p => MathF.Min(Body(p, 0.31f, 0.58f, t => 0.17f - 0.11f * t * t), 0.01f - MathF.Abs(p.Y - 0.43f))));
         return cup;
     }
 
@@ -159,7 +159,7 @@ public static class TrophyTextures
         Metal(p => Oval(p, 0, 0.3f, 0.065f, 0.02f)),
         Metal(p => Oval(p, 0, 0.11f, 0.065f, 0.02f)),
         Accent(p => Disc(p, 0, 0.33f, 0.035f)),
-        Metal(p => Star(p, 0, 0.465f, 0.14f)),
+        Metal(p => Star(p, 0, 0.455f, 0.14f)),
     ];
 
     private static List<Piece> RibbonSwirl()
