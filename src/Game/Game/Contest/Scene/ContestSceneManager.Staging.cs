@@ -240,7 +240,6 @@ public partial class ContestSceneManager
     /// <summary>The routine panel previews its skills on her and is stopped when one of its skills is previewed here.</summary>
     private void HookRoutinePanel()
     {
-        danceSkillItemBtnClick?.AddListener(OnSkillItemClick);
         if (SceneObject.FindFirst<GameDanceSelectDanceUIControl>(includeInactive: true) is not { } panel) return;
         panel.ShowSkillOnGymnast ??= ShowCurSkill;
         StopPanelPreview ??= panel.StopCurSelectSkill;
