@@ -531,6 +531,8 @@ public partial class ContestSceneManager
             Stand(team[i], PodiumSpots[i]);
             team[i].Transform.LocalEulerAngles = Vector3.Zero;
         }
+        // The squad waits happily for the medal.
+        ShowAllTeammateAnim(contestData.TeammateStandByAnimationDatas, null);
     }
 
     /// <summary>The prize ceremony's group animation: entry 2 is hers (or the lead animation given), the others her teammates' in order.</summary>
