@@ -59,6 +59,7 @@ public static class Cast
         spec.Clips.AddRange(DressupPoses.All());
         spec.Clips.AddRange(GymMoves.All());
         spec.Clips.AddRange(ContestMoves.All());
+        spec.Clips.AddRange(ContestWinMoves.All());
         spec.Clips.AddRange(PerformanceMoves.All());
         spec.Clips.AddRange(ClinicPoses.All());
         spec.Clips.AddRange(CoverShootPoses.All());
