@@ -56,7 +56,7 @@ internal sealed class CameraPass
         var view = RaylibSpace.View(camera);
         var projection = RaylibSpace.Projection(camera);
         GlState.Begin3D();
-        shader.Begin(view, projection, Light.Main);
+        shader.Begin(view, projection, camera.EffectiveLight);
         DrawMeshes(camera);
         shader.End();
         Rlgl.SetMatrixProjection(projection);

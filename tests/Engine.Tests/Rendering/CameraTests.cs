@@ -124,4 +124,22 @@ public class CameraTests
         var p = new Vector3(0.3f, 0.6f, 8);
         Near.Equal(source.ViewportToWorldPoint(p), copy.ViewportToWorldPoint(p), 1e-3f);
     }
+
+    [Fact]
+    public void ACameraIsLitByItsOwnLightWhileItLivesElseByTheScenes()
+    {
+        var sun = new SceneObject("sun").AddComponent<Light>();
+        var own = new SceneObject("own").AddComponent<Light>();
+        own.Enabled = false;
+        var portrait = new SceneObject("portrait").AddComponent<Camera>();
+        var main = new SceneObject("main").AddComponent<Camera>();
+        portrait.Light = own;
+
+        Assert.Same(own, portrait.EffectiveLight);
+        Assert.Same(sun, main.EffectiveLight);
+        Assert.Same(sun, Light.Main);
+
+        EngineObject.DestroyImmediate(own.SceneObject);
+        Assert.Same(sun, portrait.EffectiveLight);
+    }
 }

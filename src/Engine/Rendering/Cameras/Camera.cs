@@ -49,6 +49,15 @@ public sealed class Camera : Behaviour
     /// <summary>Drawing order among cameras: lower first.</summary>
     public float Depth { get; set; }
 
+    /// <summary>
+    /// A light of this camera's own: when set, its picture is lit by it instead of the scene's main light (a portrait
+    /// or close-up rig lit from where it films). Keep such a light disabled, so the scene does not take it for its own.
+    /// </summary>
+    public Light? Light { get; set; }
+
+    /// <summary>The light this camera's picture is lit by: its own, else the scene's main light; null for none.</summary>
+    public Light? EffectiveLight => IsAlive(Light) ? Light : Light.Main;
+
     /// <summary>Draws into this texture instead of the screen (null: the screen).</summary>
     public RenderTexture? TargetTexture
     {
@@ -114,6 +123,7 @@ public sealed class Camera : Behaviour
         CullingMask = other.CullingMask;
         EventMask = other.EventMask;
         Depth = other.Depth;
+        Light = other.Light;
         TargetTexture = other.TargetTexture;
         aspect = other.aspect;
         Transform.Position = other.Transform.Position;

@@ -30,6 +30,9 @@ public class ZuvoStoryDialogItemControl : GameView, IBackButtonListener
     public const float SlideDistance = 1000f;
     public const float CameraShift = 3f;
 
+    /// <summary>How the rig's own light is turned from its camera's view: tipped down and in from the side.</summary>
+    public static readonly Vector3 SpeakerLightAngles = new(30, -25, 0);
+
     /// <summary>Where on the speaker the rig's camera looks, above the model's feet.</summary>
     public static readonly Vector3 SpeakerAim = new(0, 0.82f, 0);
 
@@ -271,6 +274,7 @@ public class ZuvoStoryDialogItemControl : GameView, IBackButtonListener
         }
         // The rig's camera looks at the speaker's head and shoulders.
         camera.Transform.Forward = model.Transform.LocalPosition + SpeakerAim;
+        LightSpeaker(camera);
         SetChildAnim(record, model);
         var animation = model.GetComponentInChildren<ZVCharacterAnimation>();
         if (record.animName is { Count: > 0 }) animation?.PlayList(record.animName.Cast<ZVAnimationData?>().ToList());
@@ -287,6 +291,20 @@ public class ZuvoStoryDialogItemControl : GameView, IBackButtonListener
             m_Speaker.Texture = camera.TargetTexture;
             m_Speaker.SceneObject.SetActive(camera.TargetTexture is not null);
         }
+    }
+
+    /// <summary>
+    /// The speaker is turned to face the rig's camera, and so mostly away from the scene's light; the rig lights her with
+    /// a light of its own, from the camera's side and a little above. The light goes with the rig.
+    /// </summary>
+    private static void LightSpeaker(Camera camera)
+    {
+        if (IsAlive(camera.Light)) return;
+        var light = new SceneObject("SpeakerLight").AddComponent<Light>();
+        light.Enabled = false;
+        light.Transform.SetParent(camera.Transform, worldPositionStays: false);
+        light.Transform.LocalEulerAngles = SpeakerLightAngles;
+        camera.Light = light;
     }
 
     /// <summary>Gives the prop its controller and plays its start steps.</summary>
