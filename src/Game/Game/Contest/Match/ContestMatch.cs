@@ -152,13 +152,24 @@ public sealed class ContestMatch
             progress?.CleanSceneFinishStar();
             global?.ClearRvUseState();
         }
-        if (!won) return;
-        if (record is not null) record.CharacterFans += 1;
-        if (contestData.IsFinalRound)
+        if (won)
         {
-            GameCenterData.Instance.UpdateTrophyDatas(databaseIndex);
-            GameCenterData.Instance.SetWinTournamentAchievements();
+            if (record is not null) record.CharacterFans += 1;
+            if (contestData.IsFinalRound)
+            {
+                GameCenterData.Instance.UpdateTrophyDatas(databaseIndex);
+                GameCenterData.Instance.SetWinTournamentAchievements();
+            }
         }
+        LogBooking(won, databaseIndex);
+    }
+
+    private void LogBooking(bool won, int databaseIndex)
+    {
+        string outcome = !won ? "lost, tournament failed" : contestData.IsFinalRound ? "won, tournament won" : "won";
+        string rival = curRaceInfo?.country2?.countryCode ?? "?";
+        EngineConsole.Log($"ContestMatch: round {inRoundIndex} of tournament {databaseIndex} against {rival} {outcome}, "
+            + $"{string.Join('/', PlayerScores)} to {string.Join('/', RivalScores)}; her fans {record?.CharacterFans}");
     }
 
     /// <summary>The contest's bookkeeping after a scoring: counters, the tutorial's flags and the contest's completion count.</summary>
@@ -176,6 +187,7 @@ public sealed class ContestMatch
         // The tutorial saves where it resumes before the contest is counted.
         Shell.FTUEHooks.ToNextStep();
         record.SetData("Contest", record.GetInt("Contest") + 1);
+        EngineConsole.Log($"ContestMatch: contest counted, Contest = {record.GetInt("Contest")}");
     }
 
     /// <summary>A debug result: the round is decided and the bracket advanced, but nothing is booked.</summary>
