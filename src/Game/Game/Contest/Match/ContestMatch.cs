@@ -136,7 +136,9 @@ public sealed class ContestMatch
 
     private void Credit(CountryInfo? country)
     {
-        if (country?.countryCode is { Length: > 0 } code) CreditCountry(code.ToLowerInvariant());
+        if (country?.countryCode is not { Length: > 0 } code) return;
+        EngineConsole.Log($"ContestMatch: ranking credits {code}");
+        CreditCountry(code.ToLowerInvariant());
     }
 
     /// <summary>Books the scored result into the career and the records, once per visit; a debug result books nothing.</summary>
