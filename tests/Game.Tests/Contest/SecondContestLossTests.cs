@@ -8,7 +8,7 @@ namespace Gymnast.Game.Tests.Contest;
 public class SecondContestLossTests
 {
     // With this seed her first contest is won, as always, and the first round of the second card is lost.
-    private const int LosingSeed = 2;
+    private const int LosingSeed = 1;
 
     private static Dictionary<string, int> FansByFlag()
         => ZuvoRoot.GetInstance<GameRecordStateModel>().RankItemDataList

@@ -65,6 +65,9 @@ public sealed class ContestMatch
     /// </summary>
     public void DecideScores()
     {
+        // A seeded run draws each match from a fresh seed of its own, so the draws made for the show before it (poses,
+        // roses, flags) do not move the result: the same seed and choices give the same match.
+        if (RandomSource.IsSeeded) RandomSource.InitState(GameFramework.ZVRandom.GetRandomSeed());
         string rival = curRaceInfo?.country2?.countryCode ?? "";
         bool failed = career?.CurrentSelectTournamet?.HaveFailled ?? false;
         contestData.ThisRoundWin = global?.CalculateIsWin(rival, failed) ?? true;
