@@ -1,7 +1,8 @@
 # The nail salon as a new player reaches it: a first start of its own, the map, BEAUTYSPA, Nails, then the photo, a
 # close-up, shape b, a colour, a sticker, a pattern, a ring and a bracelet by scripted drags (.ci/nail-walk.txt), the
 # pattern's clear tool, the finished star, the scene's Next button and the map; headless, then the same walk in the
-# window with screenshots along the way (the menu, the hand, the photo, the close-up, the dressed hand, the star, the map).
+# window with screenshots along the way (the menu, the hand, the photo, the close-up,
+# the lists of Polish, Pattern and Ring, the dressed hand with the Bracelets list, the star, the map).
 source .ci/walk-runs.sh
 nail_checks() { # label, log
     grep -q "scene switch to NailSalon done" "$2" || fail "$1" "the map's Nails button did not open the salon" "$2"
@@ -9,6 +10,7 @@ nail_checks() { # label, log
         grep -q "NailUIControl:new item nailsalon_$item" "$2" || fail "$1" "the walk never put on $item" "$2"
     done
     grep -q "NailUIControl:first-visit hint shown" "$2" || fail "$1" "the first visit showed no moving hand" "$2"
+    ! grep -q "NailSceneArt:sprite .* is missing" "$2" || fail "$1" "a list tile lacks its picture: $(grep -m1 -o 'sprite [^ ]* is missing' "$2")" "$2"
     grep -q "NailViewControl:close-up of finger 3" "$2" || fail "$1" "the tap on the middle nail opened no close-up" "$2"
     grep -q "NailItemButton:cleared Pattern from Shape 4" "$2" || fail "$1" "the pattern's clear tool never took it off" "$2"
     local photo size
@@ -19,10 +21,10 @@ nail_checks() { # label, log
     grep -q "NailSceneManager:visit complete, .* items, NailSalon 1" "$2" || fail "$1" "the visit did not end counted once" "$2"
     grep -q "scene switch to Map done" <(sed -n '/visit complete/,$p' "$2") || fail "$1" "the walk did not end on the map" "$2"
 }
-rm -f "$out"/nail-[0-9]-*.png
+rm -f "$out"/nail-[0-9]-*.png "$out"/nail-list-*.png
 walk_runs nail .ci/nail-walk.txt 2300 nail_checks
-for shot in "$out"/nail-{0-menu,1-hand,2-photo,3-closeup,4-dressed,5-star,6-map}.png; do
+for shot in "$out"/nail-{0-menu,1-hand,2-photo,3-closeup,4-dressed,5-star,6-map,list-polish,list-pattern,list-ring}.png; do
     check_shot "nail walk (window)" "$log" "$shot"
 done
 cp "$out/nail-4-dressed.png" "$out/nail.png"
-pass "nail walk" "map, Nails, a 4:3 photo, a close-up, six items and a clear, NailSalon 1, the map; headless and in the window with 7 screenshots"
+pass "nail walk" "map, Nails, a 4:3 photo, a close-up, six items and a clear, NailSalon 1, the map; headless and in the window with 10 screenshots"

@@ -52,6 +52,7 @@ public static class GameRegistry
         Character.CharacterDemo.Register(world);
         Character.MakeupDemo.Register(world);
         Game.Styling.PhotoEditorScene.Register(world);
+        FrameworkPopups.Register();
     }
 
     /// <summary>

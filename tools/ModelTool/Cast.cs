@@ -24,7 +24,7 @@ public static class Cast
         yield return Head("role/head/head", "head", FaceTextures[0]);
         yield return Head("role/head/head_boy", "head_boy", FaceTextures[1]);
         yield return Body("role/body/body", "body", Figure.Girl, "");
-        yield return Body("role/body/body_boy", "body_boy", Figure.Boy, "_boy");
+        yield return CoachModel.Build();
         foreach (var item in Wardrobe.Items) yield return Item(item);
         yield return ReporterModel.Build();
         yield return PhoneModel.Build();
@@ -59,6 +59,7 @@ public static class Cast
         spec.Clips.AddRange(DressupPoses.All());
         spec.Clips.AddRange(GymMoves.All());
         spec.Clips.AddRange(ContestMoves.All());
+        spec.Clips.AddRange(ContestWinMoves.All());
         spec.Clips.AddRange(PerformanceMoves.All());
         spec.Clips.AddRange(ClinicPoses.All());
         spec.Clips.AddRange(CoverShootPoses.All());

@@ -7,15 +7,15 @@ namespace Gymnast.Tools.ModelTool;
 /// <summary>
 /// The gymnast's moves on the contest's stage: the walk on, the start and end poses, sixteen ribbon dances (each a
 /// chain of swirls, leaps, spins and balances of its own), the team's group sets with each position moving to its
-/// spot and away again, and the reactions to the scores. Every move starts and ends at the stand-by's arms, so
-/// one flows into the next.
+/// spot and away again, and the reactions to the scores (the team's celebrations are ContestWinMoves'). Every
+/// move starts and ends at the stand-by's arms, so one flows into the next.
 /// </summary>
 public static class ContestMoves
 {
     // Left arm up is +Z, right arm up is -Z; a thigh turned by -X swings forward.
-    private static PoseKeys Ready(Vector3 at = default) => new() { [LUpperArm] = Z(15f), [RUpperArm] = Z(-15f), Offset = at };
+    internal static PoseKeys Ready(Vector3 at = default) => new() { [LUpperArm] = Z(15f), [RUpperArm] = Z(-15f), Offset = at };
 
-    private static PoseKeys Swirl(float phase, Vector3 at = default) => new()
+    internal static PoseKeys Swirl(float phase, Vector3 at = default) => new()
     {
         [RUpperArm] = Z(-120f + 35f * MathF.Sin(phase)) * X(30f * MathF.Cos(phase)),
         [RForearm] = Z(-20f * MathF.Sin(phase)),
@@ -24,33 +24,33 @@ public static class ContestMoves
         Offset = at,
     };
 
-    private static PoseKeys Arabesque(Vector3 at = default) => new()
+    internal static PoseKeys Arabesque(Vector3 at = default) => new()
     {
         [LThigh] = X(70f), [LUpperArm] = Z(85f), [RUpperArm] = Z(-100f) * X(-20f), [Rig.Spine] = X(-18f), [Rig.Head] = X(-12f), Offset = at,
     };
 
-    private static PoseKeys Crouch(Vector3 at = default) => new()
+    internal static PoseKeys Crouch(Vector3 at = default) => new()
     {
         [LThigh] = X(-40f), [RThigh] = X(-40f), [LCalf] = X(70f), [RCalf] = X(70f),
         [LUpperArm] = Z(20f) * X(-40f), [RUpperArm] = Z(-20f) * X(-40f), [Rig.Spine] = X(15f), Offset = at + new Vector3(0, -0.07f, 0),
     };
 
-    private static PoseKeys Split(float lift, Vector3 at = default) => new()
+    internal static PoseKeys Split(float lift, Vector3 at = default) => new()
     {
         [LThigh] = X(-85f), [RThigh] = X(75f), [LUpperArm] = Z(125f), [RUpperArm] = Z(-125f), [Rig.Head] = X(-8f), Offset = at + new Vector3(0, lift, 0),
     };
 
-    private static PoseKeys Star(float lift, Vector3 at = default) => new()
+    internal static PoseKeys Star(float lift, Vector3 at = default) => new()
     {
         [LThigh] = Z(40f), [RThigh] = Z(-40f), [LUpperArm] = Z(140f), [RUpperArm] = Z(-140f), Offset = at + new Vector3(0, lift, 0),
     };
 
-    private static PoseKeys Passe(float spin, Vector3 at = default) => new()
+    internal static PoseKeys Passe(float spin, Vector3 at = default) => new()
     {
         [Rig.Root] = Y(spin), [RThigh] = X(-80f) * Y(-35f), [RCalf] = X(110f), [LUpperArm] = Z(165f), [RUpperArm] = Z(-150f), Offset = at,
     };
 
-    private static PoseKeys ArmsUp(float lift = 0f, Vector3 at = default) => new()
+    internal static PoseKeys ArmsUp(float lift = 0f, Vector3 at = default) => new()
     {
         [LUpperArm] = Z(160f), [RUpperArm] = Z(-160f), [Rig.Head] = X(-10f), Offset = at + new Vector3(0, lift, 0),
     };
@@ -107,11 +107,6 @@ public static class ContestMoves
                 var away = spot * 2.6f + new Vector3(0, 0, p == 0 ? 0 : -1.5f);
                 yield return Clip(name + "_out", 2.5f, false, (0f, Ready(spot)), (0.8f, Step(1f, Vector3.Lerp(spot, away, 0.35f))), (1.6f, Step(-1f, Vector3.Lerp(spot, away, 0.7f))), (2.5f, Ready(away)));
             }
-        foreach (var p in Positions)
-        {
-            yield return Clip(p + "_group_win", 2.4f, true, (0f, ArmsUp()), (0.4f, ArmsUp(0.12f)), (0.8f, ArmsUp()), (1.6f, Swirl(1f)), (2.4f, ArmsUp()));
-            yield return Clip(p + "_group_win_stand", 2.4f, true, (0f, Ready()), (1.2f, Swirl(0.6f)), (2.4f, Ready()));
-        }
         yield return Clip("score_standby", 2.4f, true, (0f, Ready()), (0.6f, Ready()), (1.2f, Swirl(0.3f)), (1.8f, Ready()), (2.4f, Ready()));
         for (int i = 1; i <= 5; i++)
             yield return Clip("score_win" + Two(i), 2.4f, false, (0f, Ready()), (0.3f, Crouch()), (0.6f, i % 2 == 0 ? Star(0.2f) : ArmsUp(0.18f)), (0.9f, Crouch()), (1.2f, ArmsUp(0.1f)), (1.8f, ArmsUp()), (2.4f, Ready()));

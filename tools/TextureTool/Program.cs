@@ -52,5 +52,6 @@ public static class Program
         yield return SongCoverTextures.All();
         yield return NailTextures.All();
         yield return NailIcons.All();
+        yield return NailItemSprites.All();
     }
 }

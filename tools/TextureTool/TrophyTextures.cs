@@ -4,7 +4,11 @@ namespace Gymnast.Tools.TextureTool;
 
 using static Palette;
 
-/// <summary>The nine tournament trophies: bronze, silver and gold, each metal in three shapes.</summary>
+/// <summary>
+/// The shelf pictures of the nine tournament trophies, drawn from the front as the 3D trophies stand: the two-handled
+/// cup, the star column and the ribbon swirl in bronze, the slim vase, the little gymnast and the globe in silver, the
+/// grand cup, the laurel star and the winged crown in gold, each on its coloured plinth.
+/// </summary>
 public static class TrophyTextures
 {
     public const int Count = 9;
@@ -16,6 +20,23 @@ public static class TrophyTextures
         (Rgb(255, 236, 110), Rgb(220, 140, 20)),
     ];
 
+    private static readonly Vector4[] Stands = [Rgb(255, 120, 170), Rgb(170, 120, 235), Rgb(100, 170, 255)];
+
+    private static readonly Vector4[] Accents =
+    [
+        Rgb(255, 90, 140), Rgb(255, 170, 60), Rgb(120, 200, 255),
+        Rgb(255, 120, 200), Rgb(110, 210, 160), Rgb(90, 160, 255),
+        Rgb(255, 80, 110), Rgb(90, 200, 120), Rgb(200, 110, 255),
+    ];
+
+    private enum Tone { Stand, Metal, Accent }
+
+    /// <summary>One piece of a picture: its colour and how far inside it a point is (positive inside), in trophy units.</summary>
+    private readonly record struct Piece(Tone Tone, Func<Vector2, float> Inside);
+
+    private static readonly Func<List<Piece>>[] Pictures =
+        [TwoHandledCup, StarColumn, RibbonSwirl, SlimVase, LittleGymnast, Globe, GrandCup, LaurelStar, WingedCrown];
+
     public static IEnumerable<(string Path, Func<Canvas> Paint)> All()
     {
         for (int i = 1; i <= Count; i++)
@@ -25,42 +46,267 @@ public static class TrophyTextures
         }
     }
 
-    /// <summary>Trophy n: its metal from its third of the nine, its shape from its place in that third.</summary>
+    /// <summary>Trophy n: its metal from its third of the nine, its own shape, plinth and accent colour.</summary>
     public static Canvas Trophy(int n)
     {
         var (light, dark) = Metals[(n - 1) / 3];
-        int shape = (n - 1) % 3;
+        var stand = Stands[(n - 1) % 3];
+        var accent = Accents[n - 1];
         var canvas = new Canvas(256, 256, Clear);
-        // The plinth, dark wood with a gold plate.
-        canvas.Paint(uv => (Rgb(120, 70, 60), Canvas.Edge(MapTextures.Box(uv, new Vector2(0.5f, 0.1f), new Vector2(0.24f, 0.07f)), 0.01f)));
-        canvas.Paint(uv => (Rgb(255, 215, 90), Canvas.Edge(MapTextures.Box(uv, new Vector2(0.5f, 0.1f), new Vector2(0.12f, 0.025f)), 0.01f)));
-        Func<Vector2, float> body = shape switch
+        // A trophy is 0.6 high from its foot at y = 0; the picture leaves a small margin round it.
+        const float scale = 1.45f;
+        Vector2 Local(Vector2 uv) => new((uv.X - 0.5f) / scale, (uv.Y - 0.06f) / scale);
+        var pieces = Pictures[n - 1]();
+        // One dark outline round the whole trophy, then the pieces in order, the later on top.
+        canvas.Paint(uv => (Mix(dark, Rgb(60, 40, 60), 0.4f), Canvas.Edge(pieces.Max(p => p.Inside(Local(uv))) * scale + 0.012f, 0.01f)));
+        foreach (var piece in pieces)
+            canvas.Paint(uv =>
+            {
+                float inside = piece.Inside(Local(uv)) * scale;
+                var colour = piece.Tone switch
+                {
+                    // Metal lit from the left: light on one side, dark on the other.
+                    Tone.Metal => Mix(light, dark, (uv.X - 0.3f) * 1.6f),
+                    Tone.Stand => Mix(stand, Rgb(60, 40, 90), (uv.X - 0.35f) * 0.5f),
+                    _ => accent,
+                };
+                float rim = Canvas.Edge(0.006f - inside, 0.006f) * 0.35f;
+                return (Mix(colour, Rgb(60, 40, 60), rim), Canvas.Edge(inside, 0.008f));
+            });
+        // A bright streak down the metal's lit side.
+        canvas.Paint(uv =>
         {
-            0 => uv => Math.Max(Cup(uv, 0.6f, 0.2f), Math.Max(Handle(uv, 0.26f), Handle(uv, 0.74f))),
-            1 => uv => Math.Max(Math.Max(Cup(uv, 0.55f, 0.17f), MapTextures.StarShape(uv, new Vector2(0.5f, 0.76f), 0.13f)),
-                MapTextures.Box(uv, new Vector2(0.5f, 0.6f), new Vector2(0.02f, 0.08f))),
-            _ => uv => Math.Max(Cup(uv, 0.62f, 0.14f), Math.Max(Wing(uv, -1), Wing(uv, 1))),
-        };
-        float Stem(Vector2 uv) => Math.Max(MapTextures.Box(uv, new Vector2(0.5f, 0.28f), new Vector2(0.035f, 0.12f)),
-            MapTextures.Box(uv, new Vector2(0.5f, 0.19f), new Vector2(0.13f, 0.03f)));
-        float Whole(Vector2 uv) => Math.Max(body(uv), Stem(uv));
-        canvas.Paint(uv => (dark, Canvas.Edge(Whole(uv) + 0.012f, 0.01f)));
-        // Metal lit from the left: light on one side, dark on the other, a bright streak.
-        canvas.Paint(uv => (Mix(light, dark, (uv.X - 0.3f) * 1.6f), Canvas.Edge(Whole(uv), 0.01f)));
-        canvas.Paint(uv => (White, 0.6f * Canvas.Edge(Whole(uv), 0.01f) * Canvas.Edge(0.025f - MathF.Abs(uv.X - 0.4f - (uv.Y - 0.55f) * 0.1f), 0.02f)
-            * (uv.Y > 0.42f ? 1 : 0)));
+            var p = Local(uv);
+            float metal = pieces.Where(q => q.Tone == Tone.Metal).Select(q => q.Inside(p)).DefaultIfEmpty(-1).Max();
+            float streak = Canvas.Edge(0.012f - MathF.Abs(p.X + 0.06f - (p.Y - 0.35f) * 0.08f), 0.012f);
+            return (White, 0.5f * Canvas.Edge(metal * scale - 0.01f, 0.01f) * streak * (p.Y > 0.22f ? 1 : 0));
+        });
         return canvas;
     }
 
-    /// <summary>A round-bottomed cup whose rim is at height top and whose half width is w.</summary>
-    private static float Cup(Vector2 uv, float top, float w)
+    // The shapes, in trophy units from the front: x across from the middle, y up from the foot.
+
+    private static float Rect(Vector2 p, float x, float y, float halfW, float halfH)
     {
-        float bowl = w - Vector2.Distance((uv - new Vector2(0.5f, top - 0.06f)) / new Vector2(1f, 1.25f), Vector2.Zero);
-        return Math.Min(bowl, top - uv.Y);
+        var d = Vector2.Abs(p - new Vector2(x, y)) - new Vector2(halfW, halfH);
+        return -(Vector2.Max(d, Vector2.Zero).Length() + MathF.Min(MathF.Max(d.X, d.Y), 0));
     }
 
-    private static float Handle(Vector2 uv, float x) => 0.02f - MathF.Abs(Vector2.Distance((uv - new Vector2(x, 0.5f)) / new Vector2(0.8f, 1f), Vector2.Zero) - 0.07f);
+    private static float Disc(Vector2 p, float x, float y, float r) => r - Vector2.Distance(p, new Vector2(x, y));
 
-    private static float Wing(Vector2 uv, int side) =>
-        0.09f - Vector2.Distance((uv - new Vector2(0.5f + side * 0.2f, 0.6f)) / new Vector2(0.6f, 1.3f), Vector2.Zero) - MathF.Max(0, side * (0.5f - uv.X)) * 2;
+    private static float Oval(Vector2 p, float x, float y, float rx, float ry, float turn = 0)
+    {
+        var d = p - new Vector2(x, y);
+        float c = MathF.Cos(turn), s = MathF.Sin(turn);
+        // turn is the angle of the oval's long axis from straight up, clockwise towards +x.
+        d = new Vector2(c * d.X - s * d.Y, s * d.X + c * d.Y);
+        return (1 - (d / new Vector2(rx, ry)).Length()) * MathF.Min(rx, ry);
+    }
+
+    /// <summary>A band of half width r along the segment a to b.</summary>
+    private static float Bar(Vector2 p, Vector2 a, Vector2 b, float r)
+    {
+        var ab = b - a;
+        float t = Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0, 1);
+        return r - Vector2.Distance(p, a + ab * t);
+    }
+
+    /// <summary>A band of half width r along a curve through a, pulled towards pull, to b.</summary>
+    private static Func<Vector2, float> Bend(Vector2 a, Vector2 pull, Vector2 b, float r)
+    {
+        var points = Enumerable.Range(0, 13).Select(i => i / 12f).Select(t => (1 - t) * (1 - t) * a + 2 * (1 - t) * t * pull + t * t * b).ToArray();
+        return p => Enumerable.Range(0, points.Length - 1).Max(i => Bar(p, points[i], points[i + 1], r));
+    }
+
+    private static float Star(Vector2 p, float x, float y, float r) => MapTextures.StarShape(p, new Vector2(x, y), r);
+
+    /// <summary>The region between heights foot and rim whose half width at each height is width(t), t = 0 at the rim, 1 at the foot.</summary>
+    private static float Body(Vector2 p, float foot, float rim, Func<float, float> width)
+    {
+        float t = Math.Clamp((rim - p.Y) / (rim - foot), 0, 1);
+        return MathF.Min(MathF.Min(width(t) - MathF.Abs(p.X), rim - p.Y), p.Y - foot + 0.02f);
+    }
+
+    private static Piece Step(float bottom, float top, float half) => new(Tone.Stand, p => Rect(p, 0, (bottom + top) / 2, half, (top - bottom) / 2));
+
+    private static Piece Metal(Func<Vector2, float> inside) => new(Tone.Metal, inside);
+
+    private static Piece Accent(Func<Vector2, float> inside) => new(Tone.Accent, inside);
+
+    private static IEnumerable<Piece> Handles(Vector2 top, Vector2 bow, Vector2 bottom, float r)
+    {
+        var mirror = new Vector2(-1, 1);
+        yield return Metal(Bend(top, bow, bottom, r));
+        yield return Metal(Bend(top * mirror, bow * mirror, bottom * mirror, r));
+    }
+
+    private static List<Piece> TwoHandledCup()
+    {
+        var cup = new List<Piece> { Step(0, 0.08f, 0.17f), Step(0.08f, 0.13f, 0.12f) };
+        cup.AddRange(Handles(new(0.15f, 0.54f), new(0.3f, 0.5f), new(0.12f, 0.37f), 0.02f));
+        cup.Add(Metal(p => Rect(p, 0, 0.215f, 0.03f, 0.095f)));
+        cup.Add(Metal(p => Oval(p, 0, 0.22f, 0.05f, 0.025f)));
+        cup.Add(Metal(p => Body(p, 0.31f, 0.58f, t => 0.17f - 0.11f * t * t)));
+        cup.Add(Metal(p => Rect(p, 0, 0.58f, 0.18f, 0.012f)));
+        cup.Add(Accent(p => MathF.Min(Body(p, 0.31f, 0.58f, t => 0.17f - 0.11f * t * t), 0.01f - MathF.Abs(p.Y - 0.43f))));
+        return cup;
+    }
+
+    private static List<Piece> StarColumn() =>
+    [
+        Step(0, 0.06f, 0.16f), Step(0.06f, 0.1f, 0.12f),
+        Metal(p => Rect(p, 0, 0.2f, 0.045f, 0.1f)),
+        Metal(p => Oval(p, 0, 0.3f, 0.065f, 0.02f)),
+        Metal(p => Oval(p, 0, 0.11f, 0.065f, 0.02f)),
+        Accent(p => Disc(p, 0, 0.33f, 0.035f)),
+        Metal(p => Star(p, 0, 0.455f, 0.14f)),
+    ];
+
+    private static List<Piece> RibbonSwirl()
+    {
+        Vector2 Helix(float t)
+        {
+            float a = t * 2.2f * 2 * MathF.PI;
+            return new Vector2(MathF.Sin(a) * (0.15f - 0.09f * t), 0.12f + 0.4f * t);
+        }
+        // The ribbon's loops behind the stick, the stick, then the loops in front of it.
+        bool Front(float t) => MathF.Cos(t * 2.2f * 2 * MathF.PI) >= 0;
+        Func<Vector2, float> Loops(bool front) => p =>
+        {
+            float best = -1;
+            for (int i = 0; i < 60; i++)
+            {
+                float t0 = i / 60f, t1 = (i + 1) / 60f;
+                if (Front((t0 + t1) / 2) != front) continue;
+                best = MathF.Max(best, Bar(p, Helix(t0), Helix(t1), 0.028f - 0.01f * t0));
+            }
+            return best;
+        };
+        return
+        [
+            Step(0, 0.07f, 0.16f),
+            Metal(Loops(false)),
+            Accent(p => Rect(p, 0, 0.29f, 0.013f, 0.22f)),
+            Metal(Loops(true)),
+            Metal(p => Disc(p, 0, 0.55f, 0.05f)),
+        ];
+    }
+
+    private static List<Piece> SlimVase()
+    {
+        static float Profile(float t) => 0.07f + 0.06f * MathF.Sin(MathF.PI * MathF.Pow(t, 0.8f)) - 0.035f * t;
+        var vase = new List<Piece> { Step(0, 0.05f, 0.14f), Step(0.05f, 0.1f, 0.1f), Metal(p => Rect(p, 0, 0.13f, 0.03f, 0.04f)) };
+        foreach (float side in new[] { -1f, 1f })
+        {
+            var m = new Vector2(side, 1);
+            vase.Add(Metal(Bend(new Vector2(0.07f, 0.46f) * m, new Vector2(0.2f, 0.47f) * m, new Vector2(0.16f, 0.37f) * m, 0.016f)));
+            vase.Add(Metal(Bend(new Vector2(0.16f, 0.37f) * m, new Vector2(0.12f, 0.3f) * m, new Vector2(0.12f, 0.26f) * m, 0.016f)));
+        }
+        vase.Add(Metal(p => Body(p, 0.16f, 0.49f, Profile)));
+        vase.Add(Metal(p => Oval(p, 0, 0.49f, 0.08f, 0.035f)));
+        vase.Add(Accent(p => Rect(p, 0, 0.49f, 0.085f, 0.01f)));
+        vase.Add(Accent(p => Oval(p, 0, 0.55f, 0.035f, 0.045f)));
+        return vase;
+    }
+
+    private static List<Piece> LittleGymnast() =>
+    [
+        Step(0, 0.06f, 0.15f), Step(0.06f, 0.1f, 0.11f),
+        Accent(p => Rect(p, 0, 0.105f, 0.07f, 0.008f)),
+        Metal(p => Bar(p, new(0, 0.11f), new(0, 0.3f), 0.022f)),
+        Metal(p => Bar(p, new(0, 0.3f), new(0, 0.42f), 0.036f)),
+        Accent(p => MathF.Min(MathF.Min(0.045f + 0.045f * (0.33f - p.Y) / 0.04f - MathF.Abs(p.X), 0.33f - p.Y), p.Y - 0.29f)),
+        Metal(p => Bar(p, new(0.03f, 0.41f), new(0.12f, 0.52f), 0.013f)),
+        Metal(p => Bar(p, new(-0.03f, 0.41f), new(-0.12f, 0.52f), 0.013f)),
+        Metal(p => Oval(p, 0, 0.475f, 0.045f, 0.048f)),
+        Metal(p => Disc(p, 0, 0.53f, 0.023f)),
+        Accent(p => Star(p, 0.13f, 0.56f, 0.04f)),
+        Accent(p => Star(p, -0.13f, 0.56f, 0.04f)),
+    ];
+
+    private static List<Piece> Globe() =>
+    [
+        Step(0, 0.06f, 0.15f),
+        Metal(p => Rect(p, 0, 0.13f, 0.028f, 0.07f)),
+        Metal(p => MathF.Min(0.012f - MathF.Abs(Vector2.Distance(p, new Vector2(0, 0.36f)) - 0.16f), -p.X + 0.01f)),
+        Accent(p => Disc(p, 0, 0.36f, 0.13f)),
+        Metal(p => Rect(p, 0, 0.36f, 0.135f, 0.012f)),
+        Metal(p => Star(p, 0, 0.54f, 0.06f)),
+    ];
+
+    private static List<Piece> GrandCup()
+    {
+        static float Bowl(float t) => 0.19f - 0.14f * t * t * t;
+        var cup = new List<Piece> { Step(0, 0.05f, 0.19f), Step(0.05f, 0.09f, 0.15f), Step(0.09f, 0.12f, 0.11f) };
+        cup.AddRange(Handles(new(0.17f, 0.41f), new(0.34f, 0.5f), new(0.13f, 0.25f), 0.022f));
+        cup.Add(Metal(p => Rect(p, 0, 0.16f, 0.028f, 0.045f)));
+        cup.Add(Metal(p => Oval(p, 0, 0.17f, 0.045f, 0.02f)));
+        cup.Add(Metal(p => Body(p, 0.21f, 0.43f, Bowl)));
+        cup.Add(Accent(p => MathF.Min(Body(p, 0.21f, 0.43f, Bowl), 0.012f - MathF.Abs(p.Y - 0.32f))));
+        cup.Add(Metal(p => Oval(p, 0, 0.44f, 0.17f, 0.035f)));
+        cup.Add(Metal(p => Rect(p, 0, 0.475f, 0.018f, 0.02f)));
+        cup.Add(Accent(p => Star(p, 0, 0.54f, 0.065f)));
+        return cup;
+    }
+
+    private static List<Piece> LaurelStar()
+    {
+        var middle = new Vector2(0, 0.37f);
+        const float wreath = 0.19f;
+        var laurel = new List<Piece> { Step(0, 0.07f, 0.16f), Metal(p => Rect(p, 0, 0.12f, 0.03f, 0.05f)) };
+        // The two branches: the wreath's band from near its foot up each side, open at the top.
+        laurel.Add(Metal(p =>
+        {
+            float fromFoot = MathF.Atan2(MathF.Abs(p.X), middle.Y - p.Y) / MathF.PI;
+            return fromFoot is > 0.04f and < 0.86f ? 0.008f - MathF.Abs(Vector2.Distance(p, middle) - wreath) : -1;
+        }));
+        foreach (float side in new[] { -1f, 1f })
+        {
+            Vector2 At(float t)
+            {
+                float a = MathF.PI * (0.04f + 0.82f * t);
+                return middle + new Vector2(side * MathF.Sin(a) * wreath, -MathF.Cos(a) * wreath);
+            }
+            for (int k = 0; k < 7; k++)
+            {
+                float t = 0.08f + k * 0.13f;
+                var along = Vector2.Normalize(At(t + 0.01f) - At(t));
+                var outward = Vector2.Normalize(At(t) - middle);
+                foreach (float lean in new[] { 1f, -1f })
+                {
+                    var dir = Vector2.Normalize(along + outward * (0.9f * lean));
+                    var centre = At(t) + dir * 0.035f;
+                    float turn = MathF.Atan2(dir.X, dir.Y);
+                    laurel.Add(Metal(p => Oval(p, centre.X, centre.Y, 0.018f, 0.04f, turn)));
+                }
+            }
+        }
+        laurel.Add(Accent(p => Star(p, middle.X, middle.Y + 0.01f, 0.13f)));
+        return laurel;
+    }
+
+    private static List<Piece> WingedCrown()
+    {
+        var crown = new List<Piece> { Step(0, 0.06f, 0.17f), Step(0.06f, 0.1f, 0.12f) };
+        foreach (float side in new[] { -1f, 1f })
+            for (int k = 0; k < 5; k++)
+            {
+                float angle = (20 + k * 22) * MathF.PI / 180;
+                var dir = new Vector2(side * MathF.Sin(angle), MathF.Cos(angle));
+                float length = 0.09f - k * 0.01f;
+                var centre = new Vector2(side * 0.12f, 0.33f) + dir * length;
+                float turn = MathF.Atan2(dir.X, dir.Y);
+                crown.Add(new(k % 2 == 0 ? Tone.Metal : Tone.Accent, p => Oval(p, centre.X, centre.Y, 0.028f, length, turn)));
+            }
+        crown.Add(Metal(p => Rect(p, 0, 0.15f, 0.028f, 0.05f)));
+        crown.Add(Metal(p => Body(p, 0.2f, 0.42f, t => 0.13f - 0.08f * t * t)));
+        crown.Add(Metal(p => Rect(p, 0, 0.445f, 0.085f, 0.027f)));
+        foreach (float x in new[] { -0.085f, -0.05f, 0f, 0.05f, 0.085f })
+        {
+            crown.Add(Metal(p => Bar(p, new(x, 0.46f), new(x * 1.05f, 0.53f), 0.008f + 0.014f * Math.Clamp((0.53f - p.Y) / 0.07f, 0, 1))));
+            crown.Add(Accent(p => Disc(p, x * 1.05f, 0.542f, 0.016f)));
+        }
+        crown.Add(Accent(p => Disc(p, 0, 0.445f, 0.018f)));
+        return crown;
+    }
 }

@@ -71,7 +71,8 @@ public sealed class ActorTests
         var w = new CoreWorld();
         var lead = new SceneObject("lead").AddComponent<MainGymnastControl>();
         lead.Init(null, PropType.None, 1);
-        var route = lead.routeAnim = lead.Transform.GetChild(lead.Transform.ChildCount - 1).SceneObject.AddComponent<Animator>();
+        var marker = lead.Transform.GetChild(lead.Transform.ChildCount - 1).SceneObject;
+        var route = lead.routeAnim = marker.GetComponent<Animator>() ?? marker.AddComponent<Animator>();
         var clip = new AnimationClip("route_01") { Length = 1f };
         clip.SetCurve("", TransformProperty.Position).AddKey(0f, new Vector3(0, 5, 0)).AddKey(1f, new Vector3(2, 5, 4));
         var controller = new AnimatorController("route");

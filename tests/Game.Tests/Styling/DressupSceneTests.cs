@@ -77,6 +77,27 @@ public class DressupSceneTests
         Assert.Equal([(3, 35), (3, 25), (3, 35)], paid);
     }
 
+    [Fact]
+    public void EveryDistinctItemTriedCountsTowardsTheFashionAchievement()
+    {
+        EnterDressup();
+        var tried = new List<string>();
+        foreach (var (category, count) in new[] { ("leotards", 4), ("skirts", 4), ("tights", 2) })
+        {
+            Open(category);
+            foreach (var item in Menus.m_ButtonList.Take(count).Select(b => b.ItemId).ToList())
+            {
+                TapItem(item);
+                tried.Add(item);
+            }
+        }
+        // Taking one off again is no new item.
+        TapItem(tried[^1]);
+        var record = Gymnast.Game.Contest.GameCenterData.Instance.recordModel;
+        Assert.Equal(tried, record.FashionDesignerAchievementsList);
+        Assert.Equal(1, record.UnreadAchievements);
+    }
+
     [Theory]
     [InlineData(11f, 10f, true)]
     [InlineData(10f, 10f, false)]

@@ -2,6 +2,8 @@ using Gymnast.Game.Shell;
 using Gymnast.Game.Tests.Core;
 using Gymnast.Game.Tests.GameFramework;
 using Gymnast.GameFramework;
+using System.Text.RegularExpressions;
+using Gymnast.Engine;
 using Gymnast.Util.Settings;
 
 namespace Gymnast.Game.Tests.Hub.Tutorial;
@@ -222,5 +224,34 @@ public class FlowEngineTests
         game.Steps(3);
         Assert.Equal(["6a", "6b"], TutorialProbe.Log);
         Assert.Equal((2, 1, 0), (record.CurStoryID, record.CurStepID, record.CurEventID));
+    }
+
+    [Theory]
+    [InlineData(false)] // the reporter's ranking step begins and its first group saves resume index 0
+    [InlineData(true)]  // the guide is off: the map starts nothing and the saved step stays
+    public void Back_on_the_map_after_the_first_contest_the_ranking_step_runs_only_with_the_guide_on(bool guideOff)
+    {
+        // The record as the first contest leaves it: both choices made, story 1 at its ranking step, one contest.
+        string folder = CoreWorld.NewDataFolder();
+        _ = new FrameworkGame(folder);
+        var saved = ZuvoRoot.GetInstance<GameRecordStateModel>();
+        saved.firstChooseCharater = false;
+        saved.FirstChooseCountry = false;
+        saved.SetData(nameof(ZuvoSceneID.Contest), 1);
+        Save(saved, 1, 3, 0);
+        OVPlayerPrefs.SetValue(FTUEControl.SkipFTUEKey, guideOff ? 1 : 0);
+        OVPlayerPrefs.Save();
+
+        var game = new FrameworkGame(folder, tutorial: true);
+        var record = ZuvoRoot.GetInstance<GameRecordStateModel>();
+        game.Enter(ZuvoSceneID.Map);
+        game.Steps(10);
+
+        var trace = game.W.Lines.Where(l => l.Text.Contains("FTUEControl:OnStoryEndAction", StringComparison.Ordinal)).ToList();
+        Assert.DoesNotContain(trace, l => l.Level >= LogLevel.Warning);
+        Assert.Equal((1, 3, 0), (record.CurStoryID, record.CurStepID, record.CurEventID));
+        Assert.Equal(!guideOff, Gymnast.Presentation.GamePopupManager.GetInstance().GetPopupState(Gymnast.Presentation.GamePopupManager.RankPopup));
+        if (guideOff) Assert.Empty(trace);
+        else Assert.Contains(trace, l => Regex.IsMatch(l.Text, "OnStoryEndAction +1 +3 +0$"));
     }
 }

@@ -1,5 +1,7 @@
 using Gymnast.Engine;
+using Gymnast.Engine.UI;
 using Gymnast.Game.Salon;
+using Gymnast.Presentation;
 using Gymnast.Game.Tests.GameFramework;
 
 namespace Gymnast.Game.Tests.Salon.Nail;
@@ -24,6 +26,34 @@ public class NailArtTests
         foreach (var category in NailCategoryExtensions.BarCategories)
             foreach (var selected in new[] { false, true })
                 Assert.True(Engine.Resources.Load<Sprite>(category.GetCategorySpritePath(selected)) is not null, category.GetCategorySpritePath(selected));
+    }
+
+    [Fact]
+    public void EveryListedItemHasItsGeneratedTilePictureAndEveryPaintItsBrush()
+    {
+        var missing = new List<string>();
+        foreach (var item in NailCategoryExtensions.BarCategories.SelectMany(c => c.GetItems()))
+        {
+            var paths = item.category == NailCategory.Polish ? new[] { item.GetIconPath(), item.GetToolPath() } : [item.GetIconPath()];
+            missing.AddRange(paths.Where(path => Engine.Resources.Load<Sprite>(path) is null));
+        }
+        if (Engine.Resources.Load<Sprite>(NailSceneArt.ClearSprite) is null) missing.Add(NailSceneArt.ClearSprite);
+        Assert.Empty(missing);
+    }
+
+    [Theory]
+    [InlineData(NailCategory.Ring, 40, 1, "Band")]
+    [InlineData(NailCategory.Polish, 40, 2, "Picture")]
+    public void ATileWithoutItsPictureDrawsItsOwnAndSaysSo(NailCategory category, int texture, int sort, string drawn)
+    {
+        var item = new NailItemData(category, texture, sort);
+        var list = UiKit.Box("List", null, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(500, 500));
+        var button = NailSceneArt.ItemButton(list, item, clear: false, System.Numerics.Vector2.Zero, NailUIControl.Cell);
+        Assert.True(g.W.Logged($"sprite {item.GetIconPath()} is missing"));
+        Assert.Null(button.m_Picture!.GetComponent<Image>());
+        Assert.NotNull(button.m_Picture.Transform.Find(drawn));
+        // Without its brush a polish is dragged as its tile.
+        Assert.Null(button.m_Tool);
     }
 
     public static TheoryData<NailCategory, int, int, byte> Missing() => new()

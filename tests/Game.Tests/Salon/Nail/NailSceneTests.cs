@@ -1,5 +1,6 @@
 using Gymnast.Data;
 using Gymnast.Engine;
+using Gymnast.Engine.UI;
 using Gymnast.Game.Salon;
 using Gymnast.Game.Shell;
 using Gymnast.Game.Tests.GameFramework;
@@ -211,6 +212,35 @@ public class NailSceneTests
         Drop(Items.Length - 1, 2);
         Assert.Equal(0, PaintedTexels(2));
         Assert.False(Hand.IsPatterned(2));
+    }
+
+    [Fact]
+    public void APaintIsDraggedAsItsOwnBrushAndTheOtherItemsAsTheirPictures()
+    {
+        EnterSalon();
+        Choose(NailCategory.Polish);
+        Sprite? Shown(SceneObject part) => part.GetComponent<Image>()?.Sprite;
+        // A sticker, then a colour: each brush carries that item, in place of its tile while dragged.
+        foreach (var button in Items.Take(2))
+        {
+            var data = button.Data!;
+            Assert.Same(Engine.Resources.Load<Sprite>(data.GetIconPath()), Shown(button.m_Picture!));
+            Assert.False(button.m_Tool!.ActiveSelf);
+            button.OnZVDragStart(null);
+            Assert.Same(Engine.Resources.Load<Sprite>(data.GetToolPath()), Shown(button.m_Tool));
+            Assert.True(button.m_Tool.ActiveInHierarchy);
+            Assert.False(button.m_Picture!.ActiveSelf);
+            button.OnZVDragEnd(null);
+            g.Steps(2);
+            Assert.False(button.m_Tool.ActiveSelf);
+            Assert.True(button.m_Picture.ActiveSelf);
+        }
+        Assert.NotEqual(Items[0].Data!.GetToolPath(), Items[1].Data!.GetToolPath());
+        // The clear tool and the other lists' items have no brush: their pictures follow the finger.
+        Assert.Null(Items[^1].m_Tool);
+        Choose(NailCategory.Ring);
+        Assert.Same(Engine.Resources.Load<Sprite>(Items[0].Data!.GetIconPath()), Shown(Items[0].m_Picture!));
+        Assert.All(Items, b => Assert.Null(b.m_Tool));
     }
 
     [Fact]

@@ -143,11 +143,12 @@ public class AchiProgressButton : ZuvoScrollDragButton
         fill.FillMethod = FillMethod.Horizontal;
         item.m_Progress = fill;
         item.m_ProgressText = ContestUi.Caption("ProgressText", bar, new Vector2(200, 0), new Vector2(100, 40), "", 28, UiKit.Title);
-        var open = UiKit.Box("Open", root, new Vector2(232, 0), new Vector2(104, 64));
-        UiKit.RoundedImage(open, ContestUi.Pink, 32).RaycastTarget = false;
-        ContestUi.Caption("Caption", open, Vector2.Zero, new Vector2(104, 64), "Get!", 32, EngineColor.White);
+        // The "Get!" badge and the tick sit at the end of the title row, clear of the bar's count.
+        var open = UiKit.Box("Open", root, new Vector2(236, 34), new Vector2(100, 56));
+        UiKit.RoundedImage(open, ContestUi.Pink, 28).RaycastTarget = false;
+        ContestUi.Caption("Caption", open, Vector2.Zero, new Vector2(100, 56), "Get!", 30, EngineColor.White);
         item.m_Open = open.SceneObject;
-        item.m_Got = ContestUi.Caption("Got", root, new Vector2(232, 0), new Vector2(104, 64), "\u2714", 52, ContestUi.Mint).SceneObject;
+        item.m_Got = ContestUi.Caption("Got", root, new Vector2(236, 34), new Vector2(100, 56), "\u2714", 48, ContestUi.Mint).SceneObject;
         return root.SceneObject;
     }
 }

@@ -408,7 +408,7 @@ public class ContestMatchDirector : Behaviour
         Cup = ContestTrophy.Create(path, manager!.teammateParent?.Transform, info.TournamentTypeIndex);
         if (lead is not null) Cup.Transform.Position = lead.Position + new Vector3(0.75f, 0.9f, 0.3f);
         if (lead is not null) StartRoutine(Cheer(lead, true));
-        manager.ShowAllTeammateAnim(Data.TeammateWinAnimationDatas, Data.mainRoleWinAnimation2);
+        manager.ShowAllTeammateAnim(Data.TeammateWinAnimationDatas, LeadWinAnimation(info.DatabaseIndex));
         StartRoutine(EndAfter(5f));
     }
 
@@ -419,8 +419,12 @@ public class ContestMatchDirector : Behaviour
         Cup = ContestTrophy.Create("Prize/" + info.TournamentPrizeName, manager!.teammateParent?.Transform, info.TournamentTypeIndex);
         if (manager.PlayerRole is not { } role) return;
         Cup.Transform.Position = role.Transform.Position + new Vector3(0.75f, 0.9f, 0.3f);
-        role.Animation?.Play(tournamentIndex > 8 ? Data.mainRoleWinAnimation3 : tournamentIndex > 6 ? Data.mainRoleWinAnimation2 : new ZVAnimationData("c_group_win", "", WrapMode.Once));
+        role.Animation?.Play(LeadWinAnimation(tournamentIndex) ?? new ZVAnimationData("c_group_win", "", WrapMode.Once));
     }
+
+    /// <summary>Her own victory dance for the last tournaments (7 and 8, and 9); none for the others, which keep the group's.</summary>
+    private ZVAnimationData? LeadWinAnimation(int tournamentIndex)
+        => tournamentIndex > 8 ? Data.mainRoleWinAnimation3 : tournamentIndex > 6 ? Data.mainRoleWinAnimation2 : null;
 
     private IEnumerator EndAfter(float seconds)
     {

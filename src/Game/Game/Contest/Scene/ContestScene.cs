@@ -144,7 +144,8 @@ public static class ContestScene
         NamedButton(control, root, "Pause", "II", new Vector2(860, 440), new Vector2(130, 130), UiKit.CloseFace);
         var preview = NamedButton(control, root, "ShowCurSkill", "Preview", new Vector2(760, -250), new Vector2(280, 110), UiKit.SwitchOn);
         control.previewButton = preview.SceneObject;
-        var skip = NamedButton(control, root, "SkipDance", "Skip", new Vector2(760, -110), new Vector2(280, 110), UiKit.SwitchOff);
+        // Left of the effect panel's category column, clear of its Feet button even when that one is picked and grows.
+        var skip = NamedButton(control, root, "SkipDance", "Skip", new Vector2(685, -110), new Vector2(210, 110), UiKit.SwitchOff);
         skip.SceneObject.SetActive(false);
         director.skipButton = skip.SceneObject;
         director.canCleanedUI = new[] { bar.SceneObject, preview.SceneObject };
@@ -186,7 +187,7 @@ public static class ContestScene
         (ContestCategory.SceneLight, "Feet", new(0.4f, 0.65f, 1f)), (ContestCategory.Interactive, "Fans", new(0.45f, 0.8f, 0.5f)),
     };
 
-    /// <summary>The effect panel at the right edge: a column of four category buttons, each with its layer of effect buttons beside it.</summary>
+    /// <summary>The effect panel at the right edge: a column of four category buttons, each with its layer of effect buttons beside the top two.</summary>
     private static void EffectPanel(RectTransform root, ContestMatchDirector director)
     {
         var panel = UiKit.Box("selectEffectPanel", root, new Vector2(790, -40), new Vector2(330, 560));
@@ -200,8 +201,9 @@ public static class ContestScene
             // A layer rests at x 0 in its holder beside the category buttons and slides in from the right.
             var holder = UiKit.Box("LayerHolder_" + category, panel, new Vector2(-80, 0), new Vector2(140, 560));
             var layer = UiKit.Box("Layer_" + category, holder, Vector2.Zero, new Vector2(140, 560));
+            // Two rows beside the top two categories, filled in pairs towards the left, so no effect comes down over Skip.
             for (int j = 1; j <= category.GetCount(); j++)
-                UiKit.CaptionButton(UiKit.Box("Effect_" + j, layer, new Vector2(0, 195 - (j - 1) * 130), new Vector2(110, 110)), "\u2605" + j, face, 30);
+                UiKit.CaptionButton(UiKit.Box("Effect_" + j, layer, new Vector2(-130 * ((j - 1) / 2), 195 - (j - 1) % 2 * 130), new Vector2(110, 110)), "\u2605" + j, face, 30);
             effects.layers[category] = layer;
         }
         var hand = UiKit.Box("GuideHand", panel, Vector2.Zero, new Vector2(70, 70));

@@ -240,7 +240,6 @@ public partial class ContestSceneManager
     /// <summary>The routine panel previews its skills on her and is stopped when one of its skills is previewed here.</summary>
     private void HookRoutinePanel()
     {
-        danceSkillItemBtnClick?.AddListener(OnSkillItemClick);
         if (SceneObject.FindFirst<GameDanceSelectDanceUIControl>(includeInactive: true) is not { } panel) return;
         panel.ShowSkillOnGymnast ??= ShowCurSkill;
         StopPanelPreview ??= panel.StopCurSelectSkill;
@@ -532,6 +531,8 @@ public partial class ContestSceneManager
             Stand(team[i], PodiumSpots[i]);
             team[i].Transform.LocalEulerAngles = Vector3.Zero;
         }
+        // The squad waits happily for the medal.
+        ShowAllTeammateAnim(contestData.TeammateStandByAnimationDatas, null);
     }
 
     /// <summary>The prize ceremony's group animation: entry 2 is hers (or the lead animation given), the others her teammates' in order.</summary>

@@ -118,6 +118,7 @@ public partial class ContestSceneManager : Shell.GameGenericSceneBase
     {
         base.AddListeners();
         stepSignal.AddListener(PartyStepCommond);
+        danceSkillItemBtnClick?.AddListener(OnSkillItemClick);
         talkDialogCloseSignal.AddListener(OnDialogClose);
         ContestLocator.Find<ZuvoPopupClosedSignal>()?.AddListener(OnPopupClose);
         if (finishedStarCompleteSignal is null) ContestLocator.Find<Shell.FinishedStarCompleteSignal>()?.AddListener(SceneComplete);

@@ -56,6 +56,9 @@ public static class PerformanceAnimators
             yield return (p + "_group_win", 2.4f, true);
             yield return (p + "_group_win_stand", 2.4f, true);
         }
+        // The lead's victory dances after the bigger tournaments.
+        yield return ("c_group_win02", 3.2f, false);
+        yield return ("c_group_win03", 3.6f, false);
         yield return ("look_left", 1.5f, false);
         yield return ("look_right", 1.5f, false);
         yield return ("score_standby", 2.4f, true);

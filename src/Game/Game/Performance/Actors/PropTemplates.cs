@@ -30,6 +30,8 @@ public static class PropTemplates
         }
         if (!Resources.Exists("Porp/ring")) Resources.RegisterTemplate("Porp/ring", Ring);
         if (!Resources.Exists("Porp/ball")) Resources.RegisterTemplate("Porp/ball", Ball);
+        // The lead carries her prop along the route marker, so the marker comes with the props.
+        RouteAnimator.Register();
     }
 
     public static SceneObject Ribbon(int n)

@@ -16,6 +16,9 @@ public class NailItemButton : ZuvoUIDragButton
     public bool m_IsClear;
     public bool m_IsUsed;
     public Transform? m_Icon;
+    /// <summary>The item's picture in the list, and the brush shown in its place while a polish or sticker is painted on.</summary>
+    public SceneObject? m_Picture;
+    public SceneObject? m_Tool;
     public Transform? m_DragRoot;
     public ZVNailControl? m_NailControl;
     public Action<NailItemButton>? onItemFinished;
@@ -36,6 +39,7 @@ public class NailItemButton : ZuvoUIDragButton
             m_IconParent = m_Icon.Parent;
             m_Icon.SetParent(m_DragRoot, true);
         }
+        ShowTool(true);
         if (m_Data is not null) onItemWork?.Invoke(m_Data.category, true);
     }
 
@@ -55,10 +59,18 @@ public class NailItemButton : ZuvoUIDragButton
             m_Icon.SetParent(m_IconParent, false);
             m_Icon.LocalPosition = System.Numerics.Vector3.Zero;
         }
+        ShowTool(false);
         m_NailControl?.PaintEnd();
         if (m_Data is not null) onItemWork?.Invoke(m_Data.category, false);
         if (m_IsUsed && !m_IsClear) onItemFinished?.Invoke(this);
         base.OnZVDragEnd(eventData);
+    }
+
+    private void ShowTool(bool painting)
+    {
+        if (m_Tool is null) return;
+        m_Tool.SetActive(painting);
+        m_Picture?.SetActive(!painting);
     }
 
     /// <summary>Puts the item (or, for the clear tool, takes its kind off) on what lies under the screen point.</summary>

@@ -46,20 +46,55 @@ public static class NailSceneArt
         return button;
     }
 
+    /// <summary>The clear tool's picture, the same at the end of every list.</summary>
+    public const string ClearSprite = "UI/nail_item/nail_clear";
+
+    /// <summary>Where the brush pictures have their tip, as a share of the picture from its lower left (as the texture tool draws them).</summary>
+    public static readonly Vector2 BrushTip = new(0.12f, 0.12f);
+
+    /// <summary>The size the brush is shown at while painting.</summary>
+    public const float BrushSize = 120f;
+
     public static NailItemButton ItemButton(RectTransform parent, NailItemData item, bool clear, Vector2 at, float cell)
     {
         var root = UiKit.Box(clear ? "NailClearButton_" + item.category : item.key, parent, at, new Vector2(cell, cell));
         UiKit.RoundedImage(root, Tile, (int)(cell / 4));
         var icon = UiKit.Box("Icon", root, Vector2.Zero, new Vector2(cell, cell));
-        if (clear) UiKit.Label(UiKit.Fill("Caption", icon), "X", 56, ClearInk, bold: true);
-        else Face(icon, item, cell);
+        var picture = UiKit.Fill("Picture", icon);
+        if (LoadSprite(clear ? ClearSprite : item.GetIconPath()) is { } sprite) Show(picture, sprite);
+        else if (clear) UiKit.Label(UiKit.Fill("Caption", picture), "X", 56, ClearInk, bold: true);
+        else Face(picture, item, cell);
         var button = root.SceneObject.AddComponent<NailItemButton>();
         button.m_Data = item;
         button.m_IsClear = clear;
         button.m_Icon = icon;
+        button.m_Picture = picture.SceneObject;
         button.m_DragTrans = icon;
         button.m_EnableBackAnimation = false;
+        // A polish or sticker is painted on with its brush, shown with its tip where the finger paints.
+        if (!clear && item.category == NailCategory.Polish && LoadSprite(item.GetToolPath()) is { } brush)
+        {
+            var tool = UiKit.Box("Tool", icon, (new Vector2(0.5f, 0.5f) - BrushTip) * BrushSize, new Vector2(BrushSize, BrushSize));
+            Show(tool, brush);
+            tool.SceneObject.SetActive(false);
+            button.m_Tool = tool.SceneObject;
+        }
         return button;
+    }
+
+    /// <summary>A list picture by its path; a missing one is logged, and the caller draws the item its own way.</summary>
+    private static Sprite? LoadSprite(string path)
+    {
+        var sprite = Engine.Resources.Load<Sprite>(path);
+        if (sprite is null) Core.CoreLogger.LogWarning(nameof(NailSceneArt), $"sprite {path} is missing, the tile draws its own picture");
+        return sprite;
+    }
+
+    private static void Show(RectTransform box, Sprite sprite)
+    {
+        var image = box.SceneObject.AddComponent<Image>();
+        image.Sprite = sprite;
+        image.RaycastTarget = false;
     }
 
     /// <summary>The item's picture: a nail outline for shapes, its texture for paints and patterns, metal and stones for jewellery.</summary>

@@ -122,7 +122,11 @@ public sealed class FTUEStep
         return Math.Clamp(record.CurStoryID, FTUEStoryFactory.FirstStoryId, FTUEStoryFactory.LastStoryId) == StoryId;
     }
 
-    internal static void CoreLog(string line) => Core.CoreLogger.LogError(nameof(FTUEControl), line);
+    /// <summary>
+    /// The flow's trace of each saved resume point, at every event end and every story end. It is an ordinary
+    /// trace, a notice: the flow passes here many times on every normal visit, and nothing has gone wrong.
+    /// </summary>
+    internal static void CoreLog(string line) => Core.CoreLogger.LogNotice(nameof(FTUEControl), line);
 
     internal static void ResetStatics() => StepStartAction = null;
 }

@@ -232,6 +232,8 @@ public class GameDressupSceneManage : GameGenericSceneBase
         PlayCharacterAnimation(dressupData.GetCategoryData(category)?.m_Animation);
         StarScore(item.ItemId, item.m_DressItemData?.order ?? 0);
         if (CurRole is { } dressed && GlobalData is GameGlobalData game) StartRoutine(game.AddCloth(dressed));
+        // Every distinct item she ever tries counts towards the fashion achievements.
+        Contest.GameCenterData.Instance.SetFashionDesignerAchievements(item.ItemId);
     }
 
     private void PlayCharacterAnimation(ZVAnimationData? pose)

@@ -1,0 +1,30 @@
+using Gymnast.Engine;
+using Gymnast.Game.Contest;
+using Gymnast.Game.Performance;
+using Gymnast.Game.Shell;
+using Gymnast.GameFramework;
+
+namespace Gymnast.Game.Tests.Contest;
+
+public class SkillPreviewSignalTests
+{
+    [Fact]
+    public void ASkillTappedInTheRoutineListIsDancedOnHerAndTheSignalGoesWithTheScene()
+    {
+        var game = ContestWorld.EnterAsReturningPlayer();
+        var manager = SceneObject.FindFirst<ContestSceneManager>()!;
+        var panel = SceneObject.FindFirst<GameDanceSelectDanceUIControl>(includeInactive: true)!;
+        var signal = ZuvoRoot.GetInstance<GameDanceSkillItemBtnClickSignal>();
+        Assert.Same(signal, panel.danceSkillItemBtnClickSignal);
+        Assert.Same(signal, manager.danceSkillItemBtnClick);
+
+        var item = new SceneObject("item").AddComponent<GameDanceSkillListItemButton>();
+        item.m_DanceSkillData = ZuvoRoot.GetInstance<GameGlobalData>().ContestSkillItemList.First(s => s.m_Index == 5);
+        signal.Dispatch(item, null);
+        game.Steps(3);
+        Assert.Equal("ribbon_dance06", manager.PlayerRole?.Animation?.CurrAnimData?.AnimName);
+
+        game.Enter(ZuvoSceneID.Map);
+        Assert.Null(ZuvoRoot.TryGetInstance<GameDanceSkillItemBtnClickSignal>());
+    }
+}

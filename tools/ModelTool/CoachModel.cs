@@ -1,0 +1,63 @@
+using System.Numerics;
+
+namespace Gymnast.Tools.ModelTool;
+
+using static MaterialBlueprint;
+
+/// <summary>
+/// The coach's body: the boy's broad-shouldered figure in a bright blue tracksuit with a white collar, white
+/// trainers, a yellow whistle on a red cord and short brown hair, so that he reads at once as the friendly coach
+/// and never as a bare, bald figure.
+/// </summary>
+public static class CoachModel
+{
+    public const string Path = "role/body/body_boy";
+
+    public static ModelBlueprint Build()
+    {
+        var spec = new ModelBlueprint(Path, "body_boy");
+        var figure = Figure.Boy;
+        var skin = new MaterialBlueprint("body_boy", Cast.SkinTone, Textures: new Dictionary<string, string> { ["_MainTex"] = Cast.SkinTexture });
+        // The renderers the role's body names: his neck ("Body"), hands, sleeves ("Arm") and trousers ("Leg").
+        var neck = new MeshPart("Body", skin);
+        Figure.Neck(neck);
+        var hands = new MeshPart("Hand", skin);
+        Figure.Hands(hands);
+        var suit = new MaterialBlueprint("coach_tracksuit", Rgb(45, 125, 240));
+        var sleeves = new MeshPart("Arm", suit);
+        figure.Arms(sleeves, 0.012f);
+        var jacket = new MeshPart("Jacket", suit);
+        figure.Torso(jacket, 0.02f);
+        figure.Hips(jacket, 0.012f);
+
+        var white = new MaterialBlueprint("coach_white", Rgb(250, 250, 255));
+        var collar = new MeshPart("Collar", white);
+        var throat = Rig.At(Rig.Neck);
+        Shapes.Tube(collar, throat + new Vector3(0, 0.005f, 0), throat.Y - 0.035f, (_, _) => 0.048f, Rig.Neck, 20, 2);
+
+        // The whistle hangs on his chest from a red cord round his neck.
+        var cord = new MeshPart("WhistleCord", new MaterialBlueprint("coach_cord", Rgb(235, 60, 70)));
+        var whistleAt = new Vector3(0, 0.7f, 0.108f);
+        foreach (var x in new[] { 0.045f, -0.045f })
+            Shapes.Capsule(cord, throat + new Vector3(x, -0.03f, 0.035f), whistleAt + new Vector3(x * 0.2f, 0.015f, 0), 0.004f, 0.004f, Rig.Spine1, segments: 6, rings: 4);
+        var whistle = new MeshPart("Whistle", new MaterialBlueprint("coach_whistle", Rgb(255, 210, 40)));
+        Shapes.Ellipsoid(whistle, whistleAt, new Vector3(0.022f, 0.016f, 0.016f), Rig.Spine1, 12, 8);
+        Shapes.Capsule(whistle, whistleAt + new Vector3(0.015f, 0, 0), whistleAt + new Vector3(0.04f, 0.004f, 0), 0.007f, 0.007f, Rig.Spine1, segments: 8, rings: 4);
+
+        var trousers = new MeshPart("Leg", new MaterialBlueprint("coach_trousers", Rgb(35, 55, 150)));
+        Figure.Legs(trousers, 0.009f, feet: false);
+        var shoes = new MeshPart("Shoes", white);
+        foreach (var side in new[] { 'L', 'R' })
+        {
+            var ankle = Rig.At(Rig.Side(side, "Foot"));
+            Shapes.Ellipsoid(shoes, ankle + new Vector3(0, -0.03f, 0.03f), new Vector3(0.04f, 0.034f, 0.074f), Rig.Side(side, "Foot"), 12, 8);
+        }
+
+        // Short brown hair with a fringe, cut above the ears.
+        var hair = new MeshPart("Hair", new MaterialBlueprint("coach_hair", Rgb(125, 75, 40)));
+        Cast.Hair(hair, 0);
+
+        spec.Meshes.AddRange([neck, hands, sleeves, jacket, collar, cord, whistle, trousers, shoes, hair]);
+        return spec;
+    }
+}
