@@ -22,4 +22,7 @@ public sealed record AppOptions
     public string? Script { get; init; }
     /// <summary>Base address of the game server to play against; null keeps the configured one (offline by default).</summary>
     public string? Server { get; init; }
+
+    /// <summary>Seed of the game's random draws, so a run repeats itself; null draws them differently each run.</summary>
+    public int? Seed { get; init; }
 }

@@ -18,6 +18,7 @@ public static class CommandLineOptions
         var scene = new Option<string?>("--scene") { Description = "Enter a scene: a game scene after a normal start, any other registered scene directly (debugging).", HelpName = "NAME" };
         var script = new Option<string?>("--script") { Description = "Play scripted input from a file: one tap, drag, key or wait per line, in frames (test runs).", HelpName = "FILE" };
         var server = new Option<string?>("--server") { Description = "Play against the game server at this http or https address.", HelpName = "URL" };
+        var seed = new Option<int?>("--seed") { Description = "Seed the game's random draws, so that the same input plays the same game (test runs).", HelpName = "N", CustomParser = ParseSeed };
         server.Validators.Add(r =>
         {
             var url = r.GetValueOrDefault<string?>();
@@ -48,6 +49,7 @@ public static class CommandLineOptions
         root.Options.Add(scene);
         root.Options.Add(script);
         root.Options.Add(server);
+        root.Options.Add(seed);
         root.Validators.Add(r =>
         {
             if (r.GetValue(headless) && r.GetValue(screenshot) is not null)
@@ -75,6 +77,7 @@ public static class CommandLineOptions
             Scene = result.GetValue(scene),
             Script = result.GetValue(script),
             Server = result.GetValue(server),
+            Seed = result.GetValue(seed),
         }, ExitCodes.Ok);
     }
 
@@ -83,6 +86,14 @@ public static class CommandLineOptions
         {
             if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string?>())) r.AddError(message);
         });
+
+    private static int? ParseSeed(ArgumentResult r)
+    {
+        var text = r.Tokens.Count == 1 ? r.Tokens[0].Value : "";
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n)) return n;
+        r.AddError($"--seed needs a whole number from {int.MinValue} to {int.MaxValue}, not '{text}'.");
+        return null;
+    }
 
     private static int? ParseFrameCount(ArgumentResult r)
     {

@@ -18,6 +18,8 @@ public class CommandLineOptionsTests
         { "--data /tmp/g --scene Map", new AppOptions { DataFolder = "/tmp/g", Scene = "Map" } },
         { "--headless --script taps.txt", new AppOptions { Headless = true, Script = "taps.txt" } },
         { "--headless --server http://127.0.0.1:5080/", new AppOptions { Headless = true, Server = "http://127.0.0.1:5080/" } },
+        { "--seed 10", new AppOptions { Seed = 10 } },
+        { "--seed -2147483648", new AppOptions { Seed = int.MinValue } },
     };
 
     [Theory]
@@ -45,6 +47,10 @@ public class CommandLineOptionsTests
     [InlineData("--script", "--script")]
     [InlineData("--server 127.0.0.1:5080", "--server needs an http or https address")]
     [InlineData("--server ftp://host/", "--server needs an http or https address")]
+    [InlineData("--seed", "--seed")]
+    [InlineData("--seed ten", "--seed needs a whole number")]
+    [InlineData("--seed 2147483648", "not '2147483648'")]
+    [InlineData("--seed 1.5", "not '1.5'")]
     public void BadLinesAreRefusedWithExitCode2(string commandLine, string expectedMessage)
     {
         var (outcome, _, error) = Parse(commandLine);
@@ -60,7 +66,7 @@ public class CommandLineOptionsTests
         var (outcome, output, _) = Parse("--help");
         Assert.False(outcome.ShouldRun);
         Assert.Equal(ExitCodes.Ok, outcome.ExitCode);
-        foreach (var option in new[] { "--headless", "--frames", "--screenshot", "--data", "--scene", "--script", "--server", "--help" })
+        foreach (var option in new[] { "--headless", "--frames", "--screenshot", "--data", "--scene", "--script", "--server", "--seed", "--help" })
             Assert.Contains(option, output);
         Assert.DoesNotContain("--version", output);
     }

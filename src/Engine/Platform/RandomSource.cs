@@ -16,4 +16,13 @@ public static class RandomSource
 
     /// <summary>Restarts the sequence from a seed.</summary>
     public static void InitState(int seed) => R.InitState(seed);
+
+    /// <summary>True when the run was given a seed (<see cref="EngineOptions.RandomSeed"/>), so its draws repeat from run to run.</summary>
+    public static bool IsSeeded => EngineServices.Current.Seeds is not null;
+
+    /// <summary>
+    /// The next fresh seed of a seeded run, drawn from a sequence kept apart from the shared one; null in a run
+    /// without a seed, whose fresh seeds come from elsewhere.
+    /// </summary>
+    public static int? NextSeed() => EngineServices.Current.Seeds is { } seeds ? (int)seeds.NextUInt() : null;
 }

@@ -8,12 +8,12 @@ namespace Gymnast.Game.Tests.Contest;
 
 public class FirstContestTests
 {
-    private static ZuvoGenericPopupBase? Popup(string key) => SceneObject.FindAll<ZuvoGenericPopupBase>().LastOrDefault(p => p.m_PopupKey == key && p.SceneObject.ActiveInHierarchy);
+    internal static ZuvoGenericPopupBase? Popup(string key) => SceneObject.FindAll<ZuvoGenericPopupBase>().LastOrDefault(p => p.m_PopupKey == key && p.SceneObject.ActiveInHierarchy);
 
     /// <summary>Plays her first contest from the tournament card to the map, the rival's turn left out on a small device when asked.</summary>
-    private static (FrameworkGame Game, bool RivalDanced) PlayFirstContest(bool lowDevice)
+    internal static (FrameworkGame Game, bool RivalDanced) PlayFirstContest(bool lowDevice, int? seed = null)
     {
-        var g = new FrameworkGame(before: ContestWorld.ResetContest);
+        var g = new FrameworkGame(before: ContestWorld.ResetContest, seed: seed);
         ZuvoRoot.GetInstance<GameRecordStateModel>().FirstChooseCountry = false;
         ContestSceneManager.ForceLowDevice = lowDevice;
         try

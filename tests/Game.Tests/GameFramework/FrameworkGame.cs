@@ -19,9 +19,11 @@ internal sealed class FrameworkGame
     /// player skips it, as most tests are about what comes after. For the same reason the first-time-user stories
     /// are left out unless <paramref name="tutorial"/> is set: a new player's first map visit would open them.
     /// </summary>
-    public FrameworkGame(string? dataFolder = null, Action? before = null, bool keepAgeGate = false, bool tutorial = false)
+    /// <remarks>A <paramref name="seed"/> seeds the engine as the command line's --seed does, fresh seeds included.</remarks>
+    public FrameworkGame(string? dataFolder = null, Action? before = null, bool keepAgeGate = false, bool tutorial = false, int? seed = null)
     {
-        W = new CoreWorld(dataFolder: dataFolder);
+        W = seed is null ? new CoreWorld(dataFolder: dataFolder)
+            : new CoreWorld(options: new EngineOptions { DataFolder = dataFolder ?? CoreWorld.NewDataFolder(), RandomSeed = seed });
         if (!tutorial) FTUEStoryFactory.m_storyDic.Clear();
         W.World.InputBackend = Input;
         GameRegistry.RegisterAll(W.World);

@@ -5,8 +5,9 @@ using Gymnast.Engine;
 namespace Gymnast.GameFramework;
 
 /// <summary>
-/// Random numbers. The ranged draws re-seed the engine's shared generator from the system's cryptographic source
-/// first, so later draws of other callers continue from that seed; the others use the shared generator as it is.
+/// Random numbers. The ranged draws re-seed the engine's shared generator first, so later draws of other callers
+/// continue from that seed; the others use the shared generator as it is. The fresh seeds come from the system's
+/// cryptographic source, or in a run given a seed from the engine's seeded sequence, so such a run repeats itself.
 /// </summary>
 public static class ZVRandom
 {
@@ -27,9 +28,10 @@ public static class ZVRandom
     /// <summary>A non-negative integer below 2 147 483 647 from a generator of its own with a fresh seed.</summary>
     public static int Range() => new Random(GetRandomSeed()).Next();
 
-    /// <summary>Four cryptographic random bytes read as a little-endian signed integer.</summary>
+    /// <summary>A fresh seed: the seeded run's next one, else four cryptographic random bytes read as a little-endian signed integer.</summary>
     public static int GetRandomSeed()
     {
+        if (RandomSource.NextSeed() is { } seeded) return seeded;
         Span<byte> bytes = stackalloc byte[4];
         RandomNumberGenerator.Fill(bytes);
         return BinaryPrimitives.ReadInt32LittleEndian(bytes);

@@ -65,6 +65,9 @@ public sealed class ContestMatch
     /// </summary>
     public void DecideScores()
     {
+        // A seeded run draws each match from a fresh seed of its own, so the draws made for the show before it (poses,
+        // roses, flags) do not move the result: the same seed and choices give the same match.
+        if (RandomSource.IsSeeded) RandomSource.InitState(GameFramework.ZVRandom.GetRandomSeed());
         string rival = curRaceInfo?.country2?.countryCode ?? "";
         bool failed = career?.CurrentSelectTournamet?.HaveFailled ?? false;
         contestData.ThisRoundWin = global?.CalculateIsWin(rival, failed) ?? true;
@@ -136,7 +139,9 @@ public sealed class ContestMatch
 
     private void Credit(CountryInfo? country)
     {
-        if (country?.countryCode is { Length: > 0 } code) CreditCountry(code.ToLowerInvariant());
+        if (country?.countryCode is not { Length: > 0 } code) return;
+        EngineConsole.Log($"ContestMatch: ranking credits {code}");
+        CreditCountry(code.ToLowerInvariant());
     }
 
     /// <summary>Books the scored result into the career and the records, once per visit; a debug result books nothing.</summary>
@@ -152,13 +157,24 @@ public sealed class ContestMatch
             progress?.CleanSceneFinishStar();
             global?.ClearRvUseState();
         }
-        if (!won) return;
-        if (record is not null) record.CharacterFans += 1;
-        if (contestData.IsFinalRound)
+        if (won)
         {
-            GameCenterData.Instance.UpdateTrophyDatas(databaseIndex);
-            GameCenterData.Instance.SetWinTournamentAchievements();
+            if (record is not null) record.CharacterFans += 1;
+            if (contestData.IsFinalRound)
+            {
+                GameCenterData.Instance.UpdateTrophyDatas(databaseIndex);
+                GameCenterData.Instance.SetWinTournamentAchievements();
+            }
         }
+        LogBooking(won, databaseIndex);
+    }
+
+    private void LogBooking(bool won, int databaseIndex)
+    {
+        string outcome = !won ? "lost, tournament failed" : contestData.IsFinalRound ? "won, tournament won" : "won";
+        string rival = curRaceInfo?.country2?.countryCode ?? "?";
+        EngineConsole.Log($"ContestMatch: round {inRoundIndex} of tournament {databaseIndex} against {rival} {outcome}, "
+            + $"{string.Join('/', PlayerScores)} to {string.Join('/', RivalScores)}; her fans {record?.CharacterFans}");
     }
 
     /// <summary>The contest's bookkeeping after a scoring: counters, the tutorial's flags and the contest's completion count.</summary>
@@ -176,6 +192,7 @@ public sealed class ContestMatch
         // The tutorial saves where it resumes before the contest is counted.
         Shell.FTUEHooks.ToNextStep();
         record.SetData("Contest", record.GetInt("Contest") + 1);
+        EngineConsole.Log($"ContestMatch: contest counted, Contest = {record.GetInt("Contest")}");
     }
 
     /// <summary>A debug result: the round is decided and the bracket advanced, but nothing is booked.</summary>

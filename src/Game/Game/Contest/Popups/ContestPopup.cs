@@ -39,6 +39,7 @@ public class ContestPopup : ZuvoGenericPopupBase
             picture.SceneObject.SetActive(shot is not null);
         }
         base.ShowPopup();
+        EngineConsole.Log($"ContestPopup: {m_PopupKey} shown");
     }
 
     public override void OnShowFinished()
