@@ -9,32 +9,26 @@ code=0
 sed "s|SHOTS|$out|g" .ci/tutorial-first-map.txt >"$out/tutorial-first-map.txt"
 "${game[@]}" --headless --script "$out/tutorial-first-map.txt" --frames 9500 >"$log" 2>&1 || code=$?
 check_clean "tutorial (headless)" "$log" "$code"
-tut_expect() { # what the log must show, in order: pattern, what it proves
-    local at
-    at=$(sed -n "$((tut_after + 1)),\$p" "$log" | grep -nE -m1 -- "$1" | cut -d: -f1 || true)
-    [[ -n "$at" ]] || fail "tutorial (headless)" "$2 (no '$1' after line $tut_after)" "$log"
-    tut_after=$((tut_after + at))
-}
-tut_after=0
-tut_expect 'OnStoryEndAction +0 +1 +3' "the gymnast and country choices did not end the first step"
-tut_expect 'scene switch to Contest done' "CONTEST did not open the contest"
-tut_expect 'ContestStep : DesignDance' "the reporter's welcome did not pick the first tournament"
-tut_expect 'ContestStep : GetPride' "the first tournament was not played to its prize"
-tut_expect 'scene switch to Map done' "the contest did not end on the map"
-tut_expect 'OnStoryEndAction +1 +3 ' "the contest's end did not save the ranking step"
-tut_expect 'map button BEAUTYSPA' "the salon button was not reached"
-tut_expect 'EnterScene is Dressup' "the outfit button did not open the dressing room"
-tut_expect 'dress-up completed 1 times' "the dressing room was not completed"
-tut_expect 'scene switch to Map done' "the dressing room did not end on the map"
-tut_expect 'map button phone' "the phone did not ring on the map"
-tut_expect 'map button GYM' "the hand on GYM was not followed"
-tut_expect 'OnStoryEndAction +1 +6 ' "entering the gym did not save the gym step"
-tut_expect 'scene switch to Gym done' "the gym did not open"
-tut_expect 'gym game over, Gym 1' "the gym's game was not played to 100 gold"
-tut_expect 'gym_win' "she did not play her win"
-tut_expect 'EnterScene is Contest' "the coach's last call did not send her to the contest"
-tut_expect 'scene switch to Contest done' "the contest did not open after the gym"
-tut_expect 'scene switch to Map done' "the contest's home button did not bring her back to the map"
+log_after=0
+expect_in_order "tutorial (headless)" "$log" 'OnStoryEndAction +0 +1 +3' "the gymnast and country choices did not end the first step"
+expect_in_order "tutorial (headless)" "$log" 'scene switch to Contest done' "CONTEST did not open the contest"
+expect_in_order "tutorial (headless)" "$log" 'ContestStep : DesignDance' "the reporter's welcome did not pick the first tournament"
+expect_in_order "tutorial (headless)" "$log" 'ContestStep : GetPride' "the first tournament was not played to its prize"
+expect_in_order "tutorial (headless)" "$log" 'scene switch to Map done' "the contest did not end on the map"
+expect_in_order "tutorial (headless)" "$log" 'OnStoryEndAction +1 +3 ' "the contest's end did not save the ranking step"
+expect_in_order "tutorial (headless)" "$log" 'map button BEAUTYSPA' "the salon button was not reached"
+expect_in_order "tutorial (headless)" "$log" 'EnterScene is Dressup' "the outfit button did not open the dressing room"
+expect_in_order "tutorial (headless)" "$log" 'dress-up completed 1 times' "the dressing room was not completed"
+expect_in_order "tutorial (headless)" "$log" 'scene switch to Map done' "the dressing room did not end on the map"
+expect_in_order "tutorial (headless)" "$log" 'map button phone' "the phone did not ring on the map"
+expect_in_order "tutorial (headless)" "$log" 'map button GYM' "the hand on GYM was not followed"
+expect_in_order "tutorial (headless)" "$log" 'OnStoryEndAction +1 +6 ' "entering the gym did not save the gym step"
+expect_in_order "tutorial (headless)" "$log" 'scene switch to Gym done' "the gym did not open"
+expect_in_order "tutorial (headless)" "$log" 'gym game over, Gym 1' "the gym's game was not played to 100 gold"
+expect_in_order "tutorial (headless)" "$log" 'gym_win' "she did not play her win"
+expect_in_order "tutorial (headless)" "$log" 'EnterScene is Contest' "the coach's last call did not send her to the contest"
+expect_in_order "tutorial (headless)" "$log" 'scene switch to Contest done' "the contest did not open after the gym"
+expect_in_order "tutorial (headless)" "$log" 'scene switch to Map done' "the contest's home button did not bring her back to the map"
 pass "tutorial (headless)" "choices, contest, ranking and reporter, dressing room, phone, gym, the last call, contest, map"
 
 rm -rf "$tut_data"
