@@ -8,8 +8,8 @@ public static class CoreState
 {
     /// <summary>
     /// Forgets the logger's modules and provider, the application object, the contexts, the routine factory, the
-    /// cached settings records, the device store, the rewarded-video releases, the game framework's class-wide state
-    /// and the publishing layer. For tests, and for a host that
+    /// cached settings records, the device store, the rewarded-video releases, the game framework's class-wide state,
+    /// the publishing layer and which popups show. For tests, and for a host that
     /// starts the game more than once in one process: without it the second start would meet the first one's
     /// application object.
     /// </summary>
@@ -32,5 +32,6 @@ public static class CoreState
         Game.Contest.GameCenterData.ResetStatics();
         Publishing.PublishingState.Reset();
         Game.Salon.SpaData.ResetStatics();
+        Presentation.GamePopupManager.ResetStatics();
     }
 }

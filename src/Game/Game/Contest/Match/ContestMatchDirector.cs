@@ -399,6 +399,12 @@ public class ContestMatchDirector : Behaviour
         prizePanel?.ShowMedal(ShowGetPrize);
     }
 
+    /// <summary>
+    /// Where the trophy stands from her feet: on the podium at her side, a little towards the ceremony's camera (which
+    /// looks down -z), so it is seen whole and clear of her and her cheers.
+    /// </summary>
+    public static readonly Vector3 CupBeside = new(0.42f, 0f, 0.3f);
+
     /// <summary>The medal is in place: the trophy appears beside her, she dances her victory, and the visit ends 5 s later.</summary>
     public void ShowGetPrize()
     {
@@ -406,7 +412,7 @@ public class ContestMatchDirector : Behaviour
         string path = "Prize/" + info.TournamentPrizeName;
         EngineConsole.Log("prize: " + path);
         Cup = ContestTrophy.Create(path, manager!.teammateParent?.Transform, info.TournamentTypeIndex);
-        if (lead is not null) Cup.Transform.Position = lead.Position + new Vector3(0.75f, 0.9f, 0.3f);
+        if (lead is not null) Cup.Transform.Position = lead.Position + CupBeside;
         if (lead is not null) StartRoutine(Cheer(lead, true));
         manager.ShowAllTeammateAnim(Data.TeammateWinAnimationDatas, LeadWinAnimation(info.DatabaseIndex));
         StartRoutine(EndAfter(5f));
@@ -418,7 +424,7 @@ public class ContestMatchDirector : Behaviour
         var info = Data.GetTournameInfo(tournamentIndex);
         Cup = ContestTrophy.Create("Prize/" + info.TournamentPrizeName, manager!.teammateParent?.Transform, info.TournamentTypeIndex);
         if (manager.PlayerRole is not { } role) return;
-        Cup.Transform.Position = role.Transform.Position + new Vector3(0.75f, 0.9f, 0.3f);
+        Cup.Transform.Position = role.Transform.Position + CupBeside;
         role.Animation?.Play(LeadWinAnimation(tournamentIndex) ?? new ZVAnimationData("c_group_win", "", WrapMode.Once));
     }
 
