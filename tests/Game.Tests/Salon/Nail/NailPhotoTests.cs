@@ -13,19 +13,41 @@ public class NailPhotoTests
         Assert.Equal((width, height), NailPhotoFiles.Size(screenWidth, screenHeight));
 
     [Fact]
-    public void PruningKeepsTheTenNewestPhotosAndEveryOtherFile()
+    public void PruningKeepsTheTenNewestPhotosAndEveryOtherFile() => InTempFolder(folder =>
+    {
+        var photos = Enumerable.Range(0, 12).Select(i => NailPhotoFiles.FileName(1_700_000_000 + i)).ToList();
+        var others = new[] { "shot_12.png", "shot_1700000099.jpg", "notes.txt" };
+        foreach (var name in photos.Concat(others)) File.WriteAllText(Path.Combine(folder, name), "");
+
+        NailPhotoFiles.Prune(folder);
+
+        var left = Directory.GetFiles(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal).ToList();
+        Assert.Equal(photos.Skip(2).Concat(others).Order(StringComparer.Ordinal), left);
+    });
+
+    [Fact]
+    public void AnOldPhotoThatCannotBeDeletedIsSkippedAndTheOthersGo() => InTempFolder(folder =>
+    {
+        var photos = Enumerable.Range(0, 13).Select(i => NailPhotoFiles.FileName(1_700_000_000 + i)).ToList();
+        foreach (var name in photos) File.WriteAllText(Path.Combine(folder, name), "");
+        string stuck = photos[1];
+
+        NailPhotoFiles.Prune(folder, delete: path =>
+        {
+            if (Path.GetFileName(path) == stuck) throw new IOException("busy");
+            File.Delete(path);
+        });
+
+        var left = Directory.GetFiles(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal).ToList();
+        Assert.Equal(photos.Skip(3).Prepend(stuck).Order(StringComparer.Ordinal), left);
+    });
+
+    private static void InTempFolder(Action<string> test)
     {
         var folder = Directory.CreateTempSubdirectory("nail-photos").FullName;
         try
         {
-            var photos = Enumerable.Range(0, 12).Select(i => NailPhotoFiles.FileName(1_700_000_000 + i)).ToList();
-            var others = new[] { "shot_12.png", "shot_1700000099.jpg", "notes.txt" };
-            foreach (var name in photos.Concat(others)) File.WriteAllText(Path.Combine(folder, name), "");
-
-            NailPhotoFiles.Prune(folder);
-
-            var left = Directory.GetFiles(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal).ToList();
-            Assert.Equal(photos.Skip(2).Concat(others).Order(StringComparer.Ordinal), left);
+            test(folder);
         }
         finally
         {

@@ -22,12 +22,25 @@ public static partial class NailPhotoFiles
     [GeneratedRegex(@"^shot_\d{10}\.png$")]
     private static partial Regex PhotoName();
 
-    /// <summary>Deletes all but the newest photos in the folder; other files, and names of another form, stay.</summary>
-    public static void Prune(string folder, int kept = Kept)
+    /// <summary>
+    /// Deletes all but the newest photos in the folder; other files, and names of another form, stay. An old photo
+    /// that cannot be deleted is logged and left for the next time: it must not cost the photo just taken.
+    /// </summary>
+    public static void Prune(string folder, int kept = Kept, Action<string>? delete = null)
     {
         if (!Directory.Exists(folder)) return;
         var photos = Directory.GetFiles(folder).Where(p => PhotoName().IsMatch(Path.GetFileName(p)))
-            .OrderByDescending(p => Path.GetFileName(p), StringComparer.Ordinal).Skip(kept);
-        foreach (var old in photos) File.Delete(old);
+            .OrderByDescending(p => Path.GetFileName(p), StringComparer.Ordinal).Skip(kept).ToList();
+        foreach (var old in photos)
+        {
+            try
+            {
+                (delete ?? File.Delete)(old);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Engine.EngineConsole.Warning($"{nameof(NailPhotoFiles)}: the old photo {Path.GetFileName(old)} could not be deleted: {e.Message}");
+            }
+        }
     }
 }

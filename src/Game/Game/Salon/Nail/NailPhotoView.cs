@@ -51,7 +51,6 @@ public class NailPhotoView : ZuvoGenericPopupBase
         try
         {
             m_SavePath = ZVShot.SaveTexture(NailPhotoFiles.FileName(ZVTool.GetTime()), m_ShotTexture);
-            NailPhotoFiles.Prune(Application.TemporaryCachePath);
             if (m_SavePath.Length == 0) EngineConsole.Error($"{nameof(NailPhotoView)}: the photo could not be written: no picture was taken");
             else Core.CoreLogger.LogNotice(nameof(NailPhotoView), $"photo {width}x{height} written to {m_SavePath}");
         }
@@ -60,6 +59,7 @@ public class NailPhotoView : ZuvoGenericPopupBase
             m_SavePath = "";
             EngineConsole.Error($"{nameof(NailPhotoView)}: the photo could not be written: {e.Message}");
         }
+        NailPhotoFiles.Prune(Application.TemporaryCachePath);
     }
 
     public override void OnButtonClickWithButtonName(string buttonName)
