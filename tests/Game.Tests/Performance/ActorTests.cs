@@ -28,6 +28,14 @@ public sealed class ActorTests
     }
 
     [Fact]
+    public void EveryRibbonTheStageDesignOffersIsHeld()
+    {
+        _ = new CoreWorld();
+        for (int n = 1; n <= ContestCategory.Ribbon.GetCount(); n++)
+            Assert.Equal($"ribbon_{n:D2}", Actor(PropType.Ribbon, n).Prop?.Name);
+    }
+
+    [Fact]
     public void ANewRibbonReplacesTheOldOneAndOtherPropsKeepTheirs()
     {
         var w = new CoreWorld();

@@ -6,12 +6,12 @@ using EngineColor = Gymnast.Engine.Color;
 namespace Gymnast.Game.Performance;
 
 /// <summary>
-/// The gymnasts' hand props: 25 ribbons "Ribbon/ribbon_01" to "_25" (a stick and a ribbon curling out of it, each
+/// The gymnasts' hand props: 26 ribbons "Ribbon/ribbon_01" to "_26" (a stick and a ribbon curling out of it, each
 /// in colours of its own), the ring "Porp/ring" and the ball "Porp/ball", held in her left hand.
 /// </summary>
 public static class PropTemplates
 {
-    public const int RibbonCount = 25;
+    public const int RibbonCount = 26;
     private static readonly Vector3 Hand = new(-0.42f, 0.9f, 0.08f);
 
     private static readonly EngineColor[] Colours =
