@@ -17,18 +17,8 @@ public static class CoachModel
     {
         var spec = new ModelBlueprint(Path, "body_boy");
         var figure = Figure.Boy;
-        var skin = new MaterialBlueprint("body_boy", Cast.SkinTone, Textures: new Dictionary<string, string> { ["_MainTex"] = Cast.SkinTexture });
         // The renderers the role's body names: his neck ("Body"), hands, sleeves ("Arm") and trousers ("Leg").
-        var neck = new MeshPart("Body", skin);
-        Figure.Neck(neck);
-        var hands = new MeshPart("Hand", skin);
-        Figure.Hands(hands);
-        var suit = new MaterialBlueprint("coach_tracksuit", Rgb(45, 125, 240));
-        var sleeves = new MeshPart("Arm", suit);
-        figure.Arms(sleeves, 0.012f);
-        var jacket = new MeshPart("Jacket", suit);
-        figure.Torso(jacket, 0.02f);
-        figure.Hips(jacket, 0.012f);
+        var (neck, hands, sleeves, jacket) = RoleBody.Start(figure, "body_boy", new MaterialBlueprint("coach_tracksuit", Rgb(45, 125, 240)), "Jacket");
 
         var white = new MaterialBlueprint("coach_white", Rgb(250, 250, 255));
         var collar = new MeshPart("Collar", white);

@@ -16,18 +16,8 @@ public static class ReporterModel
     {
         var spec = new ModelBlueprint(Path, "body_report");
         var figure = Figure.Girl;
-        var skin = new MaterialBlueprint("body_report_skin", Cast.SkinTone, Textures: new Dictionary<string, string> { ["_MainTex"] = Cast.SkinTexture });
         // The renderers the role's body names: her neck ("Body"), hands, sleeves ("Arm") and trousers ("Leg").
-        var bare = new MeshPart("Body", skin);
-        Figure.Neck(bare);
-        var hands = new MeshPart("Hand", skin);
-        Figure.Hands(hands);
-        var blazerColour = new MaterialBlueprint("report_blazer", Rgb(255, 205, 60));
-        var sleeves = new MeshPart("Arm", blazerColour);
-        figure.Arms(sleeves, 0.012f);
-        var blazer = new MeshPart("Blazer", blazerColour);
-        figure.Torso(blazer, 0.02f);
-        figure.Hips(blazer, 0.012f);
+        var (bare, hands, sleeves, blazer) = RoleBody.Start(figure, "body_report_skin", new MaterialBlueprint("report_blazer", Rgb(255, 205, 60)), "Blazer");
 
         var scarf = new MeshPart("Scarf", new MaterialBlueprint("report_scarf", Rgb(255, 110, 170)));
         var neck = Rig.At(Rig.Neck);
