@@ -153,6 +153,9 @@ public class PrizePanelTests
         var f = new Fixture();
         f.At(4f);
         f.Medal.OnPointerDown(null!);
+        // Ending the drag on delivery releases the finger before the delivery runs, as the event system does.
+        var deliver = f.Medal.OnDrageToTarget!;
+        f.Medal.OnDrageToTarget = () => { f.Medal.OnPointerUp(null!); deliver(); };
         f.DragToZone(0, 0);
         f.DragToZone(10, 10);
         f.Medal.OnEndDrag(null!);

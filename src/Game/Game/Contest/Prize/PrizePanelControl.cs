@@ -96,6 +96,7 @@ public class PrizePanelControl : GameView
                 delivered();
                 HidePnael();
                 needGuide = false;
+                StopHand();
                 fullScreenEffect?.Play();
             };
         }
@@ -126,7 +127,10 @@ public class PrizePanelControl : GameView
         var info = contestData.GetTournameInfo(contestData.CurrentSelectTournamet?.TournamentDatabaseIndex ?? -1);
         if (string.IsNullOrEmpty(info.TournamentPrizeName) || !Resources.Exists(info.TournamentPrizeName)) return;
         medalImage.Sprite = Resources.Load<Sprite>(info.TournamentPrizeName);
+        medalImage.Color = Color.White;
         medalImage.SetNativeSize();
+        // The drawn medal's face stands in only when the prize has no picture.
+        foreach (var child in medalImage.Transform.Children) child.SceneObject.SetActive(false);
     }
 
     private IEnumerator MedalSequence()
