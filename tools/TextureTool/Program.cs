@@ -53,5 +53,6 @@ public static class Program
         yield return NailTextures.All();
         yield return NailIcons.All();
         yield return NailItemSprites.All();
+        yield return PrizeSprites.All();
     }
 }

@@ -1,4 +1,5 @@
 using Gymnast.Engine;
+using Gymnast.Engine.UI;
 using Gymnast.Game.Contest;
 using Gymnast.Game.Shell;
 using Gymnast.Game.Tests.GameFramework;
@@ -34,10 +35,10 @@ public class FirstContestTests
             g.StepUntil(() => Popup(ContestPopupTemplates.GetPrizeKey) is not null, "the champion popup");
             g.Steps(30);
             Popup(ContestPopupTemplates.GetPrizeKey)!.CloseBtnClick();
-            g.StepUntil(() => director.prizePanel!.panel!.ActiveSelf, "the medal panel");
-            g.Steps(70);
-            director.prizePanel!.medal!.AnchoredPosition = director.prizePanel.target!.AnchoredPosition;
-            director.prizePanel.OnEndDrag(null!);
+            g.StepUntil(() => director.prizePanel!.mainPanel!.ActiveSelf, "the medal panel");
+            g.StepUntil(() => director.prizePanel!.IsGuiding, "the medal in its slot");
+            var drag = director.prizePanel!.medalDrag!;
+            drag.DragTo(UiSpace.WorldToScreen(drag.targetPoint!.Position));
             Assert.NotNull(director.Cup);
             g.StepUntil(() => ZuvoMainController.sceneSwitchControl is null && g.ActiveScene == "Map", "the map");
             return (g, rivalDanced);

@@ -66,7 +66,7 @@ public class ContestMatchDirector : Behaviour
         manager.DebugResult = GameDebugContorl;
         manager.OpenPause ??= PausePopup.CreatePapupPopup;
         manager.selectTournamentSignal.AddListener(OnSureTournamentInfo);
-        foreach (var part in new[] { turnPanel, talkBubble, versus?.SceneObject, myPanel?.SceneObject, rivalPanel?.SceneObject, scorePanel?.SceneObject, prizePanel?.panel })
+        foreach (var part in new[] { turnPanel, talkBubble, versus?.SceneObject, myPanel?.SceneObject, rivalPanel?.SceneObject, scorePanel?.SceneObject, prizePanel?.mainPanel })
             part?.SetActive(false);
     }
 
@@ -435,7 +435,7 @@ public class ContestMatchDirector : Behaviour
     private IEnumerator EndAfter(float seconds)
     {
         yield return new WaitForSeconds(seconds);
-        prizePanel?.panel?.SetActive(false);
+        prizePanel?.mainPanel?.SetActive(false);
         manager!.ShowGameOverPopup("");
     }
 

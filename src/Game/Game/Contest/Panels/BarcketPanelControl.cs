@@ -26,7 +26,7 @@ public class BarcketPanelControl : Behaviour
     public CountryItem? result;
 #pragma warning restore IDE1006
 
-    private readonly List<List<(Image Back, CountryItem One, CountryItem Two)>> rounds = new();
+    private readonly List<List<(Image Back, CountryItem One, CountryItem Two, LineRendererMove Path)>> rounds = new();
 
     protected override void Awake()
     {
@@ -61,7 +61,7 @@ public class BarcketPanelControl : Behaviour
         for (int r = 0; r < rounds.Count; r++)
         {
             if (r > 0 && lists[r].Count == 0) continue;
-            ShowRound(r, lists[r]);
+            ShowRound(r, lists[r], animated: false);
             data.CurrentRoundNum = r + 1;
         }
         if (tournament.Winner is { } winner) result?.SetCountryInfo(winner, false, false);
@@ -73,17 +73,17 @@ public class BarcketPanelControl : Behaviour
         var t = data.CurrentSelectTournamet;
         if (t is null || round < 1 || round > rounds.Count) yield break;
         var lists = new[] { t.Round1Info, t.Round2Info, t.Round3Info };
-        ShowRound(round - 1, lists[round - 1]);
+        ShowRound(round - 1, lists[round - 1], animated: true);
         yield return new WaitForSeconds(2f);
         if (data.IsFinalRound)
         {
             if (data.ThisRoundWinner is { } winner) result?.SetCountryInfo(winner, false, false);
             yield break;
         }
-        if (round < rounds.Count) ShowRound(round, lists[round]);
+        if (round < rounds.Count) ShowRound(round, lists[round], animated: false);
     }
 
-    private void ShowRound(int r, List<TournamentInfo> matches)
+    private void ShowRound(int r, List<TournamentInfo> matches, bool animated)
     {
         var rows = rounds[r];
         for (int k = 0; k < rows.Count && k < matches.Count; k++)
@@ -94,6 +94,8 @@ public class BarcketPanelControl : Behaviour
             rows[k].Back.Color = match.WinnerIndex == 0 ? Row : Played;
             Light(rows[k].One, match.WinnerIndex == 1);
             Light(rows[k].Two, match.WinnerIndex == 2);
+            if (match.WinnerIndex == 1) rows[k].Path.ShowPath1(animated);
+            else if (match.WinnerIndex != 0) rows[k].Path.ShowPath2(animated);
         }
     }
 
@@ -106,6 +108,24 @@ public class BarcketPanelControl : Behaviour
         item.Transform.LocalScale = new Vector3(winner ? 1.15f : 1f);
     }
 
+    /// <summary>Where the champion's flag sits in the bracket's own space.</summary>
+    private static readonly Vector2 ResultAt = new(640, -40);
+
+    /// <summary>A row's two paths from the top of the first flag and the bottom of the second to the row a step ahead.</summary>
+    private static LineRendererMove Path(RectTransform row, float nextX, float nextY, bool toRow)
+    {
+        var holder = UiKit.Box("path", row, Vector2.Zero, Vector2.Zero);
+        var line = holder.SceneObject.AddComponent<LineRendererMove>();
+        float end = toRow ? nextX - RowSize.X / 2 : nextX - 75f;
+        float turn = toRow ? RowSize.X / 2 + 30f : Math.Min(RowSize.X / 2 + 30f, end - 20f);
+        line.m_VertexPath1 = Points(holder, "path1_", new Vector2(-110, 40), new Vector2(-110, 62), new Vector2(turn, 62), new Vector2(turn, nextY), new Vector2(end, nextY));
+        line.m_VertexPath2 = Points(holder, "path2_", new Vector2(110, -40), new Vector2(110, -62), new Vector2(turn, -62), new Vector2(turn, nextY), new Vector2(end, nextY));
+        return line;
+    }
+
+    private static List<Transform> Points(RectTransform holder, string name, params Vector2[] at)
+        => at.Select((p, i) => (Transform)UiKit.Box(name + i, holder, p, Vector2.Zero)).ToList();
+
     /// <summary>Builds the rows of a bracket of that type once: a final only, semi-finals and final, or quarter-finals too.</summary>
     private void Build(TournamentType type)
     {
@@ -115,7 +135,7 @@ public class BarcketPanelControl : Behaviour
         {
             int count = 1 << (columns - 1 - c);
             float x = (c - (columns - 1) / 2f) * 480f - 120f;
-            var round = new List<(Image, CountryItem, CountryItem)>();
+            var round = new List<(Image, CountryItem, CountryItem, LineRendererMove)>();
             var column = UiKit.Box("Round" + (c + 1), barcketParent, new Vector2(x, 0), new Vector2(440, 700));
             for (int k = 0; k < count; k++)
             {
@@ -126,7 +146,10 @@ public class BarcketPanelControl : Behaviour
                 var one = ContestUi.Flag("country1", row, new Vector2(-110, 0), new Vector2(108, 72));
                 ContestUi.Caption("vs", row, Vector2.Zero, new Vector2(90, 80), "vs", 34, UiKit.Title);
                 var two = ContestUi.Flag("country2", row, new Vector2(110, 0), new Vector2(108, 72));
-                round.Add((back, one, two));
+                // The winner's path leads on to her row in the next round, or after the final to the champion's flag.
+                float nextX = c + 1 < columns ? 480f : ResultAt.X - x;
+                float nextY = c + 1 < columns ? ((count / 2) - 1) / 2f * 150f - (k / 2) * 150f - y : ResultAt.Y - y;
+                round.Add((back, one, two, Path(row, nextX, nextY, c + 1 < columns)));
             }
             rounds.Add(round);
         }

@@ -159,28 +159,5 @@ public static class ContestMatchUi
         return (panel, bars);
     }
 
-    private static void Prize(RectTransform root, ContestMatchDirector director)
-    {
-        var holder = UiKit.Fill("Canvas_GetPrize", root);
-        var hintBand = UiKit.Box("HintBand", holder, new Vector2(0, 420), new Vector2(1200, 130));
-        UiKit.RoundedImage(hintBand, UiKit.Panel, 60).RaycastTarget = false;
-        ContestUi.Caption("Hint", hintBand, Vector2.Zero, new Vector2(1160, 120), "Give the champion her medal!", 64, UiKit.Title);
-        var target = UiKit.Box("target", holder, new Vector2(0, 120), new Vector2(260, 260));
-        UiKit.RoundedImage(target, new EngineColor(1f, 0.9f, 0.4f, 0.35f), 130).RaycastTarget = false;
-        var medal = UiKit.Box("medal", holder, new Vector2(-650, -330), new Vector2(200, 200));
-        UiKit.RoundedImage(medal, ContestUi.Gold, 100);
-        ContestUi.Caption("Star", medal, Vector2.Zero, new Vector2(200, 200), "1", 120, EngineColor.White);
-        var ribbon = UiKit.Box("ribbon", medal, new Vector2(0, 130), new Vector2(90, 90));
-        UiKit.RoundedImage(ribbon, ContestUi.Pink, 20).RaycastTarget = false;
-        var prize = medal.SceneObject.AddComponent<PrizePanelControl>();
-        var hand = UiKit.Box("hand", holder, new Vector2(-610, -390), new Vector2(130, 130));
-        UiKit.RoundedImage(hand, new EngineColor(1f, 0.84f, 0.74f), 65).RaycastTarget = false;
-        ContestUi.Caption("Finger", hand, new Vector2(0, 10), new Vector2(130, 130), "\u261d", 100, UiKit.Title);
-        hand.SceneObject.SetActive(false);
-        prize.medal = medal;
-        prize.target = target;
-        prize.hand = hand;
-        prize.panel = holder.SceneObject;
-        director.prizePanel = prize;
-    }
+    private static void Prize(RectTransform root, ContestMatchDirector director) => director.prizePanel = PrizePanelTemplate.Build(root);
 }
