@@ -25,6 +25,7 @@ public static class NailScene
     public static void Build(Scene scene)
     {
         NailPhotoPopup.Register();
+        NailSparkle.Register();
         var canvas = SceneScaffold.Build(scene.Name, Backdrop);
         canvas.Find("Backdrop")?.SceneObject.SetActive(false);
         var uiCamera = SceneObject.Find(SceneScaffold.UICameraTag)?.GetComponent<Camera>();
@@ -43,8 +44,6 @@ public static class NailScene
         light.Intensity = 0.9f;
 
         var stage = new SceneObject("NailStage");
-        var nails = new SceneObject("nail_root").AddComponent<ZVNailControl>();
-        nails.Transform.SetParent(stage.Transform, false);
 
         var ui = UiKit.Fill("NailUI", canvas);
         var bar = UiKit.Box("bg_Category", ui, new Vector2(-835, -40), new Vector2(210, 880));
@@ -75,7 +74,6 @@ public static class NailScene
         stateButton.m_SpiteHand = NailSceneArt.HandIcon(state);
         var guideRoot = UiKit.Fill("NailGuide", canvas);
         var guide = guideRoot.SceneObject.AddComponent<NailGuideControl>();
-        guide.m_NailControl = nails;
         guide.m_GuideManager = ZVGuideManager.Create(guideRoot);
         var blocker = UiKit.Fill("UICollider", canvas);
         blocker.SceneObject.AddComponent<Image>().Color = EngineColor.Clear;
@@ -94,11 +92,12 @@ public static class NailScene
         view.m_GuideControl = guide;
         view.m_UICollider = blocker.SceneObject;
         Anchors(stage.Transform, view);
+        // Where the first visit's moving hand starts when the list is empty, and where it ends, on the hand.
+        view.m_firstEnterFrom = UiKit.Box("m_firstEnterFrom", canvas, new Vector2(700, 300), Vector2.Zero);
         view.m_firstEnterTo = UiKit.Box("m_firstEnterTo", canvas, new Vector2(-100, 100), Vector2.Zero);
         control.m_View = view;
         control.m_GuideControl = guide;
         manager.m_UIControl = control;
-        manager.m_NailControl = nails;
         manager.nextButton = next.SceneObject;
         managerObject.SetActive(true);
     }

@@ -105,8 +105,9 @@ public class NailUIControl : GameView
         m_init = false;
         yield return null;
         if (recordStateModel?.GetInt(NailSceneManager.CounterKey) != 0 || m_GuideControl is null || m_View?.m_firstEnterTo is not { } to) yield break;
-        if (m_ItemGrid?.GetComponentInChildren<NailItemButton>() is not { } first) yield break;
-        m_GuideControl.PlayDrag(first.Transform.Position, to.Position, true);
+        var from = m_ItemGrid?.GetComponentInChildren<NailItemButton>()?.Transform ?? m_View.m_firstEnterFrom;
+        if (from is null) yield break;
+        m_GuideControl.PlayDrag(from.Position, to.Position, true);
         Core.CoreLogger.LogNotice(nameof(NailUIControl), "first-visit hint shown");
     }
 

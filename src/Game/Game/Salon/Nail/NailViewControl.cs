@@ -16,11 +16,14 @@ public class NailViewControl : GameView
 {
     public const float WorkSeconds = 0.3f, FingerSeconds = 0.6f;
 
+    /// <summary>The analytics event of a finger's close-up, with how many this visit has opened.</summary>
+    public const string ZoomInEvent = "Nail_Salon_Finger_ZoomIn", ZoomInCount = "Count_per_Scene_Entry";
+
 #pragma warning disable IDE1006
     public Camera? m_Camera;
     public Transform? m_CameraNear, m_CameraWork, m_CameraFar;
     public readonly Transform?[] m_FingerNearTrans = new Transform?[ZVNailControl.FingerCount];
-    public Transform? m_firstEnterTo;
+    public Transform? m_firstEnterFrom, m_firstEnterTo;
     public SceneObject? m_UICollider;
     public NailStateButton? m_StateButton;
     public NailGuideControl? m_GuideControl;
@@ -193,5 +196,6 @@ public class NailViewControl : GameView
         m_GuideControl?.HideGuide(NailCategory.Shape);
         m_MoveInCount++;
         Core.CoreLogger.LogNotice(nameof(NailViewControl), $"close-up of finger {finger}, {m_MoveInCount} this visit");
+        Gymnast.Publishing.ZuvoFlurry.LogEvent(ZoomInEvent, ZoomInCount, m_MoveInCount);
     }
 }
