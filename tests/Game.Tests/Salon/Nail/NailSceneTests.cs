@@ -154,6 +154,7 @@ public class NailSceneTests
         Assert.Equal(NailButtonState.Guide, View.m_State);
         Assert.True(View.m_TapEnable);
         Assert.Equal(5, guide.m_ShapeGuide.Count(guide.IsShown));
+        Assert.All(guide.m_ShapeGuide, c => Assert.True(c.ArrowEnabled));
         View.OnStateClick();
         Assert.Equal(NailButtonState.Hand, View.m_State);
         Assert.False(View.m_TapEnable);
@@ -171,6 +172,11 @@ public class NailSceneTests
         Assert.Equal(View.m_FingerNearTrans[2]!.Position, Camera.Main.Transform.Position);
         Choose(NailCategory.Pattern);
         Assert.Equal(NailButtonState.Finger, View.m_State);
+        // The category's own circles come without arrows.
+        guide.ShowGuide(NailCategory.Pattern);
+        Assert.Equal(5, guide.m_ShapeGuide.Count(guide.IsShown));
+        Assert.DoesNotContain(guide.m_ShapeGuide, c => c.ArrowEnabled);
+        guide.HideGuide(NailCategory.Pattern);
         Choose(NailCategory.Ring);
         SettleCamera();
         Assert.Equal(NailButtonState.Hand, View.m_State);

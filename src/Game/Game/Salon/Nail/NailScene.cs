@@ -26,6 +26,8 @@ public static class NailScene
     {
         NailPhotoPopup.Register();
         NailSparkle.Register();
+        NailSceneArt.RegisterTemplates();
+        NailGuideControl.RegisterTemplate();
         var canvas = SceneScaffold.Build(scene.Name, Backdrop);
         canvas.Find("Backdrop")?.SceneObject.SetActive(false);
         var uiCamera = SceneObject.Find(SceneScaffold.UICameraTag)?.GetComponent<Camera>();

@@ -38,6 +38,7 @@ public class NailUIControl : GameView
     public void Init(ZVNailControl nails)
     {
         m_NailControl = nails;
+        m_GuideControl?.InitGuide(nails);
         m_UsedHistory.Clear();
         generateStarSingal ??= ZuvoRoot.TryGetInstance<GenerateStarSingal>();
         recordStateModel ??= ZuvoRoot.TryGetInstance<GameRecordStateModel>();
