@@ -22,7 +22,7 @@ public class NailSceneTests
     private void EnterSalon()
     {
         g.Enter(ZuvoSceneID.NailSalon);
-        g.StepUntil(() => g.StartModule.CurrSceneModule?.SceneManager is NailSceneManager { m_UIControl.Current: not null }, "the nail salon");
+        g.StepUntil(() => g.StartModule.CurrSceneModule?.SceneManager is NailSceneManager { m_UIControl: { Current: not null, m_ListMoving: false } }, "the nail salon");
     }
 
     private NailItemButton[] Items => Bar.m_ItemGrid!.SceneObject.GetComponentsInChildren<NailItemButton>().ToArray();
@@ -30,7 +30,7 @@ public class NailSceneTests
     private void Choose(NailCategory category)
     {
         Bar.OnCategoryClick(Bar.m_CategoryButtons.Single(b => b.category == category));
-        g.Steps(2);
+        g.StepUntil(() => !Bar.m_ListMoving, "the list");
     }
 
     private System.Numerics.Vector3 NailPoint(int finger) => Camera.Main!.WorldToScreenPoint(Hand.m_NailTrans[finger - 1]!.Position);

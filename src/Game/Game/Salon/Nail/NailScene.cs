@@ -52,6 +52,13 @@ public static class NailScene
         UiKit.RoundedImage(bar, new EngineColor(1f, 1f, 1f, 0.7f), 60);
         var panel = UiKit.Box("bg_Items", ui, new Vector2(700, -40), new Vector2(NailUIControl.Step * NailUIControl.Columns + 30, 880));
         UiKit.RoundedImage(panel, new EngineColor(1f, 1f, 1f, 0.7f), 50);
+        var list = Styling.StylingMenuKit.ScrollColumn(panel, "ItemScroll", Vector2.Zero, panel.SizeDelta, new Vector2(NailUIControl.Cell, NailUIControl.Cell), NailUIControl.Columns);
+        var grid = list.m_GridGroup ??= list.SceneObject.GetComponentInChildren<GridLayoutGroup>(includeInactive: true);
+        if (grid is not null)
+        {
+            grid.Spacing = new Vector2(NailUIControl.Step - NailUIControl.Cell, NailUIControl.Step - NailUIControl.Cell);
+            grid.Padding = new Gymnast.Engine.UI.RectOffset(0, 0, NailUIControl.ListPadding, NailUIControl.ListPadding);
+        }
         var dragRoot = UiKit.Fill("DragRoot", canvas);
 
         ActivityRewardKit.AddTo(canvas, coinsButton: false);
@@ -86,7 +93,8 @@ public static class NailScene
         var manager = managerObject.AddComponent<NailSceneManager>();
         var control = managerObject.AddComponent<NailUIControl>();
         control.m_CategoryGrid = bar;
-        control.m_ItemGrid = panel;
+        control.m_ItemScroll = list;
+        control.m_ItemGrid = grid?.SceneObject.RectTransform;
         control.m_DragRoot = dragRoot;
         var view = managerObject.AddComponent<NailViewControl>();
         view.m_Camera = camera;

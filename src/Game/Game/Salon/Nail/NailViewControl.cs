@@ -14,7 +14,15 @@ namespace Gymnast.Game.Salon;
 /// </summary>
 public class NailViewControl : GameView
 {
-    public const float WorkSeconds = 0.3f, FingerSeconds = 0.6f;
+    public const float WorkSeconds = 0.3f;
+
+    /// <summary>How long one of her hand's steps lasts; 0 (the camera jumps) when she lacks the clip.</summary>
+    public float ClipLength(string step) => m_RoleAnimation?.GetAnimatinClipLength(new ZVAnimationData(step, "", WrapMode.Once)) ?? 0f;
+
+    /// <summary>The camera's moves between the views take half her hand's closing; into a close-up, the whole of its opening.</summary>
+    public float CloseSeconds => ClipLength(NailSceneManager.CloseState) / 2;
+
+    public float OpenSeconds => ClipLength(NailSceneManager.OpenState);
 
     /// <summary>The analytics event of a finger's close-up, with how many this visit has opened.</summary>
     public const string ZoomInEvent = "Nail_Salon_Finger_ZoomIn", ZoomInCount = "Count_per_Scene_Entry";
@@ -113,7 +121,7 @@ public class NailViewControl : GameView
         if (m_State != NailButtonState.Finger && !ReferenceEquals(wanted, m_CameraState))
         {
             m_CameraState = wanted;
-            MoveCamera(wanted, WorkSeconds * 2, category == NailCategory.Bracelets ? () => m_GuideControl?.InitAccessoryPosition() : null, block: true);
+            MoveCamera(wanted, CloseSeconds, category == NailCategory.Bracelets ? () => m_GuideControl?.InitAccessoryPosition() : null, block: true);
         }
     }
 
@@ -172,7 +180,7 @@ public class NailViewControl : GameView
         PoseHand(open: false);
         m_StateButton?.SetState(NailButtonState.Finger);
         if (toNear) m_CameraState = m_CameraNear;
-        MoveCamera(m_CameraState ?? m_CameraNear, FingerSeconds / 2, block: true);
+        MoveCamera(m_CameraState ?? m_CameraNear, CloseSeconds, block: true);
     }
 
     public void OnTapGesture(TapGesture tap)
@@ -187,7 +195,7 @@ public class NailViewControl : GameView
     {
         if (finger is < 1 or > ZVNailControl.FingerCount) return;
         m_Finger = finger;
-        MoveCamera(m_FingerNearTrans[finger - 1], FingerSeconds, block: true);
+        MoveCamera(m_FingerNearTrans[finger - 1], OpenSeconds, block: true);
         m_TapEnable = false;
         m_State = NailButtonState.Finger;
         m_NailControl?.SetHandState(closeUpView: true);
