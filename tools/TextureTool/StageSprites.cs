@@ -171,8 +171,8 @@ public static class StageSprites
 
     private static Canvas RibbonTile(int n)
     {
-        var c = ItemTile(96, 130, Rgb(255, 248, 252));
-        Ribbon(c, new Vector2(0.52f, 0.5f), 0.8f, n);
+        var c = ItemTile(96, 130, Mix(RibbonColours[n % RibbonColours.Length], White, 0.82f));
+        Ribbon(c, new Vector2(0.52f, 0.5f), 0.84f, n);
         return c;
     }
 
@@ -249,7 +249,7 @@ public static class StageSprites
             points.Add((p, RibbonColours[(n + i * 6 / 60) % RibbonColours.Length]));
         }
         for (int i = 1; i < points.Count; i++)
-            Line(c, points[i - 1].P, points[i].P, 0.045f * size, points[i].Colour);
+            Line(c, points[i - 1].P, points[i].P, 0.075f * size, points[i].Colour);
         c.Ellipse(hand, new Vector2(0.035f, 0.035f) * size, Rgb(255, 200, 60), 0.2f);
     }
 
