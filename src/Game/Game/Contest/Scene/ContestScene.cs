@@ -164,22 +164,9 @@ public static class ContestScene
         return root;
     }
 
-    /// <summary>The stage design's panel on the right: the category row, the item list and the button on to the moves.</summary>
-    private static void DesignPanel(RectTransform root, ContestDesignStageControl design, ContestMatchDirector director)
-    {
-        var panel = UiKit.Box("designStageMainUIPanel", root, new Vector2(520, 40), new Vector2(860, 700));
-        UiKit.RoundedImage(panel, new EngineColor(1f, 0.97f, 0.985f, 0.92f), 50);
-        UiKit.Label(UiKit.Box("Title", panel, new Vector2(0, 300), new Vector2(800, 70)), "Design your stage", 44, UiKit.Title, bold: true);
-        design.m_CategoryRoot = UiKit.Box("m_ScrollCategory", panel, new Vector2(0, 210), new Vector2(820, 100));
-        design.m_ItemRoot = UiKit.Box("m_ScrollItem", panel, new Vector2(0, -60), new Vector2(820, 440));
-        var next = UiKit.CaptionButton(UiKit.Box("nextStepButton", panel, new Vector2(0, -290), new Vector2(300, 100)), "Moves \u25b6", ContestUi.Pink, 40);
-        next.OnClick.AddListener(() => design.manager!.OnButtonClick("GotoSelectMove"));
-        next.SceneObject.SetActive(false);
-        design.nextStepButton = next;
-        design.designStageMainUIPanel = panel.SceneObject;
-        design.UpdateRibbon = index => director.manager?._mainGymnastControl?.UpdateProp(index);
-        panel.SceneObject.SetActive(false);
-    }
+    /// <summary>The stage design's screen: its panel on the right, the button on to the moves and its home button.</summary>
+    private static void DesignPanel(RectTransform root, ContestDesignStageControl design, ContestMatchDirector director) =>
+        ContestDesignPanel.Build(root, design, director);
 
     private static readonly (ContestCategory Category, string Caption, EngineColor Face)[] EffectRows =
     {
