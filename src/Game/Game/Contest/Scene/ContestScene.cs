@@ -119,9 +119,27 @@ public static class ContestScene
         roses.Transform.SetParent(arena, worldPositionStays: false);
         roses.Transform.LocalPosition = new Vector3(0, 0.5f, 5.5f);
         control.roseView = roses.AddComponent<ShowDropRoseView>();
+        control._winnerLightEffect = WinnerLight(arena);
+    }
+
+    private static readonly EngineColor LightBeam = new(1f, 0.9f, 0.55f, 0.22f);
+    private static readonly EngineColor LightPool = new(1f, 0.95f, 0.7f, 0.45f);
+
+    /// <summary>
+    /// The spotlight on the winning team in the score line-up: a soft golden beam from above and its bright pool on
+    /// the mat, wide enough for a team of five. The result moves it along the line to the winners.
+    /// </summary>
+    private static SceneObject WinnerLight(Transform arena)
+    {
         var winner = new SceneObject("_winnerLightEffect");
         winner.Transform.SetParent(arena, worldPositionStays: false);
-        control._winnerLightEffect = winner;
+        winner.Transform.LocalPosition = new Vector3(0, 0, ContestSceneManager.MainTeamScorePosition.Z);
+        var beam = Shape(PrimitiveType.Cylinder, "beam", winner.Transform, new Vector3(0, 2.2f, 0), new Vector3(2.1f, 2.2f, 1.1f), LightBeam);
+        beam.GetComponent<MeshRenderer>()!.SharedMaterial = new Material(Shader.Find(Shader.Additive)) { Color = LightBeam };
+        var pool = Shape(PrimitiveType.Cylinder, "pool", winner.Transform, new Vector3(0, 0.01f, 0), new Vector3(2.3f, 0.005f, 1.2f), LightPool);
+        pool.GetComponent<MeshRenderer>()!.SharedMaterial = new Material(Shader.Find(Shader.Additive)) { Color = LightPool };
+        winner.SetActive(false);
+        return winner;
     }
 
     private static RectTransform Ui(Scene scene, ContestSceneManager control, ContestMatchDirector director, ContestSelectTournamentControl select)
