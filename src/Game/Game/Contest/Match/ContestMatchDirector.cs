@@ -162,7 +162,7 @@ public class ContestMatchDirector : Behaviour
     {
         var m = manager!;
         var match = Match!.curRaceInfo;
-        EngineConsole.Log("ContestMatchDirector: the match opens");
+        EngineConsole.Log($"ContestMatchDirector: the match opens at frame {Time.FrameCount}");
         ZuvoAudio.PlaySound(ApplauseSound, false);
         m.cancleCameraEffectSignal.Dispatch(Render3D);
         lead?.SceneObject.SetActive(false);
@@ -391,6 +391,7 @@ public class ContestMatchDirector : Behaviour
         yield return new WaitForSeconds(0.2f);
         // Each team turns to look at its own panel as the bars fill.
         var m = manager!;
+        EngineConsole.Log($"ContestMatchDirector: the scores come in at frame {Time.FrameCount}");
         foreach (var gymnast in Shown(m._mainGymnastControl, m._myTeammateRoles)) gymnast.PlayLookRight();
         foreach (var gymnast in Shown(m._opponentGymnast, m._opponentTeammateRoles)) gymnast.PlayLookLeft();
         var to1 = scorePanel?.CountryOnePos?.AnchoredPosition ?? Vector2.Zero;
@@ -432,7 +433,7 @@ public class ContestMatchDirector : Behaviour
     {
         bool won = Data.ThisRoundWin;
         var m = manager!;
-        EngineConsole.Log("ContestMatchDirector: the round is " + (won ? "won" : "lost"));
+        EngineConsole.Log($"ContestMatchDirector: the round is {(won ? "won" : "lost")} at frame {Time.FrameCount}");
         if (m._winnerLightEffect is { } light)
         {
             light.Transform.LocalPosition = light.Transform.LocalPosition with { X = WinnerLightX(won) };
@@ -494,7 +495,7 @@ public class ContestMatchDirector : Behaviour
     public IEnumerator ShowGetPride()
     {
         var m = manager!;
-        EngineConsole.Log("ContestMatchDirector: the prize ceremony");
+        EngineConsole.Log($"ContestMatchDirector: the prize ceremony at frame {Time.FrameCount}");
         m.showCameraEffectSignal.Dispatch(Render3D);
         m._winnerLightEffect?.SetActive(false);
         m.podium?.SetActive(true);

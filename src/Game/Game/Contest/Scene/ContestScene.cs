@@ -122,8 +122,8 @@ public static class ContestScene
         control._winnerLightEffect = WinnerLight(arena);
     }
 
-    private static readonly EngineColor LightBeam = new(1f, 0.9f, 0.55f, 0.22f);
-    private static readonly EngineColor LightPool = new(1f, 0.95f, 0.7f, 0.45f);
+    private static readonly EngineColor LightBeam = new(1f, 0.92f, 0.55f, 0.28f);
+    private static readonly EngineColor LightPool = new(1f, 0.93f, 0.5f, 0.6f);
 
     /// <summary>
     /// The spotlight on the winning team in the score line-up: a soft golden beam from above and its bright pool on
@@ -135,9 +135,9 @@ public static class ContestScene
         winner.Transform.SetParent(arena, worldPositionStays: false);
         winner.Transform.LocalPosition = new Vector3(0, 0, ContestSceneManager.MainTeamScorePosition.Z);
         var beam = Shape(PrimitiveType.Cylinder, "beam", winner.Transform, new Vector3(0, 2.2f, 0), new Vector3(2.1f, 2.2f, 1.1f), LightBeam);
-        beam.GetComponent<MeshRenderer>()!.SharedMaterial = new Material(Shader.Find(Shader.Additive)) { Color = LightBeam };
-        var pool = Shape(PrimitiveType.Cylinder, "pool", winner.Transform, new Vector3(0, 0.01f, 0), new Vector3(2.3f, 0.005f, 1.2f), LightPool);
-        pool.GetComponent<MeshRenderer>()!.SharedMaterial = new Material(Shader.Find(Shader.Additive)) { Color = LightPool };
+        beam.GetComponent<MeshRenderer>()!.SharedMaterial = new Material(Shader.Find(Shader.Transparent)) { Color = LightBeam };
+        var pool = Shape(PrimitiveType.Cylinder, "pool", winner.Transform, new Vector3(0, 0.05f, 0), new Vector3(2.3f, 0.01f, 1.2f), LightPool);
+        pool.GetComponent<MeshRenderer>()!.SharedMaterial = new Material(Shader.Find(Shader.Transparent)) { Color = LightPool };
         winner.SetActive(false);
         return winner;
     }
