@@ -162,4 +162,18 @@ public class MatchTimelineTests
 
         Assert.Equal(hers, g.W.Logged("her own song song-7"));
     }
+
+    [Fact]
+    public void SkippingHerRoutineBeforeItsPictureWasTakenStillLeavesThePictureForTheSavePopup()
+    {
+        var (g, manager, _) = StartFirstContest();
+        g.StepUntil(() => g.W.Logged("she walks in"), "her walk-in");
+        g.Steps(3);
+        Assert.Null(manager.contestData.m_CurVideoImage);
+
+        manager.OnButtonClickWithButtonName("SkipDance");
+
+        Assert.NotNull(manager.contestData.m_CurVideoImage);
+        Assert.Equal(ContestStep.SaveVideo, manager.contestData.curDanceStep);
+    }
 }

@@ -121,7 +121,9 @@ public class ContestMatchDirector : Behaviour
         if (matchRoutine is null) return;
         StopRoutine(matchRoutine);
         matchRoutine = null;
+        // Skipping ends her performance too: the picture is taken now if its moment has not come yet.
         StopShot();
+        if (Data.m_CurVideoImage is null) TakePicture();
         FinishPlay();
     }
 
