@@ -119,9 +119,27 @@ public static class ContestScene
         roses.Transform.SetParent(arena, worldPositionStays: false);
         roses.Transform.LocalPosition = new Vector3(0, 0.5f, 5.5f);
         control.roseView = roses.AddComponent<ShowDropRoseView>();
+        control._winnerLightEffect = WinnerLight(arena);
+    }
+
+    private static readonly EngineColor LightBeam = new(1f, 0.92f, 0.55f, 0.28f);
+    private static readonly EngineColor LightPool = new(1f, 0.93f, 0.5f, 0.6f);
+
+    /// <summary>
+    /// The spotlight on the winning team in the score line-up: a soft golden beam from above and its bright pool on
+    /// the mat, wide enough for a team of five. The result moves it along the line to the winners.
+    /// </summary>
+    private static SceneObject WinnerLight(Transform arena)
+    {
         var winner = new SceneObject("_winnerLightEffect");
         winner.Transform.SetParent(arena, worldPositionStays: false);
-        control._winnerLightEffect = winner;
+        winner.Transform.LocalPosition = new Vector3(0, 0, ContestSceneManager.MainTeamScorePosition.Z);
+        var beam = Shape(PrimitiveType.Cylinder, "beam", winner.Transform, new Vector3(0, 2.2f, 0), new Vector3(2.1f, 2.2f, 1.1f), LightBeam);
+        beam.GetComponent<MeshRenderer>()!.SharedMaterial = new Material(Shader.Find(Shader.Transparent)) { Color = LightBeam };
+        var pool = Shape(PrimitiveType.Cylinder, "pool", winner.Transform, new Vector3(0, 0.05f, 0), new Vector3(2.3f, 0.01f, 1.2f), LightPool);
+        pool.GetComponent<MeshRenderer>()!.SharedMaterial = new Material(Shader.Find(Shader.Transparent)) { Color = LightPool };
+        winner.SetActive(false);
+        return winner;
     }
 
     private static RectTransform Ui(Scene scene, ContestSceneManager control, ContestMatchDirector director, ContestSelectTournamentControl select)
