@@ -275,7 +275,8 @@ public static class StageItems
                 break;
             case 2:
                 // A round pink stage with a light ring and yellow lights round its edge.
-                Step(part, 0f, 0.04f, 5.2f, Bone, sides: 48, slot: 0);
+                Shapes.Tube(part, new Vector3(0, 0.04f, 0), 0f, (_, _) => 5.2f, Bone, segments: 48, rings: 1, slot: 1);
+                Disc(part, new Vector3(0, 0.04f, 0), Vector3.UnitY, 5.2f, 0, 48);
                 Arc(part, new Vector3(0, 0.05f, 0), 3.8f, 4.3f, 0, 2 * MathF.PI, 1, Vector3.UnitY, 48);
                 for (int i = 0; i < 16; i++)
                 {
