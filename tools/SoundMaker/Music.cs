@@ -19,7 +19,7 @@ internal static class Music
         bars: new[] { 0, 5, 9, 7, 0, 5, 7, 7, 9, 5, 0, 7, 2, 5, 7, 0 }, key: 65);
 
     /// <summary>Renders one loop; <paramref name="bars"/> holds each bar's chord root in semitones above the key.</summary>
-    private static AudioClip Render(string name, int bpm, int seed, SynthWave lead, int[] bars, int key)
+    internal static AudioClip Render(string name, int bpm, int seed, SynthWave lead, int[] bars, int key)
     {
         double beat = 60.0 / bpm;
         int frames = (int)Math.Round(bars.Length * 4 * beat * Rate);

@@ -53,6 +53,7 @@ internal static class SoundCatalogue
         yield return ("sound_effect/hospital_16_icebag", () => Nail("hospital_16_icebag", 1800, 7));
         yield return ("bgm/gymnast_map_music", () => Music.MapTheme());
         yield return ("bgm/activities", () => Music.ActivityTheme());
+        foreach (var tune in StageTunes.All()) yield return tune;
     }
 
     /// <summary>Writes the sounds that have no authored file; answers how many were written.</summary>

@@ -18,7 +18,7 @@ internal sealed class CameraPass
 
     /// <summary>Shaders besides "Lit" that this backend lights like it.</summary>
     private static readonly HashSet<string> litShaders = new(StringComparer.Ordinal)
-        { Shader.Lit, "Zuvo/Toon/Basic", "CUSTOM/Surface/Rim Wrapped Light Detail (3 Layer) SPA" };
+        { Shader.Lit, Shader.Dissolve, "Zuvo/Toon/Basic", "CUSTOM/Surface/Rim Wrapped Light Detail (3 Layer) SPA" };
 
     public CameraPass(GpuResources gpu, SceneShader shader)
     {
@@ -99,7 +99,9 @@ internal sealed class CameraPass
             }
             if (HairDye.Of(material) is { } dye) shader.SetDye(dye.Hue, dye.Saturation, dye.Light);
             else shader.SetDye(null, default, default);
-            shader.Draw(part, RaylibSpace.ToRaylib(item.World), texture, material.Color * item.Tint, litShaders.Contains(shaderName), cutoff, l1, l2);
+            var dissolve = Dissolve.Of(material);
+            shader.SetDissolve(dissolve);
+            shader.Draw(part, RaylibSpace.ToRaylib(item.World), texture, material.Color * item.Tint, litShaders.Contains(shaderName) && dissolve?.Lit != false, cutoff, l1, l2);
         }
     }
 

@@ -9,7 +9,7 @@ namespace Gymnast.Engine.RaylibBackend;
 /// The one shader meshes are drawn with: texture × colour × vertex colour, up to two layer textures over it, the
 /// first on the first UV set and the second on the second (painted makeup, where the makeup kit paints them: each
 /// blends in by its own alpha), an alpha cut-off, and for lit materials a
-/// Lambert term from the directional light over a constant ambient. Meshes are drawn straight through rlgl with the
+/// Lambert term from the directional light over a constant ambient, and a noise dissolve with a glowing rim. Meshes are drawn straight through rlgl with the
 /// shader bound once per camera, which costs far fewer driver calls per mesh than raylib's own mesh drawing.
 /// </summary>
 internal sealed unsafe class SceneShader : IDisposable
@@ -30,8 +30,10 @@ internal sealed unsafe class SceneShader : IDisposable
         out vec2 fragTexCoord2;
         out vec4 fragColor;
         out vec3 fragNormal;
+        out vec3 fragPosition;
         void main()
         {
+            fragPosition = vertexPosition;
             fragTexCoord = vertexTexCoord;
             fragTexCoord2 = vertexTexCoord2;
             fragColor = vertexColor;
@@ -46,6 +48,7 @@ internal sealed unsafe class SceneShader : IDisposable
         in vec2 fragTexCoord2;
         in vec4 fragColor;
         in vec3 fragNormal;
+        in vec3 fragPosition;
         uniform sampler2D texture0;
         uniform sampler2D layer1;
         uniform sampler2D layer2;
@@ -60,7 +63,27 @@ internal sealed unsafe class SceneShader : IDisposable
         uniform vec3 ambient;
         uniform float lit;
         uniform float cutoff;
+        uniform float dissolve;
+        uniform float dissolveCutoff;
+        uniform float dissolveRevert;
+        uniform vec4 dissolveEdge;
+        uniform float dissolveWidth;
+        uniform float dissolveScale;
         out vec4 finalColor;
+        float hash(vec3 p)
+        {
+            p = fract(p * 0.3183099 + 0.1);
+            p *= 17.0;
+            return fract(p.x * p.y * p.z * (p.x + p.y + p.z));
+        }
+        float valueNoise(vec3 x)
+        {
+            vec3 i = floor(x);
+            vec3 f = fract(x);
+            f = f * f * (3.0 - 2.0 * f);
+            return mix(mix(mix(hash(i), hash(i + vec3(1, 0, 0)), f.x), mix(hash(i + vec3(0, 1, 0)), hash(i + vec3(1, 1, 0)), f.x), f.y),
+                       mix(mix(hash(i + vec3(0, 0, 1)), hash(i + vec3(1, 0, 1)), f.x), mix(hash(i + vec3(0, 1, 1)), hash(i + vec3(1, 1, 1)), f.x), f.y), f.z);
+        }
         vec3 rgb2hsv(vec3 c)
         {
             vec4 K = vec4(0.0, -1.0 / 3.0, 2.0 / 3.0, -1.0);
@@ -89,6 +112,19 @@ internal sealed unsafe class SceneShader : IDisposable
             }
             vec4 c = t * colDiffuse * fragColor;
             if (c.a < cutoff) discard;
+            float rim = 0.0;
+            if (dissolve > 0.5)
+            {
+                // Two octaves of noise spread over 0..1: below the threshold the surface is gone (above it with
+                // revert), and a band next to the threshold glows.
+                vec3 q = fragPosition * dissolveScale;
+                float n = 0.65 * valueNoise(q) + 0.35 * valueNoise(q * 2.7 + vec3(11.0, 5.0, 3.0));
+                n = clamp((n - 0.18) / 0.64, 0.0, 1.0);
+                float gap = dissolveRevert > 0.5 ? dissolveCutoff - n : n - dissolveCutoff;
+                if (gap < 0.0 || (dissolveRevert > 0.5 ? dissolveCutoff <= 0.0 : dissolveCutoff >= 1.0)) discard;
+                bool moving = dissolveCutoff > 0.001 && dissolveCutoff < 0.999;
+                if (moving && dissolveWidth > 0.0) rim = 1.0 - smoothstep(0.0, dissolveWidth, gap);
+            }
             if (layers > 0.5)
             {
                 vec4 l1 = texture(layer1, fragTexCoord);
@@ -102,6 +138,7 @@ internal sealed unsafe class SceneShader : IDisposable
                 float facing = max(dot(fragNormal / len, -lightDirection), 0.0);
                 c.rgb *= ambient + lightColor * facing;
             }
+            c.rgb = mix(c.rgb, dissolveEdge.rgb, rim * dissolveEdge.a);
             finalColor = c;
         }
         """;
@@ -109,6 +146,8 @@ internal sealed unsafe class SceneShader : IDisposable
     private readonly RlShader shader;
     private readonly int hueShiftLoc, hueColorLoc, saturFixLoc, lightFixLoc;
     private float lastHueShift = -1;
+    private readonly int dissolveLoc, dissolveCutoffLoc, dissolveRevertLoc, dissolveEdgeLoc, dissolveWidthLoc, dissolveScaleLoc;
+    private float lastDissolve = -1;
     private readonly int mvpLoc, normalLoc, colourLoc, textureLoc, lightDirectionLoc, lightColorLoc, ambientLoc, litLoc, cutoffLoc, layersLoc, layer1Loc, layer2Loc;
     private float lastLit = float.NaN, lastCutoff = float.NaN, lastLayers = float.NaN;
     private uint boundTexture, boundLayer1, boundLayer2;
@@ -137,6 +176,12 @@ internal sealed unsafe class SceneShader : IDisposable
         hueColorLoc = Raylib.GetShaderLocation(shader, "hueColor");
         saturFixLoc = Raylib.GetShaderLocation(shader, "saturFix");
         lightFixLoc = Raylib.GetShaderLocation(shader, "lightFix");
+        dissolveLoc = Raylib.GetShaderLocation(shader, "dissolve");
+        dissolveCutoffLoc = Raylib.GetShaderLocation(shader, "dissolveCutoff");
+        dissolveRevertLoc = Raylib.GetShaderLocation(shader, "dissolveRevert");
+        dissolveEdgeLoc = Raylib.GetShaderLocation(shader, "dissolveEdge");
+        dissolveWidthLoc = Raylib.GetShaderLocation(shader, "dissolveWidth");
+        dissolveScaleLoc = Raylib.GetShaderLocation(shader, "dissolveScale");
         layer1Loc = Raylib.GetShaderLocation(shader, "layer1");
         layer2Loc = Raylib.GetShaderLocation(shader, "layer2");
     }
@@ -176,6 +221,20 @@ internal sealed unsafe class SceneShader : IDisposable
         if (hueColorLoc >= 0) Rlgl.SetUniform(hueColorLoc, &h, (int)ShaderUniformDataType.Vec4, 1);
         if (saturFixLoc >= 0) Rlgl.SetUniform(saturFixLoc, &saturation, (int)ShaderUniformDataType.Vec3, 1);
         if (lightFixLoc >= 0) Rlgl.SetUniform(lightFixLoc, &light, (int)ShaderUniformDataType.Vec3, 1);
+    }
+
+    /// <summary>The dissolve of the next draws, or none (the surface is drawn whole, as every other material is).</summary>
+    public void SetDissolve(Dissolve? dissolve)
+    {
+        SetFloat(dissolveLoc, dissolve is null ? 0f : 1f, ref lastDissolve);
+        if (dissolve is not { } d) return;
+        float cut = d.Cutoff, revert = d.Revert ? 1f : 0f, width = d.EdgeWidth, scale = d.NoiseScale;
+        var edge = d.EdgeColor;
+        if (dissolveCutoffLoc >= 0) Rlgl.SetUniform(dissolveCutoffLoc, &cut, (int)ShaderUniformDataType.Float, 1);
+        if (dissolveRevertLoc >= 0) Rlgl.SetUniform(dissolveRevertLoc, &revert, (int)ShaderUniformDataType.Float, 1);
+        if (dissolveEdgeLoc >= 0) Rlgl.SetUniform(dissolveEdgeLoc, &edge, (int)ShaderUniformDataType.Vec4, 1);
+        if (dissolveWidthLoc >= 0) Rlgl.SetUniform(dissolveWidthLoc, &width, (int)ShaderUniformDataType.Float, 1);
+        if (dissolveScaleLoc >= 0) Rlgl.SetUniform(dissolveScaleLoc, &scale, (int)ShaderUniformDataType.Float, 1);
     }
 
     /// <summary>

@@ -20,6 +20,12 @@ public sealed class Shader : EngineObject
     public const string Transparent = "Transparent";
     public const string Additive = "Additive";
 
+    /// <summary>
+    /// A lit shader that dissolves its surface through noise: "_Cutoff" is the threshold (1 nothing shows, 0 all
+    /// shows) and "_Revert" 1 turns that round; the backend draws a bright rim along the dissolving edge.
+    /// </summary>
+    public const string Dissolve = "Zuvo/Dissolve";
+
     private static readonly Dictionary<string, Shader> shaders = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, int> propertyIds = new(StringComparer.Ordinal);
     private static readonly List<string> propertyNames = new();
@@ -32,6 +38,7 @@ public sealed class Shader : EngineObject
         Define(Lit, GeometryQueue, BlendMode.Opaque, "_MainTex", "_Color");
         Define(Transparent, TransparentQueue, BlendMode.Transparent, "_MainTex", "_Color");
         Define(Additive, TransparentQueue, BlendMode.Additive, "_MainTex", "_Color");
+        Define(Dissolve, GeometryQueue, BlendMode.Opaque, "_MainTex", "_Color", "_Cutoff", "_Revert");
     }
 
     private Shader(string name, int renderQueue, BlendMode blend, IEnumerable<string> properties)

@@ -7,7 +7,7 @@ namespace Gymnast.Game.Contest;
 
 /// <summary>
 /// Fades a stage item in or out over a second: the dissolve shader's "_Cutoff" runs between its maximum and 0 with
-/// "_Revert" telling which way; until the renderer has that shader the item also grows in from nothing and shrinks away.
+/// "_Revert" telling which way.
 /// </summary>
 public class ShowModelFadeView : Behaviour
 {
@@ -27,15 +27,14 @@ public class ShowModelFadeView : Behaviour
     public SceneObject? unMoveEffect;
 #pragma warning restore IDE1006
 
-    private Vector3 fullScale = Vector3.One;
     private Routine? running;
 
     protected override void Awake()
     {
-        foreach (var renderer in SceneObject.GetComponentsInChildren<MeshRenderer>(true))
-            if (renderer.SharedMaterial is { } material) mats.Add(material);
+        foreach (var renderer in SceneObject.GetComponentsInChildren<Renderer>(true))
+            if (renderer is MeshRenderer or SkinnedMeshRenderer)
+                mats.AddRange(renderer.SharedMaterials);
         effectObj ??= Transform.Find("Effect")?.SceneObject;
-        fullScale = Transform.LocalScale;
     }
 
     public void Open()
@@ -61,28 +60,26 @@ public class ShowModelFadeView : Behaviour
         // Forward, an opening item starts fully dissolved with "_Revert" 0; a closing one dissolves with "_Revert" 1.
         bool revert = opening != isForwardDirection;
         bool fromMax = isForwardDirection;
-        running = StartRoutine(Fade(revert, fromMax, opening, done));
+        running = StartRoutine(Fade(revert, fromMax, done));
     }
 
-    private IEnumerator Fade(bool revert, bool fromMax, bool opening, Action? done)
+    private IEnumerator Fade(bool revert, bool fromMax, Action? done)
     {
         float from = fromMax ? m_MaxFloat : 0f, to = fromMax ? 0f : m_MaxFloat;
         foreach (var m in mats) m.SetFloat(Revert, revert ? 1f : 0f);
         for (float t = 0; t < FadeSeconds; t += Time.DeltaTime)
         {
-            Apply(from + (to - from) * t / FadeSeconds, opening ? t / FadeSeconds : 1 - t / FadeSeconds);
+            Apply(from + (to - from) * t / FadeSeconds);
             yield return null;
         }
-        Apply(to, opening ? 1f : 0f);
+        Apply(to);
         running = null;
         done?.Invoke();
     }
 
-    private void Apply(float cutoff, float grown)
+    private void Apply(float cutoff)
     {
         foreach (var m in mats) m.SetFloat(Cutoff, cutoff);
-        float k = 1 - (1 - grown) * (1 - grown);
-        Transform.LocalScale = fullScale * MathF.Max(k, 0.001f);
     }
 
     private void PlayParticles()
