@@ -27,6 +27,8 @@ public class GameStartModule : ZuvoStartModule
         Bind<Contest.GameCountryScoreStateModel>();
         Bind<Contest.CareerDataStateModel>();
         Bind<Contest.GameCenterRecordModel>();
+        // The dress-up menus unlock the suits the achievements gave her.
+        BindType<SuitRewardRecord, Contest.AchievementSuitRewards>();
         // The performance records, for the run: the contest saves them, the map and the ranking replay them.
         Bind<Performance.GameVideoRecordModel>();
         BindValue(new GameClothColliderData());
@@ -114,6 +116,7 @@ public class GameStartModule : ZuvoStartModule
 
     public override void CleanDatas()
     {
+        Unbind<SuitRewardRecord>();
         Unbind<Contest.GameCenterRecordModel>();
         Unbind<Performance.GameVideoRecordModel>();
         Unbind<Contest.CareerDataStateModel>();
