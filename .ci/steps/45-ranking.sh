@@ -33,9 +33,25 @@ grep -q "AchievementPopup: closed" <(sed -n '/collected suit_008/,$p' "$log") ||
 grep -q "GameDressupSceneManage:new item tried: suit_008" <(sed -n '/collected suit_008/,$p' "$log") || fail "ranking walk (Xvfb)" "the collected suit was not put on in the dressing room" "$log"
 grep "scene switch to .* done" "$log" | tail -n 1 | grep -q "to Map done" || fail "ranking walk (Xvfb)" "the walk did not end on the map" "$log"
 for s in map rank rank-scrolled country closed achievements not-reached trophies final-mid final-score final-closed suit-notice dress-achievements-zoom dress-achievements dressup fashion dress-next map-badge ready collect collected end-map reward-suits reward-suit-on suit-map; do check_shot "ranking walk (Xvfb)" "$log" "$out/ranking-$s.png"; done
-cp "$out/ranking-rank.png" "$out/ranking.png"
 cp "$out/ranking-ready.png" "$out/achievements.png"
 cp "$out/ranking-collect.png" "$out/achievements-collect.png"
 cp "$out/ranking-final-score.png" "$out/final-score.png"
 cp "$out/ranking-reward-suit-on.png" "$out/reward-suit.png"
-pass "ranking walk (Xvfb)" "rows, a scroll, the country tab, the achievements, the judges' verdict, Fashionista reached in the dressing room, collected and worn, back on the map; screenshots $out/ranking-*.png"
+# Her row climbing: the trophy walk's first contest, won, up to its first shot back on the map, then
+# .ci/ranking-climb-walk.txt opens the ranking, where she climbs from the last place to the one her fans give her.
+climb_data=$out/ranking-climb-data
+rm -rf "$climb_data"
+climb_walk=$out/ranking-climb-walk.txt
+{ sed '/shot SHOTS\/trophy-map.png/q' .ci/trophy-walk.txt | sed '$d'; cat .ci/ranking-climb-walk.txt; } | sed "s#SHOTS#$out#" >"$climb_walk"
+climb_log=$out/ranking-climb.log
+code=0
+game=(dotnet run --project src/App --no-build -- --data "$climb_data")
+in_window "$climb_log" --script "$climb_walk" --frames 4000 || code=$?
+check_clean "ranking climb (Xvfb)" "$climb_log" "$code"
+grep -q "prize: Prize/trophy_0" "$climb_log" || fail "ranking climb (Xvfb)" "the contest was not won" "$climb_log"
+grep -q "RankPopup: place 100 -> 9[0-9]" "$climb_log" || fail "ranking climb (Xvfb)" "her row did not climb from the last place" "$climb_log"
+grep -q "RankPopup: closed" "$climb_log" || fail "ranking climb (Xvfb)" "the ranking never closed" "$climb_log"
+grep "scene switch to .* done" "$climb_log" | tail -n 1 | grep -q "to Map done" || fail "ranking climb (Xvfb)" "the climb walk did not end on the map" "$climb_log"
+for s in 1 2 3 4 end map; do check_shot "ranking climb (Xvfb)" "$climb_log" "$out/ranking-climb-$s.png"; done
+cp "$out/ranking-climb-4.png" "$out/ranking.png"
+pass "ranking walk (Xvfb)" "rows, a scroll, the country tab, the achievements, the judges' verdict, Fashionista reached in the dressing room, collected and worn, back on the map; her row climbing after a won contest; screenshots $out/ranking-*.png"

@@ -85,7 +85,7 @@ public class GameStartModule : ZuvoStartModule
         // The world ranking's last-seen clock, for the whole run.
         var rankClock = new Engine.SceneObject("RankRecordTimeView");
         rankClock.Transform.SetParent(SceneObject.Transform, worldPositionStays: false);
-        rankClock.AddComponent<Contest.RankRecordTimeView>();
+        BindValue(rankClock.AddComponent<Contest.RankRecordTimeView>());
         // The next-show label, hidden until a caller shows it; a plain object with a fresh label when there is no template.
         var tips = ZuvoLoad.InstantiateOrCreate(Contest.ContestEventTipsControl.TemplatePath, Transform, ZuvoLoad.TransStayOption.Non);
         BindValue(ZuvoLoad.GetOrAddComponent<Contest.ContestEventTipsControl>(tips));
