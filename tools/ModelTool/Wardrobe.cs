@@ -46,6 +46,20 @@ public static class Wardrobe
         new("suit_002_001", "suit", Rgb(230, 70, 90), Rgb(255, 255, 255), ClothPattern.Stripes, 2),
         new("suit_003_001", "suit", Rgb(60, 180, 120), Rgb(255, 240, 120), ClothPattern.Plain, 3),
         new("suit_004_001", "suit", Rgb(250, 150, 60), Rgb(255, 255, 255), ClothPattern.Dots, 4),
+        // The achievements' reward suits, in the colours of their reward pictures: locked in the dressing room until
+        // she collects them.
+        new("suit_001", "suit", Rgb(255, 110, 170), Rgb(255, 230, 120), ClothPattern.Stars, 1),
+        new("suit_002", "suit", Rgb(120, 180, 255), Rgb(255, 255, 255), ClothPattern.Hearts, 2),
+        new("suit_003", "suit", Rgb(150, 220, 120), Rgb(255, 200, 230), ClothPattern.Dots, 3),
+        new("suit_004", "suit", Rgb(190, 120, 250), Rgb(255, 230, 120), ClothPattern.Stars, 4),
+        new("suit_005", "suit", Rgb(255, 170, 70), Rgb(255, 255, 255), ClothPattern.Stripes, 5),
+        new("suit_006", "suit", Rgb(80, 210, 210), Rgb(255, 150, 200), ClothPattern.Hearts, 6),
+        new("suit_007", "suit", Rgb(255, 90, 110), Rgb(255, 220, 90), ClothPattern.Stars, 7),
+        new("suit_008", "suit", Rgb(255, 200, 230), Rgb(200, 120, 255), ClothPattern.Dots, 8),
+        new("suit_009", "suit", Rgb(110, 120, 240), Rgb(140, 240, 255), ClothPattern.Stars, 9),
+        new("suit_010", "suit", Rgb(250, 220, 80), Rgb(255, 120, 160), ClothPattern.Hearts, 10),
+        new("suit_011", "suit", Rgb(120, 230, 170), Rgb(255, 255, 255), ClothPattern.Stripes, 11),
+        new("suit_012", "suit", Rgb(240, 130, 230), Rgb(255, 240, 150), ClothPattern.Stars, 12),
 
         new("top_001", "top", Rgb(250, 250, 250), Rgb(80, 150, 240), ClothPattern.Plain, 1),
         new("flag_001", "flag", Rgb(240, 80, 80), Rgb(255, 255, 255), ClothPattern.Stripes, 1),

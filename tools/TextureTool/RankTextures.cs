@@ -37,6 +37,80 @@ public static class RankTextures
         yield return ("ranking_2nd", () => Medal(Rgb(230, 236, 245), Rgb(160, 170, 190), 2));
         yield return ("ranking_3rd", () => Medal(Rgb(240, 170, 110), Rgb(190, 110, 60), 3));
         yield return ("ranking_bg_xz", PlayerRow);
+        // The tabs: a lilac face, gold when chosen, and each tab's white icon, brown when chosen.
+        yield return ("ranking_tab", () => TabFace(Rgb(186, 150, 245), Rgb(160, 120, 235)));
+        yield return ("ranking_tab_xz", () => TabFace(Rgb(255, 226, 110), Rgb(255, 196, 70)));
+        foreach (var icon in TabIcons)
+        {
+            yield return ($"ranking_tab_{icon}", () => TabIcon(icon, White));
+            yield return ($"ranking_tab_{icon}_xz", () => TabIcon(icon, Rgb(145, 96, 31)));
+        }
+    }
+
+    /// <summary>The tabs that carry an icon: the ranking's two and the achievements popup's two.</summary>
+    public static readonly string[] TabIcons = ["gymnast", "country", "achievement", "trophy"];
+
+    /// <summary>A rounded tab face, lighter at the top, with a soft shine.</summary>
+    private static Canvas TabFace(Vector4 top, Vector4 bottom)
+    {
+        var canvas = new Canvas(380, 96, Clear);
+        var half = new Vector2(190 - 46, 48 - 46);
+        canvas.Paint(uv =>
+        {
+            var p = new Vector2((uv.X - 0.5f) * 380, (uv.Y - 0.5f) * 96);
+            float inside = 44 - (Vector2.Max(Vector2.Abs(p) - half, Vector2.Zero)).Length();
+            return (Mix(bottom, top, uv.Y), Canvas.Edge(inside, 1.5f));
+        });
+        canvas.Paint(uv => (White, 0.3f * Canvas.Edge(0.07f - MathF.Abs(uv.Y - 0.78f), 0.05f) * Canvas.Edge(0.4f - MathF.Abs(uv.X - 0.5f), 0.03f)));
+        return canvas;
+    }
+
+    /// <summary>A tab's icon in one colour: a gymnast with her arms up, a flag, a medal or a cup.</summary>
+    private static Canvas TabIcon(string icon, Vector4 ink)
+    {
+        var canvas = new Canvas(96, 96, Clear);
+        switch (icon)
+        {
+            case "gymnast":
+                canvas.Ellipse(new Vector2(0.5f, 0.8f), new Vector2(0.11f, 0.11f), ink, 0.1f);
+                canvas.Paint(uv => (ink, Canvas.Edge(MapTextures.Box(uv, new Vector2(0.5f, 0.52f), new Vector2(0.09f, 0.15f)), 0.02f)));
+                foreach (float side in new[] { -1f, 1f })
+                {
+                    canvas.Paint(uv => (ink, Canvas.Edge(0.035f - Segment(uv, new Vector2(0.5f + 0.07f * side, 0.62f), new Vector2(0.5f + 0.3f * side, 0.9f)), 0.02f)));
+                    canvas.Paint(uv => (ink, Canvas.Edge(0.04f - Segment(uv, new Vector2(0.5f + 0.05f * side, 0.4f), new Vector2(0.5f + 0.2f * side, 0.08f)), 0.02f)));
+                }
+                break;
+            case "country":
+                canvas.Paint(uv => (ink, Canvas.Edge(MapTextures.Box(uv, new Vector2(0.24f, 0.5f), new Vector2(0.035f, 0.4f)), 0.02f)));
+                canvas.Paint(uv =>
+                {
+                    float wave = 0.04f * MathF.Sin((uv.X - 0.28f) * 12);
+                    return (ink, Canvas.Edge(MapTextures.Box(uv, new Vector2(0.56f, 0.68f + wave), new Vector2(0.28f, 0.18f)), 0.02f));
+                });
+                break;
+            case "achievement":
+                canvas.Paint(uv => (ink, Canvas.Edge(MapTextures.Box(uv, new Vector2(0.4f, 0.84f), new Vector2(0.06f, 0.12f)), 0.02f)));
+                canvas.Paint(uv => (ink, Canvas.Edge(MapTextures.Box(uv, new Vector2(0.6f, 0.84f), new Vector2(0.06f, 0.12f)), 0.02f)));
+                canvas.Paint(uv => (ink, Canvas.Edge(0.3f - Vector2.Distance(uv, new Vector2(0.5f, 0.4f)), 0.02f)
+                    * (1 - Canvas.Edge(MapTextures.StarShape(uv, new Vector2(0.5f, 0.4f), 0.17f), 0.02f))));
+                break;
+            case "trophy":
+                canvas.Paint(uv => (ink, Canvas.Edge(0.3f - Vector2.Distance(uv, new Vector2(0.5f, 0.66f)), 0.02f) * (uv.Y < 0.9f ? 1 : 0)));
+                canvas.Paint(uv => (ink, Canvas.Edge(0.04f - MathF.Abs(Vector2.Distance(uv, new Vector2(0.2f, 0.68f)) - 0.1f), 0.02f)));
+                canvas.Paint(uv => (ink, Canvas.Edge(0.04f - MathF.Abs(Vector2.Distance(uv, new Vector2(0.8f, 0.68f)) - 0.1f), 0.02f)));
+                canvas.Paint(uv => (ink, Canvas.Edge(MapTextures.Box(uv, new Vector2(0.5f, 0.28f), new Vector2(0.06f, 0.1f)), 0.02f)));
+                canvas.Paint(uv => (ink, Canvas.Edge(MapTextures.Box(uv, new Vector2(0.5f, 0.12f), new Vector2(0.22f, 0.06f)), 0.02f)));
+                break;
+        }
+        return canvas;
+    }
+
+    /// <summary>The distance from the point to the segment a–b.</summary>
+    private static float Segment(Vector2 p, Vector2 a, Vector2 b)
+    {
+        var ab = b - a;
+        float t = Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0, 1);
+        return Vector2.Distance(p, a + t * ab);
     }
 
     /// <summary>A smiling girl's head and shoulders; skin, hair colour, hair style, outfit and backdrop vary with the number.</summary>

@@ -189,4 +189,22 @@ public class RankPopupTests
         Assert.True(popup.m_CountryParent!.ActiveSelf);
         Assert.Equal(w.Record.CountryLastIndex, popup.CountryRows.ToList().IndexOf(popup.MyButton) + 1);
     }
+
+    [Fact]
+    public void AfterHerCountryClimbsItsRowSitsAtItsNewPlaceAmongTheRows()
+    {
+        var (w, popup) = Open(fans: 0, before: w => w.Record.CountryLastIndex = 194);
+        Loaded(w);
+        w.Core.Steps(30);
+
+        popup.InitCountry();
+        // The scroll, then a climb of a tenth of a second a place.
+        w.Core.Steps(700);
+
+        int cur = CountryScoreDataTool.Instance.curCountryIndex;
+        Assert.InRange(cur, 1, 193);
+        Assert.Equal(cur, w.Record.CountryLastIndex);
+        Assert.Equal(cur - 1, popup.MyButton!.Transform.SiblingIndex);
+        Assert.Equal(Enumerable.Range(1, 194), popup.CountryRows.Select(r => r.Index));
+    }
 }

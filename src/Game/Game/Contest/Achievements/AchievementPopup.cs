@@ -246,7 +246,7 @@ public class AchievementPopup : ZuvoGenericPopupBase
         ContestUi.Caption("Hint", page, new Vector2(0, 160), new Vector2(1100, 90), "Win tournaments to fill your shelf!", 46, UiKit.Title);
         popup.Frame_Achievement = achievements.SceneObject;
         popup.Frame_Trophy = page.SceneObject;
-        popup.m_ChieveCategoryBtn = RankPopupTemplates.Tab(panel, "AchievementTab", new Vector2(-230, -370), "Achievements", RankButtonCategory.Achievement, 38);
+        popup.m_ChieveCategoryBtn = RankPopupTemplates.Tab(panel, "AchievementTab", new Vector2(-230, -370), "Achievements", RankButtonCategory.Achievement, 32);
         popup.m_TrophyCategoryBtn = RankPopupTemplates.Tab(panel, "TrophyTab", new Vector2(230, -370), "Trophies", RankButtonCategory.Trophy);
         UiKit.CaptionButton(UiKit.Box("close", panel, new Vector2(640, 400), new Vector2(110, 110)), "\u00d7", UiKit.CloseFace, 72);
         popup.trophyButtons = TrophyShelf.Build(panel, shelf, out popup.trophyController);

@@ -79,7 +79,7 @@ public sealed class GameCenterData
         var list = recordModel.TrophyDatasList;
         if (list.Count >= TrophyCount && list.Take(TrophyCount).Select(t => t.index).SequenceEqual(Enumerable.Range(1, TrophyCount))) return;
         var fixedList = Enumerable.Range(1, TrophyCount)
-            .Select(i => new TrophyData { index = i, trophycounts = list.FirstOrDefault(t => t.index == i)?.trophycounts ?? 0 })
+            .Select(i => new TrophyData(i, list.FirstOrDefault(t => t.index == i)?.trophycounts ?? 0))
             .ToList();
         recordModel.TrophyDatasList = fixedList;
     }

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Gymnast.Game.Contest;
 
 /// <summary>How many times the tournament of one database index (1 to 9) was won.</summary>
@@ -7,4 +9,20 @@ public sealed class TrophyData
     public int index;
     public int trophycounts;
 #pragma warning restore IDE1006
+
+    /// <summary>For the record reader.</summary>
+    public TrophyData() { }
+
+    public TrophyData(int index, int counts)
+    {
+        this.index = index;
+        trophycounts = counts;
+    }
+
+    // The stored record keeps the fields; these are the same values for the shelf.
+    [JsonIgnore]
+    public int Index { get => index; set => index = value; }
+
+    [JsonIgnore]
+    public int Trophycounts { get => trophycounts; set => trophycounts = value; }
 }

@@ -479,6 +479,8 @@ public class RankPopupControl : GameView, IBackButtonListener
         countryRows.Sort((a, b) => a.Index.CompareTo(b.Index));
         SetTouch(true);
         if (myRank?.m_UpScore is { } text) Tween.Alpha(text, 0, 0.5f).SetLoopPingPong(10);
+        // Her row takes its new place among the rows too, so a rebuilt layout keeps it there.
+        if (myRank is not null) myRank.Transform.SiblingIndex = cur - 1;
         if (recordStateModel is not null) recordStateModel.CountryLastIndex = cur;
         EngineConsole.Log("RankPopup: country place " + last + " -> " + cur);
         Animating = false;

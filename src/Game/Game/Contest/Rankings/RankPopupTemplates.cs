@@ -21,7 +21,6 @@ public static class RankPopupTemplates
     private static readonly EngineColor RowFace = new(0.95f, 0.92f, 1f);
     private static readonly EngineColor ViewFace = new(0.86f, 0.8f, 0.98f);
     private static readonly EngineColor TabPlain = new(0.74f, 0.6f, 0.96f);
-    private static readonly EngineColor TabFocus = new(1f, 0.86f, 0.4f);
 
     public static void Register()
     {
@@ -110,18 +109,32 @@ public static class RankPopupTemplates
         return root;
     }
 
+    /// <summary>The tab pictures: a shared face and the category's icon, each with its chosen form ("_xz").</summary>
+    public const string TabFace = "ranking_tab";
+
+    public static string TabIcon(RankButtonCategory category) => "ranking_tab_" + category.ToString().ToLowerInvariant();
+
     public static RankCategoryButton Tab(RectTransform panel, string name, Vector2 centre, string caption, RankButtonCategory category, int fontSize = 46)
     {
         var rt = UiKit.Box(name, panel, centre, new Vector2(380, 96));
-        var face = UiKit.RoundedImage(rt, TabPlain, 44);
-        var text = ContestUi.Caption("Caption", rt, Vector2.Zero, new Vector2(360, 90), caption, fontSize, EngineColor.White);
+        var face = rt.SceneObject.AddComponent<Image>();
+        var icon = UiKit.Box("Icon", rt, new Vector2(-140, 0), new Vector2(72, 72)).SceneObject.AddComponent<Image>();
+        icon.RaycastTarget = false;
+        var text = ContestUi.Caption("Caption", rt, new Vector2(34, 0), new Vector2(296, 90), caption, fontSize, EngineColor.White);
         var tab = rt.SceneObject.AddComponent<RankCategoryButton>();
         tab.ButtonKey = name;
         tab.m_category = category;
-        tab.m_Icons = new[] { face };
-        tab.m_NormalSprites = new[] { TabPlain };
-        tab.m_FocusSprites = new[] { TabFocus };
-        tab.m_Text = text;
+        tab.m_Icons = new[] { face, icon };
+        string iconPath = TabIcon(category);
+        tab.m_NormalSprites = new[] { Resources.Load<Sprite>(TabFace), Resources.Load<Sprite>(iconPath) };
+        tab.m_FocusSprites = new[] { Resources.Load<Sprite>(TabFace + "_xz"), Resources.Load<Sprite>(iconPath + "_xz") };
+        // Without the pictures the face stays a plain rounded lilac.
+        if (tab.m_NormalSprites[0] is null)
+        {
+            face.Texture = RoundedTexture.Of(380, 96, 44);
+            face.Color = TabPlain;
+        }
+        tab.SetSelect(false);
         return tab;
     }
 

@@ -1,22 +1,38 @@
 using System.Collections;
+using Gymnast.Core.Injection;
 using Gymnast.Engine;
 using Gymnast.Game.Shell;
 using Gymnast.GameFramework;
+using Gymnast.Presentation;
 
 namespace Gymnast.Game.Contest;
 
-/// <summary>While it lives, records every 300 seconds that the world ranking is being seen now.</summary>
-public class RankRecordTimeView : Behaviour
+/// <summary>
+/// While it lives, records that the game is being played now, at once and again every 300 seconds of game time (so
+/// not while the game is paused); the next start turns the time since into the rivals' drift.
+/// </summary>
+public class RankRecordTimeView : GameView
 {
     public const float IntervalSeconds = 300f;
 
-    protected override void Start() => StartRoutine(Record());
+#pragma warning disable IDE1006
+    [Inject] public GameTimeRecordStateModel? recordStateModel { get; set; }
+#pragma warning restore IDE1006
+
+    protected override void Start()
+    {
+        base.Start();
+        StartRecordTime();
+    }
+
+    /// <summary>Starts a further recording loop beside the one its start began.</summary>
+    public void StartRecordTime() => StartRoutine(Record());
 
     private IEnumerator Record()
     {
         while (true)
         {
-            if (ZVTool.GetInstance<GameTimeRecordStateModel>() is { } record) record.RecordTime = ZVTool.LocalNow();
+            if ((recordStateModel ?? ZVTool.GetInstance<GameTimeRecordStateModel>()) is { } record) record.RecordTime = ZVTool.LocalNow();
             yield return new WaitForSeconds(IntervalSeconds);
         }
     }

@@ -27,6 +27,8 @@ public class GameStartModule : ZuvoStartModule
         Bind<Contest.GameCountryScoreStateModel>();
         Bind<Contest.CareerDataStateModel>();
         Bind<Contest.GameCenterRecordModel>();
+        // The dress-up menus unlock the suits the achievements gave her.
+        BindType<SuitRewardRecord, Contest.AchievementSuitRewards>();
         // The performance records, for the run: the contest saves them, the map and the ranking replay them.
         Bind<Performance.GameVideoRecordModel>();
         BindValue(new GameClothColliderData());
@@ -83,7 +85,7 @@ public class GameStartModule : ZuvoStartModule
         // The world ranking's last-seen clock, for the whole run.
         var rankClock = new Engine.SceneObject("RankRecordTimeView");
         rankClock.Transform.SetParent(SceneObject.Transform, worldPositionStays: false);
-        rankClock.AddComponent<Contest.RankRecordTimeView>();
+        BindValue(rankClock.AddComponent<Contest.RankRecordTimeView>());
         // The next-show label, hidden until a caller shows it; a plain object with a fresh label when there is no template.
         var tips = ZuvoLoad.InstantiateOrCreate(Contest.ContestEventTipsControl.TemplatePath, Transform, ZuvoLoad.TransStayOption.Non);
         BindValue(ZuvoLoad.GetOrAddComponent<Contest.ContestEventTipsControl>(tips));
@@ -114,6 +116,7 @@ public class GameStartModule : ZuvoStartModule
 
     public override void CleanDatas()
     {
+        Unbind<SuitRewardRecord>();
         Unbind<Contest.GameCenterRecordModel>();
         Unbind<Performance.GameVideoRecordModel>();
         Unbind<Contest.CareerDataStateModel>();
