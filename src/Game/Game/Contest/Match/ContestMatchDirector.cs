@@ -148,6 +148,7 @@ public class ContestMatchDirector : Behaviour
         manager!.cancleCameraEffectSignal.Dispatch(new List<string> { ContestSceneManager.DefaultRenderName });
         yield return new WaitForSeconds(0.5f);
         bracket?.SetBarcketVisible(true);
+        if (Data.selectNewTournamet) bracket?.ShowRound1Anim(Data);
         manager.StartStaging(manager.CreateTempRole());
         yield return new WaitForSeconds(Data.selectNewTournamet ? 4f : 2f);
         bracket?.SetBarcketVisible(false);
@@ -231,12 +232,10 @@ public class ContestMatchDirector : Behaviour
 
     private IEnumerator Turn(CountryInfo country)
     {
-        if (turnPanel is null) yield break;
-        turnFlag?.SetCountryInfo(country, false, false);
-        if (turnName is not null) turnName.Value = ContestUi.CountryName(country);
-        turnPanel.SetActive(true);
+        if (playDanceUi is null) yield break;
+        playDanceUi.SetTurnPanelEnable(true, country);
         yield return new WaitForSeconds(1.5f);
-        turnPanel.SetActive(false);
+        playDanceUi.SetTurnPanelEnable(false, null);
     }
 
     /// <summary>
