@@ -48,6 +48,7 @@ public class PlayDanceOverlayTests
         var g = ContestWorld.EnterAsReturningPlayer();
         var overlay = SceneObject.FindFirst<ContestPlayDanceUIControl>()!;
         var pause = overlay.pauseButton!;
+        Assert.Same(SceneObject.FindFirst<ContestSceneManager>()!.stepSignal, overlay.stepSignal);
         int slide = (int)(ContestPlayDanceUIControl.SlideSeconds * 30) + 3;
 
         var seen = new List<float>();

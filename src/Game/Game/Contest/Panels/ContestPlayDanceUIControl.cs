@@ -29,6 +29,8 @@ public class ContestPlayDanceUIControl : Behaviour
 #pragma warning disable IDE1006
     /// <summary>The countdown's picture, a child of the overlay.</summary>
     public Image? countDownImage => Transform.Find("countDownImage")?.SceneObject.GetComponent<Image>();
+    /// <summary>The scene's manager, whose step signal and contest data this overlay follows once it has them.</summary>
+    public ContestSceneManager? manager;
     public ContestStepControlSignal? stepSignal;
     public ContestData? contestData;
     public RectTransform? pauseButton;
@@ -51,6 +53,8 @@ public class ContestPlayDanceUIControl : Behaviour
         // The effect panel is made with the stage, after this overlay: look for it beside the overlay.
         selectEffectPanel ??= Transform.Parent?.FindDeep("selectEffectPanel") as RectTransform;
         if (selectEffectPanel is not null) effectPanelX = selectEffectPanel.AnchoredPosition.X;
+        stepSignal ??= manager?.stepSignal;
+        contestData ??= manager?.contestData;
         stepSignal?.AddListener(ContstStepCommond);
         SlidePause(PauseShownX, EaseType.easeOutBack);
     }

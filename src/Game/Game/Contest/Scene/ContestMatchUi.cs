@@ -23,8 +23,7 @@ public static class ContestMatchUi
         var overlay = ContestPlayDanceUIControl.Build(root, RoutineCells);
         director.playDanceUi = overlay;
         manager.SetProgress = overlay.SetProgress;
-        overlay.stepSignal = manager.stepSignal;
-        overlay.contestData = manager.contestData;
+        overlay.manager = manager;
         overlay.pauseButton = root.FindDeep("Pause") as RectTransform;
         overlay._vsPanelControl = director.versus;
         overlay._turnPanelControl = director.turnPanel?.GetComponent<TurnPanelControl>();
@@ -106,9 +105,10 @@ public static class ContestMatchUi
         vs.countryImage2 = ContestUi.Flag("countryImage2", holder, new Vector2(300, VSPanelControl.FlagY), new Vector2(420, 280));
         vs.letterV = ContestUi.Caption("V", holder, new Vector2(-VSPanelControl.LetterX, 22), new Vector2(160, 220), "V", 200, ContestUi.Gold).RectTransform;
         vs.letterS = ContestUi.Caption("S", holder, new Vector2(VSPanelControl.LetterX, -28), new Vector2(160, 220), "S", 200, ContestUi.Pink).RectTransform;
-        var round = UiKit.Box("Round", holder, new Vector2(0, VSPanelControl.RoundY), new Vector2(600, 130));
+        // No wider than 480, so that waiting at x -1200 it stays wholly off the screen.
+        var round = UiKit.Box("Round", holder, new Vector2(0, VSPanelControl.RoundY), new Vector2(480, 130));
         UiKit.RoundedImage(round, ContestUi.Gold, 60).RaycastTarget = false;
-        vs._roundText = ContestUi.Caption("Text", round, Vector2.Zero, new Vector2(580, 120), "", 72, EngineColor.White);
+        vs._roundText = ContestUi.Caption("Text", round, Vector2.Zero, new Vector2(460, 120), "", 72, EngineColor.White);
         vs.roundBox = round;
         return vs;
     }
