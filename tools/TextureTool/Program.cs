@@ -54,6 +54,7 @@ public static class Program
         yield return NailIcons.All();
         yield return NailItemSprites.All();
         yield return PrizeSprites.All();
+        yield return StageSprites.All();
         yield return PlayDanceSprites.All();
     }
 }

@@ -61,12 +61,13 @@ internal sealed class ContestWorld
     }
 
     /// <summary>A framework game that has entered the contest scene as a player who has danced before and chosen her country.</summary>
-    public static GameFramework.FrameworkGame EnterAsReturningPlayer()
+    public static GameFramework.FrameworkGame EnterAsReturningPlayer(Action? beforeEnter = null)
     {
         var game = new GameFramework.FrameworkGame(before: ResetContest);
         var record = ZuvoRoot.GetInstance<GameRecordStateModel>();
         record.ShowCompleteTimes = 1;
         record.FirstChooseCountry = false;
+        beforeEnter?.Invoke();
         game.Enter(ZuvoSceneID.Contest);
         game.Steps(10);
         return game;

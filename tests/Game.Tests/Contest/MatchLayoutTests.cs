@@ -7,14 +7,14 @@ namespace Gymnast.Game.Tests.Contest;
 public class MatchLayoutTests
 {
     /// <summary>True when a point of the 1920 x 1080 script screen (top-left based) falls inside the element.</summary>
-    private static bool Hits(Transform element, float x, float y)
+    internal static bool Hits(Transform element, float x, float y)
     {
         var p = InputScript.ToScreen(new Vector2(x, y));
         var (min, max) = Box(element);
         return p.X >= min.X && p.X <= max.X && p.Y >= min.Y && p.Y <= max.Y;
     }
 
-    private static (Vector2 Min, Vector2 Max) Box(Transform t)
+    internal static (Vector2 Min, Vector2 Max) Box(Transform t)
     {
         var q = t.SceneObject.RectTransform!.GetWorldCorners();
         var xs = q.Select(c => c.X).ToArray();

@@ -31,14 +31,19 @@ public class NailHandModelTests
         var nodes = Skeleton();
         var control = Control();
         NailHandModel.Bind(control, nodes.GetValueOrDefault);
-        Assert.Equal([1, 2, 3, 4, 5], control.m_ColliderTags.Where(t => t.category == NailCategory.Shape).Select(t => t.index));
-        Assert.Equal(nodes["bracelets_01"], control.GetColliderTag(NailCategory.Bracelets, 1)!.Transform.Parent);
+        var tags = control.ColliderControl;
+        foreach (var category in new[] { NailCategory.Shape, NailCategory.Pattern, NailCategory.Rhinestone, NailCategory.Ring })
+            Assert.Equal([1, 2, 3, 4, 5], tags.GetColliderList(category).Select(t => t.index));
+        Assert.Equal(nodes["nail_03"], tags.GetColliderTag(NailCategory.Pattern, 3)!.Transform.Parent);
+        Assert.Equal(nodes["ring_008"], tags.GetColliderTag(NailCategory.Ring, 3)!.Transform.Parent);
+        Assert.Equal(nodes["bracelets_01"], tags.GetColliderTag(NailCategory.Bracelets, 1)!.Transform.Parent);
+        Assert.All(tags.AllTags, t => Assert.Equal(0, t.texture_index));
         Assert.Same(nodes["ring_008"], control.m_RingTrans[2]);
         Assert.Same(nodes["ring_003"], control.m_RingTrans2[2]);
 
         // A second binding (the next visit) makes the tags afresh rather than adding more.
         NailHandModel.Bind(control, nodes.GetValueOrDefault);
-        Assert.Equal(6, control.m_ColliderTags.Count);
+        Assert.Equal(21, control.ColliderControl.AllTags.Count());
     }
 
     [Fact]
@@ -47,8 +52,9 @@ public class NailHandModelTests
         var control = Control();
         NailHandModel.Bind(control, Skeleton("bracelets_01", "nail_04").GetValueOrDefault);
         Assert.Null(control.m_AccessoryTransform);
-        Assert.Null(control.GetColliderTag(NailCategory.Bracelets, 1));
-        Assert.Equal([1, 2, 3, 5], control.m_ColliderTags.Select(t => t.index));
+        Assert.Empty(control.ColliderControl.GetColliderList(NailCategory.Bracelets));
+        Assert.Equal([1, 2, 3, 5], control.ColliderControl.GetColliderList(NailCategory.Shape).Select(t => t.index));
+        Assert.Equal([1, 2, 3, 5], control.ColliderControl.GetColliderList(NailCategory.Ring).Select(t => t.index));
         Assert.Null(control.m_NailTrans[3]);
     }
 }

@@ -22,7 +22,7 @@ public class NailSceneTests
     private void EnterSalon()
     {
         g.Enter(ZuvoSceneID.NailSalon);
-        g.StepUntil(() => g.StartModule.CurrSceneModule?.SceneManager is NailSceneManager { m_UIControl.Current: not null }, "the nail salon");
+        g.StepUntil(() => g.StartModule.CurrSceneModule?.SceneManager is NailSceneManager { m_UIControl: { Current: not null, m_ListMoving: false } }, "the nail salon");
     }
 
     private NailItemButton[] Items => Bar.m_ItemGrid!.SceneObject.GetComponentsInChildren<NailItemButton>().ToArray();
@@ -30,7 +30,7 @@ public class NailSceneTests
     private void Choose(NailCategory category)
     {
         Bar.OnCategoryClick(Bar.m_CategoryButtons.Single(b => b.category == category));
-        g.Steps(2);
+        g.StepUntil(() => !Bar.m_ListMoving, "the list");
     }
 
     private System.Numerics.Vector3 NailPoint(int finger) => Camera.Main!.WorldToScreenPoint(Hand.m_NailTrans[finger - 1]!.Position);
@@ -100,13 +100,18 @@ public class NailSceneTests
         EnterSalon();
         Choose(NailCategory.Pattern);
         Assert.Equal(29, Items.Length);
+        var tags = Hand.ColliderControl;
         Drop(NailItemApply.PatternCount, 4);
         Assert.Equal(1, Hand.GetRhinestone(4));
         Drop(0, 4);
         Assert.Equal(1, Hand.GetPattern(4));
         Assert.Equal(0, Hand.GetRhinestone(4));
+        // The pattern went on the finger's Pattern tag; its Shape tag was not asked.
+        Assert.Equal(1, tags.GetColliderTag(NailCategory.Pattern, 4)!.texture_index);
+        Assert.Equal(0, tags.GetColliderTag(NailCategory.Shape, 4)!.texture_index);
         Drop(Items.Length - 1, 4);
         Assert.Equal(0, Hand.GetPattern(4));
+        Assert.Equal(0, tags.GetColliderTag(NailCategory.Pattern, 4)!.texture_index);
     }
 
     [Fact]
@@ -118,6 +123,8 @@ public class NailSceneTests
         Drop(0, 2);
         Assert.Equal(1, Hand.GetRing(4));
         Assert.Equal(1, Hand.GetRing(2));
+        Assert.Equal([0, 1, 0, 1, 0], Hand.ColliderControl.GetColliderList(NailCategory.Ring).Select(t => t.texture_index));
+        Assert.All(Hand.ColliderControl.GetColliderList(NailCategory.Shape), t => Assert.Equal(0, t.texture_index));
         // A ring is worn on both of its finger's ring nodes.
         Assert.All(new[] { Hand.m_RingTrans[3], Hand.m_RingTrans2[3] }, node => Assert.Single(node!.SceneObject.GetComponentsInChildren<MeshRenderer>()));
         Choose(NailCategory.Bracelets);
@@ -128,6 +135,7 @@ public class NailSceneTests
         Assert.False(button.ApplyAt(wrist));
         button.OnZVDragEnd(null);
         Assert.Equal(3, Hand.Bracelet);
+        Assert.Equal(3, Hand.ColliderControl.GetColliderTag(NailCategory.Bracelets, 1)!.texture_index);
     }
 
     private NailViewControl View => Bar.m_View!;
@@ -146,20 +154,29 @@ public class NailSceneTests
         Assert.Equal(NailButtonState.Guide, View.m_State);
         Assert.True(View.m_TapEnable);
         Assert.Equal(5, guide.m_ShapeGuide.Count(guide.IsShown));
+        Assert.All(guide.m_ShapeGuide, c => Assert.True(c.ArrowEnabled));
         View.OnStateClick();
         Assert.Equal(NailButtonState.Hand, View.m_State);
         Assert.False(View.m_TapEnable);
         Assert.DoesNotContain(guide.m_ShapeGuide, guide.IsShown);
 
-        // A tap on a nail opens its close-up; Pattern keeps it, Ring closes it back to the whole hand.
-        View.OnStateClick();
+        // A tap on a nail opens its close-up, counted for the visit; Pattern keeps it, Ring closes it back to the whole hand.
+        Gymnast.Debugging.ZuvoDebugSettingsData.Instance.IsFlurryLogEnabled = true;
+        View.m_StateButton!.OnClick();
+        Assert.True(g.W.Logged("[Nail_Salon_Finger_Button_Clicked]"));
         View.OnTapGesture(new Gymnast.GameFramework.Fingers.TapGesture { Position = new System.Numerics.Vector2(NailPoint(3).X, NailPoint(3).Y) });
         SettleCamera();
         Assert.Equal(NailButtonState.Finger, View.m_State);
         Assert.Equal(3, View.m_Finger);
+        Assert.True(g.W.Logged("[Nail_Salon_Finger_ZoomIn]: params: { <Count_per_Scene_Entry - 1> }"));
         Assert.Equal(View.m_FingerNearTrans[2]!.Position, Camera.Main.Transform.Position);
         Choose(NailCategory.Pattern);
         Assert.Equal(NailButtonState.Finger, View.m_State);
+        // The category's own circles come without arrows.
+        guide.ShowGuide(NailCategory.Pattern);
+        Assert.Equal(5, guide.m_ShapeGuide.Count(guide.IsShown));
+        Assert.DoesNotContain(guide.m_ShapeGuide, c => c.ArrowEnabled);
+        guide.HideGuide(NailCategory.Pattern);
         Choose(NailCategory.Ring);
         SettleCamera();
         Assert.Equal(NailButtonState.Hand, View.m_State);
@@ -269,19 +286,41 @@ public class NailSceneTests
     }
 
     [Fact]
-    public void PolishAndRingWaitForTheirVideoAndOpenOnceItIsWatched()
+    public void TheDesignStaysOnHerAfterSheLeavesAndTheNextVisitStartsBare()
+    {
+        EnterSalon();
+        var hand = Hand;
+        Drop(0, 2);
+        Choose(NailCategory.Ring);
+        Drop(0, 4);
+
+        g.Enter(ZuvoSceneID.Map);
+        g.StepUntil(() => g.StartModule.CurrSceneModule?.SceneManager is not NailSceneManager and not null, "the map");
+        Assert.True(EngineObject.IsAlive(hand));
+        Assert.Equal(2, hand.GetShape(2));
+        Assert.NotNull(hand.NailModel(2));
+        Assert.Single(hand.m_RingTrans[3]!.SceneObject.GetComponentsInChildren<MeshRenderer>());
+        Assert.Empty(hand.ColliderControl.AllTags);
+
+        EnterSalon();
+        Assert.Same(hand, Hand);
+        Assert.Equal(1, Hand.GetShape(2));
+        Assert.Equal(0, Hand.GetRing(4));
+        Assert.Empty(hand.m_RingTrans[3]!.SceneObject.GetComponentsInChildren<MeshRenderer>());
+    }
+
+    [Fact]
+    public void PolishAndRingCarryTheirVideoLockButOpenOnATap()
     {
         EnterSalon();
         Assert.Equal([NailCategory.Polish, NailCategory.Ring], Bar.m_CategoryButtons.Where(b => b.m_ButtonState is not null).Select(b => b.category));
-        var polish = Bar.m_CategoryButtons.Single(b => b.category == NailCategory.Polish);
-        Assert.True(polish.m_ButtonState!.IsLocked);
-
-        // A watched video unlocks the category for the visit; the tap then opens its list.
-        ZuvoRoot.GetInstance<CategoryRVStateModel>().TempUnlockItem(nameof(NailCategory.Polish));
-        polish.OnClick();
-        g.Steps(2);
-        Assert.False(polish.m_ButtonState.IsLocked);
-        Assert.Equal(NailCategory.Polish, Bar.Current);
+        foreach (var category in new[] { NailCategory.Polish, NailCategory.Ring })
+        {
+            var button = Bar.m_CategoryButtons.Single(b => b.category == category);
+            Assert.False(button.m_ButtonState!.IsLocked);
+            button.OnClick();
+            g.Steps(2);
+            Assert.Equal(category, Bar.Current);
+        }
     }
 }
-

@@ -19,10 +19,17 @@ public class GameButtonStateControl : ZuvoLockableStateControl
     /// </summary>
     public override LabelState GetLabelState()
     {
+        if (Usable) return LabelState.None;
         if (m_StateData is not { lockType: ZuvoLockType.RV } data || m_StateModel is null) return base.GetLabelState();
         if (m_StateModel.IsItemPurchased(data.itemId) || m_StateModel.IsTempUnlocked(data.itemId)) return LabelState.None;
         return ZuvoMainController.AdsControl is { RVReady: true } ? LabelState.GetFree : LabelState.Lock;
     }
+
+    /// <summary>
+    /// Set for scenes whose items are all free to use (the nail salon's): the control still carries the item's lock
+    /// description but reports it usable and shows no label, so a click goes straight to the button's own action.
+    /// </summary>
+    public bool Usable { get; set; }
 
     /// <summary>The sparkle template shown on a button its video has just freed.</summary>
     public const string GetFreeParticle = "particle_getfree";
@@ -110,7 +117,7 @@ public class GameButtonStateControl : ZuvoLockableStateControl
     /// (<paramref name="itemId"/>, a rewarded video) over the model and runs <paramref name="onReleased"/> once the
     /// video is watched, and is answered; without, its object is hidden and null is answered.
     /// </summary>
-    public static GameButtonStateControl? InitCategoryLock(Engine.Component button, bool needLock, string itemId, IZuvoLockStateModel? model, Action onReleased)
+    public static GameButtonStateControl? InitCategoryLock(Engine.Component button, bool needLock, string itemId, IZuvoLockStateModel? model, Action onReleased, bool usable = false)
     {
         var control = button.GetComponentInChildren<GameButtonStateControl>(includeInactive: true);
         if (control is null) return null;
@@ -119,6 +126,7 @@ public class GameButtonStateControl : ZuvoLockableStateControl
             control.SceneObject.SetActive(false);
             return null;
         }
+        control.Usable = usable;
         control.InitState(new ZuvoLockableItemData { itemId = itemId, price = 0, lockType = ZuvoLockType.RV }, model);
         control.OnReleased = onReleased;
         return control;

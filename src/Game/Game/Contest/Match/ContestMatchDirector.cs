@@ -53,6 +53,7 @@ public class ContestMatchDirector : Behaviour
     public SceneObject? Cup { get; private set; }
 
     private Routine? matchRoutine;
+    private Routine? shotRoutine;
     private ContestData Data => manager!.contestData;
 
     protected override void Start()
@@ -120,12 +121,17 @@ public class ContestMatchDirector : Behaviour
         if (matchRoutine is null) return;
         StopRoutine(matchRoutine);
         matchRoutine = null;
+        // Skipping ends her performance too: the picture is taken now if its moment has not come yet.
+        StopShot();
+        if (Data.m_CurVideoImage is null) TakePicture();
         FinishPlay();
     }
 
     private void FinishPlay()
     {
         ShowEffects(false);
+        playDanceUi?.HideProgress();
+        manager!.cancleCameraEffectSignal.Dispatch(Render3D);
         skipButton?.SetActive(false);
         versus?.SceneObject.SetActive(false);
         turnPanel?.SetActive(false);
@@ -142,42 +148,103 @@ public class ContestMatchDirector : Behaviour
         manager.stepSignal.Dispatch(ContestStep.SaveVideo);
     }
 
+    public const string ApplauseSound = "sound_effect/contest_08_applauded";
+    public const string HandclapSound = "sound_effect/contest_07_handclap";
+    public const string StartCameraPath = ContestSceneManager.CameraFolder + "camera@camera_start";
+    public const float OpeningSeconds = 3f;
+    public const float VersusSeconds = 6f;
+
+    private List<string> Render3D => new() { ContestSceneManager.DefaultRenderName };
+
+    /// <summary>
+    /// The match: the arena from above to applause, the bracket, the versus intro behind a soft stage, her routine to
+    /// her music, the rival's turn and routine, and on to the save popup.
+    /// </summary>
     private IEnumerator PlayDance()
     {
+        var m = manager!;
         var match = Match!.curRaceInfo;
-        manager!.cancleCameraEffectSignal.Dispatch(new List<string> { ContestSceneManager.DefaultRenderName });
-        yield return new WaitForSeconds(0.5f);
+        EngineConsole.Log($"ContestMatchDirector: the match opens at frame {Time.FrameCount}");
+        ZuvoAudio.PlaySound(ApplauseSound, false);
+        m.cancleCameraEffectSignal.Dispatch(Render3D);
+        lead?.SceneObject.SetActive(false);
+        GameCameraAniControl.CreateCameraAnim(StartCameraPath, m.CameraAnimRoot);
+        yield return new WaitForSeconds(OpeningSeconds);
         bracket?.SetBarcketVisible(true);
         if (Data.selectNewTournamet) bracket?.ShowRound1Anim(Data);
-        manager.StartStaging(manager.CreateTempRole());
+        m.StartStaging(m.CreateTempRole());
+        yield return new WaitForSeconds(0.5f);
         yield return new WaitForSeconds(Data.selectNewTournamet ? 4f : 2f);
         bracket?.SetBarcketVisible(false);
         yield return new WaitForSeconds(0.5f);
+        m.showCameraEffectSignal.Dispatch(Render3D);
+        Routine? intro = null;
         if (versus is not null && match is not null)
         {
             versus.SceneObject.SetActive(true);
-            yield return versus.ShowCountry(match, Match.inRoundIndex);
-            yield return new WaitForSeconds(1.5f);
-            versus.SceneObject.SetActive(false);
+            intro = StartRoutine(versus.ShowCountry(match, Match.inRoundIndex));
         }
-        var shot = StartRoutine(ScreenShoot());
+        yield return new WaitForSeconds(VersusSeconds);
+        if (intro is not null) StopRoutine(intro);
+        versus?.SceneObject.SetActive(false);
+        GameCameraAniControl.ClearCameraAnim();
+        PlayMatchMusic();
+        turnPanel?.SetActive(false);
+        m.cancleCameraEffectSignal.Dispatch(Render3D);
         ShowEffects(true);
-        yield return PlayDanceFlow(Data.m_SelectSkills.Cast<GameSkillsData?>().ToList(), manager._myTeammateRoles, manager._mainGymnastControl);
+        yield return PlayDanceFlow(Data.m_SelectSkills.Cast<GameSkillsData?>().ToList(), m._myTeammateRoles, m._mainGymnastControl, () =>
+        {
+            playDanceUi?.ShowProgress(Data.m_SelectSkills.Count);
+            shotRoutine = StartRoutine(ScreenShoot());
+        });
         ShowEffects(false);
         // The picture of her performance is taken by the time it ends, so it never shows the rival or nothing.
-        StopRoutine(shot);
+        StopShot();
         if (Data.m_CurVideoImage is null) TakePicture();
-        if (!ContestSceneManager.IsLowDevice && manager._opponentGymnast is { } theirs && match?.country2 is { } other)
+        GameCameraAniControl.CreateCameraAnim(StartCameraPath, m.CameraAnimRoot);
+        yield return new WaitForSeconds(0.5f);
+        lead?.SceneObject.SetActive(false);
+        playDanceUi?.HideProgress();
+        m.showCameraEffectSignal.Dispatch(Render3D);
+        yield return new WaitForSeconds(1f);
+        if (ContestSceneManager.IsLowDevice || m._opponentGymnast is not { } theirs)
+            yield return new WaitForSeconds(1f);
+        else
         {
-            yield return Turn(other);
-            lead?.SceneObject.SetActive(false);
+            ZuvoAudio.PlaySound(ApplauseSound, false);
+            if (match?.country2 is { } other) ShowTurn(other);
+            yield return new WaitForSeconds(1.5f);
+            turnPanel?.SetActive(false);
+            m.cancleCameraEffectSignal.Dispatch(Render3D);
+            GameCameraAniControl.ClearCameraAnim();
             var skills = ContestLocator.Find<GameGlobalData>() is { ContestSkillItemList.Count: >= 8 } g ? g.GetRandomAnimData(2) : [];
-            yield return PlayDanceFlow(skills.Cast<GameSkillsData?>().ToList(), manager._opponentTeammateRoles, theirs);
+            yield return PlayDanceFlow(skills.Cast<GameSkillsData?>().ToList(), m._opponentTeammateRoles, theirs, null);
+            yield return WaitForEndOfFrame.Instance;
             theirs.SceneObject.SetActive(false);
+            ZuvoAudio.PlaySound(ApplauseSound, false);
+            GameCameraAniControl.CreateCameraAnim(StartCameraPath, m.CameraAnimRoot);
+            yield return new WaitForSeconds(1f);
         }
-        else yield return new WaitForSeconds(1f);
         matchRoutine = null;
         FinishPlay();
+    }
+
+    /// <summary>
+    /// Her music for the routine: the song she picked herself when there is one it can play (a streaming song needs
+    /// the internet), else the tune the stage design chose, resumed.
+    /// </summary>
+    private void PlayMatchMusic()
+    {
+        bool online = ContestLocator.Find<Online.NetworkCheck>()?.HasInternetConnection() ?? false;
+        if (Data is { havePickedSong: true, pickedSongInfo: { } song } && (online || !song.IsSongFromAppleMusic)
+            && ContestLocator.Find<MusicManager>() is { } music)
+        {
+            EngineConsole.Log("ContestMatchDirector: her own song " + song.SongId);
+            music.MusicSetLoop(true);
+            music.MusicPlayBySongInfo(song);
+            return;
+        }
+        ZuvoAudio.PauseOnTarget(manager!.SceneObject.GetComponent<ContestDesignStageControl>()?.m_Scene_music, false);
     }
 
     /// <summary>Frames since her routine began, the time stamp of the effects she fires.</summary>
@@ -188,8 +255,6 @@ public class ContestMatchDirector : Behaviour
     /// <summary>Slides the effect panel in while she dances and stamps each effect she fires by the routine's frame.</summary>
     private void ShowEffects(bool show)
     {
-        if (show) playDanceUi?.ShowProgress(Data.m_SelectSkills.Count);
-        else playDanceUi?.HideProgress();
         if (effects is null) return;
         effects.OnSelectEffect -= RecordEffect;
         if (frameCounter is not null) StopRoutine(frameCounter);
@@ -227,22 +292,25 @@ public class ContestMatchDirector : Behaviour
         TakePicture();
     }
 
+    private void StopShot()
+    {
+        if (shotRoutine is not null) StopRoutine(shotRoutine);
+        shotRoutine = null;
+    }
+
     private void TakePicture()
         => Data.m_CurVideoImage = ZVShot.GetScreenShotWithRect(new Rect(0, 0, PictureWidth, PictureHeight), manager!.mainCamera, TextureFormat.RGB24);
 
-    private IEnumerator Turn(CountryInfo country)
+    private void ShowTurn(CountryInfo country)
     {
-        if (playDanceUi is null) yield break;
-        playDanceUi.SetTurnPanelEnable(true, country);
-        yield return new WaitForSeconds(1.5f);
-        playDanceUi.SetTurnPanelEnable(false, null);
+        playDanceUi?.SetTurnPanelEnable(true, country);
     }
 
     /// <summary>
     /// One country's performance: the lead and her teammates walk onto the mat, she strikes a start pose, dances
     /// her skills (the group routine in the middle of hers) and ends in a pose.
     /// </summary>
-    private IEnumerator PlayDanceFlow(List<GameSkillsData?> skills, DummyGymnastControl[]? teammates, MainGymnastControl? actor)
+    private IEnumerator PlayDanceFlow(List<GameSkillsData?> skills, DummyGymnastControl[]? teammates, MainGymnastControl? actor, Action? begin)
     {
         if (actor is null) yield break;
         var m = manager!;
@@ -270,13 +338,14 @@ public class ContestMatchDirector : Behaviour
         m.UpdateCameraAnimPos(actor.Transform);
         yield return new WaitForSeconds(m.PlayRandomStartAnim(actor));
         m.UpgradeStandPosition(actor);
+        begin?.Invoke();
         yield return m.ShowSlectAnim(skills, teammates, actor);
         actor.SceneObject.SetActive(true);
         actor.SetFlowerEnable(false);
         actor.ResetPosition();
         m.UpdateCameraAnimPos(actor.Transform);
         yield return new WaitForSeconds(m.PlayRandomEndAnim(actor));
-        GameCameraAniControl.ClearCameraAnim();
+        m.UpdateCameraAnimPos(actor.Transform);
     }
 
     /// <summary>The referee counts down 3, 2, 1 in her bubble, then the scores come.</summary>
@@ -320,6 +389,11 @@ public class ContestMatchDirector : Behaviour
             if (rivalPanel is not null) rivalPanel.AnchoredPosition = new Vector2(1300 + (theirs.X - 1300) * k, theirs.Y);
         });
         yield return new WaitForSeconds(0.2f);
+        // Each team turns to look at its own panel as the bars fill.
+        var m = manager!;
+        EngineConsole.Log($"ContestMatchDirector: the scores come in at frame {Time.FrameCount}");
+        foreach (var gymnast in Shown(m._mainGymnastControl, m._myTeammateRoles)) gymnast.PlayLookRight();
+        foreach (var gymnast in Shown(m._opponentGymnast, m._opponentTeammateRoles)) gymnast.PlayLookLeft();
         var to1 = scorePanel?.CountryOnePos?.AnchoredPosition ?? Vector2.Zero;
         var to2 = scorePanel?.CountryTwoPos?.AnchoredPosition ?? Vector2.Zero;
         for (int i = 0; i < 3; i++)
@@ -329,18 +403,59 @@ public class ContestMatchDirector : Behaviour
             yield return new WaitForSeconds(1.3f);
             if (scorePanel is not null) yield return scorePanel.ScoreAnim(match.PlayerScores[i], match.RivalScores[i]);
         }
-        yield return new WaitForSeconds(1f);
+        var inMine = myPanel?.AnchoredPosition ?? Vector2.Zero;
+        var inTheirs = rivalPanel?.AnchoredPosition ?? Vector2.Zero;
+        yield return VSPanelControl.Slide(PanelSlideSeconds, k =>
+        {
+            if (myPanel is not null) myPanel.AnchoredPosition = new Vector2(inMine.X + (-1300 - inMine.X) * k, inMine.Y);
+            if (rivalPanel is not null) rivalPanel.AnchoredPosition = new Vector2(inTheirs.X + (1300 - inTheirs.X) * k, inTheirs.Y);
+        });
+        myPanel?.SceneObject.SetActive(false);
+        rivalPanel?.SceneObject.SetActive(false);
+        if (myPanel is not null) myPanel.AnchoredPosition = inMine;
+        if (rivalPanel is not null) rivalPanel.AnchoredPosition = inTheirs;
+        yield return new WaitForSeconds(0.2f);
         yield return ShowResultEffect();
     }
+
+    /// <summary>A team's gymnasts that are on the stage: the lead, then her shown teammates.</summary>
+    private static IEnumerable<DummyGymnastControl> Shown(MainGymnastControl? lead, DummyGymnastControl[]? team) =>
+        (team ?? []).Prepend(lead).Where(g => g is not null && IsAlive(g) && g.SceneObject.ActiveSelf)!;
+
+    public const string CelebrateSound = "sound_effect/celabrate_sfx_1";
+    public const string RegretSound = "sound_effect/lose_regret_2";
+
+    /// <summary>Where the winner light stands over the line-up, x along the line: over her team when she won, over the rival's when not.</summary>
+    public static float WinnerLightX(bool won) => won ? ContestSceneManager.MainTeamScorePosition.X : ContestSceneManager.OpponentTeamScorePosition.X;
 
     /// <summary>The result: both teams react, the win or fail popup, the bracket's update, then the end of the visit or the prize.</summary>
     public IEnumerator ShowResultEffect()
     {
         bool won = Data.ThisRoundWin;
-        if (won) PlayDanceCommonTool.Instance.PlayWinAnim(manager!._mainGymnastControl, manager._myTeammateRoles);
-        else PlayDanceCommonTool.Instance.PlayFailAnim(manager!._mainGymnastControl, manager._myTeammateRoles);
+        var m = manager!;
+        EngineConsole.Log($"ContestMatchDirector: the round is {(won ? "won" : "lost")} at frame {Time.FrameCount}");
+        if (m._winnerLightEffect is { } light)
+        {
+            light.Transform.LocalPosition = light.Transform.LocalPosition with { X = WinnerLightX(won) };
+            light.SetActive(true);
+        }
+        var tool = PlayDanceCommonTool.Instance;
+        if (won)
+        {
+            tool.PlayWinAnim(m._mainGymnastControl, m._myTeammateRoles);
+            tool.PlayFailAnim(m._opponentGymnast, m._opponentTeammateRoles);
+            ZuvoAudio.PlaySound(CelebrateSound, false);
+            ZuvoAudio.PlaySound(ZVRandom.Bool() ? ApplauseSound : HandclapSound, false);
+        }
+        else
+        {
+            tool.PlayFailAnim(m._mainGymnastControl, m._myTeammateRoles);
+            tool.PlayWinAnim(m._opponentGymnast, m._opponentTeammateRoles);
+            ZuvoAudio.PlaySound(RegretSound, false);
+        }
         if (lead is not null) StartRoutine(Cheer(lead, won));
-        yield return new WaitForSeconds(2f);
+        if (rival is { } theirs && theirs.SceneObject.ActiveSelf) StartRoutine(Cheer(theirs, !won));
+        yield return new WaitForSeconds(3f);
         manager!.ShowPopup(won ? ContestPopupTemplates.WinPopup : ContestPopupTemplates.FailPopup, null, IModalMaskType.NonMasked);
         yield return new WaitForSeconds(3f);
         myPanel?.SceneObject.SetActive(false);
@@ -357,45 +472,59 @@ public class ContestMatchDirector : Behaviour
         else manager.ShowPopup(ContestPopupTemplates.TournamentGetPrizePopup, new List<string> { "UIRender" }, IModalMaskType.NonMasked);
     }
 
+    /// <summary>A winner hops where she stands, a loser hangs her head a little; both end where and as they began.</summary>
     private static IEnumerator Cheer(Transform gymnast, bool won)
     {
+        var at = gymnast.LocalPosition;
+        var facing = gymnast.LocalEulerAngles;
         for (float t = 0; t < 2f; t += Time.DeltaTime)
         {
-            gymnast.LocalPosition = won ? new Vector3(0, 0.3f * MathF.Abs(MathF.Sin(t * 6f)), 0) : Vector3.Zero;
-            gymnast.LocalEulerAngles = won ? Vector3.Zero : new Vector3(12f * MathF.Min(1, t), 0, 0);
+            gymnast.LocalPosition = won ? at + new Vector3(0, 0.3f * MathF.Abs(MathF.Sin(t * 6f)), 0) : at;
+            gymnast.LocalEulerAngles = won ? facing : facing + new Vector3(12f * MathF.Min(1, t), 0, 0);
             yield return null;
         }
-        gymnast.LocalPosition = Vector3.Zero;
-        gymnast.LocalEulerAngles = Vector3.Zero;
+        gymnast.LocalPosition = at;
+        gymnast.LocalEulerAngles = facing;
     }
 
-    /// <summary>The prize ceremony: the podium, the camera on the champion, and the medal panel.</summary>
+    public const float CeremonyCameraSeconds = 2f;
+    public static readonly Vector3 CeremonyCameraPosition = new(0, 1.32f, 3.01f);
+    public static readonly Vector3 CeremonyCameraRotation = new(6.5f, 180f, 0f);
+
+    /// <summary>The prize ceremony: the squad on the podium, the camera on the champion, the dance controls gone, and the medal panel.</summary>
     public IEnumerator ShowGetPride()
     {
-        manager!.podium?.SetActive(true);
-        manager.SetPodiumTeam();
-        if (lead is not null)
-        {
-            lead.LocalPosition = new Vector3(0, 0.32f, 0);
-            lead.LocalEulerAngles = Vector3.Zero;
-        }
-        if (manager.mainCamera?.Transform is { } cam)
+        var m = manager!;
+        EngineConsole.Log($"ContestMatchDirector: the prize ceremony at frame {Time.FrameCount}");
+        m.showCameraEffectSignal.Dispatch(Render3D);
+        m._winnerLightEffect?.SetActive(false);
+        m.podium?.SetActive(true);
+        m.SetPodiumTeam();
+        if (m.mainCamera?.Transform is { } cam)
         {
             var from = cam.Position;
             var fromRot = cam.Rotation;
-            var toRot = MathUtil.Euler(new Vector3(6.5f, 180f, 0f));
-            var to = new Vector3(0, 1.32f, 3.01f);
-            for (float t = 0; t < 2f; t += Time.DeltaTime)
+            var toRot = MathUtil.Euler(CeremonyCameraRotation);
+            for (float t = 0; t < CeremonyCameraSeconds; t += Time.DeltaTime)
             {
-                float k = t / 2f;
-                cam.Position = Vector3.Lerp(from, to, k);
+                float k = t / CeremonyCameraSeconds;
+                cam.Position = Vector3.Lerp(from, CeremonyCameraPosition, k);
                 cam.Rotation = Quaternion.Slerp(fromRot, toRot, k);
                 yield return null;
             }
-            cam.Position = to;
+            cam.Position = CeremonyCameraPosition;
             cam.Rotation = toRot;
         }
+        else yield return new WaitForSeconds(CeremonyCameraSeconds);
+        if (playDanceUi is not null && IsAlive(playDanceUi))
+        {
+            Destroy(playDanceUi.SceneObject);
+            playDanceUi = null;
+            yield return WaitForEndOfFrame.Instance;
+        }
         prizePanel?.ShowMedal(ShowGetPrize);
+        yield return new WaitForSeconds(2f);
+        m.cancleCameraEffectSignal.Dispatch(Render3D);
     }
 
     /// <summary>
@@ -410,6 +539,7 @@ public class ContestMatchDirector : Behaviour
         var info = Data.GetTournameInfo(Data.CurrentSelectTournamet?.TournamentDatabaseIndex ?? -1);
         string path = "Prize/" + info.TournamentPrizeName;
         EngineConsole.Log("prize: " + path);
+        ZuvoAudio.PlaySound(ZVRandom.Bool() ? ApplauseSound : HandclapSound, false);
         Cup = ContestTrophy.Create(path, manager!.teammateParent?.Transform, info.TournamentTypeIndex);
         if (lead is not null) Cup.Transform.Position = lead.Position + CupBeside;
         if (lead is not null) StartRoutine(Cheer(lead, true));

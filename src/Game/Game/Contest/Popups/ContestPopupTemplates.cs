@@ -41,6 +41,7 @@ public static class ContestPopupTemplates
         foreach (var (path, look) in Looks) Resources.RegisterTemplate(path, () => Build(look, path == RateUsPopup));
         Resources.RegisterTemplate(PausePopup.TemplatePath, PausePopup.Build);
         ContestStageTemplates.Register();
+        ContestDesignPanel.RegisterTemplates();
         ContestEffectTemplates.Register();
         // Her own character's animator for the visit: the performance states over her clips.
         Resources.Register<RuntimeAnimatorController>(ContestSceneManager.BaseAnimator, () => Performance.PerformanceAnimators.Build(ContestSceneManager.BaseAnimator));

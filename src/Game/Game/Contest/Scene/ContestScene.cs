@@ -119,9 +119,27 @@ public static class ContestScene
         roses.Transform.SetParent(arena, worldPositionStays: false);
         roses.Transform.LocalPosition = new Vector3(0, 0.5f, 5.5f);
         control.roseView = roses.AddComponent<ShowDropRoseView>();
+        control._winnerLightEffect = WinnerLight(arena);
+    }
+
+    private static readonly EngineColor LightBeam = new(1f, 0.92f, 0.55f, 0.28f);
+    private static readonly EngineColor LightPool = new(1f, 0.93f, 0.5f, 0.6f);
+
+    /// <summary>
+    /// The spotlight on the winning team in the score line-up: a soft golden beam from above and its bright pool on
+    /// the mat, wide enough for a team of five. The result moves it along the line to the winners.
+    /// </summary>
+    private static SceneObject WinnerLight(Transform arena)
+    {
         var winner = new SceneObject("_winnerLightEffect");
         winner.Transform.SetParent(arena, worldPositionStays: false);
-        control._winnerLightEffect = winner;
+        winner.Transform.LocalPosition = new Vector3(0, 0, ContestSceneManager.MainTeamScorePosition.Z);
+        var beam = Shape(PrimitiveType.Cylinder, "beam", winner.Transform, new Vector3(0, 2.2f, 0), new Vector3(2.1f, 2.2f, 1.1f), LightBeam);
+        beam.GetComponent<MeshRenderer>()!.SharedMaterial = new Material(Shader.Find(Shader.Transparent)) { Color = LightBeam };
+        var pool = Shape(PrimitiveType.Cylinder, "pool", winner.Transform, new Vector3(0, 0.05f, 0), new Vector3(2.3f, 0.01f, 1.2f), LightPool);
+        pool.GetComponent<MeshRenderer>()!.SharedMaterial = new Material(Shader.Find(Shader.Transparent)) { Color = LightPool };
+        winner.SetActive(false);
+        return winner;
     }
 
     private static RectTransform Ui(Scene scene, ContestSceneManager control, ContestMatchDirector director, ContestSelectTournamentControl select)
@@ -164,22 +182,9 @@ public static class ContestScene
         return root;
     }
 
-    /// <summary>The stage design's panel on the right: the category row, the item list and the button on to the moves.</summary>
-    private static void DesignPanel(RectTransform root, ContestDesignStageControl design, ContestMatchDirector director)
-    {
-        var panel = UiKit.Box("designStageMainUIPanel", root, new Vector2(520, 40), new Vector2(860, 700));
-        UiKit.RoundedImage(panel, new EngineColor(1f, 0.97f, 0.985f, 0.92f), 50);
-        UiKit.Label(UiKit.Box("Title", panel, new Vector2(0, 300), new Vector2(800, 70)), "Design your stage", 44, UiKit.Title, bold: true);
-        design.m_CategoryRoot = UiKit.Box("m_ScrollCategory", panel, new Vector2(0, 210), new Vector2(820, 100));
-        design.m_ItemRoot = UiKit.Box("m_ScrollItem", panel, new Vector2(0, -60), new Vector2(820, 440));
-        var next = UiKit.CaptionButton(UiKit.Box("nextStepButton", panel, new Vector2(0, -290), new Vector2(300, 100)), "Moves \u25b6", ContestUi.Pink, 40);
-        next.OnClick.AddListener(() => design.manager!.OnButtonClick("GotoSelectMove"));
-        next.SceneObject.SetActive(false);
-        design.nextStepButton = next;
-        design.designStageMainUIPanel = panel.SceneObject;
-        design.UpdateRibbon = index => director.manager?._mainGymnastControl?.UpdateProp(index);
-        panel.SceneObject.SetActive(false);
-    }
+    /// <summary>The stage design's screen: its panel on the right, the button on to the moves and its home button.</summary>
+    private static void DesignPanel(RectTransform root, ContestDesignStageControl design, ContestMatchDirector director) =>
+        ContestDesignPanel.Build(root, design, director);
 
     private static readonly (ContestCategory Category, string Caption, EngineColor Face)[] EffectRows =
     {

@@ -454,13 +454,19 @@ public partial class ContestSceneManager
             if (i % 2 == 1) StartStaging(ZuvoWait.WaitForTime(skill.cheerTime, () =>
                 ZuvoAudio.PlaySound(ZVRandom.Bool() ? "sound_effect/contest_08_applauded" : "sound_effect/contest_07_handclap", false)));
             float length = set is null ? skill.m_AniTime : Length(set, skill.m_AniTime);
-            if (!isLead) yield return new WaitForSeconds(length);
+            if (!isLead)
+                for (float t = 0; t < length; t += Time.DeltaTime)
+                {
+                    yield return null;
+                    FollowOnRoute(actor);
+                }
             else
             {
                 // Her skill lasts while its camera path plays, and at least as long as the skill itself.
                 for (float t = 0; t < length || path.IsPlaying && IsAlive(path); t += Time.DeltaTime)
                 {
                     yield return null;
+                    FollowOnRoute(actor);
                     if (t >= length + 2f) break;
                     float progress = actor.Role?.Animation?.animator is { } animator ? animator.GetCurrentAnimatorStateInfo(0).NormalizedTime : t / length;
                     SetProgress?.Invoke(i, Math.Clamp(progress, 0f, 1f));
@@ -477,6 +483,22 @@ public partial class ContestSceneManager
             UpgradeStandPosition(actor);
             GameCameraAniControl.ClearCameraAnim();
         }
+    }
+
+    /// <summary>How quickly the camera path catches up with a gymnast whose route carries her across the mat (per second).</summary>
+    public const float RouteFollowRate = 6f;
+
+    /// <summary>
+    /// A skill's route carries her role across the mat: the camera path's root glides after her (along the mat only,
+    /// its turn kept), so the path keeps playing around her instead of around the spot the skill began on.
+    /// </summary>
+    public void FollowOnRoute(DummyGymnastControl actor)
+    {
+        if (CameraAnimRoot is null || actor.Role?.Transform is not { } role) return;
+        float k = 1f - MathF.Exp(-RouteFollowRate * Time.DeltaTime);
+        // Along the mat only: her leaps do not bob the camera.
+        var to = role.Position with { Y = CameraAnimRoot.Position.Y };
+        CameraAnimRoot.Position = Vector3.Lerp(CameraAnimRoot.Position, to, k);
     }
 
     /// <summary>Fills slot i's progress in the play-dance strip (0 to 1); set by the play-dance controls.</summary>
@@ -517,21 +539,37 @@ public partial class ContestSceneManager
         gymnast.Role?.Animation?.Play(new ZVAnimationData("score_standby", "", WrapMode.Loop));
     }
 
-    /// <summary>Where her teammates stand beside the podium in the prize ceremony, two on each side.</summary>
-    public static readonly Vector3[] PodiumSpots = [new(-1.9f, 0, -0.2f), new(-1.3f, 0, 0.2f), new(1.3f, 0, 0.2f), new(1.9f, 0, -0.2f)];
+    /// <summary>The height of the podium's top, where the squad stands in the prize ceremony.</summary>
+    public const float PodiumTop = 0.32f;
 
-    /// <summary>The prize ceremony's stage: the rival's team leaves, her teammates stand beside the podium facing the camera.</summary>
+    /// <summary>Where her teammates stand on the podium in the prize ceremony, two on each side of her (she stands at 0).</summary>
+    public static readonly float[] PodiumSpots = [-1f, -0.5f, 0.5f, 1f];
+
+    /// <summary>
+    /// The prize ceremony's stage: the rival's team leaves; she and her teammates stand on the podium facing the
+    /// camera, the teammates without their props, and wait happily for the medal.
+    /// </summary>
     public void SetPodiumTeam()
     {
         foreach (var gymnast in (_opponentTeammateRoles ?? []).Append(_opponentGymnast))
             gymnast?.SceneObject.SetActive(false);
-        if (_myTeammateRoles is not { } team) return;
-        for (int i = 0; i < team.Length && i < PodiumSpots.Length; i++)
+        if (_mainGymnastControl is { } lead)
         {
-            Stand(team[i], PodiumSpots[i]);
-            team[i].Transform.LocalEulerAngles = Vector3.Zero;
+            lead.Transform.LocalPosition = new Vector3(0, PodiumTop, 0);
+            lead.Transform.LocalRotation = Quaternion.Identity;
         }
-        // The squad waits happily for the medal.
+        if (_myTeammateRoles is { } team)
+            for (int i = 0; i < team.Length && i < PodiumSpots.Length; i++)
+            {
+                if (team[i] is not { } mate) continue;
+                mate.SceneObject.SetActive(true);
+                mate.CleanRole();
+                mate.ResetPosition();
+                mate.Transform.LocalPosition = new Vector3(PodiumSpots[i], PodiumTop, 0);
+                mate.Transform.LocalRotation = Quaternion.Identity;
+                mate.Prop?.SetActive(false);
+            }
+        ContestLocator.Find<GameGlobalData>()?.DressClothStateSignal.Dispatch();
         ShowAllTeammateAnim(contestData.TeammateStandByAnimationDatas, null);
     }
 

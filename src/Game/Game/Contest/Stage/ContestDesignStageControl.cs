@@ -1,23 +1,29 @@
 using System.Collections;
 using System.Numerics;
+using Gymnast.Data;
 using Gymnast.Engine;
-using Gymnast.Engine.UI;
 using Gymnast.GameFramework;
+using Gymnast.Game.Performance;
 using Gymnast.Game.Shell;
 using Gymnast.Presentation;
-using EngineColor = Gymnast.Engine.Color;
+using Gymnast.Publishing;
+using Gymnast.Tweening;
 
 namespace Gymnast.Game.Contest;
 
 /// <summary>
 /// The stage design: six category buttons over the items of the chosen category. Picking an item fades the matching
 /// piece of the arena out and the new one in, plays the chosen tune, or hands her a new ribbon; the choice goes into
-/// the contest data so that the saved performance rebuilds the same stage. Video items feed the floor bonus.
+/// the contest data so that the saved performance rebuilds the same stage. Video items feed the floor bonus. Where a
+/// song of her own may be picked, the music list starts with a button for it.
 /// </summary>
 public class ContestDesignStageControl : Behaviour
 {
     public const float RefreshSlideSeconds = 0.3f;
     public const float TouchBlockSeconds = 1f;
+    public const float SlideSeconds = 0.3f;
+    public const float ListDropY = -768f;
+    public const string MusicImpressionEvent = "UM_Upload_Music_Button_Impression";
 
     /// <summary>The category buttons, in the order they are listed.</summary>
     public static readonly ContestCategory[] CategoryOrder =
@@ -25,53 +31,61 @@ public class ContestDesignStageControl : Behaviour
         ContestCategory.Ribbon, ContestCategory.Decorate, ContestCategory.Floor, ContestCategory.Music, ContestCategory.Wall, ContestCategory.Roof,
     };
 
-    private static readonly Dictionary<ContestCategory, string> Captions = new()
-    {
-        [ContestCategory.Ribbon] = "Ribbon", [ContestCategory.Decorate] = "Decor", [ContestCategory.Floor] = "Floor",
-        [ContestCategory.Music] = "Music", [ContestCategory.Wall] = "Wall", [ContestCategory.Roof] = "Roof",
-    };
-
-    public static readonly EngineColor[] RibbonColours =
-    {
-        new(1f, 0.35f, 0.45f), new(1f, 0.62f, 0.25f), new(1f, 0.88f, 0.3f), new(0.45f, 0.85f, 0.5f), new(0.4f, 0.65f, 1f), new(0.7f, 0.5f, 0.98f),
-    };
-
 #pragma warning disable IDE1006
     public ContestSceneManager? manager;
     public SceneObject? designStageMainUIPanel;
-    public RectTransform? m_CategoryRoot;
-    public RectTransform? m_ItemRoot;
+    public SceneObject? homeButton;
+    public ZuvoScrollControl? m_ScrollCategory;
+    public ZuvoScrollControl? m_ScrollItem;
     public Transform? m_SceneRoot;
     public SceneObject? m_wall, m_SceneDecorate, m_SceneFloor, m_SceneRoof, m_Scene_music;
-    public Button? nextStepButton;
+    public Engine.UI.Button? nextStepButton;
     public bool haveShowNextButton;
     public readonly Dictionary<ContestCategory, int> m_PartyDict = new();
     public Action<int>? UpdateRibbon;
+    public ContestCategoryButton? m_SelectedCategoryButton;
+    public ContestItemButton? m_SelectedItemButton;
+    public ContestItemButton? appleMusicButton;
+    public bool applemusicEnable;
+    public bool haveRecord;
+    public Action<ContestItemButton> onItemClick = _ => { };
+    public MusicSuccessPlaySignal? successPlaySignal;
 #pragma warning restore IDE1006
 
-    public readonly List<(ContestCategory Category, Button Button)> CategoryButtons = new();
-    public readonly List<(int Index, Button Button)> ItemButtons = new();
+    public readonly List<ContestCategoryButton> CategoryButtons = new();
+    public readonly List<ContestItemButton> ItemButtons = new();
 
+    /// <summary>The category whose items are listed.</summary>
     public ContestCategory SelectedCategory { get; private set; }
-    public int SelectedItem { get; private set; }
+
+    /// <summary>The chosen item as last picked or marked: its category and index; (None, 0) while her own song stands in for the tune.</summary>
+    public (ContestCategory Category, int Index) SelectedItem { get; private set; }
 
     public IReadOnlyDictionary<ContestCategory, int> PartyDict => m_PartyDict;
 
     private ContestData? Data => manager?.contestData;
 
+    private float _panelRestX, _homeRestX;
+
     protected override void Start()
     {
         base.Start();
         if (manager is null) return;
+        if (designStageMainUIPanel is not null) _panelRestX = designStageMainUIPanel.Transform.LocalPosition.X;
+        if (homeButton is not null) _homeRestX = homeButton.Transform.LocalPosition.X;
         manager.StepEntered += PartyStepCommond;
+        successPlaySignal ??= ZuvoRoot.TryGetInstance<MusicSuccessPlaySignal>();
+        successPlaySignal?.AddListener(OnPlayMusicSuccess);
         InitScene();
         InitCategories();
+        HideAtOnce();
         PartyStepCommond(Data!.curDanceStep);
     }
 
     protected override void OnDestroy()
     {
         if (manager is not null) manager.StepEntered -= PartyStepCommond;
+        successPlaySignal?.RemoveListener(OnPlayMusicSuccess);
         base.OnDestroy();
     }
 
@@ -82,75 +96,111 @@ public class ContestDesignStageControl : Behaviour
         foreach (var category in PartyCategoryExtensions.StageDataOrder) m_PartyDict[category] = 1;
         Data!.m_CurDanceStageData = SaveSceneData();
         Data.SelectRibbonIndex = 1;
+        HandMusicToPlayer();
     }
 
     private void InitCategories()
     {
-        if (m_CategoryRoot is null) return;
-        for (int i = 0; i < CategoryOrder.Length; i++)
+        var grid = m_ScrollCategory?.GridGroup?.Transform;
+        if (grid is null) return;
+        foreach (var category in CategoryOrder)
         {
-            var category = CategoryOrder[i];
-            var box = UiKit.Box(category.GetName(), m_CategoryRoot, new Vector2(-325 + i * 130, 0), new Vector2(120, 90));
-            var button = UiKit.CaptionButton(box, Captions[category], ContestUi.Lilac, 28);
-            button.OnClick.AddListener(() => OnCategoryClick(category));
-            CategoryButtons.Add((category, button));
+            var button = ContestCategoryButton.Create(category, grid);
+            button.onCategoryClick = OnCategoryClick;
+            CategoryButtons.Add(button);
         }
-        OnCategoryClick(ContestCategory.Ribbon);
+        OnCategoryClick(CategoryButtons[0]);
+        m_ScrollCategory!.InitSize();
     }
 
-    /// <summary>Shows the category's items; the camera turns to its part of the arena.</summary>
+    /// <summary>Lists the category's items by its button; the camera turns to its part of the arena.</summary>
     public void OnCategoryClick(ContestCategory category)
     {
-        if (category == SelectedCategory) return;
-        SelectedCategory = category;
-        foreach (var (c, b) in CategoryButtons) Face(b, c == category ? ContestUi.Pink : ContestUi.Lilac);
-        manager?.OnSelectCategory(category);
+        if (CategoryButtons.Find(b => b.category == category) is { } button) OnCategoryClick(button);
+    }
+
+    public void OnCategoryClick(ContestCategoryButton button)
+    {
+        if (button == m_SelectedCategoryButton) return;
+        if (m_SelectedCategoryButton is not null) m_SelectedCategoryButton.Selected = false;
+        m_SelectedCategoryButton = button;
+        button.Selected = true;
+        SelectedCategory = button.category;
+        manager?.OnSelectCategory(button.category);
+        var category = button.category;
         StartRoutine(RefreshList(category));
     }
 
+    /// <summary>
+    /// The old items slide down out of the list and the new ones take their place; the list springs back into view
+    /// once it scrolls again. Touches wait meanwhile.
+    /// </summary>
     private IEnumerator RefreshList(ContestCategory category)
     {
         SetTouch(false);
+        var scroll = m_ScrollItem?.ScrollRect;
+        if (scroll is not null) scroll.Enabled = false;
+        if (m_ScrollItem?.GridGroup?.SceneObject is { } grid) ZVAction.MoveLocalY(grid, ListDropY, RefreshSlideSeconds, EaseType.linear);
         yield return new WaitForSeconds(RefreshSlideSeconds);
+        m_ScrollItem?.Clear();
+        yield return WaitForEndOfFrame.Instance;
         LoadItems(category);
         yield return WaitForEndOfFrame.Instance;
+        if (scroll is not null) scroll.Enabled = true;
         SetTouch(true);
     }
 
-    /// <summary>Fills the item list with the category's items, the chosen one marked.</summary>
+    /// <summary>Fills the item list with the category's items, the chosen one marked; music may start with her own song.</summary>
     public void LoadItems(ContestCategory category)
     {
-        if (m_ItemRoot is null) return;
-        foreach (var old in m_ItemRoot.Children.ToList()) Destroy(old.SceneObject);
+        if (m_ScrollItem?.GridGroup is not { } grid) return;
         ItemButtons.Clear();
-        int count = category.GetCount();
-        int columns = category == ContestCategory.Ribbon ? 7 : 5;
-        for (int index = 1; index <= count; index++)
+        appleMusicButton = null;
+        category.GetGridInfo().ApplyTo(grid);
+        float width = grid.SceneObject.RectTransform?.Rect.Width ?? 0;
+        grid.ConstraintCount = Math.Max(1, (int)(width / grid.CellSize.X));
+        bool ownSong = Data?.havePickedSong ?? false;
+        if (category == ContestCategory.Music && GameMusicControl.Instance is { MusicPluginIsAvailable: true } music)
         {
-            int n = index;
-            int row = (index - 1) / columns, column = (index - 1) % columns;
-            var box = UiKit.Box(category.GetRVKey(index), m_ItemRoot, new Vector2(-(columns - 1) * 55 + column * 110, 150 - row * 100), new Vector2(96, 86));
-            var button = UiKit.CaptionButton(box, PartyCategoryExtensions.IsVideoItem(index) ? "\u25b6" + index : index.ToString(System.Globalization.CultureInfo.InvariantCulture), ItemFace(category, index), 30);
-            button.OnClick.AddListener(() => OnItemClick(category, n));
-            ItemButtons.Add((index, button));
+            appleMusicButton = ContestItemButton.Create(ContestDesignPanel.AppleMusicTemplate, ContestCategory.Music, 0, grid.Transform);
+            appleMusicButton.onItemClick = _ => music.OnClickPickMusicButton();
+            appleMusicButton.Selected = ownSong;
+            applemusicEnable = true;
         }
-        SelectedItem = m_PartyDict.GetValueOrDefault(category);
-        MarkSelected();
+        m_SelectedItemButton = null;
+        for (int index = 1; index <= category.GetCount(); index++)
+        {
+            var button = ContestItemButton.Create(category, index, grid.Transform);
+            button.onItemClick = OnItemClick;
+            button.SceneObject.Name = category.GetRVKey(index);
+            button.SetLockState(PartyCategoryExtensions.IsVideoItem(index) ? ZuvoLockType.RV : ZuvoLockType.Non, button.SceneObject.Name);
+            ItemButtons.Add(button);
+            if (index != m_PartyDict.GetValueOrDefault(category) || (category == ContestCategory.Music && ownSong)) continue;
+            button.Selected = true;
+            m_SelectedItemButton = button;
+        }
+        SelectedItem = m_SelectedItemButton is null ? (ContestCategory.None, 0) : (category, m_SelectedItemButton.m_index);
+        m_ScrollItem.InitSize();
+        m_ScrollItem.SetGridEnable(true);
     }
+
+    public void OnItemClick(ContestItemButton button) => OnItemClick(button.m_Category, button.m_index);
 
     /// <summary>Puts the item on the stage unless it is there already; a video item counts towards the floor bonus.</summary>
     public void OnItemClick(ContestCategory category, int index)
     {
-        if (!haveShowNextButton)
+        ShowNextButtonOnce();
+        if (SelectedItem == (category, index)) return;
+        // The marks follow the listed category; a pick from elsewhere leaves them as they are.
+        if (category == SelectedCategory)
         {
-            haveShowNextButton = true;
-            nextStepButton?.SceneObject.SetActive(true);
+            m_SelectedItemButton?.Selected = false;
+            m_SelectedItemButton = ItemButtons.Find(b => b.m_index == index);
+            m_SelectedItemButton?.Selected = true;
         }
-        if (category == SelectedCategory && index == SelectedItem) return;
-        SelectedCategory = category;
-        SelectedItem = index;
-        MarkSelected();
+        SelectedItem = (category, index);
         SetScene(category, index);
+        if (category == SelectedCategory && m_SelectedItemButton is not null) onItemClick(m_SelectedItemButton);
         if (PartyCategoryExtensions.IsVideoItem(index) && ContestLocator.Find<GameGlobalData>() is { } global) global.floorRvUse[0]++;
     }
 
@@ -171,6 +221,9 @@ public class ContestDesignStageControl : Behaviour
                     data.havePickedSong = false;
                     data.pickedSongInfo = null;
                 }
+                appleMusicButton?.Selected = false;
+                ZuvoRoot.TryGetInstance<MusicManager>()?.MusicPause();
+                HandMusicToPlayer();
                 break;
             case ContestCategory.Ribbon:
                 Data!.SelectRibbonIndex = index;
@@ -185,6 +238,12 @@ public class ContestDesignStageControl : Behaviour
             SetTouch(false);
             StartRoutine(ZuvoWait.WaitForTime(TouchBlockSeconds, () => SetTouch(true)));
         }
+    }
+
+    /// <summary>The performance plays the chosen tune through the music control (her own song, when picked, wins there).</summary>
+    private void HandMusicToPlayer()
+    {
+        if (GameMusicControl.Instance is { } music) music.curMusicParent = m_Scene_music;
     }
 
     /// <summary>The old piece fades out and goes a second later (the tune at once); the new one fades in.</summary>
@@ -207,21 +266,113 @@ public class ContestDesignStageControl : Behaviour
     public string[] SaveSceneData() =>
         m_PartyDict.Select(p => p.Key == ContestCategory.Ribbon ? null! : p.Key.GetItemScenePrefabsName(p.Value)).ToArray();
 
-    public void PartyStepCommond(ContestStep step) => designStageMainUIPanel?.SetActive(step == ContestStep.DesignStage);
-
-    private void MarkSelected()
+    /// <summary>The design slides in on its own step and away on every other.</summary>
+    public void PartyStepCommond(ContestStep step)
     {
-        foreach (var (index, button) in ItemButtons)
-            button.Transform.LocalScale = index == SelectedItem ? new Vector3(1.15f) : Vector3.One;
+        if (step != ContestStep.DesignStage)
+        {
+            HideUI();
+            return;
+        }
+        ShowUI();
+        if (applemusicEnable && !haveRecord)
+        {
+            haveRecord = true;
+            ZuvoFlurry.LogEvent(MusicImpressionEvent);
+        }
     }
 
-    private static EngineColor ItemFace(ContestCategory category, int index) =>
-        category == ContestCategory.Ribbon ? RibbonColours[(index - 1) % RibbonColours.Length]
-        : PartyCategoryExtensions.IsVideoItem(index) ? ContestUi.Gold : ContestUi.Sky;
-
-    private static void Face(Button button, EngineColor colour)
+    private void ShowUI()
     {
-        if (button.TargetGraphic is { } g) g.Color = colour;
+        if (homeButton is { } home)
+        {
+            home.SetActive(true);
+            Tween.Cancel(home);
+            Tween.MoveLocalX(home, _homeRestX, SlideSeconds);
+        }
+        if (designStageMainUIPanel is not { } panel) return;
+        panel.SetActive(true);
+        Tween.Cancel(panel);
+        Tween.MoveLocalX(panel, _panelRestX, SlideSeconds).SetOnComplete(() =>
+        {
+            if (!haveShowNextButton || nextStepButton is null) return;
+            var next = nextStepButton.SceneObject;
+            next.SetActive(true);
+            Tween.Cancel(next);
+            next.Transform.LocalScale = Vector3.One;
+            Pulse(next, 0f);
+        });
+    }
+
+    private void HideUI()
+    {
+        nextStepButton?.SceneObject.SetActive(false);
+        if (designStageMainUIPanel is { ActiveSelf: true } panel)
+        {
+            Tween.Cancel(panel);
+            Tween.MoveLocalX(panel, _panelRestX + ContestDesignPanel.PanelHiddenOffset, SlideSeconds).SetOnComplete(() => panel.SetActive(false));
+        }
+        if (homeButton is { ActiveSelf: true } home)
+        {
+            Tween.Cancel(home);
+            Tween.MoveLocalX(home, ContestDesignPanel.HomeHiddenX, SlideSeconds).SetOnComplete(() => home.SetActive(false));
+        }
+    }
+
+    /// <summary>Off screen before the first show: the panel to the right, the home button to the left.</summary>
+    private void HideAtOnce()
+    {
+        if (designStageMainUIPanel is { } panel) SetLocalX(panel, _panelRestX + ContestDesignPanel.PanelHiddenOffset);
+        if (homeButton is { } home) SetLocalX(home, ContestDesignPanel.HomeHiddenX);
+        nextStepButton?.SceneObject.SetActive(false);
+        haveShowNextButton = false;
+    }
+
+    private static void SetLocalX(SceneObject obj, float x)
+    {
+        var p = obj.Transform.LocalPosition;
+        obj.Transform.LocalPosition = new Vector3(x, p.Y, p.Z);
+    }
+
+    /// <summary>The first pick (or her own song) brings the button on to the moves: it pops up and then keeps pulsing.</summary>
+    private void ShowNextButtonOnce()
+    {
+        if (haveShowNextButton) return;
+        haveShowNextButton = true;
+        if (nextStepButton is null) return;
+        var next = nextStepButton.SceneObject;
+        next.Transform.LocalScale = Vector3.Zero;
+        next.SetActive(true);
+        Tween.Cancel(next);
+        Tween.Scale(next, Vector3.One, 0.3f).SetEase(EaseType.easeOutElastic).SetOnComplete(() => Pulse(next, 0.3f));
+    }
+
+    private static void Pulse(SceneObject next, float delay) =>
+        Tween.Scale(next, new Vector3(1.1f), 1f).SetLoopPingPong().SetDelay(delay);
+
+    /// <summary>Her own song started: the stage tune falls silent and the own-music button is the chosen music.</summary>
+    public void OnPlayMusicSuccess()
+    {
+        ShowNextButtonOnce();
+        ZuvoAudio.StopTargetSound(m_Scene_music);
+        if (m_SelectedItemButton is { m_Category: ContestCategory.Music } tune)
+        {
+            tune.Selected = false;
+            m_SelectedItemButton = null;
+        }
+        if (SelectedItem.Category == ContestCategory.Music) SelectedItem = (ContestCategory.None, 0);
+        appleMusicButton?.Selected = true;
+    }
+
+    /// <summary>Plays the chosen stage tune again, looping (the scene's music when the design is shown).</summary>
+    public void PlayRecordMusic()
+    {
+        if (m_Scene_music is not null && IsAlive(m_Scene_music)) ZuvoAudio.PlayTargetSound(m_Scene_music, true);
+    }
+
+    public void StopMusic()
+    {
+        if (m_Scene_music is not null && IsAlive(m_Scene_music)) ZuvoAudio.StopTargetSound(m_Scene_music);
     }
 
     private static void SetTouch(bool open)

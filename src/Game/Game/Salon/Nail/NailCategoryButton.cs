@@ -6,7 +6,7 @@ namespace Gymnast.Game.Salon;
 
 /// <summary>
 /// A button of the category bar: a white disc with the category's picture and name, pink and glowing while its list is shown. Polish and
-/// Ring open after a rewarded video (a "play" badge shows while one is ready); the others open on a tap.
+/// Ring carry a video lock control, which reports them usable here: every category opens on a tap.
 /// </summary>
 public class NailCategoryButton : ZuvoUINormalButton
 {
@@ -21,7 +21,7 @@ public class NailCategoryButton : ZuvoUINormalButton
 
     public static readonly Gymnast.Engine.Color Face = new(1f, 0.95f, 0.98f), SelectedFace = new(1f, 0.5f, 0.74f);
 
-    /// <summary>The categories a rewarded video opens.</summary>
+    /// <summary>The categories that carry a video lock control (reported usable).</summary>
     public static bool WantsLock(NailCategory category) => category is NailCategory.Polish or NailCategory.Ring;
 
     public NailCategory category => m_Category;
@@ -39,7 +39,7 @@ public class NailCategoryButton : ZuvoUINormalButton
     public void InitLockState(bool needLock)
     {
         RvStateModel ??= ZuvoRoot.TryGetInstance<CategoryRVStateModel>();
-        m_ButtonState = GameButtonStateControl.InitCategoryLock(this, needLock, m_Category.ToString(), RvStateModel, OnClick);
+        m_ButtonState = GameButtonStateControl.InitCategoryLock(this, needLock, m_Category.ToString(), RvStateModel, OnClick, usable: true);
     }
 
     public override void OnClick()

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Gymnast.Engine;
 using Gymnast.Engine.UI;
@@ -8,79 +7,120 @@ using Gymnast.Presentation;
 namespace Gymnast.Game.Salon;
 
 /// <summary>
-/// The salon's hints: blinking circles over the nails, the ring places or the wrist, and the moving hand that drags
-/// from the first item onto the hand on a first visit.
+/// The salon's hints: blinking circles ("nail_guide", each with an arrow that can point at it) over the nails, the
+/// ring places or the wrist, placed from the hand's collider tags, and the moving hand that drags from the first
+/// item onto the hand on a first visit.
 /// </summary>
 public class NailGuideControl : GameView
 {
-    public const float BlinkSeconds = 0.5f, CircleSize = 130f;
+    public const string TemplatePath = "nail_guide";
+    public const float CircleSize = 130f;
+
+    /// <summary>How far the wrist's circle sits from the bracelet node, on the screen.</summary>
+    public static readonly Vector3 AccessoryShift = new(6, 22, 0);
 
 #pragma warning disable IDE1006
     public ZVNailControl? m_NailControl;
     public ZVGuideManager? m_GuideManager;
-    public readonly List<RectTransform> m_ShapeGuide = new();
-    public readonly List<RectTransform> m_RingGuide = new();
-    public RectTransform? m_AccessoryGuide;
+    public readonly List<ZVGuideCircle> m_ShapeGuide = new();
+    public readonly List<ZVGuideCircle> m_RingGuide = new();
+    public ZVGuideCircle? m_AccessoryGuide;
 #pragma warning restore IDE1006
 
-    private readonly HashSet<RectTransform> blinking = new();
-    private readonly Dictionary<RectTransform, int> showings = new();
+    private readonly HashSet<ZVGuideCircle> shown = new();
     private static Texture2D? ring;
 
     /// <summary>Forgets the drawn circle (tests).</summary>
     public static void Reset() => ring = null;
 
-    public bool IsShown(RectTransform circle) => blinking.Contains(circle);
+    public bool IsShown(ZVGuideCircle circle) => shown.Contains(circle);
 
-    private static Texture2D Ring() => ring ??= NailArt.Picture("nail_guide", (u, v) =>
+    private static Texture2D Ring() => ring ??= NailArt.Picture(TemplatePath, (u, v) =>
     {
         float r = MathF.Sqrt(u * u + v * v);
         return r is > 0.78f and < 0.96f ? new Color32(255, 255, 255, 255) : r is > 0.7f and <= 0.78f ? new Color32(255, 90, 160, 255) : default;
     });
 
-    private RectTransform CreateGuide(Vector3 world)
+    public static void RegisterTemplate() => Engine.Resources.RegisterTemplate(TemplatePath, BuildTemplate);
+
+    /// <summary>A white and pink ring with the hints' arrow, both hidden until shown.</summary>
+    private static SceneObject BuildTemplate()
     {
-        var circle = UiKit.Box("nail_guide", Transform, Vector2.Zero, new Vector2(CircleSize, CircleSize));
+        var root = UiKit.Fill(TemplatePath, null);
+        var circle = UiKit.Box("Circle", root, Vector2.Zero, new Vector2(CircleSize, CircleSize));
         var image = circle.SceneObject.AddComponent<Image>();
         image.Texture = Ring();
         image.RaycastTarget = false;
-        circle.Position = ZVTool.GetSceneToUIWorldPos(world);
         circle.SceneObject.SetActive(false);
-        return circle;
+        var arrow = UiKit.Box("Arrow", root, Vector2.Zero, new Vector2(70, 86));
+        var picture = arrow.SceneObject.AddComponent<Image>();
+        picture.Sprite = ResourceManager.Load<Sprite>("Texture/guide_arrow");
+        picture.RaycastTarget = false;
+        arrow.SceneObject.SetActive(false);
+        var guide = root.SceneObject.AddComponent<ZVGuideCircle>();
+        guide.targetCircle = circle.SceneObject;
+        guide.targetArrow = arrow.SceneObject;
+        return root.SceneObject;
     }
 
-    private IEnumerable<Vector3> NailPlaces() => m_NailControl?.m_NailTrans.OfType<Transform>().Select(t => t.Position) ?? [];
+    private NailColliderControl? Colliders => m_NailControl?.ColliderControl;
+
+    /// <summary>Switches the wrist circle's arrow off (the wrist is shown without one).</summary>
+    public void InitGuide(ZVNailControl nails)
+    {
+        m_NailControl = nails;
+        m_AccessoryGuide?.SetArrowEnable(false);
+    }
+
+    private ZVGuideCircle CreateGuide(Vector3 world)
+    {
+        var obj = ZuvoLoad.Instantiate(TemplatePath, Transform, ZuvoLoad.TransStayOption.Non)!;
+        obj.Transform.LocalScale = Vector3.One;
+        var circle = obj.GetComponent<ZVGuideCircle>()!;
+        circle.SetTipPosition(ZVTool.GetSceneToUIWorldPos(world), GuideArrowType.Up);
+        return circle;
+    }
 
     /// <summary>The nail circles, made once and moved to where the nails show now.</summary>
     private void InitShapeGuide()
     {
-        var places = NailPlaces().ToList();
-        if (m_ShapeGuide.Count == 0) m_ShapeGuide.AddRange(places.Select(CreateGuide));
-        else for (int i = 0; i < m_ShapeGuide.Count && i < places.Count; i++) m_ShapeGuide[i].Position = ZVTool.GetSceneToUIWorldPos(places[i]);
+        var tags = Colliders?.GetColliderList(NailCategory.Shape) ?? [];
+        if (m_ShapeGuide.Count == 0) m_ShapeGuide.AddRange(tags.Select(t => CreateGuide(t.Transform.Position)));
+        else
+            for (int i = 0; i < m_ShapeGuide.Count && i < tags.Count; i++)
+                m_ShapeGuide[i].SetTipPosition(ZVTool.GetSceneToUIWorldPos(tags[i].Transform.Position), GuideArrowType.Up);
     }
 
-    /// <summary>The ring circles stay where they were first made.</summary>
+    /// <summary>The ring circles stay where they were first made, without arrows.</summary>
     private void InitRingGuide()
     {
-        if (m_RingGuide.Count > 0 || m_NailControl is null) return;
-        m_RingGuide.AddRange(m_NailControl.m_RingTrans.OfType<Transform>().Select(t => CreateGuide(t.Position)));
+        if (m_RingGuide.Count > 0 || Colliders is not { } colliders) return;
+        foreach (var tag in colliders.GetColliderList(NailCategory.Ring))
+        {
+            var circle = CreateGuide(tag.Transform.Position);
+            circle.SetArrowEnable(false);
+            m_RingGuide.Add(circle);
+        }
     }
 
+    /// <summary>Puts the wrist circle over the bracelet's place, as the camera now shows it.</summary>
     public void InitAccessoryPosition()
     {
-        if (m_NailControl?.m_AccessoryTransform is not { } wrist) return;
+        if (Colliders?.GetColliderTag(NailCategory.Bracelets, 1) is not { } wrist) return;
         if (m_AccessoryGuide is null)
         {
-            m_AccessoryGuide = CreateGuide(wrist.Position);
-            m_AccessoryGuide.SizeDelta = new Vector2(CircleSize * 2.2f, CircleSize * 1.4f);
+            m_AccessoryGuide = CreateGuide(wrist.Transform.Position);
+            m_AccessoryGuide.SetArrowEnable(false);
+            if (m_AccessoryGuide.targetCircle?.Transform is RectTransform circle) circle.SizeDelta = new Vector2(CircleSize * 2.2f, CircleSize * 1.4f);
         }
-        else m_AccessoryGuide.Position = ZVTool.GetSceneToUIWorldPos(wrist.Position);
+        else m_AccessoryGuide.SetTipPosition(ZVTool.GetSceneToUIWorldPos(wrist.Transform.Position), GuideArrowType.Up);
     }
 
+    /// <summary>The circles that invite a tap on a nail, each with its arrow.</summary>
     public void ShowStateGuide()
     {
         InitShapeGuide();
-        Show(m_ShapeGuide);
+        ShowShapeGuide(arrow: true);
     }
 
     public void ShowGuide(NailCategory category)
@@ -93,13 +133,23 @@ public class NailGuideControl : GameView
                 break;
             case NailCategory.Bracelets:
                 InitAccessoryPosition();
-                if (m_AccessoryGuide is not null) Show([m_AccessoryGuide]);
+                if (m_AccessoryGuide is { } wrist)
+                {
+                    Show([wrist]);
+                    wrist.targetCircle?.Transform.AddLocal(AccessoryShift);
+                }
                 break;
             default:
                 InitShapeGuide();
-                Show(m_ShapeGuide);
+                ShowShapeGuide(arrow: false);
                 break;
         }
+    }
+
+    private void ShowShapeGuide(bool arrow)
+    {
+        foreach (var circle in m_ShapeGuide) circle.SetArrowEnable(arrow);
+        Show(m_ShapeGuide);
     }
 
     public void HideGuide(NailCategory category)
@@ -124,33 +174,22 @@ public class NailGuideControl : GameView
 
     public void StopDrag() => m_GuideManager?.StopDrag();
 
-    private void Show(IEnumerable<RectTransform> circles)
-    {
-        foreach (var circle in circles)
-            if (blinking.Add(circle))
-            {
-                int showing = showings[circle] = showings.GetValueOrDefault(circle) + 1;
-                StartRoutine(Blink(circle, showing));
-            }
-    }
-
-    private void Hide(IEnumerable<RectTransform> circles)
+    /// <summary>Shown after a short pause, then on and off every half second until hidden.</summary>
+    private void Show(IEnumerable<ZVGuideCircle> circles)
     {
         foreach (var circle in circles)
         {
-            blinking.Remove(circle);
-            circle.SceneObject.SetActive(false);
+            shown.Add(circle);
+            circle.ShowTip(0);
         }
     }
 
-    /// <summary>Shown after a short pause, then on and off every half second until hidden.</summary>
-    private IEnumerator Blink(RectTransform circle, int showing)
+    private void Hide(IEnumerable<ZVGuideCircle> circles)
     {
-        yield return new WaitForSeconds(BlinkSeconds / 2);
-        while (blinking.Contains(circle) && showings[circle] == showing && IsAlive(circle))
+        foreach (var circle in circles)
         {
-            circle.SceneObject.SetActive(!circle.SceneObject.ActiveSelf);
-            yield return new WaitForSeconds(BlinkSeconds);
+            shown.Remove(circle);
+            if (IsAlive(circle)) circle.HideTip();
         }
     }
 }

@@ -29,17 +29,20 @@ public static class NailHandModel
     public static string KnuckleBone(int finger) => string.Format(CultureInfo.InvariantCulture, "Bip001 L Finger{0}", finger - 1);
 
     /// <summary>
-    /// Points the control at the hand's nodes found by <paramref name="bone"/> and makes its collider tags afresh: a
-    /// box over each finger from its knuckle to past its nail, and one round the wrist. A missing node is logged
-    /// ("lost : " and its name) and gets no tag.
+    /// Points the control at the hand's nodes found by <paramref name="bone"/> and makes its collider tags afresh: on
+    /// each nail node a box over the finger from its knuckle to past its nail for Shape, Pattern and Rhinestone, on
+    /// the finger's ring node one from there to past the nail for Ring, and one round the wrist for Bracelets. A
+    /// missing node is logged ("lost : " and its name) and gets no tag; without the wrist node there is no
+    /// Bracelets tag at all (rather than one left at the scene's origin, where a drag could hit it).
     /// </summary>
     public static void Bind(ZVNailControl control, Func<string, Transform?> bone)
     {
-        control.ClearColliderTags();
+        var colliders = control.ColliderControl;
+        colliders.Clear();
         for (int f = 1; f <= ZVNailControl.FingerCount; f++)
         {
             control.m_FingerWidth[f - 1] = FingerRadius[f - 1] * 2;
-            control.m_RingTrans[f - 1] = Find(bone, RingNode(f));
+            var ring = control.m_RingTrans[f - 1] = Find(bone, RingNode(f));
             control.m_RingTrans2[f - 1] = Find(bone, RingNode(f + ZVNailControl.FingerCount));
             var nail = control.m_NailTrans[f - 1] = Find(bone, NailNode(f));
             if (nail is null) continue;
@@ -47,10 +50,16 @@ public static class NailHandModel
             float r = FingerRadius[f - 1];
             // From the knuckle to a little past the nail's tip, a finger thick.
             var tip = new Vector3(0, -0.012f, 0);
-            control.AddColliderTag(nail, NailCategory.Shape, f, new Vector3(r * 3.2f, knuckle.Length() + 0.012f, r * 3f), (knuckle + tip) / 2 + new Vector3(0, 0, r));
+            var size = new Vector3(r * 3.2f, knuckle.Length() + 0.012f, r * 3f);
+            var centre = (knuckle + tip) / 2 + new Vector3(0, 0, r);
+            foreach (var category in NailColliderControl.NailCategories) colliders.AddColliderTag(nail, category, f, size, centre);
+            if (ring is null) continue;
+            // The ring node's -Y also runs along the finger: its box reaches from there to past the nail.
+            var ringTip = ring.InverseTransformPoint(nail.TransformPoint(tip));
+            colliders.AddColliderTag(ring, NailCategory.Ring, f, new Vector3(r * 3.2f, ringTip.Length() + 0.012f, r * 3f), ringTip / 2);
         }
         control.m_AccessoryTransform = Find(bone, BraceletNode);
-        if (control.m_AccessoryTransform is { } wrist) control.AddColliderTag(wrist, NailCategory.Bracelets, 1, new Vector3(0.07f, 0.03f, 0.07f));
+        if (control.m_AccessoryTransform is { } wrist) colliders.AddColliderTag(wrist, NailCategory.Bracelets, 1, new Vector3(0.07f, 0.03f, 0.07f));
     }
 
     private static Transform? Find(Func<string, Transform?> bone, string name)

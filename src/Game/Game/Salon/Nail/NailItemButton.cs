@@ -82,9 +82,12 @@ public class NailItemButton : ZuvoUIDragButton
         if (!changed) return false;
         if (!m_IsClear) m_IsUsed = true;
         else Core.CoreLogger.LogNotice(nameof(NailItemButton), $"cleared {data.category} from {tag.category} {tag.index}");
-        tag.texture_index = m_IsClear ? 0 : data.texture_index;
-        ZuvoAudio.PlaySound(m_IsClear ? ZuvoAudioID.Button_Click_03 : ZuvoAudioID.Nail_02, false);
-        NailSparkle.Play(tag.Transform.Position, m_DragRoot);
+        tag.texture_index = m_IsClear ? (data.category == NailCategory.Shape ? 1 : 0) : data.texture_index;
+        // Brushing polish on shows itself; everything else, and every clearing, sparkles.
+        bool brushed = data.category is NailCategory.Polish or NailCategory.Sticker;
+        if (brushed && !m_IsClear) return true;
+        string sparkle = data.category == NailCategory.Bracelets ? NailSparkle.WristStar : NailSparkle.Star;
+        NailSceneManager.PlayParticle(tag.Transform.Position, sparkle, m_IsClear ? ZuvoAudioID.Button_Click_03 : ZuvoAudioID.Nail_02);
         return true;
     }
 }

@@ -56,7 +56,21 @@ public sealed class NailRoleEntity
         NailHandModel.Bind(control, dress.GetBone);
     }
 
-    /// <summary>Her clothes, arms and mitt hands back, the salon's hand and everything worn on it gone, the tags removed.</summary>
+    /// <summary>Her nail control, on the object "nail_root" under her; made there the first time she comes to the salon.</summary>
+    public static ZVNailControl FindOrAddNailControl(ZuvoRoleEntity character)
+    {
+        if (character.SceneObject.GetComponentInChildren<ZVNailControl>(includeInactive: true) is { } found) return found;
+        var root = new SceneObject(NailRootName);
+        root.Transform.SetParent(character.Transform, false);
+        return root.AddComponent<ZVNailControl>();
+    }
+
+    public const string NailRootName = "nail_root";
+
+    /// <summary>
+    /// Her clothes, arms and mitt hands back and the salon's hand gone, the tags removed. Her nails, rings and
+    /// bracelet stay on her finger and wrist nodes for the rest of the run.
+    /// </summary>
     public void Clear()
     {
         foreach (var set in hidden) set.IsActive = true;
@@ -66,8 +80,8 @@ public sealed class NailRoleEntity
         bodyParts.Clear();
         if (NailControl is { } control && EngineObject.IsAlive(control))
         {
-            control.TakeOff();
-            control.ClearColliderTags();
+            control.PaintEnd();
+            control.ColliderControl.Clear();
         }
         if (role is { Dress: { } dress } && EngineObject.IsAlive(role)) dress.RemoveDressObject(HandObject, destroy: true);
         Hand = null;

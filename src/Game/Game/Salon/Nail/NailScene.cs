@@ -25,6 +25,9 @@ public static class NailScene
     public static void Build(Scene scene)
     {
         NailPhotoPopup.Register();
+        NailSparkle.Register();
+        NailSceneArt.RegisterTemplates();
+        NailGuideControl.RegisterTemplate();
         var canvas = SceneScaffold.Build(scene.Name, Backdrop);
         canvas.Find("Backdrop")?.SceneObject.SetActive(false);
         var uiCamera = SceneObject.Find(SceneScaffold.UICameraTag)?.GetComponent<Camera>();
@@ -43,14 +46,19 @@ public static class NailScene
         light.Intensity = 0.9f;
 
         var stage = new SceneObject("NailStage");
-        var nails = new SceneObject("nail_root").AddComponent<ZVNailControl>();
-        nails.Transform.SetParent(stage.Transform, false);
 
         var ui = UiKit.Fill("NailUI", canvas);
         var bar = UiKit.Box("bg_Category", ui, new Vector2(-835, -40), new Vector2(210, 880));
         UiKit.RoundedImage(bar, new EngineColor(1f, 1f, 1f, 0.7f), 60);
         var panel = UiKit.Box("bg_Items", ui, new Vector2(700, -40), new Vector2(NailUIControl.Step * NailUIControl.Columns + 30, 880));
         UiKit.RoundedImage(panel, new EngineColor(1f, 1f, 1f, 0.7f), 50);
+        var list = Styling.StylingMenuKit.ScrollColumn(panel, "ItemScroll", Vector2.Zero, panel.SizeDelta, new Vector2(NailUIControl.Cell, NailUIControl.Cell), NailUIControl.Columns);
+        var grid = list.m_GridGroup ??= list.SceneObject.GetComponentInChildren<GridLayoutGroup>(includeInactive: true);
+        if (grid is not null)
+        {
+            grid.Spacing = new Vector2(NailUIControl.Step - NailUIControl.Cell, NailUIControl.Step - NailUIControl.Cell);
+            grid.Padding = new Gymnast.Engine.UI.RectOffset(0, 0, NailUIControl.ListPadding, NailUIControl.ListPadding);
+        }
         var dragRoot = UiKit.Fill("DragRoot", canvas);
 
         ActivityRewardKit.AddTo(canvas, coinsButton: false);
@@ -75,7 +83,6 @@ public static class NailScene
         stateButton.m_SpiteHand = NailSceneArt.HandIcon(state);
         var guideRoot = UiKit.Fill("NailGuide", canvas);
         var guide = guideRoot.SceneObject.AddComponent<NailGuideControl>();
-        guide.m_NailControl = nails;
         guide.m_GuideManager = ZVGuideManager.Create(guideRoot);
         var blocker = UiKit.Fill("UICollider", canvas);
         blocker.SceneObject.AddComponent<Image>().Color = EngineColor.Clear;
@@ -86,7 +93,8 @@ public static class NailScene
         var manager = managerObject.AddComponent<NailSceneManager>();
         var control = managerObject.AddComponent<NailUIControl>();
         control.m_CategoryGrid = bar;
-        control.m_ItemGrid = panel;
+        control.m_ItemScroll = list;
+        control.m_ItemGrid = grid?.SceneObject.RectTransform;
         control.m_DragRoot = dragRoot;
         var view = managerObject.AddComponent<NailViewControl>();
         view.m_Camera = camera;
@@ -94,11 +102,12 @@ public static class NailScene
         view.m_GuideControl = guide;
         view.m_UICollider = blocker.SceneObject;
         Anchors(stage.Transform, view);
+        // Where the first visit's moving hand starts when the list is empty, and where it ends, on the hand.
+        view.m_firstEnterFrom = UiKit.Box("m_firstEnterFrom", canvas, new Vector2(700, 300), Vector2.Zero);
         view.m_firstEnterTo = UiKit.Box("m_firstEnterTo", canvas, new Vector2(-100, 100), Vector2.Zero);
         control.m_View = view;
         control.m_GuideControl = guide;
         manager.m_UIControl = control;
-        manager.m_NailControl = nails;
         manager.nextButton = next.SceneObject;
         managerObject.SetActive(true);
     }

@@ -19,23 +19,32 @@ public static class NailSceneArt
         [NailCategory.Ring] = "Ring", [NailCategory.Bracelets] = "Bracelet",
     };
 
-    public static NailCategoryButton CategoryButton(RectTransform parent, NailCategory category, Vector2 at)
+    public const string CategoryTemplate = "UI/button/NailCategoryButton", ClearTemplate = "UI/button/NailClearButton";
+
+    /// <summary>The list tiles' templates, one for each kind of item and one for the clear tool.</summary>
+    public static readonly string[] ItemTemplates =
+    [
+        "UI/button/NailShapeButton", "UI/button/NailPolishButton", "UI/button/NailPatternButton", "UI/button/NailringButton",
+        "UI/button/NailAccessoryButton", "UI/button/NailRhinestoneButton", "UI/button/NailItemButton", ClearTemplate,
+    ];
+
+    /// <summary>The bar's disc and the list's tiles as templates; each is filled in for its category or item when placed.</summary>
+    public static void RegisterTemplates()
     {
-        var root = UiKit.Box(category.GetName(), parent, at, new Vector2(170, 150));
+        if (Engine.Resources.Exists(CategoryTemplate)) return;
+        Engine.Resources.RegisterTemplate(CategoryTemplate, CategoryTemplateBuild);
+        foreach (var path in ItemTemplates) Engine.Resources.RegisterTemplate(path, () => ItemTemplateBuild(path));
+    }
+
+    private static string TemplateName(string path) => path[(path.LastIndexOf('/') + 1)..];
+
+    private static SceneObject CategoryTemplateBuild()
+    {
+        var root = UiKit.Box(TemplateName(CategoryTemplate), null, Vector2.Zero, new Vector2(170, 150));
         var bg = UiKit.RoundedImage(root, NailCategoryButton.Face, 50);
-        // The category's picture above its name; a category without one shows the name alone, in the middle.
-        var sprite = Engine.Resources.Load<Sprite>(category.GetCategorySpritePath(false));
-        Image? icon = null;
-        if (sprite is not null)
-        {
-            icon = UiKit.Box("Icon", root, new Vector2(0, 18), new Vector2(92, 92)).SceneObject.AddComponent<Image>();
-            icon.Sprite = sprite;
-            icon.RaycastTarget = false;
-        }
-        var caption = sprite is null ? UiKit.Fill("Caption", root) : UiKit.Box("Caption", root, new Vector2(0, -50), new Vector2(170, 40));
-        UiKit.Label(caption, Captions.GetValueOrDefault(category, category.ToString()), sprite is null ? 34 : 28, Ink, bold: true);
+        var icon = UiKit.Box("Icon", root, new Vector2(0, 18), new Vector2(92, 92)).SceneObject.AddComponent<Image>();
+        icon.RaycastTarget = false;
         var button = root.SceneObject.AddComponent<NailCategoryButton>();
-        button.m_Category = category;
         button.m_Bg = bg;
         button.m_Icon = icon;
         // The video badge in the corner, shown while a video would open the category.
@@ -43,6 +52,24 @@ public static class NailSceneArt
         UiKit.RoundedImage(lockBox, new EngineColor(1f, 0.62f, 0.15f), 18).RaycastTarget = false;
         UiKit.Label(UiKit.Fill("Play", lockBox), "\u25b6", 30, EngineColor.White, bold: true);
         lockBox.SceneObject.AddComponent<GameButtonStateControl>().m_GetFreeLabel = lockBox.SceneObject;
+        return root.SceneObject;
+    }
+
+    /// <summary>A bar disc for the category: its picture above its name (the name alone, in the middle, without a picture).</summary>
+    public static NailCategoryButton CategoryButton(RectTransform parent, NailCategory category, Vector2 at)
+    {
+        RegisterTemplates();
+        var root = ZuvoLoad.Instantiate(CategoryTemplate, parent, ZuvoLoad.TransStayOption.Non)!.RectTransform!;
+        root.SceneObject.Name = category.GetName();
+        root.AnchoredPosition = at;
+        var button = root.SceneObject.GetComponent<NailCategoryButton>()!;
+        button.m_Category = category;
+        var sprite = Engine.Resources.Load<Sprite>(category.GetCategorySpritePath(false));
+        if (sprite is null) button.m_Icon?.SceneObject.SetActive(false);
+        else if (button.m_Icon is { } icon) icon.Sprite = sprite;
+        var caption = sprite is null ? UiKit.Fill("Caption", root) : UiKit.Box("Caption", root, new Vector2(0, -50), new Vector2(170, 40));
+        UiKit.Label(caption, Captions.GetValueOrDefault(category, category.ToString()), sprite is null ? 34 : 28, Ink, bold: true);
+        if (sprite is null) button.m_Icon = null;
         return button;
     }
 
@@ -55,29 +82,51 @@ public static class NailSceneArt
     /// <summary>The size the brush is shown at while painting.</summary>
     public const float BrushSize = 120f;
 
-    public static NailItemButton ItemButton(RectTransform parent, NailItemData item, bool clear, Vector2 at, float cell)
+    /// <summary>The cell a tile is made for; the list sizes it to its own.</summary>
+    public const float TemplateCell = 88f;
+
+    private static SceneObject ItemTemplateBuild(string path)
     {
-        var root = UiKit.Box(clear ? "NailClearButton_" + item.category : item.key, parent, at, new Vector2(cell, cell));
-        UiKit.RoundedImage(root, Tile, (int)(cell / 4));
-        var icon = UiKit.Box("Icon", root, Vector2.Zero, new Vector2(cell, cell));
+        var root = UiKit.Box(TemplateName(path), null, Vector2.Zero, new Vector2(TemplateCell, TemplateCell));
+        UiKit.RoundedImage(root, Tile, (int)(TemplateCell / 4));
+        var icon = UiKit.Box("Icon", root, Vector2.Zero, new Vector2(TemplateCell, TemplateCell));
         var picture = UiKit.Fill("Picture", icon);
-        if (LoadSprite(clear ? ClearSprite : item.GetIconPath()) is { } sprite) Show(picture, sprite);
-        else if (clear) UiKit.Label(UiKit.Fill("Caption", picture), "X", 56, ClearInk, bold: true);
-        else Face(picture, item, cell);
         var button = root.SceneObject.AddComponent<NailItemButton>();
-        button.m_Data = item;
-        button.m_IsClear = clear;
+        button.m_IsClear = path == ClearTemplate;
         button.m_Icon = icon;
         button.m_Picture = picture.SceneObject;
         button.m_DragTrans = icon;
         button.m_EnableBackAnimation = false;
-        // A polish or sticker is painted on with its brush, shown with its tip where the finger paints.
-        if (!clear && item.category == NailCategory.Polish && LoadSprite(item.GetToolPath()) is { } brush)
+        if (path == NailCategory.Polish.GetButtonTemplate())
         {
+            // A polish or sticker is painted on with its brush, shown with its tip where the finger paints.
             var tool = UiKit.Box("Tool", icon, (new Vector2(0.5f, 0.5f) - BrushTip) * BrushSize, new Vector2(BrushSize, BrushSize));
-            Show(tool, brush);
+            tool.SceneObject.AddComponent<Image>().RaycastTarget = false;
             tool.SceneObject.SetActive(false);
             button.m_Tool = tool.SceneObject;
+        }
+        return root.SceneObject;
+    }
+
+    /// <summary>A list tile for the item (or the clear tool of its category) from its template, with the item's picture.</summary>
+    public static NailItemButton ItemButton(RectTransform parent, NailItemData item, bool clear, Vector2 at, float cell)
+    {
+        RegisterTemplates();
+        var root = ZuvoLoad.Instantiate(clear ? ClearTemplate : item.category.GetButtonTemplate(), parent, ZuvoLoad.TransStayOption.Non)!.RectTransform!;
+        root.SceneObject.Name = clear ? "NailClearButton_" + item.category : item.key;
+        root.AnchoredPosition = at;
+        root.SizeDelta = new Vector2(cell, cell);
+        var button = root.SceneObject.GetComponent<NailItemButton>()!;
+        button.m_Data = item;
+        var picture = (RectTransform)button.m_Picture!.Transform;
+        ((RectTransform)button.m_Icon!).SizeDelta = new Vector2(cell, cell);
+        if (LoadSprite(clear ? ClearSprite : item.GetIconPath()) is { } sprite) Show(picture, sprite);
+        else if (clear) UiKit.Label(UiKit.Fill("Caption", picture), "X", 56, ClearInk, bold: true);
+        else Face(picture, item, cell);
+        if (button.m_Tool is { } tool)
+        {
+            if (LoadSprite(item.GetToolPath()) is { } brush) tool.GetComponent<Image>()!.Sprite = brush;
+            else button.m_Tool = null;
         }
         return button;
     }

@@ -8,7 +8,8 @@ namespace Gymnast.Game.Salon;
 
 /// <summary>
 /// The nail salon's manager: her left hand raised and readied at every visit (bare nails), the bar and the list, and
-/// on completion the visit counted under "NailSalon" in the game record.
+/// on completion the visit counted under "NailSalon" in the game record. What she had put on her nails stays on her
+/// after she leaves (the nail control lives on her), until her next visit starts her on bare nails again.
 /// </summary>
 public class NailSceneManager : GameGenericSceneBase
 {
@@ -48,8 +49,10 @@ public class NailSceneManager : GameGenericSceneBase
         var role = CurRole;
         while (role is { IsReady: false } && IsAlive(role)) yield return null;
         while (role is { Dress.DressIsLoading: true } && IsAlive(role)) yield return null;
-        if (role is not null && IsAlive(role) && m_NailControl is { } hand)
+        if (role is not null && IsAlive(role))
         {
+            var hand = m_NailControl = NailRoleEntity.FindOrAddNailControl(role);
+            if (m_UIControl?.m_GuideControl is { } guide) guide.m_NailControl = hand;
             role.SceneObject.SetActive(true);
             if (role.Animation is { } animation)
             {
@@ -113,6 +116,14 @@ public class NailSceneManager : GameGenericSceneBase
     {
         base.OnButtonClickWithButtonName(button, key);
         if (key == NailScene.PhotoKey) ZuvoMainController.ShowPopup(NailPhotoView.TemplateName, IModalMaskType.NonMasked, ZuvoAudioID.None);
+    }
+
+    /// <summary>Plays the sparkle template over the scene point, on the UI canvas, with its sound.</summary>
+    public static void PlayParticle(System.Numerics.Vector3 scenePosition, string templatePath, ZuvoAudioID sound)
+    {
+        if (ZuvoMainController.Canvas_UI is { } canvas && ZuvoLoad.Instantiate(templatePath, canvas.Transform, ZuvoLoad.TransStayOption.Non) is { } particle)
+            particle.Transform.Position = ZVTool.GetSceneToUIWorldPos(scenePosition);
+        ZuvoAudio.PlaySound(sound, false);
     }
 
     public override void cleanCharacter()

@@ -1,39 +1,43 @@
 using System.Numerics;
 using Gymnast.Engine;
 using Gymnast.Engine.UI;
-using Gymnast.GameFramework;
-using Gymnast.Presentation;
-using Gymnast.Tweening;
 
 namespace Gymnast.Game.Salon;
 
-/// <summary>A golden star that pops up over the hand where an item went on, and fades.</summary>
+/// <summary>
+/// The salon's two sparkles, as templates: a golden star where an item went on a finger ("…_001") and a bigger pink
+/// one round the wrist for a bracelet ("…_002"). Each pops up from small and fades out on its own.
+/// </summary>
 public static class NailSparkle
 {
+    public const string Star = "particle/Particle_nail_star_001", WristStar = "particle/Particle_nail_star_002";
     public const float Seconds = 0.5f;
 
-    private static Texture2D? star;
+    private static readonly Dictionary<string, Texture2D> pictures = new();
 
-    /// <summary>Forgets the drawn star (tests).</summary>
-    public static void Reset() => star = null;
+    /// <summary>Forgets the drawn stars (tests).</summary>
+    public static void Reset() => pictures.Clear();
 
-    public static Texture2D Star() => star ??= NailArt.Picture("nail_sparkle", (u, v) =>
+    public static void Register()
+    {
+        Engine.Resources.RegisterTemplate(Star, () => Build(Star, 110, new Color32(255, 215, 60, 255)));
+        Engine.Resources.RegisterTemplate(WristStar, () => Build(WristStar, 170, new Color32(255, 120, 190, 255)));
+    }
+
+    private static Texture2D Picture(string path, Color32 rim) => pictures.TryGetValue(path, out var made) ? made : pictures[path] = NailArt.Picture(path, (u, v) =>
     {
         float r = MathF.Sqrt(u * u + v * v), edge = 0.42f + 0.38f * MathF.Cos(4 * MathF.Atan2(v, u));
-        return r < edge * 0.5f ? new Color32(255, 255, 240, 255) : r < edge ? new Color32(255, 215, 60, 255) : new Color32(0, 0, 0, 0);
+        return r < edge * 0.5f ? new Color32(255, 255, 240, 255) : r < edge ? rim : new Color32(0, 0, 0, 0);
     });
 
-    /// <summary>Pops a star at the scene point, on the given UI layer (nothing without one).</summary>
-    public static void Play(Vector3 world, Transform? layer)
+    private static SceneObject Build(string path, float size, Color32 rim)
     {
-        if (layer is null) return;
-        var box = UiKit.Box("Particle_nail_star", layer, Vector2.Zero, new Vector2(110, 110));
-        box.Position = ZVTool.GetSceneToUIWorldPos(world);
-        var image = box.SceneObject.AddComponent<Image>();
-        image.Texture = Star();
+        var root = new SceneObject(path[(path.LastIndexOf('/') + 1)..], rectTransform: true);
+        root.RectTransform!.SizeDelta = new Vector2(size, size);
+        var image = root.AddComponent<Image>();
+        image.Texture = Picture(path, rim);
         image.RaycastTarget = false;
-        box.LocalScale = new Vector3(0.3f);
-        Tween.Scale(box.SceneObject, Vector3.One, Seconds);
-        EngineObject.Destroy(box.SceneObject, Seconds);
+        root.AddComponent<NailSparkleEffect>();
+        return root;
     }
 }

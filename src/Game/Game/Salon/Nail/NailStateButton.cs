@@ -24,5 +24,8 @@ public class NailStateButton : ZuvoUINormalButton
     {
         base.OnClick();
         onStateClick?.Invoke();
+        Gymnast.Publishing.ZuvoFlurry.LogEvent(ClickedEvent);
     }
+
+    public const string ClickedEvent = "Nail_Salon_Finger_Button_Clicked";
 }

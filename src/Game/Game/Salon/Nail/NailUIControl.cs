@@ -4,6 +4,7 @@ using Gymnast.Engine.UI;
 using Gymnast.Game.Shell;
 using Gymnast.GameFramework;
 using Gymnast.Presentation;
+using Gymnast.Tweening;
 using EngineColor = Gymnast.Engine.Color;
 
 namespace Gymnast.Game.Salon;
@@ -16,11 +17,17 @@ public class NailUIControl : GameView
 {
     public const int Coins = 3, Gold = 35;
     public const float Cell = 88f, Step = 96f;
-    public const int Columns = 5;
+    public const int Columns = 5, ListPadding = 30;
+
+    /// <summary>How far the list slides out, and how long each slide takes.</summary>
+    public const float SlideOut = -768f, SlideSeconds = 0.3f;
 
 #pragma warning disable IDE1006
     public RectTransform? m_CategoryGrid;
     public RectTransform? m_ItemGrid;
+    public ZuvoScrollControl? m_ItemScroll;
+    /// <summary>True while the list slides out, swaps its items and slides back in.</summary>
+    public bool m_ListMoving;
     public Transform? m_DragRoot;
     public ZVNailControl? m_NailControl;
     public GenerateStarSingal? generateStarSingal;
@@ -38,6 +45,7 @@ public class NailUIControl : GameView
     public void Init(ZVNailControl nails)
     {
         m_NailControl = nails;
+        m_GuideControl?.InitGuide(nails);
         m_UsedHistory.Clear();
         generateStarSingal ??= ZuvoRoot.TryGetInstance<GenerateStarSingal>();
         recordStateModel ??= ZuvoRoot.TryGetInstance<GameRecordStateModel>();
@@ -73,40 +81,73 @@ public class NailUIControl : GameView
         m_GuideControl?.StopDrag();
         m_SelectedCategoryButton = button;
         button.Selected = true;
-        LoadItems(button.category);
+        StopRoutine(listUpdate);
+        listUpdate = StartRoutine(UpdateItemList(button.category));
         m_View?.OnCategory(button.category);
-        if (m_init) StartRoutine(FirstVisitHint());
         Core.CoreLogger.LogNotice(nameof(NailUIControl), "category now " + button.category);
     }
 
-    /// <summary>The category's items in a grid, then its clear tool.</summary>
+    private Routine? listUpdate;
+
+    /// <summary>
+    /// The list slides down out of sight, takes the category's items and slides back in from above; then, on a first
+    /// visit, the moving hand shows how to drag the first item onto the hand.
+    /// </summary>
+    private System.Collections.IEnumerator UpdateItemList(NailCategory category)
+    {
+        m_ListMoving = true;
+        var scroll = m_ItemScroll?.ScrollRect;
+        if (scroll is not null) scroll.Enabled = false;
+        var grid = m_ItemGrid?.SceneObject;
+        float rest = grid?.Transform.LocalPosition.Y ?? 0f;
+        if (grid is not null)
+        {
+            ZVAction.MoveLocalY(grid, rest + SlideOut, SlideSeconds, EaseType.linear);
+            yield return new WaitForSeconds(SlideSeconds);
+        }
+        m_ItemScroll?.Clear();
+        yield return WaitForEndOfFrame.Instance;
+        LoadItems(category);
+        if (grid is not null && m_ItemGrid is { } rect)
+        {
+            var at = grid.Transform.LocalPosition;
+            grid.Transform.LocalPosition = new Vector3(at.X, rest + rect.Rect.Height, at.Z);
+            ZVAction.MoveLocalY(grid, rest, SlideSeconds, EaseType.linear);
+            yield return new WaitForSeconds(SlideSeconds);
+        }
+        yield return WaitForEndOfFrame.Instance;
+        if (scroll is not null) scroll.Enabled = true;
+        m_ListMoving = false;
+        if (m_init) FirstVisitHint();
+    }
+
+    /// <summary>The category's items, then its clear tool, laid out by the list's grid.</summary>
     public void LoadItems(NailCategory category)
     {
         if (m_ItemGrid is null) return;
-        for (int i = m_ItemGrid.ChildCount - 1; i >= 0; i--) Destroy(m_ItemGrid.GetChild(i)?.SceneObject);
         var items = category.GetItems();
         items.Add(new NailItemData(category, category == NailCategory.Shape ? 1 : 0, 1));
-        int rows = (items.Count + Columns - 1) / Columns;
         for (int i = 0; i < items.Count; i++)
         {
             bool clear = i == items.Count - 1;
-            var at = new Vector2((i % Columns - (Columns - 1) / 2f) * Step, ((rows - 1) / 2f - i / Columns) * Step);
-            var button = NailSceneArt.ItemButton(m_ItemGrid, items[i], clear, at, Cell);
+            var button = NailSceneArt.ItemButton(m_ItemGrid, items[i], clear, Vector2.Zero, Cell);
             button.m_NailControl = m_NailControl;
             button.m_DragRoot = m_DragRoot;
             button.onItemFinished = OnItemFinished;
             button.onItemWork = OnItemWork;
         }
+        m_ItemScroll?.InitSize();
+        m_ItemScroll?.SetGridEnable(true);
     }
 
     /// <summary>On a visit before the salon was ever completed, a moving hand drags the first item onto the hand.</summary>
-    private System.Collections.IEnumerator FirstVisitHint()
+    private void FirstVisitHint()
     {
         m_init = false;
-        yield return null;
-        if (recordStateModel?.GetInt(NailSceneManager.CounterKey) != 0 || m_GuideControl is null || m_View?.m_firstEnterTo is not { } to) yield break;
-        if (m_ItemGrid?.GetComponentInChildren<NailItemButton>() is not { } first) yield break;
-        m_GuideControl.PlayDrag(first.Transform.Position, to.Position, true);
+        if (recordStateModel?.GetInt(NailSceneManager.CounterKey) != 0 || m_GuideControl is null || m_View?.m_firstEnterTo is not { } to) return;
+        var from = m_ItemGrid?.GetComponentInChildren<NailItemButton>()?.Transform ?? m_View.m_firstEnterFrom;
+        if (from is null) return;
+        m_GuideControl.PlayDrag(from.Position, to.Position, true);
         Core.CoreLogger.LogNotice(nameof(NailUIControl), "first-visit hint shown");
     }
 

@@ -14,13 +14,24 @@ namespace Gymnast.Game.Salon;
 /// </summary>
 public class NailViewControl : GameView
 {
-    public const float WorkSeconds = 0.3f, FingerSeconds = 0.6f;
+    public const float WorkSeconds = 0.3f;
+
+    /// <summary>How long one of her hand's steps lasts; 0 (the camera jumps) when she lacks the clip.</summary>
+    public float ClipLength(string step) => m_RoleAnimation?.GetAnimatinClipLength(new ZVAnimationData(step, "", WrapMode.Once)) ?? 0f;
+
+    /// <summary>The camera's moves between the views take half her hand's closing; into a close-up, the whole of its opening.</summary>
+    public float CloseSeconds => ClipLength(NailSceneManager.CloseState) / 2;
+
+    public float OpenSeconds => ClipLength(NailSceneManager.OpenState);
+
+    /// <summary>The analytics event of a finger's close-up, with how many this visit has opened.</summary>
+    public const string ZoomInEvent = "Nail_Salon_Finger_ZoomIn", ZoomInCount = "Count_per_Scene_Entry";
 
 #pragma warning disable IDE1006
     public Camera? m_Camera;
     public Transform? m_CameraNear, m_CameraWork, m_CameraFar;
     public readonly Transform?[] m_FingerNearTrans = new Transform?[ZVNailControl.FingerCount];
-    public Transform? m_firstEnterTo;
+    public Transform? m_firstEnterFrom, m_firstEnterTo;
     public SceneObject? m_UICollider;
     public NailStateButton? m_StateButton;
     public NailGuideControl? m_GuideControl;
@@ -110,7 +121,7 @@ public class NailViewControl : GameView
         if (m_State != NailButtonState.Finger && !ReferenceEquals(wanted, m_CameraState))
         {
             m_CameraState = wanted;
-            MoveCamera(wanted, WorkSeconds * 2, category == NailCategory.Bracelets ? () => m_GuideControl?.InitAccessoryPosition() : null, block: true);
+            MoveCamera(wanted, CloseSeconds, category == NailCategory.Bracelets ? () => m_GuideControl?.InitAccessoryPosition() : null, block: true);
         }
     }
 
@@ -169,7 +180,7 @@ public class NailViewControl : GameView
         PoseHand(open: false);
         m_StateButton?.SetState(NailButtonState.Finger);
         if (toNear) m_CameraState = m_CameraNear;
-        MoveCamera(m_CameraState ?? m_CameraNear, FingerSeconds / 2, block: true);
+        MoveCamera(m_CameraState ?? m_CameraNear, CloseSeconds, block: true);
     }
 
     public void OnTapGesture(TapGesture tap)
@@ -184,7 +195,7 @@ public class NailViewControl : GameView
     {
         if (finger is < 1 or > ZVNailControl.FingerCount) return;
         m_Finger = finger;
-        MoveCamera(m_FingerNearTrans[finger - 1], FingerSeconds, block: true);
+        MoveCamera(m_FingerNearTrans[finger - 1], OpenSeconds, block: true);
         m_TapEnable = false;
         m_State = NailButtonState.Finger;
         m_NailControl?.SetHandState(closeUpView: true);
@@ -193,5 +204,6 @@ public class NailViewControl : GameView
         m_GuideControl?.HideGuide(NailCategory.Shape);
         m_MoveInCount++;
         Core.CoreLogger.LogNotice(nameof(NailViewControl), $"close-up of finger {finger}, {m_MoveInCount} this visit");
+        Gymnast.Publishing.ZuvoFlurry.LogEvent(ZoomInEvent, ZoomInCount, m_MoveInCount);
     }
 }

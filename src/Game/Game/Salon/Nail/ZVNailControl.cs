@@ -9,7 +9,8 @@ namespace Gymnast.Game.Salon;
 
 /// <summary>
 /// Everything put on the salon's hand: one nail shape per finger with its polish or sticker, one pattern or one set
-/// of rhinestones per nail (never both), a ring per finger and a bracelet. The design lasts for the visit only.
+/// of rhinestones per nail (never both), a ring per finger and a bracelet. It lives on her, so the design stays on
+/// her for the run; nothing of it is saved, and each visit starts her on bare nails.
 /// </summary>
 public class ZVNailControl : Component
 {
@@ -33,7 +34,6 @@ public class ZVNailControl : Component
     public readonly Transform?[] m_RingTrans2 = new Transform?[FingerCount];
     public readonly float[] m_FingerWidth = new float[FingerCount];
     public Transform? m_AccessoryTransform;
-    public readonly List<NailItemTag> m_ColliderTags = new();
 #pragma warning restore IDE1006
 
     private readonly int[] shape = new int[FingerCount];
@@ -62,29 +62,21 @@ public class ZVNailControl : Component
     public bool IsPatterned(int finger) => polish[finger - 1] is not null;
     public int Bracelet => bracelet;
 
-    /// <summary>A collider tag on the node: a box of the size around the centre.</summary>
-    public NailItemTag AddColliderTag(Transform node, NailCategory category, int index, Vector3 size, Vector3 centre = default)
+    /// <summary>The hand's collider tags, on this object.</summary>
+    public NailColliderControl ColliderControl
     {
-        var holder = new SceneObject(category.GetRVKey(index) + "_collider");
-        holder.Transform.SetParent(node, false);
-        var box = holder.AddComponent<BoxCollider>();
-        box.Size = size;
-        box.Center = centre;
-        var tag = holder.AddComponent<NailItemTag>();
-        tag.category = category;
-        tag.index = index;
-        tag.m_collider = box;
-        m_ColliderTags.Add(tag);
-        return tag;
+        get
+        {
+            if (m_ColliderControl is null || !IsAlive(m_ColliderControl))
+            {
+                m_ColliderControl = SceneObject.GetComponent<NailColliderControl>() ?? SceneObject.AddComponent<NailColliderControl>();
+                m_ColliderControl.SetNailControl(this);
+            }
+            return m_ColliderControl;
+        }
     }
 
-    /// <summary>Takes every collider tag off the hand, so the next set-up makes them afresh.</summary>
-    public void ClearColliderTags()
-    {
-        foreach (var tag in m_ColliderTags)
-            if (IsAlive(tag)) Destroy(tag.SceneObject);
-        m_ColliderTags.Clear();
-    }
+    private NailColliderControl? m_ColliderControl;
 
     /// <summary>Bare nails of shape 1, no pattern, rings or bracelet.</summary>
     public void InitCharacter()
@@ -100,29 +92,13 @@ public class ZVNailControl : Component
             RemoveRing(f);
         }
         RemoveAccessory();
-        foreach (var tag in m_ColliderTags) tag.texture_index = 0;
     }
 
-    /// <summary>Takes every nail model, ring and bracelet off her hand (the hand itself is going).</summary>
-    public void TakeOff()
-    {
-        for (int f = 1; f <= FingerCount; f++)
-        {
-            RemoveRing(f);
-            if (nailModels[f - 1] is { } model && IsAlive(model)) Destroy(model.SceneObject);
-            nailModels[f - 1] = null;
-        }
-        RemoveAccessory();
-    }
+    /// <summary>The collider tags a list's items are dropped on: polish and stickers go on the nail itself.</summary>
+    public static NailCategory ProbeCategory(NailCategory category) => category is NailCategory.Polish or NailCategory.Sticker ? NailCategory.Shape : category;
 
-    /// <summary>The first tag of the category under the screen point; fingers serve every nail and ring item.</summary>
-    public NailItemTag? GetTouchTag(NailCategory category, Vector3 screenPoint)
-    {
-        var wanted = category == NailCategory.Bracelets ? NailCategory.Bracelets : NailCategory.Shape;
-        return m_ColliderTags.FirstOrDefault(t => t.category == wanted && t.GetTouchEnable(screenPoint));
-    }
-
-    public NailItemTag? GetColliderTag(NailCategory category, int index) => m_ColliderTags.FirstOrDefault(t => t.category == category && t.index == index);
+    /// <summary>The tag under the screen point that an item of the category goes on.</summary>
+    public NailItemTag? GetTouchTag(NailCategory category, Vector3 screenPoint) => ColliderControl.GetTouchCollider(ProbeCategory(category), screenPoint);
 
     private static bool Valid(int finger) => finger is >= 1 and <= FingerCount;
 
@@ -173,6 +149,7 @@ public class ZVNailControl : Component
     public void SetPattern(int finger, int texture)
     {
         if (!Valid(finger)) return;
+        ColliderControl.ClearNailTextureIndex(NailCategory.Rhinestone, finger);
         rhinestone[finger - 1] = 0;
         pattern[finger - 1] = texture;
         Layers(finger);
@@ -188,6 +165,7 @@ public class ZVNailControl : Component
     public void SetRhinestone(int finger, int texture)
     {
         if (!Valid(finger)) return;
+        ColliderControl.ClearNailTextureIndex(NailCategory.Pattern, finger);
         pattern[finger - 1] = 0;
         rhinestone[finger - 1] = texture;
         Layers(finger);

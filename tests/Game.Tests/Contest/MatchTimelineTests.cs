@@ -1,0 +1,179 @@
+using Gymnast.Engine;
+using Gymnast.Game.Contest;
+using Gymnast.Game.Performance;
+using Gymnast.Game.Shell;
+using Gymnast.Game.Tests.GameFramework;
+using Gymnast.GameFramework;
+
+namespace Gymnast.Game.Tests.Contest;
+
+public class MatchTimelineTests
+{
+    /// <summary>What the match shows, as it changes, stamped with the seconds since the match began.</summary>
+    private sealed class Timeline
+    {
+        public readonly List<(string What, double At)> Events = [];
+        private readonly Dictionary<string, string> last = [];
+
+        public void Watch(string what, string state, double at)
+        {
+            if (last.TryGetValue(what, out var before) && before == state) return;
+            last[what] = state;
+            Events.Add((what + " " + state, at));
+        }
+
+        public double First(string what, double after = -1) =>
+            Events.FirstOrDefault(e => e.What == what && e.At > after) is { What: not null } e ? e.At : throw new Xunit.Sdk.XunitException($"never saw '{what}' after {after:0.00}: " + string.Join(", ", Events.Select(x => $"{x.What}@{x.At:0.00}")));
+    }
+
+    /// <summary>Her first contest from its card to "Dance!", with the contest data set up first when asked.</summary>
+    private static (FrameworkGame Game, ContestSceneManager Manager, ContestMatchDirector Director) StartFirstContest(Action<ContestData>? before = null)
+    {
+        var g = new FrameworkGame(before: ContestWorld.ResetContest);
+        ZuvoRoot.GetInstance<GameRecordStateModel>().FirstChooseCountry = false;
+        g.Enter(ZuvoSceneID.Contest);
+        g.Steps(5);
+        var select = SceneObject.FindFirst<ContestSelectTournamentControl>()!;
+        var manager = SceneObject.FindFirst<ContestSceneManager>()!;
+        manager.rateUsService = new Gymnast.Publishing.NullRateUsService();
+        select.OnSelectTournament(select.Cards[0]);
+        before?.Invoke(manager.contestData);
+        manager.OnButtonClickWithButtonName("ToDance");
+        return (g, manager, SceneObject.FindFirst<ContestMatchDirector>()!);
+    }
+
+    [Fact]
+    public void TheMatchOpensOnTheArenaThenShowsBracketVersusHerRoutineAndTheRivalsTurnAtTheirTimes()
+    {
+        var (g, manager, director) = StartFirstContest();
+        var data = manager.contestData;
+        g.StepUntil(() => data.curDanceStep == ContestStep.PlayDance, "the match");
+        double t0 = Time.NowAsDouble;
+        var blur = manager.mainCamera!.SceneObject.GetComponent<CameraBlurEffect>()!;
+        var line = new Timeline();
+        g.StepUntil(() => data.curDanceStep == ContestStep.SaveVideo, "the save popup", () =>
+        {
+            double at = Time.NowAsDouble - t0;
+            line.Watch("path", GameCameraAniControl.cameraControl?.SceneObject.Name.Replace("(Clone)", "") ?? "none", at);
+            line.Watch("bracket", director.bracket!.mainPanel!.AnchoredPosition.Y > BarcketPanelControl.HiddenY + 1 ? "up" : "down", at);
+            line.Watch("versus", director.versus!.SceneObject.ActiveSelf ? "on" : "off", at);
+            line.Watch("turn", director.turnPanel!.ActiveSelf ? "on" : "off", at);
+            line.Watch("blur", blur.FXexecture ? "on" : "off", at);
+            line.Watch("her", director.lead!.SceneObject.ActiveSelf ? "on" : "off", at);
+            line.Watch("rival", director.rival?.SceneObject.ActiveSelf == true ? "on" : "off", at);
+        });
+        double end = Time.NowAsDouble - t0;
+
+        // The arena from above to applause, her hidden; the bracket after 3 s, up for the new tournament's 4 s.
+        Assert.Equal(0, line.First("path camera@camera_start"), 1);
+        Assert.Equal(0, line.First("her off"), 1);
+        double bracket = line.First("bracket up");
+        Assert.Equal(3.0, bracket, 0.15);
+        // The versus intro behind the soft stage for 6 s, then her walk-in on a sharp stage with the start path gone.
+        double versus = line.First("versus on");
+        Assert.Equal(bracket + 0.5 + 4 + 0.5, versus, 0.15);
+        Assert.Equal(versus, line.First("blur on"), 0.1);
+        double walk = line.First("path camera@camera_admission01");
+        Assert.Equal(versus + 6, walk, 0.15);
+        Assert.Equal(walk, line.First("versus off", versus), 0.1);
+        Assert.Equal(walk, line.First("blur off", versus), 0.1);
+        Assert.Equal(walk, line.First("her on", versus), 0.1);
+
+        // Her routine ends on the wide path; half a second on she goes and the stage softens, the rival's turn a second
+        // later, and 1.5 s on the rival walks in on a sharp stage.
+        double over = line.First("path camera@camera_start", walk);
+        Assert.Equal(over + 0.5, line.First("her off", walk), 0.1);
+        Assert.Equal(over + 0.5, line.First("blur on", walk), 0.1);
+        double turn = line.First("turn on");
+        Assert.Equal(over + 1.5, turn, 0.1);
+        Assert.Equal(turn + 1.5, line.First("turn off", turn), 0.1);
+        Assert.Equal(turn + 1.5, line.First("blur off", turn), 0.1);
+        Assert.Equal(turn + 1.5, line.First("rival on"), 0.1);
+        Assert.Equal(turn + 1.5, line.First("path camera@camera_admission01", turn), 0.1);
+
+        // She is gone, the wide path once more, and the save popup a second later.
+        double gone = line.First("rival off", turn + 1.5);
+        Assert.Equal(gone, line.First("path camera@camera_start", gone - 0.01), 0.1);
+        Assert.Equal(gone + 1, end, 0.15);
+        Assert.DoesNotContain(g.W.Lines, l => l.Level == LogLevel.Exception);
+    }
+
+    private static string? Playing(DummyGymnastControl? gymnast) => gymnast?.Role?.Animation?.CurrAnimData?.AnimName;
+
+    [Fact]
+    public void TheTeamsWatchTheirPanelsTheWinnersAreLitAndCheerAndTheSquadMountsThePodiumWithoutProps()
+    {
+        var (g, manager, director) = StartFirstContest();
+        g.StepUntil(() => FirstContestTests.Popup("SaveVideo") is not null, "the save popup");
+        g.Steps(30);
+        FirstContestTests.Popup("SaveVideo")!.CloseBtnClick();
+
+        // While the bars fill, her team looks right at her panel and the rival's team left at theirs.
+        var looks = new HashSet<string>();
+        var light = manager._winnerLightEffect!;
+        g.StepUntil(() => light.ActiveSelf, "the winner light", () =>
+        {
+            foreach (var mate in manager._myTeammateRoles!.Prepend(manager._mainGymnastControl)) looks.Add("her team " + Playing(mate));
+            foreach (var mate in manager._opponentTeammateRoles!.Prepend(manager._opponentGymnast)) looks.Add("rivals " + Playing(mate));
+        });
+        Assert.Contains("her team look_right", looks);
+        Assert.Contains("rivals look_left", looks);
+        Assert.DoesNotContain("her team look_left", looks);
+        Assert.DoesNotContain("rivals look_right", looks);
+
+        // Her first contest is won: the light stands over her team, which cheers, while the rival's team is sad.
+        g.Steps(2);
+        Assert.Equal(director.lead!.LocalPosition.X, light.Transform.LocalPosition.X, 0.01);
+        Assert.Equal(("score_win01", "score_fail01"), (Playing(manager._mainGymnastControl), Playing(manager._opponentGymnast)));
+        Assert.All(manager._opponentTeammateRoles!, mate => Assert.StartsWith("score_fail", Playing(mate)));
+
+        g.StepUntil(() => FirstContestTests.Popup(ContestPopupTemplates.GetPrizeKey) is not null, "the champion popup");
+        g.Steps(30);
+        FirstContestTests.Popup(ContestPopupTemplates.GetPrizeKey)!.CloseBtnClick();
+        var blur = manager.mainCamera!.SceneObject.GetComponent<CameraBlurEffect>()!;
+        g.StepUntil(() => manager.contestData.curDanceStep == ContestStep.GetPride, "the ceremony");
+        g.Steps(2);
+        Assert.True(blur.FXexecture);
+        Assert.False(light.ActiveSelf);
+        var squad = manager._myTeammateRoles!.Select(m => (m.Transform.LocalPosition.X, m.Transform.LocalPosition.Y, m.Prop?.ActiveSelf ?? false));
+        Assert.Equal([(-1f, 0.32f, false), (-0.5f, 0.32f, false), (0.5f, 0.32f, false), (1f, 0.32f, false)], squad);
+        Assert.Equal(new System.Numerics.Vector3(0, 0.32f, 0), director.lead!.LocalPosition);
+
+        // The dance controls go with the camera's glide; the stage is sharp again 2 s after the medal came.
+        g.StepUntil(() => director.prizePanel!.mainPanel!.ActiveSelf, "the medal panel");
+        Assert.Null(director.playDanceUi);
+        Assert.True(blur.FXexecture);
+        g.Steps(62);
+        Assert.False(blur.FXexecture);
+        Assert.DoesNotContain(g.W.Lines, l => l.Level == LogLevel.Exception);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void HerOwnSongPlaysForHerRoutineUnlessItStreamsWithoutTheInternet(bool streaming, bool hers)
+    {
+        var (g, _, _) = StartFirstContest(data =>
+        {
+            data.havePickedSong = true;
+            data.pickedSongInfo = Gymnast.Presentation.MusicSongInfo.Create("song-7", streaming);
+        });
+        g.StepUntil(() => g.W.Logged("she walks in"), "her walk-in");
+
+        Assert.Equal(hers, g.W.Logged("her own song song-7"));
+    }
+
+    [Fact]
+    public void SkippingHerRoutineBeforeItsPictureWasTakenStillLeavesThePictureForTheSavePopup()
+    {
+        var (g, manager, _) = StartFirstContest();
+        g.StepUntil(() => g.W.Logged("she walks in"), "her walk-in");
+        g.Steps(3);
+        Assert.Null(manager.contestData.m_CurVideoImage);
+
+        manager.OnButtonClickWithButtonName("SkipDance");
+
+        Assert.NotNull(manager.contestData.m_CurVideoImage);
+        Assert.Equal(ContestStep.SaveVideo, manager.contestData.curDanceStep);
+    }
+}
