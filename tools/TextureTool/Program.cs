@@ -55,5 +55,6 @@ public static class Program
         yield return NailItemSprites.All();
         yield return PrizeSprites.All();
         yield return StageSprites.All();
+        yield return PlayDanceSprites.All();
     }
 }

@@ -60,6 +60,54 @@ public class MatchPanelTests
         Assert.Equal(shown, bar._processText.Value);
     }
 
+    [Fact]
+    public void AScoreBarFillsTrailingSparklesThenItsSparkFliesToTheTotalShrinksAwayAndBursts()
+    {
+        var world = new CoreWorld();
+        var bar = CoreWorld.Host<ScoreProgressControl>();
+        bar._processText = NewText();
+        var spark = new SceneObject("Icon_fly", rectTransform: true).RectTransform!;
+        spark.SceneObject.SetActive(false);
+        bar._flyIcon = spark;
+        bar._tailEffect = ContestUi.Sparkles("trail", spark, ContestUi.Gold);
+        bar._boomEffect = ContestUi.Sparkles("boom", spark, ContestUi.Gold, burst: 10);
+        var target = new System.Numerics.Vector2(300, 120);
+
+        var run = bar.StartRoutine(bar.Play(75, target));
+        world.Steps(25);   // 0.83 s
+        Assert.Equal(("75/100", true, true), (bar._processText.Value, spark.SceneObject.ActiveSelf, bar._tailEffect.IsPlaying));
+        world.Steps(17);   // past the 0.5 s flight
+        Assert.True(run.IsFinished);
+        Assert.Equal(target, spark.AnchoredPosition);
+        Assert.Equal(0f, spark.LocalScale.X, 3);
+        Assert.Equal((false, true), (bar._tailEffect.IsEmitting, bar._boomEffect.IsPlaying));
+    }
+
+    [Fact]
+    public void TheVersusIntroEndsWithTheFirstFlagShrunkBesideTheFirstTeamsBannerAndTheRestGone()
+    {
+        var g = ContestWorld.EnterAsReturningPlayer();
+        var vs = SceneObject.FindFirst<VSPanelControl>(includeInactive: true)!;
+        vs.SceneObject.SetActive(true);
+        var match = new TournamentInfo { country1 = new CountryInfo("JP", false), country2 = new CountryInfo("FR", false) };
+        var flag1 = vs.countryImage1!.SceneObject.RectTransform!;
+        var flag2 = vs.countryImage2!.SceneObject.RectTransform!;
+
+        var run = vs.StartRoutine(vs.ShowCountry(match, 2));
+        g.Steps(18);   // 0.6 s: the flags meet in the middle
+        Assert.Equal((-120f, 120f), (flag1.AnchoredPosition.X, flag2.AnchoredPosition.X));
+        Assert.Equal(VSPanelControl.RoundCaption(2), vs._roundText!.Value);
+        Assert.EndsWith(" 2", vs._roundText.Value);
+        g.StepUntil(() => run.IsFinished, "the intro");
+        g.Steps(20);
+
+        Assert.Equal((false, false, false), (flag2.SceneObject.ActiveSelf, vs.letterV!.SceneObject.ActiveSelf, vs.roundBox!.SceneObject.ActiveSelf));
+        Assert.Equal(-50f, flag1.AnchoredPosition.X, 3);
+        Assert.Equal(0.4f, flag1.LocalScale.X, 3);
+        Assert.Equal((true, 1f), (vs._turnInfoBg!.ActiveSelf, vs._turnInfoBg.Transform.LocalScale.Y));
+        Assert.Equal((20f, "Japan"), (vs._turnInfoText!.RectTransform!.AnchoredPosition.X, vs._turnInfoText.Value));
+    }
+
     private static System.Collections.IEnumerator Run(System.Collections.IEnumerator inner, Action done)
     {
         yield return inner;

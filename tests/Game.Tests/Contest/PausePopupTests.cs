@@ -38,6 +38,7 @@ public class PausePopupTests
         g.Steps(30);
         Assert.True(PausePopup.HaveOpen);
         SceneObject.FindFirst<PausePopup>()!.homeButton!.OnClick.Invoke();
+        Assert.NotNull(ZuvoMainController.sceneSwitchControl);   // the switch starts before the close animation ends
         g.StepUntil(() => ZuvoMainController.sceneSwitchControl is null && g.ActiveScene == "Map", "the map");
         Assert.Equal(1f, Time.TimeScale);
     }

@@ -35,10 +35,30 @@ public class PlayDanceOverlayTests
         var run = overlay.StartRoutine(overlay.ShowCountDown());
         g.StepUntil(() => run.IsFinished, "the countdown", () =>
         {
-            if (overlay.countDownImage!.SceneObject.ActiveSelf && seen.LastOrDefault() != overlay.countDownImage.Value) seen.Add(overlay.countDownImage.Value);
+            if (overlay.countDownImage!.SceneObject.ActiveSelf && seen.LastOrDefault() != overlay.ShownTip) seen.Add(overlay.ShownTip);
         });
 
-        Assert.Equal(new[] { "3", "2", "1", "GO!" }, seen);
+        Assert.Equal(new[] { "tip_3", "tip_2", "tip_1", "tip_go" }, seen);
         Assert.False(overlay.countDownImage!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void ThePauseButtonIsOnScreenOnlyWhileSheDances()
+    {
+        var g = ContestWorld.EnterAsReturningPlayer();
+        var overlay = SceneObject.FindFirst<ContestPlayDanceUIControl>()!;
+        var pause = overlay.pauseButton!;
+        Assert.Same(SceneObject.FindFirst<ContestSceneManager>()!.stepSignal, overlay.stepSignal);
+        int slide = (int)(ContestPlayDanceUIControl.SlideSeconds * 30) + 3;
+
+        var seen = new List<float>();
+        foreach (var step in new[] { ContestStep.PlayDance, ContestStep.SaveVideo, ContestStep.PlayDance, ContestStep.SelectTournament })
+        {
+            overlay.ContstStepCommond(step);
+            g.Steps(slide);
+            seen.Add(pause.AnchoredPosition.X);
+        }
+
+        Assert.Equal(new[] { ContestPlayDanceUIControl.PauseShownX, ContestPlayDanceUIControl.PauseHiddenX, ContestPlayDanceUIControl.PauseShownX, ContestPlayDanceUIControl.PauseHiddenX }, seen);
     }
 }

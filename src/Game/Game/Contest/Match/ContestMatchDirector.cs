@@ -171,6 +171,7 @@ public class ContestMatchDirector : Behaviour
         GameCameraAniControl.CreateCameraAnim(StartCameraPath, m.CameraAnimRoot);
         yield return new WaitForSeconds(OpeningSeconds);
         bracket?.SetBarcketVisible(true);
+        if (Data.selectNewTournamet) bracket?.ShowRound1Anim(Data);
         m.StartStaging(m.CreateTempRole());
         yield return new WaitForSeconds(0.5f);
         yield return new WaitForSeconds(Data.selectNewTournamet ? 4f : 2f);
@@ -302,10 +303,7 @@ public class ContestMatchDirector : Behaviour
 
     private void ShowTurn(CountryInfo country)
     {
-        if (turnPanel is null) return;
-        turnFlag?.SetCountryInfo(country, false, false);
-        if (turnName is not null) turnName.Value = ContestUi.CountryName(country);
-        turnPanel.SetActive(true);
+        playDanceUi?.SetTurnPanelEnable(true, country);
     }
 
     /// <summary>

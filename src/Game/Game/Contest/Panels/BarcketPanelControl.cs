@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Gymnast.Engine;
 using Gymnast.Engine.UI;
+using Gymnast.GameFramework;
 using Gymnast.Presentation;
 using Gymnast.Tweening;
 using EngineColor = Gymnast.Engine.Color;
@@ -17,6 +18,8 @@ public class BarcketPanelControl : Behaviour
     public const float HiddenY = -1100f;
     public const float SlideSeconds = 0.5f;
     public static readonly Vector2 RowSize = new(420, 96);
+    /// <summary>A bracket flag's picture at the flags' own size, so native-size flags keep the row's layout.</summary>
+    public static readonly Vector2 FlagSize = new(120, 80);
 
 #pragma warning disable IDE1006
     public RectTransform? mainPanel;
@@ -24,9 +27,14 @@ public class BarcketPanelControl : Behaviour
     public Text? title;
     public RectTransform? barcketParent;
     public CountryItem? result;
+    /// <summary>The trophy image inside the bracket, found once.</summary>
+    public Image? _prizeIcon;
 #pragma warning restore IDE1006
 
-    private readonly List<List<(Image Back, CountryItem One, CountryItem Two, LineRendererMove Path)>> rounds = new();
+    private readonly List<List<RaceRounditem>> rounds = new();
+
+    /// <summary>The rows of round r (1 to 3) as built; empty for a round the bracket does not have.</summary>
+    public IReadOnlyList<RaceRounditem> Rows(int round) => round >= 1 && round <= rounds.Count ? rounds[round - 1] : [];
 
     protected override void Awake()
     {
@@ -43,6 +51,7 @@ public class BarcketPanelControl : Behaviour
         {
             _maskTransform?.SetActive(true);
             mainPanel.AnchoredPosition = new Vector2(0, HiddenY);
+            ZuvoAudio.PlaySound(ZuvoAudioID.Button_Click_06, false);
         }
         Tween.Value(mainPanel.SceneObject, mainPanel.AnchoredPosition.Y, visible ? 0 : HiddenY, SlideSeconds,
                 y => mainPanel.AnchoredPosition = new Vector2(0, y))
@@ -57,14 +66,32 @@ public class BarcketPanelControl : Behaviour
         if (title is not null) title.Value = info.TournamentName ?? "";
         if (info.DatabaseIndex < 1 || barcketParent is null) return;
         Build((TournamentType)info.TournamentTypeIndex);
-        var lists = new[] { tournament.Round1Info, tournament.Round2Info, tournament.Round3Info };
+        _prizeIcon ??= mainPanel?.FindDeep("prize")?.FindDeep("Image")?.SceneObject.GetComponent<Image>();
+        if (_prizeIcon is not null && info.TournamentPrizeName is { Length: > 0 } prize)
+        {
+            _prizeIcon.Sprite = Resources.Load<Sprite>(prize);
+            _prizeIcon.SetNativeSize();
+        }
+        var lists = Lists(tournament);
         for (int r = 0; r < rounds.Count; r++)
         {
             if (r > 0 && lists[r].Count == 0) continue;
             ShowRound(r, lists[r], animated: false);
             data.CurrentRoundNum = r + 1;
         }
-        if (tournament.Winner is { } winner) result?.SetCountryInfo(winner, false, false);
+        var champion = data.IsFinalRound ? data.ThisRoundWinner : null;
+        if ((champion ?? tournament.Winner) is { } winner) result?.SetCountryInfo(winner, false, false);
+    }
+
+    /// <summary>
+    /// Before the first match: the first round's rows show their countries, the rivals' flags spinning through the
+    /// roulette when the tournament was just drawn and settling at once when it resumes. Her own flag never spins.
+    /// </summary>
+    public void ShowRound1Anim(ContestData data)
+    {
+        if (data.CurrentSelectTournamet is not { } t || rounds.Count == 0) return;
+        var rows = rounds[0];
+        for (int k = 0; k < rows.Count && k < t.Round1Info.Count; k++) rows[k].SetMatch(t.Round1Info[k], data.selectNewTournamet, true);
     }
 
     /// <summary>After a match: the round's winners light up, then the next round's matches (or the champion) appear.</summary>
@@ -72,7 +99,8 @@ public class BarcketPanelControl : Behaviour
     {
         var t = data.CurrentSelectTournamet;
         if (t is null || round < 1 || round > rounds.Count) yield break;
-        var lists = new[] { t.Round1Info, t.Round2Info, t.Round3Info };
+        var lists = Lists(t);
+        if (lists[round - 1].Count == 0) yield break;
         ShowRound(round - 1, lists[round - 1], animated: true);
         yield return new WaitForSeconds(2f);
         if (data.IsFinalRound)
@@ -80,32 +108,19 @@ public class BarcketPanelControl : Behaviour
             if (data.ThisRoundWinner is { } winner) result?.SetCountryInfo(winner, false, false);
             yield break;
         }
-        if (round < rounds.Count) ShowRound(round, lists[round], animated: false);
+        if (round < rounds.Count && lists[round].Count > 0) ShowRound(round, lists[round], animated: false);
     }
+
+    private static List<TournamentInfo>[] Lists(TournamentData t) => [t.Round1Info, t.Round2Info, t.Round3Info];
 
     private void ShowRound(int r, List<TournamentInfo> matches, bool animated)
     {
         var rows = rounds[r];
         for (int k = 0; k < rows.Count && k < matches.Count; k++)
         {
-            var match = matches[k];
-            if (match.country1 is { } one) rows[k].One.SetCountryInfo(one, false, false);
-            if (match.country2 is { } two) rows[k].Two.SetCountryInfo(two, false, false);
-            rows[k].Back.Color = match.WinnerIndex == 0 ? Row : Played;
-            Light(rows[k].One, match.WinnerIndex == 1);
-            Light(rows[k].Two, match.WinnerIndex == 2);
-            if (match.WinnerIndex == 1) rows[k].Path.ShowPath1(animated);
-            else if (match.WinnerIndex != 0) rows[k].Path.ShowPath2(animated);
+            rows[k].SetMatch(matches[k], false, true);
+            rows[k].ShowWinnerPath(matches[k], animated);
         }
-    }
-
-    private static readonly EngineColor Row = new(0.93f, 0.89f, 1f);
-    private static readonly EngineColor Played = new(1f, 0.93f, 0.7f);
-
-    private static void Light(CountryItem item, bool winner)
-    {
-        if (item.SceneObject.GetComponent<Image>() is { } frame) frame.Color = winner ? ContestUi.Gold : EngineColor.White;
-        item.Transform.LocalScale = new Vector3(winner ? 1.15f : 1f);
     }
 
     /// <summary>Where the champion's flag sits in the bracket's own space.</summary>
@@ -135,21 +150,25 @@ public class BarcketPanelControl : Behaviour
         {
             int count = 1 << (columns - 1 - c);
             float x = (c - (columns - 1) / 2f) * 480f - 120f;
-            var round = new List<(Image, CountryItem, CountryItem, LineRendererMove)>();
+            var round = new List<RaceRounditem>();
             var column = UiKit.Box("Round" + (c + 1), barcketParent, new Vector2(x, 0), new Vector2(440, 700));
             for (int k = 0; k < count; k++)
             {
                 float y = (count - 1) / 2f * 150f - k * 150f;
                 var row = UiKit.Box("Row" + k, column, new Vector2(0, y), RowSize);
-                var back = UiKit.RoundedImage(row, Row, 40);
+                var back = UiKit.RoundedImage(row, RaceRounditem.Waiting, 40);
                 back.RaycastTarget = false;
-                var one = ContestUi.Flag("country1", row, new Vector2(-110, 0), new Vector2(108, 72));
+                var one = ContestUi.Flag("country1", row, new Vector2(-110, 0), FlagSize);
                 ContestUi.Caption("vs", row, Vector2.Zero, new Vector2(90, 80), "vs", 34, UiKit.Title);
-                var two = ContestUi.Flag("country2", row, new Vector2(110, 0), new Vector2(108, 72));
+                var two = ContestUi.Flag("country2", row, new Vector2(110, 0), FlagSize);
                 // The winner's path leads on to her row in the next round, or after the final to the champion's flag.
                 float nextX = c + 1 < columns ? 480f : ResultAt.X - x;
                 float nextY = c + 1 < columns ? ((count / 2) - 1) / 2f * 150f - (k / 2) * 150f - y : ResultAt.Y - y;
-                round.Add((back, one, two, Path(row, nextX, nextY, c + 1 < columns)));
+                var line = Path(row, nextX, nextY, c + 1 < columns);
+                var item = row.SceneObject.AddComponent<RaceRounditem>();
+                (item.country1, item.country2, item.back) = (one, two, back);
+                item.LineRendererMove ??= line;
+                round.Add(item);
             }
             rounds.Add(round);
         }

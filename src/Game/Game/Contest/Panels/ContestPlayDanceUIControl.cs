@@ -3,6 +3,7 @@ using System.Numerics;
 using Gymnast.Engine;
 using Gymnast.Engine.UI;
 using Gymnast.Presentation;
+using Gymnast.Tweening;
 using EngineColor = Gymnast.Engine.Color;
 
 namespace Gymnast.Game.Contest;
@@ -16,21 +17,84 @@ public class ContestPlayDanceUIControl : Behaviour
     public const float ShownY = -42f;
     public const float HiddenY = 84f;
     public const float SlideSeconds = 0.5f;
+    /// <summary>The pause button's place in her routine, and beyond the screen's right edge at every other step.</summary>
+    public const float PauseShownX = 860f, PauseHiddenX = 1120f;
+    /// <summary>How far the effect panel moves out to the right while no routine runs.</summary>
+    public const float EffectPanelAway = 300f;
     public static readonly string[] CountDownTips = ["tip_3", "tip_2", "tip_1", "tip_go"];
-    private static readonly string[] CountDownCaptions = ["3", "2", "1", "GO!"];
 
     /// <summary>The strip of skill cells, a child of the overlay.</summary>
     public Transform? DanceProgress => Transform.Find("DanceProgress");
 
 #pragma warning disable IDE1006
-    /// <summary>The countdown's text, a child of the overlay.</summary>
-    public Text? countDownImage => Transform.Find("countDownImage")?.SceneObject.GetComponent<Text>();
+    /// <summary>The countdown's picture, a child of the overlay.</summary>
+    public Image? countDownImage => Transform.Find("countDownImage")?.SceneObject.GetComponent<Image>();
+    /// <summary>The scene's manager, whose step signal and contest data this overlay follows once it has them.</summary>
+    public ContestSceneManager? manager;
+    public ContestStepControlSignal? stepSignal;
+    public ContestData? contestData;
+    public RectTransform? pauseButton;
+    public RectTransform? selectEffectPanel;
+    public VSPanelControl? _vsPanelControl;
+    public TurnPanelControl? _turnPanelControl;
 #pragma warning restore IDE1006
+
+    /// <summary>The countdown sprite shown last, for the views that watch it.</summary>
+    public string ShownTip { get; private set; } = "";
+
+    private float effectPanelX;
+    private Routine? versusRoutine;
 
     protected override void Start()
     {
         countDownImage?.SceneObject.SetActive(false);
         if (Strip is { } strip) strip.AnchoredPosition = strip.AnchoredPosition with { Y = HiddenY };
+        _vsPanelControl?.SceneObject.SetActive(false);
+        // The effect panel is made with the stage, after this overlay: look for it beside the overlay.
+        selectEffectPanel ??= Transform.Parent?.FindDeep("selectEffectPanel") as RectTransform;
+        if (selectEffectPanel is not null) effectPanelX = selectEffectPanel.AnchoredPosition.X;
+        stepSignal ??= manager?.stepSignal;
+        contestData ??= manager?.contestData;
+        stepSignal?.AddListener(ContstStepCommond);
+        SlidePause(PauseShownX, EaseType.easeOutBack);
+    }
+
+    protected override void OnDestroy()
+    {
+        stepSignal?.RemoveListener(ContstStepCommond);
+        base.OnDestroy();
+    }
+
+    /// <summary>The pause button is there only while she performs.</summary>
+    public void ContstStepCommond(ContestStep step)
+    {
+        if (step == ContestStep.PlayDance) SlidePause(PauseShownX, EaseType.easeOutBack);
+        else SlidePause(PauseHiddenX, EaseType.easeInBack);
+    }
+
+    private void SlidePause(float x, EaseType ease)
+    {
+        if (pauseButton is null) return;
+        Tween.Cancel(pauseButton.SceneObject);
+        VSPanelControl.MoveX(pauseButton, x, SlideSeconds, ease);
+    }
+
+    /// <summary>Shows or hides the versus panel; shown with a match, it plays the match's intro for the current round.</summary>
+    public void SetVsPanelEnable(bool enable, TournamentInfo? match)
+    {
+        if (_vsPanelControl is null) return;
+        if (versusRoutine is not null) StopRoutine(versusRoutine);
+        versusRoutine = null;
+        _vsPanelControl.SceneObject.SetActive(enable);
+        if (enable && match is not null) versusRoutine = _vsPanelControl.StartRoutine(_vsPanelControl.ShowCountry(match, contestData?.CurrentRoundNum ?? 1));
+    }
+
+    /// <summary>Shows or hides the banner of the team about to perform.</summary>
+    public void SetTurnPanelEnable(bool enable, CountryInfo? team)
+    {
+        if (_turnPanelControl is null) return;
+        _turnPanelControl.SceneObject.SetActive(enable);
+        if (enable && team is not null) _turnPanelControl.Play(team);
     }
 
     /// <summary>Her routine begins: the strip slides in with one empty, coloured cell per skill; the others stay grey.</summary>
@@ -38,6 +102,7 @@ public class ContestPlayDanceUIControl : Behaviour
     {
         if (DanceProgress is null) return;
         if (Strip is not null) StartRoutine(Slide(ShownY));
+        SlideEffectPanel(0f, EaseType.easeOutCubic);
         for (int i = 0; i < DanceProgress.ChildCount; i++)
         {
             var cell = DanceProgress.GetChild(i);
@@ -49,6 +114,14 @@ public class ContestPlayDanceUIControl : Behaviour
     public void HideProgress()
     {
         if (Strip is not null) StartRoutine(Slide(HiddenY));
+        SlideEffectPanel(EffectPanelAway, EaseType.easeInCubic);
+    }
+
+    private void SlideEffectPanel(float away, EaseType ease)
+    {
+        if (selectEffectPanel is null) return;
+        Tween.Cancel(selectEffectPanel.SceneObject);
+        VSPanelControl.MoveX(selectEffectPanel, effectPanelX + away, SlideSeconds, ease);
     }
 
     /// <summary>Fills skill cell index to the share danced (0 to 1); an index past the strip is ignored.</summary>
@@ -87,19 +160,19 @@ public class ContestPlayDanceUIControl : Behaviour
     /// <summary>3, 2, 1, GO one second apart, each popping up to twice its size and back; gone a second after GO.</summary>
     public IEnumerator ShowCountDown()
     {
-        if (countDownImage is null) yield break;
-        var obj = countDownImage.SceneObject;
+        if (countDownImage is not { } image) yield break;
+        var obj = image.SceneObject;
         obj.Transform.LocalScale = Vector3.One;
         obj.SetActive(true);
         for (int i = 0; i < CountDownTips.Length; i++)
         {
-            countDownImage.Value = CountDownCaptions[i];
-            for (float t = 0; t < 1f; t += Time.DeltaTime)
-            {
-                float k = t < 0.4f ? t / 0.4f : t < 0.8f ? 1 - (t - 0.4f) / 0.4f : 0f;
-                obj.Transform.LocalScale = new Vector3(1 + MathF.Sin(k * MathF.PI / 2));
-                yield return null;
-            }
+            ShownTip = CountDownTips[i];
+            image.Sprite = Resources.Load<Sprite>(ShownTip);
+            if (i == CountDownTips.Length - 1) image.SetNativeSize();
+            Tween.Cancel(obj);
+            Tween.Scale(obj, new Vector3(2f), 0.4f).SetEase(EaseType.easeOutSine)
+                .SetOnComplete(() => Tween.Scale(obj, Vector3.One, 0.4f));
+            yield return new WaitForSeconds(1f);
         }
         obj.SetActive(false);
     }
@@ -123,7 +196,8 @@ public class ContestPlayDanceUIControl : Behaviour
             var grey = UiKit.Fill("grey", cell);
             grey.SceneObject.AddComponent<Image>().Color = new EngineColor(0.75f, 0.75f, 0.78f);
         }
-        UiKit.Label(UiKit.Box("countDownImage", holder, Vector2.Zero, new Vector2(400, 300)), "", 200, ContestUi.Pink, bold: true);
+        var tip = UiKit.Box("countDownImage", holder, Vector2.Zero, new Vector2(300, 300)).SceneObject.AddComponent<Image>();
+        tip.RaycastTarget = false;
         return control;
     }
 }

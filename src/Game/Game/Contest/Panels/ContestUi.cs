@@ -52,4 +52,36 @@ public static class ContestUi
         string code = country.isMe ? CountryJsonData.Instance.RecordCountryCode : country.countryCode;
         return CountryJsonData.Instance.GetCountryInfoByCode(code)?.en ?? code;
     }
+
+    /// <summary>
+    /// A small sparkle emitter in canvas units: a steady trickle while it plays, or with a burst count a single pop
+    /// of that many sparks. It waits until it is played.
+    /// </summary>
+    public static ParticleSystem Sparkles(string name, Transform parent, EngineColor colour, int burst = 0)
+    {
+        var p = UiKit.Box(name, parent, Vector2.Zero, new Vector2(10, 10)).SceneObject.AddComponent<ParticleSystem>();
+        p.PlayOnAwake = false;
+        p.Shape = ParticleShape.Sphere;
+        p.StartColor = colour;
+        if (burst > 0)
+        {
+            p.Loop = false;
+            p.Duration = 0.6f;
+            p.RateOverTime = 0;
+            p.StartLifetime = 0.6f;
+            p.StartSpeed = 360f;
+            p.StartSize = 22f;
+            p.Bursts.Add(new ParticleBurst(0f, burst));
+        }
+        else
+        {
+            p.Loop = true;
+            p.Duration = 1f;
+            p.RateOverTime = 40;
+            p.StartLifetime = 0.5f;
+            p.StartSpeed = 90f;
+            p.StartSize = 14f;
+        }
+        return p;
+    }
 }

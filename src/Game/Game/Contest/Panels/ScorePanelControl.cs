@@ -1,12 +1,20 @@
 using System.Collections;
+using System.Numerics;
 using Gymnast.Engine;
 using Gymnast.Engine.UI;
+using Gymnast.Tweening;
 
 namespace Gymnast.Game.Contest;
 
-/// <summary>The match score panel: both flags and their running totals, counted up at 50 points a second.</summary>
+/// <summary>
+/// The match score panel: both flags and their running totals, counted up at 50 points a second, each total
+/// swelling and sparkling while it counts.
+/// </summary>
 public class ScorePanelControl : Behaviour
 {
+    public const string EffectName = "scoreEffect";
+    public const float Swell = 1.1f, SettleSeconds = 0.2f;
+
 #pragma warning disable IDE1006
     public CountryItem? countImage1;
     public CountryItem? countImage2;
@@ -17,6 +25,8 @@ public class ScorePanelControl : Behaviour
     public float scoreAddSpeed = 50f;
     public int _score1;
     public int _score2;
+    public ParticleSystem? _scoreEffect1;
+    public ParticleSystem? _scoreEffect2;
 #pragma warning restore IDE1006
 
     /// <summary>
@@ -31,7 +41,11 @@ public class ScorePanelControl : Behaviour
         _score2 = 0;
         if (countryScore1 is not null) countryScore1.Value = "0";
         if (countryScore2 is not null) countryScore2.Value = "0";
+        _scoreEffect1 ??= Effect(countryScore1);
+        _scoreEffect2 ??= Effect(countryScore2);
     }
+
+    private static ParticleSystem? Effect(Text? score) => score?.Transform.FindDeep(EffectName)?.SceneObject.GetComponent<ParticleSystem>();
 
     /// <summary>Adds both scores to the totals, each counted up at <see cref="scoreAddSpeed"/> points a second; ends when the longer count does.</summary>
     public IEnumerator ScoreAnim(int score1, int score2)
@@ -40,6 +54,8 @@ public class ScorePanelControl : Behaviour
         int from1 = _score1, from2 = _score2;
         _score1 += score1;
         _score2 += score2;
+        Swelling(countryScore1, _scoreEffect1, t1);
+        Swelling(countryScore2, _scoreEffect2, t2);
         for (float t = 0; t < end; t += Time.DeltaTime)
         {
             Show(countryScore1, from1, score1, t, t1);
@@ -50,12 +66,25 @@ public class ScorePanelControl : Behaviour
         if (countryScore2 is not null) countryScore2.Value = _score2.ToString();
     }
 
+    /// <summary>The total grows a little and sparkles while it counts, then settles back and its sparkles stop.</summary>
+    private static void Swelling(Text? text, ParticleSystem? effect, float seconds)
+    {
+        if (text is null) return;
+        var obj = text.SceneObject;
+        Tween.Cancel(obj);
+        obj.Transform.LocalScale = Vector3.One;
+        effect?.Play();
+        Tween.Scale(obj, new Vector3(Swell), seconds).SetOnComplete(() =>
+        {
+            Tween.Scale(obj, Vector3.One, SettleSeconds);
+            effect?.Stop();
+        });
+    }
+
     private static void Show(Text? text, int from, int add, float t, float length)
     {
         if (text is null) return;
         float k = length <= 0 ? 1 : Math.Min(1, t / length);
         text.Value = ((int)(from + add * k)).ToString();
-        float s = k < 1 ? 1 + 0.1f * k : 1;
-        text.RectTransform!.LocalScale = new System.Numerics.Vector3(s);
     }
 }

@@ -55,7 +55,8 @@ public class PausePopup : ZuvoGenericPopupBase
             }
             else homeButton.OnClick.AddListener(() =>
             {
-                onClose = () => ZuvoMainController.EnterScene(ZuvoSceneID.Map);
+                // The switch to the map starts now; the popup closes with its animation meanwhile.
+                ZuvoMainController.EnterScene(ZuvoSceneID.Map);
                 CloseBtnClick();
             });
         }

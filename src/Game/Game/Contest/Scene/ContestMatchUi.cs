@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gymnast.Engine;
 using Gymnast.Engine.UI;
+using Gymnast.GameFramework;
 using Gymnast.Presentation;
 using EngineColor = Gymnast.Engine.Color;
 
@@ -19,8 +20,14 @@ public static class ContestMatchUi
         Turn(root, director);
         Scores(root, director);
         Prize(root, director);
-        director.playDanceUi = ContestPlayDanceUIControl.Build(root, RoutineCells);
-        manager.SetProgress = director.playDanceUi.SetProgress;
+        var overlay = ContestPlayDanceUIControl.Build(root, RoutineCells);
+        director.playDanceUi = overlay;
+        manager.SetProgress = overlay.SetProgress;
+        overlay.manager = manager;
+        overlay.pauseButton = root.FindDeep("Pause") as RectTransform;
+        overlay._vsPanelControl = director.versus;
+        overlay._turnPanelControl = director.turnPanel?.GetComponent<TurnPanelControl>();
+        CountryItem.PlaySoundOnTarget ??= (target, sound, loop) => ZuvoAudio.PlayOnTarget(target, sound, loop);
     }
 
     /// <summary>Cells of the routine's progress strip: one per slot of the routine panel.</summary>
@@ -71,9 +78,11 @@ public static class ContestMatchUi
         var bracket = holder.SceneObject.AddComponent<BarcketPanelControl>();
         bracket.title = ContestUi.Caption("title", band, Vector2.Zero, new Vector2(1160, 110), "", 56, EngineColor.White);
         bracket.barcketParent = UiKit.Box("barcketParent", main, new Vector2(0, -40), new Vector2(1600, 720));
-        var prize = UiKit.Box("prize", main, new Vector2(640, 120), new Vector2(180, 180));
-        UiKit.RoundedImage(prize, ContestUi.Gold, 90).RaycastTarget = false;
-        ContestUi.Caption("Cup", prize, Vector2.Zero, new Vector2(180, 180), "\u2605", 110, EngineColor.White);
+        var prize = UiKit.Box("prize", main, new Vector2(640, 150), new Vector2(220, 220));
+        UiKit.RoundedImage(prize, ContestUi.Gold, 110).RaycastTarget = false;
+        var cup = UiKit.Box("Image", prize, Vector2.Zero, new Vector2(200, 200)).SceneObject.AddComponent<Image>();
+        cup.RaycastTarget = false;
+        bracket._prizeIcon = cup;
         bracket.result = ContestUi.Flag("result", main, new Vector2(640, -80), new Vector2(150, 100));
         bracket.mainPanel = main;
         bracket._maskTransform = mask.SceneObject;
@@ -87,18 +96,20 @@ public static class ContestMatchUi
         var band = UiKit.Box("Band", holder, new Vector2(0, 60), new Vector2(1920, 420));
         band.SceneObject.AddComponent<Image>().Color = new EngineColor(0.42f, 0.18f, 0.55f, 0.85f);
         band.SceneObject.GetComponent<Image>()!.RaycastTarget = false;
-        vs.countryImage1 = ContestUi.Flag("countryImage1", holder, new Vector2(-300, 60), new Vector2(420, 280));
-        vs.countryImage2 = ContestUi.Flag("countryImage2", holder, new Vector2(300, 60), new Vector2(420, 280));
-        vs.letterV = ContestUi.Caption("V", holder, new Vector2(-60, 40), new Vector2(160, 220), "V", 200, ContestUi.Gold).RectTransform;
-        vs.letterS = ContestUi.Caption("S", holder, new Vector2(60, 40), new Vector2(160, 220), "S", 200, ContestUi.Pink).RectTransform;
-        var round = UiKit.Box("Round", holder, new Vector2(0, -220), new Vector2(600, 130));
-        UiKit.RoundedImage(round, ContestUi.Gold, 60).RaycastTarget = false;
-        vs._roundText = ContestUi.Caption("Text", round, Vector2.Zero, new Vector2(580, 120), "", 72, EngineColor.White);
-        vs.roundBox = round;
-        var turn = UiKit.Box("turnInfoBg", holder, new Vector2(200, 60), new Vector2(800, 160));
+        // The first team's banner unrolls from where her shrunken flag comes to rest, so the flag sits on its left end.
+        var turn = UiKit.Box("turnInfoBg", holder, new Vector2(360, VSPanelControl.FlagY), new Vector2(760, 160));
         UiKit.RoundedImage(turn, ContestUi.Pink, 70).RaycastTarget = false;
         vs._turnInfoBg = turn.SceneObject;
-        vs._turnInfoText = ContestUi.Caption("turnInfoText", turn, Vector2.Zero, new Vector2(780, 150), "", 64, EngineColor.White);
+        vs._turnInfoText = ContestUi.Caption("turnInfoText", turn, new Vector2(20, 0), new Vector2(620, 150), "", 64, EngineColor.White);
+        vs.countryImage1 = ContestUi.Flag("countryImage1", holder, new Vector2(-300, VSPanelControl.FlagY), new Vector2(420, 280));
+        vs.countryImage2 = ContestUi.Flag("countryImage2", holder, new Vector2(300, VSPanelControl.FlagY), new Vector2(420, 280));
+        vs.letterV = ContestUi.Caption("V", holder, new Vector2(-VSPanelControl.LetterX, 22), new Vector2(160, 220), "V", 200, ContestUi.Gold).RectTransform;
+        vs.letterS = ContestUi.Caption("S", holder, new Vector2(VSPanelControl.LetterX, -28), new Vector2(160, 220), "S", 200, ContestUi.Pink).RectTransform;
+        // No wider than 480, so that waiting at x -1200 it stays wholly off the screen.
+        var round = UiKit.Box("Round", holder, new Vector2(0, VSPanelControl.RoundY), new Vector2(480, 130));
+        UiKit.RoundedImage(round, ContestUi.Gold, 60).RaycastTarget = false;
+        vs._roundText = ContestUi.Caption("Text", round, Vector2.Zero, new Vector2(460, 120), "", 72, EngineColor.White);
+        vs.roundBox = round;
         return vs;
     }
 
@@ -106,9 +117,11 @@ public static class ContestMatchUi
     {
         var turn = UiKit.Box("TurnPanel", root, new Vector2(0, 300), new Vector2(1000, 180));
         UiKit.RoundedImage(turn, ContestUi.Sky, 80).RaycastTarget = false;
-        director.turnFlag = ContestUi.Flag("countryImage", turn, new Vector2(-360, 0), new Vector2(180, 120));
-        director.turnName = ContestUi.Caption("turnName", turn, new Vector2(100, 0), new Vector2(700, 150), "", 64, EngineColor.White);
+        director.turnFlag = ContestUi.Flag("countryImage", turn, new Vector2(-360, 0), BarcketPanelControl.FlagSize);
+        director.turnName = ContestUi.Caption("turnName", turn, new Vector2(TurnPanelControl.NameToX, 0), new Vector2(640, 150), "", 64, EngineColor.White);
         director.turnPanel = turn.SceneObject;
+        var banner = turn.SceneObject.AddComponent<TurnPanelControl>();
+        (banner.turnName, banner._countryImage) = (director.turnName, director.turnFlag.countyIcon);
     }
 
     private static void Scores(RectTransform root, ContestMatchDirector director)
@@ -120,6 +133,8 @@ public static class ContestMatchUi
         score.countImage2 = ContestUi.Flag("countImage2", panel, new Vector2(330, 0), new Vector2(180, 120));
         score.countryScore1 = ContestUi.Caption("countryScore1", panel, new Vector2(-120, 0), new Vector2(220, 150), "0", 96, ContestUi.Pink);
         score.countryScore2 = ContestUi.Caption("countryScore2", panel, new Vector2(120, 0), new Vector2(220, 150), "0", 96, ContestUi.Sky);
+        score._scoreEffect1 = ContestUi.Sparkles(ScorePanelControl.EffectName, score.countryScore1.Transform, ContestUi.Gold);
+        score._scoreEffect2 = ContestUi.Sparkles(ScorePanelControl.EffectName, score.countryScore2.Transform, ContestUi.Gold);
         ContestUi.Caption("colon", panel, Vector2.Zero, new Vector2(60, 150), ":", 90, UiKit.Title);
         score.CountryOnePos = UiKit.Box("CountryOnePos", root, new Vector2(-120, 400), new Vector2(10, 10));
         score.CountryTwoPos = UiKit.Box("CountryTwoPos", root, new Vector2(120, 400), new Vector2(10, 10));
@@ -149,8 +164,11 @@ public static class ContestMatchUi
             var bar = row.SceneObject.AddComponent<ScoreProgressControl>();
             bar._processIamge = fillImage;
             bar._processText = ContestUi.Caption("Text", row, new Vector2(150, 35), new Vector2(260, 60), "0/100", 40, UiKit.Body);
-            var spark = UiKit.Box("Icon_fly", row, new Vector2(230, -25), new Vector2(70, 70));
+            var icon = UiKit.Box("Icon", row, new Vector2(230, -25), new Vector2(70, 70));
+            var spark = UiKit.Box("Icon_fly", icon, Vector2.Zero, new Vector2(70, 70));
             ContestUi.Caption("Star", spark, Vector2.Zero, new Vector2(70, 70), "\u2605", 64, ContestUi.Gold);
+            bar._tailEffect = ContestUi.Sparkles(ScoreProgressControl.TrailName, spark, ContestUi.Gold);
+            bar._boomEffect = ContestUi.Sparkles(ScoreProgressControl.BoomName, spark, fillColour, burst: 30);
             spark.SceneObject.SetActive(false);
             bar._flyIcon = spark;
             bar.SetProgress(0);

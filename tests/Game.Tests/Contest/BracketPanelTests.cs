@@ -1,0 +1,93 @@
+using Gymnast.Engine;
+using Gymnast.Game.Contest;
+using Gymnast.Game.Tests.GameFramework;
+using Gymnast.GameFramework;
+
+namespace Gymnast.Game.Tests.Contest;
+
+public class BracketPanelTests
+{
+    /// <summary>The contest scene's bracket over a three-round tournament: her against Japan, then three rival pairs.</summary>
+    private static (FrameworkGame Game, BarcketPanelControl Bracket, ContestData Data, TournamentData Tournament) ThreeRounds()
+    {
+        var g = ContestWorld.EnterAsReturningPlayer();
+        var data = ZuvoRoot.GetInstance<ContestData>();
+        var t = new TournamentData { TournamentDatabaseIndex = 7 };
+        t.Round1Info.AddRange([Match(Me, "JP"), Match("FR", "BR"), Match("CA", "DE"), Match("IT", "KR")]);
+        data.CurrentSelectTournamet = t;
+        data.IsFinalRound = false;
+        var bracket = SceneObject.FindFirst<BarcketPanelControl>()!;
+        bracket.InitUI(t, data);
+        return (g, bracket, data, t);
+    }
+
+    private const string Me = "";
+
+    private static TournamentInfo Match(string one, string two, int winner = 0) => new()
+    {
+        country1 = one == Me ? new CountryInfo(CountryJsonData.Instance.RecordCountryCode, true) : new CountryInfo(one, false),
+        country2 = new CountryInfo(two, false),
+        WinnerIndex = winner,
+    };
+
+    [Theory]
+    [InlineData(true, 7)]
+    [InlineData(false, 0)]
+    public void TheFirstRoundSpinsEveryRivalFlagOnlyWhenTheTournamentIsFreshlyDrawn(bool fresh, int spins)
+    {
+        var (g, bracket, data, _) = ThreeRounds();
+        var started = new HashSet<SceneObject>();
+        CountryItem.PlaySoundOnTarget = (target, sound, _) => { if (sound == CountryItem.RouletteSounds[0]) started.Add(target); };
+        data.selectNewTournamet = fresh;
+
+        bracket.ShowRound1Anim(data);
+        g.Steps(75);
+
+        Assert.Equal(spins, started.Count);
+        var rows = bracket.Rows(1);
+        Assert.Equal(4, rows.Count);
+        Assert.Equal(new[] { "Flags/jp", "Flags/br", "Flags/de", "Flags/kr" }, rows.Select(r => r.country2!.ShownFlag));
+        Assert.DoesNotContain(rows[0].country1!.SceneObject, started);
+        CountryItem.PlaySoundOnTarget = null;
+    }
+
+    [Fact]
+    public void AfterTheFirstRoundTheWinnersPathsGrowThenTheSemiFinalsFillAndAfterTheFinalTheChampionShows()
+    {
+        var (g, bracket, data, t) = ThreeRounds();
+        Assert.Equal(1, data.CurrentRoundNum);
+        for (int k = 0; k < 4; k++) t.Round1Info[k].WinnerIndex = k % 2 + 1;
+        t.Round2Info.AddRange([Match(Me, "BR"), Match("CA", "KR")]);
+
+        var run = bracket.StartRoutine(bracket.UpgradeUI(1, data));
+        g.Steps(1);
+        var rows = bracket.Rows(1);
+        Assert.All(rows, r => Assert.True(r.LineRendererMove!.IsDrawing));
+        Assert.Equal(new[] { true, false, true, false }, rows.Select(r => ReferenceEquals(r.LineRendererMove!.m_Vertex, r.LineRendererMove.m_VertexPath1)));
+        Assert.Equal("", bracket.Rows(2)[1].country1!.ShownFlag);
+        g.Steps(62);
+        Assert.True(run.IsFinished);
+        Assert.Equal(new[] { "Flags/ca", "Flags/kr" }, new[] { bracket.Rows(2)[1].country1!.ShownFlag, bracket.Rows(2)[1].country2!.ShownFlag });
+
+        t.Round2Info[0].WinnerIndex = 1;
+        t.Round2Info[1].WinnerIndex = 1;
+        t.Round3Info.Add(Match(Me, "CA", winner: 2));
+        data.IsFinalRound = true;
+        data.ThisRoundWinner = t.Round3Info[0].country2;
+        bracket.StartRoutine(bracket.UpgradeUI(3, data));
+        g.Steps(63);
+        Assert.Equal("Flags/ca", bracket.result!.ShownFlag);
+    }
+
+    [Fact]
+    public void AnUnknownTournamentSetsOnlyTheTitle()
+    {
+        var g = ContestWorld.EnterAsReturningPlayer();
+        var bracket = SceneObject.FindFirst<BarcketPanelControl>()!;
+
+        bracket.InitUI(new TournamentData { TournamentDatabaseIndex = 0 }, ZuvoRoot.GetInstance<ContestData>());
+
+        Assert.Empty(bracket.Rows(1));
+        Assert.Equal("", bracket.title!.Value);
+    }
+}
