@@ -54,5 +54,6 @@ public static class Program
         yield return NailIcons.All();
         yield return NailItemSprites.All();
         yield return PrizeSprites.All();
+        yield return SelectionSprites.All();
     }
 }

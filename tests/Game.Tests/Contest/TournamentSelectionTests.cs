@@ -127,6 +127,15 @@ public class TournamentSelectionTests
         f.Select.tournamentCenterControl.CenterChild(4, animate: false);
         f.Game.Steps(10);
         Assert.All(cards, c => Assert.False(c.sureButton!.SceneObject.ActiveSelf));
+
+        // A tap on an open card beside the middle glides it there.
+        f.Select.tournamentCenterControl.CenterChild(2, animate: false);
+        f.Game.Steps(10);
+        f.Game.Tap(cards[1].SceneObject);
+        f.Game.Steps(60);
+        Assert.Equal(1, f.Select.tournamentCenterControl.CenteredIndex);
+        Assert.True(cards[1].sureButton!.SceneObject.ActiveSelf);
+        Assert.Equal(1f, cards[1].Transform.LocalScale.X, 2);
     }
 
     [Fact]

@@ -109,6 +109,7 @@ public class ContestSelectTournamentControl : Behaviour
             var card = TournamentItemControl.CreateTournamentItem(tournamentItemParent, list[i], Data);
             card.OnSelectItem += OnSelectTournament;
             card.SetCareerIndex(i, i > career.CareerUnlockIndex);
+            CentreOnTap(card);
             Cards.Add(card);
         }
         var more = ContestUi.Card("moreTournament", tournamentItemParent, Vector2.Zero, TournamentItemControl.CardSize, ContestUi.Lilac, "");
@@ -128,6 +129,20 @@ public class ContestSelectTournamentControl : Behaviour
         if (_title is not null) _title.Transform.LocalPosition = _title.Transform.LocalPosition with { X = TitleHidePosX };
         int centre = career.TournamentInRace ? career.CareerSelectIndex : career.CareerUnlockIndex;
         StartRoutine(ZuvoWait.WaitForFrame(1, () => StartList(tournamentItemParent, tournamentCenterControl, Math.Clamp(centre, 0, list.Count))));
+    }
+
+    // A tap on a card beside the middle one brings it to the middle.
+    private void CentreOnTap(TournamentItemControl card)
+    {
+        var face = card.SceneObject.GetComponent<Image>();
+        if (face is null) return;
+        face.RaycastTarget = true;
+        var button = card.SceneObject.AddComponent<Button>();
+        button.TargetGraphic = face;
+        button.OnClick.AddListener(() =>
+        {
+            if (lastCenterChild != card) tournamentCenterControl?.CenterChild(card.CareerIndex, animate: true);
+        });
     }
 
     // Old children leave the list at once, so the snapping sees only the new cards.

@@ -18,6 +18,8 @@ public class TournamentItemControl : TournamentItemBase
     public const float CardSpacing = 40f;
     public const float CardStep = 480f;
     public const float SureShowSeconds = 0.2f;
+    public const string LockSprite = "sprite/contest/card_lock";
+    public const string TickSprite = "sprite/contest/card_tick";
 
     private static readonly EngineColor[] CardFaces = { new(1f, 0.6f, 0.45f), new(0.55f, 0.7f, 1f), new(0.78f, 0.55f, 0.98f) };
     private static readonly EngineColor RoundBand = new(1f, 1f, 1f, 0.35f);
@@ -59,18 +61,13 @@ public class TournamentItemControl : TournamentItemBase
         for (int r = 1; r <= 3; r++) RoundRow(card, r, MatchesInRound(type, r), 25 - (r - 1) * 62);
         ContestUi.Flag("result", card, new Vector2(0, -160), new Vector2(54, 36)).SceneObject.SetActive(true);
 
-        var tick = UiKit.Box("complete", card, new Vector2(165, 235), new Vector2(80, 80));
-        UiKit.RoundedImage(tick, ContestUi.Mint, 40).RaycastTarget = false;
-        ContestUi.Caption("Tick", tick, Vector2.Zero, new Vector2(80, 80), "\u2714", 50, EngineColor.White);
-        item._completeTip = tick.SceneObject;
+        item._completeTip = Badge("complete", card, new Vector2(165, 235), 80, TickSprite, ContestUi.Mint, "\u2714").SceneObject;
 
         item.sureButton = UiKit.CaptionButton(UiKit.Box("sureButton", card, new Vector2(0, -235), new Vector2(220, 76)),
             ContestLocalization.Get("txt_contest_card_go"), ContestUi.Pink, 44);
         var shade = UiKit.Box("lock", card, Vector2.Zero, CardSize);
         UiKit.RoundedImage(shade, ContestUi.Shade, 40).RaycastTarget = false;
-        var padlock = UiKit.Box("Padlock", shade, new Vector2(0, 20), new Vector2(150, 150));
-        UiKit.RoundedImage(padlock, ContestUi.Gold, 50).RaycastTarget = false;
-        ContestUi.Caption("Key", padlock, Vector2.Zero, new Vector2(150, 150), "\u2716", 80, EngineColor.White);
+        Badge("Padlock", shade, new Vector2(0, 20), 170, LockSprite, ContestUi.Gold, "\u2716");
         ContestUi.Caption("Locked", shade, new Vector2(0, -130), new Vector2(400, 90), ContestLocalization.Get("txt_contest_card_locked"), 46, EngineColor.White);
         // The lock button is the whole shaded card, so a tap anywhere on a locked card explains it.
         var lockFace = shade.SceneObject.AddComponent<Image>();
@@ -82,6 +79,22 @@ public class TournamentItemControl : TournamentItemBase
         item.InitUI();
         item.ShowBracket();
         return item;
+    }
+
+    // A badge drawn from its picture, or a round patch with a sign where the picture is missing.
+    private static RectTransform Badge(string name, RectTransform parent, Vector2 at, float size, string sprite, EngineColor face, string sign)
+    {
+        var badge = UiKit.Box(name, parent, at, new Vector2(size, size));
+        if (Resources.Exists(sprite))
+        {
+            var image = badge.SceneObject.AddComponent<Image>();
+            image.Sprite = Resources.Load<Sprite>(sprite);
+            image.RaycastTarget = false;
+            return badge;
+        }
+        UiKit.RoundedImage(badge, face, (int)(size / 2)).RaycastTarget = false;
+        ContestUi.Caption("Sign", badge, Vector2.Zero, new Vector2(size, size), sign, (int)(size * 0.6f), EngineColor.White);
+        return badge;
     }
 
     // One round of the bracket: a band of match rows, each with the two countries of the match.
