@@ -56,5 +56,6 @@ public static class Program
         yield return PrizeSprites.All();
         yield return StageSprites.All();
         yield return PlayDanceSprites.All();
+        yield return SelectionSprites.All();
     }
 }

@@ -61,7 +61,8 @@ public class ContestRunTests
         Assert.True(data.FirstTimeFlowFinished);
         Assert.Equal(ContestStep.SelectTournament, data.curDanceStep);
         // The first card is open: choosing it draws its round and asks for a team; a team leads to the stage.
-        g.Tap(Named("TournamentItem_0"));
+        g.Steps(15);
+        g.Tap(Named("TournamentItem_0").Transform.Find("sureButton")!.SceneObject);
         var career = ZuvoRoot.GetInstance<CareerDataStateModel>();
         Assert.Equal((true, 0, 1), (career.TournamentInRace, career.CareerSelectIndex, career.CareerTournamentDatas[0].Round1Info.Count));
         Assert.Equal(ContestStep.SelectTournament, data.curDanceStep);

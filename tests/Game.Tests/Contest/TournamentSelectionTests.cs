@@ -35,10 +35,20 @@ public class TournamentSelectionTests
             Select = SceneObject.FindFirst<ContestSelectTournamentControl>()!;
             Data = ZuvoRoot.GetInstance<ContestData>();
             Select.BuildCards();
-            Game.Steps(1);
+            Game.Steps(2);
         }
 
-        public void Tap(int card) => Game.Tap(Select.Cards[card].SceneObject);
+        // As she does it: a locked card anywhere in the row, an open one by its GO button once it is centred.
+        public void Tap(int card)
+        {
+            var c = Select.Cards[card];
+            if (!c.isLock)
+            {
+                Select.tournamentCenterControl!.CenterChild(card, animate: false);
+                Game.Steps(10);
+            }
+            Game.Tap((c.isLock ? c.lockButton! : c.sureButton!).SceneObject);
+        }
     }
 
     [Fact]
@@ -91,5 +101,78 @@ public class TournamentSelectionTests
         var again = f.Career.CareerTournamentDatas[1];
         Assert.True(f.Data.selectNewTournamet);
         Assert.Equal((false, 0, 2), (again.HaveFinish, again.Round2Info.Count, again.Round1Info.Count));
+    }
+
+    [Fact]
+    public void TheCardToPlayIsCentredAloneWithItsGoButtonAndPageMarkAndTheOthersShrink()
+    {
+        var f = new Fixture(firstContestDone: true, unlock: 2);
+        f.Game.Steps(10);
+
+        var cards = f.Select.Cards;
+        Assert.Equal(2, f.Select.tournamentCenterControl!.CenteredIndex);
+        Assert.Equal(new[] { false, false, true, false, false, false, false, false }, cards.Select(c => c.sureButton!.SceneObject.ActiveSelf));
+        Assert.Equal(9, f.Select._tournamentBar!.ChildCount);
+        Assert.Equal(2, Enumerable.Range(0, 9).Single(i => f.Select._tournamentBar.GetChild(i).Find("select")!.SceneObject.ActiveSelf));
+        Assert.Equal(1f, cards[2].Transform.LocalScale.X, 3);
+        Assert.Equal(0.8f, cards[1].Transform.LocalScale.X, 3);
+
+        // Half-way to the far distance is half-way to the smallest size.
+        var content = f.Select.tournamentItemParent!;
+        content.LocalPosition = content.LocalPosition with { X = content.LocalPosition.X + 177.5f };
+        f.Game.Steps(1);
+        Assert.Equal(0.9f, cards[2].Transform.LocalScale.X, 3);
+
+        // A locked card never shows the GO button, so only the lock answers her there.
+        f.Select.tournamentCenterControl.CenterChild(4, animate: false);
+        f.Game.Steps(10);
+        Assert.All(cards, c => Assert.False(c.sureButton!.SceneObject.ActiveSelf));
+
+        // A tap on an open card beside the middle glides it there.
+        f.Select.tournamentCenterControl.CenterChild(2, animate: false);
+        f.Game.Steps(10);
+        f.Game.Tap(cards[1].SceneObject);
+        f.Game.Steps(60);
+        Assert.Equal(1, f.Select.tournamentCenterControl.CenteredIndex);
+        Assert.True(cards[1].sureButton!.SceneObject.ActiveSelf);
+        Assert.Equal(1f, cards[1].Transform.LocalScale.X, 2);
+    }
+
+    [Fact]
+    public void EachRoundOfTheBracketHasARowPerMatchAndShowsTheDraw()
+    {
+        var f = new Fixture(firstContestDone: true, unlock: 7);
+        f.Tap(1);
+        f.Enter(unlock: 7);
+
+        // Career slot 1 is a two-round tournament: two first-round matches, then the final.
+        var card = f.Select.Cards[1];
+        int Rows(string round) => card.Transform.Find(round) is { } r && r.SceneObject.ActiveSelf ? r.ChildCount : 0;
+        Assert.Equal((2, 1, 0), (Rows("Round1"), Rows("Round2"), Rows("Round3")));
+        var drawn = f.Career.CareerTournamentDatas[1].Round1Info;
+        for (int k = 0; k < 2; k++)
+            Assert.Equal("Flags/" + drawn[k].country2!.countryCode.ToLowerInvariant(),
+                card.Transform.Find($"Round1/Match{k}/country2")!.SceneObject.GetComponent<CountryItem>()!.ShownFlag);
+        // Before its draw a card shows no rival.
+        Assert.Equal("", f.Select.Cards[5].Transform.Find("Round1/Match0/country2")!.SceneObject.GetComponent<CountryItem>()!.ShownFlag);
+    }
+
+    [Fact]
+    public void AChosenTournamentAsksForTheCentredSecondTeamAndATappedTeamLeadsToTheStage()
+    {
+        var f = new Fixture(firstContestDone: true, unlock: 1);
+        f.Tap(0);
+        f.Game.Steps(5);
+
+        Assert.Equal(ContestStep.SelectTournament, f.Data.curDanceStep);
+        Assert.True(f.Select.teamPanel!.ActiveSelf);
+        Assert.Empty(f.Select.Cards);
+        Assert.Equal(2, f.Select.lastTeamCenterChild!.teamIndex);
+        Assert.Equal(1, Enumerable.Range(0, 3).Single(i => f.Select._teamBar!.GetChild(i).Find("select")!.SceneObject.ActiveSelf));
+        // The next team sits one card and gap away, a little beyond where the team cards start to shrink.
+        Assert.Equal(1.3f - 0.3f * 440f / 355f, f.Select.Teams[0].Transform.LocalScale.X, 3);
+
+        f.Game.Tap(f.Select.Teams[1].SceneObject);
+        Assert.Equal((ContestStep.DesignStage, 2), (f.Data.curDanceStep, f.Data.SelectTeamIndex));
     }
 }

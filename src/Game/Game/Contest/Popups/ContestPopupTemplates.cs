@@ -20,18 +20,19 @@ public static class ContestPopupTemplates
     public const string GetPrizeKey = "tournamentWin";
     public const float ResultCloseSeconds = 2.5f;
 
-    private sealed record Look(string Key, string Title, string Body, EngineColor Band, string Icon, float AutoClose, bool Button, string Caption = "OK");
+    // Title and body are read as "txt_contest_popup_{Text}_title" and "_body", the caption by its own key.
+    private sealed record Look(string Key, string Text, EngineColor Band, string Icon, float AutoClose, bool Button, string Caption = "txt_contest_popup_ok");
 
     private static readonly Dictionary<string, Look> Looks = new()
     {
-        [WinPopup] = new("win", "You win!", "Super routine!\nThe judges loved it.", ContestUi.Gold, "\u2605", ResultCloseSeconds, false),
-        [FailPopup] = new("fail", "So close!", "Your rival was a little better\nthis time.", ContestUi.Sky, "\u2601", ResultCloseSeconds, false),
-        [TournamentWinPopup] = new("roundWin", "Next round!", "You are through to the next round.\nCome back and dance again!", ContestUi.Mint, "\u2714", ResultCloseSeconds, true),
-        [TournamentLosePopup] = new("tournamentLose", "Tournament over", "Practise in the gym and\ntry this tournament again!", ContestUi.Lilac, "\u263a", 0, true),
-        [TournamentGetPrizePopup] = new(GetPrizeKey, "Champion!", "You won the tournament!\nCollect your prize.", ContestUi.Gold, "\u2606", 0, true, "Prize!"),
-        [TournamentLockPopup] = new("tournamentLock", "Locked", "Win the tournament before\nto open this one.", ContestUi.Lilac, "\u2716", 0, true),
-        [SavePopup] = new("SaveVideo", "What a show!", "Your routine is saved.\nLet's see what the judges say!", ContestUi.Pink, "", 0, true),
-        [RateUsPopup] = new("rateUs", "Do you like the game?", "Give us some stars!", ContestUi.Pink, "\u2605\u2605\u2605\u2605\u2605", 0, true, "Later"),
+        [WinPopup] = new("win", "win", ContestUi.Gold, "\u2605", ResultCloseSeconds, false),
+        [FailPopup] = new("fail", "fail", ContestUi.Sky, "\u2601", ResultCloseSeconds, false),
+        [TournamentWinPopup] = new("roundWin", "roundwin", ContestUi.Mint, "", ResultCloseSeconds, true),
+        [TournamentLosePopup] = new("tournamentLose", "lose", ContestUi.Lilac, "\u263a", 0, true),
+        [TournamentGetPrizePopup] = new(GetPrizeKey, "champion", ContestUi.Gold, "\u2606", 0, true, "txt_contest_popup_prize"),
+        [TournamentLockPopup] = new("tournamentLock", "lock", ContestUi.Lilac, "\u2716", 0, true),
+        [SavePopup] = new("SaveVideo", "save", ContestUi.Pink, "", 0, true),
+        [RateUsPopup] = new("rateUs", "rateus", ContestUi.Pink, "\u2605\u2605\u2605\u2605\u2605", 0, true, "txt_contest_popup_later"),
     };
 
     public static IEnumerable<string> Paths => Looks.Keys.Append(PausePopup.TemplatePath);
@@ -55,7 +56,8 @@ public static class ContestPopupTemplates
         var obj = root.SceneObject;
         obj.SetActive(false);
         obj.AddComponent<AppModalView>();
-        var popup = obj.AddComponent<ContestPopup>();
+        bool tournamentWin = look.Key == "roundWin";
+        var popup = tournamentWin ? obj.AddComponent<TournamentWinPopup>() : obj.AddComponent<ContestPopup>();
         popup.m_PopupKey = look.Key;
         popup.autoCloseSeconds = look.AutoClose;
         popup.isRateUs = rateUs;
@@ -64,11 +66,11 @@ public static class ContestPopupTemplates
         UiKit.RoundedImage(panel, UiKit.Panel, 60);
         var band = UiKit.Box("Band", panel, new Vector2(0, 220), new Vector2(900, 150));
         UiKit.RoundedImage(band, look.Band, 56);
-        UiKit.Label(band, look.Title, 72, EngineColor.White, bold: true);
+        UiKit.Label(band, ContestLocalization.Get($"txt_contest_popup_{look.Text}_title"), 72, EngineColor.White, bold: true);
         ContestUi.Caption("Icon", panel, new Vector2(0, 60), new Vector2(800, 140), look.Icon, 110, look.Band);
-        ContestUi.Caption("Body", panel, new Vector2(0, -80), new Vector2(880, 150), look.Body, 44, UiKit.Body);
+        ContestUi.Caption("Body", panel, new Vector2(0, -80), new Vector2(880, 150), ContestLocalization.Get($"txt_contest_popup_{look.Text}_body"), 44, UiKit.Body);
         if (look.Button)
-            UiKit.CaptionButton(UiKit.Box("close", panel, new Vector2(rateUs ? 220 : 0, -230), new Vector2(360, 120)), look.Caption, rateUs ? UiKit.CloseFace : ContestUi.Pink, 54);
+            UiKit.CaptionButton(UiKit.Box("close", panel, new Vector2(rateUs ? 220 : 0, -230), new Vector2(360, 120)), ContestLocalization.Get(look.Caption), rateUs ? UiKit.CloseFace : ContestUi.Pink, 54);
         if (look.Key == "SaveVideo")
         {
             // The save popup shows her performance picture in place of the icon.
@@ -76,8 +78,9 @@ public static class ContestPopupTemplates
             popup.picture = frame.SceneObject.AddComponent<RawImage>();
             popup.picture.RaycastTarget = false;
         }
+        if (popup is Contest.TournamentWinPopup won) Contest.TournamentWinPopup.Decorate(won, panel);
         if (rateUs)
-            UiKit.CaptionButton(UiKit.Box("rate", panel, new Vector2(-220, -230), new Vector2(360, 120)), "Rate", ContestUi.Gold, 54);
+            UiKit.CaptionButton(UiKit.Box("rate", panel, new Vector2(-220, -230), new Vector2(360, 120)), ContestLocalization.Get("txt_contest_popup_rate"), ContestUi.Gold, 54);
         obj.SetActive(true);
         return obj;
     }

@@ -14,7 +14,7 @@ public static class ContestMatchUi
 
     public static void Build(RectTransform root, ContestSceneManager manager, ContestMatchDirector director, ContestSelectTournamentControl select)
     {
-        Selection(root, manager, select);
+        ContestSelectionUi.Build(root, manager, select);
         director.bracket = Bracket(root);
         director.versus = Versus(root);
         Turn(root, director);
@@ -32,39 +32,6 @@ public static class ContestMatchUi
 
     /// <summary>Cells of the routine's progress strip: one per slot of the routine panel.</summary>
     public const int RoutineCells = 4;
-
-    private static void Selection(RectTransform root, ContestSceneManager manager, ContestSelectTournamentControl select)
-    {
-        select.manager = manager;
-        var main = UiKit.Fill("SelectTournament", root);
-        main.SceneObject.AddComponent<Image>().Color = new EngineColor(0.98f, 0.9f, 1f, 0.92f);
-        select.mainPanel = main.SceneObject;
-        var titleBand = UiKit.Box("Title", main, new Vector2(0, 430), new Vector2(1100, 140));
-        UiKit.RoundedImage(titleBand, ContestUi.Pink, 60).RaycastTarget = false;
-        select._tournamentTitle = ContestUi.Caption("Text", titleBand, Vector2.Zero, new Vector2(1060, 130), "", 64, EngineColor.White);
-        var home = UiKit.CaptionButton(UiKit.Box("homeBtn", main, new Vector2(-840, 430), new Vector2(150, 130)), "\u2302", UiKit.CloseFace, 70);
-        home.OnClick.AddListener(() => manager.OnButtonClick("Home"));
-        select._homeButton = home;
-
-        var tournaments = UiKit.Box("tournamentPanel", main, new Vector2(0, -40), new Vector2(1860, 560));
-        select.tournamentPanel = tournaments.SceneObject;
-        tournaments.SceneObject.AddComponent<Mask>();
-        tournaments.SceneObject.AddComponent<Image>().Color = new EngineColor(1f, 1f, 1f, 0.01f);
-        var scroll = tournaments.SceneObject.AddComponent<ScrollRect>();
-        scroll.Vertical = false;
-        scroll.Viewport = tournaments;
-        var content = new SceneObject("content", rectTransform: true).RectTransform!;
-        content.SetParent(tournaments, worldPositionStays: false);
-        content.AnchorMin = content.AnchorMax = content.Pivot = new Vector2(0f, 0.5f);
-        content.SizeDelta = new Vector2(1860, 540);
-        content.AnchoredPosition = Vector2.Zero;
-        scroll.Content = content;
-        select.tournamentItemParent = content;
-
-        var teams = UiKit.Box("teamPanel", main, new Vector2(0, -40), new Vector2(1400, 560));
-        select.teamPanel = teams.SceneObject;
-        select.teamItemParent = teams;
-    }
 
     private static BarcketPanelControl Bracket(RectTransform root)
     {

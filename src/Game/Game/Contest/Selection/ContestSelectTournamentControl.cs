@@ -1,19 +1,26 @@
+using System.Collections;
 using System.Numerics;
 using Gymnast.Engine;
 using Gymnast.Engine.UI;
+using Gymnast.GameFramework;
 using Gymnast.Game.Shell;
 using Gymnast.Presentation;
+using Gymnast.Tweening;
+using Gymnast.Util.Values;
 using EngineColor = Gymnast.Engine.Color;
 
 namespace Gymnast.Game.Contest;
 
 /// <summary>
-/// The tournament choice: a scrolling row of the career's cards and a last "more to come" card, then the choice of
+/// The tournament choice: a snapping row of the career's cards and a last "more to come" card, then the choice of
 /// one of three teams. The choice is saved in the career at once, so leaving resumes the same tournament.
 /// </summary>
 public class ContestSelectTournamentControl : Behaviour
 {
     public const int TeamCount = 3;
+    public const float TitleNormalPosX = 484f;
+    public const float TitleHidePosX = -1200f;
+    public const float TitleSlideSeconds = 0.4f;
     private static readonly EngineColor[] TeamFaces = { new(1f, 0.55f, 0.7f), new(0.45f, 0.75f, 1f), new(0.55f, 0.85f, 0.5f) };
 
 #pragma warning disable IDE1006
@@ -21,13 +28,21 @@ public class ContestSelectTournamentControl : Behaviour
     public SceneObject? mainPanel;
     public SceneObject? tournamentPanel;
     public SceneObject? teamPanel;
+    public CenterOnChild? tournamentCenterControl;
+    public CenterOnChild? teammateCenterControl;
     public RectTransform? tournamentItemParent;
     public RectTransform? teamItemParent;
+    public RectTransform? _tournamentBar;
+    public RectTransform? _teamBar;
     public Text? _tournamentTitle;
+    public SceneObject? _title;
     public Button? _homeButton;
+    public TournamentItemBase? lastCenterChild;
+    public ContestMakeTeamItem? lastTeamCenterChild;
 #pragma warning restore IDE1006
 
     public readonly List<TournamentItemControl> Cards = new();
+    public readonly List<ContestMakeTeamItem> Teams = new();
 
     private ContestData Data => manager!.contestData;
 
@@ -36,12 +51,14 @@ public class ContestSelectTournamentControl : Behaviour
         base.Start();
         if (manager is null) return;
         manager.StepEntered += PartyStepCommond;
+        if (tournamentCenterControl is not null) tournamentCenterControl.onCenter += OnTournamentCenterOnChild;
+        if (teammateCenterControl is not null) teammateCenterControl.onCenter += OnTeamCenterOnChild;
         BuildCards();
         BuildTeams();
         if (!Data.FirstTimeFlowFinished && _homeButton is not null)
         {
             _homeButton.Interactable = false;
-            if (_homeButton.TargetGraphic is { } g) g.Color = new EngineColor(0.5f, 0.5f, 0.5f, 1f);
+            foreach (var image in _homeButton.SceneObject.GetComponentsInChildren<Image>()) image.Color = new EngineColor(0.5f, 0.5f, 0.5f, 1f);
         }
         PartyStepCommond(Data.curDanceStep);
     }
@@ -49,44 +66,120 @@ public class ContestSelectTournamentControl : Behaviour
     protected override void OnDestroy()
     {
         if (manager is not null) manager.StepEntered -= PartyStepCommond;
+        if (tournamentCenterControl is not null) tournamentCenterControl.onCenter -= OnTournamentCenterOnChild;
+        if (teammateCenterControl is not null) teammateCenterControl.onCenter -= OnTeamCenterOnChild;
         base.OnDestroy();
     }
 
-    public void PartyStepCommond(ContestStep step) => mainPanel?.SetActive(step == ContestStep.SelectTournament);
+    public void PartyStepCommond(ContestStep step)
+    {
+        if (step == ContestStep.SelectTournament) ShowUI();
+        else HideUI();
+    }
+
+    public void ShowUI()
+    {
+        SlideTitleIn();
+        mainPanel?.SetActive(true);
+    }
+
+    public void HideUI() => mainPanel?.SetActive(false);
+
+    private void SlideTitleIn()
+    {
+        if (_title is null) return;
+        var p = _title.Transform.LocalPosition;
+        _title.Transform.LocalPosition = p with { X = TitleHidePosX };
+        Tween.MoveLocalX(_title, TitleNormalPosX, TitleSlideSeconds);
+    }
 
     private CareerDataStateModel? Career => ContestLocator.Find<CareerDataStateModel>();
 
-    /// <summary>Makes the cards of the career as it stands, in place of any made before.</summary>
+    /// <summary>Makes the cards of the career as it stands, in place of any made before, and centres the one to play.</summary>
     public void BuildCards()
     {
         var career = Career;
         if (career is null || tournamentItemParent is null) return;
-        foreach (var old in tournamentItemParent.Children.ToList()) Destroy(old.SceneObject);
+        Clear(tournamentItemParent);
         Cards.Clear();
+        lastCenterChild = null;
         var list = career.CareerTournamentDatas;
         for (int i = 0; i < list.Count; i++)
         {
-            var card = TournamentItemControl.CreateTournamentItem(tournamentItemParent, list[i], Data, i);
-            card.SetCareerIndex(i, i > career.CareerUnlockIndex);
+            var card = TournamentItemControl.CreateTournamentItem(tournamentItemParent, list[i], Data);
             card.OnSelectItem += OnSelectTournament;
+            card.SetCareerIndex(i, i > career.CareerUnlockIndex);
+            CentreOnTap(card);
             Cards.Add(card);
         }
-        var more = ContestUi.Card("moreTournament", tournamentItemParent,
-            new Vector2(TournamentItemControl.CardSize.X / 2 + 30 + list.Count * TournamentItemControl.CardStep, 0), TournamentItemControl.CardSize, ContestUi.Lilac, "");
-        more.AnchorMin = more.AnchorMax = new Vector2(0, 0.5f);
-        ContestUi.Caption("Text", more, Vector2.Zero, new Vector2(300, 300), "More\ntournaments\ncoming soon!", 40, EngineColor.White);
-        tournamentItemParent.SizeDelta = new Vector2(60 + (list.Count + 1) * TournamentItemControl.CardStep, tournamentItemParent.SizeDelta.Y);
+        var more = ContestUi.Card("moreTournament", tournamentItemParent, Vector2.Zero, TournamentItemControl.CardSize, ContestUi.Lilac, "");
+        ContestUi.Caption("Text", more, new Vector2(0, 40), new Vector2(380, 300), ContestLocalization.Get("txt_contest_card_more"), 42, EngineColor.White);
+        ContestUi.Caption("Dots", more, new Vector2(0, -170), new Vector2(380, 100), "\u2605 \u2605 \u2605", 60, ContestUi.Gold);
+        var moreItem = more.SceneObject.AddComponent<TournamentItemBase>();
+        moreItem.CareerIndex = list.Count;
+        moreItem.InitUI();
+        tournamentItemParent.SizeDelta = new Vector2((list.Count + 1) * TournamentItemControl.CardStep, tournamentItemParent.SizeDelta.Y);
+
+        if (_tournamentBar is not null)
+        {
+            Clear(_tournamentBar);
+            for (int i = 0; i <= list.Count; i++) ContestSelectionUi.Mark(_tournamentBar);
+        }
         if (_tournamentTitle is not null) _tournamentTitle.Value = ContestLocalization.Get("txt_show_select");
+        if (_title is not null) _title.Transform.LocalPosition = _title.Transform.LocalPosition with { X = TitleHidePosX };
+        int centre = career.TournamentInRace ? career.CareerSelectIndex : career.CareerUnlockIndex;
+        StartRoutine(ZuvoWait.WaitForFrame(1, () => StartList(tournamentItemParent, tournamentCenterControl, Math.Clamp(centre, 0, list.Count))));
+    }
+
+    // A tap on a card beside the middle one brings it to the middle.
+    private void CentreOnTap(TournamentItemControl card)
+    {
+        var face = card.SceneObject.GetComponent<Image>();
+        if (face is null) return;
+        face.RaycastTarget = true;
+        var button = card.SceneObject.AddComponent<Button>();
+        button.TargetGraphic = face;
+        button.OnClick.AddListener(() =>
+        {
+            if (lastCenterChild != card) tournamentCenterControl?.CenterChild(card.CareerIndex, animate: true);
+        });
+    }
+
+    // Old children leave the list at once, so the snapping sees only the new cards.
+    private static void Clear(RectTransform parent)
+    {
+        foreach (var old in parent.Children.ToList())
+        {
+            old.SetParent(null, false);
+            Destroy(old.SceneObject);
+        }
+    }
+
+    // With the cards laid out, the grid steps aside and the snapping list takes over, centred at once.
+    private static void StartList(RectTransform parent, CenterOnChild? snap, int index)
+    {
+        if (parent.SceneObject.GetComponent<GridLayoutGroup>() is { } grid)
+        {
+            grid.Arrange();
+            grid.Enabled = false;
+        }
+        if (snap is null) return;
+        snap.Init();
+        snap.CenterChild(index, animate: false);
     }
 
     private void BuildTeams()
     {
-        teamPanel?.SetActive(false);
-        if (ContestSceneManager.IsLowDevice || teamItemParent is null) return;
+        if (ContestSceneManager.IsLowDevice || teamItemParent is null)
+        {
+            teamPanel?.SetActive(false);
+            return;
+        }
         for (int i = 1; i <= TeamCount; i++)
         {
-            int team = i;
-            var card = ContestUi.Card("TeamItem" + i, teamItemParent, new Vector2((i - 2) * 420, 0), new Vector2(380, 460), TeamFaces[i - 1], "Team " + i, 56);
+            var card = ContestUi.Card("TeamItem" + i, teamItemParent, Vector2.Zero, ContestSelectionUi.TeamCardSize, TeamFaces[i - 1],
+                string.Format(ContestLocalization.Get("txt_contest_team"), i), 56);
+            card.SceneObject.GetComponent<Image>()!.RaycastTarget = true;
             for (int k = 0; k < 4; k++)
             {
                 var girl = UiKit.Box("Member" + k, card, new Vector2(-120 + k * 80, -20), new Vector2(70, 150));
@@ -94,33 +187,75 @@ public class ContestSelectTournamentControl : Behaviour
                 var head = UiKit.Box("Head", girl, new Vector2(0, 50), new Vector2(56, 56));
                 UiKit.RoundedImage(head, new EngineColor(1f, 0.84f, 0.74f), 28).RaycastTarget = false;
             }
-            var pick = UiKit.CaptionButton(UiKit.Box("sure", card, new Vector2(0, -170), new Vector2(260, 100)), "Pick", ContestUi.Pink, 48);
-            pick.OnClick.AddListener(() => OnSelectTeam(team));
+            var pick = UiKit.Box("sure", card, new Vector2(0, -170), new Vector2(260, 100));
+            UiKit.RoundedImage(pick, ContestUi.Pink, 40).RaycastTarget = false;
+            UiKit.Label(UiKit.Fill("Caption", pick), ContestLocalization.Get("txt_contest_team_pick"), 48, EngineColor.White, bold: true);
+            var item = card.SceneObject.AddComponent<ContestMakeTeamItem>();
+            item.teamIndex = i;
+            item.pressScale = new ZuvoOptionalFloatProperty();
+            item.OnSelectItem += OnSelectTeam;
+            Teams.Add(item);
         }
+        teamItemParent.SizeDelta = new Vector2(TeamCount * (ContestSelectionUi.TeamCardSize.X + ContestSelectionUi.TeamSpacing), teamItemParent.SizeDelta.Y);
+        StartRoutine(ShowTeamsLater());
+    }
+
+    private IEnumerator ShowTeamsLater()
+    {
+        yield return null;
+        if (teamItemParent is not null) StartList(teamItemParent, teammateCenterControl, 1);
+        teamPanel?.SetActive(false);
+    }
+
+    /// <summary>The centred card alone shows its GO button, is drawn on top and lights its page mark.</summary>
+    public void OnTournamentCenterOnChild(SceneObject target)
+    {
+        var card = target.GetComponent<TournamentItemBase>();
+        if (lastCenterChild != card) (lastCenterChild as TournamentItemControl)?.SetSureButtonEable(false);
+        if (lastCenterChild != card || lastCenterChild is null) (card as TournamentItemControl)?.SetSureButtonEable(true);
+        target.Transform.SetAsLastSibling();
+        lastCenterChild = card;
+        Highlight(_tournamentBar, card?.CareerIndex ?? -1);
+    }
+
+    public void OnTeamCenterOnChild(SceneObject target)
+    {
+        var team = target.GetComponent<ContestMakeTeamItem>();
+        target.Transform.SetAsLastSibling();
+        lastTeamCenterChild = team;
+        Highlight(_teamBar, (team?.teamIndex ?? 0) - 1);
+    }
+
+    private static void Highlight(RectTransform? bar, int index)
+    {
+        if (bar is null) return;
+        for (int i = 0; i < bar.ChildCount; i++) bar.GetChild(i).Find("select")?.SceneObject.SetActive(i == index);
     }
 
     /// <summary>Saves the chosen tournament, then asks for a team, or goes straight on for a first contest or a small device.</summary>
     public void OnSelectTournament(TournamentItemControl card)
     {
         tournamentPanel?.SetActive(false);
+        teamPanel?.SetActive(true);
         SaveTournamentData(card);
-        foreach (var c in Cards) Destroy(c.SceneObject);
-        Cards.Clear();
-        if (!Data.FirstTimeFlowFinished)
+        if (Data.FirstTimeFlowFinished && !ContestSceneManager.IsLowDevice)
         {
-            Data.SelectTeamIndex = 1;
-            manager!.stepSignal.Dispatch(ContestStep.DesignDance);
-        }
-        else if (ContestSceneManager.IsLowDevice)
-        {
-            Data.SelectTeamIndex = 1;
-            manager!.stepSignal.Dispatch(ContestStep.DesignStage);
+            if (_tournamentTitle is not null) _tournamentTitle.Value = ContestLocalization.Get("txt_show_make");
+            SlideTitleIn();
         }
         else
         {
-            teamPanel?.SetActive(true);
-            if (_tournamentTitle is not null) _tournamentTitle.Value = ContestLocalization.Get("txt_show_make");
+            Data.SelectTeamIndex = 1;
+            manager!.stepSignal.Dispatch(Data.FirstTimeFlowFinished ? ContestStep.DesignStage : ContestStep.DesignDance);
         }
+        RemoveCards();
+    }
+
+    private void RemoveCards()
+    {
+        if (tournamentItemParent is not null) Clear(tournamentItemParent);
+        Cards.Clear();
+        lastCenterChild = null;
     }
 
     /// <summary>Records the choice; a tournament not yet drawn, or won before, gets a fresh first round.</summary>
@@ -143,6 +278,8 @@ public class ContestSelectTournamentControl : Behaviour
         if (t is not null && ContestLocator.Find<GameGlobalData>() is { } global)
             global.LastContentName = Data.GetTournameInfo(t.TournamentDatabaseIndex).TournamentName;
     }
+
+    public void OnSelectTeam(ContestMakeTeamItem team) => OnSelectTeam(team.teamIndex);
 
     public void OnSelectTeam(int team)
     {

@@ -3,71 +3,171 @@ using Gymnast.Engine;
 using Gymnast.Engine.UI;
 using Gymnast.GameFramework;
 using Gymnast.Presentation;
+using Gymnast.Tweening;
 using EngineColor = Gymnast.Engine.Color;
 
 namespace Gymnast.Game.Contest;
 
-/// <summary>One career card: the tournament's name and trophy, her first match when drawn, a lock or a tick. A tap selects it, or tells her it is locked.</summary>
-public class TournamentItemControl : Behaviour
+/// <summary>
+/// One career card: the tournament's name and trophy, its bracket as far as it has been played, a lock or a tick.
+/// The centred card shows its GO button, which selects it; a locked card only tells her it is locked.
+/// </summary>
+public class TournamentItemControl : TournamentItemBase
 {
-    public static readonly Vector2 CardSize = new(330, 470);
-    public const float CardStep = 360f;
+    public static readonly Vector2 CardSize = new(440, 560);
+    public const float CardSpacing = 40f;
+    public const float CardStep = 480f;
+    public const float SureShowSeconds = 0.2f;
+    public const string LockSprite = "sprite/contest/card_lock";
+    public const string TickSprite = "sprite/contest/card_tick";
 
-    private static readonly EngineColor[] TrophyFaces = { new(0.85f, 0.55f, 0.3f), new(0.8f, 0.84f, 0.92f), ContestUi.Gold };
     private static readonly EngineColor[] CardFaces = { new(1f, 0.6f, 0.45f), new(0.55f, 0.7f, 1f), new(0.78f, 0.55f, 0.98f) };
+    private static readonly EngineColor RoundBand = new(1f, 1f, 1f, 0.35f);
+    private static readonly Vector2 FlagSize = new(36, 24);
 
-    public int CareerIndex;
 #pragma warning disable IDE1006
     public bool isLock;
     public SceneObject? _lockObject;
     public SceneObject? _completeTip;
     public Text? title;
+    public Button? sureButton;
+    public Button? lockButton;
+    public Image? _prizeIcon;
+    public ContestData? contestData;
 #pragma warning restore IDE1006
 
     public TournamentData? TournamentData { get; private set; }
 
-    /// <summary>Raised with the card when an open card is tapped.</summary>
+    /// <summary>Raised with the card when an open card is chosen.</summary>
     public event Action<TournamentItemControl>? OnSelectItem;
 
-    /// <summary>Makes a card for a tournament of the career under the parent.</summary>
-    public static TournamentItemControl CreateTournamentItem(RectTransform parent, TournamentData tournament, ContestData data, int index)
+    /// <summary>Bracket rows of a tournament type: round r (1-based) of a type-t tournament has 2^(t-r) matches.</summary>
+    public static int MatchesInRound(int type, int round) => round > type ? 0 : 1 << (type - round);
+
+    /// <summary>Makes a card for a tournament of the career under the parent, with its bracket shown.</summary>
+    public static TournamentItemControl CreateTournamentItem(RectTransform parent, TournamentData tournament, ContestData data)
     {
         var info = data.GetTournameInfo(tournament.TournamentDatabaseIndex);
         int type = Math.Clamp(info.TournamentTypeIndex, 1, 3);
-        var card = ContestUi.Card("TournamentItem_" + index, parent, new Vector2(CardSize.X / 2 + 30 + index * CardStep, 0), CardSize, CardFaces[type - 1], "");
-        card.AnchorMin = card.AnchorMax = new Vector2(0, 0.5f);
-        var button = card.SceneObject.AddComponent<Button>();
-        var face = card.SceneObject.GetComponent<Image>()!;
-        face.RaycastTarget = true;
-        button.TargetGraphic = face;
+        var card = ContestUi.Card("TournamentItem", parent, Vector2.Zero, CardSize, CardFaces[type - 1], "");
         var item = card.SceneObject.AddComponent<TournamentItemControl>();
+        item.contestData = data;
         item.TournamentData = tournament;
-        item.title = ContestUi.Caption("Title", card, new Vector2(0, 160), new Vector2(300, 120), info.TournamentName ?? "", 36, EngineColor.White);
-        var trophy = UiKit.Box("Prize", card, new Vector2(0, 20), new Vector2(150, 150));
-        UiKit.RoundedImage(trophy, TrophyFaces[type - 1], 75).RaycastTarget = false;
-        ContestUi.Caption("Cup", trophy, Vector2.Zero, new Vector2(150, 150), type.ToString(), 80, EngineColor.White);
-        string rounds = type switch { 1 => "Final", 2 => "2 rounds", _ => "3 rounds" };
-        ContestUi.Caption("Rounds", card, new Vector2(0, -100), new Vector2(300, 60), rounds, 34, EngineColor.White);
-        var me = ContestUi.Flag("country1", card, new Vector2(-70, -175), new Vector2(96, 64));
-        var rival = ContestUi.Flag("country2", card, new Vector2(70, -175), new Vector2(96, 64));
-        me.SetCountryInfo(tournament.Round1Info.FirstOrDefault()?.country1 ?? new CountryInfo(CountryJsonData.Instance.RecordCountryCode, true), false, false);
-        if (tournament.Round1Info.FirstOrDefault()?.country2 is { } drawn) rival.SetCountryInfo(drawn, false, false);
-        else rival.SceneObject.SetActive(false);
-        var tick = UiKit.Box("complete", card, new Vector2(120, 190), new Vector2(80, 80));
-        UiKit.RoundedImage(tick, ContestUi.Mint, 40).RaycastTarget = false;
-        ContestUi.Caption("Tick", tick, Vector2.Zero, new Vector2(80, 80), "\u2714", 50, EngineColor.White);
-        item._completeTip = tick.SceneObject;
-        tick.SceneObject.SetActive(tournament.HaveFinish);
+        item.title = ContestUi.Caption("Title", card, new Vector2(0, 230), new Vector2(400, 90), "", 36, EngineColor.White);
+        var prize = UiKit.Box("Prize", card, new Vector2(0, 125), new Vector2(130, 130));
+        UiKit.RoundedImage(prize, new EngineColor(1f, 1f, 1f, 0.45f), 65).RaycastTarget = false;
+        item._prizeIcon = UiKit.Box("Icon", prize, Vector2.Zero, new Vector2(120, 120)).SceneObject.AddComponent<Image>();
+        item._prizeIcon.RaycastTarget = false;
+        for (int r = 1; r <= 3; r++) RoundRow(card, r, MatchesInRound(type, r), 25 - (r - 1) * 62);
+        ContestUi.Flag("result", card, new Vector2(0, -160), new Vector2(54, 36)).SceneObject.SetActive(true);
+
+        item._completeTip = Badge("complete", card, new Vector2(165, 235), 80, TickSprite, ContestUi.Mint, "\u2714").SceneObject;
+
+        item.sureButton = UiKit.CaptionButton(UiKit.Box("sureButton", card, new Vector2(0, -235), new Vector2(220, 76)),
+            ContestLocalization.Get("txt_contest_card_go"), ContestUi.Pink, 44);
         var shade = UiKit.Box("lock", card, Vector2.Zero, CardSize);
         UiKit.RoundedImage(shade, ContestUi.Shade, 40).RaycastTarget = false;
-        ContestUi.Caption("Locked", shade, Vector2.Zero, new Vector2(300, 100), "LOCKED", 48, EngineColor.White);
+        Badge("Padlock", shade, new Vector2(0, 20), 170, LockSprite, ContestUi.Gold, "\u2716");
+        ContestUi.Caption("Locked", shade, new Vector2(0, -130), new Vector2(400, 90), ContestLocalization.Get("txt_contest_card_locked"), 46, EngineColor.White);
+        // The lock button is the whole shaded card, so a tap anywhere on a locked card explains it.
+        var lockFace = shade.SceneObject.AddComponent<Image>();
+        lockFace.Color = new EngineColor(1f, 1f, 1f, 0f);
+        item.lockButton = shade.SceneObject.AddComponent<Button>();
+        item.lockButton.TargetGraphic = lockFace;
         item._lockObject = shade.SceneObject;
-        button.OnClick.AddListener(item.OnClick);
+
+        item.InitUI();
+        item.ShowBracket();
         return item;
+    }
+
+    // A badge drawn from its picture, or a round patch with a sign where the picture is missing.
+    private static RectTransform Badge(string name, RectTransform parent, Vector2 at, float size, string sprite, EngineColor face, string sign)
+    {
+        var badge = UiKit.Box(name, parent, at, new Vector2(size, size));
+        if (Resources.Exists(sprite))
+        {
+            var image = badge.SceneObject.AddComponent<Image>();
+            image.Sprite = Resources.Load<Sprite>(sprite);
+            image.RaycastTarget = false;
+            return badge;
+        }
+        UiKit.RoundedImage(badge, face, (int)(size / 2)).RaycastTarget = false;
+        ContestUi.Caption("Sign", badge, Vector2.Zero, new Vector2(size, size), sign, (int)(size * 0.6f), EngineColor.White);
+        return badge;
+    }
+
+    // One round of the bracket: a band of match rows, each with the two countries of the match.
+    private static void RoundRow(RectTransform card, int round, int matches, float y)
+    {
+        var band = UiKit.Box("Round" + round, card, new Vector2(0, y), new Vector2(420, 52));
+        if (matches == 0)
+        {
+            band.SceneObject.SetActive(false);
+            return;
+        }
+        UiKit.RoundedImage(band, RoundBand, 24).RaycastTarget = false;
+        const float rowWidth = 100f, gap = 6f;
+        float start = -(matches * rowWidth + (matches - 1) * gap) / 2f + rowWidth / 2f;
+        for (int k = 0; k < matches; k++)
+        {
+            var row = UiKit.Box("Match" + k, band, new Vector2(start + k * (rowWidth + gap), 0), new Vector2(rowWidth, 44));
+            ContestUi.Flag("country1", row, new Vector2(-25, 0), FlagSize);
+            ContestUi.Flag("country2", row, new Vector2(25, 0), FlagSize);
+        }
     }
 
     // The first-time flow picks a card for her through the tournament signal, bound while the contest runs.
     private SelectTournamentItemSingal? selectSignal;
+
+    /// <summary>Name, trophy and buttons of the card; the GO button waits until the card is centred.</summary>
+    public override void InitUI()
+    {
+        base.InitUI();
+        if (TournamentData is null || contestData is null) return;
+        var info = contestData.GetTournameInfo(TournamentData.TournamentDatabaseIndex);
+        if (title is not null) title.Value = info.TournamentName ?? "";
+        if (_prizeIcon is not null && !string.IsNullOrEmpty(info.TournamentPrizeName) && Resources.Exists(info.TournamentPrizeName))
+            _prizeIcon.Sprite = Resources.Load<Sprite>(info.TournamentPrizeName);
+        sureButton?.OnClick.AddListener(OnClick);
+        lockButton?.OnClick.AddListener(OnClick);
+        sureButton?.SceneObject.SetActive(false);
+        _completeTip?.SetActive(TournamentData.HaveFinish);
+    }
+
+    /// <summary>The bracket as far as it has been played; before the draw her own flag stands in the first match.</summary>
+    public void ShowBracket()
+    {
+        var t = TournamentData;
+        if (t is null) return;
+        var round1 = Transform.Find("Round1");
+        if (t.Round1Info.Count == 0)
+        {
+            if (round1?.Find("Match0")?.Find("country1")?.SceneObject.GetComponent<CountryItem>() is { } me)
+                me.SetCountryInfo(new CountryInfo(CountryJsonData.Instance.RecordCountryCode, true), false, false);
+        }
+        else ShowRound(round1, t.Round1Info);
+        ShowRound(Transform.Find("Round2"), t.Round2Info);
+        ShowRound(Transform.Find("Round3"), t.Round3Info);
+        var result = Transform.Find("result")?.SceneObject.GetComponent<CountryItem>();
+        if (t.Winner is not null) result?.SetCountryInfo(t.Winner, false, false);
+    }
+
+    private static void ShowRound(Transform? round, List<TournamentInfo> matches)
+    {
+        if (round is null) return;
+        for (int k = 0; k < matches.Count; k++)
+        {
+            var row = round.Find("Match" + k);
+            if (row is null)
+            {
+                EngineConsole.Error($"TournamentItemControl: {round.SceneObject.Name} has no row for match {k + 1} of {matches.Count}");
+                return;
+            }
+            if (matches[k].country1 is { } a) row.Find("country1")?.SceneObject.GetComponent<CountryItem>()?.SetCountryInfo(a, false, false);
+            if (matches[k].country2 is { } b) row.Find("country2")?.SceneObject.GetComponent<CountryItem>()?.SetCountryInfo(b, false, false);
+        }
+    }
 
     protected override void Start()
     {
@@ -92,7 +192,24 @@ public class TournamentItemControl : Behaviour
     {
         CareerIndex = index;
         isLock = locked;
+        SceneObject.Name = "TournamentItem_" + index;
         _lockObject?.SetActive(locked);
+    }
+
+    /// <summary>Hides the GO button, or lets it grow in on an open card.</summary>
+    public void SetSureButtonEable(bool enable)
+    {
+        if (sureButton is null) return;
+        if (!enable)
+        {
+            sureButton.SceneObject.SetActive(false);
+            return;
+        }
+        if (isLock) return;
+        var obj = sureButton.SceneObject;
+        obj.SetActive(true);
+        obj.Transform.LocalScale = Vector3.Zero;
+        Tween.Scale(obj, Vector3.One, SureShowSeconds);
     }
 
     /// <summary>A locked card only tells her so; an open one is selected.</summary>
