@@ -78,9 +78,16 @@ public class NailSceneTests
         Assert.Single(paid);
         Assert.Equal((NailUIControl.Coins, NailUIControl.Gold), paid[0]);
 
-        // The shape clear tool puts shape 1 back and pays nothing.
+        // The shape clear tool puts shape 1 back and pays nothing; on a nail that never changed shape its first pass
+        // still puts it back once, and a second pass does nothing.
         Drop(Items.Length - 1, 2);
         Assert.Equal(1, Hand.GetShape(2));
+        var clear = Items[^1];
+        clear.OnZVDragStart(null);
+        Assert.True(clear.ApplyAt(NailPoint(4)));
+        Assert.False(clear.ApplyAt(NailPoint(4)));
+        clear.OnZVDragEnd(null);
+        Assert.Equal(1, Hand.GetShape(4));
         Assert.Single(paid);
 
         // Polish keeps through a change of shape; the same colour again changes nothing.

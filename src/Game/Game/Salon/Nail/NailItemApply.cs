@@ -49,13 +49,17 @@ public static class NailItemApply
         return false;
     }
 
-    /// <summary>The clear tool of a list: the finger loses what that list puts on.</summary>
-    public static bool Clear(ZVNailControl nails, NailCategory category, int finger)
+    /// <summary>
+    /// The clear tool of a list: the finger under the probed tag loses what that list puts on. The shape clear goes by
+    /// the tag, which starts each visit at 0, so its first pass puts the plain shape back even on a nail that has it.
+    /// </summary>
+    public static bool Clear(ZVNailControl nails, NailCategory category, NailItemTag tag)
     {
+        int finger = tag.index;
         switch (category)
         {
             case NailCategory.Shape:
-                if (nails.GetShape(finger) == 1) return false;
+                if (tag.texture_index == 1) return false;
                 nails.SetShape(finger, 1);
                 return true;
             case NailCategory.Polish or NailCategory.Sticker:

@@ -78,7 +78,7 @@ public class NailItemButton : ZuvoUIDragButton
     {
         if (m_Data is not { } data || m_NailControl is not { } nails) return false;
         if (nails.GetTouchTag(data.category, screenPoint) is not { } tag) return false;
-        bool changed = m_IsClear ? NailItemApply.Clear(nails, data.category, tag.index) : NailItemApply.Put(nails, data, tag.index, screenPoint);
+        bool changed = m_IsClear ? NailItemApply.Clear(nails, data.category, tag) : NailItemApply.Put(nails, data, tag.index, screenPoint);
         if (!changed) return false;
         if (!m_IsClear) m_IsUsed = true;
         else Core.CoreLogger.LogNotice(nameof(NailItemButton), $"cleared {data.category} from {tag.category} {tag.index}");
