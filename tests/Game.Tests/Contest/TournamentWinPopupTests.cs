@@ -29,6 +29,6 @@ public class TournamentWinPopupTests
 
         game.Steps(90);
         Assert.False(ZuvoMainController.isPopupShowing);
-        Assert.False(popup._winEffect.IsEmitting);
+        Assert.False(popup._winEffect.IsPlaying);
     }
 }

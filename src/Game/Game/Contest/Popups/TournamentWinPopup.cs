@@ -11,11 +11,10 @@ namespace Gymnast.Game.Contest;
 public class TournamentWinPopup : ContestPopup
 {
     public const string FireworkSound = "sound_effect/firework";
-    private static readonly EngineColor[] Sparks = { ContestUi.Gold, ContestUi.Pink, ContestUi.Sky, ContestUi.Mint };
 
 #pragma warning disable IDE1006
     public Image? _trophyImage;
-    public ParticleSystem? _winEffect;
+    public RankFireworks? _winEffect;
 #pragma warning restore IDE1006
 
     /// <summary>The trophy picture and the firework bursts over the popup's panel.</summary>
@@ -25,23 +24,12 @@ public class TournamentWinPopup : ContestPopup
         UiKit.RoundedImage(glow, new EngineColor(1f, 0.93f, 0.6f), 85).RaycastTarget = false;
         popup._trophyImage = UiKit.Box("trophy", glow, Vector2.Zero, new Vector2(150, 150)).SceneObject.AddComponent<Image>();
         popup._trophyImage.RaycastTarget = false;
-        var effect = UiKit.Box("winEffect", panel, new Vector2(0, 60), new Vector2(10, 10)).SceneObject;
-        for (int i = 0; i < Sparks.Length; i++)
-        {
-            var burst = i == 0 ? effect : UiKit.Box("Burst" + i, effect.RectTransform, Vector2.Zero, new Vector2(10, 10)).SceneObject;
-            var sparks = burst.AddComponent<ParticleSystem>();
-            sparks.PlayOnAwake = false;
-            sparks.Loop = false;
-            sparks.Duration = 1.2f;
-            sparks.RateOverTime = 0;
-            sparks.StartLifetime = 1f;
-            sparks.StartSpeed = 380f + 60f * i;
-            sparks.StartSize = 22f;
-            sparks.StartColor = Sparks[i];
-            sparks.Shape = ParticleShape.Sphere;
-            sparks.Bursts.Add(new ParticleBurst(0.25f * i, 30));
-            if (i == 0) popup._winEffect = sparks;
-        }
+        // The bursts are UI stars over the panel: the popup layer is drawn after every camera, so particles of the
+        // scene would stay behind it.
+        var effect = RankFireworks.Template("winEffect", new Vector2(760, 460), 4, 14, 200f);
+        effect.Transform.SetParent(panel, false);
+        effect.RectTransform!.AnchoredPosition = new Vector2(0, 60);
+        popup._winEffect = effect.GetComponent<RankFireworks>();
     }
 
     public override void Init()
