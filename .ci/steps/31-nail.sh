@@ -12,7 +12,7 @@ nail_checks() { # label, log
     grep -q "NailUIControl:first-visit hint shown" "$2" || fail "$1" "the first visit showed no moving hand" "$2"
     ! grep -q "NailSceneArt:sprite .* is missing" "$2" || fail "$1" "a list tile lacks its picture: $(grep -m1 -o 'sprite [^ ]* is missing' "$2")" "$2"
     grep -q "NailViewControl:close-up of finger 3" "$2" || fail "$1" "the tap on the middle nail opened no close-up" "$2"
-    grep -q "NailItemButton:cleared Pattern from Pattern 4" "$2" || fail "$1" "the pattern's clear tool never took it off" "$2"
+    grep -q "NailClearButton:cleared Pattern from Pattern 4" "$2" || fail "$1" "the pattern's clear tool never took it off" "$2"
     local photo size
     photo=$(sed -n 's/.*NailPhotoView:photo \([0-9]*x[0-9]*\) written to \(.*\)$/\1 \2/p' "$2" | head -1)
     [ -n "$photo" ] && [ -f "${photo#* }" ] || fail "$1" "the photo was not written" "$2"

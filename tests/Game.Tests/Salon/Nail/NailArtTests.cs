@@ -48,12 +48,12 @@ public class NailArtTests
     {
         var item = new NailItemData(category, texture, sort);
         var list = UiKit.Box("List", null, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(500, 500));
-        var button = NailSceneArt.ItemButton(list, item, clear: false, System.Numerics.Vector2.Zero, NailUIControl.Cell);
+        var button = NailSceneArt.ItemButton(list, item, clear: false);
         Assert.True(g.W.Logged($"sprite {item.GetIconPath()} is missing"));
-        Assert.Null(button.m_Picture!.GetComponent<Image>());
-        Assert.NotNull(button.m_Picture.Transform.Find(drawn));
+        Assert.Null(button.m_Icon!.SceneObject.GetComponent<Image>());
+        Assert.NotNull(button.m_Icon.Find(drawn));
         // Without its brush a polish is dragged as its tile.
-        Assert.Null(button.m_Tool);
+        Assert.Null((button as NailPolishButton)?.m_Tool);
     }
 
     public static TheoryData<NailCategory, int, int, byte> Missing() => new()
@@ -72,5 +72,26 @@ public class NailArtTests
         var first = NailArt.For(category, texture, sort);
         Assert.Same(first, NailArt.For(category, texture, sort));
         Assert.All(first.GetPixels32(), p => Assert.Equal(alpha, p.A));
+    }
+
+    public static TheoryData<string, Type> Tiles => new()
+    {
+        { "UI/button/NailShapeButton", typeof(NailShapeButton) },
+        { "UI/button/NailPolishButton", typeof(NailPolishButton) },
+        { "UI/button/NailPatternButton", typeof(NailPatternButton) },
+        { "UI/button/NailringButton", typeof(NailRingButton) },
+        { "UI/button/NailAccessoryButton", typeof(NailAccessoryButton) },
+        { "UI/button/NailRhinestoneButton", typeof(NailRhinestoneButton) },
+        { "UI/button/NailItemButton", typeof(NailItemButton) },
+        { "UI/button/NailClearButton", typeof(NailClearButton) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Tiles))]
+    public void EachListTemplateMakesItsOwnKindOfTile(string template, Type kind)
+    {
+        NailSceneArt.RegisterTemplates();
+        var tile = Gymnast.GameFramework.ZuvoLoad.Instantiate<NailItemButton>(template, null, Gymnast.GameFramework.ZuvoLoad.TransStayOption.Non);
+        Assert.Equal(kind, tile!.GetType());
     }
 }

@@ -35,14 +35,52 @@ public class NailSceneTests
 
     private System.Numerics.Vector3 NailPoint(int finger) => Camera.Main!.WorldToScreenPoint(Hand.m_NailTrans[finger - 1]!.Position);
 
-    /// <summary>Drags the list's item at the place onto the finger's nail and lets go.</summary>
+    /// <summary>Where the finger's nail is for the scripted pointer.</summary>
+    private System.Numerics.Vector2 NailPointer(int finger) => new(NailPoint(finger).X, NailPoint(finger).Y);
+
+    private static System.Numerics.Vector2 Centre(Component tile)
+    {
+        var corners = tile.SceneObject.RectTransform!.GetWorldCorners();
+        var mid = (corners[0] + corners[2]) / 2;
+        return new(mid.X, mid.Y);
+    }
+
+    /// <summary>Presses the tile and moves the finger from it by the offset in two steps; the finger stays down.</summary>
+    private void PressAndMove(Component tile, System.Numerics.Vector2 offset)
+    {
+        var at = Centre(tile);
+        int f = Time.FrameCount + 1;
+        g.Input.Move(f, at).Press(f + 1, at).Move(f + 2, at + offset / 2).Move(f + 3, at + offset);
+        g.Steps(5);
+    }
+
+    /// <summary>Presses the tile and pulls it out of the list sideways, towards the hand; it stays in the finger.</summary>
+    /// <remarks>The screen takes no touches while the camera moves: it waits for the camera before and after.</remarks>
+    private void PullOut(NailItemButton button)
+    {
+        SettleCamera();
+        PressAndMove(button, new(-40, 0));
+        SettleCamera();
+    }
+
+    private void MoveTo(System.Numerics.Vector2 pointer)
+    {
+        g.Input.Move(Time.FrameCount + 1, pointer);
+        g.Steps(2);
+    }
+
+    private void LetGo()
+    {
+        g.Input.Release(Time.FrameCount + 1);
+        g.Steps(3);
+    }
+
+    /// <summary>Pulls the list's item at the place out, carries it straight onto the finger's nail and lets go.</summary>
     private void Drop(int place, int finger)
     {
-        var button = Items[place];
-        button.OnZVDragStart(null);
-        button.ApplyAt(NailPoint(finger));
-        button.OnZVDragEnd(null);
-        g.Steps(2);
+        PullOut(Items[place]);
+        MoveTo(NailPointer(finger));
+        LetGo();
     }
 
     [Fact]
@@ -51,8 +89,8 @@ public class NailSceneTests
         EnterSalon();
         Assert.Equal(NailCategoryExtensions.BarCategories, Bar.m_CategoryButtons.Select(b => b.category));
         Assert.Equal(NailCategory.Shape, Bar.Current);
-        Assert.Equal([2, 3, 4, 5, 6], Items.Where(b => !b.m_IsClear).Select(b => b.Data!.texture_index));
-        Assert.True(Items[^1].m_IsClear);
+        Assert.Equal([2, 3, 4, 5, 6], Items.Where(b => b is not NailClearButton).Select(b => b.Data!.texture_index));
+        Assert.IsType<NailClearButton>(Items[^1]);
         for (int f = 1; f <= 5; f++)
         {
             Assert.Equal(1, Hand.GetShape(f));
@@ -83,10 +121,10 @@ public class NailSceneTests
         Drop(Items.Length - 1, 2);
         Assert.Equal(1, Hand.GetShape(2));
         var clear = Items[^1];
-        clear.OnZVDragStart(null);
+        PullOut(clear);
         Assert.True(clear.ApplyAt(NailPoint(4)));
         Assert.False(clear.ApplyAt(NailPoint(4)));
-        clear.OnZVDragEnd(null);
+        LetGo();
         Assert.Equal(1, Hand.GetShape(4));
         Assert.Single(paid);
 
@@ -108,7 +146,7 @@ public class NailSceneTests
         Choose(NailCategory.Pattern);
         Assert.Equal(29, Items.Length);
         var tags = Hand.ColliderControl;
-        Drop(NailItemApply.PatternCount, 4);
+        Drop(NailPatternButton.PatternCount, 4);
         Assert.Equal(1, Hand.GetRhinestone(4));
         Drop(0, 4);
         Assert.Equal(1, Hand.GetPattern(4));
@@ -137,10 +175,10 @@ public class NailSceneTests
         Choose(NailCategory.Bracelets);
         var wrist = Camera.Main!.WorldToScreenPoint(Hand.m_AccessoryTransform!.Position);
         var button = Items[2];
-        button.OnZVDragStart(null);
+        PullOut(button);
         Assert.True(button.ApplyAt(wrist));
         Assert.False(button.ApplyAt(wrist));
-        button.OnZVDragEnd(null);
+        LetGo();
         Assert.Equal(3, Hand.Bracelet);
         Assert.Equal(3, Hand.ColliderControl.GetColliderTag(NailCategory.Bracelets, 1)!.texture_index);
     }
@@ -211,25 +249,23 @@ public class NailSceneTests
         Choose(NailCategory.Polish);
         var colour = Items[1];
 
-        // Polish never coats a nail without a brush stroke at a point.
-        Assert.False(NailItemApply.Put(Hand, colour.Data!, 2));
         Assert.False(Hand.IsPatterned(2));
 
         // One dab in the whole-hand view coats part of the nail and is the new item; more of the same is not.
-        colour.OnZVDragStart(null);
+        PullOut(colour);
         Assert.True(colour.ApplyAt(NailPoint(2)));
         int dab = PaintedTexels(2);
         var bare = NailArt.For(NailCategory.Polish, 1, -1);
         Assert.InRange(dab, 1, bare.Width * bare.Height - 1);
         Assert.False(colour.ApplyAt(NailPoint(2)));
-        colour.OnZVDragEnd(null);
+        LetGo();
         Assert.True(Hand.IsPatterned(2));
 
         // The close-up's brush is half as wide: one dab there covers less.
         View.OpenFinger(4);
-        colour.OnZVDragStart(null);
+        PullOut(colour);
         Assert.True(colour.ApplyAt(NailPoint(4)));
-        colour.OnZVDragEnd(null);
+        LetGo();
         Assert.InRange(PaintedTexels(4), 1, dab - 1);
 
         // The clear tool takes the strokes off again.
@@ -243,28 +279,28 @@ public class NailSceneTests
     {
         EnterSalon();
         Choose(NailCategory.Polish);
-        Sprite? Shown(SceneObject part) => part.GetComponent<Image>()?.Sprite;
+        Sprite? Shown(Transform part) => part.SceneObject.GetComponent<Image>()?.Sprite;
         // A sticker, then a colour: each brush carries that item, in place of its tile while dragged.
-        foreach (var button in Items.Take(2))
+        foreach (var button in Items.Take(2).Cast<NailPolishButton>())
         {
             var data = button.Data!;
-            Assert.Same(Engine.Resources.Load<Sprite>(data.GetIconPath()), Shown(button.m_Picture!));
-            Assert.False(button.m_Tool!.ActiveSelf);
-            button.OnZVDragStart(null);
-            Assert.Same(Engine.Resources.Load<Sprite>(data.GetToolPath()), Shown(button.m_Tool));
-            Assert.True(button.m_Tool.ActiveInHierarchy);
-            Assert.False(button.m_Picture!.ActiveSelf);
-            button.OnZVDragEnd(null);
-            g.Steps(2);
-            Assert.False(button.m_Tool.ActiveSelf);
-            Assert.True(button.m_Picture.ActiveSelf);
+            var brush = button.m_Tool!.SceneObject;
+            Assert.Same(Engine.Resources.Load<Sprite>(data.GetIconPath()), Shown(button.m_Icon!));
+            Assert.False(brush.ActiveInHierarchy);
+            PullOut(button);
+            Assert.Same(Engine.Resources.Load<Sprite>(data.GetToolPath()), button.m_Tool.Sprite);
+            Assert.True(brush.ActiveInHierarchy);
+            Assert.False(button.m_Icon!.SceneObject.ActiveSelf);
+            LetGo();
+            Assert.False(brush.ActiveInHierarchy);
+            Assert.True(button.m_Icon.SceneObject.ActiveSelf);
         }
         Assert.NotEqual(Items[0].Data!.GetToolPath(), Items[1].Data!.GetToolPath());
         // The clear tool and the other lists' items have no brush: their pictures follow the finger.
-        Assert.Null(Items[^1].m_Tool);
+        Assert.IsNotType<NailPolishButton>(Items[^1]);
         Choose(NailCategory.Ring);
-        Assert.Same(Engine.Resources.Load<Sprite>(Items[0].Data!.GetIconPath()), Shown(Items[0].m_Picture!));
-        Assert.All(Items, b => Assert.Null(b.m_Tool));
+        Assert.Same(Engine.Resources.Load<Sprite>(Items[0].Data!.GetIconPath()), Shown(Items[0].m_Icon!));
+        Assert.DoesNotContain(Items, b => b is NailPolishButton);
     }
 
     [Fact]
@@ -329,5 +365,127 @@ public class NailSceneTests
             g.Steps(2);
             Assert.Equal(category, Bar.Current);
         }
+    }
+
+    private List<(int, int)> Payments()
+    {
+        var paid = new List<(int, int)>();
+        ZuvoRoot.GetInstance<GenerateStarSingal>().AddListener((count, value) => paid.Add((count, value)));
+        return paid;
+    }
+
+    /// <remarks>The bracelet works where the finger is, not where its picture is, so a scroll over the wrist would put it on.</remarks>
+    [Fact]
+    public void AnUpOrDownDragScrollsTheListAndOnlyASidewaysOnePullsTheItemOut()
+    {
+        EnterSalon();
+        var paid = Payments();
+        Choose(NailCategory.Bracelets);
+        SettleCamera();
+        var list = Bar.m_ItemScroll!;
+        var guide = View.m_GuideControl!;
+        var bracelet = Items[0];
+        var wrist = Camera.Main!.WorldToScreenPoint(Hand.m_AccessoryTransform!.Position);
+
+        // Along the list: the list is dragged, the bracelet stays in its tile and nothing happens over the wrist.
+        PressAndMove(bracelet, new(0, -40));
+        Assert.True(list.ScrollRect!.IsDragging);
+        Assert.False(bracelet.IsPulledOut);
+        MoveTo(new(wrist.X, wrist.Y));
+        Assert.Same(bracelet.Transform, bracelet.m_DragTrans!.Parent);
+        Assert.Equal(0, Hand.Bracelet);
+        Assert.False(guide.m_AccessoryGuide is { } hint && guide.IsShown(hint));
+        LetGo();
+        Assert.False(list.ScrollRect.IsDragging);
+        Assert.Equal(0, Hand.Bracelet);
+        Assert.Empty(paid);
+
+        // Out of it sideways: the bracelet is carried above the list and goes on the wrist.
+        PullOut(bracelet);
+        Assert.True(bracelet.IsPulledOut);
+        Assert.False(list.ScrollRect.IsDragging);
+        Assert.Same(list.DragRootObj!.Transform, bracelet.m_DragTrans.Parent);
+        MoveTo(new(wrist.X, wrist.Y));
+        Assert.Equal(1, Hand.Bracelet);
+        LetGo();
+        Assert.Same(bracelet.Transform, bracelet.m_DragTrans.Parent);
+        Assert.Equal(System.Numerics.Vector3.Zero, bracelet.m_DragTrans.LocalPosition);
+        Assert.Single(paid);
+    }
+
+    private static int Sparkles(string template) =>
+        ZuvoMainController.Canvas_UI!.GetComponentsInChildren<NailSparkleEffect>(includeInactive: true)
+            .Count(s => s.SceneObject.Name.StartsWith(template[(template.LastIndexOf('/') + 1)..], StringComparison.Ordinal));
+
+    public static TheoryData<NailCategory, int, Type, string> Members => new()
+    {
+        // list, place in it, the tile's kind, its sparkle
+        { NailCategory.Shape, 0, typeof(NailShapeButton), NailSparkle.Star },
+        { NailCategory.Pattern, 0, typeof(NailPatternButton), NailSparkle.Star },
+        { NailCategory.Ring, 0, typeof(NailRingButton), NailSparkle.Star },
+        { NailCategory.Bracelets, 2, typeof(NailAccessoryButton), NailSparkle.WristStar },
+    };
+
+    /// <summary>
+    /// Carried over a finger (the bracelet over the wrist) each item goes on once with its own sparkle; held there it
+    /// does nothing more, and the drag is paid for once when it ends.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Members))]
+    public void EachItemGoesOnOnceWithItsSparkle(NailCategory category, int place, Type kind, string sparkle)
+    {
+        EnterSalon();
+        var paid = Payments();
+        Choose(category);
+        var button = Items[place];
+        Assert.IsType(kind, button);
+        PullOut(button);
+        var target = category == NailCategory.Bracelets ? Camera.Main!.WorldToScreenPoint(Hand.m_AccessoryTransform!.Position) : NailPoint(4);
+        int before = Sparkles(sparkle);
+        MoveTo(new(target.X, target.Y));
+        Assert.True(button.m_IsUsed);
+        Assert.Equal(before + 1, Sparkles(sparkle));
+        MoveTo(new(target.X + 2, target.Y));
+        Assert.Equal(before + 1, Sparkles(sparkle));
+        Assert.Empty(paid);
+        LetGo();
+        Assert.Single(paid);
+    }
+
+    [Fact]
+    public void ABraceletShowsItsCircleAtOnceWithoutMovingTheCamera()
+    {
+        EnterSalon();
+        Choose(NailCategory.Bracelets);
+        SettleCamera();
+        var camera = Camera.Main!.Transform.Position;
+        var guide = View.m_GuideControl!;
+        PullOut(Items[0]);
+        Assert.True(guide.IsShown(guide.m_AccessoryGuide!));
+        Assert.Equal(camera, Camera.Main.Transform.Position);
+        LetGo();
+        Assert.False(guide.IsShown(guide.m_AccessoryGuide!));
+    }
+
+    [Fact]
+    public void OneBrushStrokeOverTwoNailsPaintsBothAndIsPaidOnce()
+    {
+        EnterSalon();
+        var paid = Payments();
+        Choose(NailCategory.Polish);
+        var colour = (NailPolishButton)Items[1];
+        PullOut(colour);
+        Assert.False(colour.m_IsGuided);
+        MoveTo(NailPointer(2));
+        Assert.True(colour.m_IsGuided);
+        MoveTo(NailPointer(3));
+        Assert.True(Hand.IsPatterned(2) && Hand.IsPatterned(3));
+        LetGo();
+        Assert.Single(paid);
+        // A stroke that misses every nail is not paid.
+        PullOut(colour);
+        MoveTo(Centre(colour) - new System.Numerics.Vector2(200, 0));
+        LetGo();
+        Assert.Single(paid);
     }
 }

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Gymnast.Character;
 using Gymnast.Engine;
 using Gymnast.Engine.UI;
 using Gymnast.GameFramework;
@@ -5,89 +7,151 @@ using Gymnast.GameFramework;
 namespace Gymnast.Game.Salon;
 
 /// <summary>
-/// One item of the list, dragged out onto the hand: its icon follows the finger and the item goes on the finger (or
-/// wrist) under the icon's centre, with a sound. The clear tool at the end of each list takes that kind off again.
-/// A drag that put something new on reports once, at its end, so the scene can pay for it.
+/// One entry of the list, pulled out sideways and dragged over the hand; a drag up or down the list scrolls it
+/// instead and does nothing to the hand. While out it probes one screen point for the finger (or the wrist) under
+/// it and works on it, each kind of item in its own way. A drag that put something new on reports once, at its end,
+/// so the scene can pay for it.
 /// </summary>
-public class NailItemButton : ZuvoUIDragButton
+public class NailItemButton : ZuvoScrollDragButton
 {
 #pragma warning disable IDE1006
     public NailItemData? m_Data;
-    public bool m_IsClear;
     public bool m_IsUsed;
-    public Transform? m_Icon;
-    /// <summary>The item's picture in the list, and the brush shown in its place while a polish or sticker is painted on.</summary>
-    public SceneObject? m_Picture;
-    public SceneObject? m_Tool;
-    public Transform? m_DragRoot;
-    public ZVNailControl? m_NailControl;
     public Action<NailItemButton>? onItemFinished;
     public Action<NailCategory, bool>? onItemWork;
-    private Transform? m_IconParent;
+    public NailColliderControl? m_ColliderControl;
+    public NailGuideControl? m_GuideContorl;
+    public ZuvoRoleEntity? m_Character;
+    public ZVNailControl? m_NailControl;
+
+    /// <summary>The item's picture in the list.</summary>
+    public Transform? m_Icon;
+    /// <summary>Where the picture sits while dragged; its place is the probe point of the items put on by their picture.</summary>
+    public Transform? m_IconPos;
 #pragma warning restore IDE1006
+
+    private bool gateClosed;
 
     public NailItemData? Data => m_Data;
 
+    /// <summary>The list's tile for the item, from its category's template, under the parent.</summary>
+    public static NailItemButton Create(NailItemData data, Transform parent) => Create(data, parent, data.category.GetButtonTemplate());
+
+    /// <summary>The clear tool at the end of the list of the data's category.</summary>
+    public static NailItemButton CreateClearButton(NailItemData data, Transform parent) => Create(data, parent, NailSceneArt.ClearTemplate);
+
+    private static NailItemButton Create(NailItemData data, Transform parent, string template)
+    {
+        NailSceneArt.RegisterTemplates();
+        var button = ZuvoLoad.Instantiate<NailItemButton>(template, parent, ZuvoLoad.TransStayOption.Non)
+            ?? throw new InvalidOperationException("no nail button template " + template);
+        Gymnast.Util.Hierarchy.CommonTransform.SetTransformZero(button.Transform);
+        button.m_Data = data;
+        button.Init();
+        return button;
+    }
+
+    public void SetControl(NailGuideControl? guide, ZuvoRoleEntity? character, ZVNailControl? nails)
+    {
+        m_GuideContorl = guide;
+        m_Character = character;
+        m_NailControl = nails;
+        m_ColliderControl = nails?.ColliderControl;
+    }
+
+    /// <summary>Fills the tile in for its item: its picture.</summary>
+    public virtual void Init() => NailSceneArt.ShowItemPicture(this);
+
+    /// <summary>Whether the current drag pulled the item out (rather than scrolling the list).</summary>
+    public bool IsPulledOut => m_InDrag && CurMoveType == m_DefaultDragType;
+
     public override void OnZVDragStart(PointerEventData? eventData)
     {
-        if (m_InDrag) return;
         base.OnZVDragStart(eventData);
-        m_IsUsed = false;
-        if (ZuvoMainController.Instance is { } main) main.TouchEnable = false;
-        if (m_Icon is not null && m_DragRoot is not null)
+        // The salon's tools hold the rest of the screen still while they are in the hand.
+        if (m_InDrag && !gateClosed && ZuvoMainController.Instance is { TouchEnable: true } main)
         {
-            m_IconParent = m_Icon.Parent;
-            m_Icon.SetParent(m_DragRoot, true);
+            main.TouchEnable = false;
+            gateClosed = true;
         }
-        ShowTool(true);
-        if (m_Data is not null) onItemWork?.Invoke(m_Data.category, true);
+    }
+
+    public override void OnStartDarg()
+    {
+        base.OnStartDarg();
+        m_GuideContorl?.StopDrag();
+        OnItemDragStart();
+    }
+
+    public virtual void OnItemDragStart()
+    {
+        m_GuideContorl?.Stop();
+        m_IsUsed = false;
+        // A picture with a place of its own while dragged jumps there, clear of the finger that holds it.
+        if (m_Icon is not null && m_IconPos is not null) m_Icon.LocalPosition = m_IconPos.LocalPosition;
+        if (m_Data is not { } data) return;
+        // The bracelet is worked on where the camera already is: only its circle shows where it goes.
+        if (data.category == NailCategory.Bracelets) m_GuideContorl?.ShowGuide(data.category);
+        else onItemWork?.Invoke(data.category, true);
     }
 
     public override void OnZVDragMove(PointerEventData? eventData)
     {
         base.OnZVDragMove(eventData);
-        if (!m_InDrag) return;
-        ApplyAt(ZVTool.GetUIToScreenPos((m_Icon ?? Transform).Position));
+        if (IsPulledOut && eventData is not null) OnItemDragMove(eventData);
     }
 
     public override void OnZVDragEnd(PointerEventData? eventData)
     {
         if (!m_InDrag) return;
-        if (ZuvoMainController.Instance is { } main) main.TouchEnable = true;
-        if (m_Icon is not null && m_IconParent is not null)
-        {
-            m_Icon.SetParent(m_IconParent, false);
-            m_Icon.LocalPosition = System.Numerics.Vector3.Zero;
-        }
-        ShowTool(false);
-        m_NailControl?.PaintEnd();
-        if (m_Data is not null) onItemWork?.Invoke(m_Data.category, false);
-        if (m_IsUsed && !m_IsClear) onItemFinished?.Invoke(this);
+        bool pulledOut = IsPulledOut;
         base.OnZVDragEnd(eventData);
+        if (gateClosed && ZuvoMainController.Instance is { } main) main.TouchEnable = true;
+        gateClosed = false;
+        if (!pulledOut || m_Data is not { } data) return;
+        m_GuideContorl?.HideGuide(data.category);
+        if (m_IsUsed) onItemFinished?.Invoke(this);
+        if (data.category != NailCategory.Bracelets) onItemWork?.Invoke(data.category, false);
+        OnItemDragEnd();
     }
 
-    private void ShowTool(bool painting)
+    /// <summary>Works at the member's probe point.</summary>
+    public virtual void OnItemDragMove(PointerEventData eventData) => ApplyAt(ProbePoint(eventData));
+
+    public virtual void OnItemDragEnd()
     {
-        if (m_Tool is null) return;
-        m_Tool.SetActive(painting);
-        m_Picture?.SetActive(!painting);
+        if (m_Icon is not null && m_IconPos is not null) m_Icon.LocalPosition = Vector3.Zero;
     }
 
-    /// <summary>Puts the item (or, for the clear tool, takes its kind off) on what lies under the screen point.</summary>
-    public bool ApplyAt(System.Numerics.Vector3 screenPoint)
+    /// <summary>The dragged tile goes back to its slot, as it was before the press.</summary>
+    public override void OnMoveBackFinish()
+    {
+        base.OnMoveBackFinish();
+        if (m_DragTrans is { } drag) drag.LocalPosition = m_StartLocalPos;
+    }
+
+    /// <summary>The screen point the item works at: under its picture unless the member says otherwise.</summary>
+    public virtual Vector3 ProbePoint(PointerEventData eventData) => ScreenPointOf(m_IconPos ?? m_Icon ?? Transform);
+
+    protected static Vector3 ScreenPointOf(Transform mark) => ZVTool.GetUIToScreenPos(mark.Position);
+
+    /// <summary>
+    /// Puts the item on the finger (or the wrist) under the screen point, with a sparkle and a sound; false when
+    /// nothing is under it or that finger already carries the item.
+    /// </summary>
+    public virtual bool ApplyAt(Vector3 screenPoint)
     {
         if (m_Data is not { } data || m_NailControl is not { } nails) return false;
-        if (nails.GetTouchTag(data.category, screenPoint) is not { } tag) return false;
-        bool changed = m_IsClear ? NailItemApply.Clear(nails, data.category, tag) : NailItemApply.Put(nails, data, tag.index, screenPoint);
-        if (!changed) return false;
-        if (!m_IsClear) m_IsUsed = true;
-        else Core.CoreLogger.LogNotice(nameof(NailItemButton), $"cleared {data.category} from {tag.category} {tag.index}");
-        tag.texture_index = m_IsClear ? (data.category == NailCategory.Shape ? 1 : 0) : data.texture_index;
-        // Brushing polish on shows itself; everything else, and every clearing, sparkles.
-        bool brushed = data.category is NailCategory.Polish or NailCategory.Sticker;
-        if (brushed && !m_IsClear) return true;
-        string sparkle = data.category == NailCategory.Bracelets ? NailSparkle.WristStar : NailSparkle.Star;
-        NailSceneManager.PlayParticle(tag.Transform.Position, sparkle, m_IsClear ? ZuvoAudioID.Button_Click_03 : ZuvoAudioID.Nail_02);
+        if (nails.GetTouchTag(data.category, screenPoint) is not { } tag || tag.texture_index == data.texture_index) return false;
+        if (!PutOn(nails, tag.index, data.texture_index)) return false;
+        m_IsUsed = true;
+        tag.texture_index = data.texture_index;
+        NailSceneManager.PlayParticle(tag.Transform.Position, Sparkle, ZuvoAudioID.Nail_02);
         return true;
     }
+
+    /// <summary>The member's own change to the hand; false when it changed nothing.</summary>
+    protected virtual bool PutOn(ZVNailControl nails, int finger, int texture) => false;
+
+    protected virtual string Sparkle => NailSparkle.Star;
 }

@@ -59,7 +59,11 @@ public static class NailScene
             grid.Spacing = new Vector2(NailUIControl.Step - NailUIControl.Cell, NailUIControl.Step - NailUIControl.Cell);
             grid.Padding = new Gymnast.Engine.UI.RectOffset(0, 0, NailUIControl.ListPadding, NailUIControl.ListPadding);
         }
+        // Items pulled out of the list are carried over the whole screen, above the list's mask.
         var dragRoot = UiKit.Fill("DragRoot", canvas);
+        list.m_DragRootObj = dragRoot.SceneObject;
+        list.Enable_Stay_Outside = false;
+        list.Enable_Insert_Action = false;
 
         ActivityRewardKit.AddTo(canvas, coinsButton: false);
         var back = UiKit.Box("NailBtnBack", canvas, new Vector2(860, 470), new Vector2(120, 120));
@@ -95,7 +99,6 @@ public static class NailScene
         control.m_CategoryGrid = bar;
         control.m_ItemScroll = list;
         control.m_ItemGrid = grid?.SceneObject.RectTransform;
-        control.m_DragRoot = dragRoot;
         var view = managerObject.AddComponent<NailViewControl>();
         view.m_Camera = camera;
         view.m_StateButton = stateButton;

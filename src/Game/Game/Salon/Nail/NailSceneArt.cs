@@ -85,50 +85,92 @@ public static class NailSceneArt
     /// <summary>The cell a tile is made for; the list sizes it to its own.</summary>
     public const float TemplateCell = 88f;
 
+    /// <summary>Each list template's own kind of tile.</summary>
+    private static NailItemButton AddMember(SceneObject root, string path) => TemplateName(path) switch
+    {
+        "NailShapeButton" => root.AddComponent<NailShapeButton>(),
+        "NailPolishButton" => root.AddComponent<NailPolishButton>(),
+        "NailPatternButton" => root.AddComponent<NailPatternButton>(),
+        "NailringButton" => root.AddComponent<NailRingButton>(),
+        "NailAccessoryButton" => root.AddComponent<NailAccessoryButton>(),
+        "NailRhinestoneButton" => root.AddComponent<NailRhinestoneButton>(),
+        "NailClearButton" => root.AddComponent<NailClearButton>(),
+        _ => root.AddComponent<NailItemButton>(),
+    };
+
+    /// <summary>
+    /// A tile: its face stays in the list while what is under "Drag" is pulled out sideways and follows the finger.
+    /// Items put on by their picture probe at its place; the brush of a paint and the clear tool work at their tips.
+    /// </summary>
     private static SceneObject ItemTemplateBuild(string path)
     {
         var root = UiKit.Box(TemplateName(path), null, Vector2.Zero, new Vector2(TemplateCell, TemplateCell));
         UiKit.RoundedImage(root, Tile, (int)(TemplateCell / 4));
-        var icon = UiKit.Box("Icon", root, Vector2.Zero, new Vector2(TemplateCell, TemplateCell));
-        var picture = UiKit.Fill("Picture", icon);
-        var button = root.SceneObject.AddComponent<NailItemButton>();
-        button.m_IsClear = path == ClearTemplate;
+        var drag = UiKit.Box("Drag", root, Vector2.Zero, new Vector2(TemplateCell, TemplateCell));
+        var icon = UiKit.Fill("Icon", drag);
+        var button = AddMember(root.SceneObject, path);
         button.m_Icon = icon;
-        button.m_Picture = picture.SceneObject;
-        button.m_DragTrans = icon;
+        button.m_DragTrans = drag;
         button.m_EnableBackAnimation = false;
-        if (path == NailCategory.Polish.GetButtonTemplate())
+        // The list scrolls up and down; an item comes out of it sideways, towards the hand.
+        button.m_DefaultDragType = DragMoveType.Horizontal;
+        switch (button)
         {
-            // A polish or sticker is painted on with its brush, shown with its tip where the finger paints.
-            var tool = UiKit.Box("Tool", icon, (new Vector2(0.5f, 0.5f) - BrushTip) * BrushSize, new Vector2(BrushSize, BrushSize));
-            tool.SceneObject.AddComponent<Image>().RaycastTarget = false;
-            tool.SceneObject.SetActive(false);
-            button.m_Tool = tool.SceneObject;
+            case NailPolishButton polish:
+                // The brush is held with its tip where the finger paints.
+                var held = (new Vector2(0.5f, 0.5f) - BrushTip) * BrushSize;
+                polish.m_DragPos = UiKit.Box("DragPos", drag, held, Vector2.One);
+                polish.m_DefaultPos = UiKit.Box("DefaultPos", drag, held, Vector2.One);
+                var tool = UiKit.Box("Tool", drag, held, new Vector2(BrushSize, BrushSize));
+                var brush = UiKit.Fill("Brush", tool).SceneObject.AddComponent<Image>();
+                brush.RaycastTarget = false;
+                polish.m_Tool = brush;
+                polish.m_PaintTrans = UiKit.Box("PaintPos", tool, (BrushTip - new Vector2(0.5f, 0.5f)) * BrushSize, Vector2.One);
+                tool.SceneObject.SetActive(false);
+                break;
+            case NailClearButton clear:
+                clear.m_DragPos = UiKit.Box("DragPos", drag, Vector2.Zero, Vector2.One);
+                clear.m_DefaultPos = UiKit.Box("DefaultPos", drag, Vector2.Zero, Vector2.One);
+                clear.m_PaintTrans = UiKit.Box("PaintPos", icon, Vector2.Zero, Vector2.One);
+                break;
+            case NailAccessoryButton:
+                break;
+            default:
+                button.m_IconPos = UiKit.Box("IconPos", drag, Vector2.Zero, Vector2.One);
+                break;
         }
         return root.SceneObject;
     }
 
-    /// <summary>A list tile for the item (or the clear tool of its category) from its template, with the item's picture.</summary>
-    public static NailItemButton ItemButton(RectTransform parent, NailItemData item, bool clear, Vector2 at, float cell)
+    /// <summary>A list tile for the item (or the clear tool of its category), named for it.</summary>
+    public static NailItemButton ItemButton(RectTransform parent, NailItemData item, bool clear)
     {
-        RegisterTemplates();
-        var root = ZuvoLoad.Instantiate(clear ? ClearTemplate : item.category.GetButtonTemplate(), parent, ZuvoLoad.TransStayOption.Non)!.RectTransform!;
-        root.SceneObject.Name = clear ? "NailClearButton_" + item.category : item.key;
-        root.AnchoredPosition = at;
-        root.SizeDelta = new Vector2(cell, cell);
-        var button = root.SceneObject.GetComponent<NailItemButton>()!;
-        button.m_Data = item;
-        var picture = (RectTransform)button.m_Picture!.Transform;
-        ((RectTransform)button.m_Icon!).SizeDelta = new Vector2(cell, cell);
-        if (LoadSprite(clear ? ClearSprite : item.GetIconPath()) is { } sprite) Show(picture, sprite);
-        else if (clear) UiKit.Label(UiKit.Fill("Caption", picture), "X", 56, ClearInk, bold: true);
-        else Face(picture, item, cell);
-        if (button.m_Tool is { } tool)
-        {
-            if (LoadSprite(item.GetToolPath()) is { } brush) tool.GetComponent<Image>()!.Sprite = brush;
-            else button.m_Tool = null;
-        }
+        var button = clear ? NailItemButton.CreateClearButton(item, parent) : NailItemButton.Create(item, parent);
+        button.SceneObject.Name = clear ? "NailClearButton_" + item.category : item.key;
         return button;
+    }
+
+    /// <summary>The item's picture on its tile, or one drawn for it when the list has none.</summary>
+    public static void ShowItemPicture(NailItemButton button)
+    {
+        if (button.m_Data is not { } item || button.m_Icon is not RectTransform picture) return;
+        if (LoadSprite(item.GetIconPath()) is { } sprite) Show(picture, sprite);
+        else Face(picture, item, TemplateCell);
+    }
+
+    public static void ShowClearPicture(NailItemButton button)
+    {
+        if (button.m_Icon is not RectTransform picture) return;
+        if (LoadSprite(ClearSprite) is { } sprite) Show(picture, sprite);
+        else UiKit.Label(UiKit.Fill("Caption", picture), "X", 56, ClearInk, bold: true);
+    }
+
+    /// <summary>The paint's brush; without its picture the tile's own picture is dragged instead.</summary>
+    public static void ShowBrush(NailPolishButton button)
+    {
+        if (button.m_Data is not { } item || button.m_Tool is not { } tool) return;
+        if (LoadSprite(item.GetToolPath()) is { } brush) tool.Sprite = brush;
+        else button.m_Tool = null;
     }
 
     /// <summary>A list picture by its path; a missing one is logged, and the caller draws the item its own way.</summary>

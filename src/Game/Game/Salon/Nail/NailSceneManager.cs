@@ -79,7 +79,7 @@ public class NailSceneManager : GameGenericSceneBase
             }
         }
         m_NailControl.InitCharacter();
-        m_UIControl?.Init(m_NailControl);
+        m_UIControl?.Init(m_NailControl, CurRole);
         LogNailPlaces("nails at");
         if (m_UIControl?.m_View is { m_CameraWork: { } work, m_CameraFar: { } far } && Camera.Main is { } camera)
         {

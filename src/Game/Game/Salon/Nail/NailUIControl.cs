@@ -28,8 +28,8 @@ public class NailUIControl : GameView
     public ZuvoScrollControl? m_ItemScroll;
     /// <summary>True while the list slides out, swaps its items and slides back in.</summary>
     public bool m_ListMoving;
-    public Transform? m_DragRoot;
     public ZVNailControl? m_NailControl;
+    public Character.ZuvoRoleEntity? m_Character;
     public GenerateStarSingal? generateStarSingal;
     public readonly List<string> m_UsedHistory = new();
     public readonly List<NailCategoryButton> m_CategoryButtons = new();
@@ -42,9 +42,10 @@ public class NailUIControl : GameView
 
     public NailCategory? Current => m_SelectedCategoryButton?.category;
 
-    public void Init(ZVNailControl nails)
+    public void Init(ZVNailControl nails, Character.ZuvoRoleEntity? character = null)
     {
         m_NailControl = nails;
+        m_Character = character;
         m_GuideControl?.InitGuide(nails);
         m_UsedHistory.Clear();
         generateStarSingal ??= ZuvoRoot.TryGetInstance<GenerateStarSingal>();
@@ -129,10 +130,8 @@ public class NailUIControl : GameView
         items.Add(new NailItemData(category, category == NailCategory.Shape ? 1 : 0, 1));
         for (int i = 0; i < items.Count; i++)
         {
-            bool clear = i == items.Count - 1;
-            var button = NailSceneArt.ItemButton(m_ItemGrid, items[i], clear, Vector2.Zero, Cell);
-            button.m_NailControl = m_NailControl;
-            button.m_DragRoot = m_DragRoot;
+            var button = NailSceneArt.ItemButton(m_ItemGrid, items[i], clear: i == items.Count - 1);
+            button.SetControl(m_GuideControl, m_Character, m_NailControl);
             button.onItemFinished = OnItemFinished;
             button.onItemWork = OnItemWork;
         }
