@@ -5,7 +5,8 @@ namespace Gymnast.Engine.RaylibBackend;
 
 /// <summary>
 /// Draws one camera into its target: viewport, clear, the camera's draw list through the scene shader, then the
-/// particle systems it sees as camera-facing quads, and the debug lines. Leaves the target bound with rlgl's 2D state restored.
+/// particle systems it sees as camera-facing quads (those under a canvas are the UI's), and the debug lines. Leaves
+/// the target bound with rlgl's 2D state restored.
 /// </summary>
 internal sealed class CameraPass
 {
@@ -25,6 +26,13 @@ internal sealed class CameraPass
         this.gpu = gpu;
         this.shader = shader;
     }
+
+    /// <summary>The particle systems the UI draws this frame, with their canvases; set by the renderer each frame.</summary>
+    public IReadOnlySet<ParticleSystem> UiParticles { get; set; } = new HashSet<ParticleSystem>();
+
+    /// <summary>True when the camera draws the system: one on a layer it sees that the UI does not draw.</summary>
+    public static bool DrawsParticles(Camera camera, ParticleSystem system, IReadOnlySet<ParticleSystem> uiParticles)
+        => camera.SeesLayer(system.SceneObject.Layer) && !uiParticles.Contains(system);
 
     /// <summary>Size in pixels of what the camera draws into.</summary>
     public static (int Width, int Height) TargetSize(Camera camera)
@@ -117,7 +125,7 @@ internal sealed class CameraPass
         for (int s = 0; s < systems.Count; s++)
         {
             var system = systems[s];
-            if (!camera.SeesLayer(system.SceneObject.Layer)) continue;
+            if (!DrawsParticles(camera, system, UiParticles)) continue;
             foreach (var p in system.GetSprites()) Quad(p, right, up);
         }
         Rlgl.SetTexture(0);

@@ -7,7 +7,8 @@ namespace Gymnast.Engine.RaylibBackend;
 
 /// <summary>
 /// Draws each frame into the window: the cameras (those drawing into textures first, then by depth) with their
-/// meshes, sprites and particles, the UI canvases bound to each camera after it, then the overlay canvases; then
+/// meshes, sprites and particles, the UI canvases bound to each camera after it (with the particle systems under
+/// them), then the overlay canvases; then
 /// answers screen captures and writes the screenshot before the swap. Installs itself as the rendering model's
 /// <see cref="Graphics.Device"/>. While a world has neither cameras nor UI it shows the engine console's last lines
 /// on a plain background, so an empty scene is still recognisable. Main thread only; needs an open <see cref="RaylibWindow"/>.
@@ -83,6 +84,7 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
         effectPass!.BeginFrame(frame);
 
         var ui = UiSystem.BuildFrame();
+        cameraPass!.UiParticles = ui.ParticleSystems;
         cameras.Clear();
         cameras.AddRange(Camera.AllCameras);
         cameras.AddRange(device.TakeDeferred());

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using System.Text;
 using Gymnast.Engine.UI;
 using Raylib_cs;
@@ -7,7 +8,7 @@ namespace Gymnast.Engine.RaylibBackend;
 
 /// <summary>
 /// Draws UI canvases through rlgl's batch: images and raw images as textured quads (or the triangles of a partial
-/// fill), texts glyph by glyph from the font atlases, masks as scissor rectangles. UI coordinates are window pixels
+/// fill), texts glyph by glyph from the font atlases, particle systems as soft spots, masks as scissor rectangles. UI coordinates are window pixels
 /// (y down), stretched over whatever target the pass draws into.
 /// </summary>
 internal sealed class UiPass
@@ -16,6 +17,8 @@ internal sealed class UiPass
     private readonly FontCache fonts;
     private readonly UiDrawOrder drawOrder = new();
     private readonly List<Rect?> clips = new();
+    private readonly List<UiParticleQuad> particles = new();
+    private (int From, int To)[] particleRanges = [];
     private Rect[] bounds = [];
     private long[] states = [];
     private uint[] textures = [];
@@ -55,14 +58,30 @@ internal sealed class UiPass
             states = new long[n];
             textures = new uint[n];
             order = new int[n];
+            particleRanges = new (int, int)[n];
         }
         clips.Clear();
+        particles.Clear();
         for (int i = 0; i < n; i++)
         {
             var item = items[i];
-            bool text = item.Kind == UiDrawKind.Text;
-            textures[i] = text ? TextTexture(item) : gpu.TextureId(item.Texture);
-            bounds[i] = text ? TextBounds(item) : item.Quad.Bounds;
+            switch (item.Kind)
+            {
+                case UiDrawKind.Text:
+                    textures[i] = TextTexture(item);
+                    bounds[i] = TextBounds(item);
+                    break;
+                case UiDrawKind.Particles:
+                    int from = particles.Count;
+                    bounds[i] = item.AddParticleQuads(particles);
+                    particleRanges[i] = (from, particles.Count);
+                    textures[i] = gpu.SoftSpot.Id;
+                    break;
+                default:
+                    textures[i] = gpu.TextureId(item.Texture);
+                    bounds[i] = item.Quad.Bounds;
+                    break;
+            }
             int clipIndex = clips.IndexOf(item.Clip);
             if (clipIndex < 0)
             {
@@ -78,6 +97,7 @@ internal sealed class UiPass
             var item = items[i];
             SetClip(item.Clip);
             if (item.Kind == UiDrawKind.Text) DrawText(item);
+            else if (item.Kind == UiDrawKind.Particles) DrawParticles(particleRanges[i], textures[i]);
             else DrawImage(item, textures[i]);
         }
     }
@@ -149,6 +169,27 @@ internal sealed class UiPass
                 Vertex(triangles[i + 2].Position, triangles[i + 2].Uv.X, triangles[i + 2].Uv.Y);
                 Rlgl.End();
             }
+        }
+        Rlgl.SetTexture(0);
+    }
+
+    private void DrawParticles((int From, int To) range, uint texture)
+    {
+        if (range.From == range.To) return;
+        Rlgl.SetTexture(texture);
+        var quads = CollectionsMarshal.AsSpan(particles)[range.From..range.To];
+        foreach (ref readonly var p in quads)
+        {
+            Color32 c = p.Color;
+            var q = p.Quad;
+            Rlgl.CheckRenderBatchLimit(4);
+            Rlgl.Begin(DrawMode.Quads);
+            Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+            Vertex(q.LowerLeft, 0, 0);
+            Vertex(q.LowerRight, 1, 0);
+            Vertex(q.UpperRight, 1, 1);
+            Vertex(q.UpperLeft, 0, 1);
+            Rlgl.End();
         }
         Rlgl.SetTexture(0);
     }

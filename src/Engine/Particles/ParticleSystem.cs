@@ -181,10 +181,13 @@ public sealed class ParticleSystem : Behaviour
     }
 
     /// <summary>The quads to draw this frame: world position, size, colour (with colour over lifetime and tint) and turn.</summary>
-    public ReadOnlySpan<ParticleSprite> GetSprites()
+    public ReadOnlySpan<ParticleSprite> GetSprites() => GetSprites(Transform.LocalToWorldMatrix);
+
+    /// <summary>The quads to draw this frame, a system that simulates locally placed by <paramref name="localToWorld"/> in place of its object's own matrix.</summary>
+    internal ReadOnlySpan<ParticleSprite> GetSprites(Matrix4x4 localToWorld)
     {
         if (sprites.Length < count) sprites = new ParticleSprite[particles.Length];
-        var toWorld = SimulationSpace == ParticleSimulationSpace.Local ? Transform.LocalToWorldMatrix : Matrix4x4.Identity;
+        var toWorld = SimulationSpace == ParticleSimulationSpace.Local ? localToWorld : Matrix4x4.Identity;
         for (int i = 0; i < count; i++)
         {
             ref readonly var p = ref particles[i];

@@ -1,13 +1,18 @@
+using System.Numerics;
+
 namespace Gymnast.Engine.UI;
 
 /// <summary>One thing to draw on a canvas, in drawing order: where, in what colour, with which texture and fill, clipped to what.</summary>
 public sealed class UiDrawItem
 {
-    /// <summary>Image, raw image or text.</summary>
+    /// <summary>Image, raw image, text or particles.</summary>
     public UiDrawKind Kind { get; init; }
 
-    /// <summary>The component that produced the item.</summary>
-    public required Graphic Source { get; init; }
+    /// <summary>The component that produced the item: a graphic, or the particle system of a particles item.</summary>
+    public required Component Source { get; init; }
+
+    /// <summary>The particle system a particles item draws; null for other items.</summary>
+    public ParticleSystem? Particles => Source as ParticleSystem;
 
     /// <summary>The element's corners on the screen.</summary>
     public UiQuad Quad { get; init; }
@@ -38,4 +43,43 @@ public sealed class UiDrawItem
 
     /// <summary>The filled part of the image (less its hole) as screen triangles, three vertices each.</summary>
     public IReadOnlyList<UiVertex> Triangles() => Hole is { } h ? h.Triangles(Quad, Uv) : UiFillGeometry.Triangles(Quad, Uv, Fill);
+
+    /// <summary>
+    /// For a particles item, canvas units to screen pixels along each axis of the system's object: the canvas's scale
+    /// times the object's own. The scales of the objects between are left out, so particles keep their size and
+    /// spread while what they hang on shrinks or grows.
+    /// </summary>
+    public Vector3 ParticleScale { get; init; } = Vector3.One;
+
+    /// <summary>
+    /// The live particles of a particles item as screen quads (y from the top), sized by <see cref="ParticleScale"/>
+    /// and coloured with <see cref="Color"/> multiplied in, appended to <paramref name="into"/>; answers the screen
+    /// rectangle they cover. Invisible particles are left out.
+    /// </summary>
+    public Rect AddParticleQuads(List<UiParticleQuad> into)
+    {
+        if (Particles is not { } system) return default;
+        var t = system.Transform;
+        var toWorld = Matrix4x4.CreateScale(ParticleScale) * Matrix4x4.CreateFromQuaternion(t.Rotation) * Matrix4x4.CreateTranslation(t.Position);
+        float scale = MathF.Abs(ParticleScale.X);
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var sprite in system.GetSprites(toWorld))
+        {
+            var colour = sprite.Color * Color;
+            if (colour.A <= 0f) continue;
+            var centre = UiSpace.WorldToScreen(sprite.Position);
+            float half = sprite.Size * scale * 0.5f;
+            // Screen y runs down, so a positive turn is clockwise, as the cameras draw it.
+            float turn = sprite.Rotation * MathUtil.Deg2Rad;
+            var across = new Vector2(MathF.Cos(turn), MathF.Sin(turn)) * half;
+            var down = new Vector2(-across.Y, across.X);
+            var quad = new UiQuad(centre - across + down, centre - across - down, centre + across - down, centre + across + down);
+            into.Add(new UiParticleQuad(quad, colour));
+            var bounds = quad.Bounds;
+            min = Vector2.Min(min, bounds.Min);
+            max = Vector2.Max(max, bounds.Max);
+        }
+        return min.X > max.X ? default : Rect.FromMinMax(min, max);
+    }
 }

@@ -1,4 +1,4 @@
 namespace Gymnast.Engine.UI;
 
-/// <summary>What a draw item is: a textured or plain quad, or lines of text.</summary>
-public enum UiDrawKind { Image, RawImage, Text }
+/// <summary>What a draw item is: a textured or plain quad, lines of text, or the live particles of a particle system.</summary>
+public enum UiDrawKind { Image, RawImage, Text, Particles }

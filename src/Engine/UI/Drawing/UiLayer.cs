@@ -12,12 +12,16 @@ internal sealed class UiLayer
 
     public List<UiElement> Elements { get; } = new();
 
+    /// <summary>The particle systems drawn with the canvas, each before the element at its index (or after all of them).</summary>
+    public List<UiParticleElement> Particles { get; } = new();
+
     /// <summary>Empties the layer for a canvas; the caller fills the key and the elements.</summary>
     public List<int> Begin(Canvas canvas)
     {
         Canvas = canvas;
         hierarchyKey.Clear();
         Elements.Clear();
+        Particles.Clear();
         return hierarchyKey;
     }
 
@@ -26,5 +30,6 @@ internal sealed class UiLayer
     {
         Canvas = null!;
         Elements.Clear();
+        Particles.Clear();
     }
 }

@@ -5,13 +5,15 @@ namespace Gymnast.Engine.UI;
 /// <summary>
 /// The UI as it stands at one moment: every drawn or hittable graphic of every enabled canvas, in drawing order.
 /// Canvases order overlay ones above camera ones, then by sort order, then by their place in the object tree;
-/// within a canvas, parents come before children and siblings in order. Hit tests walk it backwards.
+/// within a canvas, parents come before children and siblings in order. Particle systems under a canvas are drawn
+/// with it, at their place in that order. Hit tests walk it backwards.
 /// </summary>
 internal sealed class UiSnapshot : IDisposable
 {
     private readonly List<UiLayer> layers = new();
     private readonly List<UiLayer> spareLayers = new();
     private readonly List<(Canvas Canvas, Inherited State)> pending = new();
+    private readonly HashSet<ParticleSystem> uiParticles = new();
     private UiState state = null!;
     private Vector2 screenSize;
 
@@ -41,6 +43,7 @@ internal sealed class UiSnapshot : IDisposable
         spareLayers.AddRange(layers);
         layers.Clear();
         pending.Clear();
+        uiParticles.Clear();
         state.SpareSnapshots.Push(this);
     }
 
@@ -100,17 +103,36 @@ internal sealed class UiSnapshot : IDisposable
         var batches = new List<UiCanvasBatch>(layers.Count);
         foreach (var layer in layers)
         {
-            var items = new List<UiDrawItem>(layer.Elements.Count);
-            foreach (var e in layer.Elements)
+            var items = new List<UiDrawItem>(layer.Elements.Count + layer.Particles.Count);
+            int next = 0;
+            for (int i = 0; i < layer.Elements.Count; i++)
             {
+                next = AddParticles(layer.Particles, next, i, items);
+                var e = layer.Elements[i];
                 if (!e.Drawn) continue;
                 var color = e.Graphic.FinalColor(e.GroupAlpha);
                 if (color.A <= 0f) continue;
                 items.Add(e.Graphic.BuildDrawItem(e.Quad, color, e.Clip));
             }
+            AddParticles(layer.Particles, next, int.MaxValue, items);
             batches.Add(new UiCanvasBatch(layer.Canvas, layer.Canvas.SortOrder, layer.Canvas.WorldCamera, items));
         }
-        return new UiFrame(screenSize, batches);
+        return uiParticles.Count == 0
+            ? new UiFrame(screenSize, batches)
+            : new UiFrame(screenSize, batches) { ParticleSystems = new HashSet<ParticleSystem>(uiParticles) };
+    }
+
+    /// <summary>Adds the particle items due before element <paramref name="before"/>, from <paramref name="next"/> on; answers the first one not added.</summary>
+    private static int AddParticles(List<UiParticleElement> particles, int next, int before, List<UiDrawItem> items)
+    {
+        for (; next < particles.Count && particles[next].Before <= before; next++)
+        {
+            var p = particles[next];
+            // Nothing to draw: no live particle, or all of them made clear.
+            if (p.System.ParticleCount == 0 || p.System.Tint.A * p.GroupAlpha <= 0f) continue;
+            items.Add(new UiDrawItem { Kind = UiDrawKind.Particles, Source = p.System, Color = new Color(1f, 1f, 1f, p.GroupAlpha), Clip = p.Clip, ParticleScale = p.Scale });
+        }
+        return next;
     }
 
     private static RaycastResult Result(UiLayer layer, int index, Vector2 screenPoint)
@@ -138,14 +160,21 @@ internal sealed class UiSnapshot : IDisposable
         Mask? mask = null;
         foreach (var c in obj.ComponentList)
             if (c is Mask m && m.IsActiveAndEnabled) { mask = m; break; }
-        if (obj.RectTransform is { } rt)
+        var rt = obj.RectTransform;
+        var quad = rt is null ? default : UiSpace.ScreenQuad(rt);
+        foreach (var c in obj.ComponentList)
         {
-            var quad = UiSpace.ScreenQuad(rt);
-            foreach (var c in obj.ComponentList)
-                if (c is Graphic g && g.IsActiveAndEnabled)
-                    layer.Elements.Add(new UiElement(g, quad, state.Clip, state.Alpha, state.BlocksRaycasts, mask is null || mask.ShowMaskGraphic));
-            if (mask is not null) state = state with { Clip = Intersect(state.Clip, quad.Bounds) };
+            if (c is Graphic g && rt is not null && g.IsActiveAndEnabled)
+                layer.Elements.Add(new UiElement(g, quad, state.Clip, state.Alpha, state.BlocksRaycasts, mask is null || mask.ShowMaskGraphic));
+            else if (c is ParticleSystem particles && particles.IsActiveAndEnabled)
+            {
+                // A root canvas's own scale is the canvas scale; below it only the system's own object counts.
+                var own = obj == canvas.SceneObject && canvas.IsRootCanvas ? Vector3.One : obj.Transform.LocalScale;
+                layer.Particles.Add(new UiParticleElement(layer.Elements.Count, particles, state.Clip, state.Alpha, own * canvas.ScaleFactor));
+                uiParticles.Add(particles);
+            }
         }
+        if (mask is not null && rt is not null) state = state with { Clip = Intersect(state.Clip, quad.Bounds) };
         foreach (var child in obj.Transform.ChildList) Collect(child.SceneObject, canvas, state, layer, pending);
     }
 
