@@ -69,6 +69,8 @@ public sealed class SpringBone : Behaviour
         float pull = 1f - MathF.Pow(1f - Math.Clamp(Stiffness, 0f, 1f), dt * ReferenceRate);
         var fall = Gravity * dt * dt;
         var shapes = Colliders.Where(c => IsAlive(c) && c.IsActiveAndEnabled).ToArray();
+        // World rotations are carried down the chain rather than asked of each bone, which would walk up to the top.
+        var above = bones[0].Parent?.Rotation ?? Quaternion.Identity;
         for (int i = 1; i < n; i++)
         {
             var parent = bones[i - 1];
@@ -82,8 +84,10 @@ public sealed class SpringBone : Behaviour
             var dir = SpringBoneCollider.SafeNormal(moved - from, SpringBoneCollider.SafeNormal(target - from, Vector3.UnitY));
             foreach (var shape in shapes) dir = shape.KeepDirection(from, dir, lengths[i], HitRadius);
             var current = SpringBoneCollider.SafeNormal(bones[i].Position - from, dir);
-            parent.Rotation = Quaternion.Normalize(FromTo(current, dir) * parent.Rotation);
+            var turned = Quaternion.Normalize(FromTo(current, dir) * above * parent.LocalRotation);
+            parent.LocalRotation = Quaternion.Inverse(above) * turned;
             written[i - 1] = parent.LocalRotation;
+            above = turned;
             previous[i] = p;
             positions[i] = bones[i].Position;
         }

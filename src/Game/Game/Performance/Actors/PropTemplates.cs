@@ -47,8 +47,9 @@ public static class PropTemplates
         var stick = Piece(PrimitiveType.Cylinder, "stick", root, Hand, new Vector3(0.025f, 0.17f, 0.025f), EngineColor.White);
         stick.Transform.LocalEulerAngles = new Vector3(0, 0, 40);
         var tip = Hand + Vector3.Transform(new Vector3(0, 0.17f, 0), MathUtil.Euler(0, 0, 40));
-        float turns = 2.6f + n % 4 * 0.4f;
+        float turns = 1.4f + n % 4 * 0.3f;
         var bone = Bone("ribbon_bone", root.Transform, tip);
+        var bone0 = bone;
         var spring = bone.SceneObject.AddComponent<SpringBone>();
         spring.Stiffness = 0.25f;
         spring.Drag = 0.12f;
@@ -65,13 +66,18 @@ public static class PropTemplates
             at = point;
             if (i < RibbonPieces) bones[i] = bone;
         }
-        for (int i = 0; i < RibbonPieces; i++)
-        {
-            float a = i / (RibbonPieces - 1f) * MathF.PI * turns;
-            var piece = Piece(PrimitiveType.Cube, "ribbon_" + i, bones[i].SceneObject, Vector3.Zero, new Vector3(0.07f, 0.07f, 0.015f), Colours[(n + i / 6) % Colours.Length]);
-            piece.Transform.LocalEulerAngles = new Vector3(0, 0, a * 57.3f);
-        }
+        // Each piece spans its bone's stretch to the next bone and a little over, so the band stays whole however
+        // the bones turn; the root's piece ties the band to the stick.
+        Strip("ribbon_tie", bone0, Colours[n % Colours.Length]);
+        for (int i = 0; i < RibbonPieces; i++) Strip("ribbon_" + i, bones[i], Colours[(n + i / 6) % Colours.Length]);
         return root;
+    }
+
+    private static void Strip(string name, Transform bone, EngineColor colour)
+    {
+        var toNext = bone.GetChild(0).LocalPosition;
+        var piece = Piece(PrimitiveType.Cube, name, bone.SceneObject, toNext / 2, new Vector3(toNext.Length() * 1.35f, 0.065f, 0.012f), colour);
+        piece.Transform.LocalEulerAngles = new Vector3(0, 0, MathF.Atan2(toNext.Y, toNext.X) * MathUtil.Rad2Deg);
     }
 
     private static Transform Bone(string name, Transform parent, Vector3 localPosition)
