@@ -61,7 +61,9 @@ public sealed class SpringBone : Behaviour
     public void Step(float dt)
     {
         if (dt <= 0f) return;
-        if (restart || !ChainIntact()) Begin();
+        // A chain changed under it (or one copied from another object's) is not its own to put back.
+        if (!ChainIntact()) bones = [];
+        if (restart || bones.Length == 0) Begin();
         int n = bones.Length;
         if (n < 2) return;
         TakePose();
