@@ -17,14 +17,45 @@ public sealed class ActorTests
     }
 
     [Theory]
-    [InlineData(PropType.Ball, "ball")]
-    [InlineData(PropType.Ring, "ring")]
-    [InlineData(PropType.None, "ring")]
-    [InlineData(PropType.Ribbon, "ribbon_07")]
-    public void EachPropTypeGetsItsTemplate(PropType type, string prop)
+    [InlineData(PropType.Ball, "ball", false)]
+    [InlineData(PropType.Ring, "ring", false)]
+    [InlineData(PropType.None, "ring", false)]
+    [InlineData(PropType.Ribbon, "ribbon_07", true)]
+    public void EachPropTypeGetsItsTemplateAndOnlyARibbonSwings(PropType type, string prop, bool swings)
     {
         _ = new CoreWorld();
-        Assert.Equal(prop, Actor(type).Prop!.Name);
+        var actor = Actor(type);
+        Assert.Equal(prop, actor.Prop!.Name);
+        Assert.Equal(swings, actor.HasPropBones);
+        if (swings) Assert.Equal(PropTemplates.RibbonPieces + 2, actor.propBone.Single().Chain.Count);
+    }
+
+    [Fact]
+    public void TheFloorGivenToANewGymnastHoldsUpHerRibbonAndANewRibbonSwingsToo()
+    {
+        var w = new CoreWorld();
+        PropTemplates.Register();
+        var floor = new SceneObject("floor").AddComponent<SpringBonePlaneCollider>();
+        var parent = new SceneObject("team").Transform;
+        var tool = PlayDanceCommonTool.Instance;
+        var ball = tool.CreateTempCharacter<DummyGymnastControl>(parent, "teammate_animator", null, 3, floor.SceneObject, PropType.Ball);
+        Assert.False(ball.HasPropBones);
+        var mate = tool.CreateTempCharacter<DummyGymnastControl>(parent, "teammate_animator", null, 3, floor.SceneObject, PropType.Ribbon);
+        Assert.Same(floor, mate.propBone.Single().Colliders.Single());
+
+        // Held upside down just above the floor, the band would curl through it without the floor.
+        mate.Prop!.Transform.LocalPosition = new Vector3(0, 1.3f, 0);
+        mate.Prop.Transform.LocalEulerAngles = new Vector3(0, 0, 180);
+        w.Steps(60);
+        var pieces = mate.propBone.Single().Chain;
+        Assert.All(pieces, p => Assert.True(p.Position.Y > 0.02f, $"{p.SceneObject.Name} went through the floor at {p.Position}"));
+        Assert.Contains(pieces, p => p.Position.Y < 0.1f);
+
+        mate.SetPropSpringBones(false);
+        Assert.All(mate.propBone, b => Assert.False(b.Enabled));
+        mate.UpdateProp(4);
+        Assert.True(mate.propBone.Single().Enabled);
+        Assert.Empty(mate.propBone.Single().Colliders);
     }
 
     [Fact]

@@ -318,10 +318,12 @@ public class ContestMatchDirector : Behaviour
         actor.ResetPosition();
         actor.SetFlowerEnable(false);
         actor.SceneObject.SetActive(true);
+        actor.SetPropSpringBones(false);
         actor.Transform.LocalPosition = Vector3.Zero;
         actor.Transform.LocalEulerAngles = Vector3.Zero;
         cloth?.Dispatch();
         foreach (var mate in teammates ?? []) mate?.SceneObject.SetActive(true);
+        foreach (var mate in teammates ?? []) mate?.SetPropSpringBones(false);
         m.UpdateCameraAnimPos(actor.Transform);
         EngineConsole.Log("ContestMatchDirector: " + (ReferenceEquals(actor, m._mainGymnastControl) ? "she" : "the rival") + " walks in");
         GameCameraAniControl.CreateCameraAnim(ContestSceneManager.CameraFolder + "camera@camera_admission01", m.CameraAnimRoot);
@@ -334,6 +336,7 @@ public class ContestMatchDirector : Behaviour
         foreach (var mate in teammates ?? []) mate?.Walk2Stop();
         yield return ContestSceneManager.showWakInAnim(m.walkInAnim2, teammates, actor);
         foreach (var mate in teammates ?? []) mate?.SceneObject.SetActive(false);
+        actor.SetPropSpringBones(true);
         actor.SetFlowerEnable(true);
         m.UpdateCameraAnimPos(actor.Transform);
         yield return new WaitForSeconds(m.PlayRandomStartAnim(actor));

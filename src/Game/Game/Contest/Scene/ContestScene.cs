@@ -104,6 +104,7 @@ public static class ContestScene
         var collider = new SceneObject("stageCollider");
         collider.Transform.SetParent(arena, worldPositionStays: false);
         control.stageCollider = collider;
+        collider.AddComponent<SpringBonePlaneCollider>();
         var border = new SceneObject("borderParent").Transform;
         border.SetParent(arena, worldPositionStays: false);
         for (int i = 0; i < 8; i++)

@@ -228,6 +228,7 @@ public class ContestDesignStageControl : Behaviour
             case ContestCategory.Ribbon:
                 Data!.SelectRibbonIndex = index;
                 UpdateRibbon?.Invoke(index);
+                manager?._mainGymnastControl?.AddPropCollider(manager.stageCollider);
                 break;
         }
         m_PartyDict[category] = index;

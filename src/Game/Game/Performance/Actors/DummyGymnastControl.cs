@@ -21,6 +21,8 @@ public class DummyGymnastControl : GameView
     public ZuvoRoleEntity? role;
     public Animator? propAnimation;
     public PropType _propType;
+    /// <summary>The prop's spring bones (a ribbon's band); none for ball and ring.</summary>
+    public SpringBone[] propBone = [];
     protected SceneObject? _prop;
 #pragma warning restore IDE1006
 
@@ -39,6 +41,24 @@ public class DummyGymnastControl : GameView
         }
         _prop = ZuvoLoad.InstantiateOrCreate(string.Format(CultureInfo.InvariantCulture, PropTemplate, type == PropType.Ball ? "ball" : "ring"), Transform, ZuvoLoad.TransStayOption.Non);
         propAnimation = _prop.GetComponent<Animator>();
+        propBone = [.. _prop.GetComponentsInChildren<SpringBone>(true)];
+    }
+
+    /// <summary>Whether the prop has spring bones at all.</summary>
+    public bool HasPropBones => propBone.Length > 0;
+
+    /// <summary>Keeps the prop's spring bones out of the collider (a floor); its object must carry a spring-bone collider.</summary>
+    public void AddPropCollider(SceneObject? collider)
+    {
+        if (collider is null || collider.GetComponent<SpringBoneCollider>() is not { } shape) return;
+        foreach (var bone in propBone) bone.AddCollider(shape);
+    }
+
+    /// <summary>Switches the prop's spring bones on (they start from the pose they hold) or off (back to the plain pose).</summary>
+    public void SetPropSpringBones(bool on)
+    {
+        foreach (var bone in propBone)
+            if (IsAlive(bone)) bone.Enabled = on;
     }
 
     /// <summary>Plays the character step and, when the prop has an animator, its state from the start.</summary>
@@ -89,6 +109,7 @@ public class DummyGymnastControl : GameView
         }
         _prop = ZuvoLoad.InstantiateOrCreate(string.Format(CultureInfo.InvariantCulture, RibbonTemplate, index), Transform, ZuvoLoad.TransStayOption.Non);
         propAnimation = _prop.GetComponent<Animator>();
+        propBone = [.. _prop.GetComponentsInChildren<SpringBone>(true)];
         if (propAnimation is not null) propAnimation.Controller = Resources.Load<RuntimeAnimatorController>(RibbonController);
     }
 }

@@ -41,6 +41,10 @@ public class PlayDanceCommonTool : Behaviour
     /// and the prop. Without the character assets the actor holds no role and shows only its prop.
     /// </summary>
     public T CreateTempCharacter<T>(Transform parent, string animatorController, IEnumerable<string>? dressIds, int ribbonIndex, PropType type)
+        where T : DummyGymnastControl, new() => CreateTempCharacter<T>(parent, animatorController, dressIds, ribbonIndex, null, type);
+
+    /// <summary>A new gymnast as above whose prop's spring bones are kept out of the collider (the stage floor).</summary>
+    public T CreateTempCharacter<T>(Transform parent, string animatorController, IEnumerable<string>? dressIds, int ribbonIndex, SceneObject? collider, PropType type)
         where T : DummyGymnastControl, new()
     {
         var obj = new SceneObject("DummyGymnast");
@@ -60,6 +64,7 @@ public class PlayDanceCommonTool : Behaviour
             if (_gameGlobalData is not null) StartRoutine(_gameGlobalData.AddCloth(role));
         }
         actor.Init(role, type, ribbonIndex);
+        actor.AddPropCollider(collider);
         return actor;
     }
 

@@ -34,19 +34,58 @@ public static class PropTemplates
         RouteAnimator.Register();
     }
 
+    /// <summary>Pieces in a ribbon's band, one on each bone of its chain.</summary>
+    public const int RibbonPieces = 36;
+
+    /// <summary>
+    /// A stick and a band curling out of its tip. The band hangs on a chain of bones from the stick's tip, one
+    /// piece on each, and the chain's spring bone makes it trail and flutter after the stick.
+    /// </summary>
     public static SceneObject Ribbon(int n)
     {
         var root = new SceneObject("ribbon_" + n.ToString("D2", CultureInfo.InvariantCulture));
-        Piece(PrimitiveType.Cylinder, "stick", root, Hand, new Vector3(0.025f, 0.17f, 0.025f), EngineColor.White).Transform.LocalEulerAngles = new Vector3(0, 0, 40);
-        float turns = 2.6f + n % 4 * 0.4f;
-        for (int i = 0; i < 36; i++)
+        var stick = Piece(PrimitiveType.Cylinder, "stick", root, Hand, new Vector3(0.025f, 0.17f, 0.025f), EngineColor.White);
+        stick.Transform.LocalEulerAngles = new Vector3(0, 0, 40);
+        var tip = Hand + Vector3.Transform(new Vector3(0, 0.17f, 0), MathUtil.Euler(0, 0, 40));
+        float turns = 1.4f + n % 4 * 0.3f;
+        var bone = Bone("ribbon_bone", root.Transform, tip);
+        var bone0 = bone;
+        var spring = bone.SceneObject.AddComponent<SpringBone>();
+        spring.Stiffness = 0.25f;
+        spring.Drag = 0.12f;
+        spring.Gravity = new Vector3(0, -2.5f, 0);
+        spring.HitRadius = 0.03f;
+        var at = tip;
+        var bones = new Transform[RibbonPieces];
+        for (int i = 0; i <= RibbonPieces; i++)
         {
-            float t = i / 35f, a = t * MathF.PI * turns;
-            var at = Hand + new Vector3(-0.18f - 0.5f * t - 0.22f * MathF.Sin(a), 0.12f + 0.6f * t + 0.22f * (1 - MathF.Cos(a)), 0.02f);
-            var piece = Piece(PrimitiveType.Cube, "ribbon_" + i, root, at, new Vector3(0.07f, 0.07f, 0.015f), Colours[(n + i / 6) % Colours.Length]);
-            piece.Transform.LocalEulerAngles = new Vector3(0, 0, a * 57.3f);
+            float t = i / (RibbonPieces - 1f), a = t * MathF.PI * turns;
+            var point = Hand + new Vector3(-0.18f - 0.5f * t - 0.22f * MathF.Sin(a), 0.12f + 0.6f * t + 0.22f * (1 - MathF.Cos(a)), 0.02f);
+            // Each bone's first child is the next bone; the last one ends the chain a step past the band.
+            bone = Bone(i < RibbonPieces ? "ribbon_bone_" + i : "ribbon_end", bone, point - at);
+            at = point;
+            if (i < RibbonPieces) bones[i] = bone;
         }
+        // Each piece spans its bone's stretch to the next bone and a little over, so the band stays whole however
+        // the bones turn; the root's piece ties the band to the stick.
+        Strip("ribbon_tie", bone0, Colours[n % Colours.Length]);
+        for (int i = 0; i < RibbonPieces; i++) Strip("ribbon_" + i, bones[i], Colours[(n + i / 6) % Colours.Length]);
         return root;
+    }
+
+    private static void Strip(string name, Transform bone, EngineColor colour)
+    {
+        var toNext = bone.GetChild(0).LocalPosition;
+        var piece = Piece(PrimitiveType.Cube, name, bone.SceneObject, toNext / 2, new Vector3(toNext.Length() * 1.35f, 0.065f, 0.012f), colour);
+        piece.Transform.LocalEulerAngles = new Vector3(0, 0, MathF.Atan2(toNext.Y, toNext.X) * MathUtil.Rad2Deg);
+    }
+
+    private static Transform Bone(string name, Transform parent, Vector3 localPosition)
+    {
+        var bone = new SceneObject(name).Transform;
+        bone.SetParent(parent, false);
+        bone.LocalPosition = localPosition;
+        return bone;
     }
 
     public static SceneObject Ring()
