@@ -74,6 +74,26 @@ public class DanceEffectTests
     }
 
     [Fact]
+    public void ACategoryPressedWhileTheLayerFoldsAwayOpensItsLayerAndThatOneFoldsAwayInTurn()
+    {
+        var p = new Panel();
+        p.Effects.OnCategoryClick(ContestCategory.SceneLight);
+        while (p.Effects.FoldLeft is not null) p.Game.Steps(1);
+        p.Game.Steps(3);
+        var folding = p.Effects.GetLayer(ContestCategory.SceneLight)!;
+        Assert.InRange(folding.AnchoredPosition.X, 1f, ContestEffectControl.LayerOutX - 1f);
+
+        p.Effects.OnCategoryClick(ContestCategory.BodyEffect);
+        p.Game.Steps(30);
+        var opened = p.Effects.GetLayer(ContestCategory.BodyEffect)!;
+        Assert.Equal((false, true, 0f), (folding.SceneObject.ActiveSelf, opened.SceneObject.ActiveSelf, opened.AnchoredPosition.X));
+        Assert.Equal((opened, ContestCategory.BodyEffect), (p.Effects.m_SelectedLayer, p.Effects.m_SelectedCategory));
+
+        p.Game.Steps((int)(ContestEffectControl.FoldSeconds * 30) + 20);
+        Assert.Equal((false, (RectTransform?)null, ContestCategory.None), (opened.SceneObject.ActiveSelf, p.Effects.m_SelectedLayer, p.Effects.m_SelectedCategory));
+    }
+
+    [Fact]
     public void AnotherCategorySlidesTheOpenLayerOutFirst()
     {
         var p = new Panel();

@@ -130,13 +130,21 @@ public class ContestEffectControl : Behaviour
         countdown = null;
         if (m_SelectedLayer is { } open)
         {
+            // The fold runs as the layer slide, so a category pressed while it is under way takes over from it.
             if (slide is not null) StopRoutine(slide);
-            yield return SlideOut(open);
-            open.SceneObject.SetActive(false);
-            m_SelectedLayer = null;
-            foreach (var b in categoryButtons.Values) b.Transform.LocalScale = Vector3.One;
-            m_SelectedCategory = ContestCategory.None;
+            slide = StartRoutine(FoldAway(open));
         }
+    }
+
+    private IEnumerator FoldAway(RectTransform open)
+    {
+        yield return SlideOut(open);
+        open.SceneObject.SetActive(false);
+        slide = null;
+        if (m_SelectedLayer != open) yield break;
+        m_SelectedLayer = null;
+        foreach (var b in categoryButtons.Values) b.Transform.LocalScale = Vector3.One;
+        m_SelectedCategory = ContestCategory.None;
     }
 
     /// <summary>Fires effect <paramref name="index"/> of the category; a scene or spectator effect still alive is not fired twice.</summary>

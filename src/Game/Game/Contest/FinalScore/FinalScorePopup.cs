@@ -22,7 +22,7 @@ public class FinalScorePopup : ZuvoGenericPopupBase
     public const float CountSeconds = 2f;
 
 #pragma warning disable IDE1006
-    public ScoreProgressControl[] allProgress = Array.Empty<ScoreProgressControl>();
+    public ScoreProgress[] allProgress = Array.Empty<ScoreProgress>();
     public Text? totalScoreText;
     public ShowNpcMedal[] medalImages = Array.Empty<ShowNpcMedal>();
     public SceneObject? closeButton;
@@ -95,7 +95,7 @@ public class FinalScorePopup : ZuvoGenericPopupBase
     private IEnumerator Present()
     {
         ZuvoAudio.PlayOnTarget(SceneObject, TickSound, true);
-        for (int i = 0; i < allProgress.Length; i++) yield return Fill(allProgress[i], BarScore(i));
+        for (int i = 0; i < allProgress.Length; i++) yield return allProgress[i].SetProgress(BarScore(i));
         for (int i = 0; i < medalImages.Length && i < randomNpcScore.Count; i++)
         {
             medalImages[i].ShowMedal(randomNpcScore[i]);
@@ -121,16 +121,6 @@ public class FinalScorePopup : ZuvoGenericPopupBase
         haveShowFinalScore = true;
         presenting = null;
         EngineConsole.Log("FinalScorePopup: " + Fans(GetFansNum) + " fans");
-    }
-
-    private static IEnumerator Fill(ScoreProgressControl bar, int score)
-    {
-        for (float t = 0; t < ScoreProgressControl.FillSeconds; t += Time.DeltaTime)
-        {
-            bar.SetProgress(score * t / ScoreProgressControl.FillSeconds);
-            yield return null;
-        }
-        bar.SetProgress(score);
     }
 
     public static string Fans(int n) => "+" + n.ToString(CultureInfo.InvariantCulture);
@@ -162,7 +152,7 @@ public class FinalScorePopup : ZuvoGenericPopupBase
             Tween.Cancel(closeButton);
             closeButton.Transform.LocalScale = Vector3.One;
         }
-        for (int i = 0; i < allProgress.Length; i++) allProgress[i].SetProgress(BarScore(i));
+        for (int i = 0; i < allProgress.Length; i++) allProgress[i].SetProgressNoAnim(BarScore(i));
         for (int i = 0; i < medalImages.Length && i < randomNpcScore.Count; i++) medalImages[i].ShowMedalNoAnim(randomNpcScore[i]);
         if (havePerfectScore && !haveShowPefectEffect) PlayPerfect();
     }

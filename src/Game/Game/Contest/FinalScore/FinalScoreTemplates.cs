@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gymnast.Engine;
 using Gymnast.Engine.UI;
+using Gymnast.Game.Shell;
 using Gymnast.GameFramework;
 using Gymnast.Presentation;
 using Gymnast.Util.Values;
@@ -12,6 +13,7 @@ namespace Gymnast.Game.Contest;
 public static class FinalScoreTemplates
 {
     private static readonly string[] BarNames = { "Style", "Fitness", "Floor" };
+    private static readonly string[] BarKeys = { "txt_contest_score_style", "txt_contest_score_fitness", "txt_contest_score_floor" };
     private static readonly EngineColor[] BarColours = { ContestUi.Pink, ContestUi.Mint, ContestUi.Sky };
     private static readonly string[] JudgeFaces = { "50head/07", "50head/22", "50head/41" };
 
@@ -36,9 +38,9 @@ public static class FinalScoreTemplates
         skip.pressScale = new ZuvoOptionalFloatProperty(1f);
         var band = UiKit.Box("Band", panel, new Vector2(0, 420), new Vector2(820, 120));
         UiKit.RoundedImage(band, ContestUi.Gold, 55).RaycastTarget = false;
-        ContestUi.Caption("Title", band, Vector2.Zero, new Vector2(800, 110), "The judges say...", 58, EngineColor.White);
+        ContestUi.Caption("Title", band, Vector2.Zero, new Vector2(800, 110), ContestLocalization.Get("txt_contest_finalscore_title"), 58, EngineColor.White);
 
-        popup.allProgress = BarNames.Select((name, i) => Bar(panel, name, BarColours[i], new Vector2(0, 280 - i * 90))).ToArray();
+        popup.allProgress = BarNames.Select((name, i) => Bar(panel, i, BarColours[i], new Vector2(0, 280 - i * 90))).ToArray();
         popup.medalImages = Enumerable.Range(0, JudgeBands.JudgeCount).Select(i => Card(panel, i, new Vector2(-380 + i * 380, -120))).ToArray();
 
         var fans = UiKit.Box("Fans", panel, new Vector2(0, -370), new Vector2(520, 110));
@@ -56,23 +58,20 @@ public static class FinalScoreTemplates
         return obj;
     }
 
-    private static ScoreProgressControl Bar(RectTransform panel, string name, EngineColor colour, Vector2 centre)
+    private static ScoreProgress Bar(RectTransform panel, int i, EngineColor colour, Vector2 centre)
     {
-        var row = UiKit.Box("bar_" + name, panel, centre, new Vector2(1100, 80));
-        ContestUi.Caption("Kind", row, new Vector2(-420, 0), new Vector2(240, 70), name, 42, UiKit.Title).Alignment = TextAnchor.MiddleLeft;
+        var row = UiKit.Box("bar_" + BarNames[i], panel, centre, new Vector2(1100, 80));
+        ContestUi.Caption("Kind", row, new Vector2(-420, 0), new Vector2(240, 70), ContestLocalization.Get(BarKeys[i]), 42, UiKit.Title).Alignment = TextAnchor.MiddleLeft;
         var back = UiKit.Box("processBg", row, new Vector2(40, 0), new Vector2(620, 48));
         UiKit.RoundedImage(back, new EngineColor(0.88f, 0.84f, 0.95f), 24).RaycastTarget = false;
-        var fill = UiKit.Box("process", back, Vector2.Zero, new Vector2(620, 48));
-        var image = UiKit.RoundedImage(fill, colour, 24);
-        image.RaycastTarget = false;
-        fill.AnchorMin = Vector2.Zero;
-        fill.AnchorMax = new Vector2(0, 1);
-        fill.SizeDelta = Vector2.Zero;
-        fill.AnchoredPosition = Vector2.Zero;
-        var bar = row.SceneObject.AddComponent<ScoreProgressControl>();
-        bar._processIamge = image;
-        bar._processText = ContestUi.Caption("Text", row, new Vector2(450, 0), new Vector2(200, 70), "", 40, UiKit.Body);
-        bar.SetProgress(0);
+        var fill = UiKit.RoundedImage(UiKit.Box("process", back, Vector2.Zero, new Vector2(620, 48)), colour, 24);
+        fill.RaycastTarget = false;
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        var bar = row.SceneObject.AddComponent<ScoreProgress>();
+        bar.progressImage = fill;
+        bar.scoreText = ContestUi.Caption("Text", row, new Vector2(450, 0), new Vector2(200, 70), "", 44, UiKit.Body);
+        bar.scoreType = (ScoreType)i;
         return bar;
     }
 
@@ -91,7 +90,7 @@ public static class FinalScoreTemplates
         var score = ContestUi.Caption("myScoreNum", plate, Vector2.Zero, new Vector2(210, 96), "", 72, UiKit.Title);
         var badge = UiKit.Box("perfectTips", holder, new Vector2(0, 175), new Vector2(230, 64));
         UiKit.RoundedImage(badge, ContestUi.Gold, 30).RaycastTarget = false;
-        ContestUi.Caption("Text", badge, Vector2.Zero, new Vector2(220, 60), "Perfect!", 40, EngineColor.White);
+        ContestUi.Caption("Text", badge, Vector2.Zero, new Vector2(220, 60), ContestLocalization.Get("txt_contest_finalscore_perfect"), 40, EngineColor.White);
         var medal = holder.SceneObject.AddComponent<ShowNpcMedal>();
         medal.mainPanel = card.SceneObject;
         medal.medalImage = face;

@@ -359,7 +359,7 @@ public class ContestMatchDirector : Behaviour
             talkBubble.SetActive(true);
             foreach (var n in new[] { "3", "2", "1" })
             {
-                talkText.Value = "The judges' scores in... " + n;
+                talkText.Value = string.Format(ContestLocalization.Get("txt_contest_referee_countdown"), n);
                 yield return new WaitForSeconds(1f);
             }
             talkBubble.SetActive(false);

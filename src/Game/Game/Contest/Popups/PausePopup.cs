@@ -101,10 +101,10 @@ public class PausePopup : ZuvoGenericPopupBase
         UiKit.RoundedImage(panel, UiKit.Panel, 60);
         var band = UiKit.Box("Band", panel, new Vector2(0, 180), new Vector2(780, 140));
         UiKit.RoundedImage(band, ContestUi.Sky, 56);
-        UiKit.Label(band, "Paused", 72, EngineColor.White, bold: true);
-        ContestUi.Caption("Body", panel, new Vector2(0, 20), new Vector2(760, 120), "Take a breath!", 48, UiKit.Body);
-        UiKit.CaptionButton(UiKit.Box("close", panel, new Vector2(180, -170), new Vector2(320, 120)), "Go on", ContestUi.Pink, 52);
-        popup.homeButton = UiKit.CaptionButton(UiKit.Box("homeBtn", panel, new Vector2(-180, -170), new Vector2(320, 120)), "Home", UiKit.CloseFace, 52);
+        UiKit.Label(band, ContestLocalization.Get("txt_contest_pause_title"), 72, EngineColor.White, bold: true);
+        ContestUi.Caption("Body", panel, new Vector2(0, 20), new Vector2(760, 120), ContestLocalization.Get("txt_contest_pause_body"), 48, UiKit.Body);
+        UiKit.CaptionButton(UiKit.Box("close", panel, new Vector2(180, -170), new Vector2(320, 120)), ContestLocalization.Get("txt_contest_pause_resume"), ContestUi.Pink, 52);
+        popup.homeButton = UiKit.CaptionButton(UiKit.Box("homeBtn", panel, new Vector2(-180, -170), new Vector2(320, 120)), ContestLocalization.Get("txt_contest_pause_home"), UiKit.CloseFace, 52);
         obj.SetActive(true);
         return obj;
     }

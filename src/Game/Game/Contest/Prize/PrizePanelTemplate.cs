@@ -36,7 +36,7 @@ public static class PrizePanelTemplate
 
         var hintBand = UiKit.Box("HintBand", main, new Vector2(0, 420), new Vector2(1200, 130));
         UiKit.RoundedImage(hintBand, UiKit.Panel, 60).RaycastTarget = false;
-        ContestUi.Caption("Hint", hintBand, Vector2.Zero, new Vector2(1160, 120), "Give the champion her medal!", 64, UiKit.Title);
+        ContestUi.Caption("Hint", hintBand, Vector2.Zero, new Vector2(1160, 120), ContestLocalization.Get("txt_contest_medal_hint"), 64, UiKit.Title);
         var zone = UiKit.Box("target", main, ZoneCentre, ZoneSize);
         UiKit.RoundedImage(zone, new EngineColor(1f, 0.9f, 0.4f, 0.35f), 130).RaycastTarget = false;
         prize.centerPoint = UiKit.Box("centerPoint", main, ZoneCentre, Vector2.Zero);

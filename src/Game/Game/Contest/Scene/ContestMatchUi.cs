@@ -10,7 +10,7 @@ namespace Gymnast.Game.Contest;
 /// <summary>The contest's overlays: the tournament and team choice, the bracket, the versus intro, the turn banner, the score panels and the medal panel.</summary>
 public static class ContestMatchUi
 {
-    public static readonly string[] ScoreKinds = { "Style", "Fitness", "Floor" };
+    public static readonly string[] ScoreKinds = { "txt_contest_score_style", "txt_contest_score_fitness", "txt_contest_score_floor" };
 
     public static void Build(RectTransform root, ContestSceneManager manager, ContestMatchDirector director, ContestSelectTournamentControl select)
     {
@@ -118,7 +118,7 @@ public static class ContestMatchUi
         for (int i = 0; i < 3; i++)
         {
             var row = UiKit.Box("bar" + i, panel, new Vector2(0, 150 - i * 150), new Vector2(580, 130));
-            ContestUi.Caption("Kind", row, new Vector2(-160, 35), new Vector2(260, 60), ScoreKinds[i], 40, UiKit.Title).Alignment = TextAnchor.MiddleLeft;
+            ContestUi.Caption("Kind", row, new Vector2(-160, 35), new Vector2(260, 60), ContestLocalization.Get(ScoreKinds[i]), 40, UiKit.Title).Alignment = TextAnchor.MiddleLeft;
             var back = UiKit.Box("processBg", row, new Vector2(-30, -25), new Vector2(480, 46));
             UiKit.RoundedImage(back, new EngineColor(0.88f, 0.84f, 0.95f), 23).RaycastTarget = false;
             var fill = UiKit.Box("process", back, Vector2.Zero, new Vector2(480, 46));

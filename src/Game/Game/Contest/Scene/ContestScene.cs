@@ -15,7 +15,7 @@ namespace Gymnast.Game.Contest;
 public static class ContestScene
 {
     public static readonly string[] StepButtons = { "ToSelectTeam", "ToDesiginState", "GotoSelectMove", "ToDance" };
-    public static readonly string[] StepCaptions = { "Team", "Stage", "Moves", "Dance!" };
+    public static readonly string[] StepCaptions = { "txt_contest_step_team", "txt_contest_step_stage", "txt_contest_step_moves", "txt_contest_step_dance" };
     public static readonly string[] DebugButtons = { "winDebugButton", "failDebugButton" };
 
     private static readonly EngineColor Sky = new(0.55f, 0.72f, 0.98f);
@@ -159,12 +159,12 @@ public static class ContestScene
 
         var bar = UiKit.Box("StepBar", root, new Vector2(0, -455), new Vector2(1500, 150));
         for (int i = 0; i < StepButtons.Length; i++)
-            NamedButton(control, bar, StepButtons[i], StepCaptions[i], new Vector2(-555 + i * 370, 0), new Vector2(330, 130), ButtonFaces[i]);
+            NamedButton(control, bar, StepButtons[i], ContestLocalization.Get(StepCaptions[i]), new Vector2(-555 + i * 370, 0), new Vector2(330, 130), ButtonFaces[i]);
         NamedButton(control, root, "Pause", "II", new Vector2(860, 440), new Vector2(130, 130), UiKit.CloseFace);
-        var preview = NamedButton(control, root, "ShowCurSkill", "Preview", new Vector2(760, -250), new Vector2(280, 110), UiKit.SwitchOn);
+        var preview = NamedButton(control, root, "ShowCurSkill", ContestLocalization.Get("txt_contest_preview"), new Vector2(760, -250), new Vector2(280, 110), UiKit.SwitchOn);
         control.previewButton = preview.SceneObject;
         // Left of the effect panel's category column, clear of its Feet button even when that one is picked and grows.
-        var skip = NamedButton(control, root, "SkipDance", "Skip", new Vector2(685, -110), new Vector2(210, 110), UiKit.SwitchOff);
+        var skip = NamedButton(control, root, "SkipDance", ContestLocalization.Get("txt_contest_skip"), new Vector2(685, -110), new Vector2(210, 110), UiKit.SwitchOff);
         skip.SceneObject.SetActive(false);
         director.skipButton = skip.SceneObject;
         director.canCleanedUI = new[] { bar.SceneObject, preview.SceneObject };
@@ -189,8 +189,8 @@ public static class ContestScene
 
     private static readonly (ContestCategory Category, string Caption, EngineColor Face)[] EffectRows =
     {
-        (ContestCategory.BodyEffect, "Hands", new(1f, 0.45f, 0.7f)), (ContestCategory.SceneEffect, "Stage", new(1f, 0.75f, 0.25f)),
-        (ContestCategory.SceneLight, "Feet", new(0.4f, 0.65f, 1f)), (ContestCategory.Interactive, "Fans", new(0.45f, 0.8f, 0.5f)),
+        (ContestCategory.BodyEffect, "txt_contest_effect_hands", new(1f, 0.45f, 0.7f)), (ContestCategory.SceneEffect, "txt_contest_effect_stage", new(1f, 0.75f, 0.25f)),
+        (ContestCategory.SceneLight, "txt_contest_effect_feet", new(0.4f, 0.65f, 1f)), (ContestCategory.Interactive, "txt_contest_effect_fans", new(0.45f, 0.8f, 0.5f)),
     };
 
     /// <summary>The effect panel at the right edge: a column of four category buttons, each with its layer of effect buttons beside the top two.</summary>
@@ -202,7 +202,7 @@ public static class ContestScene
         for (int i = 0; i < EffectRows.Length; i++)
         {
             var (category, caption, face) = EffectRows[i];
-            var button = UiKit.CaptionButton(UiKit.Box(category.GetName(), panel, new Vector2(90, 195 - i * 130), new Vector2(130, 110)), caption, face, 30);
+            var button = UiKit.CaptionButton(UiKit.Box(category.GetName(), panel, new Vector2(90, 195 - i * 130), new Vector2(130, 110)), ContestLocalization.Get(caption), face, 30);
             effects.categoryButtons[category] = button;
             // A layer rests at x 0 in its holder beside the category buttons and slides in from the right.
             var holder = UiKit.Box("LayerHolder_" + category, panel, new Vector2(-80, 0), new Vector2(140, 560));
