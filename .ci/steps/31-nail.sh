@@ -1,8 +1,9 @@
 # The nail salon as a new player reaches it: a first start of its own, the map, BEAUTYSPA, Nails, then the photo, a
-# close-up, shape b, a colour, a sticker, a pattern, a ring and a bracelet by scripted drags (.ci/nail-walk.txt), the
-# pattern's clear tool, the finished star, the scene's Next button and the map; headless, then the same walk in the
-# window with screenshots along the way (the menu, the hand, the photo, the close-up,
-# the lists of Polish, Pattern and Ring, the dressed hand with the Bracelets list, the star, the map).
+# close-up, shape b, a colour on the thumb, a sticker on the index finger, a pattern and one ring on the ring finger
+# and a bracelet by scripted drags (.ci/nail-walk.txt), the pattern's clear tool, the finished star, the scene's Next
+# button and the map; headless, then the same walk in the window with screenshots along the way (the menu, the hand,
+# the photo, the close-up, the lists of Polish, Pattern and Ring, the dressed hand with the Bracelets list, the star,
+# the map).
 source .ci/walk-runs.sh
 nail_checks() { # label, log
     grep -q "scene switch to NailSalon done" "$2" || fail "$1" "the map's Nails button did not open the salon" "$2"
@@ -22,7 +23,7 @@ nail_checks() { # label, log
     grep -q "scene switch to Map done" <(sed -n '/visit complete/,$p' "$2") || fail "$1" "the walk did not end on the map" "$2"
 }
 rm -f "$out"/nail-[0-9]-*.png "$out"/nail-list-*.png
-walk_runs nail .ci/nail-walk.txt 2300 nail_checks
+walk_runs nail .ci/nail-walk.txt 2600 nail_checks
 for shot in "$out"/nail-{0-menu,1-hand,2-photo,3-closeup,4-dressed,5-star,6-map,list-polish,list-pattern,list-ring}.png; do
     check_shot "nail walk (window)" "$log" "$shot"
 done
