@@ -5,7 +5,6 @@ using Gymnast.Engine.UI;
 using Gymnast.GameFramework;
 using Gymnast.Presentation;
 using Gymnast.Tweening;
-using EngineColor = Gymnast.Engine.Color;
 
 namespace Gymnast.Game.Contest;
 
@@ -116,8 +115,7 @@ public class BarcketPanelControl : Behaviour
     private void ShowChampion(CountryInfo winner)
     {
         if (result is null) return;
-        result.SetCountryInfo(winner, false, false);
-        if (result.countyIcon is { } icon) icon.Color = EngineColor.White;
+        RaceRounditem.SetCountry(result, winner, false, false);
         championMark?.SetActive(false);
     }
 
@@ -204,12 +202,9 @@ public class BarcketPanelControl : Behaviour
         if (result?.Transform is RectTransform flag)
         {
             flag.AnchoredPosition = origin + new Vector2(x, ChampionY);
-            if (result.SceneObject.GetComponent<Image>() is { } rim) rim.Color = ContestUi.Gold;
-            if (result.countyIcon is { Sprite: null } empty)
-            {
-                empty.Color = RaceRounditem.Waiting;
+            RaceRounditem.StyleWaiting(result);
+            if (result.countyIcon is { Sprite: null })
                 championMark = ContestUi.Caption("waiting", flag, Vector2.Zero, flag.SizeDelta, "?", 72, ContestUi.Lilac).SceneObject;
-            }
         }
         if (_prizeIcon?.Transform.Parent is RectTransform trophy) trophy.AnchoredPosition = origin + new Vector2(x, TrophyY);
     }

@@ -34,7 +34,8 @@ public class RaceRounditem : Behaviour
         var plate = UiKit.RoundedImage(row, Waiting, (int)Math.Min(40f, size.Y / 2f));
         plate.RaycastTarget = false;
         var one = ContestUi.Flag("country1", row, new Vector2(-flagX, 0), flagSize);
-        ContestUi.Caption("vs", row, Vector2.Zero, new Vector2(flagX * 0.8f, size.Y * 0.85f), "vs", vsFontSize, UiKit.Title);
+        // Rows too narrow for a word between the flags go without it.
+        if (vsFontSize > 0) ContestUi.Caption("vs", row, Vector2.Zero, new Vector2(flagX * 0.8f, size.Y * 0.85f), "vs", vsFontSize, UiKit.Title);
         var two = ContestUi.Flag("country2", row, new Vector2(flagX, 0), flagSize);
         var item = row.SceneObject.AddComponent<RaceRounditem>();
         (item.country1, item.country2, item.back) = (one, two, plate);
@@ -84,7 +85,15 @@ public class RaceRounditem : Behaviour
     /// <summary>Shows one country in the first place of the row, as a card does with her own flag before the draw.</summary>
     public void SetFirstCountry(CountryInfo country) => SetCountry(country1, country, false, false);
 
-    private static void SetCountry(CountryItem? item, CountryInfo country, bool withAnimation, bool nativeSize)
+    /// <summary>A winner's place before there is one: a gold rim round a soft patch.</summary>
+    public static void StyleWaiting(CountryItem item)
+    {
+        if (item.SceneObject.GetComponent<Image>() is { } rim) rim.Color = ContestUi.Gold;
+        if (item.countyIcon is { Sprite: null } empty) empty.Color = Waiting;
+    }
+
+    /// <summary>Shows a country on a flag that may have been waiting as a soft patch, in its own colours.</summary>
+    public static void SetCountry(CountryItem? item, CountryInfo country, bool withAnimation, bool nativeSize)
     {
         if (item is null) return;
         item.SetCountryInfo(country, withAnimation, nativeSize);

@@ -59,7 +59,7 @@ public class TournamentItemControl : TournamentItemBase
         item._prizeIcon = UiKit.Box("Icon", prize, Vector2.Zero, new Vector2(120, 120)).SceneObject.AddComponent<Image>();
         item._prizeIcon.RaycastTarget = false;
         for (int r = 1; r <= 3; r++) RoundRow(card, type, r);
-        ContestUi.Flag("result", card, new Vector2(0, ResultY(type)), new Vector2(54, 36)).SceneObject.SetActive(true);
+        RaceRounditem.StyleWaiting(ContestUi.Flag("result", card, new Vector2(0, ResultY(type)), new Vector2(54, 36)));
 
         item._completeTip = Badge("complete", card, new Vector2(165, 235), 80, TickSprite, ContestUi.Mint, "\u2714").SceneObject;
 
@@ -136,7 +136,7 @@ public class TournamentItemControl : TournamentItemBase
         float flagX = width * 0.27f;
         for (int k = 0; k < matches; k++)
         {
-            var row = RaceRounditem.Create(band, "Match" + k, new Vector2(xs[k], 0), new Vector2(width, RowHeight), FlagSize, flagX, 18);
+            var row = RaceRounditem.Create(band, "Match" + k, new Vector2(xs[k], 0), new Vector2(width, RowHeight), FlagSize, flagX, matches >= 4 ? 0 : 18);
             float dx = nextXs[last ? 0 : k / 2] - xs[k];
             const float under = -(BandHeight / 2f + (BandStep - BandHeight) / 2f);
             row.AddPath(
@@ -183,7 +183,7 @@ public class TournamentItemControl : TournamentItemBase
         ShowRound(2, t.Round2Info);
         ShowRound(3, t.Round3Info);
         var result = Transform.Find("result")?.SceneObject.GetComponent<CountryItem>();
-        if (t.Winner is not null) result?.SetCountryInfo(t.Winner, false, false);
+        if (t.Winner is not null) RaceRounditem.SetCountry(result, t.Winner, false, false);
     }
 
     private void ShowRound(int round, List<TournamentInfo> matches)
