@@ -90,4 +90,37 @@ public class BracketPanelTests
         Assert.Empty(bracket.Rows(1));
         Assert.Equal("", bracket.title!.Value);
     }
+
+    // A point's x in the bracket panel's own space, through the anchored positions of its parents.
+    private static float XInPanel(Transform t, Transform panel)
+    {
+        float x = 0;
+        for (var at = t; at is not null && at != panel; at = at.Parent) x += at is RectTransform r ? r.AnchoredPosition.X : at.LocalPosition.X;
+        return x;
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    [InlineData(7)]
+    public void EveryBracketSitsInTheMiddleWithTheFinalsPathEndingAtTheChampion(int databaseIndex)
+    {
+        ContestWorld.EnterAsReturningPlayer();
+        var data = ZuvoRoot.GetInstance<ContestData>();
+        var t = new TournamentData { TournamentDatabaseIndex = databaseIndex };
+        data.CurrentSelectTournamet = t;
+        var bracket = SceneObject.FindFirst<BarcketPanelControl>()!;
+        bracket.InitUI(t, data);
+
+        var panel = bracket.mainPanel!;
+        float left = XInPanel(bracket.Rows(1)[0].Transform, panel) - BarcketPanelControl.RowSize.X / 2;
+        float champion = XInPanel(bracket.result!.Transform, panel);
+        Assert.Equal(0f, left + champion + BarcketPanelControl.ChampionHalfWidth, 1);
+        Assert.Equal(champion, XInPanel(bracket._prizeIcon!.Transform, panel), 1);
+
+        int rounds = (databaseIndex - 1) / 3 + 1;
+        var final = bracket.Rows(rounds).Single();
+        float pathEnd = XInPanel(final.LineRendererMove!.m_VertexPath1[^1], panel);
+        Assert.InRange(champion - pathEnd, 0f, BarcketPanelControl.FlagSize.X);
+    }
 }

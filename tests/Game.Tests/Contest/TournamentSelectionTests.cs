@@ -175,4 +175,23 @@ public class TournamentSelectionTests
         f.Game.Tap(f.Select.Teams[1].SceneObject);
         Assert.Equal((ContestStep.DesignStage, 2), (f.Data.curDanceStep, f.Data.SelectTeamIndex));
     }
+
+    [Fact]
+    public void ACardShowsEveryMatchAsABracketRowWithTheWinnersPathAndTheChampion()
+    {
+        var f = new Fixture(firstContestDone: true, unlock: 7);
+        TournamentInfo Match(string one, string two, int winner) => new() { country1 = new CountryInfo(one, false), country2 = new CountryInfo(two, false), WinnerIndex = winner };
+        var t = new TournamentData { TournamentDatabaseIndex = 4, HaveFinish = true, Winner = new CountryInfo("BR", false) };
+        t.Round1Info.AddRange([Match("FR", "JP", 2), Match("CA", "BR", 2)]);
+        t.Round2Info.Add(Match("JP", "BR", 2));
+
+        var card = TournamentItemControl.CreateTournamentItem(f.Select.tournamentItemParent!, t, f.Data);
+        f.Game.Steps(2);
+
+        string Flag(CountryItem? item) => item!.ShownFlag;
+        Assert.Equal(new[] { ("Flags/fr", "Flags/jp"), ("Flags/ca", "Flags/br") }, card.Rows(1).Select(r => (Flag(r.country1), Flag(r.country2))));
+        Assert.Equal(("Flags/jp", "Flags/br"), (Flag(card.Rows(2)[0].country1), Flag(card.Rows(2)[0].country2)));
+        Assert.All(card.Rows(1).Concat(card.Rows(2)), r => Assert.Same(r.LineRendererMove!.m_VertexPath2, r.LineRendererMove.m_Vertex));
+        Assert.Equal("Flags/br", Flag(card.Transform.Find("result")!.SceneObject.GetComponent<CountryItem>()));
+    }
 }

@@ -5,7 +5,6 @@ using Gymnast.Engine.UI;
 using Gymnast.GameFramework;
 using Gymnast.Presentation;
 using Gymnast.Tweening;
-using EngineColor = Gymnast.Engine.Color;
 
 namespace Gymnast.Game.Contest;
 
@@ -32,6 +31,7 @@ public class BarcketPanelControl : Behaviour
 #pragma warning restore IDE1006
 
     private readonly List<List<RaceRounditem>> rounds = new();
+    private SceneObject? championMark;
 
     /// <summary>The rows of round r (1 to 3) as built; empty for a round the bracket does not have.</summary>
     public IReadOnlyList<RaceRounditem> Rows(int round) => round >= 1 && round <= rounds.Count ? rounds[round - 1] : [];
@@ -80,7 +80,7 @@ public class BarcketPanelControl : Behaviour
             data.CurrentRoundNum = r + 1;
         }
         var champion = data.IsFinalRound ? data.ThisRoundWinner : null;
-        if ((champion ?? tournament.Winner) is { } winner) result?.SetCountryInfo(winner, false, false);
+        if ((champion ?? tournament.Winner) is { } winner) ShowChampion(winner);
     }
 
     /// <summary>
@@ -105,10 +105,18 @@ public class BarcketPanelControl : Behaviour
         yield return new WaitForSeconds(2f);
         if (data.IsFinalRound)
         {
-            if (data.ThisRoundWinner is { } winner) result?.SetCountryInfo(winner, false, false);
+            if (data.ThisRoundWinner is { } winner) ShowChampion(winner);
             yield break;
         }
         if (round < rounds.Count && lists[round].Count > 0) ShowRound(round, lists[round], animated: false);
+    }
+
+    /// <summary>The champion's flag takes the place of the waiting mark.</summary>
+    private void ShowChampion(CountryInfo winner)
+    {
+        if (result is null) return;
+        RaceRounditem.SetCountry(result, winner, false, false);
+        championMark?.SetActive(false);
     }
 
     private static List<TournamentInfo>[] Lists(TournamentData t) => [t.Round1Info, t.Round2Info, t.Round3Info];
@@ -123,54 +131,81 @@ public class BarcketPanelControl : Behaviour
         }
     }
 
-    /// <summary>Where the champion's flag sits in the bracket's own space.</summary>
-    private static readonly Vector2 ResultAt = new(640, -40);
+    /// <summary>Distance between the centres of two neighbouring round columns.</summary>
+    public const float ColumnStep = 480f;
+    /// <summary>From the last round's column to the champion's box.</summary>
+    public const float ChampionStep = 340f;
+    /// <summary>Half the width of the champion's box with its trophy, for centring the whole bracket.</summary>
+    public const float ChampionHalfWidth = 110f;
+    /// <summary>Height of the champion's flag in the bracket's own space; the trophy stands above it.</summary>
+    public const float ChampionY = -40f;
+    public const float TrophyY = 190f;
 
-    /// <summary>A row's two paths from the top of the first flag and the bottom of the second to the row a step ahead.</summary>
-    private static LineRendererMove Path(RectTransform row, float nextX, float nextY, bool toRow)
+    /// <summary>
+    /// Centre x of each round's column and of the champion's box, so that the bracket from the first column's left
+    /// edge to the champion's right edge sits in the middle, whatever the number of rounds.
+    /// </summary>
+    public static (float[] Columns, float Champion) Layout(int columns)
     {
-        var holder = UiKit.Box("path", row, Vector2.Zero, Vector2.Zero);
-        var line = holder.SceneObject.AddComponent<LineRendererMove>();
-        float end = toRow ? nextX - RowSize.X / 2 : nextX - 75f;
-        float turn = toRow ? RowSize.X / 2 + 30f : Math.Min(RowSize.X / 2 + 30f, end - 20f);
-        line.m_VertexPath1 = Points(holder, "path1_", new Vector2(-110, 40), new Vector2(-110, 62), new Vector2(turn, 62), new Vector2(turn, nextY), new Vector2(end, nextY));
-        line.m_VertexPath2 = Points(holder, "path2_", new Vector2(110, -40), new Vector2(110, -62), new Vector2(turn, -62), new Vector2(turn, nextY), new Vector2(end, nextY));
-        return line;
+        float width = (columns - 1) * ColumnStep + ChampionStep + RowSize.X / 2 + ChampionHalfWidth;
+        float first = -width / 2 + RowSize.X / 2;
+        var xs = Enumerable.Range(0, columns).Select(c => first + c * ColumnStep).ToArray();
+        return (xs, xs[^1] + ChampionStep);
     }
 
-    private static List<Transform> Points(RectTransform holder, string name, params Vector2[] at)
-        => at.Select((p, i) => (Transform)UiKit.Box(name + i, holder, p, Vector2.Zero)).ToList();
+    /// <summary>A row's two paths from the top of the first flag and the bottom of the second to the row a step ahead.</summary>
+    private static void Path(RaceRounditem row, float nextX, float nextY, bool toRow)
+    {
+        float end = toRow ? nextX - RowSize.X / 2 : nextX - 75f;
+        float turn = toRow ? RowSize.X / 2 + 30f : Math.Min(RowSize.X / 2 + 30f, end - 20f);
+        row.AddPath(
+            [new(-110, 40), new(-110, 62), new(turn, 62), new(turn, nextY), new(end, nextY)],
+            [new(110, -40), new(110, -62), new(turn, -62), new(turn, nextY), new(end, nextY)], 12f);
+    }
 
     /// <summary>Builds the rows of a bracket of that type once: a final only, semi-finals and final, or quarter-finals too.</summary>
     private void Build(TournamentType type)
     {
         if (rounds.Count > 0 || barcketParent is null) return;
         int columns = type switch { TournamentType.Three => 3, TournamentType.Two => 2, _ => 1 };
+        var (xs, championX) = Layout(columns);
+        PlaceChampion(championX);
         for (int c = 0; c < columns; c++)
         {
             int count = 1 << (columns - 1 - c);
-            float x = (c - (columns - 1) / 2f) * 480f - 120f;
+            float x = xs[c];
             var round = new List<RaceRounditem>();
             var column = UiKit.Box("Round" + (c + 1), barcketParent, new Vector2(x, 0), new Vector2(440, 700));
             for (int k = 0; k < count; k++)
             {
                 float y = (count - 1) / 2f * 150f - k * 150f;
-                var row = UiKit.Box("Row" + k, column, new Vector2(0, y), RowSize);
-                var back = UiKit.RoundedImage(row, RaceRounditem.Waiting, 40);
-                back.RaycastTarget = false;
-                var one = ContestUi.Flag("country1", row, new Vector2(-110, 0), FlagSize);
-                ContestUi.Caption("vs", row, Vector2.Zero, new Vector2(90, 80), "vs", 34, UiKit.Title);
-                var two = ContestUi.Flag("country2", row, new Vector2(110, 0), FlagSize);
+                var item = RaceRounditem.Create(column, "Row" + k, new Vector2(0, y), RowSize, FlagSize, 110f, 34);
                 // The winner's path leads on to her row in the next round, or after the final to the champion's flag.
-                float nextX = c + 1 < columns ? 480f : ResultAt.X - x;
-                float nextY = c + 1 < columns ? ((count / 2) - 1) / 2f * 150f - (k / 2) * 150f - y : ResultAt.Y - y;
-                var line = Path(row, nextX, nextY, c + 1 < columns);
-                var item = row.SceneObject.AddComponent<RaceRounditem>();
-                (item.country1, item.country2, item.back) = (one, two, back);
-                item.LineRendererMove ??= line;
+                bool toRow = c + 1 < columns;
+                float nextX = toRow ? ColumnStep : championX - x;
+                float nextY = toRow ? ((count / 2) - 1) / 2f * 150f - (k / 2) * 150f - y : ChampionY - y;
+                Path(item, nextX, nextY, toRow);
                 round.Add(item);
             }
             rounds.Add(round);
         }
+    }
+
+    /// <summary>
+    /// Moves the champion's flag and the trophy over it to the bracket's champion column, and styles the flag's box
+    /// as a gold-rimmed place waiting for its winner.
+    /// </summary>
+    private void PlaceChampion(float x)
+    {
+        if (barcketParent is null) return;
+        var origin = barcketParent.AnchoredPosition;
+        if (result?.Transform is RectTransform flag)
+        {
+            flag.AnchoredPosition = origin + new Vector2(x, ChampionY);
+            RaceRounditem.StyleWaiting(result);
+            if (result.countyIcon is { Sprite: null })
+                championMark = ContestUi.Caption("waiting", flag, Vector2.Zero, flag.SizeDelta, "?", 72, ContestUi.Lilac).SceneObject;
+        }
+        if (_prizeIcon?.Transform.Parent is RectTransform trophy) trophy.AnchoredPosition = origin + new Vector2(x, TrophyY);
     }
 }

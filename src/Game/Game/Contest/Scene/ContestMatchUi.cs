@@ -93,7 +93,8 @@ public static class ContestMatchUi
 
     private static void Scores(RectTransform root, ContestMatchDirector director)
     {
-        var panel = UiKit.Box("ScorePanel", root, new Vector2(0, 400), new Vector2(900, 220));
+        // Wide enough to cover the stage's row of banners behind it, so no flag peeks out at its ends.
+        var panel = UiKit.Box("ScorePanel", root, new Vector2(0, 400), new Vector2(960, 220));
         UiKit.RoundedImage(panel, UiKit.Panel, 70).RaycastTarget = false;
         var score = panel.SceneObject.AddComponent<ScorePanelControl>();
         score.countImage1 = ContestUi.Flag("countImage1", panel, new Vector2(-330, 0), new Vector2(180, 120));

@@ -58,8 +58,8 @@ public class TournamentItemControl : TournamentItemBase
         UiKit.RoundedImage(prize, new EngineColor(1f, 1f, 1f, 0.45f), 65).RaycastTarget = false;
         item._prizeIcon = UiKit.Box("Icon", prize, Vector2.Zero, new Vector2(120, 120)).SceneObject.AddComponent<Image>();
         item._prizeIcon.RaycastTarget = false;
-        for (int r = 1; r <= 3; r++) RoundRow(card, r, MatchesInRound(type, r), 25 - (r - 1) * 62);
-        ContestUi.Flag("result", card, new Vector2(0, -160), new Vector2(54, 36)).SceneObject.SetActive(true);
+        for (int r = 1; r <= 3; r++) RoundRow(card, type, r);
+        RaceRounditem.StyleWaiting(ContestUi.Flag("result", card, new Vector2(0, ResultY(type)), new Vector2(54, 36)));
 
         item._completeTip = Badge("complete", card, new Vector2(165, 235), 80, TickSprite, ContestUi.Mint, "\u2714").SceneObject;
 
@@ -97,23 +97,51 @@ public class TournamentItemControl : TournamentItemBase
         return badge;
     }
 
-    // One round of the bracket: a band of match rows, each with the two countries of the match.
-    private static void RoundRow(RectTransform card, int round, int matches, float y)
+    /// <summary>Height of a round's band on the card, and the step from one band down to the next.</summary>
+    public const float BandHeight = 52f;
+    public const float BandStep = 62f;
+    public const float FirstBandY = 25f;
+    private const float RowHeight = 44f, ResultHeight = 48f;
+
+    /// <summary>Where the winner's flag sits on a card of that type: one band's step below its last round.</summary>
+    public static float ResultY(int type) => FirstBandY - type * BandStep + 1f;
+
+    /// <summary>Centre x of each match row of a band with that many matches.</summary>
+    public static float[] RowXs(int matches, out float rowWidth)
     {
-        var band = UiKit.Box("Round" + round, card, new Vector2(0, y), new Vector2(420, 52));
+        const float gap = 6f;
+        float width = matches >= 4 ? 100f : 150f;
+        float start = -(matches * width + (matches - 1) * gap) / 2f + width / 2f;
+        rowWidth = width;
+        return Enumerable.Range(0, matches).Select(k => start + k * (width + gap)).ToArray();
+    }
+
+    // One round of the bracket: a band of match rows, each with the two countries of the match and the short path
+    // its winner takes down to the next round's row (or, from the final, to the winner's flag).
+    private static void RoundRow(RectTransform card, int type, int round)
+    {
+        int matches = MatchesInRound(type, round);
+        float y = FirstBandY - (round - 1) * BandStep;
+        var band = UiKit.Box("Round" + round, card, new Vector2(0, y), new Vector2(420, BandHeight));
         if (matches == 0)
         {
             band.SceneObject.SetActive(false);
             return;
         }
         UiKit.RoundedImage(band, RoundBand, 24).RaycastTarget = false;
-        const float rowWidth = 100f, gap = 6f;
-        float start = -(matches * rowWidth + (matches - 1) * gap) / 2f + rowWidth / 2f;
+        var xs = RowXs(matches, out float width);
+        bool last = round == type;
+        var nextXs = last ? [0f] : RowXs(MatchesInRound(type, round + 1), out _);
+        float dropY = last ? ResultY(type) + ResultHeight / 2f - y : -BandStep + RowHeight / 2f;
+        float flagX = width * 0.27f;
         for (int k = 0; k < matches; k++)
         {
-            var row = UiKit.Box("Match" + k, band, new Vector2(start + k * (rowWidth + gap), 0), new Vector2(rowWidth, 44));
-            ContestUi.Flag("country1", row, new Vector2(-25, 0), FlagSize);
-            ContestUi.Flag("country2", row, new Vector2(25, 0), FlagSize);
+            var row = RaceRounditem.Create(band, "Match" + k, new Vector2(xs[k], 0), new Vector2(width, RowHeight), FlagSize, flagX, matches >= 4 ? 0 : 18);
+            float dx = nextXs[last ? 0 : k / 2] - xs[k];
+            const float under = -(BandHeight / 2f + (BandStep - BandHeight) / 2f);
+            row.AddPath(
+                [new(-flagX, -FlagSize.Y / 2f), new(-flagX, under), new(dx, under), new(dx, dropY)],
+                [new(flagX, -FlagSize.Y / 2f), new(flagX, under), new(dx, under), new(dx, dropY)], 4f, EngineColor.White);
         }
     }
 
@@ -135,37 +163,41 @@ public class TournamentItemControl : TournamentItemBase
         _completeTip?.SetActive(TournamentData.HaveFinish);
     }
 
-    /// <summary>The bracket as far as it has been played; before the draw her own flag stands in the first match.</summary>
+    /// <summary>The match rows of one round band of the card, in match order; none for a band the card lacks.</summary>
+    public IReadOnlyList<RaceRounditem> Rows(int round)
+        => Transform.Find("Round" + round) is { } band ? band.SceneObject.GetComponentsInChildren<RaceRounditem>(includeInactive: true) : [];
+
+    /// <summary>
+    /// The bracket as far as it has been played: each match with its two countries and, once decided, its winner lit
+    /// and the winner's path drawn. Before the draw her own flag stands in the first match.
+    /// </summary>
     public void ShowBracket()
     {
         var t = TournamentData;
         if (t is null) return;
-        var round1 = Transform.Find("Round1");
         if (t.Round1Info.Count == 0)
         {
-            if (round1?.Find("Match0")?.Find("country1")?.SceneObject.GetComponent<CountryItem>() is { } me)
-                me.SetCountryInfo(new CountryInfo(CountryJsonData.Instance.RecordCountryCode, true), false, false);
+            if (Rows(1) is [var first, ..]) first.SetFirstCountry(new CountryInfo(CountryJsonData.Instance.RecordCountryCode, true));
         }
-        else ShowRound(round1, t.Round1Info);
-        ShowRound(Transform.Find("Round2"), t.Round2Info);
-        ShowRound(Transform.Find("Round3"), t.Round3Info);
+        else ShowRound(1, t.Round1Info);
+        ShowRound(2, t.Round2Info);
+        ShowRound(3, t.Round3Info);
         var result = Transform.Find("result")?.SceneObject.GetComponent<CountryItem>();
-        if (t.Winner is not null) result?.SetCountryInfo(t.Winner, false, false);
+        if (t.Winner is not null) RaceRounditem.SetCountry(result, t.Winner, false, false);
     }
 
-    private static void ShowRound(Transform? round, List<TournamentInfo> matches)
+    private void ShowRound(int round, List<TournamentInfo> matches)
     {
-        if (round is null) return;
+        var rows = Rows(round);
         for (int k = 0; k < matches.Count; k++)
         {
-            var row = round.Find("Match" + k);
-            if (row is null)
+            if (k >= rows.Count)
             {
-                EngineConsole.Error($"TournamentItemControl: {round.SceneObject.Name} has no row for match {k + 1} of {matches.Count}");
+                EngineConsole.Error($"TournamentItemControl: Round{round} has no row for match {k + 1} of {matches.Count}");
                 return;
             }
-            if (matches[k].country1 is { } a) row.Find("country1")?.SceneObject.GetComponent<CountryItem>()?.SetCountryInfo(a, false, false);
-            if (matches[k].country2 is { } b) row.Find("country2")?.SceneObject.GetComponent<CountryItem>()?.SetCountryInfo(b, false, false);
+            rows[k].SetMatch(matches[k], false, false);
+            rows[k].ShowWinnerPath(matches[k], false);
         }
     }
 
