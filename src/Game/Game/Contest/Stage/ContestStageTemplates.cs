@@ -45,14 +45,15 @@ public static class ContestStageTemplates
     /// <summary>
     /// Where a piece's sparkles start and end their sweep (the fade view's local points), and the heights or depths
     /// across the sweep at which a curtain of them runs, in the arena's metres: along the back wall at two heights,
-    /// along the ornaments' row, over the mat from one side to the other, and under the roof at two depths.
+    /// along the ornaments' row, over the mat from one side to the other, and under the roof at two depths. Seen
+    /// from the design cameras, which face the back wall, every sweep runs from left to right.
     /// </summary>
     public static readonly IReadOnlyDictionary<ContestCategory, Sweep> Sweeps = new Dictionary<ContestCategory, Sweep>
     {
-        [ContestCategory.Wall] = new(new Vector3(-21f, 0, -15.2f), new Vector3(21f, 0, -15.2f), [new(0, 3.5f, 0), new(0, 8f, 0)], 2.2f),
-        [ContestCategory.Decorate] = new(new Vector3(-20f, 10.2f, -14.8f), new Vector3(20f, 10.2f, -14.8f), [Vector3.Zero], 1.6f),
-        [ContestCategory.Floor] = new(new Vector3(-5.5f, 0.3f, 0), new Vector3(5.5f, 0.3f, 0), [new(0, 0, -3.2f), new(0, 0, 0), new(0, 0, 3.2f)], 1.3f),
-        [ContestCategory.Roof] = new(new Vector3(-20f, 11.4f, 0), new Vector3(20f, 11.4f, 0), [new(0, 0, -9f), new(0, 0, -1f)], 2.4f),
+        [ContestCategory.Wall] = new(new Vector3(21f, 0, -15.2f), new Vector3(-21f, 0, -15.2f), [new(0, 3.5f, 0), new(0, 8f, 0)], 2.2f),
+        [ContestCategory.Decorate] = new(new Vector3(20f, 10.2f, -14.8f), new Vector3(-20f, 10.2f, -14.8f), [Vector3.Zero], 1.6f),
+        [ContestCategory.Floor] = new(new Vector3(5.5f, 0.3f, 0), new Vector3(-5.5f, 0.3f, 0), [new(0, 0, -3.2f), new(0, 0, 0), new(0, 0, 3.2f)], 1.3f),
+        [ContestCategory.Roof] = new(new Vector3(20f, 11.4f, 0), new Vector3(-20f, 11.4f, 0), [new(0, 0, -9f), new(0, 0, -1f)], 2.4f),
     };
 
     /// <summary>A piece's sparkle sweep: from and to, the curtain's emitters beside the moving point, and how far each spreads.</summary>
@@ -109,10 +110,11 @@ public static class ContestStageTemplates
             {
                 var p = Emitter($"Sparkles_{i + 1}_{c + 1}", effect.Transform, sweep.Emitters[i], SparkleColours[c]);
                 p.Duration = ShowModelFadeView.FadeSeconds;
-                p.RateOverTime = 55;
-                p.StartLifetime = new ParticleRange(0.6f, 1.1f);
+                p.RateOverTime = 60;
+                p.StartLifetime = new ParticleRange(0.8f, 1.4f);
                 p.StartSpeed = new ParticleRange(0.2f, 0.9f);
-                p.StartSize = new ParticleRange(0.2f, 0.55f);
+                // Seen from across the arena: about a third of the curtain's spread, so each twinkle reads.
+                p.StartSize = new ParticleRange(sweep.Radius * 0.3f, sweep.Radius * 0.6f);
                 p.GravityModifier = -0.03f;
                 p.Shape = ParticleShape.Sphere;
                 p.ShapeRadius = sweep.Radius;
