@@ -234,6 +234,56 @@ public class StageDesignTests
         Assert.True(next.Transform.LocalScale.X > 1f, "the next button does not pulse again");
     }
 
+    [Fact]
+    public void TheViewTakesTheContestsBindingsAndLetsGoOfItsSignalsWhenDestroyed()
+    {
+        var s = new Stage();
+        Assert.Same(ZuvoRoot.GetInstance<ContestStepControlSignal>(), s.Design.stepSignal);
+        Assert.Same(s.Data, s.Design.contestData);
+        Assert.Same(ZuvoRoot.GetInstance<GameGlobalData>(), s.Design.globalData);
+        Assert.Same(ZuvoRoot.GetInstance<MusicManager>(), s.Design.musicManager);
+        Assert.Same(ZuvoRoot.GetInstance<MusicSuccessPlaySignal>(), s.Design.successPlaySignal);
+
+        // A chosen category reaches the scene manager, which turns the camera to it.
+        var camera = SceneObject.FindFirst<ContestSceneManager>()!.mainCamera!.Transform;
+        var before = camera.Position;
+        s.Design.OnCategoryClick(ContestCategory.Roof);
+        s.Game.Steps(30);
+        Assert.NotEqual(before, camera.Position);
+
+        var panel = s.Design.designStageMainUIPanel!;
+        var signal = s.Design.stepSignal;
+        EngineObject.Destroy(s.Design);
+        s.Game.Steps(1);
+        signal.Dispatch(ContestStep.DesignDance);
+        ZuvoRoot.GetInstance<MusicSuccessPlaySignal>().Dispatch();
+        s.Game.Steps(15);
+        Assert.True(panel.ActiveSelf, "a destroyed design still hears the steps");
+    }
+
+    [Theory]
+    [InlineData(ContestCategory.Ribbon)]
+    [InlineData(ContestCategory.Wall)]
+    [InlineData(ContestCategory.Decorate)]
+    public void TheDesignCamerasSeeTheBackWallOverTheStands(ContestCategory category)
+    {
+        var s = new Stage();
+        s.Design.OnCategoryClick(ContestCategory.Floor);
+        s.Game.Steps(30);
+        s.Design.OnCategoryClick(category);
+        s.Game.Steps(30);
+        var eye = SceneObject.FindFirst<ContestSceneManager>()!.mainCamera!.Transform.Position;
+        // A point low on the back wall, just above its skirting board, straight ahead.
+        var wall = new Vector3(eye.X, 1.5f, -15.6f);
+        for (int i = 1; i <= 3; i++)
+        {
+            var stand = SceneObject.Find("Stand_" + i)!.Transform;
+            float front = stand.Position.Z + stand.LocalScale.Z / 2, top = stand.Position.Y + stand.LocalScale.Y / 2;
+            float sight = eye.Y + (wall.Y - eye.Y) * (eye.Z - front) / (eye.Z - wall.Z);
+            Assert.True(sight > top, $"from the {category} camera, stand {i} hides the wall 1.5 m up");
+        }
+    }
+
     private sealed class OwnMusicService : MusicManager
     {
         public readonly List<string> Calls = [];

@@ -1,6 +1,7 @@
 using Gymnast.Engine;
 using Gymnast.Game.Contest;
 using Gymnast.GameFramework;
+using System.Numerics;
 
 namespace Gymnast.Game.Tests.Contest;
 
@@ -66,5 +67,79 @@ public class StageItemTests
         game.Steps(20);
         Assert.All(fade.mats, m => Assert.Equal(to, m.GetFloat(ShowModelFadeView.Cutoff)));
         Assert.Equal(System.Numerics.Vector3.One, item.Transform.LocalScale);
+    }
+
+    private static int Sparkling(SceneObject effect) => effect.GetComponentsInChildren<ParticleSystem>(true).Sum(p => p.ParticleCount);
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnOpeningPieceSweepsItsSparklesAcrossItselfOverTheFade(bool forward)
+    {
+        var game = ContestWorld.EnterAsReturningPlayer();
+        foreach (var category in Pieces)
+        {
+            var item = ZuvoLoad.Instantiate(category.GetItemScenePrefabsName(2), null, ZuvoLoad.TransStayOption.Non)!;
+            game.Steps(1);
+            var fade = item.GetComponent<ShowModelFadeView>()!;
+            var effect = fade.effectObj!;
+            Assert.Equal(ShowModelFadeView.EffectChild, effect.Name);
+            Assert.Same(item.Transform, effect.Transform.Parent);
+            var (from, to) = forward ? (fade.initParticlePos, fade.targetParticlePos) : (fade.targetParticlePos, fade.initParticlePos);
+            Assert.True(Vector3.Distance(from, to) > 5f, $"{category}'s sparkles barely move");
+            var confetti = fade.unMoveEffect;
+            Assert.Equal(category == ContestCategory.Floor, confetti is not null);
+            var rest = confetti?.Transform.LocalPosition;
+
+            fade.isForwardDirection = forward;
+            fade.Open();
+            game.Steps(1);
+            Assert.True(Vector3.Distance(effect.Transform.LocalPosition, from) < Vector3.Distance(from, to) * 0.1f, $"{category}'s sweep does not start at its first point");
+            game.Steps(14);
+            float half = Vector3.Distance(effect.Transform.LocalPosition, from) / Vector3.Distance(from, to);
+            Assert.InRange(half, 0.35f, 0.65f);
+            Assert.True(Sparkling(effect) > 0, $"{category} opens without sparkles");
+            game.Steps(20);
+            Assert.Equal(to, effect.Transform.LocalPosition);
+            if (confetti is not null)
+            {
+                Assert.True(Sparkling(confetti) > 0, "the floor's confetti did not pop");
+                Assert.Equal(rest, confetti.Transform.LocalPosition);
+            }
+        }
+    }
+
+    [Fact]
+    public void AClosingPieceShedsNoSparkles()
+    {
+        var game = ContestWorld.EnterAsReturningPlayer();
+        var item = ZuvoLoad.Instantiate("Contest_Scene/gym_stage_003", null, ZuvoLoad.TransStayOption.Non)!;
+        game.Steps(1);
+        var fade = item.GetComponent<ShowModelFadeView>()!;
+        var at = fade.effectObj!.Transform.LocalPosition;
+        fade.Close();
+        game.Steps(20);
+        Assert.Equal(0, Sparkling(item));
+        Assert.Equal(at, fade.effectObj.Transform.LocalPosition);
+    }
+
+    [Fact]
+    public void AnEffectChildAddedAfterTheViewWokeIsStillFoundAndMoved()
+    {
+        var game = ContestWorld.EnterAsReturningPlayer();
+        var item = new SceneObject("piece");
+        var fade = item.AddComponent<ShowModelFadeView>();
+        fade.initParticlePos = new Vector3(-4, 1, 0);
+        fade.targetParticlePos = new Vector3(4, 1, 0);
+        var effect = new SceneObject(ShowModelFadeView.EffectChild);
+        effect.Transform.SetParent(item.Transform, worldPositionStays: false);
+        var sparkles = effect.AddComponent<ParticleSystem>();
+        sparkles.PlayOnAwake = false;
+        Assert.Null(fade.effectObj);
+        fade.Open();
+        Assert.Same(effect, fade.effectObj);
+        Assert.True(sparkles.IsPlaying);
+        game.Steps(35);
+        Assert.Equal(fade.targetParticlePos, effect.Transform.LocalPosition);
     }
 }

@@ -72,8 +72,15 @@ public static class ContestScene
         design.m_SceneRoof = First(ContestCategory.Roof);
         design.m_SceneDecorate = First(ContestCategory.Decorate);
         design.m_Scene_music = First(ContestCategory.Music);
-        for (int i = 0; i < 3; i++)
-            Shape(PrimitiveType.Cube, "Stand_" + (i + 1), arena, new Vector3(0, 0.6f + i * 1.2f, -11 - i * 1.4f), new Vector3(34, 1.2f, 1.4f), Stand);
+        // Low bleachers in bright rows before the back wall: the top row stays under the design cameras' eye
+        // height, so the chosen wall shows whole above them.
+        const float rowHeight = 0.45f;
+        EngineColor[] rows = { Stand, new(1f, 0.66f, 0.82f), new(0.76f, 0.68f, 1f) };
+        for (int i = 0; i < rows.Length; i++)
+        {
+            float top = rowHeight * (i + 1);
+            Shape(PrimitiveType.Cube, "Stand_" + (i + 1), arena, new Vector3(0, top / 2, -11 - i * 1.4f), new Vector3(34, top, 1.4f), rows[i]);
+        }
 
         // The arena's flags: the player's on the middle pole, rivals' beside it.
         var flags = new SceneObject("flagsPanel");

@@ -122,6 +122,7 @@ public static class ContestDesignPanel
         var home = UiKit.CaptionButton(UiKit.Box("designHomeButton", root, HomeCentre, new Vector2(130, 130)), "\u2302", UiKit.CloseFace, 70);
         home.OnClick.AddListener(() => design.manager!.OnButtonClick("Home"));
         design.homeButton = home.SceneObject;
+        design.OnSelectCategory = button => design.manager?.OnSelectCategory(button.category);
         design.UpdateRibbon = index => director.manager?._mainGymnastControl?.UpdateProp(index);
         panel.SceneObject.SetActive(false);
         home.SceneObject.SetActive(false);

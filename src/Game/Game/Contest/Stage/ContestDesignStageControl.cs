@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Gymnast.Core.Injection;
 using Gymnast.Data;
 using Gymnast.Engine;
 using Gymnast.GameFramework;
@@ -15,9 +16,11 @@ namespace Gymnast.Game.Contest;
 /// The stage design: six category buttons over the items of the chosen category. Picking an item fades the matching
 /// piece of the arena out and the new one in, plays the chosen tune, or hands her a new ribbon; the choice goes into
 /// the contest data so that the saved performance rebuilds the same stage. Video items feed the floor bonus. Where a
-/// song of her own may be picked, the music list starts with a button for it.
+/// song of her own may be picked, the music list starts with a button for it. The view hears the contest's steps
+/// and her own song starting through the signals the game context hands it; the scene manager, which turns the camera
+/// and handles the home and next buttons, is told of a chosen category and ribbon through the two callbacks.
 /// </summary>
-public class ContestDesignStageControl : Behaviour
+public class ContestDesignStageControl : GameView
 {
     public const float RefreshSlideSeconds = 0.3f;
     public const float TouchBlockSeconds = 1f;
@@ -32,6 +35,13 @@ public class ContestDesignStageControl : Behaviour
     };
 
 #pragma warning disable IDE1006
+    [Inject] public ContestStepControlSignal stepSignal { get; set; } = null!;
+    [Inject] public ContestData contestData { get; set; } = null!;
+    [Inject] public GameGlobalData globalData { get; set; } = null!;
+    [Inject] public MusicManager musicManager { get; set; } = null!;
+    [Inject] public MusicSuccessPlaySignal successPlaySignal { get; set; } = null!;
+
+    /// <summary>The scene manager the design's home and next buttons report to.</summary>
     public ContestSceneManager? manager;
     public SceneObject? designStageMainUIPanel;
     public SceneObject? homeButton;
@@ -42,6 +52,7 @@ public class ContestDesignStageControl : Behaviour
     public Engine.UI.Button? nextStepButton;
     public bool haveShowNextButton;
     public readonly Dictionary<ContestCategory, int> m_PartyDict = new();
+    public Action<ContestCategoryButton>? OnSelectCategory;
     public Action<int>? UpdateRibbon;
     public ContestCategoryButton? m_SelectedCategoryButton;
     public ContestItemButton? m_SelectedItemButton;
@@ -49,7 +60,6 @@ public class ContestDesignStageControl : Behaviour
     public bool applemusicEnable;
     public bool haveRecord;
     public Action<ContestItemButton> onItemClick = _ => { };
-    public MusicSuccessPlaySignal? successPlaySignal;
 #pragma warning restore IDE1006
 
     public readonly List<ContestCategoryButton> CategoryButtons = new();
@@ -63,30 +73,33 @@ public class ContestDesignStageControl : Behaviour
 
     public IReadOnlyDictionary<ContestCategory, int> PartyDict => m_PartyDict;
 
-    private ContestData? Data => manager?.contestData;
-
     private float _panelRestX, _homeRestX;
 
+    /// <summary>Sets the design up once the view is in the game context; outside one there is nothing to design for.</summary>
     protected override void Start()
     {
         base.Start();
-        if (manager is null) return;
+        if (!registeredWithContext) return;
         if (designStageMainUIPanel is not null) _panelRestX = designStageMainUIPanel.Transform.LocalPosition.X;
         if (homeButton is not null) _homeRestX = homeButton.Transform.LocalPosition.X;
-        manager.StepEntered += PartyStepCommond;
-        successPlaySignal ??= ZuvoRoot.TryGetInstance<MusicSuccessPlaySignal>();
-        successPlaySignal?.AddListener(OnPlayMusicSuccess);
         InitScene();
         InitCategories();
         HideAtOnce();
-        PartyStepCommond(Data!.curDanceStep);
+        PartyStepCommond(contestData.curDanceStep);
     }
 
-    protected override void OnDestroy()
+    public override void AddListeners()
     {
-        if (manager is not null) manager.StepEntered -= PartyStepCommond;
+        base.AddListeners();
+        stepSignal.AddListener(PartyStepCommond);
+        successPlaySignal.AddListener(OnPlayMusicSuccess);
+    }
+
+    public override void RemoveListeners()
+    {
+        base.RemoveListeners();
+        stepSignal?.RemoveListener(PartyStepCommond);
         successPlaySignal?.RemoveListener(OnPlayMusicSuccess);
-        base.OnDestroy();
     }
 
     /// <summary>Every category starts at its first item, which the arena already shows.</summary>
@@ -94,8 +107,8 @@ public class ContestDesignStageControl : Behaviour
     {
         m_PartyDict.Clear();
         foreach (var category in PartyCategoryExtensions.StageDataOrder) m_PartyDict[category] = 1;
-        Data!.m_CurDanceStageData = SaveSceneData();
-        Data.SelectRibbonIndex = 1;
+        contestData.m_CurDanceStageData = SaveSceneData();
+        contestData.SelectRibbonIndex = 1;
         HandMusicToPlayer();
     }
 
@@ -126,7 +139,7 @@ public class ContestDesignStageControl : Behaviour
         m_SelectedCategoryButton = button;
         button.Selected = true;
         SelectedCategory = button.category;
-        manager?.OnSelectCategory(button.category);
+        OnSelectCategory?.Invoke(button);
         var category = button.category;
         StartRoutine(RefreshList(category));
     }
@@ -159,7 +172,7 @@ public class ContestDesignStageControl : Behaviour
         category.GetGridInfo().ApplyTo(grid);
         float width = grid.SceneObject.RectTransform?.Rect.Width ?? 0;
         grid.ConstraintCount = Math.Max(1, (int)(width / grid.CellSize.X));
-        bool ownSong = Data?.havePickedSong ?? false;
+        bool ownSong = contestData.havePickedSong;
         if (category == ContestCategory.Music && GameMusicControl.Instance is { MusicPluginIsAvailable: true } music)
         {
             appleMusicButton = ContestItemButton.Create(ContestDesignPanel.AppleMusicTemplate, ContestCategory.Music, 0, grid.Transform);
@@ -201,7 +214,7 @@ public class ContestDesignStageControl : Behaviour
         SelectedItem = (category, index);
         SetScene(category, index);
         if (category == SelectedCategory && m_SelectedItemButton is not null) onItemClick(m_SelectedItemButton);
-        if (PartyCategoryExtensions.IsVideoItem(index) && ContestLocator.Find<GameGlobalData>() is { } global) global.floorRvUse[0]++;
+        if (PartyCategoryExtensions.IsVideoItem(index)) globalData.floorRvUse[0]++;
     }
 
     public void SetScene(ContestCategory category, int index)
@@ -216,23 +229,20 @@ public class ContestDesignStageControl : Behaviour
             case ContestCategory.Music:
                 m_Scene_music = Replace(m_Scene_music, path);
                 ZuvoAudio.PlayTargetSound(m_Scene_music, true);
-                if (Data is { } data)
-                {
-                    data.havePickedSong = false;
-                    data.pickedSongInfo = null;
-                }
+                contestData.havePickedSong = false;
+                contestData.pickedSongInfo = null;
                 appleMusicButton?.Selected = false;
-                ZuvoRoot.TryGetInstance<MusicManager>()?.MusicPause();
+                musicManager.MusicPause();
                 HandMusicToPlayer();
                 break;
             case ContestCategory.Ribbon:
-                Data!.SelectRibbonIndex = index;
+                contestData.SelectRibbonIndex = index;
                 UpdateRibbon?.Invoke(index);
                 manager?._mainGymnastControl?.AddPropCollider(manager.stageCollider);
                 break;
         }
         m_PartyDict[category] = index;
-        Data!.m_CurDanceStageData = SaveSceneData();
+        contestData.m_CurDanceStageData = SaveSceneData();
         EngineConsole.Log($"ContestDesignStageControl: {category} item {index}");
         if (category != ContestCategory.Music)
         {

@@ -7,7 +7,8 @@ namespace Gymnast.Game.Contest;
 
 /// <summary>
 /// Fades a stage item in or out over a second: the dissolve shader's "_Cutoff" runs between its maximum and 0 with
-/// "_Revert" telling which way.
+/// "_Revert" telling which way. An item fading in sweeps its sparkles (the child "Effect" unless another is set)
+/// across itself meanwhile, and may light a second, standing effect. W and X open and close every item's fade.
 /// </summary>
 public class ShowModelFadeView : Behaviour
 {
@@ -27,14 +28,30 @@ public class ShowModelFadeView : Behaviour
     public SceneObject? unMoveEffect;
 #pragma warning restore IDE1006
 
+    public const string EffectChild = "Effect";
+
     private Routine? running;
+    private Routine? sweeping;
 
     protected override void Awake()
     {
         foreach (var renderer in SceneObject.GetComponentsInChildren<Renderer>(true))
             if (renderer is MeshRenderer or SkinnedMeshRenderer)
                 mats.AddRange(renderer.SharedMaterials);
-        effectObj ??= Transform.Find("Effect")?.SceneObject;
+        FindEffect();
+    }
+
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(Key.W)) Open();
+        if (Input.GetKeyDown(Key.X)) Close();
+    }
+
+    /// <summary>The sparkles that sweep: as set, else the item's child "Effect" (looked up again while there is none).</summary>
+    private SceneObject? FindEffect()
+    {
+        if (effectObj is not null && !IsAlive(effectObj)) effectObj = null;
+        return effectObj ??= Transform.Find(EffectChild)?.SceneObject;
     }
 
     public void Open()
@@ -47,6 +64,7 @@ public class ShowModelFadeView : Behaviour
 
     public void Close()
     {
+        StopSweep();
         Run(opening: false, null);
         foreach (var obj in needHideAhead) obj.SetActive(false);
     }
@@ -82,26 +100,40 @@ public class ShowModelFadeView : Behaviour
         foreach (var m in mats) m.SetFloat(Cutoff, cutoff);
     }
 
+    /// <summary>Forward, the sparkles travel from the first point to the second over the fade; reverse, back.</summary>
     private void PlayParticles()
     {
-        if (effectObj is not null)
+        StopSweep();
+        if (FindEffect() is { } effect)
         {
-            effectObj.Transform.LocalPosition = isForwardDirection ? initParticlePos : targetParticlePos;
-            StartRoutine(MoveParticles(effectObj.Transform, isForwardDirection ? targetParticlePos : initParticlePos));
-            foreach (var p in effectObj.GetComponentsInChildren<ParticleSystem>(true)) p.Play();
+            var (from, to) = isForwardDirection ? (initParticlePos, targetParticlePos) : (targetParticlePos, initParticlePos);
+            effect.Transform.LocalPosition = from;
+            sweeping = StartRoutine(MoveParticles(effect.Transform, from, to));
+            Play(effect);
         }
-        if (unMoveEffect is not null)
-            foreach (var p in unMoveEffect.GetComponentsInChildren<ParticleSystem>(true)) p.Play();
+        if (unMoveEffect is not null && IsAlive(unMoveEffect)) Play(unMoveEffect);
     }
 
-    private static IEnumerator MoveParticles(Transform particles, Vector3 to)
+    private static void Play(SceneObject effect)
     {
-        Vector3 from = particles.LocalPosition;
+        foreach (var p in effect.GetComponentsInChildren<ParticleSystem>(true)) p.Play(withChildren: false);
+    }
+
+    private void StopSweep()
+    {
+        if (sweeping is null) return;
+        StopRoutine(sweeping);
+        sweeping = null;
+    }
+
+    private IEnumerator MoveParticles(Transform particles, Vector3 from, Vector3 to)
+    {
         for (float t = 0; t < FadeSeconds; t += Time.DeltaTime)
         {
             particles.LocalPosition = Vector3.Lerp(from, to, t / FadeSeconds);
             yield return null;
         }
         particles.LocalPosition = to;
+        sweeping = null;
     }
 }
