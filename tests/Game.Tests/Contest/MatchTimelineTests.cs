@@ -100,10 +100,19 @@ public class MatchTimelineTests
 
     private static string? Playing(DummyGymnastControl? gymnast) => gymnast?.Role?.Animation?.CurrAnimData?.AnimName;
 
-    [Fact]
-    public void TheTeamsWatchTheirPanelsTheWinnersAreLitAndCheerAndTheSquadMountsThePodiumWithoutProps()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheTeamsWatchTheirPanelsTheWinnersAreLitAndCheerAndTheSquadMountsThePodiumWithoutProps(bool skipInGroupRoutine)
     {
-        var (g, manager, director) = StartFirstContest();
+        // Skipping in the middle of her team's group routine: two skills, so that it comes between them.
+        var (g, manager, director) = StartFirstContest(skipInGroupRoutine ? data => data.m_SelectSkills.AddRange(ZuvoRoot.GetInstance<GameGlobalData>().ContestSkillItemList.Take(2)) : null);
+        if (skipInGroupRoutine)
+        {
+            g.StepUntil(() => g.W.Logged("group routine of team"), "her team's group routine");
+            g.Steps(20);
+            manager.OnButtonClickWithButtonName("SkipDance");
+        }
         g.StepUntil(() => FirstContestTests.Popup("SaveVideo") is not null, "the save popup");
         g.Steps(30);
         FirstContestTests.Popup("SaveVideo")!.CloseBtnClick();
@@ -120,6 +129,12 @@ public class MatchTimelineTests
         Assert.Contains("rivals look_left", looks);
         Assert.DoesNotContain("her team look_left", looks);
         Assert.DoesNotContain("rivals look_right", looks);
+
+        // She stands in the line of her team, in its middle, not in front of it (nearer the camera, by the panels).
+        var her = manager.PlayerRole!.Transform.Position;
+        var mates = manager._myTeammateRoles!.Select(m => m.Role!.Transform.Position).ToList();
+        Assert.All(mates, p => Assert.Equal(p.Z, her.Z, 0.01));
+        Assert.InRange(her.X, mates.Min(p => p.X), mates.Max(p => p.X));
 
         // Her first contest is won: the light stands over her team, which cheers, while the rival's team is sad.
         g.Steps(2);
@@ -140,7 +155,7 @@ public class MatchTimelineTests
         Assert.Equal(new System.Numerics.Vector3(0, 0.32f, 0), director.lead!.LocalPosition);
 
         // The dance controls go with the camera's glide; the stage is sharp again 2 s after the medal came.
-        g.StepUntil(() => director.prizePanel!.mainPanel!.ActiveSelf, "the medal panel");
+        g.StepUntil(() => director.prizePanel?.mainPanel?.ActiveSelf == true, "the medal panel");
         Assert.Null(director.playDanceUi);
         Assert.True(blur.FXexecture);
         g.Steps(62);
