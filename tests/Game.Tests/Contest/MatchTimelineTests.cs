@@ -101,16 +101,18 @@ public class MatchTimelineTests
     private static string? Playing(DummyGymnastControl? gymnast) => gymnast?.Role?.Animation?.CurrAnimData?.AnimName;
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void TheTeamsWatchTheirPanelsTheWinnersAreLitAndCheerAndTheSquadMountsThePodiumWithoutProps(bool skipInGroupRoutine)
+    [InlineData(null)]
+    [InlineData("group routine of team")]
+    [InlineData("ContestSceneManager: skill 1")]
+    public void TheTeamsWatchTheirPanelsTheWinnersAreLitAndCheerAndTheSquadMountsThePodiumWithoutProps(string? skipAfter)
     {
-        // Skipping in the middle of her team's group routine: two skills, so that it comes between them.
-        var (g, manager, director) = StartFirstContest(skipInGroupRoutine ? data => data.m_SelectSkills.AddRange(ZuvoRoot.GetInstance<GameGlobalData>().ContestSkillItemList.Take(2)) : null);
-        if (skipInGroupRoutine)
+        // Skipping in the middle of her team's group routine or of her last skill: two skills, so that it comes between them.
+        var (g, manager, director) = StartFirstContest(skipAfter is not null ? data => data.m_SelectSkills.AddRange(ZuvoRoot.GetInstance<GameGlobalData>().ContestSkillItemList.Take(2)) : null);
+        if (skipAfter is not null)
         {
-            g.StepUntil(() => g.W.Logged("group routine of team"), "her team's group routine");
-            g.Steps(20);
+            g.StepUntil(() => g.W.Logged(skipAfter), skipAfter);
+            // Far enough in that the group routine has carried her teammates out to their spots.
+            g.Steps(110);
             manager.OnButtonClickWithButtonName("SkipDance");
         }
         g.StepUntil(() => FirstContestTests.Popup("SaveVideo") is not null, "the save popup");
@@ -120,8 +122,15 @@ public class MatchTimelineTests
         // While the bars fill, her team looks right at her panel and the rival's team left at theirs.
         var looks = new HashSet<string>();
         var light = manager._winnerLightEffect!;
+        var outOfLine = new List<string>();
         g.StepUntil(() => light.ActiveSelf, "the winner light", () =>
         {
+            // While the bars fill she and her teammates stand in one line, she in its middle, none in front of it by the panels.
+            // Where each one is seen: her skeleton, which the clips move, not just the role that carries it.
+            var her = manager.PlayerRole!.Transform.FindDeep("Bip001")!.Position;
+            var mates = manager._myTeammateRoles!.Select(m => m.Role!.Transform.FindDeep("Bip001")!.Position).ToList();
+            if (director.myPanel!.SceneObject.ActiveSelf && (mates.Any(p => MathF.Abs(p.Z - her.Z) > 0.01f) || her.X < mates.Min(p => p.X) || her.X > mates.Max(p => p.X)))
+                outOfLine.Add($"{her} by {string.Join(" ", mates)}");
             foreach (var mate in manager._myTeammateRoles!.Prepend(manager._mainGymnastControl)) looks.Add("her team " + Playing(mate));
             foreach (var mate in manager._opponentTeammateRoles!.Prepend(manager._opponentGymnast)) looks.Add("rivals " + Playing(mate));
         });
@@ -130,11 +139,7 @@ public class MatchTimelineTests
         Assert.DoesNotContain("her team look_left", looks);
         Assert.DoesNotContain("rivals look_right", looks);
 
-        // She stands in the line of her team, in its middle, not in front of it (nearer the camera, by the panels).
-        var her = manager.PlayerRole!.Transform.Position;
-        var mates = manager._myTeammateRoles!.Select(m => m.Role!.Transform.Position).ToList();
-        Assert.All(mates, p => Assert.Equal(p.Z, her.Z, 0.01));
-        Assert.InRange(her.X, mates.Min(p => p.X), mates.Max(p => p.X));
+        Assert.Empty(outOfLine);
 
         // Her first contest is won: the light stands over her team, which cheers, while the rival's team is sad.
         g.Steps(2);
