@@ -100,10 +100,21 @@ public class MatchTimelineTests
 
     private static string? Playing(DummyGymnastControl? gymnast) => gymnast?.Role?.Animation?.CurrAnimData?.AnimName;
 
-    [Fact]
-    public void TheTeamsWatchTheirPanelsTheWinnersAreLitAndCheerAndTheSquadMountsThePodiumWithoutProps()
+    [Theory]
+    [InlineData(null)]
+    [InlineData("group routine of team")]
+    [InlineData("ContestSceneManager: skill 1")]
+    public void TheTeamsWatchTheirPanelsTheWinnersAreLitAndCheerAndTheSquadMountsThePodiumWithoutProps(string? skipAfter)
     {
-        var (g, manager, director) = StartFirstContest();
+        // Skipping in the middle of her team's group routine or of her last skill: two skills, so that it comes between them.
+        var (g, manager, director) = StartFirstContest(skipAfter is not null ? data => data.m_SelectSkills.AddRange(ZuvoRoot.GetInstance<GameGlobalData>().ContestSkillItemList.Take(2)) : null);
+        if (skipAfter is not null)
+        {
+            g.StepUntil(() => g.W.Logged(skipAfter), skipAfter);
+            // Far enough in that the group routine has carried her teammates out to their spots.
+            g.Steps(110);
+            manager.OnButtonClickWithButtonName("SkipDance");
+        }
         g.StepUntil(() => FirstContestTests.Popup("SaveVideo") is not null, "the save popup");
         g.Steps(30);
         FirstContestTests.Popup("SaveVideo")!.CloseBtnClick();
@@ -111,8 +122,15 @@ public class MatchTimelineTests
         // While the bars fill, her team looks right at her panel and the rival's team left at theirs.
         var looks = new HashSet<string>();
         var light = manager._winnerLightEffect!;
+        var outOfLine = new List<string>();
         g.StepUntil(() => light.ActiveSelf, "the winner light", () =>
         {
+            // While the bars fill she and her teammates stand in one line, she in its middle, none in front of it by the panels.
+            // Where each one is seen: her skeleton, which the clips move, not just the role that carries it.
+            var her = manager.PlayerRole!.Transform.FindDeep("Bip001")!.Position;
+            var mates = manager._myTeammateRoles!.Select(m => m.Role!.Transform.FindDeep("Bip001")!.Position).ToList();
+            if (director.myPanel!.SceneObject.ActiveSelf && (mates.Any(p => MathF.Abs(p.Z - her.Z) > 0.01f) || her.X < mates.Min(p => p.X) || her.X > mates.Max(p => p.X)))
+                outOfLine.Add($"{her} by {string.Join(" ", mates)}");
             foreach (var mate in manager._myTeammateRoles!.Prepend(manager._mainGymnastControl)) looks.Add("her team " + Playing(mate));
             foreach (var mate in manager._opponentTeammateRoles!.Prepend(manager._opponentGymnast)) looks.Add("rivals " + Playing(mate));
         });
@@ -120,6 +138,8 @@ public class MatchTimelineTests
         Assert.Contains("rivals look_left", looks);
         Assert.DoesNotContain("her team look_left", looks);
         Assert.DoesNotContain("rivals look_right", looks);
+
+        Assert.Empty(outOfLine);
 
         // Her first contest is won: the light stands over her team, which cheers, while the rival's team is sad.
         g.Steps(2);
@@ -140,7 +160,7 @@ public class MatchTimelineTests
         Assert.Equal(new System.Numerics.Vector3(0, 0.32f, 0), director.lead!.LocalPosition);
 
         // The dance controls go with the camera's glide; the stage is sharp again 2 s after the medal came.
-        g.StepUntil(() => director.prizePanel!.mainPanel!.ActiveSelf, "the medal panel");
+        g.StepUntil(() => director.prizePanel?.mainPanel?.ActiveSelf == true, "the medal panel");
         Assert.Null(director.playDanceUi);
         Assert.True(blur.FXexecture);
         g.Steps(62);

@@ -5,11 +5,19 @@ namespace Gymnast.Game.Tests.Contest;
 
 public class PlayDanceOverlayTests
 {
+    /// <summary>The controls as the match makes them when her routine is about to start, once they have started.</summary>
+    private static ContestPlayDanceUIControl Overlay(GameFramework.FrameworkGame g)
+    {
+        var overlay = SceneObject.FindFirst<ContestMatchDirector>()!.CreatePlayDanceUi()!;
+        g.Steps(1);
+        return overlay;
+    }
+
     [Fact]
     public void TheStripColoursOneCellPerSkillAndFillsThemWithinBounds()
     {
         var g = ContestWorld.EnterAsReturningPlayer();
-        var overlay = SceneObject.FindFirst<ContestPlayDanceUIControl>()!;
+        var overlay = Overlay(g);
         overlay.SetProgress(1, 0.7f);
 
         overlay.ShowProgress(2);
@@ -29,7 +37,7 @@ public class PlayDanceOverlayTests
     public void TheCountdownShowsThreeTwoOneGoAndHidesAfterwards()
     {
         var g = ContestWorld.EnterAsReturningPlayer();
-        var overlay = SceneObject.FindFirst<ContestPlayDanceUIControl>()!;
+        var overlay = Overlay(g);
         var seen = new List<string>();
 
         var run = overlay.StartRoutine(overlay.ShowCountDown());
@@ -46,7 +54,7 @@ public class PlayDanceOverlayTests
     public void ThePauseButtonIsOnScreenOnlyWhileSheDances()
     {
         var g = ContestWorld.EnterAsReturningPlayer();
-        var overlay = SceneObject.FindFirst<ContestPlayDanceUIControl>()!;
+        var overlay = Overlay(g);
         var pause = overlay.pauseButton!;
         Assert.Same(SceneObject.FindFirst<ContestSceneManager>()!.stepSignal, overlay.stepSignal);
         int slide = (int)(ContestPlayDanceUIControl.SlideSeconds * 30) + 3;

@@ -39,6 +39,7 @@ public class ContestMatchDirector : Behaviour
     public SceneObject? skipButton;
     public ContestEffectControl? effects;
     public ContestPlayDanceUIControl? playDanceUi;
+    public RectTransform? pauseButton;
 #pragma warning restore IDE1006
 
     public ContestMatch? Match { get; private set; }
@@ -113,6 +114,28 @@ public class ContestMatchDirector : Behaviour
         canCleanedUI = Array.Empty<SceneObject>();
         if (Match is not null) Match.CanClearStar = true;
         skipButton?.SetActive(true);
+        manager?.PlayerRole?.Animation?.SetAnimatorController(PerformanceAnimatorName);
+        if (playDanceUi is null || !IsAlive(playDanceUi)) CreatePlayDanceUi();
+        // The stage, the squads and the overlays are all made now: collect here, where a pause goes unseen, and not in her routine.
+        GC.Collect();
+    }
+
+    /// <summary>Her animator for the match; a low-end device gets the lighter one.</summary>
+    public static string PerformanceAnimatorName => ContestSceneManager.IsLowDevice ? "contest_animator_low" : "contest_animator";
+
+    /// <summary>Makes the play-dance controls under the UI camera and hooks them to the scene's pause button, banners and effect panel.</summary>
+    public ContestPlayDanceUIControl? CreatePlayDanceUi()
+    {
+        var overlay = ContestCanvasTemplates.Create<ContestPlayDanceUIControl>(ContestCanvasTemplates.PlayDance, manager?._UIRoot);
+        playDanceUi = overlay;
+        if (overlay is null) return null;
+        overlay.manager = manager;
+        if (manager is not null) manager.SetProgress = overlay.SetProgress;
+        overlay.pauseButton = pauseButton;
+        overlay._vsPanelControl = versus;
+        overlay._turnPanelControl = turnPanel?.GetComponent<TurnPanelControl>();
+        overlay.selectEffectPanel = effects?.Transform as RectTransform;
+        return overlay;
     }
 
     /// <summary>Stops the match where it is; the result goes on from the save popup.</summary>
@@ -523,6 +546,11 @@ public class ContestMatchDirector : Behaviour
         {
             Destroy(playDanceUi.SceneObject);
             playDanceUi = null;
+            yield return WaitForEndOfFrame.Instance;
+        }
+        if (prizePanel is null || !IsAlive(prizePanel))
+        {
+            prizePanel = ContestCanvasTemplates.Create<PrizePanelControl>(ContestCanvasTemplates.GetPrize, m._UIRoot);
             yield return WaitForEndOfFrame.Instance;
         }
         prizePanel?.ShowMedal(ShowGetPrize);

@@ -44,6 +44,7 @@ public static class ContestPopupTemplates
         ContestStageTemplates.Register();
         ContestDesignPanel.RegisterTemplates();
         ContestEffectTemplates.Register();
+        ContestCanvasTemplates.Register();
         // Her own character's animator for the visit: the performance states over her clips.
         Resources.Register<RuntimeAnimatorController>(ContestSceneManager.BaseAnimator, () => Performance.PerformanceAnimators.Build(ContestSceneManager.BaseAnimator));
         // The achievements popup replaces the map's titled stand-in of the same name.

@@ -74,12 +74,7 @@ public class ShowDragMedalUIView : GameView, IPointerDownHandler, IPointerUpHand
     /// <summary>Whether a point in the drop zone's own space lies within half the zone on both axes.</summary>
     public bool InZone(Vector3 local) => Math.Abs(local.X) < Math.Abs(triggerVec.X * 0.5f) && Math.Abs(local.Y) < Math.Abs(triggerVec.Y * 0.5f);
 
-    private Vector3 ScreenToWorld(Vector2 screenPoint)
-    {
-        // The plane's x and y are the screen point measured from the lower left, as a camera's screen space counts.
-        var onPlane = UiSpace.ScreenToWorld(screenPoint);
-        if (uiCamera is null) return onPlane;
-        float depth = uiCamera.WorldToScreenPoint(Transform.Position).Z;
-        return uiCamera.ScreenToWorldPoint(new Vector3(onPlane.X, onPlane.Y, depth));
-    }
+    // A canvas's plane measures screen pixels from the lower left whichever camera draws it, so the finger's point
+    // is the medal's place as it stands; going through the camera's perspective would throw it far off.
+    private static Vector3 ScreenToWorld(Vector2 screenPoint) => UiSpace.ScreenToWorld(screenPoint);
 }

@@ -7,7 +7,7 @@ using EngineColor = Gymnast.Engine.Color;
 
 namespace Gymnast.Game.Contest;
 
-/// <summary>The contest's overlays: the tournament and team choice, the bracket, the versus intro, the turn banner, the score panels and the medal panel.</summary>
+/// <summary>The contest's overlays: the tournament and team choice, the bracket, the versus intro, the turn banner, and the score panels.</summary>
 public static class ContestMatchUi
 {
     public static readonly string[] ScoreKinds = { "txt_contest_score_style", "txt_contest_score_fitness", "txt_contest_score_floor" };
@@ -19,14 +19,8 @@ public static class ContestMatchUi
         director.versus = Versus(root);
         Turn(root, director);
         Scores(root, director);
-        Prize(root, director);
-        var overlay = ContestPlayDanceUIControl.Build(root, RoutineCells);
-        director.playDanceUi = overlay;
-        manager.SetProgress = overlay.SetProgress;
-        overlay.manager = manager;
-        overlay.pauseButton = root.FindDeep("Pause") as RectTransform;
-        overlay._vsPanelControl = director.versus;
-        overlay._turnPanelControl = director.turnPanel?.GetComponent<TurnPanelControl>();
+        // The play-dance controls and the medal panel are canvases of their own, made when the match needs them.
+        director.pauseButton = root.FindDeep("Pause") as RectTransform;
         CountryItem.PlaySoundOnTarget ??= (target, sound, loop) => ZuvoAudio.PlayOnTarget(target, sound, loop);
     }
 
@@ -144,6 +138,4 @@ public static class ContestMatchUi
         }
         return (panel, bars);
     }
-
-    private static void Prize(RectTransform root, ContestMatchDirector director) => director.prizePanel = PrizePanelTemplate.Build(root);
 }

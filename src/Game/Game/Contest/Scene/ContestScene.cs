@@ -167,7 +167,8 @@ public static class ContestScene
         var bar = UiKit.Box("StepBar", root, new Vector2(0, -455), new Vector2(1500, 150));
         for (int i = 0; i < StepButtons.Length; i++)
             NamedButton(control, bar, StepButtons[i], ContestLocalization.Get(StepCaptions[i]), new Vector2(-555 + i * 370, 0), new Vector2(330, 130), ButtonFaces[i]);
-        NamedButton(control, root, "Pause", "II", new Vector2(860, 440), new Vector2(130, 130), UiKit.CloseFace);
+        // Beyond the right edge until her routine begins: the play-dance controls slide it in then.
+        NamedButton(control, root, "Pause", "II", new Vector2(ContestPlayDanceUIControl.PauseHiddenX, 440), new Vector2(130, 130), UiKit.CloseFace);
         var preview = NamedButton(control, root, "ShowCurSkill", ContestLocalization.Get("txt_contest_preview"), new Vector2(760, -250), new Vector2(280, 110), UiKit.SwitchOn);
         control.previewButton = preview.SceneObject;
         // Left of the effect panel's category column, clear of its Feet button even when that one is picked and grows.
