@@ -1,5 +1,6 @@
 using Gymnast.Engine;
 using Gymnast.Game.Contest;
+using Gymnast.Game.Performance;
 using Gymnast.Game.Shell;
 using Gymnast.Game.Tests.GameFramework;
 using Gymnast.GameFramework;
@@ -41,6 +42,11 @@ public class RibbonFloorTests
         var lead = manager._mainGymnastControl!;
         var team = manager._myTeammateRoles ?? [];
         Assert.NotEmpty(lead.propBone);
+        // Every ribbon on the mat, hers, her team's and the rivals', is kept above the floor from the start.
+        var floor = manager.stageCollider!.GetComponent<SpringBonePlaneCollider>();
+        var everyone = team.Concat(manager._opponentTeammateRoles ?? []).Append(lead).Append(manager._opponentGymnast!).OfType<DummyGymnastControl>().ToArray();
+        Assert.Contains(everyone, m => m != lead && m.HasPropBones);
+        Assert.All(everyone.SelectMany(m => m.propBone), b => Assert.Contains(floor, b.Colliders));
         Assert.All(team.Append(lead).SelectMany(m => m.propBone), b => Assert.False(b.Enabled));
 
         g.StepUntil(() => lead.propBone.All(b => b.Enabled), "her ribbon swinging");

@@ -78,6 +78,7 @@ public partial class ContestSceneManager
         lead.Transform.SetParent(teammateParent?.Transform, false);
         _mainGymnastControl = lead.AddComponent<MainGymnastControl>();
         _mainGymnastControl.Init(role, PropType.Ribbon, 1);
+        _mainGymnastControl.AddPropCollider(stageCollider);
         if (role is not null)
         {
             role.SceneObject.SetActive(true);
@@ -156,7 +157,7 @@ public partial class ContestSceneManager
             _myTeammateRoles = new DummyGymnastControl[looks.Count];
             for (int i = 0; i < looks.Count; i++)
             {
-                var mate = tool.CreateTempCharacter<DummyGymnastControl>(parent, "teammate_animator", dress, contestData.MainRoleSelectRibbonIndex, looks[i].PropType);
+                var mate = tool.CreateTempCharacter<DummyGymnastControl>(parent, "teammate_animator", dress, contestData.MainRoleSelectRibbonIndex, stageCollider, looks[i].PropType);
                 Dress(mate.Role, looks[i], CountryJsonData.Instance.GetRecordCountryIcon(), shaping);
                 mate.SceneObject.SetActive(false);
                 _myTeammateRoles[i] = mate;
@@ -170,7 +171,7 @@ public partial class ContestSceneManager
             contestData.OpponentRoledata = GameRoleDB.RandomRoleDB();
             contestData.oppnentRibbonIndex = RandomSource.Range(1, 26);
             _opponentGymnast = tool.CreateTempCharacter<MainGymnastControl>(parent, IsLowDevice ? "contest_animator_low" : "contest_animator",
-                contestData.OpponentDressData, contestData.oppnentRibbonIndex, PropType.Ribbon);
+                contestData.OpponentDressData, contestData.oppnentRibbonIndex, stageCollider, PropType.Ribbon);
             if (_opponentGymnast.Role is { } rival)
             {
                 rival.Dress?.AddDressItem("flag_001", null);
@@ -186,7 +187,7 @@ public partial class ContestSceneManager
         _opponentTeammateRoles = new DummyGymnastControl[theirs.Count];
         for (int i = 0; i < theirs.Count; i++)
         {
-            var mate = tool.CreateTempCharacter<DummyGymnastControl>(parent, "teammate_animator", contestData.OpponentDressData, contestData.oppnentRibbonIndex, theirs[i].PropType);
+            var mate = tool.CreateTempCharacter<DummyGymnastControl>(parent, "teammate_animator", contestData.OpponentDressData, contestData.oppnentRibbonIndex, stageCollider, theirs[i].PropType);
             Dress(mate.Role, theirs[i], rivalFlag, shaping);
             mate.SceneObject.SetActive(false);
             _opponentTeammateRoles[i] = mate;
@@ -420,6 +421,7 @@ public partial class ContestSceneManager
         foreach (var mate in teammates)
         {
             if (mate is null) continue;
+            mate.SetPropSpringBones(true);
             mate.SceneObject.SetActive(true);
             mate.Transform.LocalPosition = actor.Transform.LocalPosition;
             mate.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
