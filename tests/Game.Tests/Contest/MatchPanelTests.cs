@@ -71,16 +71,40 @@ public class MatchPanelTests
         bar._flyIcon = spark;
         bar._tailEffect = ContestUi.Sparkles("trail", spark, ContestUi.Gold);
         bar._boomEffect = ContestUi.Sparkles("boom", spark, ContestUi.Gold, burst: 10);
-        var target = new System.Numerics.Vector2(300, 120);
+        var target = new System.Numerics.Vector3(300, 120, 0);
 
         var run = bar.StartRoutine(bar.Play(75, target));
         world.Steps(25);   // 0.83 s
         Assert.Equal(("75/100", true, true), (bar._processText.Value, spark.SceneObject.ActiveSelf, bar._tailEffect.IsPlaying));
         world.Steps(17);   // past the 0.5 s flight
         Assert.True(run.IsFinished);
-        Assert.Equal(target, spark.AnchoredPosition);
+        Assert.Equal(target, spark.Position);
         Assert.Equal(0f, spark.LocalScale.X, 3);
         Assert.Equal((false, true), (bar._tailEffect.IsEmitting, bar._boomEffect.IsPlaying));
+    }
+
+    [Fact]
+    public void EverySparkOfBothScorePanelsLandsOnItsOwnTotal()
+    {
+        var g = ContestWorld.EnterAsReturningPlayer();
+        var director = SceneObject.FindFirst<ContestMatchDirector>(includeInactive: true)!;
+        foreach (var part in new[] { director.scorePanel!.SceneObject, director.myPanel!.SceneObject, director.rivalPanel!.SceneObject }) part.SetActive(true);
+        var (mine, theirs) = director.SparkTargets();
+        var totals = new[] { director.scorePanel!.countryScore1!.Transform.Position, director.scorePanel.countryScore2!.Transform.Position };
+        var sides = new[] { (director.myBars, mine, totals[0]), (director.rivalBars, theirs, totals[1]) };
+
+        foreach (var (bars, target, total) in sides)
+        {
+            Assert.NotEmpty(bars);
+            foreach (var bar in bars)
+            {
+                var run = bar.StartRoutine(bar.Play(60, target));
+                g.StepUntil(() => run.IsFinished, "the spark of " + bar.SceneObject.Name);
+                var landed = bar._flyIcon!.Position;
+                Assert.True(Math.Abs(landed.X - total.X) < 1 && Math.Abs(landed.Y - total.Y) < 1,
+                    $"{bar.Transform.Parent!.SceneObject.Name}/{bar.SceneObject.Name}'s spark landed at {landed}, its total is at {total}");
+            }
+        }
     }
 
     [Fact]

@@ -168,6 +168,92 @@ public class MatchTimelineTests
         Assert.DoesNotContain(g.W.Lines, l => l.Level == LogLevel.Exception);
     }
 
+    private static bool AllShown(DummyGymnastControl[]? team) => team is { Length: > 0 } && team.All(m => m.SceneObject.ActiveSelf);
+
+    [Fact]
+    public void HerTeamStaysOnTheMatUntilTheGroupRoutineEndsAndTheRivalsTeamThroughTheRivalsRoutine()
+    {
+        // Two skills: the group routine comes after the first.
+        var (g, manager, director) = StartFirstContest(data => data.m_SelectSkills.AddRange(ZuvoRoot.GetInstance<GameGlobalData>().ContestSkillItemList.Take(2)));
+        var data = manager.contestData;
+        g.StepUntil(() => data.curDanceStep == ContestStep.PlayDance, "the match");
+        double t0 = Time.NowAsDouble;
+        var line = new Timeline();
+        void Watch()
+        {
+            double at = Time.NowAsDouble - t0;
+            string path = GameCameraAniControl.cameraControl?.SceneObject.Name.Replace("(Clone)", "") ?? "none";
+            line.Watch("path", path.StartsWith("camera@group", StringComparison.Ordinal) && path.EndsWith("_out", StringComparison.Ordinal) ? "group out" : path, at);
+            line.Watch("routine", director.effects!.SceneObject.ActiveSelf ? "on" : "off", at);
+            line.Watch("her team", AllShown(manager._myTeammateRoles) ? "on" : "off", at);
+            line.Watch("rival team", AllShown(manager._opponentTeammateRoles) ? "on" : "off", at);
+            line.Watch("rival", director.rival?.SceneObject.ActiveSelf == true ? "on" : "off", at);
+        }
+        // Her routine with the group in it runs longer than one wait allows.
+        g.StepUntil(() => director.effects!.SceneObject.ActiveSelf, "her skills", Watch);
+        g.StepUntil(() => director.turnPanel!.ActiveSelf, "the rival's turn", Watch);
+        g.StepUntil(() => data.curDanceStep == ContestStep.SaveVideo, "the save popup", Watch);
+
+        // Her team walks in with her and is still there when her skills begin, gone once the group routine has left.
+        double walk = line.First("path camera@camera_admission01");
+        double hers = line.First("her team on");
+        Assert.Equal(walk, hers, 0.1);
+        double routine = line.First("routine on");
+        double groupOut = line.First("path group out");
+        double gone = line.First("her team off", hers);
+        Assert.True(gone > routine && gone >= groupOut, $"her team left at {gone:0.00}, her routine began at {routine:0.00}, the group's exit at {groupOut:0.00}");
+
+        // The rival's team walks in with the rival and stays until the rival has danced and left the mat.
+        double theirs = line.First("rival team on");
+        Assert.Equal(line.First("rival on"), theirs, 0.1);
+        Assert.True(line.First("rival team off", theirs) >= line.First("rival off", theirs) - 0.05);
+    }
+
+    [Fact]
+    public void HerEffectsAreStampedInFramesFromTheStartOfHerSkillsAndOnlyWhileTheyRun()
+    {
+        var (g, manager, director) = StartFirstContest();
+        var data = manager.contestData;
+        var effects = director.effects!;
+        g.StepUntil(() => g.W.Logged("she walks in"), "her walk-in");
+        g.Steps(2);
+        // During the walk-in the panel is away: a press then is no part of her routine.
+        effects.OnItemClick(ContestCategory.SceneEffect, 1);
+        g.StepUntil(() => effects.SceneObject.ActiveSelf, "her skills");
+        g.Steps(12);
+        effects.OnItemClick(ContestCategory.BodyEffect, 2);
+        g.StepUntil(() => director.turnPanel!.ActiveSelf, "the rival's turn");
+        effects.OnItemClick(ContestCategory.SceneLight, 3);
+
+        var stamp = Assert.Single(data.CurPlayerEffectData);
+        Assert.Equal((ContestCategory.BodyEffect, 2), (stamp.m_EffectCategory, stamp.m_Index));
+        Assert.InRange(stamp.m_Time, 11, 13);
+    }
+
+    private static string Bracket(CareerDataStateModel career) => string.Join(" | ", career.CareerTournamentDatas.Select(t =>
+        t.Winner?.countryCode + ": " + string.Join(" / ", new[] { t.Round1Info, t.Round2Info, t.Round3Info }.Select(r =>
+            string.Join(",", r.Select(m => $"{m.country1?.countryCode}-{m.country2?.countryCode}={m.WinnerIndex}"))))));
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ADebugResultOnceTheMatchIsScoredLeavesTheBracketAsTheScoresLeftItAndStaysInTheContest(bool win)
+    {
+        var (g, manager, director) = StartFirstContest();
+        g.StepUntil(() => manager.contestData.curDanceStep == ContestStep.PlayDance, "the match");
+        manager.OnButtonClickWithButtonName("SkipDance");
+        director.CalculateScore();
+        var career = ZuvoRoot.GetInstance<CareerDataStateModel>();
+        string scored = Bracket(career);
+        string scene = g.ActiveScene;
+
+        director.GameDebugContorl(win);
+        g.Steps(20);
+
+        Assert.Equal(scored, Bracket(career));
+        Assert.Equal(scene, g.ActiveScene);
+    }
+
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]

@@ -50,7 +50,8 @@ public class RibbonFloorTests
         Assert.All(team.Append(lead).SelectMany(m => m.propBone), b => Assert.False(b.Enabled));
 
         g.StepUntil(() => lead.propBone.All(b => b.Enabled), "her ribbon swinging");
-        // On again only once the walk is over and the teammates have left the mat.
-        Assert.All(team, m => Assert.False(m.SceneObject.ActiveSelf));
+        // On again only once the walk is over; her team stands by on the mat, ribbons still, until the group routine.
+        Assert.All(team, m => Assert.True(m.SceneObject.ActiveSelf));
+        Assert.All(team.SelectMany(m => m.propBone), b => Assert.False(b.Enabled));
     }
 }

@@ -51,7 +51,12 @@ public class ContestMatchDirector : Behaviour
     public Transform? rival => manager?._opponentGymnast?.Transform;
 
     /// <summary>The trophy put up in the ceremony.</summary>
-    public SceneObject? Cup { get; private set; }
+    public SceneObject? Cup
+    {
+        get => manager?.cup;
+        // Kept on the scene controller, whose character clean-up takes it down with the other gymnasts.
+        private set { if (manager is not null) manager.cup = value; }
+    }
 
     private Routine? matchRoutine;
     private Routine? shotRoutine;
@@ -214,13 +219,12 @@ public class ContestMatchDirector : Behaviour
         PlayMatchMusic();
         turnPanel?.SetActive(false);
         m.cancleCameraEffectSignal.Dispatch(Render3D);
-        ShowEffects(true);
         yield return PlayDanceFlow(Data.m_SelectSkills.Cast<GameSkillsData?>().ToList(), m._myTeammateRoles, m._mainGymnastControl, () =>
         {
             playDanceUi?.ShowProgress(Data.m_SelectSkills.Count);
+            ShowEffects(true);
             shotRoutine = StartRoutine(ScreenShoot());
         });
-        ShowEffects(false);
         // The picture of her performance is taken by the time it ends, so it never shows the rival or nothing.
         StopShot();
         if (Data.m_CurVideoImage is null) TakePicture();
@@ -228,6 +232,7 @@ public class ContestMatchDirector : Behaviour
         yield return new WaitForSeconds(0.5f);
         lead?.SceneObject.SetActive(false);
         playDanceUi?.HideProgress();
+        ShowEffects(false);
         m.showCameraEffectSignal.Dispatch(Render3D);
         yield return new WaitForSeconds(1f);
         if (ContestSceneManager.IsLowDevice || m._opponentGymnast is not { } theirs)
@@ -358,7 +363,6 @@ public class ContestMatchDirector : Behaviour
         actor.Walk2Stop();
         foreach (var mate in teammates ?? []) mate?.Walk2Stop();
         yield return ContestSceneManager.showWakInAnim(m.walkInAnim2, teammates, actor);
-        foreach (var mate in teammates ?? []) mate?.SceneObject.SetActive(false);
         actor.SetPropSpringBones(true);
         actor.SetFlowerEnable(true);
         m.UpdateCameraAnimPos(actor.Transform);
@@ -420,12 +424,11 @@ public class ContestMatchDirector : Behaviour
         EngineConsole.Log($"ContestMatchDirector: the scores come in at frame {Time.FrameCount}");
         foreach (var gymnast in Shown(m._mainGymnastControl, m._myTeammateRoles)) gymnast.PlayLookRight();
         foreach (var gymnast in Shown(m._opponentGymnast, m._opponentTeammateRoles)) gymnast.PlayLookLeft();
-        var to1 = scorePanel?.CountryOnePos?.AnchoredPosition ?? Vector2.Zero;
-        var to2 = scorePanel?.CountryTwoPos?.AnchoredPosition ?? Vector2.Zero;
+        var (to1, to2) = SparkTargets();
         for (int i = 0; i < 3; i++)
         {
-            if (i < myBars.Length) StartRoutine(myBars[i].Play(match.PlayerScores[i], to1 - (myPanel?.AnchoredPosition ?? Vector2.Zero)));
-            if (i < rivalBars.Length) StartRoutine(rivalBars[i].Play(match.RivalScores[i], to2 - (rivalPanel?.AnchoredPosition ?? Vector2.Zero)));
+            if (i < myBars.Length) StartRoutine(myBars[i].Play(match.PlayerScores[i], to1));
+            if (i < rivalBars.Length) StartRoutine(rivalBars[i].Play(match.RivalScores[i], to2));
             yield return new WaitForSeconds(1.3f);
             if (scorePanel is not null) yield return scorePanel.ScoreAnim(match.PlayerScores[i], match.RivalScores[i]);
         }
@@ -443,6 +446,10 @@ public class ContestMatchDirector : Behaviour
         yield return new WaitForSeconds(0.2f);
         yield return ShowResultEffect();
     }
+
+    /// <summary>Where the score sparks fly, in world space: onto her total and onto the rival's.</summary>
+    public (Vector3 Mine, Vector3 Theirs) SparkTargets() =>
+        (scorePanel?.CountryOnePos?.Position ?? Vector3.Zero, scorePanel?.CountryTwoPos?.Position ?? Vector3.Zero);
 
     /// <summary>A team's gymnasts that are on the stage: the lead, then her shown teammates.</summary>
     private static IEnumerable<DummyGymnastControl> Shown(MainGymnastControl? lead, DummyGymnastControl[]? team) =>
@@ -602,7 +609,8 @@ public class ContestMatchDirector : Behaviour
     /// <summary>A debug result: the round is decided and the bracket advanced without scores, and she goes back to the map.</summary>
     public void GameDebugContorl(bool win)
     {
-        if (manager!.haveClick || Match is null) return;
+        // Once scored the bracket has moved on already; a late debug result would advance it a second time.
+        if (manager!.haveClick || Match is null || Match.HaveCalculateScore) return;
         manager.haveClick = true;
         Match.DebugResult(win);
         ZuvoMainController.EnterScene(ZuvoSceneID.Map);

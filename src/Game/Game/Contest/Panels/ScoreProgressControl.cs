@@ -54,8 +54,11 @@ public class ScoreProgressControl : Behaviour
         if (_processText is not null) _processText.Value = string.Format("{0}/100", (int)value);
     }
 
-    /// <summary>Fills the bar to the score, then flies the spark to a point of the spark's parent space and bursts it there.</summary>
-    public IEnumerator Play(int score, Vector2 target)
+    /// <summary>
+    /// Fills the bar to the score, then flies the spark to a world point (a total on the score panel, which sits in
+    /// another branch of the canvas than the bar) and bursts it there.
+    /// </summary>
+    public IEnumerator Play(int score, Vector3 target)
     {
         if (_flyIcon is not null)
         {
@@ -77,7 +80,7 @@ public class ScoreProgressControl : Behaviour
         ZuvoAudio.StopOnTarget(SceneObject);
         if (_flyIcon is not null)
         {
-            Tween.MoveAnchored(_flyIcon.SceneObject, new Vector3(target, 0), FlySeconds).SetEase(EaseType.easeInSine);
+            Tween.Move(_flyIcon.SceneObject, target with { Z = _flyIcon.Position.Z }, FlySeconds).SetEase(EaseType.easeInSine);
             Tween.Scale(_flyIcon.SceneObject, Vector3.Zero, FlySeconds).SetEase(EaseType.easeInSine);
         }
         yield return new WaitForSeconds(FlySeconds);
