@@ -21,6 +21,7 @@ public sealed class SpringBone : Behaviour
     private Vector3[] positions = [];
     private Vector3[] previous = [];
     private bool restart = true;
+    private readonly List<SpringBoneCollider> shapes = new();
 
     /// <summary>Share of the way back to the pose a bone goes in a thirtieth of a second (0 to 1).</summary>
     public float Stiffness { get; set; } = 0.2f;
@@ -70,7 +71,10 @@ public sealed class SpringBone : Behaviour
         float keep = MathF.Pow(1f - Math.Clamp(Drag, 0f, 1f), dt * ReferenceRate);
         float pull = 1f - MathF.Pow(1f - Math.Clamp(Stiffness, 0f, 1f), dt * ReferenceRate);
         var fall = Gravity * dt * dt;
-        var shapes = Colliders.Where(c => IsAlive(c) && c.IsActiveAndEnabled).ToArray();
+        // Reused from step to step, so a swinging chain allocates nothing per frame.
+        shapes.Clear();
+        foreach (var c in Colliders)
+            if (IsAlive(c) && c.IsActiveAndEnabled) shapes.Add(c);
         // World rotations are carried down the chain rather than asked of each bone, which would walk up to the top.
         var above = bones[0].Parent?.Rotation ?? Quaternion.Identity;
         for (int i = 1; i < n; i++)

@@ -350,8 +350,11 @@ public class ContestMatchDirector : Behaviour
         actor.Transform.LocalPosition = Vector3.Zero;
         actor.Transform.LocalEulerAngles = Vector3.Zero;
         cloth?.Dispatch();
-        foreach (var mate in teammates ?? []) mate?.SceneObject.SetActive(true);
-        foreach (var mate in teammates ?? []) mate?.SetPropSpringBones(false);
+        foreach (var mate in teammates ?? [])
+        {
+            mate?.SceneObject.SetActive(true);
+            mate?.SetPropSpringBones(false);
+        }
         m.UpdateCameraAnimPos(actor.Transform);
         EngineConsole.Log("ContestMatchDirector: " + (ReferenceEquals(actor, m._mainGymnastControl) ? "she" : "the rival") + " walks in");
         GameCameraAniControl.CreateCameraAnim(ContestSceneManager.CameraFolder + "camera@camera_admission01", m.CameraAnimRoot);
