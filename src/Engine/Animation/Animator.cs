@@ -271,6 +271,8 @@ public sealed class Animator : Behaviour
         if (frozenSource is not null) foreach (var k in frozenSource.Keys) keys.Set(k.Target, k.Property, default);
         Sample(current, keys);
         Sample(next, keys);
+        // Values on their way back to their defaults are part of the pose as it stands too.
+        written.AddKeysTo(keys);
         var captured = new PoseBuffer();
         captured.Capture(keys.Keys);
         return captured;

@@ -60,6 +60,13 @@ internal sealed class WrittenDefaults
         }
     }
 
+    /// <summary>Adds every recorded value of a live object to <paramref name="into"/> (with its default), so a captured pose holds it too.</summary>
+    internal void AddKeysTo(PoseBuffer into)
+    {
+        for (int i = 0; i < count; i++)
+            if (!keys[i].Target.IsDestroyed) into.Set(keys[i].Target, keys[i].Property, values[i]);
+    }
+
     private int Add(Transform target, TransformProperty property)
     {
         if (count == keys.Length)

@@ -72,6 +72,31 @@ public class AnimatorDefaultValueTests
     }
 
     [Fact]
+    public void ACrossFadeThatInterruptsTheWayBackGoesOnFromWhereTheValueStands()
+    {
+        // "stand" keeps the pelvis where the group move left it; "bow" and "wave" both put it back.
+        var controller = GroupThenStand(false);
+        controller.AddState("bow", Holding("bow", ("", new Vector3(7, 0, 0))));
+        controller.AddState("wave", Holding("wave", ("", new Vector3(9, 0, 0))));
+        var (world, animator, pelvis, _) = Gymnast(controller);
+        world.Run(0.1);
+        animator.Play("stand");
+        world.Run(0.1);
+        animator.CrossFadeInFixedTime("bow", 1f);
+        world.Run(0.25, 2);
+        var halfway = Vector3.Lerp(PelvisMoved, PelvisAtRest, 0.5f);
+        AssertNear(halfway, pelvis.LocalPosition);
+
+        animator.CrossFadeInFixedTime("wave", 1f);
+        animator.Update(0f);
+        AssertNear(halfway, pelvis.LocalPosition);
+        world.Run(0.25, 2);
+        AssertNear(Vector3.Lerp(halfway, PelvisAtRest, 0.5f), pelvis.LocalPosition);
+        world.Run(0.25, 3);
+        AssertNear(PelvisAtRest, pelvis.LocalPosition);
+    }
+
+    [Fact]
     public void AClipSwappedIntoThePlayingStateOrAnEmptyStatePutsBackWhatItDoesNotDrive()
     {
         var controller = new AnimatorController("base");
