@@ -16,8 +16,6 @@ internal sealed class WrittenDefaults
     private int count;
     private int frame;
 
-    internal int Count => count;
-
     /// <summary>Starts a pose write: nothing is marked as driven yet.</summary>
     internal void BeginWrite() => frame = frame == int.MaxValue ? 1 : frame + 1;
 
