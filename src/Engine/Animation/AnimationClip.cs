@@ -65,12 +65,14 @@ public sealed class AnimationClip : EngineObject
     /// <summary>Puts the objects below <paramref name="root"/> into the clip's pose at <paramref name="time"/> seconds (clamped to the keys).</summary>
     public void SampleAnimation(SceneObject root, float time) => Apply(root.Transform, time, null);
 
-    internal void Apply(Transform root, float time, TransformBindings? bindings)
+    /// <summary>Writes the clip's pose, marking each value it drives in <paramref name="written"/> first when given.</summary>
+    internal void Apply(Transform root, float time, TransformBindings? bindings, WrittenDefaults? written = null)
     {
         foreach (var c in curves)
         {
             var target = bindings is null ? TransformBindings.Find(root, c.Path) : bindings.Resolve(root, c.Path);
             if (target is null || c.Keys.Count == 0) continue;
+            written?.Mark(target, c.Property);
             PoseBuffer.Write(target, c.Property, c.Evaluate(time));
         }
     }

@@ -4,6 +4,9 @@ namespace Gymnast.Engine;
 /// Plays the states of a controller on the objects below its own: a state at a normalised time, cross-fades, a speed,
 /// parameters and the controller's transitions, and clip events. One layer (0). Advances in <see cref="Behaviour.Update"/>
 /// by scaled time; a state started by <see cref="Play"/> takes its pose at the next update (or at once with <c>Update(0)</c>).
+/// Every value the animator has driven remembers what it was before the animator first wrote it, and a state that
+/// does not drive it puts it back (blending it back during a cross-fade into that state), unless the state's
+/// <see cref="AnimatorState.WriteDefaultValues"/> is off, which leaves such values where the last state put them.
 /// </summary>
 public sealed class Animator : Behaviour
 {
@@ -12,6 +15,7 @@ public sealed class Animator : Behaviour
     private readonly PoseBuffer fromPose = new();
     private readonly PoseBuffer toPose = new();
     private readonly PoseBuffer restPose = new();
+    private readonly WrittenDefaults written = new();
     private readonly List<AnimationEvent> passed = new();
     private readonly HashSet<string> warnedEvents = new(StringComparer.Ordinal);
     private readonly HashSet<string> warnedMessages = new(StringComparer.Ordinal);
@@ -267,6 +271,8 @@ public sealed class Animator : Behaviour
         if (frozenSource is not null) foreach (var k in frozenSource.Keys) keys.Set(k.Target, k.Property, default);
         Sample(current, keys);
         Sample(next, keys);
+        // Values on their way back to their defaults are part of the pose as it stands too.
+        written.AddKeysTo(keys);
         var captured = new PoseBuffer();
         captured.Capture(keys.Keys);
         return captured;
@@ -275,10 +281,13 @@ public sealed class Animator : Behaviour
     private void WritePose()
     {
         if (current is null) return;
+        written.BeginWrite();
+        bool sourceDefaults = current.State.WriteDefaultValues;
         if (next is null)
         {
             var clip = Resolve(current.State.Clip);
-            clip?.Apply(Transform, ClipTime.Wrap(current.Time, clip.Length, ModeOf(clip)), bindings);
+            clip?.Apply(Transform, ClipTime.Wrap(current.Time, clip.Length, ModeOf(clip)), bindings, written);
+            if (sourceDefaults) written.WriteUndriven(1f, true, true, restPose);
             return;
         }
         PoseBuffer source;
@@ -292,7 +301,9 @@ public sealed class Animator : Behaviour
         toPose.Clear();
         Sample(next, toPose);
         float w = transitionDuration > 0 ? Math.Clamp(transitionElapsed / transitionDuration, 0f, 1f) : 1f;
-        PoseBuffer.WriteBlend(source, toPose, w, restPose);
+        bool targetDefaults = next.State.WriteDefaultValues;
+        PoseBuffer.WriteBlend(source, toPose, w, restPose, written, sourceDefaults, targetDefaults);
+        if (sourceDefaults || targetDefaults) written.WriteUndriven(w, sourceDefaults, targetDefaults, restPose);
     }
 
     private void Sample(AnimatorPlayback? p, PoseBuffer into)

@@ -1,6 +1,6 @@
 namespace Gymnast.Engine;
 
-/// <summary>A state of an animator controller: a name, the clip it plays, a speed and a tag.</summary>
+/// <summary>A state of an animator controller: a name, the clip it plays, a speed, a tag and whether it puts back what it does not animate.</summary>
 public sealed class AnimatorState
 {
     internal AnimatorState(string name, AnimationClip? clip)
@@ -19,4 +19,10 @@ public sealed class AnimatorState
 
     /// <summary>Free-form tag, tested with <see cref="AnimatorStateInfo.IsTag"/>.</summary>
     public string Tag { get; set; } = "";
+
+    /// <summary>
+    /// True (the default): while this state plays, every value the animator has driven that this state's clip does
+    /// not drive goes back to what it was before the animator first wrote it. False leaves such values as they stand.
+    /// </summary>
+    public bool WriteDefaultValues { get; set; } = true;
 }

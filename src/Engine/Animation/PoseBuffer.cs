@@ -35,28 +35,38 @@ internal sealed class PoseBuffer
             if (!k.Target.IsDestroyed) values[k] = Read(k.Target, k.Property);
     }
 
-    /// <summary>Writes <c>from</c> blended towards <c>to</c> by <paramref name="weight"/>; a value only one side has is blended against <paramref name="rest"/> (filled from the transform on first need).</summary>
-    internal static void WriteBlend(PoseBuffer from, PoseBuffer to, float weight, PoseBuffer rest)
+    /// <summary>
+    /// Writes <c>from</c> blended towards <c>to</c> by <paramref name="weight"/>, marking each value in
+    /// <paramref name="written"/> first. A value only one side has is blended against that other side's default when
+    /// the other side writes defaults, else against <paramref name="rest"/> (filled from the transform on first need).
+    /// </summary>
+    internal static void WriteBlend(PoseBuffer from, PoseBuffer to, float weight, PoseBuffer rest, WrittenDefaults written, bool fromWritesDefaults, bool toWritesDefaults)
     {
         foreach (var (k, a) in from.values)
         {
             if (k.Target.IsDestroyed) continue;
-            var b = to.values.TryGetValue(k, out var tv) ? tv : RestValue(rest, k);
+            written.Mark(k.Target, k.Property);
+            var b = to.values.TryGetValue(k, out var tv) ? tv : Missing(k, toWritesDefaults, rest, written);
             Write(k.Target, k.Property, TransformCurve.Interpolate(k.Property, a, b, weight));
         }
         foreach (var (k, b) in to.values)
         {
             if (k.Target.IsDestroyed || from.values.ContainsKey(k)) continue;
-            Write(k.Target, k.Property, TransformCurve.Interpolate(k.Property, RestValue(rest, k), b, weight));
+            written.Mark(k.Target, k.Property);
+            Write(k.Target, k.Property, TransformCurve.Interpolate(k.Property, Missing(k, fromWritesDefaults, rest, written), b, weight));
         }
     }
 
-    private static Vector4 RestValue(PoseBuffer rest, (Transform Target, TransformProperty Property) k)
+    private static Vector4 Missing((Transform Target, TransformProperty Property) k, bool writesDefaults, PoseBuffer rest, WrittenDefaults written) =>
+        writesDefaults ? written.DefaultOf(k.Target, k.Property) : rest.RestValue(k.Target, k.Property);
+
+    /// <summary>The value kept for a transform property, taken from the transform the first time it is asked for.</summary>
+    internal Vector4 RestValue(Transform target, TransformProperty property)
     {
-        if (!rest.values.TryGetValue(k, out var v))
+        if (!values.TryGetValue((target, property), out var v))
         {
-            v = Read(k.Target, k.Property);
-            rest.values[k] = v;
+            v = Read(target, property);
+            values[(target, property)] = v;
         }
         return v;
     }
