@@ -8,7 +8,7 @@ rm -rf "$out/contest-loss-data"
 game=(dotnet run --project src/App --no-build -- --data "$out/contest-loss-data" --seed 1)
 log=$out/contest-loss.log
 code=0
-"${game[@]}" --headless --script .ci/contest-loss-walk.txt --frames 13000 >"$log" 2>&1 || code=$?
+"${game[@]}" --headless --script .ci/contest-loss-walk.txt --frames 13200 >"$log" 2>&1 || code=$?
 check_clean "contest loss (headless)" "$log" "$code"
 loss_expect() { expect_in_order "contest loss (headless)" "$log" "$@"; }
 log_after=0
@@ -44,7 +44,7 @@ rm -rf "$out/contest-loss-data"
 sed "s|^shot |shot $out/|" .ci/contest-loss-walk.txt >"$out/contest-loss-walk.txt"
 log=$out/contest-loss-window.log
 code=0
-in_window "$log" --script "$out/contest-loss-walk.txt" --frames 13000 || code=$?
+in_window "$log" --script "$out/contest-loss-walk.txt" --frames 13200 || code=$?
 check_clean "contest loss (Xvfb)" "$log" "$code"
 for name in loss-cards loss-team stage-dissolve stage-design loss-bracket loss-scores lose loss-tournament loss-map; do
     check_shot "contest loss (Xvfb)" "$log" "$out/contest-$name.png"

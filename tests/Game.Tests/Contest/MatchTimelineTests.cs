@@ -254,6 +254,37 @@ public class MatchTimelineTests
         Assert.Equal(scene, g.ActiveScene);
     }
 
+    [Fact]
+    public void TheRefereesTalkDialogSaysHerLineCountsThreeTwoOneAndOnlyItsCloseScoresTheRoundOnce()
+    {
+        var (g, manager, director) = StartFirstContest();
+        g.StepUntil(() => manager.contestData.curDanceStep == ContestStep.PlayDance, "the match");
+        manager.OnButtonClickWithButtonName("SkipDance");
+        manager.stepSignal.Dispatch(ContestStep.ShowFinalScore);
+        var talk = Assert.IsType<GameTalkControl>(manager.talkControl);
+        Assert.Equal(GameLocalization.Get("txt_ftue_referee_02"), talk.m_Talk_01!.Value);
+
+        bool closed = false, scoredEarly = false;
+        manager.DialogClosed += _ => closed = true;
+        var digits = new List<string>();
+        g.StepUntil(() => closed, "the referee's close", () =>
+        {
+            if (talk.m_Talk_02!.Value is { Length: > 0 } d && (digits.Count == 0 || digits[^1] != d)) digits.Add(d);
+            scoredEarly |= !closed && director.Match!.HaveCalculateScore;
+        });
+        Assert.Equal(["3", "2", "1"], digits);
+        Assert.False(scoredEarly);
+        Assert.True(director.Match!.HaveCalculateScore);
+
+        // A second close (the back key's hide) books nothing more.
+        var career = ZuvoRoot.GetInstance<CareerDataStateModel>();
+        string scored = Bracket(career);
+        talk.HideTalk();
+        g.Steps(60);
+        Assert.Equal(scored, Bracket(career));
+        Assert.Equal(1, g.W.Count("the scores come in"));
+    }
+
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]

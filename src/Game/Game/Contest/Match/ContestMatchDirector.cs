@@ -381,20 +381,30 @@ public class ContestMatchDirector : Behaviour
         m.UpdateCameraAnimPos(actor.Transform);
     }
 
-    /// <summary>The referee counts down 3, 2, 1 in her bubble, then the scores come.</summary>
+    /// <summary>
+    /// The referee says the scores are coming and counts 3, 2, 1 in her talk dialog (made the first time she speaks);
+    /// once the dialog has closed the round is scored, once.
+    /// </summary>
     private IEnumerator Referee()
     {
-        if (talkBubble is not null && talkText is not null)
+        var m = manager!;
+        if (m.talkControl is null || !IsAlive(m.talkControl))
+            m.talkControl = ContestCanvasTemplates.Create<GameTalkControl>(GameTalkTemplate.TemplatePath, m._UIRoot);
+        if (m.talkControl is not { } talk)
         {
-            talkBubble.SetActive(true);
-            foreach (var n in new[] { "3", "2", "1" })
-            {
-                talkText.Value = string.Format(ContestLocalization.Get("txt_contest_referee_countdown"), n);
-                yield return new WaitForSeconds(1f);
-            }
-            talkBubble.SetActive(false);
+            CalculateScore();
+            yield break;
         }
-        CalculateScore();
+        void Closed(DanceDialogType type)
+        {
+            if (type != DanceDialogType.DanceDialog_DanceResult) return;
+            m.DialogClosed -= Closed;
+            EngineConsole.Log("ContestMatchDirector: the referee's talk dialog closed");
+            if (Match is { HaveCalculateScore: false }) CalculateScore();
+        }
+        m.DialogClosed += Closed;
+        EngineConsole.Log("ContestMatchDirector: the referee's talk dialog opens");
+        talk.ShowTalk(ContestLocalization.Get("txt_ftue_referee_02"), DanceDialogType.DanceDialog_DanceResult);
     }
 
     /// <summary>Decides and books the round, then shows the scores.</summary>

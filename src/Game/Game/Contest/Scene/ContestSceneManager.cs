@@ -266,6 +266,11 @@ public partial class ContestSceneManager : Shell.GameGenericSceneBase
     /// <summary>Raised when the referee's bubble has closed, for the match flow.</summary>
     public event Action<DanceDialogType>? DialogClosed;
 
+    /// <summary>The referee's talk dialog, made by the match flow the first time she speaks.</summary>
+#pragma warning disable IDE1006
+    public Shell.GameTalkControl? talkControl;
+#pragma warning restore IDE1006
+
     /// <summary>A named button of the game's own kind.</summary>
     public override void OnButtonClickWithButtonName(ZuvoUINormalButton button, string key) => OnButtonClickWithButtonName(key);
 

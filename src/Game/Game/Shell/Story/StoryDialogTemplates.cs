@@ -17,11 +17,11 @@ public static class StoryDialogTemplates
     public const int SortOrder = 600;
     public const int SpeakerPictureSize = 512;
 
-    private static readonly EngineColor Bubble = new(1f, 0.98f, 0.92f);
-    private static readonly EngineColor BubbleEdge = new(1f, 0.55f, 0.75f);
-    private static readonly EngineColor Plate = new(0.55f, 0.36f, 0.9f);
+    internal static readonly EngineColor Bubble = new(1f, 0.98f, 0.92f);
+    internal static readonly EngineColor BubbleEdge = new(1f, 0.55f, 0.75f);
+    internal static readonly EngineColor Plate = new(0.55f, 0.36f, 0.9f);
     private static readonly EngineColor SpeakerBack = new(0.72f, 0.88f, 1f);
-    private static readonly EngineColor GoFace = new(0.3f, 0.8f, 0.45f);
+    internal static readonly EngineColor GoFace = new(0.3f, 0.8f, 0.45f);
 
     /// <summary>The layout of a box template.</summary>
     private readonly record struct Layout(float SpeakerX, float SpeakerY, float SpeakerSize, Vector2 BubbleSize, int FontSize);
@@ -31,6 +31,7 @@ public static class StoryDialogTemplates
         Add(ZuvoStoryDialogManager.TemplatePath, BuildManager);
         Add(ZuvoStoryDialogItemControl.CameraRigTemplate, BuildCameraRig);
         Add(PhoneTemplate, BuildPhone);
+        Add(GameTalkTemplate.TemplatePath, GameTalkTemplate.Build);
         var side = new Layout(-300, -40, 360, new Vector2(720, 250), 44);
         Add(ZuvoStoryDialogDB.LeftTemplate, () => BuildBox(ZuvoStoryDialogDB.LeftTemplate, side));
         Add(ZuvoStoryDialogDB.RightTemplate, () => BuildBox(ZuvoStoryDialogDB.RightTemplate, side with { SpeakerX = 300 }));
