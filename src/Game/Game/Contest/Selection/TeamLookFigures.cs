@@ -19,7 +19,10 @@ public static class TeamLookFigures
     public static readonly Vector2 FigureSize = new(88, 176);
     public const float FigureStep = 88f;
     public const float FigureY = 5f;
-    public static readonly Vector2 PropSize = new(54, 54);
+    public static readonly Vector2 PropSize = new(50, 50);
+
+    // The props hang out to the girls' right, so the row sits a little left of the card's middle.
+    private const float RowShift = -10f;
 
     // The figures' hand holding the prop, from the figure's centre.
     private static readonly Vector2 PropAt = new(29, -5);
@@ -45,7 +48,7 @@ public static class TeamLookFigures
     public static void Build(RectTransform card, IReadOnlyList<TeammateInfo> looks, int team)
     {
         var (leotard, trim) = TeamLeotards[Math.Clamp(team, 1, TeamLeotards.Length) - 1];
-        float first = -(looks.Count - 1) * FigureStep / 2f;
+        float first = RowShift - (looks.Count - 1) * FigureStep / 2f;
         for (int k = 0; k < looks.Count; k++)
         {
             var look = looks[k];
