@@ -36,6 +36,7 @@ public static class Cast
         foreach (var nail in NailShapes.All()) yield return nail;
         foreach (var piece in NailJewellery.All()) yield return piece;
         foreach (var item in StageItems.All()) yield return item;
+        yield return RoseModel.Build();
     }
 
     /// <summary>Level of shape <paramref name="j"/> of a group: -1 for the smallest (0) to 1 for the largest (5).</summary>

@@ -57,5 +57,6 @@ public static class Program
         yield return StageSprites.All();
         yield return PlayDanceSprites.All();
         yield return SelectionSprites.All();
+        yield return TeamLookSprites.All();
     }
 }

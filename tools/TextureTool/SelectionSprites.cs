@@ -52,14 +52,14 @@ public static class SelectionSprites
     }
 
     // Signed distance inside a box with rounded corners (positive inside).
-    private static float RoundedBox(Vector2 uv, Vector2 centre, Vector2 half, float radius)
+    internal static float RoundedBox(Vector2 uv, Vector2 centre, Vector2 half, float radius)
     {
         var q = Vector2.Abs(uv - centre) - half + new Vector2(radius);
         float outside = Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - radius;
         return -outside;
     }
 
-    private static float Segment(Vector2 p, Vector2 a, Vector2 b)
+    internal static float Segment(Vector2 p, Vector2 a, Vector2 b)
     {
         var ab = b - a;
         float t = Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f);

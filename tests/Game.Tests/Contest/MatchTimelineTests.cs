@@ -43,6 +43,21 @@ public class MatchTimelineTests
     }
 
     [Fact]
+    public void AResumedTournamentsBracketStaysUpTwoSecondsBeforeTheVersusPanel()
+    {
+        var (g, manager, director) = StartFirstContest(data => data.selectNewTournamet = false);
+        var data = manager.contestData;
+        g.StepUntil(() => data.curDanceStep == ContestStep.PlayDance, "the match");
+        double t0 = Time.NowAsDouble;
+        var line = new Timeline();
+        g.StepUntil(() => director.versus!.SceneObject.ActiveSelf, "the versus panel", () =>
+            line.Watch("bracket", director.bracket!.mainPanel!.AnchoredPosition.Y > BarcketPanelControl.HiddenY + 1 ? "up" : "down", Time.NowAsDouble - t0));
+        double versus = Time.NowAsDouble - t0;
+
+        Assert.Equal(line.First("bracket up") + 0.5 + 2 + 0.5, versus, 0.15);
+    }
+
+    [Fact]
     public void TheMatchOpensOnTheArenaThenShowsBracketVersusHerRoutineAndTheRivalsTurnAtTheirTimes()
     {
         var (g, manager, director) = StartFirstContest();

@@ -30,6 +30,8 @@ public class RoseShowerTests
         manager.OnPopupClose("SaveVideo");
         Assert.False(view.IsRunning);
         var last = view.Transform.Children.Last();
+        // Each rose is the rose model, its petals and all, not the stand-in of plain shapes.
+        Assert.Contains(last.SceneObject.GetComponentsInChildren<Renderer>().SelectMany(r => r.Materials), m => m.Name.StartsWith("rose_petal", StringComparison.Ordinal));
         var at = last.LocalPosition;
         game.Steps(30);
         Assert.Equal(thrown, view.Transform.Children.Count);

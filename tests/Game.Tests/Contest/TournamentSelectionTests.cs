@@ -1,4 +1,5 @@
 using Gymnast.Engine;
+using Gymnast.Engine.UI;
 using Gymnast.Game.Contest;
 using Gymnast.Game.Shell;
 using Gymnast.Game.Tests.GameFramework;
@@ -10,13 +11,14 @@ public class TournamentSelectionTests
 {
     private sealed class Fixture
     {
-        public readonly FrameworkGame Game = new(before: ContestWorld.ResetContest);
+        public readonly FrameworkGame Game;
         public readonly CareerDataStateModel Career;
         public ContestSelectTournamentControl Select = null!;
         public ContestData Data = null!;
 
-        public Fixture(bool firstContestDone, int unlock = 0, Action<CareerDataStateModel>? career = null)
+        public Fixture(bool firstContestDone, int unlock = 0, Action<CareerDataStateModel>? career = null, int? systemMemory = null)
         {
+            Game = new FrameworkGame(before: ContestWorld.ResetContest, systemMemory: systemMemory);
             var record = ZuvoRoot.GetInstance<GameRecordStateModel>();
             if (firstContestDone) record.ShowCompleteTimes = 1;
             record.FirstChooseCountry = false;
@@ -174,6 +176,66 @@ public class TournamentSelectionTests
 
         f.Game.Tap(f.Select.Teams[1].SceneObject);
         Assert.Equal((ContestStep.DesignStage, 2), (f.Data.curDanceStep, f.Data.SelectTeamIndex));
+    }
+
+    [Fact]
+    public void OnA512MegabyteDeviceTheTeamPanelNeverShowsAndTheChoiceGoesToTheStageWithTeamOne()
+    {
+        var f = new Fixture(firstContestDone: true, unlock: 1, systemMemory: 512);
+        var seen = false;
+        f.Game.Steps(3);
+        f.Tap(0);
+        f.Game.StepUntil(() => f.Data.curDanceStep == ContestStep.DesignStage, "the stage design", () => seen |= f.Select.teamPanel!.ActiveInHierarchy);
+
+        Assert.Equal(1, f.Data.SelectTeamIndex);
+        Assert.False(seen);
+        Assert.Empty(f.Select.Teams);
+    }
+
+    [Fact]
+    public void TeamCardsStayFullSizeTo355UnitsFromTheMiddleAndShrinkEvenlyBeyond()
+    {
+        var f = new Fixture(firstContestDone: true, unlock: 1);
+        f.Tap(0);
+        f.Game.Steps(5);
+        var content = f.Select.teamItemParent!;
+        float x = content.LocalPosition.X;
+
+        foreach (var (offset, scale) in new[] { (355f, 1f), (532.5f, 0.85f), (800f, 0.7f) })
+        {
+            content.LocalPosition = content.LocalPosition with { X = x + offset };
+            f.Game.Steps(1);
+            Assert.Equal(scale, f.Select.Teams[1].Transform.LocalScale.X, 3);
+        }
+    }
+
+    [Fact]
+    public void EachTeamCardDrawsItsFourGirlsWithTheirSkinHairAndProp()
+    {
+        var f = new Fixture(firstContestDone: true, unlock: 1);
+        f.Tap(0);
+        f.Game.Steps(5);
+
+        for (int team = 1; team <= 3; team++)
+        {
+            var looks = f.Data.GetGroupTypes(team)!;
+            var card = f.Select.Teams[team - 1].Transform;
+            for (int k = 0; k < looks.Count; k++)
+            {
+                Image Layer(string name) => card.Find($"Member{k}/{name}")!.SceneObject.GetComponent<Image>()!;
+                var look = looks[k];
+                string style = look.HairName.Substring(5, 3).TrimStart('0');
+                Assert.Equal(TeamLookFigures.SkinColour(look.SkinColorIndex), Layer("Skin").Color);
+                Assert.Equal(TeamLookFigures.HairColour(look), Layer("HairBack").Color);
+                Assert.Same(Resources.Load<Sprite>(TeamLookFigures.Folder + "hair_back_" + style), Layer("HairBack").Sprite);
+                Assert.Same(Resources.Load<Sprite>(TeamLookFigures.PropSprite(look.PropType)), Layer("Prop").Sprite);
+            }
+        }
+        // Undyed hair keeps the hair's own colour; a dark dye is still lighter than black, so its strands read.
+        var pink = new TeammateInfo(PropType.Ball, "hair_006_001", 1, 0);
+        Assert.Equal(TeamLookFigures.HairColour(pink), TeamLookFigures.HairColour(new TeammateInfo(PropType.Ball, "hair_006_001", 1, 1)));
+        Assert.True(TeamLookFigures.HairColour(pink).R > 0.8f);
+        Assert.True(TeamLookFigures.HairColour(new TeammateInfo(PropType.Ribbon, "hair_005_001", 6, 21)).R > 0.1f);
     }
 
     [Fact]

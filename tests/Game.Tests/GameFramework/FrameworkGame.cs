@@ -20,10 +20,11 @@ internal sealed class FrameworkGame
     /// are left out unless <paramref name="tutorial"/> is set: a new player's first map visit would open them.
     /// </summary>
     /// <remarks>A <paramref name="seed"/> seeds the engine as the command line's --seed does, fresh seeds included.</remarks>
-    public FrameworkGame(string? dataFolder = null, Action? before = null, bool keepAgeGate = false, bool tutorial = false, int? seed = null)
+    public FrameworkGame(string? dataFolder = null, Action? before = null, bool keepAgeGate = false, bool tutorial = false, int? seed = null,
+        int? systemMemory = null)
     {
-        W = seed is null ? new CoreWorld(dataFolder: dataFolder)
-            : new CoreWorld(options: new EngineOptions { DataFolder = dataFolder ?? CoreWorld.NewDataFolder(), RandomSeed = seed });
+        W = seed is null && systemMemory is null ? new CoreWorld(dataFolder: dataFolder)
+            : new CoreWorld(options: new EngineOptions { DataFolder = dataFolder ?? CoreWorld.NewDataFolder(), RandomSeed = seed, SystemMemorySize = systemMemory });
         if (!tutorial) FTUEStoryFactory.m_storyDic.Clear();
         W.World.InputBackend = Input;
         GameRegistry.RegisterAll(W.World);

@@ -19,6 +19,10 @@ public class ContestMatchDirector : Behaviour
     public const float SkillSeconds = 1.4f;
     public const float WalkInSeconds = 1.5f;
     public const float PanelSlideSeconds = 0.4f;
+    public const float PanelSettleSeconds = 0.2f;
+
+    /// <summary>How far a score bar panel slides in to its place and back out.</summary>
+    public const float PanelTravel = 300f;
 
 #pragma warning disable IDE1006
     public ContestSceneManager? manager;
@@ -424,14 +428,16 @@ public class ContestMatchDirector : Behaviour
         scorePanel?.SceneObject.SetActive(true);
         myPanel?.SceneObject.SetActive(true);
         rivalPanel?.SceneObject.SetActive(true);
+        // Each bar panel rests at its laid-out place while it is read, and comes in from, and goes back to, a place
+        // PanelTravel further out towards its own side of the screen.
         var mine = myPanel?.AnchoredPosition ?? Vector2.Zero;
         var theirs = rivalPanel?.AnchoredPosition ?? Vector2.Zero;
         yield return VSPanelControl.Slide(PanelSlideSeconds, k =>
         {
-            if (myPanel is not null) myPanel.AnchoredPosition = new Vector2(-1300 + (mine.X + 1300) * k, mine.Y);
-            if (rivalPanel is not null) rivalPanel.AnchoredPosition = new Vector2(1300 + (theirs.X - 1300) * k, theirs.Y);
+            if (myPanel is not null) myPanel.AnchoredPosition = new Vector2(mine.X - PanelTravel * (1 - k), mine.Y);
+            if (rivalPanel is not null) rivalPanel.AnchoredPosition = new Vector2(theirs.X + PanelTravel * (1 - k), theirs.Y);
         });
-        yield return new WaitForSeconds(0.2f);
+        yield return new WaitForSeconds(PanelSettleSeconds);
         // Each team turns to look at its own panel as the bars fill.
         var m = manager!;
         EngineConsole.Log($"ContestMatchDirector: the scores come in at frame {Time.FrameCount}");
@@ -445,18 +451,17 @@ public class ContestMatchDirector : Behaviour
             yield return new WaitForSeconds(1.3f);
             if (scorePanel is not null) yield return scorePanel.ScoreAnim(match.PlayerScores[i], match.RivalScores[i]);
         }
-        var inMine = myPanel?.AnchoredPosition ?? Vector2.Zero;
-        var inTheirs = rivalPanel?.AnchoredPosition ?? Vector2.Zero;
         yield return VSPanelControl.Slide(PanelSlideSeconds, k =>
         {
-            if (myPanel is not null) myPanel.AnchoredPosition = new Vector2(inMine.X + (-1300 - inMine.X) * k, inMine.Y);
-            if (rivalPanel is not null) rivalPanel.AnchoredPosition = new Vector2(inTheirs.X + (1300 - inTheirs.X) * k, inTheirs.Y);
+            if (myPanel is not null) myPanel.AnchoredPosition = new Vector2(mine.X - PanelTravel * k, mine.Y);
+            if (rivalPanel is not null) rivalPanel.AnchoredPosition = new Vector2(theirs.X + PanelTravel * k, theirs.Y);
         });
+        // Slid back they would still show at the screen's edges: they leave, and wait at their places for the next match.
         myPanel?.SceneObject.SetActive(false);
         rivalPanel?.SceneObject.SetActive(false);
-        if (myPanel is not null) myPanel.AnchoredPosition = inMine;
-        if (rivalPanel is not null) rivalPanel.AnchoredPosition = inTheirs;
-        yield return new WaitForSeconds(0.2f);
+        if (myPanel is not null) myPanel.AnchoredPosition = mine;
+        if (rivalPanel is not null) rivalPanel.AnchoredPosition = theirs;
+        yield return new WaitForSeconds(PanelSettleSeconds);
         yield return ShowResultEffect();
     }
 

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Gymnast.Core;
 using Gymnast.Engine;
+using Gymnast.GameFramework;
 using EngineColor = Gymnast.Engine.Color;
 
 namespace Gymnast.Game.Contest;
@@ -13,7 +14,7 @@ namespace Gymnast.Game.Contest;
 /// </summary>
 public class ShowDropRoseView : Behaviour
 {
-    /// <summary>The rose thrown; a small one of simple shapes unless set.</summary>
+    /// <summary>The rose thrown: the rose model, or a small one of simple shapes in a build without it.</summary>
     public Func<SceneObject> rose = Rose;
 
     public bool IsRunning => shower is not null;
@@ -91,8 +92,19 @@ public class ShowDropRoseView : Behaviour
         return 0.5f * (2 * b + (c - a) * u + (2 * a - 5 * b + 4 * c - d) * u * u + (3 * b - a - 3 * c + d) * u * u * u);
     }
 
+    /// <summary>The rose's model: a bloom opening along +Z with its stem behind.</summary>
+    public const string RoseModel = "Contest/rose";
+
+    /// <summary>How long a thrown rose lies on the stage before it is cleared.</summary>
+    public const float RoseSeconds = 6f;
+
     private static SceneObject Rose()
     {
+        if (Resources.Exists(RoseModel) && ZuvoLoad.Instantiate(RoseModel, null, ZuvoLoad.TransStayOption.Non) is { } made)
+        {
+            Destroy(made, RoseSeconds);
+            return made;
+        }
         var obj = new SceneObject("rose");
         var bloom = Primitives.Create(PrimitiveType.Sphere, "Bloom");
         bloom.Transform.SetParent(obj.Transform, worldPositionStays: false);
@@ -104,7 +116,7 @@ public class ShowDropRoseView : Behaviour
         stem.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
         stem.Transform.LocalScale = new Vector3(0.025f, 0.1f, 0.025f);
         stem.GetComponent<MeshRenderer>()!.SharedMaterial!.Color = new EngineColor(0.3f, 0.75f, 0.35f);
-        Destroy(obj, 6f);
+        Destroy(obj, RoseSeconds);
         return obj;
     }
 }

@@ -22,6 +22,7 @@ public class ContestSelectTournamentControl : Behaviour
     public const float TitleHidePosX = -1200f;
     public const float TitleSlideSeconds = 0.4f;
     private static readonly EngineColor[] TeamFaces = { new(1f, 0.55f, 0.7f), new(0.45f, 0.75f, 1f), new(0.55f, 0.85f, 0.5f) };
+    private static readonly EngineColor LooksBackdrop = new(1f, 1f, 1f, 0.55f);
 
 #pragma warning disable IDE1006
     public ContestSceneManager? manager;
@@ -180,13 +181,10 @@ public class ContestSelectTournamentControl : Behaviour
             var card = ContestUi.Card("TeamItem" + i, teamItemParent, Vector2.Zero, ContestSelectionUi.TeamCardSize, TeamFaces[i - 1],
                 string.Format(ContestLocalization.Get("txt_contest_team"), i), 56);
             card.SceneObject.GetComponent<Image>()!.RaycastTarget = true;
-            for (int k = 0; k < 4; k++)
-            {
-                var girl = UiKit.Box("Member" + k, card, new Vector2(-120 + k * 80, -20), new Vector2(70, 150));
-                UiKit.RoundedImage(girl, EngineColor.White, 30).RaycastTarget = false;
-                var head = UiKit.Box("Head", girl, new Vector2(0, 50), new Vector2(56, 56));
-                UiKit.RoundedImage(head, new EngineColor(1f, 0.84f, 0.74f), 28).RaycastTarget = false;
-            }
+            // A pale stage behind the girls, so every skin tone and hair colour reads on the card's face.
+            var stage = UiKit.Box("Looks", card, new Vector2(0, TeamLookFigures.FigureY), new Vector2(ContestSelectionUi.TeamCardSize.X - 24, TeamLookFigures.FigureSize.Y + 24));
+            UiKit.RoundedImage(stage, LooksBackdrop, 30).RaycastTarget = false;
+            TeamLookFigures.Build(card, Data.GetGroupTypes(i) ?? [], i);
             var pick = UiKit.Box("sure", card, new Vector2(0, -170), new Vector2(260, 100));
             UiKit.RoundedImage(pick, ContestUi.Pink, 40).RaycastTarget = false;
             UiKit.Label(UiKit.Fill("Caption", pick), ContestLocalization.Get("txt_contest_team_pick"), 48, EngineColor.White, bold: true);

@@ -56,7 +56,7 @@ public class TournamentItemControl : TournamentItemBase
         item.title = ContestUi.Caption("Title", card, new Vector2(0, 230), new Vector2(400, 90), "", 36, EngineColor.White);
         var prize = UiKit.Box("Prize", card, new Vector2(0, 125), new Vector2(130, 130));
         UiKit.RoundedImage(prize, new EngineColor(1f, 1f, 1f, 0.45f), 65).RaycastTarget = false;
-        item._prizeIcon = UiKit.Box("Icon", prize, Vector2.Zero, new Vector2(120, 120)).SceneObject.AddComponent<Image>();
+        item._prizeIcon = UiKit.Box("Icon", prize, Vector2.Zero, new Vector2(PrizeSlot, PrizeSlot)).SceneObject.AddComponent<Image>();
         item._prizeIcon.RaycastTarget = false;
         for (int r = 1; r <= 3; r++) RoundRow(card, type, r);
         RaceRounditem.StyleWaiting(ContestUi.Flag("result", card, new Vector2(0, ResultY(type)), new Vector2(54, 36)));
@@ -156,11 +156,27 @@ public class TournamentItemControl : TournamentItemBase
         var info = contestData.GetTournameInfo(TournamentData.TournamentDatabaseIndex);
         if (title is not null) title.Value = info.TournamentName ?? "";
         if (_prizeIcon is not null && !string.IsNullOrEmpty(info.TournamentPrizeName) && Resources.Exists(info.TournamentPrizeName))
+        {
             _prizeIcon.Sprite = Resources.Load<Sprite>(info.TournamentPrizeName);
+            _prizeIcon.SetNativeSize();
+            FitPrize(_prizeIcon);
+        }
         sureButton?.OnClick.AddListener(OnClick);
         lockButton?.OnClick.AddListener(OnClick);
         sureButton?.SceneObject.SetActive(false);
         _completeTip?.SetActive(TournamentData.HaveFinish);
+    }
+
+    /// <summary>The trophy's holder on the card, which a trophy at its own size is scaled down to fit.</summary>
+    public const float PrizeSlot = 120f;
+
+    // The trophy keeps its picture's own size; the icon is scaled so its larger side fills the slot.
+    private static void FitPrize(Image icon)
+    {
+        var size = icon.RectTransform?.SizeDelta ?? Vector2.Zero;
+        float side = MathF.Max(size.X, size.Y);
+        float k = side > PrizeSlot ? PrizeSlot / side : 1f;
+        icon.Transform.LocalScale = new Vector3(k, k, 1f);
     }
 
     /// <summary>The match rows of one round band of the card, in match order; none for a band the card lacks.</summary>
