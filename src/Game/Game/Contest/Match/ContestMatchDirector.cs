@@ -36,8 +36,6 @@ public class ContestMatchDirector : Behaviour
     public RectTransform? rivalPanel;
     public ScoreProgressControl[] myBars = Array.Empty<ScoreProgressControl>();
     public ScoreProgressControl[] rivalBars = Array.Empty<ScoreProgressControl>();
-    public SceneObject? talkBubble;
-    public Text? talkText;
     public PrizePanelControl? prizePanel;
     public SceneObject[] canCleanedUI = Array.Empty<SceneObject>();
     public SceneObject? skipButton;
@@ -77,7 +75,7 @@ public class ContestMatchDirector : Behaviour
         manager.DebugResult = GameDebugContorl;
         manager.OpenPause ??= PausePopup.CreatePapupPopup;
         manager.selectTournamentSignal.AddListener(OnSureTournamentInfo);
-        foreach (var part in new[] { turnPanel, talkBubble, versus?.SceneObject, myPanel?.SceneObject, rivalPanel?.SceneObject, scorePanel?.SceneObject, prizePanel?.mainPanel })
+        foreach (var part in new[] { turnPanel, versus?.SceneObject, myPanel?.SceneObject, rivalPanel?.SceneObject, scorePanel?.SceneObject, prizePanel?.mainPanel })
             part?.SetActive(false);
     }
 
@@ -392,9 +390,7 @@ public class ContestMatchDirector : Behaviour
     private IEnumerator Referee()
     {
         var m = manager!;
-        if (m.talkControl is null || !IsAlive(m.talkControl))
-            m.talkControl = ContestCanvasTemplates.Create<GameTalkControl>(GameTalkTemplate.TemplatePath, m._UIRoot);
-        if (m.talkControl is not { } talk)
+        if (m.TalkControl() is not { } talk)
         {
             CalculateScore();
             yield break;

@@ -55,13 +55,16 @@ public static class ContestUi
 
     /// <summary>
     /// A small sparkle emitter in canvas units: a steady trickle while it plays, or with a burst count a single pop
-    /// of that many sparks. It waits until it is played.
+    /// of that many sparks. Sparks are born anywhere within the spread of its middle, by default half the shorter
+    /// side of what it decorates, so they dance over the whole of it rather than out of one point. It waits until it
+    /// is played.
     /// </summary>
-    public static ParticleSystem Sparkles(string name, Transform parent, EngineColor colour, int burst = 0)
+    public static ParticleSystem Sparkles(string name, Transform parent, EngineColor colour, int burst = 0, float? spread = null)
     {
         var p = UiKit.Box(name, parent, Vector2.Zero, new Vector2(10, 10)).SceneObject.AddComponent<ParticleSystem>();
         p.PlayOnAwake = false;
         p.Shape = ParticleShape.Sphere;
+        p.ShapeRadius = spread ?? SparkleSpread(parent);
         p.StartColor = colour;
         if (burst > 0)
         {
@@ -84,4 +87,11 @@ public static class ContestUi
         }
         return p;
     }
+
+    /// <summary>The spread that fits a parent: half its shorter side, or a few units when it has no rectangle.</summary>
+    public static float SparkleSpread(Transform parent) =>
+        parent is RectTransform rect && MathF.Min(rect.Rect.Width, rect.Rect.Height) is > 0 and var side ? side / 2 : MinSparkleSpread;
+
+    /// <summary>The spread of sparkles over a parent without a size of its own.</summary>
+    public const float MinSparkleSpread = 8f;
 }

@@ -182,11 +182,6 @@ public static class ContestScene
             NamedButton(control, root, DebugButtons[1], "Lose", new Vector2(-860, 190), new Vector2(150, 90), UiKit.SwitchOff);
         }
 
-        var talk = UiKit.Box("TalkBubble", root, new Vector2(0, 300), new Vector2(1100, 220));
-        UiKit.RoundedImage(talk, UiKit.Panel, 70);
-        director.talkText = UiKit.Label(UiKit.Fill("Text", talk), "", 52, UiKit.Title, bold: true);
-        director.talkBubble = talk.SceneObject;
-        talk.SceneObject.SetActive(false);
         ContestMatchUi.Build(root, control, director, select);
         return root;
     }

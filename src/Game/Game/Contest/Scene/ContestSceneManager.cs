@@ -175,6 +175,10 @@ public partial class ContestSceneManager : Shell.GameGenericSceneBase
                 if (mainCamera is not null) mainCamera.FieldOfView = PlayDanceFieldOfView;
                 break;
             case ContestStep.ViewVideo:
+                ShowSoreViewPos();
+                // Waits for her OK before the performance is watched.
+                TalkControl()?.ShowTalk(ContestLocalization.Get("txt_ftue_referee_01"), DanceDialogType.DanceDialog_DanceVideo);
+                break;
             case ContestStep.ShowFinalScore:
                 ShowSoreViewPos();
                 break;
@@ -260,8 +264,12 @@ public partial class ContestSceneManager : Shell.GameGenericSceneBase
         }
     }
 
-    /// <summary>The referee's bubble closed; the result's countdown leads to the scores.</summary>
-    public void OnDialogClose(DanceDialogType type) => DialogClosed?.Invoke(type);
+    /// <summary>The referee's bubble closed: after the line before the performance the stage falls quiet for it; the result's countdown leads to the scores.</summary>
+    public void OnDialogClose(DanceDialogType type)
+    {
+        if (type == DanceDialogType.DanceDialog_DanceVideo) PauseSound();
+        DialogClosed?.Invoke(type);
+    }
 
     /// <summary>Raised when the referee's bubble has closed, for the match flow.</summary>
     public event Action<DanceDialogType>? DialogClosed;
@@ -269,7 +277,47 @@ public partial class ContestSceneManager : Shell.GameGenericSceneBase
     /// <summary>The referee's talk dialog, made by the match flow the first time she speaks.</summary>
 #pragma warning disable IDE1006
     public Shell.GameTalkControl? talkControl;
+
+    /// <summary>Whether a song of her own was playing when the music was last paused, so that the same one resumes.</summary>
+    public bool m_CurPlayMusicSong;
 #pragma warning restore IDE1006
+
+    /// <summary>The referee's talk dialog, made on the scene's UI the first time it is needed; none when its template is missing.</summary>
+    public Shell.GameTalkControl? TalkControl()
+    {
+        if (talkControl is null || !IsAlive(talkControl))
+            talkControl = ContestCanvasTemplates.Create<Shell.GameTalkControl>(Shell.GameTalkTemplate.TemplatePath, _UIRoot);
+        return talkControl;
+    }
+
+    /// <summary>Pauses the music and every sound of the main layer.</summary>
+    public void PauseSound()
+    {
+        PauseBgMusic(true);
+        ZuvoAudio.PauseSound(true);
+    }
+
+    /// <summary>Resumes what <see cref="PauseSound"/> paused.</summary>
+    public void ResumeSound()
+    {
+        PauseBgMusic(false);
+        ZuvoAudio.PauseSound(false);
+    }
+
+    /// <summary>Pauses or resumes her own song when one plays, else the stage's tune.</summary>
+    public void PauseBgMusic(bool pause)
+    {
+        var music = ContestLocator.Find<MusicManager>();
+        var design = GetComponent<ContestDesignStageControl>();
+        if (pause)
+        {
+            m_CurPlayMusicSong = music?.MusicIsPlaying() ?? false;
+            if (m_CurPlayMusicSong) music!.MusicPause();
+            else ZuvoAudio.PauseOnTarget(design?.m_Scene_music, true);
+        }
+        else if (m_CurPlayMusicSong) music?.MusicPlay();
+        else design?.PlayRecordMusic();
+    }
 
     /// <summary>A named button of the game's own kind.</summary>
     public override void OnButtonClickWithButtonName(ZuvoUINormalButton button, string key) => OnButtonClickWithButtonName(key);
@@ -349,6 +397,9 @@ public partial class ContestSceneManager : Shell.GameGenericSceneBase
                 break;
             case ContestStep.PlayDance:
                 OpenPause?.Invoke();
+                break;
+            case ContestStep.ViewVideo:
+                if (talkControl is { DialogIsShow: true } talk && IsAlive(talk)) talk.HideTalk();
                 break;
         }
     }

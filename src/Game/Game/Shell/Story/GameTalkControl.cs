@@ -37,6 +37,9 @@ public class GameTalkControl : GameView
 
     public bool DialogIsShow => dialogIsShow;
 
+    // The opening (with the countdown it leads to), stopped when the bubble is hidden before it has finished.
+    private Routine? opening;
+
     public override void AddListeners()
     {
         base.AddListeners();
@@ -61,14 +64,27 @@ public class GameTalkControl : GameView
             m_Talk_02.SceneObject.SetActive(countdown);
         }
         m_Tip?.SetActive(!countdown);
-        StartRoutine(ShowRoutine());
+        StopOpening();
+        opening = StartRoutine(ShowRoutine());
     }
 
-    public void HideTalk() => StartRoutine(HideRoutine());
+    /// <summary>Closes the bubble, also one still opening or counting: what it was doing stops, so it cannot pop open again.</summary>
+    public void HideTalk()
+    {
+        StopOpening();
+        if (m_TalkParent is not null) Tween.Cancel(m_TalkParent);
+        StartRoutine(HideRoutine());
+    }
 
     public void OnUIButtonClick(ZuvoUINormalButton? button)
     {
-        if (button?.ButtonKey == OkKey) StartRoutine(HideRoutine());
+        if (button?.ButtonKey == OkKey) HideTalk();
+    }
+
+    private void StopOpening()
+    {
+        if (opening is not null) StopRoutine(opening);
+        opening = null;
     }
 
     private IEnumerator ShowRoutine()
@@ -80,8 +96,9 @@ public class GameTalkControl : GameView
         ZuvoAudio.PlaySound(ZuvoAudioID.Button_Click_01, false);
         if (m_TalkParent is not null) Tween.Scale(m_TalkParent, Vector3.One, 0.5f).SetEase(EaseType.easeOutBack);
         yield return new WaitForSeconds(0.5f);
-        if (m_CurDialogType == DanceDialogType.DanceDialog_DanceResult) StartRoutine(CountDown());
         SetTouch(true);
+        if (m_CurDialogType == DanceDialogType.DanceDialog_DanceResult) yield return CountDown();
+        opening = null;
     }
 
     private IEnumerator CountDown()
