@@ -137,4 +137,23 @@ public class MatchPanelTests
         yield return inner;
         done();
     }
+
+    [Theory]
+    [InlineData(220f, 150f, 75f)] // a score total: sparks over the whole of its digits
+    [InlineData(0f, 0f, ContestUi.MinSparkleSpread)] // nothing to fit: a small spread, still not one point
+    public void SparklesAreBornAllOverWhatTheyDecorate(float width, float height, float spread)
+    {
+        var world = new CoreWorld();
+        var parent = new SceneObject("Total", rectTransform: true).RectTransform!;
+        parent.SizeDelta = new System.Numerics.Vector2(width, height);
+        var sparkles = ContestUi.Sparkles("Effect", parent, ContestUi.Gold, burst: 200);
+        sparkles.StartSpeed = 0f;
+        sparkles.Play();
+        world.Steps(2);
+
+        float farthest = 0;
+        foreach (var p in sparkles.Particles) farthest = MathF.Max(farthest, new System.Numerics.Vector2(p.Position.X, p.Position.Y).Length());
+        Assert.Equal(200, sparkles.ParticleCount);
+        Assert.InRange(farthest, spread * 0.6f, spread + 0.01f);
+    }
 }
