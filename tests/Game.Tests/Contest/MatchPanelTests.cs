@@ -47,6 +47,24 @@ public class MatchPanelTests
         Assert.Equal(("10", "20"), (panel.countryScore1!.Value, panel.countryScore2!.Value));
     }
 
+    [Fact]
+    public void AddScoreCountsOnItsOwnAndEachCallCountsOnFromTheLastTotals()
+    {
+        var (world, panel) = Panel();
+
+        var first = panel.AddScore(30, 40);
+        world.Steps(9);    // 0.3 s of the 0.8 s count: under way, not jumped to the end
+        Assert.InRange(int.Parse(panel.countryScore1!.Value), 1, 29);
+        world.Steps(20);
+        Assert.True(first.IsFinished);
+        var second = panel.AddScore(20, 10);
+        world.Steps(15);
+        Assert.True(second.IsFinished);
+
+        Assert.Equal(("50", "50"), (panel.countryScore1.Value, panel.countryScore2!.Value));
+        Assert.Equal((50, 50), (panel._score1, panel._score2));
+    }
+
     [Theory]
     [InlineData(75f, "75/100")]
     [InlineData(74.9f, "74/100")]
@@ -91,7 +109,7 @@ public class MatchPanelTests
         foreach (var part in new[] { director.scorePanel!.SceneObject, director.myPanel!.SceneObject, director.rivalPanel!.SceneObject }) part.SetActive(true);
         var (mine, theirs) = director.SparkTargets();
         var totals = new[] { director.scorePanel!.countryScore1!.Transform.Position, director.scorePanel.countryScore2!.Transform.Position };
-        var sides = new[] { (director.myBars, mine, totals[0]), (director.rivalBars, theirs, totals[1]) };
+        var sides = new[] { (director._myScorePanel!.ProgressArray, mine, totals[0]), (director._opponentScorePanel!.ProgressArray, theirs, totals[1]) };
 
         foreach (var (bars, target, total) in sides)
         {

@@ -177,4 +177,33 @@ public class MatchTests
         Assert.Equal(fans, f.World.Record.CharacterFans);
         Assert.Equal(0, GameCenterData.Instance.recordModel.WinTournamentTime);
     }
+
+    [Theory]
+    [InlineData(new[] { 4, 2 }, true)]      // semi-finals drawn, no final yet: one is drawn
+    [InlineData(new[] { 4, 2, 1 }, false)]  // the final exists already
+    [InlineData(new[] { 2 }, false)]        // no semi-finals to draw from
+    [InlineData(new[] { 1 }, false)]
+    public void CompletingTheTournamentDrawsAMissingFinalFromTheSemiFinalsAndNamesASideOfTheLastRoundsMatch(int[] rounds, bool drawsFinal)
+    {
+        var sides = new HashSet<string>();
+        for (int seed = 0; seed < 12; seed++)
+        {
+            var f = new Fixture(true, rounds);
+            RandomSource.InitState(seed);
+            f.Match.ComplementedTournamentInfo();
+
+            var t = f.Tournament;
+            Assert.Equal(rounds.Length == 3 || drawsFinal ? 1 : 0, t.Round3Info.Count);
+            if (drawsFinal)
+            {
+                var final = t.Round3Info[0];
+                Assert.Contains(final.country1, new[] { t.Round2Info[0].country1, t.Round2Info[0].country2 });
+                Assert.Contains(final.country2, new[] { t.Round2Info[1].country1, t.Round2Info[1].country2 });
+            }
+            var last = new[] { t.Round3Info, t.Round2Info, t.Round1Info }.First(r => r.Count > 0)[0];
+            Assert.Contains(t.Winner, new[] { last.country1, last.country2 });
+            sides.Add(t.Winner!.countryCode!);
+        }
+        Assert.True(sides.Count > 1, "the seeds should name either side");
+    }
 }

@@ -129,6 +129,24 @@ public sealed class ContestMatch
         UpdateTournamentData();
     }
 
+    /// <summary>
+    /// Plays the rest of the tournament in race out at random: with the semi-finals drawn and no final yet, the final
+    /// is drawn from a random side of each semi-final; then a random side of the last round's first match wins it.
+    /// </summary>
+    public void ComplementedTournamentInfo()
+    {
+        var tournament = career?.CurrentSelectTournamet;
+        if (tournament is null) return;
+        if (tournament.Round3Info.Count == 0 && tournament.Round2Info.Count == 2)
+            tournament.Round3Info.Add(new TournamentInfo { country1 = RandomSide(tournament.Round2Info[0]), country2 = RandomSide(tournament.Round2Info[1]) });
+        var last = new[] { tournament.Round3Info, tournament.Round2Info, tournament.Round1Info }.FirstOrDefault(r => r.Count > 0);
+        if (last is null) return;
+        tournament.Winner = RandomSide(last[0]);
+        career!.UpdateCurrentTournameData(tournament);
+    }
+
+    private static CountryInfo? RandomSide(TournamentInfo match) => RandomSource.Range(1, 3) == 1 ? match.country1 : match.country2;
+
     private CountryInfo? DecideAtRandom(TournamentInfo match)
     {
         match.WinnerIndex = RandomSource.Range(1, 3);

@@ -32,10 +32,8 @@ public class ContestMatchDirector : Behaviour
     public Text? turnName;
     public CountryItem? turnFlag;
     public ScorePanelControl? scorePanel;
-    public RectTransform? myPanel;
-    public RectTransform? rivalPanel;
-    public ScoreProgressControl[] myBars = Array.Empty<ScoreProgressControl>();
-    public ScoreProgressControl[] rivalBars = Array.Empty<ScoreProgressControl>();
+    public SkillPanelControl? _myScorePanel;
+    public SkillPanelControl? _opponentScorePanel;
     public PrizePanelControl? prizePanel;
     public SceneObject[] canCleanedUI = Array.Empty<SceneObject>();
     public SceneObject? skipButton;
@@ -45,6 +43,12 @@ public class ContestMatchDirector : Behaviour
 #pragma warning restore IDE1006
 
     public ContestMatch? Match { get; private set; }
+
+    /// <summary>Her panel of score bars, slid in from the left while the scores come in.</summary>
+    public RectTransform? myPanel => _myScorePanel?.SceneObject.RectTransform;
+
+    /// <summary>The rival's panel of score bars, slid in from the right.</summary>
+    public RectTransform? rivalPanel => _opponentScorePanel?.SceneObject.RectTransform;
 
     /// <summary>Her gymnast on the stage, the lead the scene controller borrows from her character.</summary>
     public Transform? lead => manager?._mainGymnastControl?.Transform;
@@ -440,6 +444,8 @@ public class ContestMatchDirector : Behaviour
         foreach (var gymnast in Shown(m._mainGymnastControl, m._myTeammateRoles)) gymnast.PlayLookRight();
         foreach (var gymnast in Shown(m._opponentGymnast, m._opponentTeammateRoles)) gymnast.PlayLookLeft();
         var (to1, to2) = SparkTargets();
+        var myBars = _myScorePanel?.ProgressArray ?? [];
+        var rivalBars = _opponentScorePanel?.ProgressArray ?? [];
         for (int i = 0; i < 3; i++)
         {
             if (i < myBars.Length) StartRoutine(myBars[i].Play(match.PlayerScores[i], to1));
@@ -474,6 +480,9 @@ public class ContestMatchDirector : Behaviour
 
     /// <summary>Where the winner light stands over the line-up, x along the line: over her team when she won, over the rival's when not.</summary>
     public static float WinnerLightX(bool won) => won ? ContestSceneManager.MainTeamScorePosition.X : ContestSceneManager.OpponentTeamScorePosition.X;
+
+    /// <summary>Starts the result straight away, for a score count that ends somewhere other than the scoring routine.</summary>
+    public void OnShowScoreOver() => StartRoutine(ShowResultEffect());
 
     /// <summary>The result: both teams react, the win or fail popup, the bracket's update, then the end of the visit or the prize.</summary>
     public IEnumerator ShowResultEffect()

@@ -47,6 +47,9 @@ public class ScorePanelControl : Behaviour
 
     private static ParticleSystem? Effect(Text? score) => score?.Transform.FindDeep(EffectName)?.SceneObject.GetComponent<ParticleSystem>();
 
+    /// <summary>Starts counting both scores onto the totals on the panel's own routine, for callers that do not wait for the count.</summary>
+    public Routine AddScore(int score1, int score2) => StartRoutine(ScoreAnim(score1, score2));
+
     /// <summary>Adds both scores to the totals, each counted up at <see cref="scoreAddSpeed"/> points a second; ends when the longer count does.</summary>
     public IEnumerator ScoreAnim(int score1, int score2)
     {

@@ -101,11 +101,11 @@ public static class ContestMatchUi
         score.CountryOnePos = UiKit.Box("CountryOnePos", root, new Vector2(-120, 400), new Vector2(10, 10));
         score.CountryTwoPos = UiKit.Box("CountryTwoPos", root, new Vector2(120, 400), new Vector2(10, 10));
         director.scorePanel = score;
-        (director.myPanel, director.myBars) = SkillPanel(root, "myScorePanel", new Vector2(-560, -80), ContestUi.Pink);
-        (director.rivalPanel, director.rivalBars) = SkillPanel(root, "opponentScorePanel", new Vector2(560, -80), ContestUi.Sky);
+        director._myScorePanel = SkillPanel(root, "myScorePanel", new Vector2(-560, -80), ContestUi.Pink);
+        director._opponentScorePanel = SkillPanel(root, "opponentScorePanel", new Vector2(560, -80), ContestUi.Sky);
     }
 
-    private static (RectTransform, ScoreProgressControl[]) SkillPanel(RectTransform root, string name, Vector2 centre, EngineColor fillColour)
+    private static SkillPanelControl SkillPanel(RectTransform root, string name, Vector2 centre, EngineColor fillColour)
     {
         var panel = UiKit.Box(name, root, centre, new Vector2(640, 480));
         UiKit.RoundedImage(panel, new EngineColor(1f, 0.97f, 0.985f, 0.94f), 56).RaycastTarget = false;
@@ -136,6 +136,8 @@ public static class ContestMatchUi
             bar.SetProgress(0);
             bars[i] = bar;
         }
-        return (panel, bars);
+        var skills = panel.SceneObject.AddComponent<SkillPanelControl>();
+        skills._progressArray = bars;
+        return skills;
     }
 }
