@@ -91,13 +91,12 @@ public class ContestMatchDirector : Behaviour
         base.OnDestroy();
     }
 
-    /// <summary>A tournament was confirmed: find her match and show it on the score panel and the bracket.</summary>
+    /// <summary>A tournament was confirmed: find her match and show it on the score panel; the bracket draws itself.</summary>
     public void OnSureTournamentInfo()
     {
         if (Match is null || !Match.SetCurRoundCountryInfo()) return;
         scorePanel?.InitScoreUI(Match.curRaceInfo!);
         manager?.InitFlags();
-        if (ContestLocator.Find<CareerDataStateModel>()?.CurrentSelectTournamet is { } t) bracket?.InitUI(t, Data);
     }
 
     private void OnStep(ContestStep step)
@@ -138,12 +137,12 @@ public class ContestMatchDirector : Behaviour
         var overlay = ContestCanvasTemplates.Create<ContestPlayDanceUIControl>(ContestCanvasTemplates.PlayDance, manager?._UIRoot);
         playDanceUi = overlay;
         if (overlay is null) return null;
-        overlay.manager = manager;
         if (manager is not null) manager.SetProgress = overlay.SetProgress;
         overlay.pauseButton = pauseButton;
         overlay._vsPanelControl = versus;
         overlay._turnPanelControl = turnPanel?.GetComponent<TurnPanelControl>();
         overlay.selectEffectPanel = effects?.Transform as RectTransform;
+        overlay.effectControl = effects;
         return overlay;
     }
 
@@ -203,7 +202,7 @@ public class ContestMatchDirector : Behaviour
         GameCameraAniControl.CreateCameraAnim(StartCameraPath, m.CameraAnimRoot);
         yield return new WaitForSeconds(OpeningSeconds);
         bracket?.SetBarcketVisible(true);
-        if (Data.selectNewTournamet) bracket?.ShowRound1Anim(Data);
+        if (Data.selectNewTournamet) bracket?.ShowRound1Anim();
         m.StartStaging(m.CreateTempRole());
         yield return new WaitForSeconds(0.5f);
         yield return new WaitForSeconds(Data.selectNewTournamet ? 4f : 2f);
@@ -514,7 +513,7 @@ public class ContestMatchDirector : Behaviour
         scorePanel?.SceneObject.SetActive(false);
         bracket?.SetBarcketVisible(true);
         yield return new WaitForSeconds(0.4f);
-        if (bracket is not null) yield return bracket.UpgradeUI(Match!.inRoundIndex, Data);
+        if (bracket is not null) yield return bracket.UpgradeUI(Match!.inRoundIndex);
         yield return new WaitForSeconds(2f);
         bracket?.SetBarcketVisible(false);
         yield return new WaitForSeconds(0.5f);

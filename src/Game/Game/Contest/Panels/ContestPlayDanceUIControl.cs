@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Gymnast.Core.Injection;
 using Gymnast.Engine;
 using Gymnast.Engine.UI;
 using Gymnast.Presentation;
@@ -10,9 +11,10 @@ namespace Gymnast.Game.Contest;
 
 /// <summary>
 /// The overlay of her routine: a strip with one cell per chosen skill that fills as the skill is danced, and a
-/// 3-2-1-GO countdown. The strip waits above the screen's top edge until her routine begins.
+/// 3-2-1-GO countdown. The strip waits above the screen's top edge until her routine begins. It follows the
+/// contest's steps through the step signal it is given when its canvas is made.
 /// </summary>
-public class ContestPlayDanceUIControl : Behaviour
+public class ContestPlayDanceUIControl : GameView
 {
     public const float ShownY = -42f;
     public const float HiddenY = 84f;
@@ -23,18 +25,17 @@ public class ContestPlayDanceUIControl : Behaviour
     public const float EffectPanelAway = 300f;
     public static readonly string[] CountDownTips = ["tip_3", "tip_2", "tip_1", "tip_go"];
 
-    /// <summary>The strip of skill cells, a child of the overlay.</summary>
-    public Transform? DanceProgress => Transform.Find("DanceProgress");
-
 #pragma warning disable IDE1006
-    /// <summary>The countdown's picture, a child of the overlay.</summary>
-    public Image? countDownImage => Transform.Find("countDownImage")?.SceneObject.GetComponent<Image>();
-    /// <summary>The scene's manager, whose step signal and contest data this overlay follows once it has them.</summary>
-    public ContestSceneManager? manager;
-    public ContestStepControlSignal? stepSignal;
-    public ContestData? contestData;
+    [Inject] public ContestStepControlSignal stepSignal { get; set; } = null!;
+    [Inject] public ContestData contestData { get; set; } = null!;
+
+    /// <summary>The strip of skill cells: each cell a plate with its "fill" and its "grey" cover.</summary>
+    public RectTransform? DanceProgress;
+    /// <summary>The countdown's picture.</summary>
+    public Image? countDownImage;
     public RectTransform? pauseButton;
     public RectTransform? selectEffectPanel;
+    public ContestEffectControl? effectControl;
     public VSPanelControl? _vsPanelControl;
     public TurnPanelControl? _turnPanelControl;
 #pragma warning restore IDE1006
@@ -47,22 +48,26 @@ public class ContestPlayDanceUIControl : Behaviour
 
     protected override void Start()
     {
+        base.Start();
         countDownImage?.SceneObject.SetActive(false);
         if (Strip is { } strip) strip.AnchoredPosition = strip.AnchoredPosition with { Y = HiddenY };
         _vsPanelControl?.SceneObject.SetActive(false);
         // The effect panel is made with the stage, after this overlay: look for it beside the overlay.
         selectEffectPanel ??= Transform.Parent?.FindDeep("selectEffectPanel") as RectTransform;
         if (selectEffectPanel is not null) effectPanelX = selectEffectPanel.AnchoredPosition.X;
-        stepSignal ??= manager?.stepSignal;
-        contestData ??= manager?.contestData;
-        stepSignal?.AddListener(ContstStepCommond);
         SlidePause(PauseShownX, EaseType.easeOutBack);
     }
 
-    protected override void OnDestroy()
+    public override void AddListeners()
+    {
+        base.AddListeners();
+        stepSignal?.AddListener(ContstStepCommond);
+    }
+
+    public override void RemoveListeners()
     {
         stepSignal?.RemoveListener(ContstStepCommond);
-        base.OnDestroy();
+        base.RemoveListeners();
     }
 
     /// <summary>The pause button is there only while she performs.</summary>
@@ -141,7 +146,7 @@ public class ContestPlayDanceUIControl : Behaviour
     }
 
     /// <summary>The strip's own rectangle.</summary>
-    public RectTransform? Strip => DanceProgress as RectTransform;
+    public RectTransform? Strip => DanceProgress;
 
     private IEnumerator Slide(float y)
     {
@@ -182,7 +187,7 @@ public class ContestPlayDanceUIControl : Behaviour
     {
         var holder = UiKit.Fill("PlayDanceUI", root);
         var control = holder.SceneObject.AddComponent<ContestPlayDanceUIControl>();
-        var strip = UiKit.Box("DanceProgress", holder, Vector2.Zero, new Vector2(cells * 170 + 20, 70));
+        var strip = control.DanceProgress = UiKit.Box("DanceProgress", holder, Vector2.Zero, new Vector2(cells * 170 + 20, 70));
         strip.AnchorMin = strip.AnchorMax = new Vector2(0.5f, 1f);
         strip.AnchoredPosition = new Vector2(0, HiddenY);
         UiKit.RoundedImage(strip, new EngineColor(1f, 1f, 1f, 0.8f), 35);
@@ -196,7 +201,7 @@ public class ContestPlayDanceUIControl : Behaviour
             var grey = UiKit.Fill("grey", cell);
             grey.SceneObject.AddComponent<Image>().Color = new EngineColor(0.75f, 0.75f, 0.78f);
         }
-        var tip = UiKit.Box("countDownImage", holder, Vector2.Zero, new Vector2(300, 300)).SceneObject.AddComponent<Image>();
+        var tip = control.countDownImage = UiKit.Box("countDownImage", holder, Vector2.Zero, new Vector2(300, 300)).SceneObject.AddComponent<Image>();
         tip.RaycastTarget = false;
         return control;
     }
