@@ -93,6 +93,23 @@ public class BracketPanelTests
     }
 
     [Fact]
+    public void AConfirmedTournamentDrawsTheBracketOfItsTypeOnceFromTheInjectedData()
+    {
+        var (_, bracket, data, t) = ThreeRounds();
+        var made = bracket.barcket;
+
+        Assert.Same(data, bracket.contestData);
+        Assert.Equal("Tournament_003", made!.Name);
+        Assert.Equal(data.GetTournameInfo(t.TournamentDatabaseIndex).TournamentName, bracket.title!.Value);
+        Assert.Equal("Flags/jp", bracket.Rows(1)[0].country2!.ShownFlag);
+
+        t.Round1Info[0].country2 = new CountryInfo("FR", false);
+        Confirm(t);
+        Assert.Same(made, bracket.barcket);
+        Assert.Equal("Flags/fr", bracket.Rows(1)[0].country2!.ShownFlag);
+    }
+
+    [Fact]
     public void AnUnknownTournamentSetsOnlyTheTitle()
     {
         var g = ContestWorld.EnterAsReturningPlayer();
