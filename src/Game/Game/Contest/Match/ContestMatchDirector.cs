@@ -278,39 +278,16 @@ public class ContestMatchDirector : Behaviour
         ZuvoAudio.PauseOnTarget(manager!.SceneObject.GetComponent<ContestDesignStageControl>()?.m_Scene_music, false);
     }
 
-    /// <summary>Frames since her routine began, the time stamp of the effects she fires.</summary>
-    public int RoutineFrames { get; private set; }
-
-    private Routine? frameCounter;
-
-    /// <summary>Slides the effect panel in while she dances and stamps each effect she fires by the routine's frame.</summary>
+    /// <summary>Puts the effect panel up while she dances, the effects landing on her and her team; the routine's overlay stamps them.</summary>
     private void ShowEffects(bool show)
     {
         if (effects is null) return;
-        effects.OnSelectEffect -= RecordEffect;
-        if (frameCounter is not null) StopRoutine(frameCounter);
-        frameCounter = null;
         if (effects.SceneObject.ActiveSelf != show) EngineConsole.Log($"ContestMatchDirector: effect panel {(show ? "in" : "away")} at frame {Time.FrameCount}");
         effects.SceneObject.SetActive(show);
         if (!show) return;
         effects.role = lead;
         effects.effectParent = manager?.teammateParent?.Transform;
-        effects.OnSelectEffect += RecordEffect;
-        frameCounter = StartRoutine(CountFrames());
     }
-
-    private IEnumerator CountFrames()
-    {
-        RoutineFrames = 0;
-        while (true)
-        {
-            yield return WaitForEndOfFrame.Instance;
-            RoutineFrames++;
-        }
-    }
-
-    private void RecordEffect(ContestCategory category, int index) =>
-        Data.CurPlayerEffectData.Add(new GameSceneEffectData(RoutineFrames, category, index));
 
     public const int PictureWidth = 870;
     public const float PictureHeight = 520.5f;

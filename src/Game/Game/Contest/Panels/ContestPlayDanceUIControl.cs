@@ -3,6 +3,7 @@ using System.Numerics;
 using Gymnast.Core.Injection;
 using Gymnast.Engine;
 using Gymnast.Engine.UI;
+using Gymnast.Game.Performance;
 using Gymnast.Presentation;
 using Gymnast.Tweening;
 using EngineColor = Gymnast.Engine.Color;
@@ -40,11 +41,15 @@ public class ContestPlayDanceUIControl : GameView
     public TurnPanelControl? _turnPanelControl;
 #pragma warning restore IDE1006
 
+    /// <summary>Frames since her routine began, the time stamp of the effects she fires.</summary>
+    public int time;
+
     /// <summary>The countdown sprite shown last, for the views that watch it.</summary>
     public string ShownTip { get; private set; } = "";
 
     private float effectPanelX;
     private Routine? versusRoutine;
+    private Routine? frameCounter;
 
     protected override void Start()
     {
@@ -56,6 +61,12 @@ public class ContestPlayDanceUIControl : GameView
         selectEffectPanel ??= Transform.Parent?.FindDeep("selectEffectPanel") as RectTransform;
         if (selectEffectPanel is not null) effectPanelX = selectEffectPanel.AnchoredPosition.X;
         SlidePause(PauseShownX, EaseType.easeOutBack);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (effectControl is not null) effectControl.OnSelectEffect -= RecordEffect;
+        base.OnDestroy();
     }
 
     public override void AddListeners()
@@ -102,9 +113,19 @@ public class ContestPlayDanceUIControl : GameView
         if (enable && team is not null) _turnPanelControl.Play(team);
     }
 
-    /// <summary>Her routine begins: the strip slides in with one empty, coloured cell per skill; the others stay grey.</summary>
+    /// <summary>
+    /// Her routine begins: the strip slides in with one empty, coloured cell per skill (the others stay grey), the
+    /// effect panel slides in, and the effects she fires are stamped by the routine's frame from now on.
+    /// </summary>
     public void ShowProgress(int skills)
     {
+        if (effectControl is not null)
+        {
+            effectControl.OnSelectEffect -= RecordEffect;
+            effectControl.OnSelectEffect += RecordEffect;
+        }
+        if (frameCounter is not null) StopRoutine(frameCounter);
+        frameCounter = StartRoutine(CountFrames());
         if (DanceProgress is null) return;
         if (Strip is not null) StartRoutine(Slide(ShownY));
         SlideEffectPanel(0f, EaseType.easeOutCubic);
@@ -118,9 +139,24 @@ public class ContestPlayDanceUIControl : GameView
 
     public void HideProgress()
     {
+        if (effectControl is not null) effectControl.OnSelectEffect -= RecordEffect;
         if (Strip is not null) StartRoutine(Slide(HiddenY));
         SlideEffectPanel(EffectPanelAway, EaseType.easeInCubic);
     }
+
+    // Counts on after the routine ends, until the next routine starts a new count.
+    private IEnumerator CountFrames()
+    {
+        time = 0;
+        while (true)
+        {
+            yield return WaitForEndOfFrame.Instance;
+            time++;
+        }
+    }
+
+    private void RecordEffect(ContestCategory category, int index) =>
+        contestData?.CurPlayerEffectData.Add(new GameSceneEffectData(time, category, index));
 
     private void SlideEffectPanel(float away, EaseType ease)
     {
