@@ -14,11 +14,24 @@ public class BracketPanelTests
         var data = ZuvoRoot.GetInstance<ContestData>();
         var t = new TournamentData { TournamentDatabaseIndex = 7 };
         t.Round1Info.AddRange([Match(Me, "JP"), Match("FR", "BR"), Match("CA", "DE"), Match("IT", "KR")]);
-        data.CurrentSelectTournamet = t;
         data.IsFinalRound = false;
-        var bracket = SceneObject.FindFirst<BarcketPanelControl>()!;
-        bracket.InitUI(t, data);
+        var bracket = Confirm(t);
         return (g, bracket, data, t);
+    }
+
+    /// <summary>
+    /// Puts the tournament in race in the career and confirms it, as the tournament choice does; the match's copy of
+    /// it is the same object afterwards, so a test can decide its matches in place.
+    /// </summary>
+    private static BarcketPanelControl Confirm(TournamentData t)
+    {
+        var career = ZuvoRoot.GetInstance<CareerDataStateModel>();
+        career.TournamentInRace = true;
+        career.CareerSelectIndex = 0;
+        career.UpdateCurrentTournameData(t);
+        ZuvoRoot.GetInstance<GameSelectTournamentSignal>().Dispatch();
+        ZuvoRoot.GetInstance<ContestData>().CurrentSelectTournamet = t;
+        return SceneObject.FindFirst<BarcketPanelControl>()!;
     }
 
     private const string Me = "";
@@ -40,7 +53,7 @@ public class BracketPanelTests
         CountryItem.PlaySoundOnTarget = (target, sound, _) => { if (sound == CountryItem.RouletteSounds[0]) started.Add(target); };
         data.selectNewTournamet = fresh;
 
-        bracket.ShowRound1Anim(data);
+        bracket.ShowRound1Anim();
         g.Steps(75);
 
         Assert.Equal(spins, started.Count);
@@ -59,7 +72,7 @@ public class BracketPanelTests
         for (int k = 0; k < 4; k++) t.Round1Info[k].WinnerIndex = k % 2 + 1;
         t.Round2Info.AddRange([Match(Me, "BR"), Match("CA", "KR")]);
 
-        var run = bracket.StartRoutine(bracket.UpgradeUI(1, data));
+        var run = bracket.StartRoutine(bracket.UpgradeUI(1));
         g.Steps(1);
         var rows = bracket.Rows(1);
         Assert.All(rows, r => Assert.True(r.LineRendererMove!.IsDrawing));
@@ -74,18 +87,33 @@ public class BracketPanelTests
         t.Round3Info.Add(Match(Me, "CA", winner: 2));
         data.IsFinalRound = true;
         data.ThisRoundWinner = t.Round3Info[0].country2;
-        bracket.StartRoutine(bracket.UpgradeUI(3, data));
+        bracket.StartRoutine(bracket.UpgradeUI(3));
         g.Steps(63);
         Assert.Equal("Flags/ca", bracket.result!.ShownFlag);
+    }
+
+    [Fact]
+    public void AConfirmedTournamentDrawsTheBracketOfItsTypeOnceFromTheInjectedData()
+    {
+        var (_, bracket, data, t) = ThreeRounds();
+        var made = bracket.barcket;
+
+        Assert.Same(data, bracket.contestData);
+        Assert.Equal("Tournament_003", made!.Name);
+        Assert.Equal(data.GetTournameInfo(t.TournamentDatabaseIndex).TournamentName, bracket.title!.Value);
+        Assert.Equal("Flags/jp", bracket.Rows(1)[0].country2!.ShownFlag);
+
+        t.Round1Info[0].country2 = new CountryInfo("FR", false);
+        Confirm(t);
+        Assert.Same(made, bracket.barcket);
+        Assert.Equal("Flags/fr", bracket.Rows(1)[0].country2!.ShownFlag);
     }
 
     [Fact]
     public void AnUnknownTournamentSetsOnlyTheTitle()
     {
         var g = ContestWorld.EnterAsReturningPlayer();
-        var bracket = SceneObject.FindFirst<BarcketPanelControl>()!;
-
-        bracket.InitUI(new TournamentData { TournamentDatabaseIndex = 0 }, ZuvoRoot.GetInstance<ContestData>());
+        var bracket = Confirm(new TournamentData { TournamentDatabaseIndex = 0 });
 
         Assert.Empty(bracket.Rows(1));
         Assert.Equal("", bracket.title!.Value);
@@ -106,11 +134,7 @@ public class BracketPanelTests
     public void EveryBracketSitsInTheMiddleWithTheFinalsPathEndingAtTheChampion(int databaseIndex)
     {
         ContestWorld.EnterAsReturningPlayer();
-        var data = ZuvoRoot.GetInstance<ContestData>();
-        var t = new TournamentData { TournamentDatabaseIndex = databaseIndex };
-        data.CurrentSelectTournamet = t;
-        var bracket = SceneObject.FindFirst<BarcketPanelControl>()!;
-        bracket.InitUI(t, data);
+        var bracket = Confirm(new TournamentData { TournamentDatabaseIndex = databaseIndex });
 
         var panel = bracket.mainPanel!;
         float left = XInPanel(bracket.Rows(1)[0].Transform, panel) - BarcketPanelControl.RowSize.X / 2;

@@ -93,13 +93,12 @@ public class ContestMatchDirector : Behaviour
         base.OnDestroy();
     }
 
-    /// <summary>A tournament was confirmed: find her match and show it on the score panel and the bracket.</summary>
+    /// <summary>A tournament was confirmed: find her match and show it on the score panel; the bracket draws itself.</summary>
     public void OnSureTournamentInfo()
     {
         if (Match is null || !Match.SetCurRoundCountryInfo()) return;
         scorePanel?.InitScoreUI(Match.curRaceInfo!);
         manager?.InitFlags();
-        if (ContestLocator.Find<CareerDataStateModel>()?.CurrentSelectTournamet is { } t) bracket?.InitUI(t, Data);
     }
 
     private void OnStep(ContestStep step)
@@ -140,12 +139,12 @@ public class ContestMatchDirector : Behaviour
         var overlay = ContestCanvasTemplates.Create<ContestPlayDanceUIControl>(ContestCanvasTemplates.PlayDance, manager?._UIRoot);
         playDanceUi = overlay;
         if (overlay is null) return null;
-        overlay.manager = manager;
         if (manager is not null) manager.SetProgress = overlay.SetProgress;
         overlay.pauseButton = pauseButton;
         overlay._vsPanelControl = versus;
         overlay._turnPanelControl = turnPanel?.GetComponent<TurnPanelControl>();
         overlay.selectEffectPanel = effects?.Transform as RectTransform;
+        overlay.effectControl = effects;
         return overlay;
     }
 
@@ -205,7 +204,7 @@ public class ContestMatchDirector : Behaviour
         GameCameraAniControl.CreateCameraAnim(StartCameraPath, m.CameraAnimRoot);
         yield return new WaitForSeconds(OpeningSeconds);
         bracket?.SetBarcketVisible(true);
-        if (Data.selectNewTournamet) bracket?.ShowRound1Anim(Data);
+        if (Data.selectNewTournamet) bracket?.ShowRound1Anim();
         m.StartStaging(m.CreateTempRole());
         yield return new WaitForSeconds(0.5f);
         yield return new WaitForSeconds(Data.selectNewTournamet ? 4f : 2f);
@@ -281,39 +280,16 @@ public class ContestMatchDirector : Behaviour
         ZuvoAudio.PauseOnTarget(manager!.SceneObject.GetComponent<ContestDesignStageControl>()?.m_Scene_music, false);
     }
 
-    /// <summary>Frames since her routine began, the time stamp of the effects she fires.</summary>
-    public int RoutineFrames { get; private set; }
-
-    private Routine? frameCounter;
-
-    /// <summary>Slides the effect panel in while she dances and stamps each effect she fires by the routine's frame.</summary>
+    /// <summary>Puts the effect panel up while she dances, the effects landing on her and her team; the routine's overlay stamps them.</summary>
     private void ShowEffects(bool show)
     {
         if (effects is null) return;
-        effects.OnSelectEffect -= RecordEffect;
-        if (frameCounter is not null) StopRoutine(frameCounter);
-        frameCounter = null;
         if (effects.SceneObject.ActiveSelf != show) EngineConsole.Log($"ContestMatchDirector: effect panel {(show ? "in" : "away")} at frame {Time.FrameCount}");
         effects.SceneObject.SetActive(show);
         if (!show) return;
         effects.role = lead;
         effects.effectParent = manager?.teammateParent?.Transform;
-        effects.OnSelectEffect += RecordEffect;
-        frameCounter = StartRoutine(CountFrames());
     }
-
-    private IEnumerator CountFrames()
-    {
-        RoutineFrames = 0;
-        while (true)
-        {
-            yield return WaitForEndOfFrame.Instance;
-            RoutineFrames++;
-        }
-    }
-
-    private void RecordEffect(ContestCategory category, int index) =>
-        Data.CurPlayerEffectData.Add(new GameSceneEffectData(RoutineFrames, category, index));
 
     public const int PictureWidth = 870;
     public const float PictureHeight = 520.5f;
@@ -519,7 +495,7 @@ public class ContestMatchDirector : Behaviour
         scorePanel?.SceneObject.SetActive(false);
         bracket?.SetBarcketVisible(true);
         yield return new WaitForSeconds(0.4f);
-        if (bracket is not null) yield return bracket.UpgradeUI(Match!.inRoundIndex, Data);
+        if (bracket is not null) yield return bracket.UpgradeUI(Match!.inRoundIndex);
         yield return new WaitForSeconds(2f);
         bracket?.SetBarcketVisible(false);
         yield return new WaitForSeconds(0.5f);

@@ -1,7 +1,9 @@
 using System.Collections;
 using System.Numerics;
+using Gymnast.Core.Injection;
 using Gymnast.Engine;
 using Gymnast.Engine.UI;
+using Gymnast.Game.Performance;
 using Gymnast.Presentation;
 using Gymnast.Tweening;
 using EngineColor = Gymnast.Engine.Color;
@@ -10,9 +12,10 @@ namespace Gymnast.Game.Contest;
 
 /// <summary>
 /// The overlay of her routine: a strip with one cell per chosen skill that fills as the skill is danced, and a
-/// 3-2-1-GO countdown. The strip waits above the screen's top edge until her routine begins.
+/// 3-2-1-GO countdown. The strip waits above the screen's top edge until her routine begins. It follows the
+/// contest's steps through the step signal it is given when its canvas is made.
 /// </summary>
-public class ContestPlayDanceUIControl : Behaviour
+public class ContestPlayDanceUIControl : GameView
 {
     public const float ShownY = -42f;
     public const float HiddenY = 84f;
@@ -23,46 +26,59 @@ public class ContestPlayDanceUIControl : Behaviour
     public const float EffectPanelAway = 300f;
     public static readonly string[] CountDownTips = ["tip_3", "tip_2", "tip_1", "tip_go"];
 
-    /// <summary>The strip of skill cells, a child of the overlay.</summary>
-    public Transform? DanceProgress => Transform.Find("DanceProgress");
-
 #pragma warning disable IDE1006
-    /// <summary>The countdown's picture, a child of the overlay.</summary>
-    public Image? countDownImage => Transform.Find("countDownImage")?.SceneObject.GetComponent<Image>();
-    /// <summary>The scene's manager, whose step signal and contest data this overlay follows once it has them.</summary>
-    public ContestSceneManager? manager;
-    public ContestStepControlSignal? stepSignal;
-    public ContestData? contestData;
+    [Inject] public ContestStepControlSignal stepSignal { get; set; } = null!;
+    [Inject] public ContestData contestData { get; set; } = null!;
+
+    /// <summary>The strip of skill cells: each cell a plate with its "fill" and its "grey" cover.</summary>
+    public RectTransform? DanceProgress;
+    /// <summary>The countdown's picture.</summary>
+    public Image? countDownImage;
     public RectTransform? pauseButton;
     public RectTransform? selectEffectPanel;
+    public ContestEffectControl? effectControl;
     public VSPanelControl? _vsPanelControl;
     public TurnPanelControl? _turnPanelControl;
 #pragma warning restore IDE1006
+
+    /// <summary>Frames since her routine began, the time stamp of the effects she fires.</summary>
+    public int time;
 
     /// <summary>The countdown sprite shown last, for the views that watch it.</summary>
     public string ShownTip { get; private set; } = "";
 
     private float effectPanelX;
     private Routine? versusRoutine;
+    private Routine? frameCounter;
 
     protected override void Start()
     {
+        base.Start();
         countDownImage?.SceneObject.SetActive(false);
         if (Strip is { } strip) strip.AnchoredPosition = strip.AnchoredPosition with { Y = HiddenY };
         _vsPanelControl?.SceneObject.SetActive(false);
         // The effect panel is made with the stage, after this overlay: look for it beside the overlay.
         selectEffectPanel ??= Transform.Parent?.FindDeep("selectEffectPanel") as RectTransform;
         if (selectEffectPanel is not null) effectPanelX = selectEffectPanel.AnchoredPosition.X;
-        stepSignal ??= manager?.stepSignal;
-        contestData ??= manager?.contestData;
-        stepSignal?.AddListener(ContstStepCommond);
         SlidePause(PauseShownX, EaseType.easeOutBack);
     }
 
     protected override void OnDestroy()
     {
-        stepSignal?.RemoveListener(ContstStepCommond);
+        if (effectControl is not null) effectControl.OnSelectEffect -= RecordEffect;
         base.OnDestroy();
+    }
+
+    public override void AddListeners()
+    {
+        base.AddListeners();
+        stepSignal?.AddListener(ContstStepCommond);
+    }
+
+    public override void RemoveListeners()
+    {
+        stepSignal?.RemoveListener(ContstStepCommond);
+        base.RemoveListeners();
     }
 
     /// <summary>The pause button is there only while she performs.</summary>
@@ -97,9 +113,19 @@ public class ContestPlayDanceUIControl : Behaviour
         if (enable && team is not null) _turnPanelControl.Play(team);
     }
 
-    /// <summary>Her routine begins: the strip slides in with one empty, coloured cell per skill; the others stay grey.</summary>
+    /// <summary>
+    /// Her routine begins: the strip slides in with one empty, coloured cell per skill (the others stay grey), the
+    /// effect panel slides in, and the effects she fires are stamped by the routine's frame from now on.
+    /// </summary>
     public void ShowProgress(int skills)
     {
+        if (effectControl is not null)
+        {
+            effectControl.OnSelectEffect -= RecordEffect;
+            effectControl.OnSelectEffect += RecordEffect;
+        }
+        if (frameCounter is not null) StopRoutine(frameCounter);
+        frameCounter = StartRoutine(CountFrames());
         if (DanceProgress is null) return;
         if (Strip is not null) StartRoutine(Slide(ShownY));
         SlideEffectPanel(0f, EaseType.easeOutCubic);
@@ -113,9 +139,24 @@ public class ContestPlayDanceUIControl : Behaviour
 
     public void HideProgress()
     {
+        if (effectControl is not null) effectControl.OnSelectEffect -= RecordEffect;
         if (Strip is not null) StartRoutine(Slide(HiddenY));
         SlideEffectPanel(EffectPanelAway, EaseType.easeInCubic);
     }
+
+    // Counts on after the routine ends, until the next routine starts a new count.
+    private IEnumerator CountFrames()
+    {
+        time = 0;
+        while (true)
+        {
+            yield return WaitForEndOfFrame.Instance;
+            time++;
+        }
+    }
+
+    private void RecordEffect(ContestCategory category, int index) =>
+        contestData?.CurPlayerEffectData.Add(new GameSceneEffectData(time, category, index));
 
     private void SlideEffectPanel(float away, EaseType ease)
     {
@@ -141,7 +182,7 @@ public class ContestPlayDanceUIControl : Behaviour
     }
 
     /// <summary>The strip's own rectangle.</summary>
-    public RectTransform? Strip => DanceProgress as RectTransform;
+    public RectTransform? Strip => DanceProgress;
 
     private IEnumerator Slide(float y)
     {
@@ -182,7 +223,7 @@ public class ContestPlayDanceUIControl : Behaviour
     {
         var holder = UiKit.Fill("PlayDanceUI", root);
         var control = holder.SceneObject.AddComponent<ContestPlayDanceUIControl>();
-        var strip = UiKit.Box("DanceProgress", holder, Vector2.Zero, new Vector2(cells * 170 + 20, 70));
+        var strip = control.DanceProgress = UiKit.Box("DanceProgress", holder, Vector2.Zero, new Vector2(cells * 170 + 20, 70));
         strip.AnchorMin = strip.AnchorMax = new Vector2(0.5f, 1f);
         strip.AnchoredPosition = new Vector2(0, HiddenY);
         UiKit.RoundedImage(strip, new EngineColor(1f, 1f, 1f, 0.8f), 35);
@@ -196,7 +237,7 @@ public class ContestPlayDanceUIControl : Behaviour
             var grey = UiKit.Fill("grey", cell);
             grey.SceneObject.AddComponent<Image>().Color = new EngineColor(0.75f, 0.75f, 0.78f);
         }
-        var tip = UiKit.Box("countDownImage", holder, Vector2.Zero, new Vector2(300, 300)).SceneObject.AddComponent<Image>();
+        var tip = control.countDownImage = UiKit.Box("countDownImage", holder, Vector2.Zero, new Vector2(300, 300)).SceneObject.AddComponent<Image>();
         tip.RaycastTarget = false;
         return control;
     }

@@ -29,7 +29,7 @@ public static class ContestUi
     }
 
     /// <summary>A rounded panel with a title band.</summary>
-    public static RectTransform Card(string name, Transform parent, Vector2 centre, Vector2 size, EngineColor face, string title, int titleSize = 44)
+    public static RectTransform Card(string name, Transform? parent, Vector2 centre, Vector2 size, EngineColor face, string title, int titleSize = 44)
     {
         var card = UiKit.Box(name, parent, centre, size);
         UiKit.RoundedImage(card, face, 40).RaycastTarget = false;

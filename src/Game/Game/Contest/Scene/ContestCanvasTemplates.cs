@@ -19,6 +19,8 @@ public static class ContestCanvasTemplates
     {
         Resources.RegisterTemplate(PlayDance, static () => Canvas("Canvas_PlayDance", root => ContestPlayDanceUIControl.Build(root, ContestMatchUi.RoutineCells)));
         Resources.RegisterTemplate(GetPrize, static () => Canvas("Canvas_GetPrize", root => PrizePanelTemplate.Build(root)));
+        BracketTemplates.Register();
+        ContestCardTemplates.Register();
     }
 
     private static SceneObject Canvas(string name, Action<RectTransform> fill)

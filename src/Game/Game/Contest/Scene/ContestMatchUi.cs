@@ -39,12 +39,6 @@ public static class ContestMatchUi
         var bracket = holder.SceneObject.AddComponent<BarcketPanelControl>();
         bracket.title = ContestUi.Caption("title", band, Vector2.Zero, new Vector2(1160, 110), "", 56, EngineColor.White);
         bracket.barcketParent = UiKit.Box("barcketParent", main, new Vector2(0, -40), new Vector2(1600, 720));
-        var prize = UiKit.Box("prize", main, new Vector2(640, 150), new Vector2(220, 220));
-        UiKit.RoundedImage(prize, ContestUi.Gold, 110).RaycastTarget = false;
-        var cup = UiKit.Box("Image", prize, Vector2.Zero, new Vector2(200, 200)).SceneObject.AddComponent<Image>();
-        cup.RaycastTarget = false;
-        bracket._prizeIcon = cup;
-        bracket.result = ContestUi.Flag("result", main, new Vector2(640, -80), new Vector2(150, 100));
         bracket.mainPanel = main;
         bracket._maskTransform = mask.SceneObject;
         return bracket;

@@ -21,8 +21,6 @@ public class ContestSelectTournamentControl : Behaviour
     public const float TitleNormalPosX = 484f;
     public const float TitleHidePosX = -1200f;
     public const float TitleSlideSeconds = 0.4f;
-    private static readonly EngineColor[] TeamFaces = { new(1f, 0.55f, 0.7f), new(0.45f, 0.75f, 1f), new(0.55f, 0.85f, 0.5f) };
-    private static readonly EngineColor LooksBackdrop = new(1f, 1f, 1f, 0.55f);
 
 #pragma warning disable IDE1006
     public ContestSceneManager? manager;
@@ -113,12 +111,11 @@ public class ContestSelectTournamentControl : Behaviour
             CentreOnTap(card);
             Cards.Add(card);
         }
-        var more = ContestUi.Card("moreTournament", tournamentItemParent, Vector2.Zero, TournamentItemControl.CardSize, ContestUi.Lilac, "");
-        ContestUi.Caption("Text", more, new Vector2(0, 40), new Vector2(380, 300), ContestLocalization.Get("txt_contest_card_more"), 42, EngineColor.White);
-        ContestUi.Caption("Dots", more, new Vector2(0, -170), new Vector2(380, 100), "\u2605 \u2605 \u2605", 60, ContestUi.Gold);
-        var moreItem = more.SceneObject.AddComponent<TournamentItemBase>();
-        moreItem.CareerIndex = list.Count;
-        moreItem.InitUI();
+        if (ContestCardTemplates.Create<TournamentItemBase>(ContestCardTemplates.MorePath, tournamentItemParent) is { } moreItem)
+        {
+            moreItem.CareerIndex = list.Count;
+            moreItem.InitUI();
+        }
         tournamentItemParent.SizeDelta = new Vector2((list.Count + 1) * TournamentItemControl.CardStep, tournamentItemParent.SizeDelta.Y);
 
         if (_tournamentBar is not null)
@@ -178,19 +175,11 @@ public class ContestSelectTournamentControl : Behaviour
         }
         for (int i = 1; i <= TeamCount; i++)
         {
-            var card = ContestUi.Card("TeamItem" + i, teamItemParent, Vector2.Zero, ContestSelectionUi.TeamCardSize, TeamFaces[i - 1],
-                string.Format(ContestLocalization.Get("txt_contest_team"), i), 56);
-            card.SceneObject.GetComponent<Image>()!.RaycastTarget = true;
-            // A pale stage behind the girls, so every skin tone and hair colour reads on the card's face.
-            var stage = UiKit.Box("Looks", card, new Vector2(0, TeamLookFigures.FigureY), new Vector2(ContestSelectionUi.TeamCardSize.X - 24, TeamLookFigures.FigureSize.Y + 24));
-            UiKit.RoundedImage(stage, LooksBackdrop, 30).RaycastTarget = false;
+            if (ContestCardTemplates.Create<ContestMakeTeamItem>(ContestCardTemplates.TeamPath(i), teamItemParent) is not { } item) continue;
+            // The team's girls stand on the card's stage, under its pick button.
+            var card = (RectTransform)item.Transform;
             TeamLookFigures.Build(card, Data.GetGroupTypes(i) ?? [], i);
-            var pick = UiKit.Box("sure", card, new Vector2(0, -170), new Vector2(260, 100));
-            UiKit.RoundedImage(pick, ContestUi.Pink, 40).RaycastTarget = false;
-            UiKit.Label(UiKit.Fill("Caption", pick), ContestLocalization.Get("txt_contest_team_pick"), 48, EngineColor.White, bold: true);
-            var item = card.SceneObject.AddComponent<ContestMakeTeamItem>();
-            item.teamIndex = i;
-            item.pressScale = new ZuvoOptionalFloatProperty();
+            card.Find("sure")?.SetAsLastSibling();
             item.OnSelectItem += OnSelectTeam;
             Teams.Add(item);
         }

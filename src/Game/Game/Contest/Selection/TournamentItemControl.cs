@@ -44,15 +44,25 @@ public class TournamentItemControl : TournamentItemBase
     /// <summary>Bracket rows of a tournament type: round r (1-based) of a type-t tournament has 2^(t-r) matches.</summary>
     public static int MatchesInRound(int type, int round) => round > type ? 0 : 1 << (type - round);
 
-    /// <summary>Makes a card for a tournament of the career under the parent, with its bracket shown.</summary>
+    /// <summary>Makes a card for a tournament of the career under the parent from the template of its type, with its bracket shown.</summary>
     public static TournamentItemControl CreateTournamentItem(RectTransform parent, TournamentData tournament, ContestData data)
     {
         var info = data.GetTournameInfo(tournament.TournamentDatabaseIndex);
-        int type = Math.Clamp(info.TournamentTypeIndex, 1, 3);
-        var card = ContestUi.Card("TournamentItem", parent, Vector2.Zero, CardSize, CardFaces[type - 1], "");
-        var item = card.SceneObject.AddComponent<TournamentItemControl>();
+        var path = ContestCardTemplates.CardPath(Math.Clamp(info.TournamentTypeIndex, 1, 3));
+        var item = ContestCardTemplates.Create<TournamentItemControl>(path, parent)
+            ?? throw new InvalidOperationException("no card template " + path);
         item.contestData = data;
         item.TournamentData = tournament;
+        item.InitUI();
+        item.ShowBracket();
+        return item;
+    }
+
+    /// <summary>The card of a tournament type: name, trophy, one bracket band per round, the winner's flag, the tick, GO and the lock.</summary>
+    public static TournamentItemControl Build(int type)
+    {
+        var card = ContestUi.Card("TournamentItem", null, Vector2.Zero, CardSize, CardFaces[type - 1], "");
+        var item = card.SceneObject.AddComponent<TournamentItemControl>();
         item.title = ContestUi.Caption("Title", card, new Vector2(0, 230), new Vector2(400, 90), "", 36, EngineColor.White);
         var prize = UiKit.Box("Prize", card, new Vector2(0, 125), new Vector2(130, 130));
         UiKit.RoundedImage(prize, new EngineColor(1f, 1f, 1f, 0.45f), 65).RaycastTarget = false;
@@ -75,9 +85,6 @@ public class TournamentItemControl : TournamentItemBase
         item.lockButton = shade.SceneObject.AddComponent<Button>();
         item.lockButton.TargetGraphic = lockFace;
         item._lockObject = shade.SceneObject;
-
-        item.InitUI();
-        item.ShowBracket();
         return item;
     }
 
