@@ -63,6 +63,7 @@ public static class GameRegistry
     {
         TextureAssets.RegisterTextureFiles(Engine.Resources.AssetsRoot);
         ModelAssets.RegisterModelFiles(Engine.Resources.AssetsRoot);
+        Game.Performance.PropTemplates.RigRibbonModels(); // the ribbons' bands swing on their models' joints
         AnimationAssets.RegisterFiles(Engine.Resources.AssetsRoot);
         Character.ZuvoRoleShadowTemplate.Register();
     }

@@ -37,6 +37,7 @@ public static class Cast
         foreach (var piece in NailJewellery.All()) yield return piece;
         foreach (var item in StageItems.All()) yield return item;
         yield return RoseModel.Build();
+        foreach (var ribbon in RibbonModel.All()) yield return ribbon;
     }
 
     /// <summary>Level of shape <paramref name="j"/> of a group: -1 for the smallest (0) to 1 for the largest (5).</summary>

@@ -6,7 +6,7 @@ using SharpGLTF.Schema2;
 namespace Gymnast.Tools.ModelTool;
 
 /// <summary>
-/// Writes a <see cref="ModelBlueprint"/> as binary glTF: the root node, the whole skeleton under it, one skinned mesh node
+/// Writes a <see cref="ModelBlueprint"/> as binary glTF: the root node, the whole skeleton under it (the characters' own unless the model rigs one), one skinned mesh node
 /// per mesh part (morph targets named in the mesh's "targetNames" extra) and the animations.
 /// Materials name their textures in string extras ("_MainTex": resource path), which the engine's importer resolves.
 /// </summary>
@@ -18,11 +18,12 @@ public static class GlbWriter
         var scene = model.UseScene("default");
         var root = scene.CreateNode(spec.RootName);
         var nodes = new Dictionary<string, Node>(StringComparer.Ordinal);
-        foreach (var bone in Rig.Bones)
+        var bones = spec.Skeleton;
+        foreach (var bone in bones)
         {
             var parent = bone.Parent is null ? root : nodes[bone.Parent];
             var node = parent.CreateNode(bone.Name);
-            var parentWorld = bone.Parent is null ? Matrix4x4.Identity : RestWorld(Rig.Bones.First(b => b.Name == bone.Parent));
+            var parentWorld = bone.Parent is null ? Matrix4x4.Identity : RestWorld(bones.First(b => b.Name == bone.Parent));
             Matrix4x4.Invert(parentWorld, out var toParent);
             node.LocalMatrix = RestWorld(bone) * toParent;
             nodes[bone.Name] = node;
@@ -31,8 +32,8 @@ public static class GlbWriter
         if (spec.Meshes.Count > 0)
         {
             var skin = model.CreateSkin("skin");
-            skin.BindJoints(Rig.Bones.Select(b => (nodes[b.Name], Matrix4x4.Invert(RestWorld(b), out var bind) ? bind : Matrix4x4.Identity)).ToList());
-            var jointIndex = Rig.Bones.Select((b, i) => (b.Name, i)).ToDictionary(x => x.Name, x => x.i);
+            skin.BindJoints(bones.Select(b => (nodes[b.Name], Matrix4x4.Invert(RestWorld(b), out var bind) ? bind : Matrix4x4.Identity)).ToList());
+            var jointIndex = bones.Select((b, i) => (b.Name, i)).ToDictionary(x => x.Name, x => x.i);
             foreach (var part in spec.Meshes)
             {
                 var node = root.CreateNode(part.Name);
@@ -41,7 +42,7 @@ public static class GlbWriter
                 if (part.Cloth) node.Extras = new JsonObject { ["cloth"] = true }; // the importer gives this mesh a cloth
             }
         }
-        foreach (var clip in spec.Clips) WriteClip(model, clip, nodes);
+        foreach (var clip in spec.Clips) WriteClip(model, clip, nodes, bones);
         return model.WriteGLB().ToArray();
     }
 
@@ -118,14 +119,14 @@ public static class GlbWriter
         return made[spec.Name] = material;
     }
 
-    private static void WriteClip(ModelRoot model, ClipSpec clip, Dictionary<string, Node> nodes)
+    private static void WriteClip(ModelRoot model, ClipSpec clip, Dictionary<string, Node> nodes, IReadOnlyList<Bone> bones)
     {
         var animation = model.CreateAnimation(clip.Name);
         foreach (var (bone, keys) in clip.Rotations) animation.CreateRotationChannel(nodes[bone], keys, true);
         foreach (var (bone, keys) in clip.Offsets)
         {
-            var rest = Rig.Bones.First(b => b.Name == bone);
-            var parentAt = rest.Parent is null ? Vector3.Zero : Rig.At(rest.Parent);
+            var rest = bones.First(b => b.Name == bone);
+            var parentAt = rest.Parent is null ? Vector3.Zero : bones.First(b => b.Name == rest.Parent).Position;
             animation.CreateTranslationChannel(nodes[bone], keys.ToDictionary(k => k.Key, k => rest.Position - parentAt + k.Value), true);
         }
         animation.Extras = new JsonObject { ["wrapMode"] = clip.WrapMode };

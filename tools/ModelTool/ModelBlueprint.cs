@@ -10,6 +10,9 @@ public sealed class ModelBlueprint(string path, string rootName)
     public string RootName { get; } = rootName;
     public List<MeshPart> Meshes { get; } = [];
     public List<ClipSpec> Clips { get; } = [];
+
+    /// <summary>The bones the file carries: the characters' shared skeleton unless the model rigs its own.</summary>
+    public IReadOnlyList<Bone> Skeleton { get; init; } = Rig.Bones;
 }
 
 /// <summary>An animation: rotation keys per bone (offsets from the rest pose) and how it wraps.</summary>

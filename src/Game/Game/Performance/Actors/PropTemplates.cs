@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Gymnast.Core;
 using Gymnast.Engine;
 using EngineColor = Gymnast.Engine.Color;
 
@@ -48,13 +49,9 @@ public static class PropTemplates
         stick.Transform.LocalEulerAngles = new Vector3(0, 0, 40);
         var tip = Hand + Vector3.Transform(new Vector3(0, 0.17f, 0), MathUtil.Euler(0, 0, 40));
         float turns = 1.4f + n % 4 * 0.3f;
-        var bone = Bone("ribbon_bone", root.Transform, tip);
+        var bone = Bone(ChainRoot, root.Transform, tip);
         var bone0 = bone;
-        var spring = bone.SceneObject.AddComponent<SpringBone>();
-        spring.Stiffness = 0.25f;
-        spring.Drag = 0.12f;
-        spring.Gravity = new Vector3(0, -2.5f, 0);
-        spring.HitRadius = 0.03f;
+        Swing(bone);
         var at = tip;
         var bones = new Transform[RibbonPieces];
         for (int i = 0; i <= RibbonPieces; i++)
@@ -71,6 +68,52 @@ public static class PropTemplates
         Strip("ribbon_tie", bone0, Colours[n % Colours.Length]);
         for (int i = 0; i < RibbonPieces; i++) Strip("ribbon_" + i, bones[i], Colours[(n + i / 6) % Colours.Length]);
         return root;
+    }
+
+    /// <summary>The joint a ribbon's band hangs from, at the stick's tip; its chain runs on through each first child.</summary>
+    public const string ChainRoot = "ribbon_bone";
+
+    /// <summary>
+    /// Hangs the ribbons drawn from model files on their joints: each "Ribbon/ribbon_NN" registered now (a model's)
+    /// becomes a template that builds the model and puts the spring bone on its chain. Runs once the model files are
+    /// registered; a ribbon whose model is missing keeps the built one and says so when it is made.
+    /// </summary>
+    public static void RigRibbonModels()
+    {
+        for (int i = 1; i <= RibbonCount; i++)
+        {
+            int n = i;
+            string path = string.Format(CultureInfo.InvariantCulture, DummyGymnastControl.RibbonTemplate, n);
+            if (Resources.Load<Template>(path) is not { } model) continue;
+            Resources.RegisterTemplate(path, () => Rigged(model.Instantiate(), n, path));
+        }
+    }
+
+    private static SceneObject Rigged(SceneObject made, int n, string path)
+    {
+        if (made.Transform.Find("stick") is not null)
+        {
+            CoreLogger.LogWarning("PropTemplates", $"ribbon model '{path}' is missing; a built ribbon stands in");
+            return made;
+        }
+        if (made.Transform.FindDeep(ChainRoot) is not { } chain || chain.ChildCount == 0)
+        {
+            CoreLogger.LogError("PropTemplates", $"ribbon model '{path}' has no joint '{ChainRoot}' to hang its band on; a built ribbon stands in");
+            EngineObject.DestroyImmediate(made);
+            return Ribbon(n);
+        }
+        if (chain.SceneObject.GetComponent<SpringBone>() is null) Swing(chain);
+        return made;
+    }
+
+    // The spring that makes the band trail and flutter after the stick.
+    private static void Swing(Transform chainRoot)
+    {
+        var spring = chainRoot.SceneObject.AddComponent<SpringBone>();
+        spring.Stiffness = 0.25f;
+        spring.Drag = 0.12f;
+        spring.Gravity = new Vector3(0, -2.5f, 0);
+        spring.HitRadius = 0.03f;
     }
 
     private static void Strip(string name, Transform bone, EngineColor colour)
