@@ -13,12 +13,20 @@ grep -q 'GameMapUIController:map button CONTEST' "$log" || fail "contest match (
 for step in SelectTournament DesignDance PlayDance SaveVideo ShowFinalScore GetPride; do
     grep -q "ContestStep : $step" "$log" || fail "contest match (headless)" "the walk never reached the $step step" "$log"
 done
+grep -q 'ContestSceneManager: her routine of 4 skills' "$log" || fail "contest match (headless)" "her routine was not the four skills picked" "$log"
+[[ "$(grep -c 'ContestSceneManager: skill [0-9]' "$log")" -ge 2 ]] && grep -q 'ContestSceneManager: group routine of team' "$log" \
+    || fail "contest match (headless)" "her skills and her team's group routine were not danced" "$log"
 [[ "$(grep -c 'ContestEffectControl: effect' "$log")" -ge 2 ]] || fail "contest match (headless)" "her routine did not fire two effects" "$log"
 grep -q 'GameDanceVideoSavePopup: performance saved with picture' "$log" || fail "contest match (headless)" "the performance was not saved" "$log"
 grep -q "the referee's talk dialog closed" "$log" || fail "contest match (headless)" "the referee's talk dialog never closed before the scores" "$log"
 grep -q 'prize: Prize/trophy_0' "$log" || fail "contest match (headless)" "the medal drag did not bring the trophy" "$log"
+# The end of the visit decides on rate-us; when it asks, its popup must have come before the map.
+grep -q -E 'ContestSceneManager: rate-us (asked|not asked)' "$log" || fail "contest match (headless)" "the end of the visit never decided on rate-us" "$log"
+if grep -q 'ContestSceneManager: rate-us asked' "$log"; then
+    grep -q 'ContestPopup: rateUs shown' "$log" || fail "contest match (headless)" "rate-us was asked but its popup never showed" "$log"
+fi
 grep -q 'EnterScene is Map' <(sed -n '/prize: Prize/,$p' "$log") || fail "contest match (headless)" "the visit did not end on the map" "$log"
-pass "contest match (headless)" "card 1, the routine with two effects, the save, the scores, the win, the medal drag and the map"
+pass "contest match (headless)" "card 1, a four-skill routine with two effects, the save, the scores, the win, the medal drag and the map"
 
 rm -rf "$out/contest-match-data"
 sed "s|^shot |shot $out/|" .ci/contest-match.txt >"$out/contest-match.txt"

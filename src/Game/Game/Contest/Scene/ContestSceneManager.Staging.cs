@@ -446,6 +446,7 @@ public partial class ContestSceneManager
     {
         int middle = skills.Count / 2;
         bool isLead = ReferenceEquals(actor, _mainGymnastControl);
+        EngineConsole.Log($"ContestSceneManager: {(isLead ? "her" : "the rival's")} routine of {skills.Count(x => x is not null)} skills");
         for (int i = 0; i < skills.Count; i++)
         {
             if (skills[i] is not { } skill) continue;

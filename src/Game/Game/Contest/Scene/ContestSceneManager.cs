@@ -225,7 +225,9 @@ public partial class ContestSceneManager : Shell.GameGenericSceneBase
     {
         GameIsOver = true;
         if (path.Length > 0) AddEvent(() => ShowPopup(path, null, IModalMaskType.NonMasked));
-        if (!RateUsNeverShow) AddEvent(() => ShowPopup(ContestPopupTemplates.RateUsPopup, null, IModalMaskType.NonMasked));
+        bool askRateUs = !RateUsNeverShow;
+        EngineConsole.Log("ContestSceneManager: rate-us " + (askRateUs ? "asked" : "not asked"));
+        if (askRateUs) AddEvent(() => ShowPopup(ContestPopupTemplates.RateUsPopup, null, IModalMaskType.NonMasked));
         AddEvent(() => ZuvoMainController.EnterScene(ZuvoSceneID.Map));
     }
 
