@@ -70,12 +70,12 @@ public sealed class ReplayTests
     }
 
     [Theory]
-    // The recorded floor and wall lie in the planes of the plain ones, which would show through in stripes.
+    // The recorded floor and wall lie in the planes of the plain mat and wall, which would show through in stripes.
     [InlineData(new[] { "Contest_Scene/gym_stage_002", "Contest_Scene/gym_wall_003", "Contest_Scene/gym_roof_001" }, false, false)]
     [InlineData(new[] { "Contest_Scene/gym_wall_004" }, true, false)]
     [InlineData(new[] { "Contest_Scene/gym_stage_009", "" }, true, true)]
     [InlineData(new string[0], true, true)]
-    public void ThePlainGroundAndWallStandOnlyWhereTheRecordBringsNoneOfItsOwn(string[] stage, bool ground, bool wall)
+    public void ThePlainMatAndWallStandOnlyWhereTheRecordBringsNoneOfItsOwn(string[] stage, bool mat, bool wall)
     {
         using var r = new ReplayWorld();
         ContestStageTemplates.Register();
@@ -83,7 +83,7 @@ public sealed class ReplayTests
         record.m_CurSceneData!.m_CurDanceStageData = stage;
         r.Director.ShowVideo(record, " ", false);
         r.W.Step();
-        Assert.Equal((ground, wall), (r.Director.plainGround!.ActiveSelf, r.Director.plainWall!.ActiveSelf));
+        Assert.Equal((mat, wall), (r.Director.plainMat!.ActiveSelf, r.Director.plainWall!.ActiveSelf));
     }
 
     [Fact]

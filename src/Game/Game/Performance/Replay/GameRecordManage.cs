@@ -32,8 +32,8 @@ public partial class GameRecordManage : GameView, IBackButtonListener
     public Camera? recordCamera;
     public Transform? videoRoot;
     public Transform? StageRoot;
-    /// <summary>The replay's own floor and mat, and its own back wall, shown only where the record names no piece of its own.</summary>
-    public SceneObject? plainGround;
+    /// <summary>The replay's own mat and back wall, shown only where the record names no floor or wall of its own.</summary>
+    public SceneObject? plainMat;
     public SceneObject? plainWall;
     public Transform? effectRoot;
     public SceneObject? flag;
@@ -212,7 +212,7 @@ public partial class GameRecordManage : GameView, IBackButtonListener
             floor |= IsItemOf(ContestCategory.Floor, path);
             wall |= IsItemOf(ContestCategory.Wall, path);
         }
-        plainGround?.SetActive(!floor);
+        plainMat?.SetActive(!floor);
         plainWall?.SetActive(!wall);
     }
 

@@ -9,7 +9,7 @@ using EngineColor = Gymnast.Engine.Color;
 namespace Gymnast.Game.Performance;
 
 /// <summary>
-/// The replay's stage, camera and screen: a small arena far from everything else (ground, wall, the contest's stands, audience flags,
+/// The replay's stage, camera and screen: a small arena far from everything else (floor, mat, wall, the contest's stands, audience flags,
 /// border markers and five stage points), a camera that renders it into a texture, and a screen-filling picture
 /// of that texture over the map with the pause and return buttons.
 /// </summary>
@@ -65,12 +65,11 @@ public static class RecordVideoModuleTemplate
 
     private static void Arena(Transform world, GameRecordManage director)
     {
-        // A plain ground and back wall for a record that names no stage floor or wall; the recorded pieces lie in
-        // the same planes, so the director hides these while they stand.
-        var ground = Child("Ground", world);
-        Shape(PrimitiveType.Plane, "Floor", ground, new Vector3(0, 0, -4), new Vector3(8, 1, 6), Floor);
-        Shape(PrimitiveType.Cube, "Mat", ground, new Vector3(0, 0.02f, 0), new Vector3(9, 0.04f, 9), Mat);
-        director.plainGround = ground.SceneObject;
+        // The floor lies a little under a recorded stage floor's carpet (its underside at -0.02), so it shows only
+        // round the carpet's edges. The plain mat and back wall are for a record that names no stage floor or wall;
+        // the recorded pieces lie in their planes, so the director hides them while those stand.
+        Shape(PrimitiveType.Plane, "Floor", world, new Vector3(0, -0.03f, -4), new Vector3(8, 1, 6), Floor);
+        director.plainMat = Shape(PrimitiveType.Cube, "Mat", world, new Vector3(0, 0.02f, 0), new Vector3(9, 0.04f, 9), Mat);
         director.plainWall = Shape(PrimitiveType.Cube, "Wall", world, new Vector3(0, 6, -16), new Vector3(48, 12, 0.6f), Wall);
         ContestScene.Stands(world);
 
