@@ -75,7 +75,44 @@ public sealed class CharacterImageGraber : GameView
         animation.Play(animationName);
     }
 
-    public void StartGrab() => GrabImage = CaptureScreenBySize(avatarCamera, grabRect);
+    /// <summary>
+    /// The layer she is moved to while her picture is taken: the avatar camera sees that layer alone, so nothing of
+    /// the scene around her (the floor, the buildings) gets into the picture.
+    /// </summary>
+    public const int GrabLayer = 31;
+
+    /// <summary>Takes the picture of her alone on the grab layer; every part of her goes back to its own layer after.</summary>
+    public void StartGrab()
+    {
+        var subject = CurrentRole() ?? (RoleControll?.CurRole is { } role && IsAlive(role) ? role.SceneObject : null);
+        if (subject is null || avatarCamera is null)
+        {
+            GrabImage = CaptureScreenBySize(avatarCamera, grabRect);
+            return;
+        }
+        var layers = new List<(SceneObject Part, int Layer)>();
+        var pending = new Stack<SceneObject>();
+        pending.Push(subject);
+        while (pending.Count > 0)
+        {
+            var part = pending.Pop();
+            layers.Add((part, part.Layer));
+            part.Layer = GrabLayer;
+            foreach (var child in part.Transform.Children) pending.Push(child.SceneObject);
+        }
+        int mask = avatarCamera.CullingMask;
+        avatarCamera.CullingMask = 1 << GrabLayer;
+        try
+        {
+            GrabImage = CaptureScreenBySize(avatarCamera, grabRect);
+        }
+        finally
+        {
+            avatarCamera.CullingMask = mask;
+            foreach (var (part, layer) in layers)
+                if (IsAlive(part)) part.Layer = layer;
+        }
+    }
 
     public void EndGrab() => avatarCamera?.SceneObject.SetActive(false);
 

@@ -44,4 +44,45 @@ public sealed class CharacterImageGraberTests
         graber.ClearTexture();
         Assert.Null(graber.GrabSprite);
     }
+
+    /// <summary>Notes what each camera drawn on demand would draw.</summary>
+    private sealed class RecordingDevice : IGraphicsDevice
+    {
+        public readonly List<string> Drawn = new();
+        public void RenderCamera(Camera camera)
+        {
+            Drawn.AddRange(RenderList.Build(camera).Select(d => d.Renderer.SceneObject.Name));
+            camera.RenderRequested = false;
+        }
+        public void ReadBack(RenderTexture texture) { }
+        public Color32[] ReadScreen(int width, int height) => new Color32[width * height];
+        public void RequestCapture(ScreenCaptureRequest request) { }
+        public void Release(EngineObject asset) { }
+    }
+
+    [Fact]
+    public void The_picture_shows_her_alone_and_every_part_of_her_keeps_its_layer()
+    {
+        var device = new RecordingDevice();
+        Graphics.Device = device;
+        Primitives.Create(PrimitiveType.Plane, "floor");
+        var girl = new SceneObject("girl");
+        var body = Primitives.Create(PrimitiveType.Capsule, "body");
+        body.Transform.Parent = girl.Transform;
+        var hair = Primitives.Create(PrimitiveType.Sphere, "hair");
+        hair.Transform.Parent = body.Transform;
+        hair.Layer = 4;
+        var graber = new SceneObject("CharacterImageGraber").AddComponent<CharacterImageGraber>();
+        var eye = new SceneObject("AvatarCamera");
+        eye.Transform.Parent = graber.Transform;
+        graber.avatarCamera = eye.AddComponent<Camera>();
+        graber.CurrentRole = () => girl;
+
+        graber.StartRoutine(graber.GrabCharacterTexture());
+        world.Step();
+
+        Assert.Equal(["body", "hair"], device.Drawn.Order());
+        Assert.Equal((0, 0, 4), (girl.Layer, body.Layer, hair.Layer));
+        Assert.Equal(-1, graber.avatarCamera.CullingMask);
+    }
 }

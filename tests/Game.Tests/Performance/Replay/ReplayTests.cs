@@ -69,6 +69,23 @@ public sealed class ReplayTests
         Assert.Equal("first", r.Director.ClipName);
     }
 
+    [Theory]
+    // The recorded floor and wall lie in the planes of the plain mat and wall, which would show through in stripes.
+    [InlineData(new[] { "Contest_Scene/gym_stage_002", "Contest_Scene/gym_wall_003", "Contest_Scene/gym_roof_001" }, false, false)]
+    [InlineData(new[] { "Contest_Scene/gym_wall_004" }, true, false)]
+    [InlineData(new[] { "Contest_Scene/gym_stage_009", "" }, true, true)]
+    [InlineData(new string[0], true, true)]
+    public void ThePlainMatAndWallStandOnlyWhereTheRecordBringsNoneOfItsOwn(string[] stage, bool mat, bool wall)
+    {
+        using var r = new ReplayWorld();
+        ContestStageTemplates.Register();
+        var record = ReplayWorld.Record();
+        record.m_CurSceneData!.m_CurDanceStageData = stage;
+        r.Director.ShowVideo(record, " ", false);
+        r.W.Step();
+        Assert.Equal((mat, wall), (r.Director.plainMat!.ActiveSelf, r.Director.plainWall!.ActiveSelf));
+    }
+
     [Fact]
     public void ThePopupClipStopsAfterFifteenSecondsAndStaysUntilCleaned()
     {

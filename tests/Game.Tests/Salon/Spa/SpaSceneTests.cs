@@ -205,24 +205,59 @@ public class SpaSceneTests
     private static Gymnast.GameFramework.Fingers.DragGesture Drag(Gymnast.GameFramework.Fingers.GesturePhase phase, Vector2 at, float dx = 0) =>
         new() { Phase = phase, StartPosition = at, Position = at, DeltaMove = new Vector2(dx, 0) };
 
+    /// <summary>A scene drag from <paramref name="start"/>, moving <paramref name="dx"/> pixels across in one step.</summary>
+    private void SceneDrag(Vector2 start, float dx)
+    {
+        Bar.OnSceneDrag(Drag(Gymnast.GameFramework.Fingers.GesturePhase.Started, start));
+        Bar.OnSceneDrag(Drag(Gymnast.GameFramework.Fingers.GesturePhase.Updated, start, dx));
+        Bar.OnSceneDrag(Drag(Gymnast.GameFramework.Fingers.GesturePhase.Ended, start));
+    }
+
+    /// <summary>Her turn about the vertical axis, from -180 to 180 degrees.</summary>
+    private float Yaw() => Girl.Character!.Transform.LocalEulerAngles.Y is var y && y > 180 ? y - 360 : y;
+
+    private static Vector2 FreeSpot => new(Screen.Width * 0.5f, Screen.Height * 0.15f);
+
     [Fact]
     public void FreeDragsTurnHerButNotFromTheBarNorWhileAToolIsHeld()
     {
         EnterSpa();
         var role = Girl.Character!.Transform;
-        float Yaw() => role.LocalEulerAngles.Y is var y && y > 180 ? y - 360 : y;
-        var free = new Vector2(Screen.Width * 0.5f, Screen.Height * 0.15f);
+        var free = FreeSpot;
         var bar = new Vector2(Bar.m_UICollider!.Transform.Position.X, Bar.m_UICollider.Transform.Position.Y);
         var tool = SceneObject.FindFirst<SpaCleanserButton>()!.Transform.Position;
         foreach (var (start, canDrag, turn) in new[] { (free, true, -3f), (bar, true, 0f), (new Vector2(tool.X, tool.Y), true, 0f), (free, false, 0f) })
         {
             role.LocalEulerAngles = Vector3.Zero;
             SpaData.Instance.canDrag = canDrag;
-            Bar.OnSceneDrag(Drag(Gymnast.GameFramework.Fingers.GesturePhase.Started, start));
-            Bar.OnSceneDrag(Drag(Gymnast.GameFramework.Fingers.GesturePhase.Updated, start, 10));
-            Bar.OnSceneDrag(Drag(Gymnast.GameFramework.Fingers.GesturePhase.Ended, start));
+            SceneDrag(start, 10);
             Assert.Equal(turn, Yaw(), 3);
         }
+    }
+
+    [Fact]
+    public void OnceEveryTreatmentIsDoneAFreeDragLetsHerTurnBackToTheCamera()
+    {
+        EnterSpa();
+        void Spin()
+        {
+            SceneDrag(FreeSpot, -500);
+            g.Steps(15);
+        }
+        // Mid-visit she stays as she was turned.
+        Spin();
+        Assert.Equal(150f, Yaw(), 1);
+
+        var next = ZuvoRoot.GetInstance<SpaNextSignal>();
+        foreach (var done in new[] { SpaCategory.Mask, SpaCategory.Pimple, SpaCategory.Nosestrip, SpaCategory.Steam, SpaCategory.Pouch, SpaCategory.Concealer })
+        {
+            next.Dispatch(done);
+            Settle();
+        }
+        Assert.Equal(SpaCategory.None, Bar.m_Category);
+        SpaData.Instance.canDrag = true;
+        Spin();
+        Assert.Equal(0f, Yaw(), 1);
     }
 
     [Fact]

@@ -72,15 +72,7 @@ public static class ContestScene
         design.m_SceneRoof = First(ContestCategory.Roof);
         design.m_SceneDecorate = First(ContestCategory.Decorate);
         design.m_Scene_music = First(ContestCategory.Music);
-        // Low bleachers in bright rows before the back wall: the top row stays under the design cameras' eye
-        // height, so the chosen wall shows whole above them.
-        const float rowHeight = 0.45f;
-        EngineColor[] rows = { Stand, new(1f, 0.66f, 0.82f), new(0.76f, 0.68f, 1f) };
-        for (int i = 0; i < rows.Length; i++)
-        {
-            float top = rowHeight * (i + 1);
-            Shape(PrimitiveType.Cube, "Stand_" + (i + 1), arena, new Vector3(0, top / 2, -11 - i * 1.4f), new Vector3(34, top, 1.4f), rows[i]);
-        }
+        Stands(arena);
 
         // The arena's flags: the player's on the middle pole, rivals' beside it.
         var flags = new SceneObject("flagsPanel");
@@ -128,6 +120,21 @@ public static class ContestScene
         roses.Transform.LocalPosition = new Vector3(0, 0.5f, 5.5f);
         control.roseView = roses.AddComponent<ShowDropRoseView>();
         control._winnerLightEffect = WinnerLight(arena);
+    }
+
+    /// <summary>
+    /// Low bleachers in bright rows before the back wall of an arena laid out as the contest's: the top row stays
+    /// under the design cameras' eye height, so the chosen wall shows whole above them.
+    /// </summary>
+    public static void Stands(Transform arena)
+    {
+        const float rowHeight = 0.45f;
+        EngineColor[] rows = { Stand, new(1f, 0.66f, 0.82f), new(0.76f, 0.68f, 1f) };
+        for (int i = 0; i < rows.Length; i++)
+        {
+            float top = rowHeight * (i + 1);
+            Shape(PrimitiveType.Cube, "Stand_" + (i + 1), arena, new Vector3(0, top / 2, -11 - i * 1.4f), new Vector3(34, top, 1.4f), rows[i]);
+        }
     }
 
     private static readonly EngineColor LightBeam = new(1f, 0.92f, 0.55f, 0.28f);

@@ -32,6 +32,9 @@ public partial class GameRecordManage : GameView, IBackButtonListener
     public Camera? recordCamera;
     public Transform? videoRoot;
     public Transform? StageRoot;
+    /// <summary>The replay's own mat and back wall, shown only where the record names no floor or wall of its own.</summary>
+    public SceneObject? plainMat;
+    public SceneObject? plainWall;
     public Transform? effectRoot;
     public SceneObject? flag;
     public SceneObject? flagsPanel;
@@ -199,12 +202,25 @@ public partial class GameRecordManage : GameView, IBackButtonListener
     private void InitStage()
     {
         if (StageRoot is null) return;
+        bool floor = false, wall = false;
         foreach (var path in PlayerScene?.m_CurDanceStageData ?? [])
         {
             if (string.IsNullOrEmpty(path) || !Resources.Exists(path)) continue;
             var deco = ZuvoLoad.Instantiate(path, StageRoot, ZuvoLoad.TransStayOption.Non);
-            if (deco?.GetComponentInChildren<AudioSource>() is not null) musicObject = deco;
+            if (deco is null) continue;
+            if (deco.GetComponentInChildren<AudioSource>() is not null) musicObject = deco;
+            floor |= IsItemOf(ContestCategory.Floor, path);
+            wall |= IsItemOf(ContestCategory.Wall, path);
         }
+        plainMat?.SetActive(!floor);
+        plainWall?.SetActive(!wall);
+    }
+
+    private static bool IsItemOf(ContestCategory category, string path)
+    {
+        for (int i = 1; i <= category.GetCount(); i++)
+            if (category.GetItemScenePrefabsName(i) == path) return true;
+        return false;
     }
 
     /// <summary>(Re)starts the routine of the current mode.</summary>

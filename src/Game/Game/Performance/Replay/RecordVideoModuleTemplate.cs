@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gymnast.Engine;
 using Gymnast.Engine.UI;
+using Gymnast.Game.Contest;
 using Gymnast.GameFramework;
 using Gymnast.Presentation;
 using EngineColor = Gymnast.Engine.Color;
@@ -8,7 +9,7 @@ using EngineColor = Gymnast.Engine.Color;
 namespace Gymnast.Game.Performance;
 
 /// <summary>
-/// The replay's stage, camera and screen: a small arena far from everything else (mat, stands, audience flags,
+/// The replay's stage, camera and screen: a small arena far from everything else (floor, mat, wall, the contest's stands, audience flags,
 /// border markers and five stage points), a camera that renders it into a texture, and a screen-filling picture
 /// of that texture over the map with the pause and return buttons.
 /// </summary>
@@ -23,7 +24,6 @@ public static class RecordVideoModuleTemplate
     private static readonly EngineColor Mat = new(0.4f, 0.62f, 0.98f);
     private static readonly EngineColor Floor = new(0.98f, 0.55f, 0.72f);
     private static readonly EngineColor Wall = new(0.74f, 0.6f, 0.96f);
-    private static readonly EngineColor Stand = new(1f, 0.74f, 0.45f);
 
     public static void Register()
     {
@@ -65,11 +65,13 @@ public static class RecordVideoModuleTemplate
 
     private static void Arena(Transform world, GameRecordManage director)
     {
-        Shape(PrimitiveType.Plane, "Floor", world, new Vector3(0, 0, -4), new Vector3(8, 1, 6), Floor);
-        Shape(PrimitiveType.Cube, "Mat", world, new Vector3(0, 0.02f, 0), new Vector3(9, 0.04f, 9), Mat);
-        Shape(PrimitiveType.Cube, "Wall", world, new Vector3(0, 6, -16), new Vector3(48, 12, 0.6f), Wall);
-        for (int i = 0; i < 3; i++)
-            Shape(PrimitiveType.Cube, "Stand_" + (i + 1), world, new Vector3(0, 0.6f + i * 1.2f, -11 - i * 1.4f), new Vector3(34, 1.2f, 1.4f), Stand);
+        // The floor lies a little under a recorded stage floor's carpet (its underside at -0.02), so it shows only
+        // round the carpet's edges. The plain mat and back wall are for a record that names no stage floor or wall;
+        // the recorded pieces lie in their planes, so the director hides them while those stand.
+        Shape(PrimitiveType.Plane, "Floor", world, new Vector3(0, -0.03f, -4), new Vector3(8, 1, 6), Floor);
+        director.plainMat = Shape(PrimitiveType.Cube, "Mat", world, new Vector3(0, 0.02f, 0), new Vector3(9, 0.04f, 9), Mat);
+        director.plainWall = Shape(PrimitiveType.Cube, "Wall", world, new Vector3(0, 6, -16), new Vector3(48, 12, 0.6f), Wall);
+        ContestScene.Stands(world);
 
         var flags = new SceneObject("flagsPanel");
         flags.Transform.SetParent(world, false);
@@ -168,12 +170,13 @@ public static class RecordVideoModuleTemplate
         director.m_UIObj = buttons.SceneObject;
     }
 
-    private static void Shape(PrimitiveType type, string name, Transform parent, Vector3 position, Vector3 scale, EngineColor colour)
+    private static SceneObject Shape(PrimitiveType type, string name, Transform parent, Vector3 position, Vector3 scale, EngineColor colour)
     {
         var obj = Primitives.Create(type, name);
         obj.Transform.SetParent(parent, false);
         obj.Transform.LocalPosition = position;
         obj.Transform.LocalScale = scale;
         obj.GetComponent<MeshRenderer>()!.SharedMaterial!.Color = colour;
+        return obj;
     }
 }

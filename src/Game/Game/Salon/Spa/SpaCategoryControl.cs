@@ -227,6 +227,9 @@ public class SpaCategoryControl : GameView
                 break;
             case GesturePhase.Ended:
                 if (m_InDragNozzle) m_NozzleView?.DragEnd();
+                // With every treatment done only the coins are left to sweep up, and the finished star follows:
+                // she turns back to the camera to show her clean face.
+                if (m_IsDragRotating && m_Category == SpaCategory.None) Character?.FaceToCamera();
                 m_InDragNozzle = false;
                 isUGUITouched = false;
                 m_IsDragRotating = false;

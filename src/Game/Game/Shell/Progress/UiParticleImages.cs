@@ -9,7 +9,8 @@ namespace Gymnast.Game.Shell;
 /// Draws the particle system on its object as UI images, so the reward windows sparkle above the interface: one
 /// pooled image per live particle, placed, sized, turned and coloured as the particle each frame. The system's own
 /// tint is made clear, so the scene cameras draw nothing of it; the images take the particle's colour over its
-/// lifetime instead.
+/// lifetime instead. The UI draws a particle system of its own accord only as soft round spots; the reward's
+/// sparkles need the four-pointed twinkle sprite, so they are drawn here.
 /// </summary>
 public sealed class UiParticleImages : Behaviour
 {
