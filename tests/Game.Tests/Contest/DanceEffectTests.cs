@@ -144,4 +144,25 @@ public class DanceEffectTests
         Assert.Equal(bones.Length, emitters.Length);
         for (int i = 0; i < bones.Length; i++) Assert.True(Vector3.Distance(bones[i], emitters[i]) < 1e-3f, $"emitter {i} is at {emitters[i]}, her bone at {bones[i]}");
     }
+
+    [Fact]
+    public void AReplayedHandEffectFollowsHerReplayedHands()
+    {
+        using var r = new Tests.Performance.Replay.ReplayWorld();
+        ContestEffectTemplates.Register();
+        r.Director.ShowVideo(Tests.Performance.Replay.ReplayWorld.Record(), " ", true);
+        var lead = r.Director._recordGymnastControl!.Transform;
+        var hands = ContestEffectTemplates.HandBones.Select(name =>
+        {
+            var bone = new SceneObject(name).Transform;
+            bone.SetParent(lead, false);
+            return bone;
+        }).ToArray();
+        r.Director.OnShowEffect(ContestCategory.BodyEffect, 1);
+        hands[0].Position = new Vector3(2f, 1f, 0.5f);
+        hands[1].Position = new Vector3(-1f, 1.5f, 0f);
+        r.W.Step();
+        var emitters = r.Director.effectRoot!.GetComponentsInChildren<ParticleSystem>().Select(e => e.Transform.Position);
+        Assert.Equal(hands.Select(h => h.Position), emitters);
+    }
 }
