@@ -1,5 +1,7 @@
+using System.Numerics;
 using Gymnast.Engine;
 using Gymnast.Game.Contest;
+using Gymnast.Util.Hierarchy;
 using Gymnast.Game.Shell;
 using Gymnast.Game.Tests.GameFramework;
 using Gymnast.GameFramework;
@@ -22,6 +24,8 @@ public class DanceEffectTests
             Effects.OnSelectEffect += (c, i) => Reported.Add((c, i));
             Game.Steps(2);
         }
+
+        public void Press(ContestCategory category) => Effects.OnCategoryClick(Effects.CategoryButton(category)!);
 
         public int Live(string name) => Effects.effectParent!.Children.Count(c => c.SceneObject.Name.StartsWith(name, StringComparison.Ordinal));
     }
@@ -59,7 +63,7 @@ public class DanceEffectTests
     public void TheOpenLayerFoldsAwayAfterSixSecondsOfGameTimeButNotWhilePaused()
     {
         var p = new Panel();
-        p.Effects.OnCategoryClick(ContestCategory.SceneLight);
+        p.Press(ContestCategory.SceneLight);
         p.Game.Steps(20);
         var layer = p.Effects.GetLayer(ContestCategory.SceneLight)!;
         Assert.Equal((true, 0f), (layer.SceneObject.ActiveSelf, layer.AnchoredPosition.X));
@@ -70,36 +74,36 @@ public class DanceEffectTests
         Assert.Same(layer, p.Effects.m_SelectedLayer);
 
         p.Game.Steps(200);
-        Assert.Equal((false, (RectTransform?)null, ContestCategory.None), (layer.SceneObject.ActiveSelf, p.Effects.m_SelectedLayer, p.Effects.m_SelectedCategory));
+        Assert.Equal((false, (RectTransform?)null, ContestCategory.None), (layer.SceneObject.ActiveSelf, p.Effects.m_SelectedLayer, p.Effects.SelectedCategory));
     }
 
     [Fact]
     public void ACategoryPressedWhileTheLayerFoldsAwayOpensItsLayerAndThatOneFoldsAwayInTurn()
     {
         var p = new Panel();
-        p.Effects.OnCategoryClick(ContestCategory.SceneLight);
+        p.Press(ContestCategory.SceneLight);
         while (p.Effects.FoldLeft is not null) p.Game.Steps(1);
         p.Game.Steps(3);
         var folding = p.Effects.GetLayer(ContestCategory.SceneLight)!;
         Assert.InRange(folding.AnchoredPosition.X, 1f, ContestEffectControl.LayerOutX - 1f);
 
-        p.Effects.OnCategoryClick(ContestCategory.BodyEffect);
+        p.Press(ContestCategory.BodyEffect);
         p.Game.Steps(30);
         var opened = p.Effects.GetLayer(ContestCategory.BodyEffect)!;
         Assert.Equal((false, true, 0f), (folding.SceneObject.ActiveSelf, opened.SceneObject.ActiveSelf, opened.AnchoredPosition.X));
-        Assert.Equal((opened, ContestCategory.BodyEffect), (p.Effects.m_SelectedLayer, p.Effects.m_SelectedCategory));
+        Assert.Equal((opened, ContestCategory.BodyEffect), (p.Effects.m_SelectedLayer, p.Effects.SelectedCategory));
 
         p.Game.Steps((int)(ContestEffectControl.FoldSeconds * 30) + 20);
-        Assert.Equal((false, (RectTransform?)null, ContestCategory.None), (opened.SceneObject.ActiveSelf, p.Effects.m_SelectedLayer, p.Effects.m_SelectedCategory));
+        Assert.Equal((false, (RectTransform?)null, ContestCategory.None), (opened.SceneObject.ActiveSelf, p.Effects.m_SelectedLayer, p.Effects.SelectedCategory));
     }
 
     [Fact]
     public void AnotherCategorySlidesTheOpenLayerOutFirst()
     {
         var p = new Panel();
-        p.Effects.OnCategoryClick(ContestCategory.BodyEffect);
+        p.Press(ContestCategory.BodyEffect);
         p.Game.Steps(20);
-        p.Effects.OnCategoryClick(ContestCategory.Interactive);
+        p.Press(ContestCategory.Interactive);
         p.Game.Steps(3);
         Assert.True(p.Effects.GetLayer(ContestCategory.BodyEffect)!.SceneObject.ActiveSelf);
         p.Game.Steps(30);
@@ -113,10 +117,52 @@ public class DanceEffectTests
         var p = new Panel();
         foreach (var category in new[] { ContestCategory.SceneEffect, ContestCategory.BodyEffect })
         {
-            p.Game.Tap(p.Effects.categoryButtons[category].SceneObject);
+            p.Game.Tap(p.Effects.CategoryButton(category)!.SceneObject);
             p.Game.Steps(20);
             p.Game.Tap(p.Effects.GetLayer(category)!.Children.First().SceneObject);
         }
         Assert.Equal(new[] { (ContestCategory.SceneEffect, 1), (ContestCategory.BodyEffect, 1) }, p.Reported);
+    }
+
+    [Theory]
+    [InlineData(ContestCategory.BodyEffect, "Bip001 L Hand", "Bip001 R Hand")]
+    [InlineData(ContestCategory.SceneLight, "Bip001 L Foot", "Bip001 R Foot")]
+    public void HandAndFootEffectsStayOnHerBonesAfterSheHasMoved(ContestCategory category, string left, string right)
+    {
+        var p = new Panel();
+        var her = SceneObject.FindFirst<ContestSceneManager>(includeInactive: true)!.PlayerRole!.Transform;
+        p.Effects.OnItemClick(category, 1);
+        p.Game.Steps(2);
+        var start = her.FindNode(left, true)!.Position;
+
+        // She steps aside and up, as a route carries her, while the effect lives.
+        her.Position += new Vector3(1.5f, 0.8f, -1f);
+        p.Game.Steps(3);
+        var emitters = p.Effects.showEffectDic.Values.Single().GetComponentsInChildren<ParticleSystem>().Select(e => e.Transform.Position).ToArray();
+        var bones = new[] { her.FindNode(left, true)!.Position, her.FindNode(right, true)!.Position };
+        Assert.True(Vector3.Distance(start, bones[0]) > 1f, "she did not move");
+        Assert.Equal(bones.Length, emitters.Length);
+        for (int i = 0; i < bones.Length; i++) Assert.True(Vector3.Distance(bones[i], emitters[i]) < 1e-3f, $"emitter {i} is at {emitters[i]}, her bone at {bones[i]}");
+    }
+
+    [Fact]
+    public void AReplayedHandEffectFollowsHerReplayedHands()
+    {
+        using var r = new Tests.Performance.Replay.ReplayWorld();
+        ContestEffectTemplates.Register();
+        r.Director.ShowVideo(Tests.Performance.Replay.ReplayWorld.Record(), " ", true);
+        var lead = r.Director._recordGymnastControl!.Transform;
+        var hands = ContestEffectTemplates.HandBones.Select(name =>
+        {
+            var bone = new SceneObject(name).Transform;
+            bone.SetParent(lead, false);
+            return bone;
+        }).ToArray();
+        r.Director.OnShowEffect(ContestCategory.BodyEffect, 1);
+        hands[0].Position = new Vector3(2f, 1f, 0.5f);
+        hands[1].Position = new Vector3(-1f, 1.5f, 0f);
+        r.W.Step();
+        var emitters = r.Director.effectRoot!.GetComponentsInChildren<ParticleSystem>().Select(e => e.Transform.Position);
+        Assert.Equal(hands.Select(h => h.Position), emitters);
     }
 }

@@ -7,11 +7,16 @@ namespace Gymnast.Game.Contest;
 
 /// <summary>
 /// The effects she fires in her routine, as particle templates that end by themselves after 4 s: sparkles about her
-/// hands, confetti and stars over the stage, glowing rings under her feet and cheers rising from the stands.
+/// hands, confetti and stars over the stage, glowing rings under her feet and cheers rising from the stands. The hand
+/// and foot effects carry one emitter per bone and follow her bones wherever she dances.
 /// </summary>
 public static class ContestEffectTemplates
 {
     public const float LifeSeconds = 4f;
+
+    /// <summary>The bones of the shared character rig that the hand and the foot effects follow.</summary>
+    public static readonly string[] HandBones = { "Bip001 L Hand", "Bip001 R Hand" };
+    public static readonly string[] FootBones = { "Bip001 L Foot", "Bip001 R Foot" };
 
     private static readonly EngineColor[] Colours =
     {
@@ -23,8 +28,8 @@ public static class ContestEffectTemplates
         for (int i = 1; i <= ContestCategory.BodyEffect.GetCount(); i++)
         {
             int n = i;
-            Resources.RegisterTemplate(ContestCategory.BodyEffect.GetItemScenePrefabsName(n), () => Effect("Character_Effect", new Vector3(0, 1.3f, 0), Colours[n - 1], 40, 0.6f, 0.35f, ParticleShape.Sphere, 0));
-            Resources.RegisterTemplate(ContestCategory.SceneLight.GetItemScenePrefabsName(n), () => Effect("Foot_Effect", new Vector3(0, 0.1f, 0), Colours[n + 1], 60, 1.2f, 0.25f, ParticleShape.Cone, 0));
+            Resources.RegisterTemplate(ContestCategory.BodyEffect.GetItemScenePrefabsName(n), () => Following("Character_Effect", HandBones, Colours[n - 1], 25, 0.12f, 0.25f, ParticleShape.Sphere));
+            Resources.RegisterTemplate(ContestCategory.SceneLight.GetItemScenePrefabsName(n), () => Following("Foot_Effect", FootBones, Colours[n + 1], 35, 0.2f, 0.2f, ParticleShape.Cone));
         }
         for (int i = 1; i <= ContestCategory.SceneEffect.GetCount(); i++)
         {
@@ -41,11 +46,33 @@ public static class ContestEffectTemplates
     private static SceneObject Effect(string name, Vector3 at, EngineColor colour, float rate, float radius, float size, ParticleShape shape, float gravity)
     {
         var obj = new SceneObject(name);
+        obj.AddComponent<ContestEffect>().LiftTime = LifeSeconds;
+        Emitter(obj, "Particles", colour, rate, radius, size, shape, gravity).LocalPosition = at;
+        return obj;
+    }
+
+    /// <summary>An effect with one emitter per bone, each moved onto its bone after every frame's animation.</summary>
+    private static SceneObject Following(string name, string[] bones, EngineColor colour, float rate, float radius, float size, ParticleShape shape)
+    {
+        var obj = new SceneObject(name);
         var effect = obj.AddComponent<ContestEffect>();
         effect.LiftTime = LifeSeconds;
-        var emitter = new SceneObject("Particles");
-        emitter.Transform.SetParent(obj.Transform, worldPositionStays: false);
-        emitter.Transform.LocalPosition = at;
+        effect.flowCharacter = true;
+        effect.flowerBoneName = bones;
+        effect.flowerObject = bones.Select(b => Emitter(obj, "Particles_" + b, colour, rate, radius, size, shape, 0)).ToArray();
+        // Slow sparks that stay about the hand or foot rather than a cloud filling the stage.
+        foreach (var p in obj.GetComponentsInChildren<ParticleSystem>())
+        {
+            p.StartSpeed = 0.4f;
+            p.StartLifetime = 0.9f;
+        }
+        return obj;
+    }
+
+    private static Transform Emitter(SceneObject effect, string name, EngineColor colour, float rate, float radius, float size, ParticleShape shape, float gravity)
+    {
+        var emitter = new SceneObject(name);
+        emitter.Transform.SetParent(effect.Transform, worldPositionStays: false);
         var p = emitter.AddComponent<ParticleSystem>();
         p.PlayOnAwake = false;
         p.Loop = true;
@@ -59,6 +86,6 @@ public static class ContestEffectTemplates
         p.Shape = shape;
         p.ShapeRadius = radius;
         p.SimulationSpace = ParticleSimulationSpace.World;
-        return obj;
+        return emitter.Transform;
     }
 }

@@ -287,7 +287,6 @@ public class ContestMatchDirector : Behaviour
         if (effects.SceneObject.ActiveSelf != show) EngineConsole.Log($"ContestMatchDirector: effect panel {(show ? "in" : "away")} at frame {Time.FrameCount}");
         effects.SceneObject.SetActive(show);
         if (!show) return;
-        effects.role = lead;
         effects.effectParent = manager?.teammateParent?.Transform;
     }
 

@@ -178,7 +178,7 @@ public static class ContestScene
         NamedButton(control, root, "Pause", "II", new Vector2(ContestPlayDanceUIControl.PauseHiddenX, 440), new Vector2(130, 130), UiKit.CloseFace);
         var preview = NamedButton(control, root, "ShowCurSkill", ContestLocalization.Get("txt_contest_preview"), new Vector2(760, -250), new Vector2(280, 110), UiKit.SwitchOn);
         control.previewButton = preview.SceneObject;
-        // Left of the effect panel's category column, clear of its Feet button even when that one is picked and grows.
+        // Left of the effect panel's category column, clear of its Feet button even while that one is held and grows.
         var skip = NamedButton(control, root, "SkipDance", ContestLocalization.Get("txt_contest_skip"), new Vector2(685, -110), new Vector2(210, 110), UiKit.SwitchOff);
         skip.SceneObject.SetActive(false);
         director.skipButton = skip.SceneObject;
@@ -209,24 +209,60 @@ public static class ContestScene
         var panel = UiKit.Box("selectEffectPanel", root, new Vector2(790, -40), new Vector2(330, 560));
         var effects = panel.SceneObject.AddComponent<ContestEffectControl>();
         effects.effectParent = director.manager?.teammateParent?.Transform;
+        var column = UiKit.Box("m_CategoryRoot", panel, new Vector2(90, 0), new Vector2(130, 560));
+        effects.m_CategoryRoot = column;
         for (int i = 0; i < EffectRows.Length; i++)
         {
             var (category, caption, face) = EffectRows[i];
-            var button = UiKit.CaptionButton(UiKit.Box(category.GetName(), panel, new Vector2(90, 195 - i * 130), new Vector2(130, 110)), ContestLocalization.Get(caption), face, 30);
-            effects.categoryButtons[category] = button;
+            EffectCategoryButton(column, category, ContestLocalization.Get(caption), face, new Vector2(0, 195 - i * 130));
             // A layer rests at x 0 in its holder beside the category buttons and slides in from the right.
             var holder = UiKit.Box("LayerHolder_" + category, panel, new Vector2(-80, 0), new Vector2(140, 560));
             var layer = UiKit.Box("Layer_" + category, holder, Vector2.Zero, new Vector2(140, 560));
-            // Two rows beside the top two categories, filled in pairs towards the left, so no effect comes down over Skip.
+            // Two to a row beside the top two categories, read left to right, so no effect comes down over Skip.
             for (int j = 1; j <= category.GetCount(); j++)
-                UiKit.CaptionButton(UiKit.Box("Effect_" + j, layer, new Vector2(-130 * ((j - 1) / 2), 195 - (j - 1) % 2 * 130), new Vector2(110, 110)), "\u2605" + j, face, 30);
-            effects.layers[category] = layer;
+            {
+                var cell = UiKit.Box("Effect_" + j, layer, new Vector2(-130 + (j - 1) % 2 * 130, 195 - (j - 1) / 2 * 130), new Vector2(110, 110));
+                UiKit.RoundedImage(cell, face, 44);
+                UiKit.Label(UiKit.Fill("Caption", cell), "\u2605" + j, 30, EngineColor.White, bold: true);
+                var button = cell.SceneObject.AddComponent<ContestEffectButton>();
+                button.category = category;
+                button.index = j;
+            }
+            switch (category)
+            {
+                case ContestCategory.BodyEffect: effects.m_BodyEffect = layer; break;
+                case ContestCategory.SceneEffect: effects.m_SceneEffect = layer; break;
+                case ContestCategory.SceneLight: effects.m_SceneLight = layer; break;
+                default: effects.m_Interactive = layer; break;
+            }
         }
         var hand = UiKit.Box("GuideHand", panel, Vector2.Zero, new Vector2(70, 70));
         UiKit.Label(hand, "\u261d", 60, UiKit.Title, bold: true);
         effects.GuideHand = hand.SceneObject;
         director.effects = effects;
         panel.SceneObject.SetActive(false);
+    }
+
+    /// <summary>A category button of the effect panel: its coloured tile, and while its layer is open the same tile in a white rim.</summary>
+    private static void EffectCategoryButton(RectTransform column, ContestCategory category, string caption, EngineColor face, Vector2 at)
+    {
+        var cell = UiKit.Box(category.GetName(), column, at, new Vector2(130, 110));
+        // The whole cell takes the tap, whichever look shows.
+        cell.SceneObject.AddComponent<Image>().Color = new EngineColor(1f, 1f, 1f, 0.01f);
+        var button = cell.SceneObject.AddComponent<ContestCategoryButton>();
+        button.m_Category = category;
+        button.m_Icon = Tile(UiKit.Box("Icon", cell, Vector2.Zero, new Vector2(130, 110)), caption, face);
+        var rim = UiKit.Box("IconSelected", cell, Vector2.Zero, new Vector2(130, 110));
+        button.m_IconSelected = UiKit.RoundedImage(rim, EngineColor.White, 44);
+        Tile(UiKit.Box("Tile", rim, Vector2.Zero, new Vector2(116, 96)), caption, face);
+        rim.SceneObject.SetActive(false);
+    }
+
+    private static Image Tile(RectTransform box, string caption, EngineColor face)
+    {
+        var image = UiKit.RoundedImage(box, face, (int)(box.SizeDelta.Y / 2.5f));
+        UiKit.Label(UiKit.Fill("Caption", box), caption, 30, EngineColor.White, bold: true);
+        return image;
     }
 
     private static Button NamedButton(ContestSceneManager control, Transform parent, string name, string caption, Vector2 centre, Vector2 size, EngineColor face)

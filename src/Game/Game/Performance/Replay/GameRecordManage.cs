@@ -395,6 +395,8 @@ public partial class GameRecordManage : GameView, IBackButtonListener
         showEffectDic[key] = effect;
         foreach (var particles in effect.GetComponentsInChildren<ParticleSystem>()) particles.Play();
         if (effect.GetComponentInChildren<AudioSource>() is not null) ZuvoAudio.PlayTargetSound(effect, false);
+        // Hand and foot effects follow her replayed bones, as they followed her in the match.
+        if (effect.GetComponentInChildren<ContestEffect>() is { flowCharacter: true } follow && _recordGymnastControl is { } lead) follow.Flower = lead.Transform;
     }
 
     public void ClearEffect()
