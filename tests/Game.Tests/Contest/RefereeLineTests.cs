@@ -61,6 +61,10 @@ public class RefereeLineTests
         manager.OnBackButtonClick();
         g.Steps(60);
         Assert.Single(closes);
+
+        // The watched performance closing brings the sound back.
+        manager.OnPopupClose("recordVideo");
+        Assert.False(MainLayerPaused);
     }
 
     [Fact]

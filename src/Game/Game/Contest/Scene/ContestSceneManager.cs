@@ -252,8 +252,12 @@ public partial class ContestSceneManager : Shell.GameGenericSceneBase
         switch (key)
         {
             case "SaveVideo":
-            case "recordVideo":
                 stepSignal.Dispatch(ContestStep.ShowFinalScore);
+                break;
+            case "recordVideo":
+                // The watched performance is over: on to the scores, with the stage's sound back.
+                stepSignal.Dispatch(ContestStep.ShowFinalScore);
+                ResumeSound();
                 break;
             case "tournamentWin":
                 if (contestData.IsFinalRound) stepSignal.Dispatch(ContestStep.GetPride);
