@@ -167,6 +167,38 @@ public class ModelSyncTests
         Assert.Single(w.Requests, r => r.Path == "/players/login");
     }
 
+    public static TheoryData<string, string, string, bool> UnreadableAnswers => new()
+    {
+        // the request's method and path, its Ok answer, whether the flow holds (the clock's answer does not hold it)
+        { "POST", "players/login", "{\"playerId\":1000,\"token\":\"a\",\"playerId\":1001}", true },
+        { "POST", "players/login", "not json", true },
+        { "POST", "players/1000", "{\"maxProgress\":1,\"maxProgress\":2}", true },
+        { "POST", "players/1000", "{\"listStateData\":{\"request_state\":[{\"id\":\"r\",\"id\":\"s\"}]}}", true },
+        { "GET", "serverTime", "{\"serverTime\":\"2030-01-01T00:00:00Z\",\"serverTime\":\"x\"}", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnreadableAnswers))]
+    public void AnUnreadableAnswerTakesTheFlowsErrorPathAndLaterSavesStillReachTheServer(string method, string path, string answer, bool holds)
+    {
+        using var w = new OnlineWorld();
+        w.ServerSide.Faults.Add(new Fault { Method = method, Path = path, Kind = "ovstatus", Value = "200", Body = answer });
+        var (sync, db, binder) = Start(w);
+
+        if (holds)
+        {
+            Assert.True(w.StepUntil(() => sync.SyncState == SyncLoopState.DisconnectedOnHold, 5), w.Log);
+            w.StepFor(1.5);
+            binder.GetInstance<NetworkConnectionChangedSignal>().Dispatch(true);
+        }
+        else Assert.True(w.StepUntil(() => w.Logged("HandleServerTimeResponse"), 5), w.Log);
+        Assert.True(w.StepUntil(() => sync.SyncState == SyncLoopState.Connected, 5), w.Log);
+        db.UpdateState(Record, "{\"stars\":6}");
+
+        Assert.True(w.StepUntil(() => ServerRecord(w, 1000) == "{\"stars\":6}", 8), w.Log);
+        Assert.DoesNotContain(w.Data.Lines, l => l.Level == Engine.LogLevel.Exception);
+    }
+
     [Fact]
     public void OneUploadRunsAtATimeAndItsAnswerMarksOnlyTheRowsItCarried()
     {

@@ -103,7 +103,15 @@ public partial class ModelSyncService
             return;
         }
         logger.Log(Tag, "HandleSyncStateResponse (result=" + result + ")\nresponse=" + Cut(text));
-        var answer = ParseObject(text) ?? new JsonObject();
+        var answer = ParseObject(text);
+        if (answer is null)
+        {
+            // Whether the server kept the rows is unknown: they go again, whole, with the next upload.
+            logger.LogError(Tag, "HandleSyncStateResponse - the answer is not a JSON object");
+            _gameDB.SetSyncStatus(carried, Data.SyncStatus.InProgress, Data.SyncStatus.Outdated);
+            HandleErrorResponse(RequestResult.InternalServerError, "");
+            return;
+        }
         var shared = new List<string>();
         _gameDB.RunInTransaction(() =>
         {
@@ -125,6 +133,7 @@ public partial class ModelSyncService
             return;
         }
         if (ParseObject(text)?["serverTime"] is JsonValue time && time.TryGetValue(out string? serverTime)) _serverTime?.Set(serverTime);
+        else logger.LogWarning(Tag, "HandleServerTimeResponse - the answer holds no serverTime; the clock keeps its time");
     }
 
     /// <summary>Logs the failure and puts the flow on hold (a player the server lost starts again as a new one).</summary>
@@ -148,7 +157,7 @@ public partial class ModelSyncService
                 break;
             case RequestResult.OkWithErrorInside:
                 var error = ServerErrorData.FromResponse(text);
-                logger.Log(Tag, "Handling server error message: " + (error?.ToString() ?? "(no error record)"));
+                logger.Log(Tag, "Handling server error message: " + AnswerLog.Cut(error?.ToString() ?? "(no error record)"));
                 if (error?.code == 17) _flowDisconnectReason = FlowDisconnectReason.ClientUpdateStarted;
                 else if (error?.code == 401) _flowDisconnectReason = FlowDisconnectReason.ExpiredToken;
                 else if (error?.code == 500 && error.message == "User not foundPlayer not found")
@@ -241,10 +250,9 @@ public partial class ModelSyncService
         if (item.Count > 3 || item["data"] is not JsonValue data || !data.TryGetValue(out string? base64)) return item;
         try
         {
-            string json = Encoding.UTF8.GetString(Convert.FromBase64String(base64 ?? ""));
-            if (JsonNode.Parse(json) is JsonObject record) return record;
+            if (ServerJson.ParseObject(Encoding.UTF8.GetString(Convert.FromBase64String(base64 ?? ""))) is { } record) return record;
         }
-        catch (Exception e) when (e is FormatException or JsonException) { }
+        catch (FormatException) { }
         logger.LogError(Tag, "Skipping " + what + ": its data is not Base64 of a JSON object");
         return null;
     }
@@ -270,11 +278,7 @@ public partial class ModelSyncService
         catch (JsonException) { return new JsonObject(); }
     }
 
-    private static JsonObject? ParseObject(string text)
-    {
-        try { return JsonNode.Parse(text) as JsonObject; }
-        catch (JsonException) { return null; }
-    }
+    private static JsonObject? ParseObject(string text) => ServerJson.ParseObject(text);
 
     private static string Cut(string text) => text.Length <= LogCut ? text : text[..LogCut] + "... TRUNCATED";
 }

@@ -74,11 +74,13 @@ public class SocialSyncTests
     [InlineData("{\"playerId\":\"0\"}", true, "no action required")]
     [InlineData("not json", false, "the answer holds no playerId")]
     [InlineData("{\"player\":\"1000\"}", false, "the answer holds no playerId")]
-    public void OddOkAnswersChangeNoPlayer(string body, bool completes, string? logged)
+    [InlineData("{\"playerId\":\"1000\",\"playerId\":\"2000\"}", false, "the answer holds no playerId")]
+    [InlineData("{\"playerId\":\"0\",\"socialState\":5}", true, "no action required")]
+    public void OddOkAnswersChangeNoPlayerAndKeepTheSocialRecord(string body, bool completes, string? logged)
     {
         using var w = new OnlineWorld();
         var s = SocialWorld.Connect(w);
-        w.ServerSide.Faults.Add(Fault.Parse("kind=status,status=200,path=players/1000/socialstate,body=" + body));
+        w.ServerSide.Faults.Add(new Fault { Kind = "status", Status = 200, Path = "players/1000/socialstate", Body = body });
 
         var events = Connect(w, s, SocialNetwork.PlayServices, "g-2");
 
@@ -86,6 +88,22 @@ public class SocialSyncTests
         Assert.Equal("1000", OVPlayerPrefs.GetValue(ConnectionHandler.PlayerIdKey, "0"));
         Assert.Equal("", s.State.GetGooglePlayId());
         if (logged is not null) Assert.True(w.Logged(logged), w.Log);
+        Assert.StartsWith("{", (string)Data.DataWorld.Scalar(w.Data.PlayerPath, "SELECT state_data FROM state WHERE state_id = 'socialState'")!);
+        Assert.DoesNotContain(w.Data.Lines, l => l.Level == Engine.LogLevel.Exception);
+    }
+
+    [Fact]
+    public void AHugeConnectAnswerIsLoggedAsItsStartAndLength()
+    {
+        using var w = new OnlineWorld();
+        var s = SocialWorld.Connect(w);
+        string answer = "{\"playerId\":\"1000\",\"pad\":\"" + new string('x', 300_000) + "\"}";
+        w.ServerSide.Faults.Add(new Fault { Kind = "status", Status = 200, Path = "players/1000/socialstate", Body = answer });
+
+        Connect(w, s, SocialNetwork.PlayServices, "g-4");
+
+        Assert.True(w.Logged("(" + answer.Length + " characters in all)"), "the length is not logged");
+        Assert.All(w.Data.Lines, l => Assert.True(l.Text.Length < 6000, "a log line of " + l.Text.Length + " characters"));
     }
 
     [Fact]
