@@ -32,7 +32,7 @@ public partial class ModelSyncService
         string id = playerId.ToString(CultureInfo.InvariantCulture);
         logger.Log(Tag, "Got playerId:" + id);
         if (OVPlayerPrefs.GetValue(ConnectionHandler.PlayerIdKey, "0") != id && OVPlayerPrefs.GetValue(ConnectionHandler.PlayerIdKey, "0") != "0")
-            _overwriteLocal = true;
+            _overwriteLocal = _adoptRemoteProgress = true;
         OVPlayerPrefs.SetValue(ConnectionHandler.PlayerIdKey, id);
         OVPlayerPrefs.Save();
         TokenStore.Save(token ?? "");
@@ -73,7 +73,7 @@ public partial class ModelSyncService
             HandleErrorResponse(RequestResult.InternalServerError, "");
             return;
         }
-        _overwriteLocal = false;
+        _overwriteLocal = _adoptRemoteProgress = false;
         if (configs.Count > 0) syncConfigsSignal?.Dispatch(configs);
         if (shared.Count > 0) syncSharedStateSignal?.Dispatch(shared);
         if (states.Count > 0) syncStatesSignal?.Dispatch(states);
@@ -166,6 +166,7 @@ public partial class ModelSyncService
                     OVPlayerPrefs.SetValue(ConnectionHandler.PlayerIdKey, "0");
                     _gameDB.SaveSyncInfo("lastStateUpdate", "");
                     _overwriteLocal = true;
+                    _adoptRemoteProgress = false;
                     next = SyncLoopState.LoggingIn;
                     modelSyncStartSignal?.Dispatch();
                 }
@@ -228,8 +229,8 @@ public partial class ModelSyncService
         if (answer["maxProgress"] is JsonValue m && m.TryGetValue(out int max))
         {
             logger.Log(Tag, (download ? "ModelSync - got MaxProgress:" : "Got MaxProgress:") + max);
-            // The value only rises: a server copy behind the device's progress does not lower it (a new player's may).
-            if (!_overwriteLocal && GetMaxProgress() >= max) logger.Log(Tag, "ModelSync - got a lower remote maxProgress, ignoring it");
+            // The value only rises: a server copy behind the device's progress does not lower it (another player's may).
+            if (!_adoptRemoteProgress && GetMaxProgress() >= max) logger.Log(Tag, "ModelSync - got a lower remote maxProgress, ignoring it");
             else _gameDB.SaveSyncInfo("maxProgress", max.ToString(CultureInfo.InvariantCulture));
         }
     }
@@ -257,25 +258,37 @@ public partial class ModelSyncService
         return null;
     }
 
-    /// <summary>The upload body: "playerData" always, "listStateData" only when some table has rows.</summary>
-    private static string BuildUploadBody(SyncUpdates updates)
+    /// <summary>
+    /// The upload body: "playerData" always, "listStateData" only when some table has rows. A record the device has
+    /// never saved (its empty object) or cannot read is left out, so it never blanks the server's copy.
+    /// </summary>
+    private string BuildUploadBody(SyncUpdates updates)
     {
         var players = new JsonObject();
-        foreach (var (id, json) in updates.playerData) players[id] = ParseOrEmpty(json);
+        foreach (var (id, json) in updates.playerData)
+            if (Held(json, "record " + id) is { } record) players[id] = record;
         var body = new JsonObject { ["playerData"] = players };
-        if (updates.listStateData.Count > 0)
+        var lists = new JsonObject();
+        foreach (var (table, rows) in updates.listStateData)
         {
-            var lists = new JsonObject();
-            foreach (var (table, rows) in updates.listStateData) lists[table] = new JsonArray(rows.Select(ParseOrEmpty).ToArray<JsonNode?>());
-            body["listStateData"] = lists;
+            var kept = new JsonArray();
+            foreach (var row in rows)
+                if (Held(row, "row of " + table) is { } item) kept.Add(item);
+            if (kept.Count > 0) lists[table] = kept;
         }
+        if (lists.Count > 0) body["listStateData"] = lists;
         return body.ToJsonString();
     }
 
-    private static JsonNode ParseOrEmpty(string json)
+    private JsonObject? Held(string json, string what)
     {
-        try { return JsonNode.Parse(json.Length == 0 ? "{}" : json) ?? new JsonObject(); }
-        catch (JsonException) { return new JsonObject(); }
+        if (json.Length == 0) return null;
+        JsonNode? node;
+        try { node = JsonNode.Parse(json); }
+        catch (JsonException) { node = null; }
+        if (node is JsonObject { Count: > 0 } record) return record;
+        if (node is not JsonObject) logger.LogError(Tag, "TrySyncData - the " + what + " is not a JSON object; it is not sent");
+        return null;
     }
 
     private static JsonObject? ParseObject(string text) => ServerJson.ParseObject(text);
