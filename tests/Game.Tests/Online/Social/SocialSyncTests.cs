@@ -50,24 +50,37 @@ public class SocialSyncTests
         Assert.DoesNotContain("secret-token", w.Log);
     }
 
-    [Fact]
-    public void AnAccountOfAnotherPlayerSwitchesTheDeviceToThatPlayerWithoutCompletion()
+    [Theory]
+    [InlineData("secret-token", true)]
+    [InlineData("another-token", false)]
+    public void AnAccountOfAPlayerOnAnotherDeviceSwitchesTheDeviceToThatPlayerOnlyWithTheAccountsProof(string firstToken, bool switches)
     {
         using var w = new OnlineWorld();
         var s = SocialWorld.Connect(w);
-        long owner = w.ServerSide.Store.CreatePlayer().Id;
-        w.ServerSide.Store.LinkAccount("GameCenter", "gc-owner", owner);
+        // The owner plays on another device and linked the account there; this device signs in to it with "secret-token".
+        long owner = w.ServerSide.Store.CreatePlayer(deviceKey: "the-other-device").Id;
+        w.ServerSide.Store.LinkAccount("GameCenter", "gc-owner", owner, firstToken);
         w.ServerSide.Store.SaveUpload(owner, new Dictionary<string, string> { ["socialState"] = "{\"playerName\":\"Owner\",\"gameCenterId\":\"gc-owner\"}" }, new Dictionary<string, List<(string, string)>>());
         string switchedAt = "";
         s.Binder.GetInstance<ModelSyncStartSignal>().AddListener(() => switchedAt = s.Db.LoadSyncInfo("playerId"));
+        string expected = (switches ? owner : 1000).ToString(System.Globalization.CultureInfo.InvariantCulture);
 
         var events = Connect(w, s, SocialNetwork.GameCenter, "gc-owner");
 
         Assert.Equal(new[] { "started" }, events);
-        Assert.Equal(owner.ToString(System.Globalization.CultureInfo.InvariantCulture), switchedAt);
-        Assert.Equal(owner.ToString(System.Globalization.CultureInfo.InvariantCulture), OVPlayerPrefs.GetValue(ConnectionHandler.PlayerIdKey, "0"));
-        Assert.True(w.StepUntil(() => w.Requests.Any(r => r.Path == "/players/login" && r.Query.Contains("playerId=" + owner)), 5), w.Log);
-        Assert.True(w.StepUntil(() => s.State.GetPlayerName() == "Owner", 5), w.Log);
+        Assert.Equal(expected, OVPlayerPrefs.GetValue(ConnectionHandler.PlayerIdKey, "0"));
+        if (switches)
+        {
+            Assert.Equal(expected, switchedAt);
+            Assert.True(w.StepUntil(() => s.Sync.SyncState == SyncLoopState.Connected && w.Requests.Any(r => r.Path == "/players/login" && r.Query.Contains("playerId=" + owner)), 5), w.Log);
+            Assert.True(w.StepUntil(() => s.State.GetPlayerName() == "Owner", 5), w.Log);
+        }
+        else
+        {
+            w.StepFor(1);
+            Assert.NotEqual("Owner", s.State.GetPlayerName());
+            Assert.Equal(SyncLoopState.Connected, s.Sync.SyncState);
+        }
     }
 
     [Theory]
