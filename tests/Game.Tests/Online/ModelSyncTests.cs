@@ -204,6 +204,22 @@ public class ModelSyncTests
     }
 
     [Fact]
+    public void HugeValuesInTheAnswersAreLoggedAsTheirStartAndLength()
+    {
+        using var w = new OnlineWorld();
+        string huge = new('9', 300_000);
+        w.ServerSide.Faults.Add(new Fault { Method = "GET", Path = "players/", Kind = "ovstatus", Value = "200", Body = "{\"lastStateUpdate\":\"" + huge + "\"}" });
+        w.ServerSide.Faults.Add(new Fault { Method = "GET", Path = "serverTime", Kind = "ovstatus", Value = "200", Body = "{\"serverTime\":\"" + huge + "\"}" });
+
+        Connected(w);
+        Assert.True(w.StepUntil(() => w.Logged("unreadable server time"), 3), w.Log);
+        w.StepFor(6);
+
+        Assert.True(w.Logged("(" + huge.Length + " characters in all)"), "the length is not logged");
+        Assert.All(w.Data.Lines, l => Assert.True(l.Text.Length < 6000, "a log line of " + l.Text.Length + " characters"));
+    }
+
+    [Fact]
     public void OneUploadRunsAtATimeAndItsAnswerMarksOnlyTheRowsItCarried()
     {
         using var w = new OnlineWorld(connection: "{\"syncType\":\"OnDemand\"}");

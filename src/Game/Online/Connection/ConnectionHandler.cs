@@ -272,7 +272,7 @@ public partial class ConnectionHandler
     public void LogRequest(string name, string? body)
     {
         var sb = new StringBuilder("SERVER REQUEST: ").Append(name).Append(body is null ? " (GET) " : " (POST) ")
-            .Append("info: \nUrl=").Append(HideSocialToken(_requestUrl)).Append("\nHeaders: ");
+            .Append("info: \nUrl=").Append(AnswerLog.Cut(HideSocialToken(_requestUrl))).Append("\nHeaders: ");
         if (_headers.Count == 0) sb.Append("none");
         foreach (var (key, value) in _headers)
             if (key != "token") sb.Append('"').Append(key).Append("\"=\"").Append(value).Append("\" ");

@@ -221,7 +221,7 @@ public partial class ModelSyncService
         Stamp(answer, "lastStateUpdate", "lastStateUpdate");
         if (download && answer["lastConfigUpdate"] is JsonValue c && c.TryGetValue(out string? config))
         {
-            logger.Log(Tag, "Got lastConfigUpdate:" + config);
+            logger.Log(Tag, "Got lastConfigUpdate:" + AnswerLog.Cut(config));
             _gameDB.SaveSyncInfo("lastConfigUpdate", config ?? "");
         }
         Stamp(answer, "lastSharedStateUpdate", "lastSharedUpdate");
@@ -238,7 +238,7 @@ public partial class ModelSyncService
     private void Stamp(JsonObject answer, string key, string row)
     {
         if (answer[key] is not JsonValue v || !v.TryGetValue(out string? value)) return;
-        logger.Log(Tag, "Got " + key + ":" + value);
+        logger.Log(Tag, "Got " + key + ":" + AnswerLog.Cut(value));
         _gameDB.SaveSyncInfo(row, value ?? "");
     }
 

@@ -142,7 +142,7 @@ public partial class SocialSync : ISocialSync
         }
         else if (received != local)
         {
-            logger.Log(Tag, "HandleConnectToNetworkResponse - got new user id from server: " + received + ", switching to it from " + local);
+            logger.Log(Tag, "HandleConnectToNetworkResponse - got new user id from server: " + AnswerLog.Cut(received) + ", switching to it from " + local);
             SwitchUser(received);
             return;
         }
