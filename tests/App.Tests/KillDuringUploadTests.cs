@@ -90,7 +90,8 @@ public class KillDuringUploadTests : IAsyncLifetime
     public void ARecordSavedWhileTheServerAnswersLateReachesItAfterTheGameWasKilledAndStartedAgain()
     {
         RunToEnd(600);
-        Assert.NotNull(_server.Context.Store.State(1000, Record));
+        // The first run's saves reached the server (the game record itself is saved below, between the runs).
+        Assert.NotNull(_server.Context.Store.State(1000, "ZuvoRecordState"));
 
         // The game's save, made between two runs: the row is marked for upload.
         Query("UPDATE state SET state_data = $v, state_sync = 1 WHERE state_id = 'GameRecordState'", Saved);

@@ -32,8 +32,11 @@ public sealed class GameServerHost : IAsyncDisposable
         FaultMiddleware.Use(app, context);
         PlayerRoutes.Map(app, context);
         TimeRoutes.Map(app, context);
-        AdminRoutes.Map(app, context);
-        ControlRoutes.Map(app, context);
+        if (options.ForTests)
+        {
+            AdminRoutes.Map(app, context);
+            ControlRoutes.Map(app, context);
+        }
         SocialRoutes.Map(app, context);
         StorageRoutes.Map(app, context);
         FriendRoutes.Map(app, context);

@@ -15,3 +15,8 @@ CREATE TABLE IF NOT EXISTS storage (path TEXT PRIMARY KEY, content_type TEXT NOT
 -- Teams: the team's record as the game reads it, its score of the current day (UTC) and its members.
 CREATE TABLE IF NOT EXISTS teams (id TEXT PRIMARY KEY, name TEXT NOT NULL, country TEXT NOT NULL, score INTEGER NOT NULL DEFAULT 0, score_day TEXT NOT NULL DEFAULT '', data TEXT NOT NULL);
 CREATE TABLE IF NOT EXISTS team_members (player_id INTEGER PRIMARY KEY, team_id TEXT NOT NULL, score INTEGER NOT NULL DEFAULT 0, name TEXT NOT NULL, image TEXT NOT NULL);
+-- The devices a player's logins are taken from, by the SHA-256 of their device keys: the device that made the
+-- player (or the first to log in with a key), and devices that proved a social account linked to the player.
+CREATE TABLE IF NOT EXISTS device_keys (player_id INTEGER NOT NULL, key_hash TEXT NOT NULL, PRIMARY KEY (player_id, key_hash));
+-- The proof of a linked social account: the SHA-256 of the sign-in token it was first linked with.
+CREATE TABLE IF NOT EXISTS social_proofs (network TEXT NOT NULL, user_id TEXT NOT NULL, token_hash TEXT NOT NULL, PRIMARY KEY (network, user_id));

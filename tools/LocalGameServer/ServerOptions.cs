@@ -29,6 +29,9 @@ public sealed record ServerOptions
     /// <summary>Seconds after which the server stops by itself; null runs until stopped.</summary>
     public double? Lifetime { get; init; }
 
+    /// <summary>Serves the admin routes and the control routes, which let anyone on the machine change and read it: for tests only.</summary>
+    public bool ForTests { get; init; }
+
     public const string Usage = """
         LocalGameServer: a stand-in of the game server on 127.0.0.1.
           --port N                 loopback port (default 5080; 0 picks a free one)
@@ -39,6 +42,7 @@ public sealed record ServerOptions
           --url-file FILE          write the base address there once listening
           --lifetime SECONDS       stop by itself after that long
           --country CODE           the players' country, an ISO 3166 alpha-2 code (default GB)
+          --for-tests              also serve the admin and control routes (for tests only)
         """;
 
     /// <summary>Reads the arguments; throws <see cref="ArgumentException"/> with a readable message when they are wrong.</summary>
@@ -60,6 +64,7 @@ public sealed record ServerOptions
                 "--lifetime" => options with { Lifetime = double.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out double s) && s > 0 ? s : throw new ArgumentException("--lifetime needs a positive number of seconds") },
                 "--country" => options with { Country = Value() is { Length: 2 } code && code.All(char.IsAsciiLetterUpper) ? code : throw new ArgumentException("--country needs an upper-case two-letter code") },
                 "--fault" => Add(options, faults, Fault.Parse(Value())),
+                "--for-tests" => options with { ForTests = true },
                 _ => throw new ArgumentException("unknown option " + name),
             };
         }

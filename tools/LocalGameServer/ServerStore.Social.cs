@@ -3,13 +3,19 @@ namespace Gymnast.Tools.LocalGameServer;
 // Linked social accounts.
 public sealed partial class ServerStore
 {
-    /// <summary>The player who owns the account of the network, linking it to the given player when nobody does yet.</summary>
-    public long LinkAccount(string network, string userId, long playerId)
+    /// <summary>
+    /// The player who owns the account of the network, linking it to the given player when nobody does yet; the
+    /// sign-in token of that first link (when there is one) is kept as the account's proof.
+    /// </summary>
+    public long LinkAccount(string network, string userId, long playerId, string? socialToken = null)
     {
         lock (_lock)
         {
             Exec("INSERT OR IGNORE INTO social_links (network, user_id, player_id) VALUES ($p0, $p1, $p2)", network, userId, playerId);
-            return Scalar("SELECT player_id FROM social_links WHERE network = $p0 AND user_id = $p1", network, userId);
+            long owner = Scalar("SELECT player_id FROM social_links WHERE network = $p0 AND user_id = $p1", network, userId);
+            if (owner == playerId && !string.IsNullOrEmpty(socialToken))
+                Exec("INSERT OR IGNORE INTO social_proofs (network, user_id, token_hash) VALUES ($p0, $p1, $p2)", network, userId, Hash(socialToken));
+            return owner;
         }
     }
 

@@ -28,7 +28,8 @@ public sealed partial class ServerStore : IDisposable
     /// <summary>Now, in UTC milliseconds.</summary>
     public long Now => _time.GetUtcNow().ToUnixTimeMilliseconds();
 
-    public Player CreatePlayer()
+    /// <summary>A new player, bound to the device of the key when one is given.</summary>
+    public Player CreatePlayer(string? deviceKey = null)
     {
         lock (_lock)
         {
@@ -37,7 +38,9 @@ public sealed partial class ServerStore : IDisposable
             using var insert = Command(first > 0 ? "INSERT INTO players (id, token, created) VALUES ($p0, $p1, $p2)" : "INSERT INTO players (token, created) VALUES ($p1, $p2)",
                 first, token, Now);
             insert.ExecuteNonQuery();
-            return Find(Scalar("SELECT last_insert_rowid()"))!;
+            long id = Scalar("SELECT last_insert_rowid()");
+            if (!string.IsNullOrEmpty(deviceKey)) BindDevice(id, deviceKey);
+            return Find(id)!;
         }
     }
 

@@ -56,6 +56,12 @@ public sealed class HttpRequest : AsyncOperation
     /// <summary>Seconds the whole transfer may take before it fails with a time-out; 0 or less means no limit.</summary>
     public float Timeout { get; set; }
 
+    /// <summary>
+    /// Most bytes of body the request takes; 0 or less means no limit. A body announced or streamed past it is refused
+    /// before it is held: the request fails with <see cref="BodyTooLarge"/> set and keeps none of it.
+    /// </summary>
+    public long MaxBodyBytes { get; set; }
+
     /// <summary>True once <see cref="Send"/> was called.</summary>
     public bool IsSent { get; private set; }
 
@@ -92,7 +98,7 @@ public sealed class HttpRequest : AsyncOperation
         {
             // A local file is read on the main loop at the start of the next frame, so that a run on a hand-driven
             // clock gets it after a set number of frames however fast it steps.
-            queue.Post(() => Complete(aborted ? HttpOutcome.Failed("Request aborted") : HttpTransport.ReadFile(uri)));
+            queue.Post(() => Complete(aborted ? HttpOutcome.Failed("Request aborted") : HttpTransport.ReadFile(uri, MaxBodyBytes)));
             return this;
         }
         cancel = new CancellationTokenSource();
@@ -127,6 +133,9 @@ public sealed class HttpRequest : AsyncOperation
 
     /// <summary>Null on success; otherwise why the request failed, for an HTTP status of 400 and above "{code} {reason}" (such as "404 Not Found").</summary>
     public string? Error => outcome?.Error;
+
+    /// <summary>True when the request failed because the body went past <see cref="MaxBodyBytes"/>.</summary>
+    public bool BodyTooLarge => outcome?.TooLarge ?? false;
 
     /// <summary>True when the request failed before a connection to the server was open, so nothing of it was sent.</summary>
     public bool ConnectFailed => outcome?.ConnectFailed ?? false;

@@ -67,20 +67,25 @@ internal static class HttpTransport
         table["STATUS"] = HttpStatusText.StatusLine(code, response.ReasonPhrase);
 
         long? length = response.Content.Headers.ContentLength;
+        long cap = request.MaxBodyBytes;
+        // An announced length is only a claim: a body past the cap is refused before a byte is read.
+        if (cap > 0 && length > cap) return HttpOutcome.Oversized(cap, code, table);
         await using var stream = await response.Content.ReadAsStreamAsync(cancel).ConfigureAwait(false);
-        var bytes = await ReadAllAsync(stream, length, progress, cancel).ConfigureAwait(false);
+        var bytes = await ReadAllAsync(stream, length, cap, progress, cancel).ConfigureAwait(false);
+        if (bytes is null) return HttpOutcome.Oversized(cap, code, table);
 
         string? error = code >= 400 ? $"{code} {HttpStatusText.Phrase(code, response.ReasonPhrase)}" : null;
         return new HttpOutcome(error, code, bytes, table, response.Content.Headers.ContentType?.CharSet);
     }
 
     /// <summary>Reads a "file://" address at once; failures come back as an outcome with an error text.</summary>
-    internal static HttpOutcome ReadFile(Uri uri)
+    internal static HttpOutcome ReadFile(Uri uri, long cap)
     {
         var path = uri.LocalPath;
         try
         {
             if (!File.Exists(path)) return HttpOutcome.Failed($"File not found: {path}");
+            if (cap > 0 && new FileInfo(path).Length > cap) return HttpOutcome.Oversized(cap);
             return new HttpOutcome(null, 0, File.ReadAllBytes(path), HttpOutcome.NoHeaders, null);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -89,16 +94,19 @@ internal static class HttpTransport
         }
     }
 
-    private static async Task<byte[]> ReadAllAsync(Stream stream, long? length, Action<long, long?> progress, CancellationToken cancel)
+    /// <summary>The whole body, or null as soon as it goes past the cap (when there is one).</summary>
+    private static async Task<byte[]?> ReadAllAsync(Stream stream, long? length, long cap, Action<long, long?> progress, CancellationToken cancel)
     {
-        using var buffer = length is > 0 and < int.MaxValue ? new MemoryStream((int)length.Value) : new MemoryStream();
+        // The buffer grows with what arrives; the announced length is never reserved up front.
+        using var buffer = new MemoryStream();
         var chunk = new byte[ChunkSize];
         long received = 0;
         int n;
         while ((n = await stream.ReadAsync(chunk, cancel).ConfigureAwait(false)) > 0)
         {
-            buffer.Write(chunk, 0, n);
             received += n;
+            if (cap > 0 && received > cap) return null;
+            buffer.Write(chunk, 0, n);
             progress(received, length);
         }
         return buffer.ToArray();

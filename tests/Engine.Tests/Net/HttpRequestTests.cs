@@ -164,6 +164,25 @@ public class HttpRequestTests : IDisposable
     }
 
     [Fact]
+    public void AnAnnouncedLengthIsNotReservedBeforeTheBytesArrive()
+    {
+        var server = Serve(async c =>
+        {
+            c.Response.ContentLength64 = 1_000_000_000;
+            await c.Response.OutputStream.WriteAsync("short"u8.ToArray());
+            await c.Response.OutputStream.FlushAsync();
+            c.Response.Abort();
+        });
+        long before = GC.GetTotalAllocatedBytes(precise: true);
+        var request = HttpRequest.Get(server.Url("big")).Send();
+
+        StepUntilDone(request);
+
+        Assert.NotNull(request.Error);
+        Assert.InRange(GC.GetTotalAllocatedBytes(precise: true) - before, 0, 256L * 1024 * 1024);
+    }
+
+    [Fact]
     public void CompletionHappensOnlyWhenTheMainLoopRuns()
     {
         var server = Serve(c => LoopbackServer.Answer(c, 200, "hi"));

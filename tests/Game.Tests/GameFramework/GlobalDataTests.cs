@@ -37,11 +37,13 @@ public class GlobalDataTests
         Assert.Equal((5f, "5", 0), (record.GetFloat("five"), record.GetString("five"), record.GetInt("name")));
     }
 
-    [Fact]
-    public void AKeyValueTableThatIsNotJsonStartsEmptyInsteadOfFailing()
+    [Theory]
+    [InlineData("{not json")]
+    [InlineData("{\"a\":2,\"b\":0,\"a\":3}")]
+    public void AKeyValueTableThatIsNotJsonStartsEmptyInsteadOfFailing(string stored)
     {
         var g = new FrameworkGame();
-        g.Record.data.SaveStr = "{not json";
+        g.Record.data.SaveStr = stored;
         Assert.False(g.Record.HasKey("a"));
         g.Record.SetData("a", 1);
         Assert.Equal("{\"a\":1}", g.Record.data.SaveStr);

@@ -50,6 +50,22 @@ public class GameConnectorTests
     private static void Press(GeneralDialogData dialog, string caption)
         => ((DialogButtonData)dialog.buttons.Single(b => b.caption == caption)).Dispatch();
 
+    [Theory]
+    [InlineData("{\"version\":\"PAD\"}")]
+    [InlineData("{\"error\":{\"code\":3,\"message\":\"PAD\"}}")]
+    public void AHugeHandshakeAnswerIsLoggedAsItsStartAndLength(string shape)
+    {
+        using var w = new OnlineWorld();
+        string answer = shape.Replace("PAD", new string('x', 300_000));
+        w.ServerSide.Faults.Add(new Fault { Path = "version", Kind = "ovstatus", Value = "200", Body = answer });
+
+        var (_, _, done) = Handshake(w);
+        w.StepUntil(() => done() || w.Logged("GameConnector.HandleErrorResponse"), 3);
+
+        Assert.True(w.Logged("(" + answer.Length + " characters in all)"), "the length is not logged");
+        Assert.All(w.Data.Lines, l => Assert.True(l.Text.Length < 6000, "a log line of " + l.Text.Length + " characters"));
+    }
+
     [Fact]
     public void AnOkAnswerEndsTheHandshakeWithoutADialog()
     {

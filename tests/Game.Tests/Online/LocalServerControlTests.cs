@@ -44,7 +44,8 @@ public class LocalServerControlTests
     {
         var options = Tools.LocalGameServer.ServerOptions.Parse(new[] { "--port", "0", "--db", "s.db", "--min-client-version", "2.1", "--fault", "method=POST,path=players/login,kind=drop,count=2" });
 
-        Assert.Equal((0, "s.db", "2.1"), (options.Port, options.Database, options.MinClientVersion));
+        Assert.Equal((0, "s.db", "2.1", false), (options.Port, options.Database, options.MinClientVersion, options.ForTests));
+        Assert.True(Tools.LocalGameServer.ServerOptions.Parse(new[] { "--for-tests" }).ForTests);
         Assert.Equal(new Tools.LocalGameServer.Fault { Method = "POST", Path = "players/login", Kind = "drop", Count = 2 }, Assert.Single(options.Faults));
     }
 }

@@ -11,10 +11,14 @@ public class ModelSyncTests
 {
     private const string Record = "GameRecordState";
 
-    /// <summary>A start of the game's sync over a fresh or the existing database, run until the start-up promise resolves.</summary>
+    /// <summary>
+    /// A start of the game's sync over a fresh or the existing database, run until the start-up promise resolves. A
+    /// fresh device has played a little: it holds its game record.
+    /// </summary>
     private static (ModelSyncService Sync, GameDB Db, InjectionBinder Binder) Start(OnlineWorld w)
     {
         var db = w.OpenDb();
+        if (Local(w, Record) == "{}") db.UpdateState(Record, "{\"stars\":1}");
         var (sync, binder) = w.MakeSync(db);
         var promise = sync.TryConnectToServer();
         Assert.True(w.StepUntil(() => promise.IsResolved, 10), "the start-up promise never resolved");
@@ -167,6 +171,54 @@ public class ModelSyncTests
         Assert.Single(w.Requests, r => r.Path == "/players/login");
     }
 
+    public static TheoryData<string, string, string, bool> UnreadableAnswers => new()
+    {
+        // the request's method and path, its Ok answer, whether the flow holds (the clock's answer does not hold it)
+        { "POST", "players/login", "{\"playerId\":1000,\"token\":\"a\",\"playerId\":1001}", true },
+        { "POST", "players/login", "not json", true },
+        { "POST", "players/1000", "{\"maxProgress\":1,\"maxProgress\":2}", true },
+        { "POST", "players/1000", "{\"listStateData\":{\"request_state\":[{\"id\":\"r\",\"id\":\"s\"}]}}", true },
+        { "GET", "serverTime", "{\"serverTime\":\"2030-01-01T00:00:00Z\",\"serverTime\":\"x\"}", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnreadableAnswers))]
+    public void AnUnreadableAnswerTakesTheFlowsErrorPathAndLaterSavesStillReachTheServer(string method, string path, string answer, bool holds)
+    {
+        using var w = new OnlineWorld();
+        w.ServerSide.Faults.Add(new Fault { Method = method, Path = path, Kind = "ovstatus", Value = "200", Body = answer });
+        var (sync, db, binder) = Start(w);
+
+        if (holds)
+        {
+            Assert.True(w.StepUntil(() => sync.SyncState == SyncLoopState.DisconnectedOnHold, 5), w.Log);
+            w.StepFor(1.5);
+            binder.GetInstance<NetworkConnectionChangedSignal>().Dispatch(true);
+        }
+        else Assert.True(w.StepUntil(() => w.Logged("HandleServerTimeResponse"), 5), w.Log);
+        Assert.True(w.StepUntil(() => sync.SyncState == SyncLoopState.Connected, 5), w.Log);
+        db.UpdateState(Record, "{\"stars\":6}");
+
+        Assert.True(w.StepUntil(() => ServerRecord(w, 1000) == "{\"stars\":6}", 8), w.Log);
+        Assert.DoesNotContain(w.Data.Lines, l => l.Level == Engine.LogLevel.Exception);
+    }
+
+    [Fact]
+    public void HugeValuesInTheAnswersAreLoggedAsTheirStartAndLength()
+    {
+        using var w = new OnlineWorld();
+        string huge = new('9', 300_000);
+        w.ServerSide.Faults.Add(new Fault { Method = "GET", Path = "players/", Kind = "ovstatus", Value = "200", Body = "{\"lastStateUpdate\":\"" + huge + "\"}" });
+        w.ServerSide.Faults.Add(new Fault { Method = "GET", Path = "serverTime", Kind = "ovstatus", Value = "200", Body = "{\"serverTime\":\"" + huge + "\"}" });
+
+        Connected(w);
+        Assert.True(w.StepUntil(() => w.Logged("unreadable server time"), 3), w.Log);
+        w.StepFor(6);
+
+        Assert.True(w.Logged("(" + huge.Length + " characters in all)"), "the length is not logged");
+        Assert.All(w.Data.Lines, l => Assert.True(l.Text.Length < 6000, "a log line of " + l.Text.Length + " characters"));
+    }
+
     [Fact]
     public void OneUploadRunsAtATimeAndItsAnswerMarksOnlyTheRowsItCarried()
     {
@@ -207,12 +259,22 @@ public class ModelSyncTests
         Assert.NotEqual("{\"stars\":2}", ServerRecord(w, 1000));
     }
 
+    private static HashSet<string> HeldRecords(OnlineWorld w)
+    {
+        var held = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var id in DataWorld.Rows(w.Data.PlayerPath, "SELECT state_id FROM state WHERE state_data <> '{}'")) held.Add((string)id!);
+        return held;
+    }
+
     [Fact]
-    public void AFullSyncAskedByTheServerSendsEveryRecordAgain()
+    public void AFullSyncSendsEveryRecordTheDeviceHoldsAndNoneItNeverSaved()
     {
         using var w = new OnlineWorld();
-        Connected(w);
-        w.StepUntil(() => ServerRecord(w, 1000) is not null, 3);
+        var (_, db, _) = Connected(w);
+        db.UpdateState("GameCareerState", "{\"level\":2}");
+        Assert.True(w.StepUntil(() => ServerRecord(w, 1000, "GameCareerState") == "{\"level\":2}", 7), w.Log);
+        // The server holds only what the device saved, never an empty record in place of one it has never had.
+        Assert.Subset(HeldRecords(w), w.ServerSide.Store.StatesSince(1000, 0).Keys.ToHashSet());
         w.Restart();
         w.ServerSide.Faults.Add(Fault.Parse("method=GET,path=players/1000,kind=runFullSync"));
         w.ServerSide.ClearRequests();
@@ -221,7 +283,7 @@ public class ModelSyncTests
 
         Assert.True(w.StepUntil(() => w.Requests.Any(r => r.Method == "POST" && r.Body.Contains("GameCareerState")), 3), w.Log);
         var body = System.Text.Json.Nodes.JsonNode.Parse(w.Requests.First(r => r.Method == "POST" && r.Path == "/players/1000").Body)!;
-        Assert.Equal(22, body["playerData"]!.AsObject().Count);
+        Assert.Equal(HeldRecords(w), body["playerData"]!.AsObject().Select(p => p.Key).ToHashSet());
     }
 
     /// <summary>Connects once as player 1000, then restarts with the server's next data answer replaced by the text.</summary>
@@ -356,21 +418,28 @@ public class ModelSyncTests
     }
 
     [Theory]
-    [InlineData(5, 3, false, 5)]
-    [InlineData(5, 5, false, 5)]
-    [InlineData(5, 8, false, 8)]
-    [InlineData(5, 2, true, 2)]
-    public void MaxProgressOnlyRisesExceptWhenTheDeviceBecomesAnotherPlayer(int local, int remote, bool switchUser, int expected)
+    [InlineData(5, 3, "restart", 5)]
+    [InlineData(5, 5, "restart", 5)]
+    [InlineData(5, 8, "restart", 8)]
+    [InlineData(5, 2, "switch", 2)]
+    [InlineData(5, 0, "lost", 5)]
+    [InlineData(5, 8, "lost", 8)]
+    public void MaxProgressOnlyRisesExceptWhenTheDeviceBecomesAnotherPlayer(int local, int remote, string how, int expected)
     {
         using var w = new OnlineWorld();
         var (sync, db, _) = Connected(w);
         db.SaveSyncInfo("maxProgress", local.ToString());
         var other = w.ServerSide.Store.CreatePlayer();
+        // "lost": the server no longer knows the player, so the device starts again as a new one.
+        if (how == "lost") w.ServerSide.Faults.Add(Fault.Parse("method=GET,path=players/1000,kind=error,code=500,message=User not foundPlayer not found"));
         w.ServerSide.Faults.Add(new Fault { Method = "GET", Path = "players/", Kind = "ovstatus", Value = "200", Body = "{\"maxProgress\":" + remote + "}" });
 
-        if (switchUser) sync.SwitchUserAndRestartFlow(other.Id.ToString());
+        int Got() => w.Data.Lines.Count(l => l.Text.Contains("got MaxProgress:" + remote, StringComparison.Ordinal));
+        int before = Got();
+
+        if (how == "switch") sync.SwitchUserAndRestartFlow(other.Id.ToString());
         else sync.RestartFlow(sync: false);
-        w.StepUntil(() => w.Logged("got MaxProgress:" + remote), 3);
+        Assert.True(w.StepUntil(() => Got() > before, 3), w.Log);
 
         Assert.Equal(expected, sync.GetMaxProgress());
         sync.ReportMaxProgress(expected - 1);

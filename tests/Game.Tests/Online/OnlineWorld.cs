@@ -13,7 +13,8 @@ namespace Gymnast.Game.Tests.Online;
 
 /// <summary>
 /// A game world on a hand-driven clock over a player's data folder, with the local game server running in-process
-/// on a free loopback port and configured as the game's server (or a closed port, for a server that is down).
+/// on a free loopback port and configured as the game's server (or a closed port, for a server that is down). The
+/// server serves its admin and control routes unless told otherwise.
 /// </summary>
 internal sealed class OnlineWorld : IDisposable
 {
@@ -26,10 +27,10 @@ internal sealed class OnlineWorld : IDisposable
     private string? _connection;
     private readonly List<GameDB> _dbs = new();
 
-    public OnlineWorld(bool serverUp = true, string? connection = null, string? minClientVersion = null, string country = "GB")
+    public OnlineWorld(bool serverUp = true, string? connection = null, string? minClientVersion = null, string country = "GB", bool forTests = true)
     {
         Data = new DataWorld(Clock);
-        var options = new ServerOptions { Port = 0, Database = Path.Combine(Data.Root, "server.db"), MinClientVersion = minClientVersion, Country = country };
+        var options = new ServerOptions { Port = 0, Database = Path.Combine(Data.Root, "server.db"), MinClientVersion = minClientVersion, Country = country, ForTests = forTests };
         Server = GameServerHost.StartAsync(options).GetAwaiter().GetResult();
         ServerUrl = serverUp ? Server.BaseUrl : ClosedPortUrl();
         _connection = connection;

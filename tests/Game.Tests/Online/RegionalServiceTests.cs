@@ -47,10 +47,12 @@ public class RegionalServiceTests
     [InlineData("kind=status,status=404,path=country,count=1")]
     [InlineData("kind=status,status=200,path=country,count=1,body={}")]
     [InlineData("kind=status,status=200,path=country,count=1,body=not json")]
-    public void AFailedOrEmptyAnswerRejectsAndTheNextUseAsksAgain(string fault)
+    [InlineData("kind=status,status=200,path=country,count=1", "{\"country\":\"FR\",\"country\":\"DE\"}")]
+    public void AFailedOrEmptyAnswerRejectsAndTheNextUseAsksAgain(string fault, string? body = null)
     {
         using var w = new OnlineWorld(country: "DE");
-        w.ServerSide.Faults.Add(Fault.Parse(fault));
+        var parsed = Fault.Parse(fault);
+        w.ServerSide.Faults.Add(body is null ? parsed : parsed with { Body = body });
         var service = Make(w);
 
         var name = service.GetCountryName(false);

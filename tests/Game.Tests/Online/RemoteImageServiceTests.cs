@@ -86,6 +86,24 @@ public class RemoteImageServiceTests
         Assert.False(File.Exists(RemoteImageService.CachePath(url)));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APictureAnnouncedOrStreamedPastTheCapIsRefusedBeforeItIsHeld(bool announced)
+    {
+        using var w = new OnlineWorld();
+        using var host = new RawPictureHost(announced, Picture(0x33CCFF));
+        long before = GC.GetTotalAllocatedBytes(precise: true);
+
+        var request = Load(w, Make(w).getCachedWWW(host.Url));
+
+        Assert.Equal("Download too large", request.Error);
+        Assert.InRange(GC.GetTotalAllocatedBytes(precise: true) - before, 0, 256L * 1024 * 1024);
+        // Reading stopped at the cap: what the host got out is the cap and what the sockets buffer, no more.
+        Assert.InRange(host.Sent, 0, RemoteImageService.MaxDownloadBytes + 32L * 1024 * 1024);
+        Assert.False(File.Exists(RemoteImageService.CachePath(host.Url)));
+    }
+
     [Fact]
     public void LongAddressesSharingTheirStartKeepPicturesOfTheirOwn()
     {

@@ -2,10 +2,30 @@ using System.Text.Json;
 
 namespace Gymnast.Tools.LocalGameServer;
 
-/// <summary>The control requests that make the server misbehave and show what it received; answered only on loopback.</summary>
+/// <summary>
+/// The control requests that make the server misbehave and show what it received; served only when the server is
+/// started for tests, and answered only on loopback. What they show never carries a token or a device key.
+/// </summary>
 public static class ControlRoutes
 {
     public const string Prefix = "control/";
+
+    private const string Hide = "(hidden)";
+    private static readonly string[] SecretHeaders = { "token", PlayerRoutes.DeviceKeyHeader };
+
+    private static SeenRequest Hidden(SeenRequest request) => request with
+    {
+        Query = HideParameter(request.Query, "socialToken"),
+        Headers = request.Headers.ToDictionary(h => h.Key, h => SecretHeaders.Contains(h.Key, StringComparer.OrdinalIgnoreCase) ? Hide : h.Value, StringComparer.OrdinalIgnoreCase),
+    };
+
+    private static string HideParameter(string query, string name)
+    {
+        int at = query.IndexOf(name + "=", StringComparison.Ordinal);
+        if (at < 0) return query;
+        int start = at + name.Length + 1, end = query.IndexOf('&', start);
+        return query[..start] + Hide + (end < 0 ? "" : query[end..]);
+    }
 
     public static void Map(WebApplication app, ServerContext server)
     {
@@ -30,7 +50,7 @@ public static class ControlRoutes
             server.Faults.Clear();
             return Results.NoContent();
         });
-        control.MapGet("/requests", () => Results.Json(server.Requests));
+        control.MapGet("/requests", () => Results.Json(server.Requests.Select(Hidden)));
         control.MapDelete("/requests", () =>
         {
             server.ClearRequests();

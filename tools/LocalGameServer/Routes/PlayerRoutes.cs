@@ -9,18 +9,25 @@ public static class PlayerRoutes
 {
     private const string PlayerNotFound = "User not foundPlayer not found";
 
+    /// <summary>The login header that carries the device's key: a player logs in only from a device it is bound to.</summary>
+    public const string DeviceKeyHeader = "deviceKey";
+
     public static void Map(WebApplication app, ServerContext server)
     {
         app.MapPost("/players/login", (HttpRequest request) =>
         {
             string id = request.Query["playerId"].ToString();
+            string deviceKey = request.Headers[DeviceKeyHeader].ToString();
+            if (deviceKey.Length == 0) return server.Error(401, "A login needs the device's key", "Unauthorized");
             if (id.Length == 0 || id == "0")
             {
-                var created = server.Store.CreatePlayer();
+                var created = server.Store.CreatePlayer(deviceKey);
                 return Json(new JsonObject { ["playerId"] = created.Id, ["token"] = created.Token });
             }
             if (!long.TryParse(id, NumberStyles.None, CultureInfo.InvariantCulture, out long known) || server.Store.Find(known) is null)
                 return server.Error(500, PlayerNotFound);
+            // Naming a player is no proof of being her: the old token stays valid and nothing is handed out.
+            if (!server.Store.AdmitDevice(known, deviceKey)) return server.Error(401, "This player logs in from another device", "Unauthorized");
             return Json(new JsonObject { ["playerId"] = known, ["token"] = server.Store.Renew(known) });
         });
 

@@ -31,6 +31,9 @@ public class ZuvoGlobalRecordModel : StateModel<ZuvoGlobalRecordData>
 
     public GPType CurLocalGPType { get => data.curLocalGpType; set { data.curLocalGpType = value; Save(); } }
 
+    // The record may come from the game server: a table that repeats a key is refused here, not when a key is read.
+    private static readonly JsonDocumentOptions NoRepeatedKeys = new() { AllowDuplicateProperties = false };
+
     /// <summary>The parsed key-value table, read from the record on first use; text that is no JSON object starts an empty one.</summary>
     public JsonNode JsData
     {
@@ -39,7 +42,7 @@ public class ZuvoGlobalRecordModel : StateModel<ZuvoGlobalRecordData>
             if (m_JsData is not null) return m_JsData;
             try
             {
-                m_JsData = string.IsNullOrEmpty(data.SaveStr) ? new JsonObject() : JsonNode.Parse(data.SaveStr);
+                m_JsData = string.IsNullOrEmpty(data.SaveStr) ? new JsonObject() : JsonNode.Parse(data.SaveStr, documentOptions: NoRepeatedKeys);
             }
             catch (JsonException e)
             {

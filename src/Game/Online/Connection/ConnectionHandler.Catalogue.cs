@@ -20,7 +20,7 @@ public partial class ConnectionHandler
         string u = _url!;
         return type switch
         {
-            RequestType.Login => new(u + "players/login?playerId=" + player + "&platform=Android", _emptyBody, null, "LoginRequest"),
+            RequestType.Login => new(u + "players/login?playerId=" + player + "&platform=Android", _emptyBody, null, "LoginRequest") { ProvesDevice = true },
             RequestType.GetData => Get(u + "players/" + player + "?lastStateUpdate=" + Mark("lastStateUpdate") + "&lastConfigUpdate=" + Mark("lastConfigUpdate")
                 + "&lastSharedUpdate=" + Mark("lastSharedUpdate") + "&maxProgress=" + Mark("maxProgress"), "GetDataRequest"),
             RequestType.SyncData => new(u + "players/" + player + "?lastStateUpdate=" + Mark("lastStateUpdate") + "&lastSharedUpdate=" + Mark("lastSharedUpdate")

@@ -18,6 +18,12 @@ public partial class ConnectionHandler
     /// <summary>Seconds a request or an internet check may take before it counts as a failed transfer.</summary>
     public const float RequestTimeoutSeconds = 15f;
 
+    /// <summary>
+    /// The login header with the device's key. The login itself names only the player; a server that binds players
+    /// to devices (the local game server does) reads the key, and a server that does not ignores it.
+    /// </summary>
+    public const string DeviceKeyHeader = "deviceKey";
+
     private const string ErrorMarker = "{\"error\":{";
     private static readonly string[] StatusLines =
     {
@@ -141,16 +147,18 @@ public partial class ConnectionHandler
         _requestUrl = request.Url;
         SetHeaders(request.Body?.Length ?? 0);
         LogRequest(request.LogName, request.LoggedBody);
-        var http = Send(request.Url, request.Body);
+        var http = Send(request.Url, request.Body, request.ProvesDevice);
         yield return http;
         yield return EvaluateRequestStatus(http, outcome);
     }
 
-    private HttpRequest Send(string url, byte[]? body)
+    private HttpRequest Send(string url, byte[]? body, bool provesDevice)
     {
         var http = body is null ? HttpRequest.Get(url) : HttpRequest.Post(url, body);
         http.Timeout = RequestTimeoutSeconds;
         foreach (var (name, value) in _headers) http.SetRequestHeader(name, value);
+        // Not one of the shared headers: it goes with the login only, and the request log never shows it.
+        if (provesDevice && TokenStore.DeviceKey() is { Length: > 0 } key) http.SetRequestHeader(DeviceKeyHeader, key);
         return http.Send();
     }
 
@@ -264,7 +272,7 @@ public partial class ConnectionHandler
     public void LogRequest(string name, string? body)
     {
         var sb = new StringBuilder("SERVER REQUEST: ").Append(name).Append(body is null ? " (GET) " : " (POST) ")
-            .Append("info: \nUrl=").Append(HideSocialToken(_requestUrl)).Append("\nHeaders: ");
+            .Append("info: \nUrl=").Append(AnswerLog.Cut(HideSocialToken(_requestUrl))).Append("\nHeaders: ");
         if (_headers.Count == 0) sb.Append("none");
         foreach (var (key, value) in _headers)
             if (key != "token") sb.Append('"').Append(key).Append("\"=\"").Append(value).Append("\" ");

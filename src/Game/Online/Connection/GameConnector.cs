@@ -55,7 +55,7 @@ public sealed class GameConnector : Module
 
     public void HandleHandshakeResponse(RequestResult result, string response)
     {
-        Log("HandleHandshakeResponse (result=" + result + ")\nresponse=" + response);
+        Log("HandleHandshakeResponse (result=" + result + ")\nresponse=" + AnswerLog.Cut(response));
         if (result != RequestResult.Ok)
         {
             HandleErrorResponse(result, response);
@@ -67,7 +67,7 @@ public sealed class GameConnector : Module
 
     public void HandleErrorResponse(RequestResult result, string response)
     {
-        Log("GameConnector.HandleErrorResponse (result=" + result + ")\nresponse: " + response);
+        Log("GameConnector.HandleErrorResponse (result=" + result + ")\nresponse: " + AnswerLog.Cut(response));
         switch (result)
         {
             case RequestResult.NoInternet:
@@ -81,7 +81,7 @@ public sealed class GameConnector : Module
                     ShowDialog(ServerErrorTitle, ServerErrorMessage);
                     break;
                 }
-                Log("Handling server error message: " + error);
+                Log("Handling server error message: " + AnswerLog.Cut(error.ToString()));
                 if (error.code == 17) ShowDialog(error.title ?? "", "You must update your game - update initiated (url=" + error.message + ").");
                 else ShowDialog(MaintenanceTitle, MaintenanceMessage);
                 break;

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace Gymnast.Online;
 
@@ -16,12 +17,9 @@ public sealed class ServerErrorData
     /// <summary>The "error" member of an answer, or null when the text is not JSON or holds no error object.</summary>
     public static ServerErrorData? FromResponse(string response)
     {
+        if (ServerJson.ParseObject(response)?["error"] is not JsonObject error) return null;
         try
         {
-            using var doc = JsonDocument.Parse(response);
-            if (doc.RootElement.ValueKind != JsonValueKind.Object
-                || !doc.RootElement.TryGetProperty("error", out var error)
-                || error.ValueKind != JsonValueKind.Object) return null;
             return error.Deserialize<ServerErrorData>();
         }
         catch (JsonException)

@@ -214,17 +214,7 @@ public class EventSystemService
         }, eventId, null, ""));
     }
 
-    private static JsonObject? Parse(string text)
-    {
-        try
-        {
-            return JsonNode.Parse(text) as JsonObject;
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
-    }
+    private static JsonObject? Parse(string text) => ServerJson.ParseObject(text);
 
     private static List<LeaderboardPlayerData>? Entries(JsonNode? node)
     {

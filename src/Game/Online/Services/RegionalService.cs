@@ -1,4 +1,3 @@
-using System.Text.Json;
 using System.Text.Json.Nodes;
 using Gymnast.Core;
 using Gymnast.Core.Injection;
@@ -72,14 +71,5 @@ public class RegionalService
     }
 
     private static string? ReadCountry(string text)
-    {
-        try
-        {
-            return JsonNode.Parse(text) is JsonObject o && o["country"] is JsonValue v && v.TryGetValue(out string? s) ? s : null;
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
-    }
+        => ServerJson.ParseObject(text)?["country"] is JsonValue v && v.TryGetValue(out string? s) ? s : null;
 }

@@ -136,13 +136,9 @@ public class RemoteImageService
     {
         var http = HttpRequest.Get(request.Url);
         http.Timeout = ConnectionHandler.RequestTimeoutSeconds;
-        http.Send();
-        while (!http.IsDone)
-        {
-            if (http.BytesReceived > MaxDownloadBytes) http.Abort();
-            yield return null;
-        }
-        if (http.Bytes.Length > MaxDownloadBytes || (http.Error is not null && http.BytesReceived > MaxDownloadBytes))
+        http.MaxBodyBytes = MaxDownloadBytes;
+        yield return http.Send();
+        if (http.BodyTooLarge)
         {
             logger.LogError(Tag, "RemoteImageService - WWW ERROR " + request.Url + " is larger than " + MaxDownloadBytes + " bytes");
             request.Fail("Download too large");

@@ -32,7 +32,7 @@ public partial class ModelSyncService
         string id = playerId.ToString(CultureInfo.InvariantCulture);
         logger.Log(Tag, "Got playerId:" + id);
         if (OVPlayerPrefs.GetValue(ConnectionHandler.PlayerIdKey, "0") != id && OVPlayerPrefs.GetValue(ConnectionHandler.PlayerIdKey, "0") != "0")
-            _overwriteLocal = true;
+            _overwriteLocal = _adoptRemoteProgress = true;
         OVPlayerPrefs.SetValue(ConnectionHandler.PlayerIdKey, id);
         OVPlayerPrefs.Save();
         TokenStore.Save(token ?? "");
@@ -73,7 +73,7 @@ public partial class ModelSyncService
             HandleErrorResponse(RequestResult.InternalServerError, "");
             return;
         }
-        _overwriteLocal = false;
+        _overwriteLocal = _adoptRemoteProgress = false;
         if (configs.Count > 0) syncConfigsSignal?.Dispatch(configs);
         if (shared.Count > 0) syncSharedStateSignal?.Dispatch(shared);
         if (states.Count > 0) syncStatesSignal?.Dispatch(states);
@@ -103,7 +103,15 @@ public partial class ModelSyncService
             return;
         }
         logger.Log(Tag, "HandleSyncStateResponse (result=" + result + ")\nresponse=" + Cut(text));
-        var answer = ParseObject(text) ?? new JsonObject();
+        var answer = ParseObject(text);
+        if (answer is null)
+        {
+            // Whether the server kept the rows is unknown: they go again, whole, with the next upload.
+            logger.LogError(Tag, "HandleSyncStateResponse - the answer is not a JSON object");
+            _gameDB.SetSyncStatus(carried, Data.SyncStatus.InProgress, Data.SyncStatus.Outdated);
+            HandleErrorResponse(RequestResult.InternalServerError, "");
+            return;
+        }
         var shared = new List<string>();
         _gameDB.RunInTransaction(() =>
         {
@@ -125,6 +133,7 @@ public partial class ModelSyncService
             return;
         }
         if (ParseObject(text)?["serverTime"] is JsonValue time && time.TryGetValue(out string? serverTime)) _serverTime?.Set(serverTime);
+        else logger.LogWarning(Tag, "HandleServerTimeResponse - the answer holds no serverTime; the clock keeps its time");
     }
 
     /// <summary>Logs the failure and puts the flow on hold (a player the server lost starts again as a new one).</summary>
@@ -148,7 +157,7 @@ public partial class ModelSyncService
                 break;
             case RequestResult.OkWithErrorInside:
                 var error = ServerErrorData.FromResponse(text);
-                logger.Log(Tag, "Handling server error message: " + (error?.ToString() ?? "(no error record)"));
+                logger.Log(Tag, "Handling server error message: " + AnswerLog.Cut(error?.ToString() ?? "(no error record)"));
                 if (error?.code == 17) _flowDisconnectReason = FlowDisconnectReason.ClientUpdateStarted;
                 else if (error?.code == 401) _flowDisconnectReason = FlowDisconnectReason.ExpiredToken;
                 else if (error?.code == 500 && error.message == "User not foundPlayer not found")
@@ -157,6 +166,7 @@ public partial class ModelSyncService
                     OVPlayerPrefs.SetValue(ConnectionHandler.PlayerIdKey, "0");
                     _gameDB.SaveSyncInfo("lastStateUpdate", "");
                     _overwriteLocal = true;
+                    _adoptRemoteProgress = false;
                     next = SyncLoopState.LoggingIn;
                     modelSyncStartSignal?.Dispatch();
                 }
@@ -211,7 +221,7 @@ public partial class ModelSyncService
         Stamp(answer, "lastStateUpdate", "lastStateUpdate");
         if (download && answer["lastConfigUpdate"] is JsonValue c && c.TryGetValue(out string? config))
         {
-            logger.Log(Tag, "Got lastConfigUpdate:" + config);
+            logger.Log(Tag, "Got lastConfigUpdate:" + AnswerLog.Cut(config));
             _gameDB.SaveSyncInfo("lastConfigUpdate", config ?? "");
         }
         Stamp(answer, "lastSharedStateUpdate", "lastSharedUpdate");
@@ -219,8 +229,8 @@ public partial class ModelSyncService
         if (answer["maxProgress"] is JsonValue m && m.TryGetValue(out int max))
         {
             logger.Log(Tag, (download ? "ModelSync - got MaxProgress:" : "Got MaxProgress:") + max);
-            // The value only rises: a server copy behind the device's progress does not lower it (a new player's may).
-            if (!_overwriteLocal && GetMaxProgress() >= max) logger.Log(Tag, "ModelSync - got a lower remote maxProgress, ignoring it");
+            // The value only rises: a server copy behind the device's progress does not lower it (another player's may).
+            if (!_adoptRemoteProgress && GetMaxProgress() >= max) logger.Log(Tag, "ModelSync - got a lower remote maxProgress, ignoring it");
             else _gameDB.SaveSyncInfo("maxProgress", max.ToString(CultureInfo.InvariantCulture));
         }
     }
@@ -228,7 +238,7 @@ public partial class ModelSyncService
     private void Stamp(JsonObject answer, string key, string row)
     {
         if (answer[key] is not JsonValue v || !v.TryGetValue(out string? value)) return;
-        logger.Log(Tag, "Got " + key + ":" + value);
+        logger.Log(Tag, "Got " + key + ":" + AnswerLog.Cut(value));
         _gameDB.SaveSyncInfo(row, value ?? "");
     }
 
@@ -241,40 +251,47 @@ public partial class ModelSyncService
         if (item.Count > 3 || item["data"] is not JsonValue data || !data.TryGetValue(out string? base64)) return item;
         try
         {
-            string json = Encoding.UTF8.GetString(Convert.FromBase64String(base64 ?? ""));
-            if (JsonNode.Parse(json) is JsonObject record) return record;
+            if (ServerJson.ParseObject(Encoding.UTF8.GetString(Convert.FromBase64String(base64 ?? ""))) is { } record) return record;
         }
-        catch (Exception e) when (e is FormatException or JsonException) { }
+        catch (FormatException) { }
         logger.LogError(Tag, "Skipping " + what + ": its data is not Base64 of a JSON object");
         return null;
     }
 
-    /// <summary>The upload body: "playerData" always, "listStateData" only when some table has rows.</summary>
-    private static string BuildUploadBody(SyncUpdates updates)
+    /// <summary>
+    /// The upload body: "playerData" always, "listStateData" only when some table has rows. A record the device has
+    /// never saved (its empty object) or cannot read is left out, so it never blanks the server's copy.
+    /// </summary>
+    private string BuildUploadBody(SyncUpdates updates)
     {
         var players = new JsonObject();
-        foreach (var (id, json) in updates.playerData) players[id] = ParseOrEmpty(json);
+        foreach (var (id, json) in updates.playerData)
+            if (Held(json, "record " + id) is { } record) players[id] = record;
         var body = new JsonObject { ["playerData"] = players };
-        if (updates.listStateData.Count > 0)
+        var lists = new JsonObject();
+        foreach (var (table, rows) in updates.listStateData)
         {
-            var lists = new JsonObject();
-            foreach (var (table, rows) in updates.listStateData) lists[table] = new JsonArray(rows.Select(ParseOrEmpty).ToArray<JsonNode?>());
-            body["listStateData"] = lists;
+            var kept = new JsonArray();
+            foreach (var row in rows)
+                if (Held(row, "row of " + table) is { } item) kept.Add(item);
+            if (kept.Count > 0) lists[table] = kept;
         }
+        if (lists.Count > 0) body["listStateData"] = lists;
         return body.ToJsonString();
     }
 
-    private static JsonNode ParseOrEmpty(string json)
+    private JsonObject? Held(string json, string what)
     {
-        try { return JsonNode.Parse(json.Length == 0 ? "{}" : json) ?? new JsonObject(); }
-        catch (JsonException) { return new JsonObject(); }
+        if (json.Length == 0) return null;
+        JsonNode? node;
+        try { node = JsonNode.Parse(json); }
+        catch (JsonException) { node = null; }
+        if (node is JsonObject { Count: > 0 } record) return record;
+        if (node is not JsonObject) logger.LogError(Tag, "TrySyncData - the " + what + " is not a JSON object; it is not sent");
+        return null;
     }
 
-    private static JsonObject? ParseObject(string text)
-    {
-        try { return JsonNode.Parse(text) as JsonObject; }
-        catch (JsonException) { return null; }
-    }
+    private static JsonObject? ParseObject(string text) => ServerJson.ParseObject(text);
 
     private static string Cut(string text) => text.Length <= LogCut ? text : text[..LogCut] + "... TRUNCATED";
 }

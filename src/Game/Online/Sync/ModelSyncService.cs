@@ -29,6 +29,9 @@ public partial class ModelSyncService : ISyncService
     private bool _uploadPending;
     private bool _networkCameBack;
     private bool _overwriteLocal;
+    // Set only when the device becomes another existing player: that player's progress then replaces the device's.
+    // A new player (a first start, or one the server lost) keeps the device's progress, which only rises.
+    private bool _adoptRemoteProgress;
     private float _holdSeconds = FirstHoldSeconds;
     private bool _initialized;
     private bool _timedOut;
@@ -312,6 +315,7 @@ public partial class ModelSyncService : ISyncService
         _gameDB.SaveSyncInfo("lastStateUpdate", "2015-01-01T12:00:00Z");
         _gameDB.SaveSyncInfo("lastSharedUpdate", "2015-01-01T12:00:00Z");
         _overwriteLocal = true;
+        _adoptRemoteProgress = true;
         _timedOut = false;
         modelSyncStartSignal?.Dispatch();
         _factory.StartCoroutine(() => OnDemandFlow(true));

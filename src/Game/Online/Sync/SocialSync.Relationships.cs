@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 using System.Text.Json.Nodes;
 using Gymnast.Core;
 using Gymnast.Core.Injection;
@@ -68,15 +67,7 @@ public partial class SocialSync
             return;
         }
         logger.Log(Tag, "HandleGetRelationshipsScoresResponse (result=" + result + ")\nresponse=" + text.SSubstring(200));
-        JsonArray? rows;
-        try
-        {
-            rows = JsonNode.Parse(text) as JsonArray;
-        }
-        catch (JsonException)
-        {
-            rows = null;
-        }
+        var rows = ServerJson.ParseArray(text);
         if (rows is null)
         {
             logger.LogWarning(Tag, "relationships scores response bad format A");
@@ -86,8 +77,8 @@ public partial class SocialSync
         var ids = new HashSet<string>(StringComparer.Ordinal);
         foreach (var row in rows)
         {
-            if (row?["id"] is not JsonValue idValue || !idValue.TryGetValue(out string? id) || id.Length == 0) continue;
-            string json = row.ToJsonString();
+            if (row is not JsonObject item || item["id"] is not JsonValue idValue || !idValue.TryGetValue(out string? id) || id.Length == 0) continue;
+            string json = item.ToJsonString();
             logger.Log(Tag, "Saving sharedItem: table=" + RelationshipScoreStateData.TableName + " id=" + id + " data=" + json.SSubstring(200));
             gameDB.SaveSharedState(RelationshipScoreStateData.TableName, id, json);
             ids.Add(id);

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Text.Json;
 using System.Text.Json.Nodes;
 using Gymnast.Core;
 using Gymnast.Core.Injection;
@@ -109,22 +108,14 @@ public partial class SocialSync : ISocialSync
 
     private void HandleConnectToNetworkResponse(SocialConnectData data, RequestResult result, string text)
     {
-        logger.Log(Tag, "HandleConnectToNetworkResponse (result=" + result + ")\nresponse=" + text);
+        logger.Log(Tag, "HandleConnectToNetworkResponse (result=" + result + ")\nresponse=" + AnswerLog.Cut(text));
         if (result != RequestResult.Ok)
         {
             if (SessionFailure.Is(result, text)) modelSyncService.HandleErrorResponse(result, text);
             else logger.LogError(Tag, "HandleConnectToNetworkResponse - connecting " + data.network + " failed (" + result + ")");
             return;
         }
-        JsonObject? answer;
-        try
-        {
-            answer = JsonNode.Parse(text) as JsonObject;
-        }
-        catch (JsonException)
-        {
-            answer = null;
-        }
+        var answer = ServerJson.ParseObject(text);
         string? received = answer?["playerId"] switch
         {
             JsonValue v when v.TryGetValue(out string? s) => s,
@@ -137,7 +128,7 @@ public partial class SocialSync : ISocialSync
             return;
         }
         _lastPlayerId = received;
-        if (answer!["socialState"] is { } state)
+        if (answer!["socialState"] is JsonObject state)
         {
             logger.Log(Tag, "Got social update");
             string json = state.ToJsonString();
@@ -151,7 +142,7 @@ public partial class SocialSync : ISocialSync
         }
         else if (received != local)
         {
-            logger.Log(Tag, "HandleConnectToNetworkResponse - got new user id from server: " + received + ", switching to it from " + local);
+            logger.Log(Tag, "HandleConnectToNetworkResponse - got new user id from server: " + AnswerLog.Cut(received) + ", switching to it from " + local);
             SwitchUser(received);
             return;
         }

@@ -155,16 +155,8 @@ public class TeamSyncService : ITeamSyncService
                 promise.Reject(text);
                 return;
             }
-            T? answer;
-            try
-            {
-                answer = JsonSerializer.Deserialize<T>(text, Json);
-            }
-            catch (JsonException e)
-            {
-                answer = default;
-                logger.LogError(Tag, type + " - the answer is not the expected JSON: " + e.Message);
-            }
+            T? answer = ServerJson.Deserialize<T>(text, Json, out string? problem);
+            if (problem is not null) logger.LogError(Tag, type + " - the answer is not the expected JSON: " + problem);
             if (answer is null) promise.Reject(text);
             else promise.Resolve(answer);
         }, score, team, name, flag));

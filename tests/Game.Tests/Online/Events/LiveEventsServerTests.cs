@@ -64,6 +64,35 @@ public class LiveEventsServerTests
     }
 
     [Theory]
+    [InlineData("players", "{\"id\":\"ribbon_party\",\"id\":\"x\"}")]
+    [InlineData("leaderboard/top", "{\"topLeaderboard\":[],\"topLeaderboard\":[]}")]
+    [InlineData("leaderboard/neighbors", "{\"rank\":1,\"neighborsLeaderboard\":[],\"rank\":2}")]
+    [InlineData("leaderboard/neighbors", "{\"rank\":1,\"neighborsLeaderboard\":[{\"playerId\":1,\"playerId\":2}]}")]
+    public void AnUnreadableEventAnswerRejectsItsPromise(string request, string answer)
+    {
+        using var w = new OnlineWorld();
+        var s = SocialWorld.Connect(w);
+        var events = s.Binder.GetInstance<EventSystemService>();
+        w.ServerSide.Faults.Add(new Gymnast.Tools.LocalGameServer.Fault { Path = "events", Kind = "ovstatus", Value = "200", Body = answer });
+
+        object promise = request switch
+        {
+            "players" => events.RegisterToEvent("ribbon_party"),
+            "leaderboard/top" => events.GetTopLeaderboard("ribbon_party"),
+            _ => events.GetRankAndNeighbours("ribbon_party"),
+        };
+        bool Settled() => promise switch
+        {
+            OnlinePromise<EventStateData> p => p.IsSettled && p.Error is not null,
+            OnlinePromise<EventLeaderboardData> p => p.IsSettled && p.Error is not null,
+            _ => false,
+        };
+
+        Assert.True(w.StepUntil(Settled, 5), w.Log);
+        Assert.DoesNotContain(w.Data.Lines, l => l.Level == Gymnast.Engine.LogLevel.Exception);
+    }
+
+    [Theory]
     [InlineData("kind=status,status=404,path=events,count=1", true)]
     [InlineData("kind=error,code=401,path=events,count=1", false)]
     public void OnlySessionFailuresOfTheEventRequestsHoldModelSync(string fault, bool staysConnected)

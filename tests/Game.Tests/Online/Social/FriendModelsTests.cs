@@ -112,6 +112,22 @@ public class FriendModelsTests
         Assert.True(w.Logged("RequestStateData for ID: none is does not exist!"));
     }
 
+    [Theory]
+    [InlineData("[{\"id\":\"a\",\"score\":5,\"id\":\"b\"}]", 0)]
+    [InlineData("[7,null,{\"id\":\"b\",\"score\":5}]", 1)]
+    public void AnOddScoresAnswerStoresOnlyItsReadableRows(string answer, int stored)
+    {
+        using var w = new OnlineWorld();
+        var s = SocialWorld.Connect(w);
+        w.ServerSide.Faults.Add(new Fault { Method = "GET", Path = "players/1000/realtionshipsScore", Kind = "ovstatus", Value = "200", Body = answer });
+
+        s.SocialSync.RefreshRelationsScores("12");
+        w.StepFor(0.5);
+
+        Assert.DoesNotContain(w.Data.Lines, l => l.Level == Engine.LogLevel.Exception);
+        Assert.Equal(stored, (long)Data.DataWorld.Scalar(w.Data.PlayerPath, "SELECT count(*) FROM relationship_score_state")!);
+    }
+
     [Fact]
     public void FriendsScoresAreRefreshedWhenMissingOrAfterTheIntervalAndAlwaysWithoutTheCoolDown()
     {

@@ -50,35 +50,50 @@ public class SocialSyncTests
         Assert.DoesNotContain("secret-token", w.Log);
     }
 
-    [Fact]
-    public void AnAccountOfAnotherPlayerSwitchesTheDeviceToThatPlayerWithoutCompletion()
+    [Theory]
+    [InlineData("secret-token", true)]
+    [InlineData("another-token", false)]
+    public void AnAccountOfAPlayerOnAnotherDeviceSwitchesTheDeviceToThatPlayerOnlyWithTheAccountsProof(string firstToken, bool switches)
     {
         using var w = new OnlineWorld();
         var s = SocialWorld.Connect(w);
-        long owner = w.ServerSide.Store.CreatePlayer().Id;
-        w.ServerSide.Store.LinkAccount("GameCenter", "gc-owner", owner);
+        // The owner plays on another device and linked the account there; this device signs in to it with "secret-token".
+        long owner = w.ServerSide.Store.CreatePlayer(deviceKey: "the-other-device").Id;
+        w.ServerSide.Store.LinkAccount("GameCenter", "gc-owner", owner, firstToken);
         w.ServerSide.Store.SaveUpload(owner, new Dictionary<string, string> { ["socialState"] = "{\"playerName\":\"Owner\",\"gameCenterId\":\"gc-owner\"}" }, new Dictionary<string, List<(string, string)>>());
         string switchedAt = "";
         s.Binder.GetInstance<ModelSyncStartSignal>().AddListener(() => switchedAt = s.Db.LoadSyncInfo("playerId"));
+        string expected = (switches ? owner : 1000).ToString(System.Globalization.CultureInfo.InvariantCulture);
 
         var events = Connect(w, s, SocialNetwork.GameCenter, "gc-owner");
 
         Assert.Equal(new[] { "started" }, events);
-        Assert.Equal(owner.ToString(System.Globalization.CultureInfo.InvariantCulture), switchedAt);
-        Assert.Equal(owner.ToString(System.Globalization.CultureInfo.InvariantCulture), OVPlayerPrefs.GetValue(ConnectionHandler.PlayerIdKey, "0"));
-        Assert.True(w.StepUntil(() => w.Requests.Any(r => r.Path == "/players/login" && r.Query.Contains("playerId=" + owner)), 5), w.Log);
-        Assert.True(w.StepUntil(() => s.State.GetPlayerName() == "Owner", 5), w.Log);
+        Assert.Equal(expected, OVPlayerPrefs.GetValue(ConnectionHandler.PlayerIdKey, "0"));
+        if (switches)
+        {
+            Assert.Equal(expected, switchedAt);
+            Assert.True(w.StepUntil(() => s.Sync.SyncState == SyncLoopState.Connected && w.Requests.Any(r => r.Path == "/players/login" && r.Query.Contains("playerId=" + owner)), 5), w.Log);
+            Assert.True(w.StepUntil(() => s.State.GetPlayerName() == "Owner", 5), w.Log);
+        }
+        else
+        {
+            w.StepFor(1);
+            Assert.NotEqual("Owner", s.State.GetPlayerName());
+            Assert.Equal(SyncLoopState.Connected, s.Sync.SyncState);
+        }
     }
 
     [Theory]
     [InlineData("{\"playerId\":\"0\"}", true, "no action required")]
     [InlineData("not json", false, "the answer holds no playerId")]
     [InlineData("{\"player\":\"1000\"}", false, "the answer holds no playerId")]
-    public void OddOkAnswersChangeNoPlayer(string body, bool completes, string? logged)
+    [InlineData("{\"playerId\":\"1000\",\"playerId\":\"2000\"}", false, "the answer holds no playerId")]
+    [InlineData("{\"playerId\":\"0\",\"socialState\":5}", true, "no action required")]
+    public void OddOkAnswersChangeNoPlayerAndKeepTheSocialRecord(string body, bool completes, string? logged)
     {
         using var w = new OnlineWorld();
         var s = SocialWorld.Connect(w);
-        w.ServerSide.Faults.Add(Fault.Parse("kind=status,status=200,path=players/1000/socialstate,body=" + body));
+        w.ServerSide.Faults.Add(new Fault { Kind = "status", Status = 200, Path = "players/1000/socialstate", Body = body });
 
         var events = Connect(w, s, SocialNetwork.PlayServices, "g-2");
 
@@ -86,6 +101,22 @@ public class SocialSyncTests
         Assert.Equal("1000", OVPlayerPrefs.GetValue(ConnectionHandler.PlayerIdKey, "0"));
         Assert.Equal("", s.State.GetGooglePlayId());
         if (logged is not null) Assert.True(w.Logged(logged), w.Log);
+        Assert.StartsWith("{", (string)Data.DataWorld.Scalar(w.Data.PlayerPath, "SELECT state_data FROM state WHERE state_id = 'socialState'")!);
+        Assert.DoesNotContain(w.Data.Lines, l => l.Level == Engine.LogLevel.Exception);
+    }
+
+    [Fact]
+    public void AHugeConnectAnswerIsLoggedAsItsStartAndLength()
+    {
+        using var w = new OnlineWorld();
+        var s = SocialWorld.Connect(w);
+        string answer = "{\"playerId\":\"1000\",\"pad\":\"" + new string('x', 300_000) + "\"}";
+        w.ServerSide.Faults.Add(new Fault { Kind = "status", Status = 200, Path = "players/1000/socialstate", Body = answer });
+
+        Connect(w, s, SocialNetwork.PlayServices, "g-4");
+
+        Assert.True(w.Logged("(" + answer.Length + " characters in all)"), "the length is not logged");
+        Assert.All(w.Data.Lines, l => Assert.True(l.Text.Length < 6000, "a log line of " + l.Text.Length + " characters"));
     }
 
     [Fact]

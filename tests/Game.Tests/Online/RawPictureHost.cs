@@ -1,0 +1,67 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Gymnast.Game.Tests.Online;
+
+/// <summary>
+/// A loopback host that answers every request with a picture it never finishes: either announcing a huge length
+/// and then going quiet, or streaming bytes without a length until the client hangs up. Counts what it sent.
+/// </summary>
+internal sealed class RawPictureHost : IDisposable
+{
+    public const long AnnouncedLength = 1_000_000_000;
+
+    private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
+    private readonly CancellationTokenSource _stop = new();
+    private long _sent;
+
+    public RawPictureHost(bool announceLength, byte[] start)
+    {
+        _listener.Start();
+        _ = Task.Run(() => Serve(announceLength, start));
+    }
+
+    public string Url => "http://127.0.0.1:" + ((IPEndPoint)_listener.LocalEndpoint).Port + "/huge.png";
+
+    /// <summary>Body bytes written so far.</summary>
+    public long Sent => Interlocked.Read(ref _sent);
+
+    private async Task Serve(bool announceLength, byte[] start)
+    {
+        try
+        {
+            using var client = await _listener.AcceptTcpClientAsync(_stop.Token);
+            var stream = client.GetStream();
+            // The request's head ends with an empty line; nothing of it matters here.
+            var reader = new StreamReader(stream, Encoding.ASCII, leaveOpen: true);
+            while (!string.IsNullOrEmpty(await reader.ReadLineAsync(_stop.Token))) { }
+            string head = "HTTP/1.1 200 OK\r\nContent-Type: image/png\r\n"
+                + (announceLength ? "Content-Length: " + AnnouncedLength + "\r\n" : "Connection: close\r\n") + "\r\n";
+            await stream.WriteAsync(Encoding.ASCII.GetBytes(head), _stop.Token);
+            await stream.WriteAsync(start, _stop.Token);
+            Interlocked.Add(ref _sent, start.Length);
+            if (announceLength)
+            {
+                await Task.Delay(Timeout.Infinite, _stop.Token);
+                return;
+            }
+            var chunk = new byte[64 * 1024];
+            while (true)
+            {
+                await stream.WriteAsync(chunk, _stop.Token);
+                Interlocked.Add(ref _sent, chunk.Length);
+            }
+        }
+        catch (Exception e) when (e is IOException or SocketException or OperationCanceledException or ObjectDisposedException)
+        {
+            // The client hung up, or the test is over.
+        }
+    }
+
+    public void Dispose()
+    {
+        _stop.Cancel();
+        _listener.Stop();
+    }
+}
