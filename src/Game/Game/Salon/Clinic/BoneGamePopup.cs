@@ -18,6 +18,7 @@ public class BoneGamePopup : GameView
 
 #pragma warning disable IDE1006
     public SceneObject? mainPanel;
+    public ClinicCloseBoneGameView? closeButton;
     public ClinicBoneControl? boneControl;
     [Inject] public ClinicData? clinicData { get; set; }
     [Inject] public ClinicItemDragSignal? itemDragSignal { get; set; }
@@ -36,6 +37,7 @@ public class BoneGamePopup : GameView
     {
         base.Awake();
         boneControl?.Bind(DelayClose);
+        if (closeButton is not null) closeButton.OnCloseButtonClick = HidePopup;
     }
 
     public void ShowPopup()
@@ -59,6 +61,7 @@ public class BoneGamePopup : GameView
         void Closed()
         {
             SceneObject.SetActive(false);
+            EngineConsole.Log(boneControl?.gameSuccess == true ? "clinic: the bone game is won" : "clinic: the bone game is closed");
             if (boneControl?.gameSuccess == true) clinicData?.SetClinicItemState(GameClinicItemId.Perspective, true);
             itemDragSignal?.Dispatch(true);
         }
