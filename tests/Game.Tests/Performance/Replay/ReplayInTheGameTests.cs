@@ -67,7 +67,7 @@ public sealed class ReplayInTheGameTests
         Assert.Equal(ShapingRoleData.mSkinColor[5], (Color32)SkinOf(her));
         Assert.Equal(IconName("FR"), FlagOf(her));
         Assert.All(her.Dress!.GetDressItemsByCategory("jacket"), set => Assert.False(set.IsActive));
-        Assert.Equal(0.002f, her.Shadow!.FollowFreezeY, 4);
+        Assert.Equal(GameRecordManage.ShadowHeight, her.Shadow!.FollowFreezeY, 4);
         var lips = (Texture2D)face.HeadObject!.GetComponentInChildren<SkinnedMeshRenderer>(true)!.Material.GetTexture("_LayerTex1")!;
         Assert.Contains(lips.GetPixels32(), p => p.A > 0);
 

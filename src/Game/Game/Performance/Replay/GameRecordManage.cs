@@ -40,6 +40,9 @@ public partial class GameRecordManage : GameView, IBackButtonListener
     public SceneObject? flagsPanel;
     public Transform? borderParent;
     public RawImage? m_ScreenImage;
+    public VSPanelControl? _vsPanelControl;
+    public TurnPanelControl? _turnPanelControl;
+    public ScorePanelControl? _scorePanel;
     public RenderTexture? m_RenderTexture;
 
     public GameVideoData? recordVideoData;
@@ -59,8 +62,8 @@ public partial class GameRecordManage : GameView, IBackButtonListener
     public List<ZuvoDressItemModelSet> needHideDress = [];
 #pragma warning restore IDE1006
 
-    /// <summary>The height her blob shadow keeps under her in a replay.</summary>
-    public const float ShadowHeight = 0.002f;
+    /// <summary>The height her blob shadow keeps under her in a replay: just above the top of the mat she dances on.</summary>
+    public const float ShadowHeight = RecordVideoModuleTemplate.MatTop + 0.002f;
 
     private Routine? _show, _popupRun, _effects, _timer;
     private bool _backRegistered;
@@ -96,7 +99,15 @@ public partial class GameRecordManage : GameView, IBackButtonListener
         videoRoot?.SceneObject.SetActive(false);
         m_UIObj?.SetActive(false);
         m_ScreenImage?.SceneObject.SetActive(false);
+        HidePanels();
         uiButtonClickSignal?.AddListener(OnUIButtonClick);
+    }
+
+    private void HidePanels()
+    {
+        _vsPanelControl?.SceneObject.SetActive(false);
+        _turnPanelControl?.SceneObject.SetActive(false);
+        _scorePanel?.SceneObject.SetActive(false);
     }
 
     protected override void OnDestroy()
@@ -159,11 +170,13 @@ public partial class GameRecordManage : GameView, IBackButtonListener
         if (m_IsPopup) return;
         _recordGymnastControl.SceneObject.SetActive(false);
         var countries = CountryJsonData.Instance;
+        // Her team is the country she danced for, which a later change of country does not alter.
         curRaceInfo = new TournamentInfo
         {
-            country1 = new CountryInfo(Player?.CountryCode ?? countries.RecordCountryCode, true),
+            country1 = Player?.CountryCode is { Length: > 0 } danced ? new CountryInfo(danced, false) : new CountryInfo(countries.RecordCountryCode, true),
             country2 = new CountryInfo(recordVideoData.OpponentCharacterData?.CountryCode ?? countries.GetRadnomCountryCode(), false),
         };
+        _scorePanel?.InitScoreUI(curRaceInfo);
         if (IsLowDevice) return;
         Team(_myTeammateRoles, PlayerScene?.SelectTeamIndex ?? 0, Player?.m_CurPlayerDressData, ribbon, countries.GetCountryIcon(curRaceInfo.country1.countryCode), null, shaping);
         var opponentScene = recordVideoData.OpponentSceneData;
@@ -387,6 +400,8 @@ public partial class GameRecordManage : GameView, IBackButtonListener
         ZuvoAudio.StopSound();
         m_IsPause = false;
         pauseBtn?.changeStatus(false);
+        DropJumpSounds(soundControl);
+        HidePanels();
     }
 
     private IEnumerator PopupTimer()
