@@ -84,6 +84,16 @@ public class ShapingSceneTests
         Assert.False(Manager.isUGUITouched);
     }
 
+    [Fact]
+    public void AFingerThatGoesDownLowOnTheMenusIsOnTheMenus()
+    {
+        EnterShaping();
+        Manager.OnSceneDown(new FingerDownEvent { Position = StylingTouch.LowOnPanel(Manager.m_UICollider!) });
+        Assert.True(Manager.isUGUITouched);
+        Manager.OnSceneDown(new FingerDownEvent { Position = new Vector2(Screen.Width / 2f, Screen.Height / 2f) });
+        Assert.False(Manager.isUGUITouched);
+    }
+
     private static float Turned(float from, float to) => ((to - from) % 360 + 540) % 360 - 180;
 
     private ShapingNamePopup? Popup() => g.W.World.Scenes.Loaded.Append(g.W.World.Scenes.Persistent)

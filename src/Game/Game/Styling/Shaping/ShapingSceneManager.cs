@@ -119,7 +119,7 @@ public class ShapingSceneManager : GameGenericSceneBase
         if (CurRole is { } role) ZVAction.RotateTo(role.SceneObject, FacingCamera, 0.3f, EaseType.linear);
     }
 
-    public void OnSceneDown(FingerDownEvent finger) => isUGUITouched = m_UICollider is { } panel && UiSpace.RectangleContainsScreenPoint(panel, Input.MousePosition);
+    public void OnSceneDown(FingerDownEvent finger) => isUGUITouched = m_UICollider is { } panel && ZVTool.IsScreenPointOnUI(panel, finger.Position);
 
     public void OnSceneDrag(DragGesture gesture)
     {
