@@ -152,6 +152,26 @@ public sealed class ReplayTests
     }
 
     [Fact]
+    public void AReplayWhoseSetUpFailsHalfWayIsLoggedAndCleanedSoTheNextOnePlays()
+    {
+        using var r = new ReplayWorld();
+        Resources.RegisterTemplate("Test/BrokenStage", () => throw new InvalidOperationException("stage failed"));
+        var broken = ReplayWorld.Record();
+        broken.m_CurSceneData!.m_CurDanceStageData = ["Test/BrokenStage"];
+
+        r.Director.ShowVideo(broken, " ", false);
+        Assert.False(r.Director.m_IsVideoing);
+        Assert.Null(r.Director._recordGymnastControl);
+        Assert.False(r.Director.videoRoot!.SceneObject.ActiveSelf);
+        Assert.Contains(r.W.Lines, l => l.Level == LogLevel.Exception && l.Text.Contains("stage failed"));
+
+        r.Director.ShowVideo(ReplayWorld.Record(), " ", false);
+        Assert.True(r.Director.m_IsVideoing);
+        r.PlayOut();
+        Assert.Equal("end", r.Director.ShowSteps[^1]);
+    }
+
+    [Fact]
     public void HandEffectsReplaceEachOtherAndOtherEffectsShowOnce()
     {
         using var r = new ReplayWorld();

@@ -134,7 +134,15 @@ public partial class GameRecordManage : GameView, IBackButtonListener
         Transform.LocalScale = System.Numerics.Vector3.One;
         recordVideoData = record;
         ShowSteps.Clear();
-        Init();
+        try { Init(); }
+        catch (Exception e)
+        {
+            // Left half built, the replay would count as running and every later one would be ignored.
+            EngineConsole.Exception(e);
+            EngineConsole.Error("GameRecordManage: the replay could not be set up, cleaned up");
+            CleanVideo();
+            return;
+        }
         if (isPop) ZuvoMainController.ShowPopup(VotePopupPath, IModalMaskType.NonMasked, ZuvoAudioID.None);
     }
 
