@@ -62,8 +62,12 @@ public class BoneGamePopup : GameView
         {
             SceneObject.SetActive(false);
             EngineConsole.Log(boneControl?.gameSuccess == true ? "clinic: the bone game is won" : "clinic: the bone game is closed");
-            if (boneControl?.gameSuccess == true) clinicData?.SetClinicItemState(GameClinicItemId.Perspective, true);
-            itemDragSignal?.Dispatch(true);
+            // The tools are freed whatever the reward does; left locked, the clinic could not be played on.
+            try
+            {
+                if (boneControl?.gameSuccess == true) clinicData?.SetClinicItemState(GameClinicItemId.Perspective, true);
+            }
+            finally { itemDragSignal?.Dispatch(true); }
         }
         if (mainPanel is null) Closed();
         else Tween.Scale(mainPanel, Vector3.Zero, ScaleSeconds).SetOnComplete(Closed);
