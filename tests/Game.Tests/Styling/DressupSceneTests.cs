@@ -115,6 +115,16 @@ public class DressupSceneTests
     }
 
     [Fact]
+    public void AMenuGridWhoseRefillFailsOpensTheTouchGateAgain()
+    {
+        EnterDressup();
+        Manager.StartRoutine(ItemGridSwap.Run(Menus.m_ItemScroll, () => throw new InvalidOperationException("refill failed")));
+        g.Steps(30);
+        Assert.True(ZuvoMainController.Instance!.TouchEnable);
+        Assert.True(Menus.m_ItemScroll!.ScrollRect!.Enabled);
+    }
+
+    [Fact]
     public void ADragThatStartsLowOnTheMenuPanelDoesNotTurnHer()
     {
         EnterDressup();
