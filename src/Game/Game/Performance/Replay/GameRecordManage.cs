@@ -261,7 +261,8 @@ public partial class GameRecordManage : GameView, IBackButtonListener
         for (int i = 0; i < into.Length && i < types.Count; i++)
         {
             var mate = PlayDanceCommonTool.Instance.CreateTempCharacter<DummyGymnastControl>(videoRoot!, "teammate_animator", dress, ribbon, types[i].PropType);
-            // The opponent's squad shares her face; the player's keeps the default one, with her jacket off as hers is.
+            // The opponent's squad wears the opponent's face; the player's squad keeps the default face and, like the
+            // player's lead, dances without a jacket.
             if (opponentLook is not null && mate.Role is { } rival) shaping?.SetRoleData(new ZuvoRoleShapingTarget(rival), opponentLook, false);
             ContestSceneManager.Dress(mate.Role, types[i], flag, shaping);
             if (opponentLook is null) HideSomeDress(mate.Role);
