@@ -31,6 +31,23 @@ public class ClothTests
         Assert.Equal("Bip001 L Thigh", table.GetClothColliders("skirt")[0].boneName);
     }
 
+    [Theory]
+    [InlineData("""{"modelName":"skirt"}""", 0)]
+    [InlineData("""[{"modelName":"skirt",""", 0)]
+    [InlineData("""[null, {"modelName":"skirt","colliderDataList":[null,{"boneName":"Bip001 Pelvis","radius":1}]}]""", 1)]
+    [InlineData("""[{"modelName":5}, 7, {"modelName":"skirt","colliderDataList":[{"boneName":"Bip001 Pelvis","radius":1}]}]""", 1)]
+    public void AnUnreadableTableOrEntryIsLoggedAndSkipped(string json, int skirtCapsules)
+    {
+        var w = new CharacterWorld();
+        w.Text("collider", json);
+        var table = new GameClothColliderData();
+        var found = table.GetClothColliders("skirt");
+        Assert.Equal(skirtCapsules, found.Length);
+        Assert.All(found, c => Assert.NotNull(c));
+        Assert.Empty(table.GetClothColliders("bare"));
+        Assert.True(w.Logged("GameClothColliderData"));
+    }
+
     [Fact]
     public void AMissingTableAnswersEmpty()
     {

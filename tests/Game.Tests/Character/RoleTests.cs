@@ -131,6 +131,38 @@ public class RoleTests
         Assert.True(ended && dress.ItemIsDressed("head"));
     }
 
+    [Theory]
+    [InlineData("add")]
+    [InlineData("remove")]
+    [InlineData("reset")]
+    public void AListenerThatFailsIsLoggedAndTheChangeIsStillMadeSoLaterChangesGoOn(string change)
+    {
+        var g = new FrameworkGame();
+        var dress = Roles().CreateTempRole("zuvo", "Zuvo", null, false)!.Dress!;
+        dress.AddDressItem("body_boy", (Action<ZuvoDressItemModelSet?>?)null);
+        int heard = 0;
+        void Failing(SkinnedMeshRenderer smr, bool added) => throw new InvalidOperationException("listener failed");
+        void Counting(SkinnedMeshRenderer smr, bool added) => heard++;
+        dress.OnRendererChanged += Failing;
+        dress.OnRendererChanged += Counting;
+        bool ended = false;
+        switch (change)
+        {
+            case "add": dress.AddDressItem("skirt_001_001", _ => ended = true); break;
+            case "remove": dress.RemoveDressItem("body_boy", () => ended = true); break;
+            default: dress.ResetDressItem("body_boy", _ => ended = true); break;
+        }
+
+        Assert.True(ended);
+        Assert.False(dress.DressIsLoading);
+        Assert.True(heard > 0); // the other listeners still hear of it
+        Assert.Equal(change != "remove", dress.ItemIsDressed("body_boy"));
+        Assert.Contains(g.W.Lines, l => l.Level == LogLevel.Exception && l.Text.Contains("listener failed"));
+        dress.OnRendererChanged -= Failing;
+        dress.AddDressItem("hair_001_001", (Action<ZuvoDressItemModelSet?>?)null);
+        Assert.True(dress.ItemIsDressed("hair_001_001"));
+    }
+
     [Fact]
     public void ResetsBringFreshModelsAndDressObjectsHangOnTheSkeletonOutsideTheRules()
     {

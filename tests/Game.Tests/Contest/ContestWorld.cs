@@ -81,7 +81,6 @@ internal sealed class ContestWorld
         RankCharacterDataView.ResetStatics();
         CountryScoreDataTool.ResetStatics();
         GameCountryTool.ResetStatics();
-        CountryChoice.ResetStatics();
         CountryItem.ResetStatics();
         GameCenterData.ResetStatics();
         GameCenterData.Reporter = null;

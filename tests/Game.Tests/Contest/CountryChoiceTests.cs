@@ -44,13 +44,12 @@ public class CountryChoiceTests
         w.Record.CharacterFans = 7;
         w.Record.CharacterLastIndex = 40;
         RankCharacterDataView.Instance.IsLevelup();
-        int changes = 0, refills = 0;
+        int changes = 0;
         CountryJsonData.Instance.CountryChangeSignal.AddListener(() => changes++);
-        CountryChoice.RivalsRebuilt = () => refills++;
 
         CountryChoice.SaveChoice(w.Record, "FR");
 
-        Assert.Equal((1, 1), (changes, refills));
+        Assert.Equal(1, changes);
         var view = RankCharacterDataView.Instance;
         Assert.Equal((0, 100, 100, false, false), (w.Record.CharacterFans, w.Record.CharacterLastIndex, view.CharacterCurIndex, view.isLevelup, view.isLevelChanged));
         Assert.Equal(99, w.Record.RankItemDataList.Count);

@@ -1,6 +1,9 @@
 using Gymnast.Engine;
 using Gymnast.Engine.UI;
 using Gymnast.Game.Contest;
+using Gymnast.Game.Performance;
+using Gymnast.Game.Shell;
+using Gymnast.Data;
 using Gymnast.GameFramework;
 using Gymnast.Presentation;
 
@@ -14,6 +17,12 @@ public class CountryPopupTests
         w.Core.Steps(40);
         return SceneObject.FindFirst<SelectCountryPopup>()!;
     }
+
+    /// <summary>The flag of each rival performance record; each must fly its ranking row's flag.</summary>
+    private static List<string?> RivalRecordFlags(ContestWorld w) =>
+        w.Get<GameVideoRecordModel>().RankVideoList.Select(t => RecordJson.Deserialize<GameVideoData>(t)?.countryFlagImage).ToList();
+
+    private static List<string?> RankingFlags(ContestWorld w) => w.Record.RankItemDataList.Select(r => (string?)r.countrySimpleName).Take(GameGlobalData.RivalRecordCount).ToList();
 
     private static void Tap(Component root, string name) => root.Transform.FindDeep(name)!.SceneObject.GetComponent<Button>()!.OnClick.Invoke();
 
@@ -41,6 +50,8 @@ public class CountryPopupTests
         Assert.False(w.Record.FirstChooseCountry);
         Assert.Equal((0, 100, 99), (w.Record.CharacterFans, w.Record.CharacterLastIndex, w.Record.RankItemDataList.Count));
         Assert.DoesNotContain(w.Record.RankItemDataList, r => r.countrySimpleName == "Flags/us");
+        // Every rival row can play its performance.
+        Assert.Equal(RankingFlags(w), RivalRecordFlags(w));
     }
 
     [Fact]
@@ -51,6 +62,9 @@ public class CountryPopupTests
         w.Core.Steps(30);
         w.Record.CharacterFans = 5;
         var before = w.Record.RankItemDataList.Select(r => r.countrySimpleName).ToList();
+        var rivalsBefore = w.Get<GameVideoRecordModel>().RankVideoList.ToList();
+        var countries = w.Scores;
+        _ = CountryScoreDataTool.Instance; // the country ranking is opened once as an American
 
         var popup = Open(w);
         popup.OnSelect(popup.buttons.First(b => b.CountryCode == "FR"));
@@ -72,6 +86,14 @@ public class CountryPopupTests
         Assert.Equal(("FR", "FR", 0, 100), (w.Record.CountryCode, CountryJsonData.Instance.RecordCountryCode, w.Record.CharacterFans, w.Record.CharacterLastIndex));
         Assert.NotEqual(before, w.Record.RankItemDataList.Select(r => r.countrySimpleName).ToList());
         Assert.DoesNotContain(w.Record.RankItemDataList, r => r.countrySimpleName == "Flags/fr");
+        Assert.NotEqual(rivalsBefore, w.Get<GameVideoRecordModel>().RankVideoList);
+        Assert.Equal(RankingFlags(w), RivalRecordFlags(w));
+        // The country ranking now lists her old country as a rival and no longer her new one, also after a restart.
+        Assert.Contains(countries.CountryDataList, r => r.countrySimpleName == "Flags/us");
+        Assert.DoesNotContain(countries.CountryDataList, r => r.countrySimpleName == "Flags/fr");
+        Assert.Equal(CountryScoreDataTool.RowCount, countries.CountryDataList.Count);
+        w.Restart();
+        Assert.DoesNotContain(CountryScoreDataTool.Instance.countryScoreState!.CountryDataList, r => r.countrySimpleName == "Flags/fr");
     }
 
     [Fact]

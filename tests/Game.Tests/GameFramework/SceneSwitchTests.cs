@@ -226,4 +226,58 @@ public class SceneSwitchTests
         Assert.Null(g.StartModule.CurrSceneModule);
         Assert.Equal(1, g.W.Count("can NOT found scene module for scene [99]!"));
     }
+
+    /// <summary>A title screen whose clean-up fails, as a scene with a broken handler would.</summary>
+    private sealed class FailingClear : ZuvoGenericSceneBase
+    {
+        public override void Clear() => throw new InvalidOperationException("clear failed");
+    }
+
+    private sealed class FailingTransition : ZuvoSceneTransitionBase
+    {
+        public override IEnumerator TransitionInAsync()
+        {
+            yield return null;
+            throw new InvalidOperationException("transition failed");
+        }
+    }
+
+    public static TheoryData<string> FailingSteps => new() { "start signal", "old scene's clear", "transition", "finish signal" };
+
+    [Theory]
+    [MemberData(nameof(FailingSteps))]
+    public void AFailingStepOfASwitchIsLoggedTheGateOpensAndTheNextSwitchRuns(string failing)
+    {
+        var g = new FrameworkGame();
+        bool once = true;
+        void Fail() { if (once) { once = false; throw new InvalidOperationException(failing + " failed"); } }
+        switch (failing)
+        {
+            case "start signal": ZuvoRoot.GetInstance<ZuvoSceneLoadingStartSignal>().AddListener(_ => Fail()); break;
+            case "finish signal": ZuvoRoot.GetInstance<ZuvoSceneLoadingFinishSignal>().AddListener(Fail); break;
+            case "transition":
+                Resources.RegisterTemplate("Test/BrokenSwitch", () =>
+                {
+                    var root = new SceneObject("broken");
+                    root.AddComponent<ZuvoSceneSwitchControl>();
+                    var transition = new SceneObject("transition");
+                    transition.Transform.SetParent(root.Transform);
+                    transition.AddComponent<FailingTransition>();
+                    return root;
+                });
+                break;
+            default: g.StartModule.CurrSceneModule!.SceneManager = g.Controller.SceneObject.AddComponent<FailingClear>(); break;
+        }
+
+        if (failing == "transition") ZuvoMainController.sceneSwitchControl = ZuvoSceneSwitchControl.Create(ZuvoSceneID.Map, "Test/BrokenSwitch");
+        else ZuvoMainController.EnterScene(ZuvoSceneID.Map);
+        g.StepUntil(() => ZuvoMainController.sceneSwitchControl is null, "the first switch");
+        Assert.Equal("Map", g.ActiveScene);
+        Assert.True(g.Controller.TouchEnable);
+        Assert.Contains(g.W.Lines, l => l.Level == LogLevel.Exception && l.Text.Contains("failed"));
+
+        g.Enter(ZuvoSceneID.Spa);
+        Assert.Equal("Spa", g.ActiveScene);
+        Assert.True(g.Controller.TouchEnable);
+    }
 }

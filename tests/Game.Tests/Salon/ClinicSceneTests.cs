@@ -138,4 +138,34 @@ public sealed class ClinicSceneTests
         Assert.False(hand.ActiveSelf);
         Assert.NotNull(manager);
     }
+
+    [Fact]
+    public void The_back_key_or_the_close_button_shut_the_bone_game_and_she_stays_in_the_clinic_and_a_later_key_leaves()
+    {
+        EnterSeated();
+        var popup = One<BoneGamePopup>();
+        var freed = new List<bool>();
+        ZuvoRoot.GetInstance<ClinicItemDragSignal>().AddListener(freed.Add);
+        popup.ShowPopup();
+        g.Steps(20);
+
+        g.Input.KeyPress(Time.FrameCount + 1, Key.Escape);
+        g.Steps(30);
+        Assert.Null(ZuvoMainController.sceneSwitchControl);
+        Assert.Equal("Clinic", g.ActiveScene);
+        Assert.False(popup.SceneObject.ActiveSelf);
+        Assert.Equal([true], freed);
+        Assert.False(ZuvoRoot.GetInstance<ClinicData>().GetClinicItemState(GameClinicItemId.Perspective));
+
+        popup.ShowPopup();
+        g.Steps(20);
+        g.Tap(popup.closeButton!.SceneObject);
+        g.Steps(20);
+        Assert.False(popup.SceneObject.ActiveSelf);
+        Assert.Equal([true, true], freed);
+
+        // With the bone game shut the key is the scene's again.
+        g.Input.KeyPress(Time.FrameCount + 1, Key.Escape);
+        g.StepUntil(() => g.ActiveScene == "Map" && ZuvoMainController.sceneSwitchControl is null, "the map");
+    }
 }

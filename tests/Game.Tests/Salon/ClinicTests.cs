@@ -161,6 +161,24 @@ public sealed class ClinicTests
         Assert.Equal(win, data.GetClinicItemState(GameClinicItemId.Perspective));
     }
 
+    [Fact]
+    public void A_failing_reward_listener_on_the_won_bone_game_still_frees_the_tools()
+    {
+        var drags = new Gymnast.Game.Salon.ClinicItemDragSignal();
+        var freed = new List<bool>();
+        drags.AddListener(freed.Add);
+        stars.AddListener((_, _) => throw new InvalidOperationException("reward failed"));
+        var (popup, pieces) = Board(1);
+        popup.clinicData = data;
+        popup.itemDragSignal = drags;
+        popup.ShowPopup();
+        world.Steps(20);
+        pieces[0].Place();
+        world.Steps(40);
+        Assert.Equal([true], freed);
+        Assert.True(data.GetClinicItemState(GameClinicItemId.Perspective));
+    }
+
     [Theory]
     [InlineData(1.5f, 1.5f, 1.0f)]
     [InlineData(3f, 1.2f, 2.5f)]

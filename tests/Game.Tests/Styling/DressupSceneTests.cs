@@ -115,6 +115,30 @@ public class DressupSceneTests
     }
 
     [Fact]
+    public void AMenuGridWhoseRefillFailsOpensTheTouchGateAgain()
+    {
+        EnterDressup();
+        Manager.StartRoutine(ItemGridSwap.Run(Menus.m_ItemScroll, () => throw new InvalidOperationException("refill failed")));
+        g.Steps(30);
+        Assert.True(ZuvoMainController.Instance!.TouchEnable);
+        Assert.True(Menus.m_ItemScroll!.ScrollRect!.Enabled);
+    }
+
+    [Fact]
+    public void ADragThatStartsLowOnTheMenuPanelDoesNotTurnHer()
+    {
+        EnterDressup();
+        g.StepUntil(() => !Gymnast.Tweening.Tween.IsTweening(Manager.CurRole!.SceneObject), "her turn back");
+        var role = Manager.CurRole!.Transform;
+        float before = role.EulerAngles.Y;
+        var low = StylingTouch.LowOnPanel(Manager.m_UICollider!);
+        Manager.OnSceneDrag(new DragGesture { Phase = GesturePhase.Started, StartPosition = low, Position = low, DeltaMove = new Vector2(20, 0) });
+        Manager.OnSceneDrag(new DragGesture { Phase = GesturePhase.Updated, StartPosition = low, Position = low + new Vector2(-40, 0), DeltaMove = new Vector2(-40, 0) });
+        Assert.True(Manager.isUGUITouched);
+        Assert.Equal(before, role.EulerAngles.Y, 2);
+    }
+
+    [Fact]
     public void AVerticalDragZoomedOutKeepsTheCameraHeight()
     {
         EnterDressup();

@@ -25,10 +25,12 @@ public class ShapingSceneTests
 
     private bool Settled => ZuvoMainController.Instance!.TouchEnable && !Gymnast.Tweening.Tween.IsTweening(Manager.CurRole!.SceneObject);
 
+    private MakeupNewControl Paint => Manager.SceneObject.GetComponent<MakeupNewControl>()!;
+
     private void EnterShaping()
     {
         g.Enter(ZuvoSceneID.Shaping);
-        g.StepUntil(() => Menus.ButtonList.Count > 0 && Settled, "the menus");
+        g.StepUntil(() => Menus.m_MakeupButtonList.Count > 0 && Settled, "the menus");
     }
 
     private void Open(ShapingCategory category)
@@ -37,15 +39,50 @@ public class ShapingSceneTests
         g.StepUntil(() => Menus.m_CurCategoryButton?.CategoryData?.Category == category && Settled, category.ToString());
     }
 
+    private MakeupItemButton MakeupItem(int index) => Menus.m_MakeupButtonList.Single(b => b.MakeupItemData!.m_Index == index);
+
     [Fact]
     public void TheSceneOpensOnTheEyebrowsWithHerOwnMarked()
     {
         EnterShaping();
         Assert.Equal(ShapingCategory.Eyebrow, Menus.m_CurCategoryButton!.CategoryData!.Category);
         Assert.False(Menus.m_CurCategoryButton.IsTouchEnabled);
-        Assert.Equal(16, Menus.ButtonList.Count);
-        Assert.Equal(Look.eyebrow, Menus.m_SelectedButton!.ShapingItemData!.m_Index);
+        Assert.Equal(16, Menus.m_MakeupButtonList.Count);
+        Assert.Equal(Look.eyebrow, Paint.m_SelectedButton!.MakeupItemData!.m_Index);
         Assert.Equal(Look.name, Manager.m_NameText!.Value);
+    }
+
+    [Fact]
+    public void NewEyebrowsAndEyeColoursPayOnceAVisitUntilTheBarIsFullAndTheStarBringsTheCompleteButton()
+    {
+        var paid = new List<(int Count, int Value)>();
+        ZuvoRoot.GetInstance<GenerateStarSingal>().AddListener((count, value) => paid.Add((count, value)));
+        EnterShaping();
+        var next = Manager.nextButton!;
+        Assert.False(next.ActiveSelf);
+        int brow = Look.eyebrow == 3 ? 4 : 3;
+
+        g.Tap(MakeupItem(brow).SceneObject);
+        g.Tap(MakeupItem(brow).SceneObject); // the same look again pays nothing more
+        Assert.Equal([(3, 35)], paid);
+        Assert.Equal(brow, Look.eyebrow);
+        var face = new ZuvoRoleShapingTarget(Manager.CurRole!);
+        Assert.Equal($"eyebrow_{brow + 1:D3}", face.EyebrowObject!.GetComponentInChildren<SkinnedMeshRenderer>(true)!.Material.MainTexture!.Name);
+        Assert.Same(MakeupItem(brow), Paint.m_SelectedButton);
+
+        g.Tap(MakeupItem(Look.eyebrow == 5 ? 6 : 5).SceneObject);
+        Open(ShapingCategory.Eyecolor);
+        int eyes = Look.eyeball == 2 ? 7 : 2;
+        g.Tap(MakeupItem(eyes).SceneObject);
+        Assert.Equal(eyes, Look.eyeball);
+        Assert.Equal(3, paid.Count);
+
+        g.StepUntil(() => SceneObject.FindFirst<GameFinishedStarView>() is not null, "the finished star");
+        g.StepUntil(() => next.ActiveSelf, "the Complete button");
+        Assert.Contains(ZuvoSceneID.Shaping, ZuvoRoot.GetInstance<ProgressData>().SceneFinishStar);
+        g.Steps(40);
+        g.Tap(next);
+        g.StepUntil(() => g.ActiveScene == "Map" && ZuvoMainController.sceneSwitchControl is null, "the map");
     }
 
     [Fact]
@@ -81,6 +118,16 @@ public class ShapingSceneTests
         Manager.OnSceneDrag(new DragGesture { Phase = GesturePhase.Updated, DeltaMove = new Vector2(100, 0) });
         Assert.Equal(-50f, Turned(before, role.EulerAngles.Y), 2);
         Manager.OnSceneDrag(new DragGesture { Phase = GesturePhase.Ended });
+        Assert.False(Manager.isUGUITouched);
+    }
+
+    [Fact]
+    public void AFingerThatGoesDownLowOnTheMenusIsOnTheMenus()
+    {
+        EnterShaping();
+        Manager.OnSceneDown(new FingerDownEvent { Position = StylingTouch.LowOnPanel(Manager.m_UICollider!) });
+        Assert.True(Manager.isUGUITouched);
+        Manager.OnSceneDown(new FingerDownEvent { Position = new Vector2(Screen.Width / 2f, Screen.Height / 2f) });
         Assert.False(Manager.isUGUITouched);
     }
 

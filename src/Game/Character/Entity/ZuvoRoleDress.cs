@@ -102,8 +102,8 @@ public class ZuvoRoleDress : ZuvoRoleUnitBase, IZuvoRoleBodyProvider
         var load = data.PrepareAddDressItems(toAdd, out var conflicts);
         loader.LoadItemDict(load, answer =>
         {
-            AddDressModelSets(answer, conflicts);
-            DressIsLoading = false;
+            try { AddDressModelSets(answer, conflicts); }
+            finally { DressIsLoading = false; }
             if (endAction is null) return;
             foreach (var id in load)
                 if (data.GetDress(id) is { } set) result.Add(set);
@@ -126,8 +126,8 @@ public class ZuvoRoleDress : ZuvoRoleUnitBase, IZuvoRoleBodyProvider
                 DressIsLoading = true;
                 loader.LoadItemDict(load, answer =>
                 {
-                    AddDressModelSets(answer, conflicts);
-                    DressIsLoading = false;
+                    try { AddDressModelSets(answer, conflicts); }
+                    finally { DressIsLoading = false; }
                     endAction?.Invoke();
                 });
                 return;
@@ -149,9 +149,12 @@ public class ZuvoRoleDress : ZuvoRoleUnitBase, IZuvoRoleBodyProvider
         DressIsLoading = true;
         loader.LoadItemDict(holders, answer =>
         {
-            foreach (var holder in answer.Keys) RemoveDressModelSet(holder.id);
-            AddDressModelSets(answer, []);
-            DressIsLoading = false;
+            try
+            {
+                foreach (var holder in answer.Keys) RemoveDressModelSet(holder.id);
+                AddDressModelSets(answer, []);
+            }
+            finally { DressIsLoading = false; }
             endAction?.Invoke(holders);
         });
     }
@@ -190,11 +193,22 @@ public class ZuvoRoleDress : ZuvoRoleUnitBase, IZuvoRoleBodyProvider
                 smr.Transform.SetParent(rootBone, worldPositionStays: false);
                 if (rootBone is not null) smr.SceneObject.Layer = rootBone.SceneObject.Layer;
                 set.ItemRenderers.Add(smr);
-                OnRendererChanged?.Invoke(smr, true);
+                TellRendererChanged(smr, true);
             }
             Destroy(model);
         }
         data!.AddDress(set);
+    }
+
+    /// <summary>Tells every listener; one that fails is logged and neither stops the others nor the change.</summary>
+    private void TellRendererChanged(SkinnedMeshRenderer smr, bool added)
+    {
+        if (OnRendererChanged is not { } listeners) return;
+        foreach (var listener in listeners.GetInvocationList())
+        {
+            try { ((Action<SkinnedMeshRenderer, bool>)listener)(smr, added); }
+            catch (Exception e) { EngineConsole.Exception(e); }
+        }
     }
 
     private void RemoveDressModelSet(string itemId)
@@ -202,7 +216,7 @@ public class ZuvoRoleDress : ZuvoRoleUnitBase, IZuvoRoleBodyProvider
         if (data?.GetDress(itemId) is not { } set) return;
         foreach (var smr in set.ItemRenderers ?? [])
         {
-            OnRendererChanged?.Invoke(smr, false);
+            TellRendererChanged(smr, false);
             Destroy(smr.SceneObject);
         }
         data.RemoveDress(itemId);

@@ -80,7 +80,49 @@ public class ZuvoSceneSwitchControl : GameView
         PlayLoadScene();
     }
 
-    public virtual void PlayLoadScene() => StartRoutine(Run());
+    public virtual void PlayLoadScene() => StartRoutine(RunToTheEnd());
+
+    private IEnumerator RunToTheEnd()
+    {
+        yield return Guard("the switch", Run());
+        if (State == 14) yield break;
+        // Broken off: the player keeps a game that answers, on whatever scene is loaded, and the next switch can run.
+        if (ZuvoMainController.Instance is { } gate) gate.TouchEnable = true;
+        if (ReferenceEquals(ZuvoMainController.sceneSwitchControl, this)) ZuvoMainController.sceneSwitchControl = null;
+        Destroy(SceneObject);
+    }
+
+    /// <summary>Logs a failure of one step of the switch, so the switch goes on to its end without it.</summary>
+    private static void Failed(string step, Exception e)
+    {
+        EngineConsole.Exception(e);
+        CoreLogger.LogError(nameof(ZuvoSceneSwitchControl), "scene switch: " + step + " failed, going on");
+    }
+
+    private static void Guard(string step, Action action)
+    {
+        try { action(); }
+        catch (Exception e) { Failed(step, e); }
+    }
+
+    /// <summary>Runs a step's routine; a failure inside it, or inside a routine it waits for, ends that routine only.</summary>
+    private static IEnumerator Guard(string step, IEnumerator routine)
+    {
+        while (true)
+        {
+            try
+            {
+                if (!routine.MoveNext()) yield break;
+            }
+            catch (Exception e)
+            {
+                Failed(step, e);
+                yield break;
+            }
+            var current = routine.Current;
+            yield return current is IEnumerator nested ? Guard(step, nested) : current;
+        }
+    }
 
     public void SceneInitFinish(bool finished) => m_SceneInitFinished = finished;
 
@@ -97,7 +139,8 @@ public class ZuvoSceneSwitchControl : GameView
         if (controller is not null) controller.TouchEnable = false;
         ZuvoMainController.UICamera = null;
         ZuvoMainController.Canvas_UI = null;
-        SceneLoadingStartSignal.Dispatch(id);
+        // A scene's handler that fails must not leave the gate shut and the switch hanging for the rest of the run.
+        Guard("the loading start", () => SceneLoadingStartSignal.Dispatch(id));
         if (m_Transition is not null)
         {
             yield return m_Transition.TransitionInAsync();
@@ -106,12 +149,12 @@ public class ZuvoSceneSwitchControl : GameView
         yield return AFrame;
 
         Enter(2);
-        yield return StartModule.ClearCurrSceneAsync();
+        yield return Guard("the old scene's clear", StartModule.ClearCurrSceneAsync());
         Enter(3);
         yield return AFrame;
 
         Enter(4);
-        StartModule.UnloadCurrScene();
+        Guard("the old scene's unload", StartModule.UnloadCurrScene);
         if (unloadAssetsAfterLoadEmptyScene)
         {
             yield return AFrame;
@@ -127,7 +170,7 @@ public class ZuvoSceneSwitchControl : GameView
 
         Enter(7);
         GlobalData.CurSceneID = id;
-        StartModule.LoadScene(id);
+        Guard("the new scene's load", () => StartModule.LoadScene(id));
         yield return AFrame;
 
         Enter(8);
@@ -169,7 +212,7 @@ public class ZuvoSceneSwitchControl : GameView
         Enter(14);
         CoreLogger.LogNotice(nameof(ZuvoSceneSwitchControl), "scene switch to " + id + " done");
         if (ZuvoMainController.Instance is { } gate) gate.TouchEnable = true;
-        SceneLoadingFinishSignal.Dispatch();
+        Guard("the loading finish", SceneLoadingFinishSignal.Dispatch);
         if (ReferenceEquals(ZuvoMainController.sceneSwitchControl, this)) ZuvoMainController.sceneSwitchControl = null;
         ZuvoMainController.CleanResources();
         Destroy(SceneObject);

@@ -1,4 +1,5 @@
 using Gymnast.Engine;
+using Gymnast.Engine.UI;
 using Gymnast.Game.Contest;
 using Gymnast.Game.Performance;
 
@@ -27,6 +28,34 @@ public sealed class ReplayTests
         Assert.Null(r.Director._recordGymnastControl);
         Assert.False(r.Director.videoRoot!.SceneObject.ActiveSelf);
         Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void TheVersusPanelTurnBannerAndScorePanelShowOnTheReplayScreenInTheirSteps()
+    {
+        using var r = new ReplayWorld();
+        var d = r.Director;
+        d.ShowVideo(ReplayWorld.Record(), " ", false);
+        var seen = new HashSet<string>();
+        for (int i = 0; i < 200 * 30 && d.m_IsVideoing; i++)
+        {
+            r.W.Step();
+            if (!d.m_IsVideoing) break;
+            string step = d.ShowSteps[^1];
+            bool versus = d._vsPanelControl!.SceneObject.ActiveInHierarchy, turn = d._turnPanelControl!.SceneObject.ActiveInHierarchy;
+            Assert.Equal(step.StartsWith("versus", StringComparison.Ordinal), versus);
+            Assert.Equal(step.StartsWith("turn", StringComparison.Ordinal), turn);
+            if (versus) seen.Add("versus " + d._vsPanelControl.countryImage1!._countryInfo?.countryCode + " " + d._vsPanelControl.countryImage2!._countryInfo?.countryCode + " " + d._vsPanelControl._roundText!.Value);
+            if (turn) seen.Add("turn " + d._turnPanelControl.turnName!.Value);
+            if (d._scorePanel!.SceneObject.ActiveInHierarchy) seen.Add("score " + d._scorePanel.countImage1!._countryInfo?.countryCode + " " + d._scorePanel.countImage2!._countryInfo?.countryCode);
+        }
+        string[] expected = ["versus FR JP " + VSPanelControl.RoundCaption(2), "score FR JP", "turn " + ContestUi.CountryName(new CountryInfo("JP", false))];
+        Assert.Equal(expected.Order(), seen.Order());
+        foreach (var panel in new Behaviour[] { d._vsPanelControl!, d._turnPanelControl!, d._scorePanel! })
+        {
+            Assert.NotNull(panel.SceneObject.GetComponentInParent<Canvas>(includeInactive: true));
+            Assert.False(panel.SceneObject.ActiveInHierarchy);
+        }
     }
 
     [Theory]
@@ -103,6 +132,43 @@ public sealed class ReplayTests
         Assert.True(r.Director.m_IsVideoing);
         r.Director.CleanVideo();
         Assert.False(r.Director.m_IsVideoing);
+    }
+
+    [Fact]
+    public void APopupClipCutOffOrPlayedAgainLeavesNoJumpSoundTrackerBehind()
+    {
+        using var r = new ReplayWorld();
+        int Trackers() => r.Director.SceneObject.GetComponentsInChildren<FootSoundControl>(includeInactive: true).Count;
+        r.Director.ShowVideo(ReplayWorld.Record(skills: 12), "rival", true);
+        r.Wait(1);
+        Assert.Equal(1, Trackers());
+        r.Director.PlayDance(); // the vote popup's replay button
+        r.Wait(1);
+        Assert.Equal(1, Trackers());
+        r.Wait(15.5);
+        r.Director.CleanVideo();
+        r.W.Step();
+        Assert.Equal(0, Trackers());
+    }
+
+    [Fact]
+    public void AReplayWhoseSetUpFailsHalfWayIsLoggedAndCleanedSoTheNextOnePlays()
+    {
+        using var r = new ReplayWorld();
+        Resources.RegisterTemplate("Test/BrokenStage", () => throw new InvalidOperationException("stage failed"));
+        var broken = ReplayWorld.Record();
+        broken.m_CurSceneData!.m_CurDanceStageData = ["Test/BrokenStage"];
+
+        r.Director.ShowVideo(broken, " ", false);
+        Assert.False(r.Director.m_IsVideoing);
+        Assert.Null(r.Director._recordGymnastControl);
+        Assert.False(r.Director.videoRoot!.SceneObject.ActiveSelf);
+        Assert.Contains(r.W.Lines, l => l.Level == LogLevel.Exception && l.Text.Contains("stage failed"));
+
+        r.Director.ShowVideo(ReplayWorld.Record(), " ", false);
+        Assert.True(r.Director.m_IsVideoing);
+        r.PlayOut();
+        Assert.Equal("end", r.Director.ShowSteps[^1]);
     }
 
     [Fact]

@@ -74,6 +74,23 @@ public sealed class GalleryTests : IDisposable
     }
 
     [Fact]
+    public void AfterADeleteEachCardStillWatchesAndDeletesItsOwnRecordPastAnUnreadableText()
+    {
+        var model = Model("{not a record", Record(1), Record(2));
+        var popup = Open(model);
+        Cards(popup)[0].OnDeleteButton(); // round 2
+        for (int i = 0; i < 3; i++) World.Current.Step();
+        var card = Cards(popup).Single();
+        Assert.Equal(1, card.videoData!.RoundNum);
+
+        card.OnVideoPlayButton();
+        Assert.Equal("{not a record", model.MyRecordVideoList[0]);
+        Assert.False(VideoRecordText.Parse(model.MyRecordVideoList[1])!.m_NewVideo);
+        card.OnDeleteButton();
+        Assert.Equal(["{not a record"], model.MyRecordVideoList);
+    }
+
+    [Fact]
     public void WithoutRecordsOnlyTheTwoBlankPlacesShow()
     {
         var popup = Open(Model());

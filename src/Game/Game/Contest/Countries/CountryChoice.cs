@@ -8,9 +8,6 @@ namespace Gymnast.Game.Contest;
 /// </summary>
 public static class CountryChoice
 {
-    /// <summary>Called after the rival rows are rebuilt, to refill what hangs off them (the rivals' performances).</summary>
-    public static Action? RivalsRebuilt { get; set; }
-
     /// <summary>
     /// On the first opening, stores the device's country as the player's. A region the table lacks stores the
     /// default country, so the code and the stored position always name the same country.
@@ -35,7 +32,10 @@ public static class CountryChoice
         return (1, stored.Length == 0 ? table.GetDefaultJsonInfo()?.code ?? "" : table.GetCountryCode(0));
     }
 
-    /// <summary>Stores the country and restarts the player's standing: new rival rows, no fans, last place.</summary>
+    /// <summary>
+    /// Stores the country and restarts the player's standing: new rival rows with a performance each, a country
+    /// ranking without her new country, no fans, last place.
+    /// </summary>
     public static void SaveChoice(GameRecordStateModel record, string code)
     {
         var table = CountryJsonData.Instance;
@@ -44,13 +44,14 @@ public static class CountryChoice
         record.RankItemDataList = new List<RankCharacterData>();
         var ranking = RankCharacterDataView.Instance;
         ranking.InitData();
-        RivalsRebuilt?.Invoke();
+        // Each rival row plays the record at its own index, so the records follow the new rows.
+        if (ContestLocator.Find<Performance.GameVideoRecordModel>() is { } videos) videos.RankVideoList = [];
+        ContestLocator.Find<GameGlobalData>()?.InitVideoData();
+        CountryScoreDataTool.Instance.Rebuild();
         record.CharacterLastIndex = RankCharacterDataView.LastPlace;
         record.CharacterFans = 0;
         ranking.isLevelChanged = false;
         ranking.isLevelup = false;
         ranking.CharacterCurIndex = RankCharacterDataView.LastPlace;
     }
-
-    internal static void ResetStatics() => RivalsRebuilt = null;
 }

@@ -16,7 +16,7 @@ public static class ContestMatchUi
     {
         ContestSelectionUi.Build(root, manager, select);
         director.bracket = Bracket(root);
-        director.versus = Versus(root);
+        director.versus = VersusPanel(root);
         Turn(root, director);
         Scores(root, director);
         // The play-dance controls and the medal panel are canvases of their own, made when the match needs them.
@@ -44,7 +44,8 @@ public static class ContestMatchUi
         return bracket;
     }
 
-    private static VSPanelControl Versus(RectTransform root)
+    /// <summary>The versus intro: the two flags, the V and S of the logo, the round and the first team's banner.</summary>
+    public static VSPanelControl VersusPanel(RectTransform root)
     {
         var holder = UiKit.Fill("VSPanel", root);
         var vs = holder.SceneObject.AddComponent<VSPanelControl>();
@@ -70,16 +71,33 @@ public static class ContestMatchUi
 
     private static void Turn(RectTransform root, ContestMatchDirector director)
     {
+        var banner = TurnBanner(root, out var flag);
+        director.turnFlag = flag;
+        director.turnName = banner.turnName;
+        director.turnPanel = banner.SceneObject;
+    }
+
+    /// <summary>The banner of the team about to perform: its flag on the left, its name sliding in.</summary>
+    public static TurnPanelControl TurnBanner(RectTransform root, out CountryItem flag)
+    {
         var turn = UiKit.Box("TurnPanel", root, new Vector2(0, 300), new Vector2(1000, 180));
         UiKit.RoundedImage(turn, ContestUi.Sky, 80).RaycastTarget = false;
-        director.turnFlag = ContestUi.Flag("countryImage", turn, new Vector2(-360, 0), BarcketPanelControl.FlagSize);
-        director.turnName = ContestUi.Caption("turnName", turn, new Vector2(TurnPanelControl.NameToX, 0), new Vector2(640, 150), "", 64, EngineColor.White);
-        director.turnPanel = turn.SceneObject;
+        flag = ContestUi.Flag("countryImage", turn, new Vector2(-360, 0), BarcketPanelControl.FlagSize);
         var banner = turn.SceneObject.AddComponent<TurnPanelControl>();
-        (banner.turnName, banner._countryImage) = (director.turnName, director.turnFlag.countyIcon);
+        banner.turnName = ContestUi.Caption("turnName", turn, new Vector2(TurnPanelControl.NameToX, 0), new Vector2(640, 150), "", 64, EngineColor.White);
+        banner._countryImage = flag.countyIcon;
+        return banner;
     }
 
     private static void Scores(RectTransform root, ContestMatchDirector director)
+    {
+        director.scorePanel = ScorePanel(root);
+        director._myScorePanel = SkillPanel(root, "myScorePanel", new Vector2(-560, -80), ContestUi.Pink);
+        director._opponentScorePanel = SkillPanel(root, "opponentScorePanel", new Vector2(560, -80), ContestUi.Sky);
+    }
+
+    /// <summary>The match score panel: both flags and their running totals, with the anchors the score sparks fly to.</summary>
+    public static ScorePanelControl ScorePanel(RectTransform root)
     {
         // Wide enough to cover the stage's row of banners behind it, so no flag peeks out at its ends.
         var panel = UiKit.Box("ScorePanel", root, new Vector2(0, 400), new Vector2(960, 220));
@@ -94,9 +112,7 @@ public static class ContestMatchUi
         ContestUi.Caption("colon", panel, Vector2.Zero, new Vector2(60, 150), ":", 90, UiKit.Title);
         score.CountryOnePos = UiKit.Box("CountryOnePos", root, new Vector2(-120, 400), new Vector2(10, 10));
         score.CountryTwoPos = UiKit.Box("CountryTwoPos", root, new Vector2(120, 400), new Vector2(10, 10));
-        director.scorePanel = score;
-        director._myScorePanel = SkillPanel(root, "myScorePanel", new Vector2(-560, -80), ContestUi.Pink);
-        director._opponentScorePanel = SkillPanel(root, "opponentScorePanel", new Vector2(560, -80), ContestUi.Sky);
+        return score;
     }
 
     private static SkillPanelControl SkillPanel(RectTransform root, string name, Vector2 centre, EngineColor fillColour)

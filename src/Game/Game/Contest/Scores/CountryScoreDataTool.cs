@@ -3,7 +3,7 @@ using Gymnast.GameFramework;
 
 namespace Gymnast.Game.Contest;
 
-/// <summary>Fills the country ranking once per installation and finds the player's country's place in it. Main thread only.</summary>
+/// <summary>Fills the country ranking once per installation and again for each new country of hers, and finds her country's place in it. Main thread only.</summary>
 public sealed class CountryScoreDataTool
 {
     public const int RowCount = 193;
@@ -59,6 +59,14 @@ public sealed class CountryScoreDataTool
         var rows = new List<CountryData>(count);
         for (int k = 0; k < count; k++) rows.Add(new CountryData(names[k], flags[k], rank.GameCountryScores[k], false));
         countryScoreState.CountryDataList = rows;
+    }
+
+    /// <summary>Builds the rows again for the player's country as it is now, so her old country becomes a rival and her new one leaves the list.</summary>
+    public void Rebuild()
+    {
+        if (countryScoreState is null) return;
+        countryScoreState.CountryDataList = [];
+        Init();
     }
 
     /// <summary>The player's place: that of the first row scoring lower than her country; unchanged when none does.</summary>

@@ -7,8 +7,8 @@ using Gymnast.Tweening;
 namespace Gymnast.Game.Performance;
 
 /// <summary>
-/// The map's performance gallery: the player's saved performances as cards, newest first, numbered from the count
-/// down to 1; a card plays its performance in full or deletes it.
+/// The map's performance gallery: the player's saved performances as cards, newest first, each numbered by its
+/// record's place in the stored list (1 for the oldest); a card plays its performance in full or deletes it.
 /// </summary>
 public class MapVideoControl : ZuvoGenericPopupBase
 {
@@ -95,18 +95,23 @@ public class MapVideoControl : ZuvoGenericPopupBase
         EngineConsole.Log("MapVideoControl: performance " + card.m_Index + " deleted");
         var model = videoRecordModel;
         string? picture = card.videoData?.m_VideoImagePath;
-        model?.RemoveMyRankVideo(card.m_Index - 1);
+        int deleted = card.m_Index;
+        int before = model?.MyRecordVideoList.Count ?? 0;
+        model?.RemoveMyRankVideo(deleted - 1);
         if (model is not null) PerformancePictures.DeleteUnlessNamed(picture, model.MyRecordVideoList.Append(model.MyNewestVideo));
         card.SceneObject.SetActive(false);
         Destroy(card.SceneObject);
-        StartRoutine(Renumber());
+        // Each card keeps its own record's place: only those stored after the deleted one move down. Counting cards
+        // instead would point a card at a kept text that has no card of its own.
+        if (model is not null && model.MyRecordVideoList.Count < before)
+            foreach (var other in SceneObject.GetComponentsInChildren<MapVideoItem>())
+                if (other != card && other.m_Index > deleted) other.ResetIndex(other.m_Index - 1);
+        StartRoutine(Relayout());
     }
 
-    private IEnumerator Renumber()
+    private IEnumerator Relayout()
     {
         yield return null;
-        var cards = SceneObject.GetComponentsInChildren<MapVideoItem>();
-        for (int i = 0; i < cards.Count; i++) cards[i].ResetIndex(cards.Count - i);
         m_ScrollControl?.InitSize();
         m_ScrollControl?.SetGridEnable(true);
         if (m_ScrollControl?.ScrollRect is { } scroll) scroll.Enabled = true;

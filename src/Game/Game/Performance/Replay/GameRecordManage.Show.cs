@@ -14,6 +14,10 @@ public partial class GameRecordManage
     public const string CameraFolder = "CameraAnim/";
     public const string StartClip = "CameraAnim/camera@camera_start";
     public const float HopHeight = 0.3f;
+    public const string JumpSoundsPath = "DanceEffect/jumpSoundControl";
+
+    /// <summary>The jump-sound tracker of popup mode; the 15-second cut stops its run before the run removes it.</summary>
+    public FootSoundControl? soundControl;
 
     /// <summary>The stage points the gymnasts travel between, skill by skill.</summary>
     public DancePosControl? stagePoints;
@@ -40,7 +44,16 @@ public partial class GameRecordManage
         Step("start");
         yield return new WaitForSeconds(3f);
         Step("versus round " + (recordVideoData?.RoundNum ?? 0));
+        Routine? versus = null;
+        if (_vsPanelControl is not null && curRaceInfo is not null)
+        {
+            _vsPanelControl.SceneObject.SetActive(true);
+            versus = StartRoutine(_vsPanelControl.ShowCountry(curRaceInfo, recordVideoData?.RoundNum ?? 0));
+        }
         yield return new WaitForSeconds(6f);
+        if (versus is not null) StopRoutine(versus);
+        _vsPanelControl?.SceneObject.SetActive(false);
+        _scorePanel?.SceneObject.SetActive(curRaceInfo is not null);
         GameCameraAniControl.ClearCameraAnim();
         PlayBgMusic();
         yield return DanceFlow(PlayerScene?.m_CurPlayerSkillData, _myTeammateRoles, _recordGymnastControl, true);
@@ -55,7 +68,13 @@ public partial class GameRecordManage
             yield break;
         }
         Step("turn " + curRaceInfo?.country2?.countryCode);
+        if (_turnPanelControl is not null && curRaceInfo?.country2 is { } other)
+        {
+            _turnPanelControl.SceneObject.SetActive(true);
+            _turnPanelControl.Play(other);
+        }
         yield return new WaitForSeconds(1.5f);
+        _turnPanelControl?.SceneObject.SetActive(false);
         GameCameraAniControl.ClearCameraAnim();
         var opponentSkills = gameGlobalData?.GetRandomAnimData(2) ?? [];
         yield return DanceFlow(opponentSkills, _opponentTeammateRoles, _opponentGymnast, false);
@@ -175,7 +194,7 @@ public partial class GameRecordManage
         if (lead is null) yield break;
         ActiveLead = lead;
         Show(lead, true);
-        var sounds = ZuvoLoad.InstantiateOrCreate("DanceEffect/jumpSoundControl", Transform, ZuvoLoad.TransStayOption.Non);
+        var sounds = NewJumpSounds(lead);
         if (stagePoints is not null) stagePoints.CurPointIndex = 0;
         for (int i = 0; i < (skills?.Count ?? 0); i++)
         {
@@ -194,8 +213,23 @@ public partial class GameRecordManage
             FaceFarthestBorder(lead);
             yield return new WaitForSeconds(0.6f);
         }
-        Destroy(sounds);
+        DropJumpSounds(sounds);
         _popupRun = null;
+    }
+
+    /// <summary>The jump-sound tracker following the lead, in place of one a cut-off or restarted run left.</summary>
+    private FootSoundControl NewJumpSounds(MainGymnastControl lead)
+    {
+        DropJumpSounds(soundControl);
+        soundControl = ZuvoLoad.InstantiateOrCreate<FootSoundControl>(JumpSoundsPath, Transform, ZuvoLoad.TransStayOption.Non);
+        if (lead.Role is { } role) soundControl.Flower = role.Transform;
+        return soundControl;
+    }
+
+    private void DropJumpSounds(FootSoundControl? tracker)
+    {
+        if (tracker is not null && IsAlive(tracker)) Destroy(tracker.SceneObject);
+        if (ReferenceEquals(tracker, soundControl)) soundControl = null;
     }
 
     /// <summary>The gymnast travels to the skill's next stage point, twirling and hopping on the way.</summary>

@@ -40,6 +40,9 @@ public partial class GameRecordManage : GameView, IBackButtonListener
     public SceneObject? flagsPanel;
     public Transform? borderParent;
     public RawImage? m_ScreenImage;
+    public VSPanelControl? _vsPanelControl;
+    public TurnPanelControl? _turnPanelControl;
+    public ScorePanelControl? _scorePanel;
     public RenderTexture? m_RenderTexture;
 
     public GameVideoData? recordVideoData;
@@ -55,7 +58,12 @@ public partial class GameRecordManage : GameView, IBackButtonListener
     public SceneObject? musicObject;
     public Dictionary<string, SceneObject> showEffectDic = [];
     public Camera? recordLastCamera;
+    /// <summary>The jacket items hidden on the replay's gymnasts.</summary>
+    public List<ZuvoDressItemModelSet> needHideDress = [];
 #pragma warning restore IDE1006
+
+    /// <summary>The height her blob shadow keeps under her in a replay: just above the top of the mat she dances on.</summary>
+    public const float ShadowHeight = RecordVideoModuleTemplate.MatTop + 0.002f;
 
     private Routine? _show, _popupRun, _effects, _timer;
     private bool _backRegistered;
@@ -91,7 +99,15 @@ public partial class GameRecordManage : GameView, IBackButtonListener
         videoRoot?.SceneObject.SetActive(false);
         m_UIObj?.SetActive(false);
         m_ScreenImage?.SceneObject.SetActive(false);
+        HidePanels();
         uiButtonClickSignal?.AddListener(OnUIButtonClick);
+    }
+
+    private void HidePanels()
+    {
+        _vsPanelControl?.SceneObject.SetActive(false);
+        _turnPanelControl?.SceneObject.SetActive(false);
+        _scorePanel?.SceneObject.SetActive(false);
     }
 
     protected override void OnDestroy()
@@ -118,7 +134,15 @@ public partial class GameRecordManage : GameView, IBackButtonListener
         Transform.LocalScale = System.Numerics.Vector3.One;
         recordVideoData = record;
         ShowSteps.Clear();
-        Init();
+        try { Init(); }
+        catch (Exception e)
+        {
+            // Left half built, the replay would count as running and every later one would be ignored.
+            EngineConsole.Exception(e);
+            EngineConsole.Error("GameRecordManage: the replay could not be set up, cleaned up");
+            CleanVideo();
+            return;
+        }
         if (isPop) ZuvoMainController.ShowPopup(VotePopupPath, IModalMaskType.NonMasked, ZuvoAudioID.None);
     }
 
@@ -145,25 +169,70 @@ public partial class GameRecordManage : GameView, IBackButtonListener
     {
         if (videoRoot is null || recordVideoData is null) return;
         var tool = PlayDanceCommonTool.Instance;
+        var shaping = ContestLocator.Find<ShapingRoleData>();
         int ribbon = PlayerScene?.SelectRibbonIndex ?? 1;
         _recordGymnastControl = tool.CreateTempCharacter<MainGymnastControl>(videoRoot, IsLowDevice ? "contest_animator_low" : "contest_animator",
             Player?.m_CurPlayerDressData, ribbon, PropType.Ribbon);
+        needHideDress.Clear();
+        LookAsRecorded(_recordGymnastControl.Role, shaping);
         if (m_IsPopup) return;
         _recordGymnastControl.SceneObject.SetActive(false);
         var countries = CountryJsonData.Instance;
+        // Her team is the country she danced for, which a later change of country does not alter.
         curRaceInfo = new TournamentInfo
         {
-            country1 = new CountryInfo(Player?.CountryCode ?? countries.RecordCountryCode, true),
+            country1 = Player?.CountryCode is { Length: > 0 } danced ? new CountryInfo(danced, false) : new CountryInfo(countries.RecordCountryCode, true),
             country2 = new CountryInfo(recordVideoData.OpponentCharacterData?.CountryCode ?? countries.GetRadnomCountryCode(), false),
         };
+        _scorePanel?.InitScoreUI(curRaceInfo);
         if (IsLowDevice) return;
-        Team(_myTeammateRoles, PlayerScene?.SelectTeamIndex ?? 0, Player?.m_CurPlayerDressData, ribbon, countries.GetCountryIcon(curRaceInfo.country1.countryCode));
+        Team(_myTeammateRoles, PlayerScene?.SelectTeamIndex ?? 0, Player?.m_CurPlayerDressData, ribbon, countries.GetCountryIcon(curRaceInfo.country1.countryCode), null, shaping);
         var opponentScene = recordVideoData.OpponentSceneData;
         var opponentDress = OpponentDress(recordVideoData.OpponentCharacterData?.m_CurPlayerDressData, Player?.m_CurPlayerDressData, gameGlobalData);
+        var opponentLook = recordVideoData.OpponentCharacterData?.m_CurRoleData;
+        string opponentFlag = countries.GetCountryIcon(curRaceInfo.country2.countryCode);
         _opponentGymnast = tool.CreateTempCharacter<MainGymnastControl>(videoRoot, "contest_animator",
             opponentDress, opponentScene?.SelectRibbonIndex ?? 1, PropType.Ribbon);
+        if (_opponentGymnast.Role is { } rival)
+        {
+            if (opponentLook is not null) shaping?.SetRoleData(new ZuvoRoleShapingTarget(rival), opponentLook, false);
+            rival.Dress?.AddDressItem("flag_001", null);
+            shaping?.SetCountryFlag(rival, opponentFlag);
+        }
         _opponentGymnast.SceneObject.SetActive(false);
-        Team(_opponentTeammateRoles, opponentScene?.SelectTeamIndex ?? 0, opponentDress, opponentScene?.SelectRibbonIndex ?? 1, countries.GetCountryIcon(curRaceInfo.country2.countryCode));
+        Team(_opponentTeammateRoles, opponentScene?.SelectTeamIndex ?? 0, opponentDress, opponentScene?.SelectRibbonIndex ?? 1, opponentFlag, opponentLook, shaping);
+    }
+
+    /// <summary>The player's lead as she was recorded: her flag, face, eyes, skin and makeup, her jacket off, her shadow under her.</summary>
+    private void LookAsRecorded(ZuvoRoleEntity? her, ShapingRoleData? shaping)
+    {
+        if (her is null) return;
+        string flagPath = recordVideoData?.countryFlagImage ?? "";
+        her.Dress?.AddDressItem("flag_001", null);
+        shaping?.SetCountryFlag(her, flagPath);
+        var face = new ZuvoRoleShapingTarget(her);
+        if (Player?.m_CurRoleData is { } look) shaping?.SetRoleData(face, look, false);
+        // The look puts on the flag of the country she has now; the replay shows the one she danced for.
+        shaping?.SetCountryFlag(her, flagPath);
+        if (Player?.m_CurPlayerMakeupData is { Count: > 0 } makeup)
+        {
+            var choices = new List<(ZuvoMakeupCategory, int)>(makeup.Count);
+            foreach (var choice in makeup)
+                if (choice is not null) choices.Add((choice.m_CurMakeupCategory, choice.m_Index));
+            shaping?.SetAllMakeupData(face, choices);
+        }
+        HideSomeDress(her);
+        her.Shadow?.EnableFollowFreezeY(ShadowHeight);
+    }
+
+    /// <summary>Switches off her jacket items, remembering them.</summary>
+    private void HideSomeDress(ZuvoRoleEntity? role)
+    {
+        foreach (var set in role?.Dress?.GetDressItemsByCategory("jacket") ?? [])
+        {
+            set.IsActive = false;
+            needHideDress.Add(set);
+        }
     }
 
     private static readonly GameRoleID[] Rivals = [GameRoleID.Diana, GameRoleID.San, GameRoleID.EVA];
@@ -185,15 +254,18 @@ public partial class GameRecordManage : GameView, IBackButtonListener
     /// A formation's four teammates in the formation's looks (hair, skin tone, hair colour) with their country's flag,
     /// dressed before they are hidden until the group interlude; a formation outside 1 to 3 has none.
     /// </summary>
-    private void Team(DummyGymnastControl?[] into, int formation, List<string>? dress, int ribbon, string flag)
+    private void Team(DummyGymnastControl?[] into, int formation, List<string>? dress, int ribbon, string flag, GameRoleDB? opponentLook, ShapingRoleData? shaping)
     {
         Array.Clear(into);
         if (contestData?.GetGroupTypes(formation) is not { } types) return;
-        var shaping = ContestLocator.Find<ShapingRoleData>();
         for (int i = 0; i < into.Length && i < types.Count; i++)
         {
             var mate = PlayDanceCommonTool.Instance.CreateTempCharacter<DummyGymnastControl>(videoRoot!, "teammate_animator", dress, ribbon, types[i].PropType);
+            // The opponent's squad wears the opponent's face; the player's squad keeps the default face and, like the
+            // player's lead, dances without a jacket.
+            if (opponentLook is not null && mate.Role is { } rival) shaping?.SetRoleData(new ZuvoRoleShapingTarget(rival), opponentLook, false);
             ContestSceneManager.Dress(mate.Role, types[i], flag, shaping);
+            if (opponentLook is null) HideSomeDress(mate.Role);
             mate.SceneObject.SetActive(false);
             into[i] = mate;
         }
@@ -314,6 +386,7 @@ public partial class GameRecordManage : GameView, IBackButtonListener
         _opponentGymnast = null;
         Array.Clear(_myTeammateRoles);
         Array.Clear(_opponentTeammateRoles);
+        needHideDress.Clear();
         StageRoot?.RemoveAllChildren();
         musicObject = null;
         ClearEffect();
@@ -336,6 +409,8 @@ public partial class GameRecordManage : GameView, IBackButtonListener
         ZuvoAudio.StopSound();
         m_IsPause = false;
         pauseBtn?.changeStatus(false);
+        DropJumpSounds(soundControl);
+        HidePanels();
     }
 
     private IEnumerator PopupTimer()

@@ -19,6 +19,10 @@ public static class RecordVideoModuleTemplate
     public static readonly Vector3 ArenaPlace = new(1000, 0, 1000);
     public const int ScreenSortOrder = 3000;
     public const float PointRadius = 2.2f;
+    public const float ScorePanelY = 460f, ScorePanelScale = 0.55f;
+
+    /// <summary>The top of the plain mat, where every recorded stage floor has its top too.</summary>
+    public const float MatTop = 0.04f;
 
     private static readonly EngineColor Sky = new(0.55f, 0.72f, 0.98f);
     private static readonly EngineColor Mat = new(0.4f, 0.62f, 0.98f);
@@ -69,7 +73,7 @@ public static class RecordVideoModuleTemplate
         // round the carpet's edges. The plain mat and back wall are for a record that names no stage floor or wall;
         // the recorded pieces lie in their planes, so the director hides them while those stand.
         Shape(PrimitiveType.Plane, "Floor", world, new Vector3(0, -0.03f, -4), new Vector3(8, 1, 6), Floor);
-        director.plainMat = Shape(PrimitiveType.Cube, "Mat", world, new Vector3(0, 0.02f, 0), new Vector3(9, 0.04f, 9), Mat);
+        director.plainMat = Shape(PrimitiveType.Cube, "Mat", world, new Vector3(0, MatTop / 2, 0), new Vector3(9, MatTop, 9), Mat);
         director.plainWall = Shape(PrimitiveType.Cube, "Wall", world, new Vector3(0, 6, -16), new Vector3(48, 12, 0.6f), Wall);
         ContestScene.Stands(world);
 
@@ -148,6 +152,18 @@ public static class RecordVideoModuleTemplate
         var picture = UiKit.Fill("Picture", rt).SceneObject.AddComponent<RawImage>();
         picture.Texture = director.m_RenderTexture;
         director.m_ScreenImage = picture;
+
+        // The match's panels over the picture, as in the contest; the score panel sits small at the top, out of the
+        // turn banner's way, as the header of the whole show.
+        var panels = UiKit.Fill("Panels", rt);
+        director._vsPanelControl = ContestMatchUi.VersusPanel(panels);
+        director._turnPanelControl = ContestMatchUi.TurnBanner(panels, out _);
+        director._scorePanel = ContestMatchUi.ScorePanel(panels);
+        if (director._scorePanel.SceneObject.RectTransform is { } score)
+        {
+            score.AnchoredPosition = new Vector2(0, ScorePanelY);
+            score.LocalScale = new Vector3(ScorePanelScale);
+        }
 
         var buttons = UiKit.Fill("Buttons", rt);
         buttons.SceneObject.AddComponent<Image>().Color = EngineColor.White.WithAlpha(0f);

@@ -18,6 +18,7 @@ public class BoneGamePopup : GameView
 
 #pragma warning disable IDE1006
     public SceneObject? mainPanel;
+    public ClinicCloseBoneGameView? closeButton;
     public ClinicBoneControl? boneControl;
     [Inject] public ClinicData? clinicData { get; set; }
     [Inject] public ClinicItemDragSignal? itemDragSignal { get; set; }
@@ -36,6 +37,7 @@ public class BoneGamePopup : GameView
     {
         base.Awake();
         boneControl?.Bind(DelayClose);
+        if (closeButton is not null) closeButton.OnCloseButtonClick = HidePopup;
     }
 
     public void ShowPopup()
@@ -59,8 +61,13 @@ public class BoneGamePopup : GameView
         void Closed()
         {
             SceneObject.SetActive(false);
-            if (boneControl?.gameSuccess == true) clinicData?.SetClinicItemState(GameClinicItemId.Perspective, true);
-            itemDragSignal?.Dispatch(true);
+            EngineConsole.Log(boneControl?.gameSuccess == true ? "clinic: the bone game is won" : "clinic: the bone game is closed");
+            // The tools are freed whatever the reward does; left locked, the clinic could not be played on.
+            try
+            {
+                if (boneControl?.gameSuccess == true) clinicData?.SetClinicItemState(GameClinicItemId.Perspective, true);
+            }
+            finally { itemDragSignal?.Dispatch(true); }
         }
         if (mainPanel is null) Closed();
         else Tween.Scale(mainPanel, Vector3.Zero, ScaleSeconds).SetOnComplete(Closed);

@@ -387,10 +387,12 @@ public static class ClinicScene
         var close = UiKit.Box("CloseBone", panel, new Vector2(400, 260), new Vector2(90, 90));
         UiKit.RoundedImage(close, UiKit.CloseFace, 45);
         UiKit.Label(UiKit.Fill("Caption", close), "\u00d7", 56, EngineColor.White, bold: true);
+        var closeView = close.SceneObject.AddComponent<ClinicCloseBoneGameView>();
         var popup = root.SceneObject.AddComponent<BoneGamePopup>();
         popup.mainPanel = panel.SceneObject;
         popup.boneControl = board;
-        close.SceneObject.AddComponent<Button>().OnClick.AddListener(popup.HidePopup);
+        popup.closeButton = closeView;
+        closeView.OnCloseButtonClick = popup.HidePopup;
         return popup;
     }
 

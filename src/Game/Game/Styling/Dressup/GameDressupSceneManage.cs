@@ -145,15 +145,15 @@ public class GameDressupSceneManage : GameGenericSceneBase
         ZVAction.RotateTo(camera, m_CameraOriginAngles, 0.8f, EaseType.easeInOutQuad);
     }
 
-    /// <summary>Whether the pointer is on the menu panel.</summary>
-    private bool TouchOnMenus() => m_UICollider is { } panel && UiSpace.RectangleContainsScreenPoint(panel, Input.MousePosition);
+    /// <summary>Whether the gesture began on the menu panel.</summary>
+    private bool TouchOnMenus(Gesture gesture) => m_UICollider is { } panel && ZVTool.IsScreenPointOnUI(panel, gesture.StartPosition);
 
     public void OnSceneDrag(DragGesture gesture)
     {
         switch (gesture.Phase)
         {
             case GesturePhase.Started:
-                isUGUITouched = TouchOnMenus();
+                isUGUITouched = TouchOnMenus(gesture);
                 m_IsDragRotating = MathF.Abs(gesture.DeltaMove.X) > MathF.Abs(gesture.DeltaMove.Y);
                 if (m_IsDragRotating && Role is { } turning) ZVAction.Stop(turning);
                 break;
@@ -205,7 +205,7 @@ public class GameDressupSceneManage : GameGenericSceneBase
         switch (gesture.Phase)
         {
             case GesturePhase.Started:
-                isUGUITouched = TouchOnMenus();
+                isUGUITouched = TouchOnMenus(gesture);
                 if (!isUGUITouched) ZVAction.Stop(camera.SceneObject);
                 break;
             case GesturePhase.Updated:

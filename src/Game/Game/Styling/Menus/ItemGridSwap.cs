@@ -29,15 +29,24 @@ public static class ItemGridSwap
         yield return new WaitForSeconds(0.3f);
         list?.Clear();
         yield return new WaitForEndOfFrame();
-        refill();
+        // A menu that fails to fill is logged; the swap still ends, or touches would stay off for good.
+        Guarded(refill);
         yield return new WaitForEndOfFrame();
         if (grid is not null)
         {
-            Slide(grid, target?.Invoke() ?? 0f, 0.4f);
+            float to = 0f;
+            Guarded(() => to = target?.Invoke() ?? 0f);
+            Slide(grid, to, 0.4f);
             yield return new WaitForSeconds(0.4f);
         }
         if (scroll is not null) scroll.Enabled = true;
         if (ZuvoMainController.Instance is { } again) again.TouchEnable = true;
+    }
+
+    private static void Guarded(Action action)
+    {
+        try { action(); }
+        catch (Exception e) { EngineConsole.Exception(e); }
     }
 
     /// <summary>Slides the grid along its list: down off the view, or up to show a lower row.</summary>

@@ -10,7 +10,8 @@ namespace Gymnast.Game.Styling;
 
 /// <summary>
 /// Builds the face-shaping room: her face close up before a soft mirror, the tabs and looks on the right, her name
-/// with a pencil to rename her, the back button; and registers the tab, item and name-popup templates.
+/// with a pencil to rename her, the back button, the gold bar with its coins and the Complete button; and registers
+/// the tab, item and name-popup templates.
 /// </summary>
 public static class ShapingScene
 {
@@ -29,6 +30,8 @@ public static class ShapingScene
     {
         Resources.RegisterTemplate(ShapingCategoryButton.TemplatePath, BuildTab);
         Resources.RegisterTemplate(ShapingData.ShapingItemTemplate, BuildItem);
+        Resources.RegisterTemplate(ShapingData.EyebrowItemTemplate, BuildMakeupItem);
+        Resources.RegisterTemplate(ShapingData.EyecolorItemTemplate, BuildMakeupItem);
         Resources.RegisterTemplate(ShapingNamePopup.TemplatePath, BuildNamePopup);
     }
 
@@ -44,29 +47,48 @@ public static class ShapingScene
         var tabs = StylingMenuKit.ScrollColumn(canvas, "CategoryScroll", new Vector2(870, -20), new Vector2(150, 860), TabCell, 1);
         var items = StylingMenuKit.ScrollColumn(canvas, "ItemScroll", new Vector2(650, -20), new Vector2(300, 860), ItemCell, 2);
 
-        var plate = UiKit.Box("NamePlate", canvas, new Vector2(-560, 410), new Vector2(560, 130));
+        // The gold bar runs along the top, so her name and the girl chooser sit below it.
+        var plate = UiKit.Box("NamePlate", canvas, new Vector2(-560, NameY), new Vector2(560, 130));
         UiKit.RoundedImage(plate, new EngineColor(1f, 1f, 1f, 0.9f), 65);
         var name = UiKit.Label(UiKit.Box("Name", plate, new Vector2(-40, 0), new Vector2(440, 110)), "", 60, UiKit.Title, bold: true);
-        var rename = SceneScaffold.RoundButton(canvas, ShapingSceneManager.RenameKey, new Vector2(-220, 410), "\u270e", UiKit.ButtonFace);
+        var rename = SceneScaffold.RoundButton(canvas, ShapingSceneManager.RenameKey, new Vector2(-220, NameY), "\u270e", UiKit.ButtonFace);
         rename.SceneObject.RectTransform!.SizeDelta = new Vector2(110, 110);
-        var choose = UiKit.Box(ShapingSceneManager.SelectRoleKey, canvas, new Vector2(-560, 270), new Vector2(420, 110));
+        var choose = UiKit.Box(ShapingSceneManager.SelectRoleKey, canvas, new Vector2(-560, NameY - 140), new Vector2(420, 110));
         UiKit.RoundedImage(choose, new EngineColor(0.98f, 0.6f, 0.3f), 55);
         UiKit.Label(UiKit.Fill("Caption", choose), "Choose a girl", 48, EngineColor.White, bold: true);
         choose.SceneObject.AddComponent<ZuvoUINormalButton>().ButtonKey = ShapingSceneManager.SelectRoleKey;
-        var back = SceneScaffold.RoundButton(canvas, "BackButton", new Vector2(-860, 410), "<", UiKit.CloseFace);
+        // The bar starts right of the back button, so its coin stays in sight as the coins fly into it.
+        var bar = ActivityRewardKit.AddTo(canvas, coinsButton: false);
+        if (bar.SceneObject.RectTransform is { } barRect) barRect.AnchoredPosition = GoldBarAt;
+        var back = SceneScaffold.RoundButton(canvas, "BackButton", new Vector2(-860, 440), "<", UiKit.CloseFace);
         back.ButtonID = ZuvoUIButtonID.Common_Back;
+        var next = UiKit.Box("nextButton", canvas, new Vector2(-760, -400), new Vector2(280, 150));
+        UiKit.RoundedImage(next, SaveFace, 60);
+        UiKit.Label(UiKit.Fill("Caption", next), "Done!", 64, EngineColor.White, bold: true);
+        next.SceneObject.AddComponent<ZuvoUINormalButton>().ButtonID = ZuvoUIButtonID.Common_Complete;
+        next.SceneObject.SetActive(false);
 
         var managerObject = new SceneObject("ShapingSceneManager");
         managerObject.SetActive(false);
+        // The paint control comes first: it hears an eyebrow or eye-colour tap, swaps and pays for it, before the
+        // menus record the choice (a choice already recorded pays nothing).
+        var paint = managerObject.AddComponent<MakeupNewControl>();
         var menu = managerObject.AddComponent<ShapingUIControl>();
         menu.m_CategoryScroll = tabs;
         menu.m_ItemScroll = items;
+        menu.m_MakeupControl = paint;
         var manager = managerObject.AddComponent<ShapingSceneManager>();
         manager.BackSceneID = ZuvoSceneID.Map;
         manager.m_UICollider = menus;
         manager.m_NameText = name;
+        manager.nextButton = next.SceneObject;
         managerObject.SetActive(true);
     }
+
+    /// <summary>Where her name plate stands, under the gold bar.</summary>
+    public const float NameY = 300f;
+
+    public static readonly Vector2 GoldBarAt = new(-330, 470);
 
     /// <summary>A round mirror with a golden rim behind her head, on a lilac wall.</summary>
     private static void Mirror()
@@ -102,7 +124,18 @@ public static class ShapingScene
 
     private static SceneObject BuildItem()
     {
-        var root = UiKit.Box("Shaping_Item", null, Vector2.Zero, ItemCell);
+        var (obj, icon, chosen) = ItemCard("Shaping_Item");
+        var button = obj.AddComponent<ShapingItemButton>();
+        button.m_Icons = [icon];
+        button.m_Selected = chosen;
+        obj.SetActive(true);
+        return obj;
+    }
+
+    /// <summary>An item's card, inactive: its picture and the pink frame of the chosen one (hidden).</summary>
+    private static (SceneObject Root, Image Icon, SceneObject Chosen) ItemCard(string name)
+    {
+        var root = UiKit.Box(name, null, Vector2.Zero, ItemCell);
         var obj = root.SceneObject;
         obj.SetActive(false);
         UiKit.RoundedImage(root, ItemFace, 30);
@@ -113,9 +146,17 @@ public static class ShapingScene
         var icon = UiKit.Box("Icon", root, Vector2.Zero, new Vector2(104, 104)).SceneObject.AddComponent<Image>();
         icon.RaycastTarget = false;
         chosen.SceneObject.SetActive(false);
-        var button = obj.AddComponent<ShapingItemButton>();
+        return (obj, icon, chosen.SceneObject);
+    }
+
+    /// <summary>An eyebrow or eye colour: the look items' face, tapped (a drag scrolls the list).</summary>
+    private static SceneObject BuildMakeupItem()
+    {
+        var (obj, icon, chosen) = ItemCard("Makeup_Item");
+        var button = obj.AddComponent<MakeupItemButton>();
         button.m_Icons = [icon];
-        button.m_Selected = chosen.SceneObject;
+        button.m_Selected = chosen;
+        button.m_EnableMove = false;
         obj.SetActive(true);
         return obj;
     }

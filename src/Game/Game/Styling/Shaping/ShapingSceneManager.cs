@@ -15,7 +15,8 @@ namespace Gymnast.Game.Styling;
 
 /// <summary>
 /// The face-shaping scene: her face close up, turned by a finger, shaped from the menus, renamed from the name
-/// popup; after every menu tap she turns back to the camera.
+/// popup; after every menu tap she turns back to the camera. A new eyebrow or eye colour pays coins through the
+/// scene's makeup paint control, and a full gold bar brings the star and the Complete button.
 /// </summary>
 public class ShapingSceneManager : GameGenericSceneBase
 {
@@ -29,6 +30,7 @@ public class ShapingSceneManager : GameGenericSceneBase
     [Inject] public DragGestureSignal dragGestureSignal { get; set; } = null!;
     [Inject] public ShapingCategoryClickSignal shapingCategoryBtnClick { get; set; } = null!;
     [Inject] public ShapingItemClickSignal shapingItemClickSignal { get; set; } = null!;
+    [Inject] public MakeupItemClickSignal makeupItemClickSignal { get; set; } = null!;
     public ShapingNameChangeSignal? shapingNameChangeSignal { get; set; }
     public ZuvoPopupClosedSignal? popupClosedSignal { get; set; }
 
@@ -37,6 +39,7 @@ public class ShapingSceneManager : GameGenericSceneBase
     public RectTransform? m_UICollider;
     public bool isUGUITouched;
     public Text? m_NameText;
+    public MakeupNewControl? m_MakeupControl;
 #pragma warning restore IDE1006
 
     private readonly List<SkinnedMeshRenderer> hidden = [];
@@ -59,6 +62,7 @@ public class ShapingSceneManager : GameGenericSceneBase
         shapingNameChangeSignal?.AddListener(ChangeName);
         shapingCategoryBtnClick.AddListener(OnMenuTap);
         shapingItemClickSignal.AddListener(OnMenuTap);
+        makeupItemClickSignal?.AddListener(OnMenuTap);
         popupClosedSignal?.AddListener(OnPopupClose);
     }
 
@@ -70,6 +74,7 @@ public class ShapingSceneManager : GameGenericSceneBase
         shapingNameChangeSignal?.RemoveListener(ChangeName);
         shapingCategoryBtnClick?.RemoveListener(OnMenuTap);
         shapingItemClickSignal?.RemoveListener(OnMenuTap);
+        makeupItemClickSignal?.RemoveListener(OnMenuTap);
         popupClosedSignal?.RemoveListener(OnPopupClose);
         base.RemoveListeners();
     }
@@ -77,6 +82,16 @@ public class ShapingSceneManager : GameGenericSceneBase
     private void OnMenuTap(ShapingCategoryButton _) => FaceToCamera();
 
     private void OnMenuTap(ShapingItemButton _) => FaceToCamera();
+
+    private void OnMenuTap(MakeupItemButton _) => FaceToCamera();
+
+    /// <summary>The paint control starts over on her face as it is now.</summary>
+    private void InitMakeupControl(ZuvoRoleEntity role)
+    {
+        m_MakeupControl = GetComponent<MakeupNewControl>();
+        m_MakeupControl?.Clear();
+        m_MakeupControl?.Init(new ZuvoRoleShapingTarget(role));
+    }
 
     public override void initCharacter()
     {
@@ -101,6 +116,7 @@ public class ShapingSceneManager : GameGenericSceneBase
             hidden.Add(renderer);
             HideGO = renderer;
         }
+        InitMakeupControl(role);
         Menus?.InitCategories();
         ShowName();
         FaceToCamera();
@@ -119,7 +135,7 @@ public class ShapingSceneManager : GameGenericSceneBase
         if (CurRole is { } role) ZVAction.RotateTo(role.SceneObject, FacingCamera, 0.3f, EaseType.linear);
     }
 
-    public void OnSceneDown(FingerDownEvent finger) => isUGUITouched = m_UICollider is { } panel && UiSpace.RectangleContainsScreenPoint(panel, Input.MousePosition);
+    public void OnSceneDown(FingerDownEvent finger) => isUGUITouched = m_UICollider is { } panel && ZVTool.IsScreenPointOnUI(panel, finger.Position);
 
     public void OnSceneDrag(DragGesture gesture)
     {
@@ -169,6 +185,7 @@ public class ShapingSceneManager : GameGenericSceneBase
 
     public void RefreshCharacter()
     {
+        if (CurRole is { } chosen) InitMakeupControl(chosen);
         Menus?.InitCategories();
         ShowName();
         if (CurRole is not { } role) return;
@@ -177,10 +194,17 @@ public class ShapingSceneManager : GameGenericSceneBase
         FaceToCamera();
     }
 
+    public override void SceneComplete()
+    {
+        base.SceneComplete();
+        EngineConsole.Log("ShapingSceneManager: her face-shaping star is earned");
+    }
+
     public override void PlayEnd()
     {
         base.PlayEnd();
         ZuvoMainController.Instance?.popManager.CloseAllModals();
+        m_MakeupControl?.Clear();
         foreach (var renderer in hidden) if (IsAlive(renderer)) renderer.SceneObject.SetActive(true);
         hidden.Clear();
         if (CurRole is { } role)

@@ -3,8 +3,11 @@ using Gymnast.GameFramework;
 
 namespace Gymnast.Game.Styling;
 
-/// <summary>The module of the face-shaping scene: its menus' signals and the catalogue, for the scene's lifetime.</summary>
-public class ShapingSceneModule : ZuvoSceneModuleBase
+/// <summary>
+/// The module of the face-shaping scene: the painting signals of its base, its menus' signals, the makeup item
+/// signals of its eyebrow and eye-colour tabs and the catalogue, for the scene's lifetime.
+/// </summary>
+public class ShapingSceneModule : ZuvoMakeupSceneModule
 {
     private bool ownNameSignal;
 
@@ -13,7 +16,10 @@ public class ShapingSceneModule : ZuvoSceneModuleBase
         base.InitSignals();
         Bind<ShapingCategoryClickSignal>().ToSingleton();
         Bind<ShapingItemClickSignal>().ToSingleton();
+        Bind<MakeupItemClickSignal>();
+        Bind<MakeupItemDragStartSignal>();
         Bind<ShapingData>().ToSingleton();
+        Bind<MakeupCleanItemSignal>();
         // The run binds the name signal for the map too; until it does, the scene keeps one of its own.
         ownNameSignal = ZuvoRoot.TryGetInstance<ShapingNameChangeSignal>() is null;
         if (ownNameSignal) Bind<ShapingNameChangeSignal>().ToSingleton();
@@ -23,7 +29,10 @@ public class ShapingSceneModule : ZuvoSceneModuleBase
     {
         Unbind<ShapingCategoryClickSignal>();
         Unbind<ShapingItemClickSignal>();
+        Unbind<MakeupItemClickSignal>();
+        Unbind<MakeupItemDragStartSignal>();
         Unbind<ShapingData>();
+        Unbind<MakeupCleanItemSignal>();
         if (ownNameSignal) Unbind<ShapingNameChangeSignal>();
         base.CleanSignals();
     }

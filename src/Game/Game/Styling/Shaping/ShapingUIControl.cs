@@ -9,13 +9,15 @@ namespace Gymnast.Game.Styling;
 
 /// <summary>
 /// The face-shaping menus: the tab row and the grid of the current tab's looks, the look she wears marked; a tapped
-/// look goes onto the character and into her saved record.
+/// look goes onto the character and into her saved record. Eyebrows and eye colours are makeup items: the scene's
+/// makeup paint control swaps their texture and pays for a new one, this control records the choice.
 /// </summary>
 public class ShapingUIControl : GameView
 {
 #pragma warning disable IDE1006
     [Inject] public ShapingCategoryClickSignal categoryClickSignal { get; set; } = null!;
     [Inject] public ShapingItemClickSignal shapingItemClickSignal { get; set; } = null!;
+    [Inject] public MakeupItemClickSignal makeupItemClickSignal { get; set; } = null!;
     [Inject] public ShapingData shapingData { get; set; } = null!;
     [Inject] public ZuvoRoleControl roleControl { get; set; } = null!;
     public ShapingRoleData? shapingRoleData { get; set; }
@@ -23,7 +25,9 @@ public class ShapingUIControl : GameView
 
     public ZuvoScrollControl? m_CategoryScroll;
     public ZuvoScrollControl? m_ItemScroll;
+    public MakeupNewControl? m_MakeupControl;
     public List<ShapingItemButton> m_ButtonList = [];
+    public List<MakeupItemButton> m_MakeupButtonList = [];
     public ShapingCategoryButton? m_CurCategoryButton;
     public ShapingItemButton? m_SelectedButton;
 #pragma warning restore IDE1006
@@ -42,12 +46,14 @@ public class ShapingUIControl : GameView
         base.AddListeners();
         categoryClickSignal.AddListener(OnCategoryClick);
         shapingItemClickSignal.AddListener(OnShapingItemClick);
+        makeupItemClickSignal?.AddListener(OnMakeupItemClick);
     }
 
     public override void RemoveListeners()
     {
         categoryClickSignal?.RemoveListener(OnCategoryClick);
         shapingItemClickSignal?.RemoveListener(OnShapingItemClick);
+        makeupItemClickSignal?.RemoveListener(OnMakeupItemClick);
         base.RemoveListeners();
     }
 
@@ -77,7 +83,17 @@ public class ShapingUIControl : GameView
         if (tab == m_CurCategoryButton || tab.CategoryData is not { } data) return;
         m_CurCategoryButton = tab;
         StartRoutine(ItemGridSwap.Run(m_ItemScroll, () => InitCategoryItems(data.Category)));
+        if (MakeupCategoryOf(data.Category) is { } makeup && ZuvoRoot.TryGetInstance<IZuvoMakeupData>()?.GetCategoryData(makeup) is { } paint)
+            m_MakeupControl?.SetCategoryData(paint);
     }
+
+    /// <summary>The makeup category of a texture tab; none for a shaping one.</summary>
+    public static ZuvoMakeupCategory? MakeupCategoryOf(ShapingCategory category) => category switch
+    {
+        ShapingCategory.Eyebrow => ZuvoMakeupCategory.Eyebrow,
+        ShapingCategory.Eyecolor => ZuvoMakeupCategory.Eyecolor,
+        _ => null,
+    };
 
     private GameRoleDB? Look => globalData?.curRoleInfos;
 
@@ -100,25 +116,34 @@ public class ShapingUIControl : GameView
         if (grid is null || shapingData.GetCategoryData(category) is not { } data) return;
         shapingData.GetGridInfo(category).ApplyTo(grid);
         m_ButtonList.Clear();
+        m_MakeupButtonList.Clear();
         m_SelectedButton = null;
         int chosen = Look is { } look ? ChosenIndex(look, category) : -1;
-        foreach (var item in ItemsOf(category))
+        if (MakeupCategoryOf(category) is not null)
         {
-            // The texture items' own templates may carry another kind of button; the look's template always fits.
-            if ((ShapingItemButton.Create(data.m_ItemPrefabsPath, grid.Transform) ?? ShapingItemButton.Create(ShapingData.ShapingItemTemplate, grid.Transform)) is not { } button) continue;
-            button.InitInfo(item);
-            m_ButtonList.Add(button);
-            if (item.m_Index == chosen) SetSelectButton(button);
-            else button.SetUnselected();
+            foreach (var item in shapingData.GetMakeupItemList(category))
+            {
+                if (MakeupItemButton.Create(data.m_ItemPrefabsPath, grid.Transform) is not { } button) continue;
+                button.InitInfo(item);
+                m_MakeupButtonList.Add(button);
+                if (item.m_Index == chosen) m_MakeupControl?.SetSelectButton(button);
+                else button.SetUnselected();
+            }
+        }
+        else
+        {
+            foreach (var item in shapingData.GetItemList(category) ?? [])
+            {
+                if (ShapingItemButton.Create(data.m_ItemPrefabsPath, grid.Transform) is not { } button) continue;
+                button.InitInfo(item);
+                m_ButtonList.Add(button);
+                if (item.m_Index == chosen) SetSelectButton(button);
+                else button.SetUnselected();
+            }
         }
         m_ItemScroll!.InitSize();
         m_ItemScroll.SetGridEnable(true);
     }
-
-    /// <summary>The looks of a tab; eyebrows and eye colours come from the texture items.</summary>
-    private IEnumerable<ShapingItemData> ItemsOf(ShapingCategory category) => category is ShapingCategory.Eyebrow or ShapingCategory.Eyecolor
-        ? shapingData.GetMakeupItemList(category).Select(m => new ShapingItemData { m_Index = m.m_Index, Category = category, m_IconPaths = m.m_IconPaths, m_TexturePath = m.m_TexturePath })
-        : shapingData.GetItemList(category) ?? [];
 
     public void SetSelectButton(ShapingItemButton button)
     {
@@ -145,8 +170,18 @@ public class ShapingUIControl : GameView
             case ShapingCategory.Mouth: shapingRoleData.SetMouthSize(target, item.m_Index, true); break;
             case ShapingCategory.Nose: shapingRoleData.SetNoseSize(target, item.m_Index, true); break;
             case ShapingCategory.Skin: shapingRoleData.SetSkinColor(target, item.m_Index, true); break;
-            case ShapingCategory.Eyebrow: shapingRoleData.SetEyeBrow(target, item.m_Index); break;
-            case ShapingCategory.Eyecolor: shapingRoleData.SetEyeBall(target, item.m_Index); break;
+        }
+    }
+
+    /// <summary>Records a tapped eyebrow or eye colour in her saved look; the paint control has already swapped and paid for it.</summary>
+    public void OnMakeupItemClick(MakeupItemButton button)
+    {
+        if (button.MakeupItemData is not { } item || shapingRoleData is null || roleControl.CurRole is not { } role) return;
+        var target = new ZuvoRoleShapingTarget(role);
+        switch (item.Category)
+        {
+            case ZuvoMakeupCategory.Eyebrow: shapingRoleData.SetEyeBrow(target, item.m_Index); break;
+            case ZuvoMakeupCategory.Eyecolor: shapingRoleData.SetEyeBall(target, item.m_Index); break;
         }
     }
 }
