@@ -11,15 +11,20 @@ grep -q 'no expansion-file downloader' "$log" || fail "title to map, headless" "
 [[ $(grep -c 'scene switch to Map done' "$log") == 1 ]] || fail "title to map, headless" "tomap did not enter the map once" "$log"
 pass "title to map, headless" "start-up, title, tomap, map"
 
+# One window run shows both: the title's shot is taken on the way (at frame 130, a wait of the walk split around
+# it), the map's is its last frame.
 rm -rf "$data"
-for view in "title-map-title:--frames 130" "title-map-map:--frames 300"; do
-    name=${view%%:*}
-    read -r -a args <<<"${view#*:}"
-    log=$out/$name.log
-    shot=$out/$name.png
-    code=0
-    in_window "$log" "${args[@]}" --script .ci/paths/title-map.txt --screenshot "$shot" || code=$?
-    check_clean "$name (Xvfb)" "$log" "$code"
-    check_shot "$name (Xvfb)" "$log" "$shot"
-    pass "$name (Xvfb)" "screenshot $shot ($(stat -c %s "$shot") bytes)"
+walk=$out/title-map.txt
+awk -v at=130 -v file="$out/title-map-title.png" '
+    $1 == "wait" && !shot && frame + $2 >= at { if (at > frame) print "wait " at - frame; print "shot " file; shot = 1
+                                                              if (frame + $2 > at) print "wait " frame + $2 - at; frame += $2; next }
+    $1 == "wait" { frame += $2 } $1 == "tap" || $1 == "key" { frame += 2 } $1 == "drag" { frame += $6 + 2 }
+    { print }' frame=1 .ci/paths/title-map.txt >"$walk"
+log=$out/title-map-window.log
+code=0
+in_window "$log" --frames 300 --script "$walk" --screenshot "$out/title-map-map.png" || code=$?
+check_clean "title and map (Xvfb)" "$log" "$code"
+for name in title-map-title title-map-map; do
+    check_shot "title and map (Xvfb)" "$log" "$out/$name.png"
 done
+pass "title and map (Xvfb)" "screenshots $out/title-map-title.png ($(stat -c %s "$out/title-map-title.png") bytes) and $out/title-map-map.png"

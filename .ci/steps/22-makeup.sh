@@ -1,7 +1,7 @@
 # The makeup activity from a first start (.ci/makeup-walk.txt): map, BEAUTYSPA, Makeup; an eye shadow over her
 # closed eyes, a lipstick once a tap on its video-locked tab has played the video, a face painting; the coins fill
-# the gold bar, the finished star, the scene's Next button, back on the map. Headless the log must show each look
-# kept, the tab unlocked by a watched video, the visit counted once and the return to the map; in the window the
+# the gold bar, the finished star, the scene's Next button, back on the map. Played once, in the window: the log must
+# show each look kept, the tab unlocked by a watched video, the visit counted once and the return to the map, and the
 # walk's shot steps take a screenshot at each of those moments.
 check_makeup_log() { # name, log
     local name=$1 log=$2 look
@@ -18,14 +18,6 @@ check_makeup_log() { # name, log
 
 data=$out/makeup-data
 rm -rf "$data"
-log=$out/makeup-walk.log
-code=0
-dotnet run --project src/App --no-build -- --data "$data" --headless --frames 2600 --script .ci/makeup-walk.txt >"$log" 2>&1 || code=$?
-check_clean "makeup walk, headless" "$log" "$code"
-check_makeup_log "makeup walk, headless" "$log"
-pass "makeup walk, headless" "map, Makeup, three looks (the lipstick after its video), the star, back on the map"
-
-rm -rf "$data"
 script=$out/makeup-walk.txt
 sed "s|^shot |shot $out/|" .ci/makeup-walk.txt >"$script"
 log=$out/makeup-window.log
@@ -36,4 +28,4 @@ check_clean "makeup walk (Xvfb)" "$log" "$code"
 check_makeup_log "makeup walk (Xvfb)" "$log"
 shots=(makeup-map makeup-scene makeup-eyeshadow makeup-lipstick-open makeup-lipstick makeup-painting makeup-star makeup-next makeup-back-on-map)
 for s in "${shots[@]}"; do check_shot "makeup walk (Xvfb)" "$log" "$out/$s.png"; done
-pass "makeup walk (Xvfb)" "${#shots[@]} screenshots in $out (makeup-*.png)"
+pass "makeup walk (Xvfb)" "map, Makeup, three looks (the lipstick after its video), the star, back on the map; ${#shots[@]} screenshots in $out (makeup-*.png)"

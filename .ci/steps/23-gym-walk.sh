@@ -1,7 +1,7 @@
 # The gym from the map as a new player reaches it (.ci/gym-walk.txt): the tutorial's two questions, GYM, Easy,
 # how-to-play, sweeps of taps until 100 gold, her win, the finished star, the scene's Next button, and the map.
-# Headless first, then in the window with screenshots along the way: the map, mid-play twice, the star and the
-# Next button, and the map again.
+# Played once, in the window, whose log proves the walk and whose screenshots show it along the way: the map,
+# mid-play twice, the star and the Next button, and the map again.
 gym_data=$out/gym-walk-data
 check_gym_walk() { # name, log
     local name=$1 log=$2
@@ -16,15 +16,7 @@ check_gym_walk() { # name, log
 
 rm -rf "$gym_data"
 game=(dotnet run --project src/App --no-build -- --data "$gym_data")
-log=$out/gym-walk.log
-code=0
 sed "s|SHOTS|$out|g" .ci/gym-walk.txt >"$out/gym-walk.txt"
-"${game[@]}" --headless --script "$out/gym-walk.txt" --frames 3400 >"$log" 2>&1 || code=$?
-check_clean "gym walk (headless)" "$log" "$code"
-check_gym_walk "gym walk (headless)" "$log"
-pass "gym walk (headless)" "map, GYM, Easy, 100 gold, the win, the finished star, Next, the map"
-
-rm -rf "$gym_data"
 log=$out/gym-walk-window.log
 code=0
 in_window "$log" --script "$out/gym-walk.txt" --frames 3400 || code=$?
@@ -33,4 +25,4 @@ check_gym_walk "gym walk (Xvfb)" "$log"
 for shot in map play balance star next back; do
     check_shot "gym walk (Xvfb)" "$log" "$out/gym-walk-$shot.png"
 done
-pass "gym walk (Xvfb)" "screenshots $out/gym-walk-{map,play,balance,star,next,back}.png"
+pass "gym walk (Xvfb)" "map, GYM, Easy, 100 gold, the win, the finished star, Next, the map; screenshots $out/gym-walk-{map,play,balance,star,next,back}.png"

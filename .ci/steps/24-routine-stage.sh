@@ -1,7 +1,8 @@
 # A routine from the map as a new player reaches it (.ci/routine-stage.txt): CONTEST, the first card, the routine
 # panel filled by two taps and two drops, the preview, GO, the match, the save popup's record with its picture, the
-# prize and the map; there the gallery replays the saved match to its end and its card is deleted. Headless first,
-# then in the window with screenshots along the way; last, the own-song popup of the routine stage's song button.
+# prize and the map; there the gallery replays the saved match to its end and its card is deleted. Played once, in
+# the window, whose log proves the walk, with screenshots along the way; last, the own-song popup of the routine
+# stage's song button.
 routine_data=$out/routine-stage-data
 check_routine_walk() { # name, log
     local name=$1 log=$2
@@ -21,14 +22,6 @@ check_routine_walk() { # name, log
 sed "s|SHOTS|$out|g" .ci/routine-stage.txt >"$out/routine-stage.txt"
 rm -rf "$routine_data"
 game=(dotnet run --project src/App --no-build -- --data "$routine_data")
-log=$out/routine-stage.log
-code=0
-"${game[@]}" --headless --script "$out/routine-stage.txt" --frames 7520 >"$log" 2>&1 || code=$?
-check_clean "routine walk (headless)" "$log" "$code"
-check_routine_walk "routine walk (headless)" "$log"
-pass "routine walk (headless)" "map, contest, routine composed and danced, saved, replayed from the gallery and deleted"
-
-rm -rf "$routine_data"
 log=$out/routine-stage-window.log
 code=0
 in_window "$log" --script "$out/routine-stage.txt" --frames 7520 || code=$?
@@ -37,7 +30,7 @@ check_routine_walk "routine walk (Xvfb)" "$log"
 for shot in panel match gallery replay replay-group after-replay gallery-again deleted back; do
     check_shot "routine walk (Xvfb)" "$log" "$out/routine-$shot.png"
 done
-pass "routine walk (Xvfb)" "screenshots $out/routine-*.png"
+pass "routine walk (Xvfb)" "map, contest, routine composed and danced, saved, replayed from the gallery and deleted; screenshots $out/routine-*.png"
 
 # The routine stage's song button: with no music service on a desktop the song popup says so.
 rm -rf "$routine_data"

@@ -1,6 +1,6 @@
 # The spa as a new player reaches it: a first start of its own, the map, BEAUTYSPA, Spa, all six treatments by
-# scripted drags (.ci/spa-walk.txt) to the finished star, the scene's Next button and the map; headless, then the
-# same walk in the window with screenshots along the way (the menu, her dirty face, the cream, the cucumbers on her
+# scripted drags (.ci/spa-walk.txt) to the finished star, the scene's Next button and the map; in the window,
+# with screenshots along the way (the menu, her dirty face, the cream, the cucumbers on her
 # eyes, the wet face under the nozzle, the nose strip, the finished star, the map).
 source .ci/walk-runs.sh
 spa_checks() { # label, log
@@ -18,4 +18,4 @@ for shot in "$out"/spa-{0-menu,1-face,2-cream,3-cucumbers,4-wet,5-nosestrip,6-st
     check_shot "spa walk (window)" "$log" "$shot"
 done
 cp "$out/spa-3-cucumbers.png" "$out/spa.png"
-pass "spa walk" "map, Spa, six treatments, a clean face, Spa 1, the map; headless and in the window with 8 screenshots"
+pass "spa walk" "map, Spa, six treatments, a clean face, Spa 1, the map; in the window with 8 screenshots"

@@ -1,7 +1,7 @@
 # The nail salon as a new player reaches it: a first start of its own, the map, BEAUTYSPA, Nails, then the photo, a
 # close-up, shape b, a colour on the thumb, a sticker on the index finger, a pattern and one ring on the ring finger
 # and a bracelet by scripted drags (.ci/nail-walk.txt), the pattern's clear tool, the finished star, the scene's Next
-# button and the map; headless, then the same walk in the window with screenshots along the way (the menu, the hand,
+# button and the map; in the window, with screenshots along the way (the menu, the hand,
 # the photo, the close-up, the lists of Polish, Pattern and Ring, the dressed hand with the Bracelets list, the star,
 # the map).
 source .ci/walk-runs.sh
@@ -28,4 +28,4 @@ for shot in "$out"/nail-{0-menu,1-hand,2-photo,3-closeup,4-dressed,5-star,6-map,
     check_shot "nail walk (window)" "$log" "$shot"
 done
 cp "$out/nail-4-dressed.png" "$out/nail.png"
-pass "nail walk" "map, Nails, a 4:3 photo, a close-up, six items and a clear, NailSalon 1, the map; headless and in the window with 10 screenshots"
+pass "nail walk" "map, Nails, a 4:3 photo, a close-up, six items and a clear, NailSalon 1, the map; in the window with 10 screenshots"

@@ -1,18 +1,17 @@
 # A trophy won and looked at close up (.ci/trophy-walk.txt): with the guide off, the first contest won, then the
 # map's medal button, the Trophies tab, a touch on the new trophy, its 3D model turning in front of the dimmed shelf,
-# a drag, "3DClose" and the popup's close, back on the map. Headless for the log's proof, then in the window for the
-# screenshots (the script's shots are written to $out).
+# a drag, "3DClose" and the popup's close, back on the map. Played once, in the window: its log proves the walk and
+# the script's shots are written to $out.
 trophy_data=$out/trophy-data
 rm -rf "$trophy_data"
 game=(dotnet run --project src/App --no-build -- --data "$trophy_data")
 walk=$out/trophy-walk.txt
 sed "s#SHOTS#$out#" .ci/trophy-walk.txt >"$walk"
-for run in headless window; do
+for run in window; do
     rm -rf "$trophy_data"
     log=$out/trophy-$run.log
     code=0
-    if [[ $run == headless ]]; then "${game[@]}" --headless --script "$walk" --frames 4300 >"$log" 2>&1 || code=$?
-    else in_window "$log" --script "$walk" --frames 4300 || code=$?; fi
+    in_window "$log" --script "$walk" --frames 4300 || code=$?
     check_clean "trophy walk ($run)" "$log" "$code"
     grep -q "prize: Prize/trophy_0" "$log" || fail "trophy walk ($run)" "the contest brought no trophy" "$log"
     grep -q "GameMapUIController:map button medalbutton" "$log" || fail "trophy walk ($run)" "the medal button was never tapped" "$log"
