@@ -15,6 +15,19 @@ public class ZuvoMakeupMask
     /// <summary>Raw alphas laid out in rows of <paramref name="width"/>.</summary>
     public ZuvoMakeupMask(byte[] alphas, int width) => SetMask(alphas, width);
 
+    /// <summary>
+    /// The alpha at a point measured in mask pixels from the mask's first corner, blended from the four nearest
+    /// pixels, so a small mask stretched over a large texture keeps its soft rim instead of turning into blocks.
+    /// </summary>
+    public byte AlphaAt(float x, float y)
+    {
+        if (mMaskAlphas.Length == 1) return mMaskAlphas[0];
+        var (i00, i10, i01, i11, tx, ty) = ZuvoPaintPixels.Corners(x, y, mMaskWidth, mMaskHeight);
+        float top = mMaskAlphas[i00] + (mMaskAlphas[i10] - mMaskAlphas[i00]) * tx;
+        float bottom = mMaskAlphas[i01] + (mMaskAlphas[i11] - mMaskAlphas[i01]) * tx;
+        return (byte)(top + (bottom - top) * ty + 0.5f);
+    }
+
     protected void SetMask(Texture2D? texture)
     {
         if (texture is null)

@@ -23,6 +23,27 @@ public sealed class ZuvoMakeupPattern
 
     public FillMode PatternFillMode { get; set; }
 
+    /// <summary>
+    /// The colour at a point measured in pattern pixels from its first corner, blended from the four nearest pixels
+    /// by their cover, so a transparent neighbour lends no colour to a soft edge.
+    /// </summary>
+    public Color32 ColourAt(float x, float y)
+    {
+        if (mMaskPixels.Length == 1) return mMaskPixels[0];
+        var (i00, i10, i01, i11, tx, ty) = ZuvoPaintPixels.Corners(x, y, mMaskWidth, mMaskHeight);
+        float w00 = (1 - tx) * (1 - ty), w10 = tx * (1 - ty), w01 = (1 - tx) * ty, w11 = tx * ty;
+        Color32 a = mMaskPixels[i00], b = mMaskPixels[i10], c = mMaskPixels[i01], d = mMaskPixels[i11];
+        float alpha = a.A * w00 + b.A * w10 + c.A * w01 + d.A * w11;
+        if (alpha <= 0) return a with { A = 0 };
+        // Each corner's colour counts by its share of the cover.
+        float ka = a.A * w00 / alpha, kb = b.A * w10 / alpha, kc = c.A * w01 / alpha, kd = d.A * w11 / alpha;
+        return new Color32(
+            (byte)(a.R * ka + b.R * kb + c.R * kc + d.R * kd + 0.5f),
+            (byte)(a.G * ka + b.G * kb + c.G * kc + d.G * kd + 0.5f),
+            (byte)(a.B * ka + b.B * kb + c.B * kc + d.B * kd + 0.5f),
+            (byte)(alpha + 0.5f));
+    }
+
     /// <summary>Takes a texture's pixels; none gives one opaque white pixel.</summary>
     public Texture2D? PatternMask
     {

@@ -191,17 +191,22 @@ public abstract class ZuvoPaintKitBase
         }
 
         var mix = brush.MixColor;
+        bool canvasPattern = pattern.PatternFillMode != ZuvoMakeupPattern.FillMode.BrushArea;
         for (int i = 0; i < h; i++)
         {
-            int brushRow = Math.Min((int)(startY + stepY * i), brush.mMaskHeight - 1) * brush.mMaskWidth;
-            int regionRow = Math.Min((int)(rStartY + rStepY * i), region.mMaskHeight - 1) * region.mMaskWidth;
-            int patternRow = Math.Min((int)(pStartY + pStepY * i), pattern.mMaskHeight - 1) * pattern.mMaskWidth;
+            float brushY = startY + stepY * i, regionY = rStartY + rStepY * i, patternY = pStartY + pStepY * i;
+            int patternRow = Math.Min((int)patternY, pattern.mMaskHeight - 1) * pattern.mMaskWidth;
             int rowStart = (py + i) * texW + px;
             for (int j = 0; j < w; j++)
             {
-                byte brushAlpha = brush.mMaskAlphas[brushRow + Math.Min((int)(startX + stepX * j), brush.mMaskWidth - 1)];
-                byte regionAlpha = region.mMaskAlphas[regionRow + Math.Min((int)(rStartX + rStepX * j), region.mMaskWidth - 1)];
-                var patternColour = pattern.mMaskPixels[patternRow + Math.Min((int)(pStartX + pStepX * j), pattern.mMaskWidth - 1)];
+                // The brush, the region mask and a pattern spread over the texture are rarely drawn at their own
+                // size: they are read between their pixels, so their soft rims stay soft instead of turning into
+                // blocks. A pattern fitted into the stamp is a picture and is read as it is.
+                byte brushAlpha = brush.AlphaAt(startX + stepX * j, brushY);
+                byte regionAlpha = region.AlphaAt(rStartX + rStepX * j, regionY);
+                var patternColour = canvasPattern
+                    ? pattern.ColourAt(pStartX + pStepX * j, patternY)
+                    : pattern.mMaskPixels[patternRow + Math.Min((int)(pStartX + pStepX * j), pattern.mMaskWidth - 1)];
                 PaintStampPixel(rowStart + j, regionAlpha, brushAlpha, mix, patternColour, func);
             }
         }
