@@ -28,8 +28,28 @@ public class ZuvoMakeupMask
         return (byte)(top + (bottom - top) * ty + 0.5f);
     }
 
+    private byte[]? spread;
+    private int spreadWidth, spreadHeight;
+
+    /// <summary>
+    /// The mask stretched over a texture of the given size, one alpha per texel read between the mask's pixels;
+    /// made on first use for that size and kept.
+    /// </summary>
+    public byte[] SpreadOver(int width, int height)
+    {
+        if (spread is not null && spreadWidth == width && spreadHeight == height) return spread;
+        var alphas = new byte[width * height];
+        float stepX = (float)mMaskWidth / width, stepY = (float)mMaskHeight / height;
+        for (int y = 0; y < height; y++)
+            for (int x = 0; x < width; x++)
+                alphas[y * width + x] = AlphaAt((x + 0.5f) * stepX, (y + 0.5f) * stepY);
+        (spread, spreadWidth, spreadHeight) = (alphas, width, height);
+        return alphas;
+    }
+
     protected void SetMask(Texture2D? texture)
     {
+        spread = null;
         if (texture is null)
         {
             mMaskWidth = mMaskHeight = 1;
@@ -45,6 +65,7 @@ public class ZuvoMakeupMask
 
     protected void SetMask(byte[] alphas, int width)
     {
+        spread = null;
         if (width <= 0 || alphas.Length < width) throw new ArgumentException("a mask needs at least one full row of alphas");
         mMaskWidth = width;
         mMaskHeight = alphas.Length / width;

@@ -44,11 +44,31 @@ public sealed class ZuvoMakeupPattern
             (byte)(alpha + 0.5f));
     }
 
+    private Color32[]? spread;
+    private int spreadWidth, spreadHeight;
+
+    /// <summary>
+    /// The pattern spread once over a texture of the given size, one colour per texel read between the pattern's
+    /// pixels; made on first use for that size and kept.
+    /// </summary>
+    public Color32[] SpreadOver(int width, int height)
+    {
+        if (spread is not null && spreadWidth == width && spreadHeight == height) return spread;
+        var colours = new Color32[width * height];
+        float stepX = (float)mMaskWidth / width, stepY = (float)mMaskHeight / height;
+        for (int y = 0; y < height; y++)
+            for (int x = 0; x < width; x++)
+                colours[y * width + x] = ColourAt((x + 0.5f) * stepX, (y + 0.5f) * stepY);
+        (spread, spreadWidth, spreadHeight) = (colours, width, height);
+        return colours;
+    }
+
     /// <summary>Takes a texture's pixels; none gives one opaque white pixel.</summary>
     public Texture2D? PatternMask
     {
         set
         {
+            spread = null;
             if (value is null)
             {
                 mMaskWidth = mMaskHeight = 1;
