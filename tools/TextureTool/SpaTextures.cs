@@ -109,8 +109,9 @@ public static class SpaTextures
     }
 
     /// <summary>
-    /// Tired shadows under both eyes: a soft lilac crescent hugging each eye's lower rim and reaching down over its
-    /// eye-bag point, so what the tool rubs away is plainly under the eye, whatever the face's proportions.
+    /// Tired shadows under both eyes: a soft lilac crescent hugging each eye's lower rim, reaching down to its eye-bag
+    /// point and melting into a soft patch over it, so what the tool rubs away is plainly under the eye, whatever the
+    /// face's proportions.
     /// </summary>
     private static Canvas Arcs()
     {
@@ -131,7 +132,9 @@ public static class SpaTextures
                 float down = -d.Y / rim;
                 float local = depth * Shapes.SmoothStep(0.45f, 1f, down);
                 float below = (rim - 0.95f) * radii.Y;
-                return (shadow, 0.5f * Canvas.Edge(MathF.Min(below, local - below), 0.02f));
+                float crescent = Canvas.Edge(MathF.Min(below, local - below), 0.02f);
+                float patch = d.Length() > 0.95f ? Canvas.Edge(1 - ((uv - p) / new Vector2(0.05f, 0.035f)).Length(), 0.8f) : 0;
+                return (shadow, 0.5f * MathF.Max(crescent, patch));
             });
         }
         return c;
