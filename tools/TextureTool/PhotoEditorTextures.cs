@@ -44,8 +44,9 @@ public static class PhotoEditorTextures
             yield return ($"icon/style_{k}", () => Decoration(n, 150, 194));
             var band = Brights[(k * 3) % Brights.Length];
             var trim = k % 2 == 0 ? White : Rgb(255, 235, 130);
-            yield return ($"Pic/cover_{k}", () => StylingTextures.Cover(band, trim));
-            yield return ($"icon/cover_{k}", () => StylingTextures.Cover(band, trim));
+            var words = MagazineCovers.Issues[(k - 1) % MagazineCovers.Issues.Length];
+            yield return ($"Pic/cover_{k}", () => MagazineCovers.Cover(band, trim, words));
+            yield return ($"icon/cover_{k}", () => MagazineCovers.Cover(band, trim, words));
         }
         yield return ("Pic/photo_sample", SamplePhoto);
         yield return ("Texture/editor/frame", Frame);

@@ -58,5 +58,6 @@ public static class Program
         yield return PlayDanceSprites.All();
         yield return SelectionSprites.All();
         yield return TeamLookSprites.All();
+        yield return ClinicTextures.All();
     }
 }

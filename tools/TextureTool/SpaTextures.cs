@@ -31,7 +31,8 @@ public static class SpaTextures
         yield return ("Spa/pouch_001", Arcs);
         yield return ("Spa/concealer", DarkSpots);
         yield return ("Spa/spa_cream", Cream);
-        yield return ("Spa/brush_size", () => Disc(64, White));
+        // The cream brush is half this disc's width: a broad stroke, so a few swipes cover her face with cream.
+        yield return ("Spa/brush_size", () => Disc(192, White));
         yield return ("Spa/water_brush", () => Disc(64, White));
         yield return ("Role/leotards/common/textures/body", () => new Canvas(64, 64, White));
         foreach (var name in Icons)
@@ -107,25 +108,46 @@ public static class SpaTextures
         return c;
     }
 
-    /// <summary>Dark half-moons at the eye-bag points.</summary>
+    /// <summary>
+    /// Tired shadows under both eyes: a soft lilac crescent hugging each eye's lower rim, reaching down to its eye-bag
+    /// point and melting into a soft patch over it, so what the tool rubs away is plainly under the eye, whatever the
+    /// face's proportions.
+    /// </summary>
     private static Canvas Arcs()
     {
         var c = new Canvas(256, 256, Clear);
+        var shadow = Rgb(160, 120, 175);
         foreach (var p in Pouches)
+        {
+            var eye = FaceLayout.Eyes.Select(Flat).MinBy(e => Vector2.Distance(e, p));
+            var radii = EyeUvRadii;
+            // From just inside the eye's rim down past the point: the crescent's depth below the eye.
+            float depth = MathF.Max(0.035f, eye.Y - radii.Y - p.Y + 0.015f);
             c.Paint(uv =>
             {
-                var d = (uv - p) / new Vector2(0.08f, 0.04f);
-                float ring = 1 - MathF.Abs(d.Length() - 0.7f) * 3;
-                return (Rgb(110, 80, 110, 170), d.Y < 0.3f ? Canvas.Edge(ring, 0.5f) : 0);
+                var d = (uv - eye) / radii;
+                float rim = d.Length();
+                if (d.Y >= 0 || rim < 1e-4f) return (shadow, 0);
+                // Deepest straight below the eye, thinning to nothing towards its corners: a crescent, not a box.
+                float down = -d.Y / rim;
+                float local = depth * Shapes.SmoothStep(0.45f, 1f, down);
+                float below = (rim - 0.95f) * radii.Y;
+                float crescent = Canvas.Edge(MathF.Min(below, local - below), 0.02f);
+                float patch = d.Length() > 0.95f ? Canvas.Edge(1 - ((uv - p) / new Vector2(0.05f, 0.035f)).Length(), 0.8f) : 0;
+                return (shadow, 0.5f * MathF.Max(crescent, patch));
             });
+        }
         return c;
     }
 
-    /// <summary>Dark spots at the concealer's points.</summary>
+    /// <summary>An eye's half-sizes in the flat layout.</summary>
+    private static Vector2 EyeUvRadii => FaceLayout.EyeRadii / new Vector2(2 * FaceLayout.HeadRadii.X, 2 * FaceLayout.HeadRadii.Y);
+
+    /// <summary>Small soft blemishes at the concealer's points, pinkish brown like a child's freckled spot, not a smudge.</summary>
     private static Canvas DarkSpots()
     {
         var c = new Canvas(256, 256, Clear);
-        foreach (var p in Spots) c.Ellipse(p, new Vector2(0.035f, 0.03f), Rgb(120, 85, 70, 200), 0.5f);
+        foreach (var p in Spots) c.Ellipse(p, new Vector2(0.022f, 0.02f), Rgb(190, 115, 105, 170), 0.6f);
         return c;
     }
 

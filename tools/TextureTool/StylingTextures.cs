@@ -47,7 +47,9 @@ public static class StylingTextures
         for (int k = 1; k <= covers.Length; k++)
         {
             var (band, trim) = covers[k - 1];
-            yield return ($"Texture/cover/cover_{k:D3}", () => Cover(band, trim));
+            var words = MagazineCovers.Issues[k - 1];
+            yield return ($"Texture/cover/cover_{k:D3}", () => MagazineCovers.Cover(band, trim, words));
+            yield return ($"Texture/cover/cover_look_{k:D3}", () => MagazineCovers.Look(band));
         }
         yield return ("Texture/cover/viewfinder", Viewfinder);
         yield return ("Category/btn_item_normal", () => TabFace(Rgb(255, 236, 244), Rgb(255, 200, 225)));
@@ -231,20 +233,6 @@ public static class StylingTextures
         var p = uv - new Vector2(0.5f, y);
         float arch = p.Y + p.X * p.X * 1.6f - 0.04f;
         return MathF.Min(thickness - MathF.Abs(arch), 0.32f - MathF.Abs(p.X));
-    }
-
-    /// <summary>A magazine cover frame: a title band with stars at the top, a trim below, clear in the middle for the photo.</summary>
-    internal static Canvas Cover(Vector4 band, Vector4 trim)
-    {
-        var canvas = new Canvas(223, 289, Clear);
-        canvas.Paint(uv =>
-        {
-            bool title = uv.Y > 0.8f, foot = uv.Y < 0.09f, side = uv.X < 0.04f || uv.X > 0.96f;
-            if (!(title || foot || side)) return (Clear, 0);
-            return (title && MapTextures.StarShape(new Vector2((uv.X * 5f) % 1f, (uv.Y - 0.8f) * 5f * 1.3f / 1.3f), new Vector2(0.5f, 0.5f), 0.32f) > 0 ? trim : band, 1);
-        });
-        canvas.Paint(uv => (trim, Canvas.Edge(0.006f - MathF.Abs(uv.Y - 0.79f), 0.004f) + Canvas.Edge(0.006f - MathF.Abs(uv.Y - 0.1f), 0.004f)));
-        return canvas;
     }
 
     /// <summary>The viewfinder: four white corner brackets on clear.</summary>

@@ -52,6 +52,9 @@ public sealed class ZuvoMakeupBrush : ZuvoMakeupMask
 
     public void SetSize(float size) => Size = new Vector2(size, size);
 
+    /// <summary>Lays a stroke's stamps an eighth of the brush apart, close enough that a soft brush leaves a smooth band, not a string of beads.</summary>
+    public void SpaceFinely() => PointMaxSpacing = mSize / 8;
+
     private void SetupFromMask()
     {
         var size = new Vector2(mMaskWidth, mMaskHeight);

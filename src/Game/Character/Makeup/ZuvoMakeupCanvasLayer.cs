@@ -5,7 +5,7 @@ namespace Gymnast.Character;
 /// <summary>One transparent layer of paint over a texture; layers stack by id, lowest first.</summary>
 public sealed class ZuvoMakeupCanvasLayer : IComparable<ZuvoMakeupCanvasLayer>
 {
-    public readonly int mPixelCount;
+    public int mPixelCount;
 
     public ZuvoMakeupCanvasLayer(int layerId, int pixelCount)
     {
@@ -19,6 +19,13 @@ public sealed class ZuvoMakeupCanvasLayer : IComparable<ZuvoMakeupCanvasLayer>
     public Color32[] LayerPixels { get; private set; }
 
     public void Reset() => LayerPixels = new Color32[mPixelCount];
+
+    /// <summary>Empties the layer at a new size, for a texture of another size.</summary>
+    public void Reset(int pixelCount)
+    {
+        mPixelCount = pixelCount;
+        Reset();
+    }
 
     public int CompareTo(ZuvoMakeupCanvasLayer? other) => other is null ? 1 : LayerId.CompareTo(other.LayerId);
 }

@@ -42,6 +42,7 @@ public class ZuvoMakeupControlPaint : ZuvoMakeupControlExecutorBase
             kit.CurrentPaintMask = new ZuvoMakeupMask(string.IsNullOrEmpty(paint.paintMaskPath) ? Texture2D.WhiteTexture : Resources.Load<Texture2D>(paint.paintMaskPath));
             kit.SetCurrentCanvasLayer(paint.paintLayerId);
             kit.CurrentBrush.Size = paint.BrushSize;
+            kit.CurrentBrush.SpaceFinely();
             if (oldItem is null)
             {
                 kit.CurrentPattern = Pattern(newItem);

@@ -73,12 +73,20 @@ public sealed class ZuvoMakeupPaintKit : ZuvoPaintKitBase
         Recompose(t, false);
     }
 
+    /// <summary>
+    /// The default pixel function. The paint covers as far as the pattern lets it, weakened by the region mask's and
+    /// the brush's alphas, so the mask's rim and the brush's rim both fade it; a pixel keeps the strongest cover any
+    /// stamp gave it, so a stroke is a band with soft sides however slowly or often the finger passes. A stamp
+    /// weaker than the paint already there moves its colour only part of the way to the new one.
+    /// </summary>
     public override Color32 PaintPixel(Color32 color, byte regionAlpha, byte brushAlpha, Color32 mixColor, Color32 patternColor)
     {
         if (regionAlpha == 0 || brushAlpha == 0) return color;
-        int a = color.A + brushAlpha;
-        a = BrushAreaPattern ? Math.Min(a, 255) : Math.Min(a, patternColor.A);
-        return ZuvoPaintPixels.Overlay(patternColor, mixColor, (byte)a);
+        int cap = BrushAreaPattern ? 255 : patternColor.A;
+        int cover = cap * regionAlpha * brushAlpha / (255 * 255);
+        if (cover == 0) return color;
+        var paint = ZuvoPaintPixels.Overlay(patternColor, mixColor, (byte)cover);
+        return cover >= color.A ? paint : ZuvoPaintPixels.Towards(color, paint, cover, color.A);
     }
 
     /// <summary>
@@ -167,7 +175,8 @@ public sealed class ZuvoMakeupPaintKit : ZuvoPaintKitBase
     {
         CleanTexture();
         TakePixels(texture.GetPixels32(), texture.Width, texture.Height);
-        foreach (var layer in mSortedCanvasLayers) layer.Reset();
+        // The layers take the new texture's size: a larger one would otherwise be painted past their end.
+        foreach (var layer in mSortedCanvasLayers) layer.Reset(mTargetOriginPixels.Length);
     }
 
     private void Upload()

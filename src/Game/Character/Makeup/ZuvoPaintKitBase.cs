@@ -171,38 +171,36 @@ public abstract class ZuvoPaintKitBase
         if (py + h >= texH) h = texH - py;
         if (h < 1 || w < 1) return;
 
-        float rStepX = (float)region.mMaskWidth / texW, rStepY = (float)region.mMaskHeight / texH;
-        float rStartX = (px + 0.5f) * rStepX, rStartY = (py + 0.5f) * rStepY;
-        float pStepX, pStepY, pStartX, pStartY;
-        if (pattern.PatternFillMode == ZuvoMakeupPattern.FillMode.BrushArea)
-        {
-            float rx = (float)pattern.mMaskWidth / brush.mMaskWidth, ry = (float)pattern.mMaskHeight / brush.mMaskHeight;
-            pStartX = startX * rx;
-            pStartY = startY * ry;
-            pStepX = stepX * rx;
-            pStepY = stepY * ry;
-        }
-        else
-        {
-            pStepX = (float)pattern.mMaskWidth / texW;
-            pStepY = (float)pattern.mMaskHeight / texH;
-            pStartX = (px + 0.5f) * pStepX;
-            pStartY = (py + 0.5f) * pStepY;
-        }
+        // The region mask and a pattern spread over the texture are read at the texture's own size, made once
+        // from them by reading between their pixels, so their soft rims stay soft instead of turning into blocks.
+        // A mask or pattern of a single pixel is the same everywhere and needs no spreading.
+        var regionAlphas = region.mMaskAlphas.Length == 1 ? null : region.SpreadOver(texW, texH);
+        byte wholeRegion = region.mMaskAlphas[0];
+        bool fitted = pattern.PatternFillMode == ZuvoMakeupPattern.FillMode.BrushArea || pattern.mMaskPixels.Length == 1;
+        var spreadPattern = fitted ? null : pattern.SpreadOver(texW, texH);
+        float rx = (float)pattern.mMaskWidth / brush.mMaskWidth, ry = (float)pattern.mMaskHeight / brush.mMaskHeight;
+        float pStartX = startX * rx, pStartY = startY * ry, pStepX = stepX * rx, pStepY = stepY * ry;
+        // A brush drawn larger than its mask is read between its pixels too; a smaller one has pixels to spare.
+        bool smoothBrush = bw > brush.mMaskWidth || bh > brush.mMaskHeight;
 
         var mix = brush.MixColor;
         for (int i = 0; i < h; i++)
         {
-            int brushRow = Math.Min((int)(startY + stepY * i), brush.mMaskHeight - 1) * brush.mMaskWidth;
-            int regionRow = Math.Min((int)(rStartY + rStepY * i), region.mMaskHeight - 1) * region.mMaskWidth;
+            float brushY = startY + stepY * i;
+            int brushRow = Math.Min((int)brushY, brush.mMaskHeight - 1) * brush.mMaskWidth;
             int patternRow = Math.Min((int)(pStartY + pStepY * i), pattern.mMaskHeight - 1) * pattern.mMaskWidth;
             int rowStart = (py + i) * texW + px;
             for (int j = 0; j < w; j++)
             {
-                byte brushAlpha = brush.mMaskAlphas[brushRow + Math.Min((int)(startX + stepX * j), brush.mMaskWidth - 1)];
-                byte regionAlpha = region.mMaskAlphas[regionRow + Math.Min((int)(rStartX + rStepX * j), region.mMaskWidth - 1)];
-                var patternColour = pattern.mMaskPixels[patternRow + Math.Min((int)(pStartX + pStepX * j), pattern.mMaskWidth - 1)];
-                PaintStampPixel(rowStart + j, regionAlpha, brushAlpha, mix, patternColour, func);
+                int t = rowStart + j;
+                byte brushAlpha = smoothBrush
+                    ? brush.AlphaAt(startX + stepX * j, brushY)
+                    : brush.mMaskAlphas[brushRow + Math.Min((int)(startX + stepX * j), brush.mMaskWidth - 1)];
+                // A pattern fitted into the stamp is a picture and is read as it is.
+                var patternColour = spreadPattern is not null
+                    ? spreadPattern[t]
+                    : pattern.mMaskPixels[patternRow + Math.Min((int)(pStartX + pStepX * j), pattern.mMaskWidth - 1)];
+                PaintStampPixel(t, regionAlphas is null ? wholeRegion : regionAlphas[t], brushAlpha, mix, patternColour, func);
             }
         }
     }

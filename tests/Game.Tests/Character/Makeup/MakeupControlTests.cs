@@ -87,7 +87,8 @@ public sealed class MakeupControlTests
             if (after[t] == before[t]) continue;
             changed++;
             int x = t % size, y = t / size;
-            Assert.True(mask.GetPixel(x * 64 / size, y * 64 / size).A > 0, $"pixel ({x}, {y}) painted outside the lips");
+            // The mask is read between its pixels, so its rim reaches half a mask pixel past the lips and no further.
+            Assert.True(mask.GetPixelBilinear((x + 0.5f) / size, (y + 0.5f) / size).A > 0, $"pixel ({x}, {y}) painted outside the lips");
         }
         Assert.True(changed > 20, "the lips took colour");
         Assert.Equal("Lipstick_0", told);

@@ -48,14 +48,83 @@ public sealed class PaintKitTests
     }
 
     [Theory]
-    [InlineData(ZuvoMakeupPattern.FillMode.BrushArea, 100, 200, 90, 255)] // the sum is capped at 255
-    [InlineData(ZuvoMakeupPattern.FillMode.CanvasArea, 100, 200, 90, 90)] // the pattern's alpha caps it
-    [InlineData(ZuvoMakeupPattern.FillMode.CanvasArea, 20, 30, 200, 50)]
-    public void Paint_alpha_adds_the_brush_alpha_up_to_the_cap(ZuvoMakeupPattern.FillMode mode, byte layerAlpha, byte brushAlpha, byte patternAlpha, byte expected)
+    [InlineData(ZuvoMakeupPattern.FillMode.BrushArea, 0, 255, 200, 90, 200)] // the pattern's alpha does not cap a fitted pattern
+    [InlineData(ZuvoMakeupPattern.FillMode.CanvasArea, 0, 255, 255, 90, 90)] // the pattern's alpha caps a spread one
+    [InlineData(ZuvoMakeupPattern.FillMode.CanvasArea, 0, 128, 255, 255, 128)] // the mask's soft rim fades the paint
+    [InlineData(ZuvoMakeupPattern.FillMode.CanvasArea, 0, 128, 128, 255, 64)] // and so does the brush's, on top
+    [InlineData(ZuvoMakeupPattern.FillMode.CanvasArea, 200, 255, 60, 255, 200)] // a weak rim never thins paint already there
+    [InlineData(ZuvoMakeupPattern.FillMode.CanvasArea, 20, 255, 255, 200, 200)]
+    public void Paint_covers_as_far_as_the_pattern_mask_and_brush_let_it(ZuvoMakeupPattern.FillMode mode, byte layerAlpha, byte region, byte brushAlpha, byte patternAlpha, byte expected)
     {
         var kit = new ZuvoMakeupPaintKit { CurrentPattern = new ZuvoMakeupPattern(null, mode) };
-        var result = kit.PaintPixel(new Color32(0, 0, 0, layerAlpha), 255, brushAlpha, default, new Color32(0, 0, 0, patternAlpha));
+        var result = kit.PaintPixel(new Color32(0, 0, 0, layerAlpha), region, brushAlpha, default, new Color32(0, 0, 0, patternAlpha));
         Assert.Equal(expected, result.A);
+    }
+
+    [Fact]
+    public void A_stamp_weaker_than_the_paint_there_moves_its_colour_part_of_the_way()
+    {
+        var kit = new ZuvoMakeupPaintKit { CurrentPattern = new ZuvoMakeupPattern(null, ZuvoMakeupPattern.FillMode.CanvasArea) };
+        var grey = new Color32(128, 128, 128, 255);
+        // The overlay of grey on pure red is red 255, green 0: a quarter-strength stamp over blue paint of alpha 200.
+        var result = kit.PaintPixel(new Color32(0, 0, 255, 200), 255, 50, grey, new Color32(255, 0, 0, 255));
+        Assert.Equal(new Color32(63, 0, 192, 200), result);
+    }
+
+    /// <summary>A 16 × 16 round brush, opaque in the middle and fading to nothing at its rim.</summary>
+    private static ZuvoMakeupBrush SoftBrush(float size)
+    {
+        var alphas = new byte[16 * 16];
+        for (int y = 0; y < 16; y++)
+            for (int x = 0; x < 16; x++)
+            {
+                float r = MathF.Sqrt((x - 7.5f) * (x - 7.5f) + (y - 7.5f) * (y - 7.5f)) / 8;
+                alphas[y * 16 + x] = (byte)(255 * Math.Clamp((1 - r) * 2, 0, 1));
+            }
+        return new ZuvoMakeupBrush(alphas, 16, new Vector2(size), new Color32(128, 128, 128, 255));
+    }
+
+    [Fact]
+    public void A_soft_brush_paints_a_band_that_fades_at_its_sides_however_often_it_passes()
+    {
+        var kit = LayeredKit(128);
+        kit.CurrentBrush = SoftBrush(32);
+        kit.CurrentPattern = new ZuvoMakeupPattern(null, ZuvoMakeupPattern.FillMode.CanvasArea);
+        byte[] Across()
+        {
+            var layer = kit.CurrentCanvasLayer!.LayerPixels;
+            return Enumerable.Range(40, 48).Select(y => layer[y * 128 + 64].A).ToArray();
+        }
+        // A slow stroke, one step per pixel, along the row through the middle.
+        void Stroke()
+        {
+            for (int x = 32; x <= 96; x++) kit.Paint(x / 128f, 64 / 128f);
+            kit.PaintEnd();
+        }
+        Stroke();
+        var once = Across();
+        Assert.Equal(255, once.Max());
+        Assert.Equal(0, once[0]);
+        // From the band's side to its middle the cover rises step by step, through many shades, never in one jump.
+        for (int k = 1; k < 24; k++) Assert.InRange(once[k] - once[k - 1], 0, 40);
+        Assert.True(once.Distinct().Count() > 10);
+        Stroke();
+        Stroke();
+        Assert.Equal(once, Across());
+    }
+
+    [Fact]
+    public void A_small_mask_stretched_over_the_texture_keeps_a_soft_rim()
+    {
+        // A 2 × 1 mask, closed on the left and open on the right, over a 64-wide texture.
+        var kit = LayeredKit(64);
+        kit.CurrentBrush = SolidBrush(64);
+        kit.CurrentPaintMask = new ZuvoMakeupMask([0, 255], 2);
+        kit.Paint(0.5f, 0.5f);
+        var row = Enumerable.Range(0, 64).Select(x => kit.CurrentCanvasLayer!.LayerPixels[32 * 64 + x].A).ToArray();
+        Assert.Equal(0, row[10]);
+        Assert.Equal(255, row[54]);
+        for (int x = 1; x < 64; x++) Assert.InRange(row[x] - row[x - 1], 0, 12);
     }
 
     [Fact]
@@ -174,6 +243,21 @@ public sealed class PaintKitTests
         kit.IsEraseMode = true;
         kit.Paint(0.5f, 0.5f);
         Assert.Equal(155, kit.mTargetPixels[8 * 16 + 8].A);
+    }
+
+    [Fact]
+    public void A_kit_restarted_from_a_larger_texture_paints_over_the_whole_of_it()
+    {
+        var kit = LayeredKit(16);
+        kit.Paint(0.5f, 0.5f);
+        kit.PaintEnd();
+        var larger = new Texture2D(64, 64);
+        larger.RawPixels.Fill(Green);
+        kit.ResetByTexture(larger);
+        Assert.All(kit.mSortedCanvasLayers, layer => Assert.Equal(64 * 64, layer.LayerPixels.Length));
+        kit.Paint(0.9f, 0.9f);
+        Assert.NotEqual(Green, kit.mTargetPixels[57 * 64 + 57]);
+        Assert.Equal(Green, kit.mTargetPixels[8 * 64 + 8]); // the old paint went with the old texture
     }
 
     [Fact]

@@ -243,30 +243,34 @@ public class NailSceneTests
     }
 
     [Fact]
-    public void PolishGoesOnByBrushStrokesFinerInTheCloseUp()
+    public void OneStrokeCoatsANailAndTheCloseUpBrushIsFiner()
     {
         EnterSalon();
         Choose(NailCategory.Polish);
         var colour = Items[1];
+        var bare = NailArt.For(NailCategory.Polish, 1, -1);
+        int whole = bare.Width * bare.Height;
 
         Assert.False(Hand.IsPatterned(2));
 
-        // One dab in the whole-hand view coats part of the nail and is the new item; more of the same is not.
+        // In the whole-hand view the brush is wider than the nail: one dab coats all of it, with no stripes left
+        // bare, and is the new item; more of the same is not.
         PullOut(colour);
         Assert.True(colour.ApplyAt(NailPoint(2)));
-        int dab = PaintedTexels(2);
-        var bare = NailArt.For(NailCategory.Polish, 1, -1);
-        Assert.InRange(dab, 1, bare.Width * bare.Height - 1);
+        Assert.Equal(whole, PaintedTexels(2));
         Assert.False(colour.ApplyAt(NailPoint(2)));
         LetGo();
         Assert.True(Hand.IsPatterned(2));
 
-        // The close-up's brush is half as wide: one dab there covers less.
+        // The close-up's brush is finer: a dab there coats part of the nail, a stroke across it the whole nail.
         View.OpenFinger(4);
         PullOut(colour);
-        Assert.True(colour.ApplyAt(NailPoint(4)));
+        var at = NailPoint(4);
+        Assert.True(colour.ApplyAt(at));
+        Assert.InRange(PaintedTexels(4), 1, whole - 1);
+        for (float dx = -150; dx <= 150; dx += 5) colour.ApplyAt(at + new System.Numerics.Vector3(dx, 0, 0));
         LetGo();
-        Assert.InRange(PaintedTexels(4), 1, dab - 1);
+        Assert.Equal(whole, PaintedTexels(4));
 
         // The clear tool takes the strokes off again.
         Drop(Items.Length - 1, 2);

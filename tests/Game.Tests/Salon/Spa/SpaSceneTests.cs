@@ -155,6 +155,21 @@ public class SpaSceneTests
     }
 
     [Fact]
+    public void TheFirstCreamOfTheVisitGoesOnHerFace()
+    {
+        // The mask is chosen as the scene opens, before her face and its kits are ready.
+        EnterSpa();
+        var cream = Manager.SceneObject.Scene.GetRootObjects().SelectMany(o => o.GetComponentsInChildren<SpaCleanserButton>()).Single();
+        cream.OnButtonPress(true);
+        var kit = Girl.DetailPaintKit!;
+        var point = SpaData.CreamPoints[0];
+        cream.m_MakeupKit!.Paint(point.X, point.Y);
+        cream.m_MakeupKit.PaintEnd();
+        int x = (int)(point.X * kit.mTargetTexture!.Width), y = (int)(point.Y * kit.mTargetTexture.Height);
+        Assert.Equal(255, kit.mTargetPixels[y * kit.mTargetTexture.Width + x].A);
+    }
+
+    [Fact]
     public void TheToolsTakeTheirDirtAway()
     {
         EnterSpa();

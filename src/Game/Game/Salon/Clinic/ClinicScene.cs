@@ -134,24 +134,24 @@ public static class ClinicScene
         var wr = wall.AddComponent<MeshRenderer>();
         wr.SharedMesh = PrimitiveMeshes.Cube();
         wr.SharedMaterial = new Material(Shader.Lit) { Color = new EngineColor(0.75f, 0.95f, 0.88f) };
-        var cross = new SceneObject("RedCross");
-        cross.Transform.LocalPosition = new Vector3(0.9f, 1.8f, -1.35f);
-        cross.Transform.LocalScale = new Vector3(0.3f, 0.1f, 0.02f);
-        var cr = cross.AddComponent<MeshRenderer>();
-        cr.SharedMesh = PrimitiveMeshes.Cube();
-        cr.SharedMaterial = new Material(Shader.Lit) { Color = new EngineColor(1f, 0.35f, 0.4f) };
-        var crossUp = SceneObject.Instantiate(cross, null, false);
-        crossUp.Transform.LocalPosition = cross.Transform.LocalPosition;
-        crossUp.Transform.LocalScale = new Vector3(0.1f, 0.3f, 0.02f);
+        // The red cross is on the door of a white first-aid cabinet hung on the wall beside her, with a handle.
+        var cabinet = new SceneObject("FirstAidCabinet");
+        cabinet.Transform.LocalPosition = new Vector3(0.9f, 1.55f, -1.375f);
+        var white = new Material(Shader.Lit) { Color = new EngineColor(0.97f, 0.98f, 1f) };
+        Block(cabinet, "Box", new Vector3(0, 0, 0.07f), new Vector3(0.5f, 0.5f, 0.14f), white);
+        Block(cabinet, "Door", new Vector3(0, 0, 0.145f), new Vector3(0.44f, 0.44f, 0.01f), new Material(Shader.Lit) { Color = EngineColor.White });
+        var red = new Material(Shader.Lit) { Color = new EngineColor(1f, 0.3f, 0.35f) };
+        Block(cabinet, "RedCross", new Vector3(0, 0.01f, 0.155f), new Vector3(0.3f, 0.1f, 0.012f), red);
+        Block(cabinet, "RedCrossUp", new Vector3(0, 0.01f, 0.155f), new Vector3(0.1f, 0.3f, 0.012f), red);
+        Block(cabinet, "Handle", new Vector3(0.17f, -0.14f, 0.16f), new Vector3(0.025f, 0.08f, 0.02f), new Material(Shader.Lit) { Color = new EngineColor(0.7f, 0.75f, 0.82f) });
 
         // A rounded blue patient's chair: seat, backrest and four legs, the seat at the height she sits at.
         var chair = new SceneObject("Chair");
         var blue = new Material(Shader.Lit) { Color = new EngineColor(0.45f, 0.75f, 0.95f) };
-        var white = new Material(Shader.Lit) { Color = new EngineColor(0.95f, 0.97f, 1f) };
-        ChairPart(chair, "Seat", new Vector3(0, 0.57f, 0.01f), new Vector3(0.5f, 0.08f, 0.46f), blue);
-        ChairPart(chair, "Back", new Vector3(0, 0.92f, -0.21f), new Vector3(0.5f, 0.62f, 0.06f), blue);
+        Block(chair, "Seat", new Vector3(0, 0.57f, 0.01f), new Vector3(0.5f, 0.08f, 0.46f), blue);
+        Block(chair, "Back", new Vector3(0, 0.92f, -0.21f), new Vector3(0.5f, 0.62f, 0.06f), blue);
         foreach (var (x, z) in new[] { (-0.21f, -0.18f), (0.21f, -0.18f), (-0.21f, 0.19f), (0.21f, 0.19f) })
-            ChairPart(chair, "Leg", new Vector3(x, 0.27f, z), new Vector3(0.05f, 0.54f, 0.05f), white);
+            Block(chair, "Leg", new Vector3(x, 0.27f, z), new Vector3(0.05f, 0.54f, 0.05f), white);
         return chair.Transform;
     }
 
@@ -173,10 +173,11 @@ public static class ClinicScene
         return prop;
     }
 
-    private static void ChairPart(SceneObject chair, string name, Vector3 at, Vector3 size, Material material)
+    /// <summary>A box of the given size at a place in its owner: the chair's and the cabinet's parts.</summary>
+    private static void Block(SceneObject owner, string name, Vector3 at, Vector3 size, Material material)
     {
         var part = new SceneObject(name);
-        part.Transform.SetParent(chair.Transform, false);
+        part.Transform.SetParent(owner.Transform, false);
         part.Transform.LocalPosition = at;
         part.Transform.LocalScale = size;
         var r = part.AddComponent<MeshRenderer>();
@@ -346,8 +347,10 @@ public static class ClinicScene
             spot.woundObj = place;
             if (wound)
             {
-                var mark = UiKit.Box("wound", rt, Vector2.Zero, new Vector2(46, 30));
-                var image = UiKit.RoundedImage(mark, new EngineColor(0.95f, 0.3f, 0.35f, 1f), 15);
+                var mark = UiKit.Box("wound", rt, Vector2.Zero, new Vector2(58, 39));
+                var image = mark.SceneObject.AddComponent<Image>();
+                image.Texture = ResourceManager.Load<Texture2D>(GrazeTexture);
+                image.Color = EngineColor.White;
                 image.RaycastTarget = false;
                 spot.woundImage = image;
             }
@@ -361,6 +364,15 @@ public static class ClinicScene
         }
     }
 
+    /// <summary>The wound picture the cotton and the spray treat.</summary>
+    public const string GrazeTexture = "clinic/graze";
+
+    /// <summary>
+    /// The width of the board each bone piece stands for, and the shape of its picture: a share of the bone 2.5
+    /// times as long as the bone is high, the picture 2.8 times as wide, its breaks reaching past the share.
+    /// </summary>
+    private const float BoneShare = 200f, BoneShareAspect = 2.5f, ClinicBoneAspect = 2.8f;
+
     private static BoneGamePopup BonePopup(RectTransform canvas)
     {
         var root = UiKit.Fill("BoneGamePopup", canvas);
@@ -371,14 +383,22 @@ public static class ClinicScene
         UiKit.Label(UiKit.Box("Title", panel, new Vector2(0, 250), new Vector2(800, 80)), "Fix the bone!", 56, EngineColor.White, bold: true);
         var board = panel.SceneObject.AddComponent<ClinicBoneControl>();
         var pieces = new List<ClinicPieceDragItemView>();
+        // The three pieces of a broken bone below, the faint outline of the whole bone above: each piece's picture
+        // reaches a little past its share, so the jagged breaks of neighbours meet once all three are in place.
+        var pieceSize = new Vector2(BoneShare * ClinicBoneAspect / BoneShareAspect, BoneShare / BoneShareAspect);
         for (int i = 0; i < 3; i++)
         {
-            var slot = UiKit.Box("slot" + i, panel, new Vector2(-200 + i * 200, 80), new Vector2(170, 70));
-            UiKit.RoundedImage(slot, new EngineColor(0.95f, 0.95f, 1f), 35).Enabled = false;
-            var outline = UiKit.Box("outline", slot, Vector2.Zero, new Vector2(170, 70));
-            UiKit.RoundedImage(outline, new EngineColor(1f, 1f, 1f, 0.25f), 35).RaycastTarget = false;
-            var piece = UiKit.Box("piece" + i, panel, new Vector2(-200 + i * 200, -170), new Vector2(170, 70));
-            UiKit.RoundedImage(piece, new EngineColor(0.95f, 0.95f, 1f), 35);
+            var bone = ResourceManager.Load<Texture2D>($"clinic/bone_{i + 1}");
+            var slot = UiKit.Box("slot" + i, panel, new Vector2(-BoneShare + i * BoneShare, 80), pieceSize);
+            var placed = slot.SceneObject.AddComponent<Image>();
+            placed.Texture = bone;
+            placed.Enabled = false;
+            var outline = UiKit.Box("outline", slot, Vector2.Zero, pieceSize);
+            var ghost = outline.SceneObject.AddComponent<Image>();
+            ghost.Texture = ResourceManager.Load<Texture2D>($"clinic/bone_slot_{i + 1}");
+            ghost.RaycastTarget = false;
+            var piece = UiKit.Box("piece" + i, panel, new Vector2(-BoneShare + i * BoneShare, -170), pieceSize);
+            piece.SceneObject.AddComponent<Image>().Texture = bone;
             var view = piece.SceneObject.AddComponent<ClinicPieceDragItemView>();
             view.targetTrans = slot;
             pieces.Add(view);

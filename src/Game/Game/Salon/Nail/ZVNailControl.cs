@@ -48,10 +48,16 @@ public class ZVNailControl : Component
     private bool closeUp;
     private int bracelet;
 
-    /// <summary>The polish brush's texture, and its size and dab spacing in nail-texture pixels: over the whole hand, and in a finger's close-up.</summary>
+    /// <summary>The polish brush's texture.</summary>
     public const string BrushTexture = "brush/nail_brush";
-    public static readonly Vector2 HandBrush = new(30, 30), HandSpacing = new(15, 15);
-    public static readonly Vector2 CloseUpBrush = new(15, 15), CloseUpSpacing = new(7, 7);
+
+    /// <summary>
+    /// The polish brush's width as a share of the nail's texture, over the whole hand and in a finger's close-up. A
+    /// nail fills its texture, and polish goes on wherever the brush reaches: twice the texture's width coats the
+    /// whole nail in one stroke across it, even a dab anywhere on it; in the close-up, where she aims better, one and
+    /// a half times still coats it in one stroke across its middle.
+    /// </summary>
+    public const float HandBrushShare = 2f, CloseUpBrushShare = 1.5f;
 
     public int GetShape(int finger) => shape[finger - 1];
     public int GetPattern(int finger) => pattern[finger - 1];
@@ -222,14 +228,16 @@ public class ZVNailControl : Component
     {
         closeUp = closeUpView;
         foreach (var kit in kits)
-            if (kit?.CurrentBrush is { } brush) SizeBrush(brush);
+            if (kit is not null) SizeBrush(kit);
     }
 
-    private void SizeBrush(ZuvoMakeupBrush brush)
+    private void SizeBrush(ZuvoPaintKit kit)
     {
-        brush.Size = closeUp ? CloseUpBrush : HandBrush;
-        brush.mMaxSpacing = closeUp ? CloseUpSpacing : HandSpacing;
+        if (kit.CurrentBrush is not { } brush || kit.mTargetTexture is not { } nail) return;
+        brush.Size = new Vector2(nail.Width, nail.Height) * (closeUp ? CloseUpBrushShare : HandBrushShare);
+        brush.SpaceFinely();
     }
+
 
     /// <summary>The finger's paint kit over its nail's texture, made on first use.</summary>
     private ZuvoPaintKit Kit(int finger)
@@ -240,7 +248,7 @@ public class ZVNailControl : Component
             CurrentBrush = new ZuvoMakeupBrush(ResourceManager.Load<Texture2D>(BrushTexture)),
             CurrentPaintMask = new ZuvoMakeupMask(Texture2D.WhiteTexture),
         };
-        SizeBrush(kit.CurrentBrush);
+        SizeBrush(kit);
         return kits[finger - 1] = kit;
     }
 

@@ -172,6 +172,8 @@ public class SpaCharacterControl : GameView
         headRenderer = head;
         yield return null;
         m_DetailPaintKit = new ZuvoMakeupPaintKit(material, "_DetailTex1", DetailSize, DetailSize, new Color(1, 1, 1, 0));
+        // The first treatment is chosen before her face is ready: its cream brush goes on now.
+        if (cleanerWanted) InitCleaner();
         yield return null;
         m_MainPaintKit = new ZuvoMakeupPaintKit(head.SceneObject, "") { IsEraseMode = false, CurrentPaintMask = new ZuvoMakeupMask(Texture2D.WhiteTexture) };
         yield return null;
@@ -300,8 +302,12 @@ public class SpaCharacterControl : GameView
         target.Apply();
     }
 
+    private bool cleanerWanted;
+
+    /// <summary>Readies the detail kit for the cream; asked for before the kit exists, it is readied once it does.</summary>
     public void InitCleaner()
     {
+        cleanerWanted = true;
         if (m_DetailPaintKit is null) return;
         m_DetailPaintKit.CurrentPaintMask = new ZuvoMakeupMask(Texture2D.WhiteTexture);
         m_DetailPaintKit.CurrentBrush = m_RoundBrush;
@@ -331,6 +337,7 @@ public class SpaCharacterControl : GameView
     {
         if (m_RoundBrush is null) return;
         m_RoundBrush.Size = new Vector2(EraseBrush, EraseBrush);
+        m_RoundBrush.SpaceFinely();
         kit.CurrentBrush = m_RoundBrush;
     }
 

@@ -44,7 +44,11 @@ public class SpaCleanserButton : SpaDragButton
         {
             kit.SetCurrentCanvasLayer(m_category.GetPaintLayer());
             kit.IsEraseMode = false;
-            if (kit.CurrentBrush is { } brush) brush.Size = new Vector2(((brushMask?.Width ?? 64) + 1) / 2);
+            if (kit.CurrentBrush is { } brush)
+            {
+                brush.Size = new Vector2(((brushMask?.Width ?? 64) + 1) / 2);
+                brush.SpaceFinely();
+            }
             kit.CurrentPattern = m_Patten;
         }
         Character?.FaceToCamera();

@@ -56,6 +56,7 @@ public class SpaMaskControl : Behaviour
     {
         if (!SpaData.Instance.IsCleaserFinished || !IsCucumberAddFinished() || m_finisehd) return;
         m_finisehd = true;
+        Core.CoreLogger.LogNotice(nameof(SpaMaskControl), "the mask is on: cream over every point and a cucumber on each eye");
         m_PlantControl?.Hide();
         var parent = m_PlantControl?.Transform.Parent;
         if (trayTemplate is null || parent is null) return;

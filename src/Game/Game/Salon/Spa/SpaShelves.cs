@@ -22,6 +22,9 @@ public static class SpaShelves
     public static readonly Vector3 CucumberParentPlace = new(-312, -525, 0);
     public const float CucumberScale = 1.708f;
 
+    /// <summary>How much bigger than on the shelf a cucumber slice is drawn once it lies on her eye.</summary>
+    public const float PastedCucumberScale = 2.1f;
+
     private static readonly EngineColor ShelfFace = new(1f, 0.97f, 0.99f, 0.95f);
     private static readonly EngineColor Shadow = new(0.55f, 0.4f, 0.6f, 0.25f);
 
@@ -119,6 +122,8 @@ public static class SpaShelves
             image.RaycastTarget = false;
             var cucumber = box.SceneObject.AddComponent<SpaPasteButton>();
             cucumber.m_IconImage = image;
+            // On her face a slice covers the whole closed eye, so it reads as a cucumber on the eye, not a dot on the lid.
+            cucumber.m_TargetScale = PastedCucumberScale;
         }
     }
 

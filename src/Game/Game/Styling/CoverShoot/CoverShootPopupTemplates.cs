@@ -23,6 +23,10 @@ public static class CoverShootPopupTemplates
         {
             var item = UiKit.Box("Cover" + (i + 1), bottom, new Vector2((i - 1) * 380 - 330, 0), new Vector2(300, 390));
             UiKit.RoundedImage(item, EngineColor.White, 24);
+            // The cover over a gymnast striking a pose, as the cover will look with her photo in it.
+            var look = UiKit.Box("Look", item, Vector2.Zero, new Vector2(268, 348)).SceneObject.AddComponent<Image>();
+            look.Sprite = ResourceManager.Load<Sprite>(CoverShootScene.CoverLookPath(i));
+            look.RaycastTarget = false;
             var picture = UiKit.Box("Picture", item, Vector2.Zero, new Vector2(268, 348)).SceneObject.AddComponent<Image>();
             picture.Sprite = ResourceManager.Load<Sprite>(CoverShootScene.CoverPath(i));
             picture.RaycastTarget = false;

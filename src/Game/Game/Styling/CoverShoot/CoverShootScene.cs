@@ -26,6 +26,9 @@ public static class CoverShootScene
 
     public static string CoverPath(int index) => $"Texture/cover/cover_{index + 1:D3}";
 
+    /// <summary>The picture a cover is shown over in the cover choice, before her photo is in it.</summary>
+    public static string CoverLookPath(int index) => $"Texture/cover/cover_look_{index + 1:D3}";
+
     public static void Register()
     {
         Resources.RegisterTemplate(CoverShootStartPopup.TemplatePath, CoverShootPopupTemplates.BuildStart);
