@@ -20,7 +20,7 @@ check_routine_walk() { # name, log
 
 sed "s|SHOTS|$out|g" .ci/routine-stage.txt >"$out/routine-stage.txt"
 rm -rf "$routine_data"
-game=(dotnet run --project src/App --no-build -- --data "$routine_data")
+game=(dotnet run --project src/App --no-build -- --data "$routine_data" --debug-tools)
 log=$out/routine-stage.log
 code=0
 "${game[@]}" --headless --script "$out/routine-stage.txt" --frames 7520 >"$log" 2>&1 || code=$?
