@@ -39,8 +39,9 @@ for shot in panel match gallery replay replay-group after-replay gallery-again d
 done
 pass "routine walk (Xvfb)" "screenshots $out/routine-*.png"
 
-# The routine stage's song button: with no music service on a desktop the song popup says so.
+# The routine stage's song button: with no music service on a desktop the song popup says so (no debug tools needed).
 rm -rf "$routine_data"
+game=(dotnet run --project src/App --no-build -- --data "$routine_data")
 log=$out/routine-song.log
 shot=$out/routine-song.png
 code=0
