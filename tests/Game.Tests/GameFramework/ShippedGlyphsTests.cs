@@ -1,5 +1,4 @@
 using System.Text;
-using Gymnast.Engine;
 using Gymnast.Engine.UI;
 
 namespace Gymnast.Game.Tests.GameFramework;
@@ -13,12 +12,16 @@ public class ShippedGlyphsTests
     [MemberData(nameof(ShippedTexts))]
     public void EveryCharacterOfTheShippedTextsHasAGlyphInBothUiFaces(string file)
     {
-        var text = File.ReadAllText(Path.Combine(Resources.AssetsRoot, file));
+        // The assets shipped beside the binaries, whatever folder another test points the resources at.
+        var assets = Path.Combine(AppContext.BaseDirectory, "assets");
+        var fallback = Path.Combine(assets, Font.FallbackPath);
+        var faces = new[] { Font.Load(Path.Combine(assets, Font.DefaultPath), fallback), Font.Load(Path.Combine(assets, Font.DefaultBoldPath), fallback) };
+        var text = File.ReadAllText(Path.Combine(assets, file));
         var missing = new SortedSet<string>(StringComparer.Ordinal);
         foreach (var rune in text.EnumerateRunes())
         {
             if (Rune.IsControl(rune) || Rune.IsWhiteSpace(rune)) continue;
-            foreach (var font in new[] { Font.Default, Font.DefaultBold })
+            foreach (var font in faces)
                 if (!font.HasGlyph(rune.Value)) missing.Add($"U+{rune.Value:X4} {rune} ({font.Name})");
         }
         Assert.Empty(missing);

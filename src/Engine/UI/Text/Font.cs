@@ -63,9 +63,13 @@ public sealed class Font : EngineObject
     /// <summary>The font file a renderer loads to draw this font; null for the stand-in.</summary>
     public string? FilePath { get; }
 
-    /// <summary>Reads a font file; throws <see cref="InvalidDataException"/> when it is not a usable TrueType font.</summary>
-    public static Font Load(string filePath)
-        => new(System.IO.Path.GetFileNameWithoutExtension(filePath), System.IO.Path.GetFullPath(filePath), TrueTypeMetrics.Parse(File.ReadAllBytes(filePath)));
+    /// <summary>
+    /// Reads a font file, with the file of the font that draws the characters it lacks when one is given; throws
+    /// <see cref="InvalidDataException"/> when it is not a usable TrueType font.
+    /// </summary>
+    public static Font Load(string filePath, string? fallbackFilePath = null)
+        => new(System.IO.Path.GetFileNameWithoutExtension(filePath), System.IO.Path.GetFullPath(filePath), TrueTypeMetrics.Parse(File.ReadAllBytes(filePath)),
+            fallbackFilePath is null ? null : System.IO.Path.GetFullPath(fallbackFilePath));
 
     /// <summary>A font from the contents of a TrueType file that has no path of its own.</summary>
     public static Font FromBytes(string name, byte[] bytes) => new(name, null, TrueTypeMetrics.Parse(bytes));
@@ -116,7 +120,9 @@ public sealed class Font : EngineObject
         {
             if (defaults.TryGetValue(path, out var cached)) return cached;
             Font font;
-            try { font = new(name, path, TrueTypeMetrics.Parse(File.ReadAllBytes(path)), fallbackPath); }
+            // The fallback is found in the assets folder of now, like the font itself.
+            var fallbackFile = fallbackPath is null ? null : System.IO.Path.GetFullPath(System.IO.Path.Combine(Resources.AssetsRoot, fallbackPath));
+            try { font = new(name, path, TrueTypeMetrics.Parse(File.ReadAllBytes(path)), fallbackFile); }
             catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
             {
                 EngineConsole.Error($"UI font {path} could not be read ({e.Message}); using fixed-width metrics");
