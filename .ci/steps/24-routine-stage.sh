@@ -21,7 +21,7 @@ check_routine_walk() { # name, log
 
 sed "s|SHOTS|$out|g" .ci/routine-stage.txt >"$out/routine-stage.txt"
 rm -rf "$routine_data"
-game=(dotnet run --project src/App --no-build -- --data "$routine_data")
+game=(dotnet run --project src/App --no-build -- --data "$routine_data" --debug-tools)
 log=$out/routine-stage-window.log
 code=0
 in_window "$log" --script "$out/routine-stage.txt" --frames 7520 || code=$?
@@ -32,8 +32,9 @@ for shot in panel match gallery replay replay-group after-replay gallery-again d
 done
 pass "routine walk (Xvfb)" "map, contest, routine composed and danced, saved, replayed from the gallery and deleted; screenshots $out/routine-*.png"
 
-# The routine stage's song button: with no music service on a desktop the song popup says so.
+# The routine stage's song button: with no music service on a desktop the song popup says so (no debug tools needed).
 rm -rf "$routine_data"
+game=(dotnet run --project src/App --no-build -- --data "$routine_data")
 log=$out/routine-song.log
 shot=$out/routine-song.png
 code=0

@@ -7,7 +7,7 @@
 # walk on the map.
 rank_data=$out/ranking-data
 rm -rf "$rank_data"
-game=(dotnet run --project src/App --no-build -- --data "$rank_data")
+game=(dotnet run --project src/App --no-build -- --data "$rank_data" --debug-tools)
 walk=$out/ranking-walk.txt
 sed "s#/tmp/ranking-#$out/ranking-#" .ci/ranking-walk.txt >"$walk"
 log=$out/ranking.log
@@ -45,7 +45,7 @@ climb_walk=$out/ranking-climb-walk.txt
 { sed '/shot SHOTS\/trophy-map.png/q' .ci/trophy-walk.txt | sed '$d'; cat .ci/ranking-climb-walk.txt; } | sed "s#SHOTS#$out#" >"$climb_walk"
 climb_log=$out/ranking-climb.log
 code=0
-game=(dotnet run --project src/App --no-build -- --data "$climb_data")
+game=(dotnet run --project src/App --no-build -- --data "$climb_data" --debug-tools)
 in_window "$climb_log" --script "$climb_walk" --frames 4000 || code=$?
 check_clean "ranking climb (Xvfb)" "$climb_log" "$code"
 grep -q "prize: Prize/trophy_0" "$climb_log" || fail "ranking climb (Xvfb)" "the contest was not won" "$climb_log"

@@ -4,7 +4,7 @@
 # the script's shots are written to $out.
 trophy_data=$out/trophy-data
 rm -rf "$trophy_data"
-game=(dotnet run --project src/App --no-build -- --data "$trophy_data")
+game=(dotnet run --project src/App --no-build -- --data "$trophy_data" --debug-tools)
 walk=$out/trophy-walk.txt
 sed "s#SHOTS#$out#" .ci/trophy-walk.txt >"$walk"
 for run in window; do

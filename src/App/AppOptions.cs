@@ -25,4 +25,7 @@ public sealed record AppOptions
 
     /// <summary>Seed of the game's random draws, so a run repeats itself; null draws them differently each run.</summary>
     public int? Seed { get; init; }
+
+    /// <summary>Show the developers' tools (debug overlay, panel, GM window, shortcuts); only a debug build has them.</summary>
+    public bool DebugTools { get; init; }
 }

@@ -8,8 +8,19 @@ namespace Gymnast.App;
 /// <summary>The executable's options, their checks and the help text.</summary>
 public static class CommandLineOptions
 {
+    /// <summary>True when this executable is a debug build, the only kind that has the debug tools.</summary>
+    public static bool IsDebugBuild =>
+#if DEBUG
+        true;
+#else
+        false;
+#endif
+
     /// <summary>Reads <paramref name="args"/>; help goes to <paramref name="output"/>, errors to <paramref name="error"/>.</summary>
-    public static ParseOutcome Parse(string[] args, TextWriter output, TextWriter error)
+    public static ParseOutcome Parse(string[] args, TextWriter output, TextWriter error) => Parse(args, output, error, IsDebugBuild);
+
+    /// <summary>Reads <paramref name="args"/> as an executable of the given build flavour would.</summary>
+    public static ParseOutcome Parse(string[] args, TextWriter output, TextWriter error, bool debugBuild)
     {
         var headless = new Option<bool>("--headless") { Description = "Run without a window: nothing is drawn and time is simulated." };
         var frames = new Option<int?>("--frames") { Description = "Stop after N frames.", HelpName = "N", CustomParser = ParseFrameCount };
@@ -19,6 +30,12 @@ public static class CommandLineOptions
         var script = new Option<string?>("--script") { Description = "Play scripted input from a file: one tap, drag, key or wait per line, in frames (test runs).", HelpName = "FILE" };
         var server = new Option<string?>("--server") { Description = "Play against the game server at this http or https address.", HelpName = "URL" };
         var seed = new Option<int?>("--seed") { Description = "Seed the game's random draws, so that the same input plays the same game (test runs).", HelpName = "N", CustomParser = ParseSeed };
+        var debugTools = new Option<bool>("--debug-tools") { Description = "Show the debug overlay, panel and GM window (debug builds only)." };
+        debugTools.Validators.Add(r =>
+        {
+            if (!debugBuild && r.GetValueOrDefault<bool>())
+                r.AddError("--debug-tools needs a debug build: this release build has no debug tools (build without -c Release).");
+        });
         server.Validators.Add(r =>
         {
             var url = r.GetValueOrDefault<string?>();
@@ -50,6 +67,7 @@ public static class CommandLineOptions
         root.Options.Add(script);
         root.Options.Add(server);
         root.Options.Add(seed);
+        root.Options.Add(debugTools);
         root.Validators.Add(r =>
         {
             if (r.GetValue(headless) && r.GetValue(screenshot) is not null)
@@ -78,6 +96,7 @@ public static class CommandLineOptions
             Script = result.GetValue(script),
             Server = result.GetValue(server),
             Seed = result.GetValue(seed),
+            DebugTools = result.GetValue(debugTools),
         }, ExitCodes.Ok);
     }
 

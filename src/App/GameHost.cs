@@ -33,7 +33,7 @@ public sealed class GameHost
         // a walk sees the same time per frame as headless whatever the machine's speed, and is not held to the real
         // clock (a window without a script plays in real time).
         var simulated = options.Headless || script is not null ? new ManualClock() : null;
-        var world = World.Reset(simulated ?? (IClock)new SystemClock(), new EngineOptions { Headless = options.Headless, DataFolder = dataFolder, RandomSeed = options.Seed });
+        var world = World.Reset(simulated ?? (IClock)new SystemClock(), new EngineOptions { Headless = options.Headless, DataFolder = dataFolder, RandomSeed = options.Seed, DebugTools = options.DebugTools });
         // A run starts the game from nothing, like a new process, even when it is not the first run of this one.
         CoreState.Reset();
         if (options.Server is { } server) ConnectionOverride.Server = server;

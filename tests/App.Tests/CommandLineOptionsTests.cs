@@ -20,6 +20,7 @@ public class CommandLineOptionsTests
         { "--headless --server http://127.0.0.1:5080/", new AppOptions { Headless = true, Server = "http://127.0.0.1:5080/" } },
         { "--seed 10", new AppOptions { Seed = 10 } },
         { "--seed -2147483648", new AppOptions { Seed = int.MinValue } },
+        { "--debug-tools --scene Map", new AppOptions { DebugTools = true, Scene = "Map" } },
     };
 
     [Theory]
@@ -60,13 +61,27 @@ public class CommandLineOptionsTests
         Assert.Contains("--help", error);
     }
 
+    [Theory]
+    [InlineData(true, "", true, false)]
+    [InlineData(true, "--debug-tools", true, true)]
+    [InlineData(false, "", true, false)]
+    [InlineData(false, "--debug-tools", false, false)]
+    public void OnlyADebugBuildTakesTheDebugToolsOption(bool debugBuild, string commandLine, bool runs, bool tools)
+    {
+        var error = new StringWriter();
+        var outcome = CommandLineOptions.Parse(commandLine.Split(' ', StringSplitOptions.RemoveEmptyEntries), new StringWriter(), error, debugBuild);
+        Assert.Equal(runs, outcome.ShouldRun);
+        if (runs) Assert.Equal(tools, outcome.Options!.DebugTools);
+        else Assert.Contains("release build has no debug tools", error.ToString());
+    }
+
     [Fact]
     public void HelpListsEveryOptionAndDoesNotRun()
     {
         var (outcome, output, _) = Parse("--help");
         Assert.False(outcome.ShouldRun);
         Assert.Equal(ExitCodes.Ok, outcome.ExitCode);
-        foreach (var option in new[] { "--headless", "--frames", "--screenshot", "--data", "--scene", "--script", "--server", "--seed", "--help" })
+        foreach (var option in new[] { "--headless", "--frames", "--screenshot", "--data", "--scene", "--script", "--server", "--seed", "--debug-tools", "--help" })
             Assert.Contains(option, output);
         Assert.DoesNotContain("--version", output);
     }

@@ -1,19 +1,26 @@
 using Raylib_cs;
 using RlFont = Raylib_cs.Font;
+using UiFont = Gymnast.Engine.UI.Font;
 
 namespace Gymnast.Engine.RaylibBackend;
 
 /// <summary>
 /// Raylib fonts rasterised from the UI's font files at the pixel heights texts ask for. Heights are rounded onto a
 /// ladder (whole pixels up to 32, then steps of about an eighth) so a text that grows in an animation does not make
-/// an atlas for every size it passes. Each file's atlases hold the Latin letters and common punctuation; a character
-/// the file has but the atlas lacks is added and the atlases are made again, once, before the next frame.
+/// an atlas for every size it passes. Each font's atlases hold the Latin letters and common punctuation; a character
+/// the font (or its fallback) has but the atlas lacks is added and the atlases are made again, once, before the next
+/// frame. The atlases are packed here by each glyph's own size, so a glyph that reaches above the ascent or below
+/// the descent (accented capitals, "|") is kept whole; a character the font lacks is drawn from its fallback's
+/// file (Chinese, Japanese, Korean) at the same em size on the same baseline, in the same atlas.
 /// Main thread only, with the window open.
 /// </summary>
-internal sealed class FontCache : IDisposable
+internal sealed unsafe class FontCache : IDisposable
 {
     private const int KeepUnused = 900;
     private const int LargestAtlas = 200;
+    private const int Padding = 4;
+    private const int WidestTexture = 4096;
+    private const int TallestTexture = 16384;
 
     private static readonly int[] baseCodepoints = Enumerable.Range(32, 95)
         .Concat(Enumerable.Range(0xA0, 0x180 - 0xA0))
@@ -22,6 +29,7 @@ internal sealed class FontCache : IDisposable
 
     private readonly Dictionary<(string Path, int Size), Atlas> atlases = new();
     private readonly Dictionary<string, FileGlyphs> files = new();
+    private readonly Dictionary<string, byte[]?> fileBytes = new();
     private readonly List<(string, int)> stale = new();
     private int frame;
 
@@ -39,7 +47,7 @@ internal sealed class FontCache : IDisposable
     }
 
     /// <summary>The atlas to draw a font at a pixel height (ascent plus descent); raylib's built-in font for a font without a file.</summary>
-    public RlFont Get(Engine.UI.Font font, float pixelHeight, out bool isDefault)
+    public RlFont Get(UiFont font, float pixelHeight, out bool isDefault)
     {
         isDefault = font.FilePath is null;
         if (font.FilePath is not { } path) return Raylib.GetFontDefault();
@@ -47,14 +55,14 @@ internal sealed class FontCache : IDisposable
         if (!atlases.TryGetValue((path, size), out var atlas))
         {
             if (!files.TryGetValue(path, out var glyphs)) files[path] = glyphs = new FileGlyphs();
-            atlases[(path, size)] = atlas = Load(path, size, glyphs);
+            atlases[(path, size)] = atlas = Load(font, path, size, glyphs);
         }
         atlas.LastUsed = frame;
         return atlas.Font;
     }
 
-    /// <summary>True when the atlases of the font hold a character; otherwise, if the file has it, it is added for the next frame.</summary>
-    public bool Covers(Engine.UI.Font font, int codepoint)
+    /// <summary>True when the atlases of the font hold a character; otherwise, if the font or its fallback has it, it is added for the next frame.</summary>
+    public bool Covers(UiFont font, int codepoint)
     {
         if (font.FilePath is not { } path || !files.TryGetValue(path, out var glyphs)) return codepoint is >= 32 and < 127;
         if (glyphs.Codepoints.Contains(codepoint)) return true;
@@ -72,6 +80,55 @@ internal sealed class FontCache : IDisposable
         return step;
     }
 
+    /// <summary>
+    /// The size a second font is rasterised at so that its em is as big as the first's at <paramref name="size"/>
+    /// (a raylib size is the height from ascent to descent, which differs between fonts of the same em), and how far
+    /// its glyphs move down so the two share a baseline.
+    /// </summary>
+    public static (int Size, int BaselineShift) Matching(UiFont primary, UiFont other, int size)
+    {
+        float em = size / (primary.Ascent(1) + primary.Descent(1));
+        int otherSize = Math.Max(1, (int)MathF.Round(em * (other.Ascent(1) + other.Descent(1))));
+        // Raylib puts a glyph's top at its font's ascent (truncated) plus the glyph's own offset.
+        int primaryAscent = (int)(primary.Ascent(1) * size / (primary.Ascent(1) + primary.Descent(1)));
+        int otherAscent = (int)(other.Ascent(1) * otherSize / (other.Ascent(1) + other.Descent(1)));
+        return (otherSize, primaryAscent - otherAscent);
+    }
+
+    /// <summary>
+    /// Places glyphs of the given sizes in rows, tallest first, each with <see cref="Padding"/> around it; returns
+    /// the atlas size and each glyph's top-left corner inside it (in the order given).
+    /// </summary>
+    public static (int Width, int Height, (int X, int Y)[] Places) Pack(IReadOnlyList<(int Width, int Height)> glyphs)
+    {
+        long area = 0;
+        int widest = 0;
+        foreach (var (w, h) in glyphs)
+        {
+            area += (long)(w + 2 * Padding) * (h + 2 * Padding);
+            widest = Math.Max(widest, w + 2 * Padding);
+        }
+        int width = 64;
+        while (width < WidestTexture && ((long)width * width < area || width < widest)) width *= 2;
+        var order = Enumerable.Range(0, glyphs.Count).OrderByDescending(i => glyphs[i].Height).ToArray();
+        var places = new (int X, int Y)[glyphs.Count];
+        int x = 0, y = 0, row = 0;
+        foreach (int i in order)
+        {
+            var (w, h) = glyphs[i];
+            if (x + w + 2 * Padding > width && x > 0)
+            {
+                y += row;
+                x = 0;
+                row = 0;
+            }
+            places[i] = (x + Padding, y + Padding);
+            x += w + 2 * Padding;
+            row = Math.Max(row, h + 2 * Padding);
+        }
+        return (width, Math.Max(1, y + row), places);
+    }
+
     public void Dispose()
     {
         foreach (var atlas in atlases.Values) Unload(atlas);
@@ -83,17 +140,120 @@ internal sealed class FontCache : IDisposable
         if (!atlas.Borrowed) Raylib.UnloadFont(atlas.Font);
     }
 
-    private Atlas Load(string path, int size, FileGlyphs glyphs)
+    private Atlas Load(UiFont font, string path, int size, FileGlyphs glyphs)
     {
-        var codepoints = glyphs.Codepoints.ToArray();
-        var font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
-        if (!Raylib.IsFontValid(font))
+        var own = new List<int>();
+        var borrowed = new List<int>();
+        var fallback = font.Fallback;
+        foreach (int cp in glyphs.Codepoints)
+            if (font.HasOwnGlyph(cp) || cp < 127) own.Add(cp);
+            else if (fallback is not null && fallback.HasOwnGlyph(cp)) borrowed.Add(cp);
+        var made = Build(path, size, own, fallback, borrowed, font);
+        if (made is not { } rl)
         {
             EngineConsole.Error($"UI font {path} could not be loaded for drawing; texts use the built-in font");
             return new Atlas { Font = Raylib.GetFontDefault(), Borrowed = true, Generation = glyphs.Generation, LastUsed = frame };
         }
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        return new Atlas { Font = font, Generation = glyphs.Generation, LastUsed = frame };
+        Raylib.SetTextureFilter(rl.Texture, TextureFilter.Bilinear);
+        return new Atlas { Font = rl, Generation = glyphs.Generation, LastUsed = frame };
+    }
+
+    /// <summary>One raylib font of the primary file's glyphs and the borrowed ones, packed into one texture; null when the file cannot be read.</summary>
+    private RlFont? Build(string path, int size, List<int> own, UiFont? fallback, List<int> borrowed, UiFont primary)
+    {
+        var first = Rasterise(path, size, own);
+        if (first.Glyphs is null) return null;
+        var second = new GlyphList();
+        if (fallback?.FilePath is { } otherPath && borrowed.Count > 0)
+        {
+            var (otherSize, shift) = Matching(primary, fallback, size);
+            second = Rasterise(otherPath, otherSize, borrowed);
+            for (int i = 0; i < second.Count; i++) second.Glyphs[i].OffsetY += shift;
+        }
+        int count = first.Count + second.Count;
+        var all = (GlyphInfo*)Raylib.MemAlloc((uint)(count * sizeof(GlyphInfo)));
+        for (int i = 0; i < first.Count; i++) all[i] = first.Glyphs[i];
+        for (int i = 0; i < second.Count; i++) all[first.Count + i] = second.Glyphs[i];
+        // The glyphs' pictures now belong to the combined list, which the font frees with them.
+        Raylib.MemFree(first.Glyphs);
+        if (second.Glyphs is not null) Raylib.MemFree(second.Glyphs);
+
+        var sizes = new (int, int)[count];
+        for (int i = 0; i < count; i++) sizes[i] = (all[i].Image.Width, all[i].Image.Height);
+        var (width, height, places) = Pack(sizes);
+        if (height > TallestTexture)
+            EngineConsole.Warning($"UI font {path} at {size} px needs an atlas {height} px tall; glyphs beyond {TallestTexture} px are left out");
+        height = Math.Min(height, TallestTexture);
+        var pixels = (byte*)Raylib.MemAlloc((uint)(width * height * 2));
+        for (int i = 0; i < width * height; i++) pixels[2 * i] = 255;
+        var recs = (Rectangle*)Raylib.MemAlloc((uint)(count * sizeof(Rectangle)));
+        for (int g = 0; g < count; g++)
+        {
+            var image = all[g].Image;
+            var (px, py) = places[g];
+            recs[g] = new Rectangle(px, py, image.Width, image.Height);
+            if (image.Data is null || py + image.Height > height) continue;
+            var source = (byte*)image.Data;
+            for (int row = 0; row < image.Height; row++)
+                for (int col = 0; col < image.Width; col++)
+                    pixels[2 * ((py + row) * width + px + col) + 1] = source[row * image.Width + col];
+        }
+        var atlas = new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+        var font = new RlFont
+        {
+            BaseSize = size,
+            GlyphCount = count,
+            GlyphPadding = Padding,
+            Texture = Raylib.LoadTextureFromImage(atlas),
+            Recs = recs,
+            Glyphs = all,
+        };
+        Raylib.UnloadImage(atlas);
+        return font;
+    }
+
+    /// <summary>The glyphs of a file at a raylib size, each with its picture; no glyphs when the file cannot be read.</summary>
+    private GlyphList Rasterise(string path, int size, List<int> codepoints)
+    {
+        if (Bytes(path) is not { } bytes || codepoints.Count == 0) return new GlyphList();
+        var list = codepoints.ToArray();
+        GlyphInfo* glyphs;
+        // Raylib warns of any glyph taller than the size, which only its own row packing would clip; this packing
+        // does not, so that warning is held back here (and only here).
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        try
+        {
+            fixed (byte* data = bytes)
+            fixed (int* cps = list)
+                glyphs = Raylib.LoadFontData(data, bytes.Length, size, cps, list.Length, FontType.Default);
+        }
+        finally
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        }
+        return glyphs is null ? new GlyphList() : new GlyphList { Glyphs = glyphs, Count = list.Length };
+    }
+
+    /// <summary>Glyphs raylib rasterised, each with its picture.</summary>
+    private struct GlyphList
+    {
+        public GlyphInfo* Glyphs;
+        public int Count;
+    }
+
+    private byte[]? Bytes(string path)
+    {
+        if (fileBytes.TryGetValue(path, out var bytes)) return bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            EngineConsole.Error($"UI font {path} could not be read for drawing: {e.Message}");
+            bytes = null;
+        }
+        return fileBytes[path] = bytes;
     }
 
     private sealed class Atlas

@@ -21,14 +21,21 @@ public sealed class RaylibWindow : IDisposable
             throw new WindowUnavailableException(reason);
         try
         {
+            RaylibTraceLog.Install();
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             var flags = settings.Resizable ? ConfigFlags.ResizableWindow : 0;
             Raylib.SetConfigFlags(flags);
+            // The display can still go between the check above and here; the log then ends the run cleanly.
+            RaylibTraceLog.Opening = true;
             Raylib.InitWindow(settings.Width, settings.Height, settings.Title);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
         {
             throw new WindowUnavailableException("the native Raylib library could not be loaded: " + e.Message, e);
+        }
+        finally
+        {
+            RaylibTraceLog.Opening = false;
         }
         if (!Raylib.IsWindowReady())
             throw new WindowUnavailableException("the window system refused to open a window (see the warnings above)");

@@ -20,6 +20,9 @@ public static class Application
     /// <summary>True in a debug (development) build.</summary>
     public static bool IsDebugBuild => EngineServices.Current.World.Options.DebugBuild;
 
+    /// <summary>True when the developers' tools are offered in this run (only ever in a debug build).</summary>
+    public static bool HasDebugTools => EngineServices.Current.World.Options.DebugTools;
+
     /// <summary>The language the system is set to.</summary>
     public static SystemLanguage SystemLanguage => S.Language;
 

@@ -18,6 +18,19 @@ public sealed class EngineOptions
         = true;
 #endif
 
+    /// <summary>
+    /// Whether the developers' tools (debug overlay, panel, GM window, test shortcuts) are offered: never outside a
+    /// debug build; in one, as asked, and asked for unless said otherwise. The game's executable asks only when its
+    /// command line does, so the plain run is the game a child gets.
+    /// </summary>
+    public bool DebugTools
+    {
+        get => DebugBuild && (debugTools ?? true);
+        init => debugTools = value;
+    }
+
+    private readonly bool? debugTools;
+
     /// <summary>Seed of the shared random source; null seeds from the clock.</summary>
     public int? RandomSeed { get; init; }
 

@@ -12,7 +12,9 @@ public class TextMeasureTests
     [InlineData("Him", FontStyle.Normal, 1540 + 569 + 1995)]
     [InlineData("a b", FontStyle.Normal, 1255 + 651 + 1300)]
     [InlineData("\u00e9\u20ac", FontStyle.Normal, 1260 + 1303)] // accented letter, and a character from beyond Latin-1
-    [InlineData("\u4e2d", FontStyle.Normal, 1229)]              // not in the font: the missing-glyph box
+    [InlineData("\u4e2d", FontStyle.Normal, 2048)]              // not in the font: its fallback's glyph, one em wide
+    [InlineData("\u4e2d\u5927", FontStyle.Bold, 2 * 2048)]      // the bold face borrows from the same fallback
+    [InlineData("\u0378", FontStyle.Normal, 1229)]              // in neither font (not a character): the missing-glyph box
     [InlineData("Him", FontStyle.Bold, 1714 + 702 + 2134)]
     [InlineData("ii\nAW", FontStyle.Normal, 1401 + 2025)]       // the widest line
     public void PreferredWidthIsTheSumOfAdvanceWidths(string value, FontStyle style, int units)

@@ -71,6 +71,21 @@ public class AchievementPopupTests
         Assert.InRange(panel.LocalPosition.X, 50, 399);
     }
 
+    [Fact]
+    public void EveryTextOfTheAchievementsReadsOnItsFaceInEveryState()
+    {
+        var w = new ContestWorld();
+        GameCenterData.Reporter = (_, _) => { };
+        var items = Listed(w);
+        foreach (var status in Enum.GetValues<AchievementStatus>())
+        {
+            items[0].Show(status);
+            foreach (var text in items[0].SceneObject.GetComponentsInChildren<Engine.UI.Text>())
+                if (text.SceneObject.ActiveInHierarchy && TextContrast.BackgroundOf(text.Transform) is { } face)
+                    Assert.True(TextContrast.Ratio(text.Color, face) >= TextContrast.Minimum, $"{text.SceneObject.Name} '{text.Value}' in {status}: {TextContrast.Ratio(text.Color, face):0.0} : 1");
+        }
+    }
+
     private static List<AchiProgressButton> Listed(ContestWorld w)
     {
         var popup = ZuvoMainController.ShowPopup<AchievementPopup>(AchievementPopup.TemplatePath, IModalMaskType.NonMasked, ZuvoAudioID.None)!;

@@ -11,11 +11,13 @@ public sealed class DebugBuildBootTests : IDisposable
     public void Dispose() => Directory.Delete(_data, recursive: true);
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void OnlyADebugBuildHasTheDebugCanvasAndTheGmModule(bool debugBuild)
+    [InlineData(true, true, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    [InlineData(false, false, false)]
+    public void OnlyADebugBuildAskedForItsToolsHasTheDebugCanvasAndTheGmModule(bool debugBuild, bool debugTools, bool shown)
     {
-        var world = new CoreWorld(options: new EngineOptions { DataFolder = _data, DebugBuild = debugBuild });
+        var world = new CoreWorld(options: new EngineOptions { DataFolder = _data, DebugBuild = debugBuild, DebugTools = debugTools });
         ZuvoDebugSettingsData.ResetInstance();
         GameRegistry.RegisterAll(world.World);
         world.World.Scenes.Load(0);
@@ -23,8 +25,8 @@ public sealed class DebugBuildBootTests : IDisposable
         world.Steps(5);
 
         Assert.Equal(GameRegistry.OpeningScene, world.World.Scenes.Active.Name);
-        Assert.Equal(debugBuild, SceneObject.FindFirst<DebugCanvas>(includeInactive: true) is not null);
-        Assert.Equal(debugBuild, SceneObject.FindFirst<GameGmModule>(includeInactive: true) is not null);
+        Assert.Equal(shown, SceneObject.FindFirst<DebugCanvas>(includeInactive: true) is not null);
+        Assert.Equal(shown, SceneObject.FindFirst<GameGmModule>(includeInactive: true) is not null);
         Assert.DoesNotContain(world.Lines, l => l.Level == LogLevel.Exception);
     }
 

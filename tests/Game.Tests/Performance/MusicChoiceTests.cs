@@ -111,7 +111,8 @@ public sealed class MusicChoiceTests : IDisposable
         network.Online = true;
         g.Steps(160);
         Assert.True(popup.m_AppleMusicButton.handleClick);
-        Assert.Equal(popup.m_AppleMusicButton.GetComponentInChildren<Text>()!.Color, Engine.Color.White);
+        // Its caption has its own colour again, no longer greyed: the ink that reads on the button's green face.
+        Assert.Equal(Gymnast.Presentation.TextContrast.Ink, popup.m_AppleMusicButton.GetComponentInChildren<Text>()!.Color);
 
         control.ProcessNameButtonClick("PickMusicClose");
         network.Online = false;

@@ -48,6 +48,27 @@ public class RoleSelectTests
     }
 
     [Fact]
+    public void EachGirlsTapAreaLiesOverWhereTheStageCameraDrawsHerAndSaysHerName()
+    {
+        g.Enter(ZuvoSceneID.Shaping);
+        var popup = Open();
+        var stage = popup.m_StageImage!.RectTransform!;
+        float previousRight = float.NegativeInfinity;
+        for (int i = 0; i < 4; i++)
+        {
+            var area = popup.pickAreas[i]!;
+            var girl = popup.characters[i].Transform.Position;
+            float drawnAt = stage.AnchoredPosition.X + (popup.roleCamera!.WorldToViewportPoint(girl).X - 0.5f) * stage.SizeDelta.X;
+            float left = area.AnchoredPosition.X - area.SizeDelta.X / 2, right = area.AnchoredPosition.X + area.SizeDelta.X / 2;
+            Assert.InRange(drawnAt, left + 40, right - 40);
+            Assert.True(left >= previousRight - 0.01f, $"area {i + 1} overlaps area {i}");
+            previousRight = right;
+            var name = popup.selectSprites[i]!.GetComponentInChildren<Engine.UI.Text>(includeInactive: true)!.Value;
+            Assert.EndsWith(GameGlobalData.PresetName(RoleSelectedPopup.Girls[i])!, name);
+        }
+    }
+
+    [Fact]
     public void AStageGirlNeverPosesTheSamePoseTwiceInARow()
     {
         // Countdowns of 1 and 2; the second pose is drawn as the first again and must be drawn once more.

@@ -54,17 +54,18 @@ public sealed class InitCommand : GameCommand
     }
 
     /// <summary>
-    /// Only debug builds get the debug canvas: a release build pointed at the development server stays without it.
+    /// Only a debug build run with its debug tools gets the debug canvas: a release build pointed at the development
+    /// server stays without it, and so does a child's plain run of a debug build.
     /// The development server is recognised only by a configured address: with no connection configuration both
     /// addresses read "N/A" (or are empty), which must not count as a match.
     /// </summary>
     private bool ShouldCreateDebugCanvas()
-        => WantsDebugCanvas(World.Current.Options.DebugBuild, Configuration.GetServerUrl(), Configuration.GetConfigParam("serverDev"), MireloSettingsData.Instance.IsDebugEnabled);
+        => WantsDebugCanvas(World.Current.Options.DebugTools, Configuration.GetServerUrl(), Configuration.GetConfigParam("serverDev"), MireloSettingsData.Instance.IsDebugEnabled);
 
-    internal static bool WantsDebugCanvas(bool debugBuild, string server, string serverDev, bool frameworkDebug)
+    internal static bool WantsDebugCanvas(bool debugTools, string server, string serverDev, bool frameworkDebug)
     {
         bool dev = server != "N/A" && server.Length > 0 && server == serverDev;
-        return debugBuild && (dev || frameworkDebug);
+        return debugTools && (dev || frameworkDebug);
     }
 
     private static void CreateDebugCanvas()

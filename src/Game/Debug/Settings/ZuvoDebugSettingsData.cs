@@ -8,8 +8,9 @@ namespace Gymnast.Debugging;
 /// <summary>
 /// The developer switches, loaded once per run (per engine world) from the built-in resource
 /// "ZuvoDebugSettingsData" (a registered settings object, or a JSON text keyed by its field names), or the defaults
-/// when there is none. A debug build counts as defining <see cref="GLOBAL_SCRIPTING_SYMBOL"/>: there each switch is its
-/// stored value while the global switch is on. In a release build every switch reads off.
+/// when there is none. A run with the debug tools (a debug build asked for them) counts as defining
+/// <see cref="GLOBAL_SCRIPTING_SYMBOL"/>: there each switch is its stored value while the global switch is on. In any
+/// other run, and always in a release build, every switch reads off.
 /// </summary>
 public sealed class ZuvoDebugSettingsData
 {
@@ -47,7 +48,7 @@ public sealed class ZuvoDebugSettingsData
 
     public bool IsResourceLogEnabled { get => On(_isResourceLogEnabled); set => _isResourceLogEnabled = value; }
     public float VirtualODRDownloadTime { get => _virtualODRDownloadTime; set => _virtualODRDownloadTime = value; }
-    public bool IsGlobalEnabled { get => Application.IsDebugBuild && m_IsGlobalEnabled; set => m_IsGlobalEnabled = value; }
+    public bool IsGlobalEnabled { get => Application.HasDebugTools && m_IsGlobalEnabled; set => m_IsGlobalEnabled = value; }
     public bool IsGodModeEnabled { get => On(m_IsGodModeEnabled); set => m_IsGodModeEnabled = value; }
     public bool IsSkipRVPopupEnabled { get => On(m_IsSkipRVPopupEnabled); set => m_IsSkipRVPopupEnabled = value; }
     public bool IsFPSHudEnabled { get => On(m_IsFPSHudEnabled.Used); set => m_IsFPSHudEnabled.Used = value; }
@@ -64,7 +65,7 @@ public sealed class ZuvoDebugSettingsData
     /// <summary>Changes live only in memory; the shipped asset is never written.</summary>
     public void Save() { }
 
-    private bool On(bool stored) => Application.IsDebugBuild && m_IsGlobalEnabled && stored;
+    private bool On(bool stored) => Application.HasDebugTools && m_IsGlobalEnabled && stored;
 
     private static ZuvoDebugSettingsData Load()
     {

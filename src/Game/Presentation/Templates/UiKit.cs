@@ -55,6 +55,8 @@ public static class UiKit
         text.FontStyle = bold ? FontStyle.Bold : FontStyle.Normal;
         text.Alignment = TextAnchor.MiddleCenter;
         text.RaycastTarget = false;
+        // Every text reads on the face it is put on; a colour that would not is swapped for one that does.
+        TextContrast.MakeReadable(text);
         return text;
     }
 

@@ -102,6 +102,34 @@ public class StarSequenceTests
     }
 
     [Fact]
+    public void APopupOverTheStarHoldsItUpButTheStarStillEndsOnceAndRaisesTheSkillOnce()
+    {
+        var game = new FrameworkGame();
+        game.Enter(ZuvoSceneID.Spa);
+        var record = ZuvoRoot.GetInstance<GameRecordStateModel>();
+        var raised = GameFinishedStarView.Raise(record.styleLevel, record.styleProgress);
+        int completes = 0;
+        ZuvoRoot.GetInstance<FinishedStarCompleteSignal>().AddListener(() => completes++);
+        var award = ZuvoRoot.GetInstance<GenerateStarSingal>();
+        for (int i = 0; i < 4; i++) award.Dispatch(3, 35);
+        game.StepUntil(() => SceneObject.FindFirst<GameFinishedStarView>() is not null, "the finished star");
+        var star = SceneObject.FindFirst<GameFinishedStarView>()!;
+        game.Steps(40);
+
+        // A locked suit tapped meanwhile: its notice opens over the star, which waits hidden behind it.
+        ZuvoMainController.ShowPopup(Gymnast.Game.Contest.ViewAchievementsPopup.TemplatePath, Gymnast.Presentation.IModalMaskType.NonMasked, ZuvoAudioID.None);
+        game.Steps(200);
+        Assert.False(star.SceneObject.ActiveInHierarchy);
+        Assert.Equal(0, completes);
+
+        SceneObject.FindFirst<Gymnast.Game.Contest.ViewAchievementsPopup>()!.GetComponent<Gymnast.Presentation.AppModalView>()!.Close();
+        game.StepUntil(() => completes == 1, "the star's end after the notice");
+        game.Steps(60);
+        Assert.Equal(1, completes);
+        Assert.Equal(raised, (record.styleLevel, record.styleProgress));
+    }
+
+    [Fact]
     public void ASweepTakesEveryWaitingCoinAndACoinWithoutTheIconStillPays()
     {
         var game = new FrameworkGame();

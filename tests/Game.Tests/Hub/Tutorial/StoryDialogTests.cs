@@ -93,7 +93,8 @@ public class StoryDialogTests
 
     [Theory]
     [InlineData(GameRoleID.Zuvo, "Mia")]
-    [InlineData(GameRoleID.Coach, "Boy")]
+    [InlineData(GameRoleID.Coach, "Coach")]
+    [InlineData(GameRoleID.EVA, "Mary")]
     public void The_name_plate_shows_the_players_own_name_for_her_and_the_role_name_otherwise(GameRoleID role, string shown)
     {
         g.Global.curRoleInfos.name = "Mia";
@@ -158,10 +159,10 @@ public class StoryDialogTests
     }
 
     [Fact]
-    public void The_role_presets_name_the_reporter_in_the_players_language_and_the_coach_boy()
+    public void The_role_presets_name_the_reporter_and_the_coach_in_the_players_language()
     {
         Assert.Equal("Reporter", ZuvoStoryDialogDB.GeneralLeft(GameRoleID.Report, ["a"], null, false).name);
-        Assert.Equal("Boy", ZuvoStoryDialogDB.GeneralRight(GameRoleID.Coach, ["a"], null, true).name);
+        Assert.Equal("Coach", ZuvoStoryDialogDB.GeneralRight(GameRoleID.Coach, ["a"], null, true).name);
         var odd = ZuvoStoryDialogDB.MeanData((StoryPerfabType)5, ["a"]);
         Assert.Equal((ZuvoStoryDialogDB.GeneralRight("x", ["a"]).TextRootPosition, "Zeruzi"), (odd.TextRootPosition, odd.name));
     }

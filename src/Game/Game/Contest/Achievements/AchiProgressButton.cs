@@ -78,6 +78,8 @@ public class AchiProgressButton : ZuvoScrollDragButton
         bool dim = status is AchievementStatus.ProgressZero or AchievementStatus.CompleteAndGotReward;
         BG_Zero?.SetActive(dim);
         if (m_AchievementNameText is not null) m_AchievementNameText.Color = dim ? DimText : PlainText;
+        // The grey card comes and goes under the texts: each keeps a colour that reads on the face it now stands on.
+        foreach (var text in SceneObject.GetComponentsInChildren<Text>(includeInactive: true)) TextContrast.MakeReadable(text);
         if (m_Gift is not null) m_Gift.Color = status == AchievementStatus.ProgressZero ? GreyPicture : EngineColor.White;
         m_Open?.SetActive(status == AchievementStatus.CompleteAndDontGetReward);
         m_Light?.SetActive(status == AchievementStatus.CompleteAndDontGetReward);

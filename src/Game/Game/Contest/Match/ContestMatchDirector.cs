@@ -341,12 +341,15 @@ public class ContestMatchDirector : Behaviour
         GameCameraAniControl.CreateCameraAnim(ContestSceneManager.CameraFolder + "camera@camera_admission01", m.CameraAnimRoot);
         actor.Enter2Walk();
         foreach (var mate in teammates ?? []) mate?.Enter2Walk();
+        // She walks in from the edge of the arena: the camera goes with her from the first frame, not waiting where she will stop.
+        var walking = StartRoutine(m.FollowWhileWalking(actor));
         yield return ContestSceneManager.showWakInAnim(m.walkInAnim1, teammates, actor);
         cloth?.Dispatch();
         GameCameraAniControl.CreateCameraAnim(ContestSceneManager.CameraFolder + "camera@camera_admission02", m.CameraAnimRoot);
         actor.Walk2Stop();
         foreach (var mate in teammates ?? []) mate?.Walk2Stop();
         yield return ContestSceneManager.showWakInAnim(m.walkInAnim2, teammates, actor);
+        StopRoutine(walking);
         actor.SetPropSpringBones(true);
         actor.SetFlowerEnable(true);
         m.UpdateCameraAnimPos(actor.Transform);

@@ -183,7 +183,7 @@ public static class ContestScene
         skip.SceneObject.SetActive(false);
         director.skipButton = skip.SceneObject;
         director.canCleanedUI = new[] { bar.SceneObject, preview.SceneObject };
-        if (Application.IsDebugBuild)
+        if (Application.HasDebugTools)
         {
             NamedButton(control, root, DebugButtons[0], "Win", new Vector2(-860, 300), new Vector2(150, 90), UiKit.SwitchOn);
             NamedButton(control, root, DebugButtons[1], "Lose", new Vector2(-860, 190), new Vector2(150, 90), UiKit.SwitchOff);

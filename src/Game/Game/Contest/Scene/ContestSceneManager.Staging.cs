@@ -489,19 +489,24 @@ public partial class ContestSceneManager
     }
 
     /// <summary>How quickly the camera path catches up with a gymnast whose route carries her across the mat (per second).</summary>
-    public const float RouteFollowRate = 6f;
+    public const float RouteFollowRate = CameraPathFollow.Rate;
 
-    /// <summary>
-    /// A skill's route carries her role across the mat: the camera path's root glides after her (along the mat only,
-    /// its turn kept), so the path keeps playing around her instead of around the spot the skill began on.
-    /// </summary>
-    public void FollowOnRoute(DummyGymnastControl actor)
+    /// <summary>A skill's route carries her role across the mat: the camera path's root glides after her (<see cref="CameraPathFollow"/>).</summary>
+    public void FollowOnRoute(DummyGymnastControl actor, bool snap = false)
     {
         if (CameraAnimRoot is null || actor.Role?.Transform is not { } role) return;
-        float k = 1f - MathF.Exp(-RouteFollowRate * Time.DeltaTime);
-        // Along the mat only: her leaps do not bob the camera.
-        var to = role.Position with { Y = CameraAnimRoot.Position.Y };
-        CameraAnimRoot.Position = Vector3.Lerp(CameraAnimRoot.Position, to, k);
+        CameraPathFollow.Glide(CameraAnimRoot, role.Position, Time.DeltaTime, snap);
+    }
+
+    /// <summary>Keeps the camera path on her, every frame, until stopped: from the first frame, where she stands then.</summary>
+    public IEnumerator FollowWhileWalking(DummyGymnastControl actor)
+    {
+        FollowOnRoute(actor, snap: true);
+        while (true)
+        {
+            yield return null;
+            FollowOnRoute(actor);
+        }
     }
 
     /// <summary>Fills slot i's progress in the play-dance strip (0 to 1); set by the play-dance controls.</summary>

@@ -13,6 +13,9 @@ public static class CameraClipTemplates
 {
     public const string Folder = "CameraAnim/camera@";
 
+    /// <summary>How far the nearest of the skills' camera paths stands from her.</summary>
+    public const float CloseRadius = 3.0f;
+
     /// <summary>Every clip name with its length in seconds.</summary>
     public static IEnumerable<(string Name, float Seconds)> Clips()
     {
@@ -51,9 +54,10 @@ public static class CameraClipTemplates
         new SceneObject("look").Transform.SetParent(root.Transform, false);
         root.AddComponent<GameCameraAniControl>();
         var clip = new AnimationClip(name) { WrapMode = WrapMode.Once };
-        // Wide shots for the openings and the group, close ones for the skills.
+        // Wide shots for the openings and the group, close ones for the skills: near enough that she fills at least a
+        // third of the picture's height.
         bool wide = name.StartsWith("camera_", StringComparison.Ordinal) || name.StartsWith("group", StringComparison.Ordinal);
-        float radius = wide ? 7.5f : 4.2f + shape % 3 * 0.6f;
+        float radius = wide ? 7.5f : CloseRadius + shape % 3 * 0.4f;
         float from = ((shape * 47) % 120 - 60) * MathF.PI / 180f;
         float sweep = (shape % 2 == 0 ? 1 : -1) * (25 + shape % 4 * 12) * MathF.PI / 180f;
         float lowY = wide ? 3.2f : 1.1f + shape % 3 * 0.35f, highY = lowY + (shape % 2 == 0 ? 0.8f : -0.3f);

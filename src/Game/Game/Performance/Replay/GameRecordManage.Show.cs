@@ -263,6 +263,14 @@ public partial class GameRecordManage
         gymnast.Transform.LocalEulerAngles = new Vector3(0, MathF.Atan2(d.X, d.Z) * 180f / MathF.PI, 0);
     }
 
+    /// <summary>While a replayed gymnast walks or travels, the camera path goes with her, so she stays big in the picture.</summary>
+    protected override void LateUpdate()
+    {
+        base.LateUpdate();
+        if (CameraAnimRoot is not null && ActiveLead is { } lead && IsAlive(lead) && lead.SceneObject.ActiveInHierarchy && GameCameraAniControl.cameraControl is not null)
+            CameraPathFollow.Glide(CameraAnimRoot, (lead.Role?.Transform ?? lead.Transform).Position, Time.DeltaTime);
+    }
+
     private void PlaceCameraRoot(DummyGymnastControl target)
     {
         if (CameraAnimRoot is null) return;

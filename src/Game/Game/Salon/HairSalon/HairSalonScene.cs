@@ -105,6 +105,8 @@ public static class HairSalonScene
         manager.SetActive(true);
     }
 
+    private static readonly EngineColor SalonWallColour = new(1f, 0.78f, 0.88f);
+
     private static (Camera Main, Camera Mirror, Transform Spot) Stage()
     {
         // The rig is turned to face her, so the cameras' places read as seen from her front.
@@ -122,10 +124,11 @@ public static class HairSalonScene
         var mirror = new SceneObject("Mirror Camera").AddComponent<Camera>();
         mirror.Transform.SetParent(rig.Transform, false);
         mirror.ClearFlags = CameraClearFlags.SolidColor;
-        mirror.BackgroundColor = new EngineColor(0.8f, 0.93f, 1f);
+        // The salon wall's pink, so the mirror's picture past the wall's end looks like more wall.
+        mirror.BackgroundColor = SalonWallColour;
         mirror.FieldOfView = 40f;
         mirror.Depth = -2;
-        // Behind her and to one side: the mirror shows the back of the hair the player cannot see.
+        // In front of her and to one side: the mirror shows her face under her hair, as a mirror she faces would.
         mirror.Transform.LocalPosition = HairSalonUIControl.NearMirror;
         mirror.SceneObject.AddComponent<LookAtPoint>().target = HeadPoint;
 
@@ -142,7 +145,7 @@ public static class HairSalonScene
         wall.Transform.LocalScale = new Vector3(4f, 3f, 0.05f);
         var wr = wall.AddComponent<MeshRenderer>();
         wr.SharedMesh = PrimitiveMeshes.Cube();
-        wr.SharedMaterial = new Material(Shader.Lit) { Color = new EngineColor(1f, 0.78f, 0.88f) };
+        wr.SharedMaterial = new Material(Shader.Lit) { Color = SalonWallColour };
         var chair = new SceneObject("Chair");
         chair.Transform.LocalPosition = new Vector3(0, 0.15f, -0.2f);
         chair.Transform.LocalScale = new Vector3(0.7f, 0.3f, 0.6f);

@@ -17,11 +17,12 @@ namespace Gymnast.Game.Salon;
 public class HairSalonUIControl : GameView
 {
     // The cameras' poses in the rig that faces her: near her head for colouring, nearer still for painting; the
-    // mirror camera behind her. They suit her head, which is larger than the poses of a smaller-headed model allow.
+    // mirror camera in front of her and to one side, where a mirror would show her face and her new hair. They suit
+    // her head, which is larger than the poses of a smaller-headed model allow.
     public static readonly Vector3 NearMain = new(0.07f, 1.3f, -1.25f);
-    public static readonly Vector3 NearMirror = new(-0.309f, 1.3f, 1.2f);
+    public static readonly Vector3 NearMirror = new(-0.5f, 1.33f, -1.05f);
     public static readonly Vector3 PaintMain = new(0.03f, 1.45f, -0.95f);
-    public static readonly Vector3 PaintMirror = new(-0.21f, 1.35f, 1f);
+    public static readonly Vector3 PaintMirror = new(-0.42f, 1.38f, -0.9f);
     /// <summary>The dye lists' columns; the shape list has two.</summary>
     public const int DyeColumns = 5;
     public const float ShowerIn = 5f;
@@ -94,7 +95,7 @@ public class HairSalonUIControl : GameView
         m_SelectedCategoryButton = null;
         foreach (var b in CategoryButtons) b.SetUnSeclected();
         Tween.Cancel(SceneObject);
-        if (progressBar is not null) Tween.MoveLocalX(progressBar, progressBar.Transform.LocalPosition.X - 187, 0.5f);
+        if (progressBar is not null) Tween.MoveLocalX(progressBar, BarShownX(progressBar), 0.5f);
         Tween.MoveLocalX(SceneObject, 0, 0.5f).SetOnComplete(() =>
         {
             if (CategoryButtons.FirstOrDefault() is { } first) OnCategoryClick(first);
@@ -102,6 +103,26 @@ public class HairSalonUIControl : GameView
         });
         m_RoleControl?.IdleSource?.SetPoseEnable(false);
         m_RotateControl?.SetRotateEnable(true);
+    }
+
+    /// <summary>How far the gold bar makes way to the left while the panel is in.</summary>
+    public const float BarSlide = 187f;
+
+    /// <summary>The least room the gold bar keeps between itself and the left edge of the screen.</summary>
+    public const float BarEdgeRoom = 16f;
+
+    private float? barRestX;
+
+    /// <summary>
+    /// Where the gold bar stands while the panel is in: its resting place moved left by <see cref="BarSlide"/>, but
+    /// never so far that any of it leaves the screen, however often the panel comes in.
+    /// </summary>
+    public float BarShownX(SceneObject bar)
+    {
+        float rest = barRestX ??= bar.Transform.LocalPosition.X;
+        if (bar.RectTransform is not { } rt) return rest;
+        float room = rest + rt.Rect.X - rt.ParentRect.X - BarEdgeRoom;
+        return rest - Math.Clamp(room, 0f, BarSlide);
     }
 
     public void OnCategoryClick(HairSalonCategoryButton button)

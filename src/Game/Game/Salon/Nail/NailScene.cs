@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gymnast.Character;
 using Gymnast.Engine;
 using Gymnast.Engine.UI;
 using Gymnast.Game.Shell;
@@ -130,6 +131,26 @@ public static class NailScene
         view.m_CameraWork = Anchor("m_CameraWork");
         view.m_CameraFar = Anchor("m_CameraFar");
         for (int f = 1; f <= ZVNailControl.FingerCount; f++) view.m_FingerNearTrans[f - 1] = Anchor("m_FingerNearTrans" + f);
+    }
+
+    /// <summary>The layer her head and hair are moved to in the salon, which its camera does not draw.</summary>
+    public const int OutOfViewLayer = 29;
+
+    private static readonly ZuvoRoleRendererID[] HeadParts =
+        [ZuvoRoleRendererID.Head, ZuvoRoleRendererID.Eyelash, ZuvoRoleRendererID.EyeBall, ZuvoRoleRendererID.EyeBrow, ZuvoRoleRendererID.EyeLine];
+
+    /// <summary>
+    /// The salon films her raised hand with her head just behind it, where it would fill a third of the view: her head
+    /// and hair go to a layer the camera (and the photo taken through it) leaves out.
+    /// </summary>
+    public static void KeepHeadOutOfView(Camera camera, ZuvoRoleEntity role)
+    {
+        camera.CullingMask &= ~(1 << OutOfViewLayer);
+        foreach (var part in HeadParts)
+            if (role.Body?.GetRenderer(part) is { } renderer) renderer.SceneObject.Layer = OutOfViewLayer;
+        if (role.Dress is not { } dress) return;
+        foreach (var hair in dress.GetDressItemsByCategory("hair"))
+            foreach (var renderer in hair.ItemRenderers ?? []) renderer.SceneObject.Layer = OutOfViewLayer;
     }
 
     /// <summary>How far the camera stands from the back of her hand: whole hand, working view, bracelet view, one finger.</summary>

@@ -1,9 +1,14 @@
 using System.Collections;
+using Gymnast.Engine;
 using Gymnast.GameFramework;
 
 namespace Gymnast.Game.Shell;
 
-/// <summary>Enters a scene one frame after it starts.</summary>
+/// <summary>
+/// Enters a scene one frame after it starts. Asked for the scene already showing (the first story's choices end on
+/// the map they were made on), it stays: the scene has taken in the choices itself, and a second loading screen
+/// would only hold the player up.
+/// </summary>
 public sealed class FTUEEnterSceneEvent : FTUEEvent
 {
 #pragma warning disable IDE1006
@@ -19,7 +24,9 @@ public sealed class FTUEEnterSceneEvent : FTUEEvent
     public override IEnumerator DoEvent()
     {
         yield return null;
-        ZuvoMainController.EnterScene(m_sceneId);
+        if (ZuvoRoot.TryGetInstance<GameGlobalData>()?.CurSceneID == m_sceneId)
+            EngineConsole.Log($"FTUEEnterSceneEvent: already in {m_sceneId}, no switch");
+        else ZuvoMainController.EnterScene(m_sceneId);
         DoEndAction();
     }
 }

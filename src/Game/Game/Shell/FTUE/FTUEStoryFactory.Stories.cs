@@ -196,7 +196,17 @@ public static partial class FTUEStoryFactory
 
     private static FTUEEvent Tournament(int index) => Init(new FTUEAutoEnterTournameEvent(), index);
 
-    private static FTUEEvent Dialog(List<ZuvoStoryDialogDataModel> dialogs, string? gate = null) => Init(new FTUEDoDialogEvent(), dialogs, gate);
+    private static FTUEEvent Dialog(List<ZuvoStoryDialogDataModel> dialogs, string? gate = null)
+    {
+        // Over the ranking, a speaker on the right stands lower, so her bubble leaves the ranking's tabs free.
+        if (gate == RankGate)
+            foreach (var dialog in dialogs)
+                if (dialog.ItemPerfabType == StoryPerfabType.Right) dialog.itemRootPosition = OverRankingRightRoot;
+        return Init(new FTUEDoDialogEvent(), dialogs, gate);
+    }
+
+    /// <summary>Where a right-hand speaker stands over the ranking: below its title and tabs.</summary>
+    public static readonly Vector3 OverRankingRightRoot = new(356, 40, 0);
 
     private static FTUEEvent Popup(string name, bool show = true)
     {

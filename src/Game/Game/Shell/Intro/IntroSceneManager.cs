@@ -26,7 +26,8 @@ public class IntroSceneManager : GameGenericSceneBase
     public static readonly Vector3 CoachHidden = new(0, -10, 0);
     public static readonly Vector3 CoachPlace = new(-3.994f, 0, 0.188f);
     public static readonly Vector3 CameraEnd = new(-1.742f, 0.991f, -1.071f);
-    public static readonly Vector3 CameraEndEuler = new(8, -45, 0);
+    // Nearly level: the two stand low enough in the picture that the speech bubbles above leave their heads clear.
+    public static readonly Vector3 CameraEndEuler = new(1.5f, -45, 0);
 
     /// <summary>The four lines: voice, who acts, side, box position.</summary>
     public static readonly (string Voice, bool Coach, StoryPerfabType Side, Vector3 Root)[] Lines =

@@ -55,14 +55,16 @@ public class GameMapManager : GameGenericSceneBase
     }
 
     /// <summary>
-    /// After the character choice she is shown again a frame later in her new look, in her standby; after the country
-    /// choice the country panel shows the new flag.
+    /// After the character choice she is shown again a frame later in her new look, in her standby, under her new
+    /// name; after the country choice the country panel shows the new flag.
     /// </summary>
     public void OnPopupClose(string key)
     {
         switch (key)
         {
             case "RoleSelectPopup" when CurRole is { } role:
+                // Her new name (and the stars the choice handed out) show at once: the map is not loaded again.
+                m_mapUIController?.InitRank();
                 role.SceneObject.SetActive(false);
                 StartRoutine(ZuvoWait.WaitForFrame(1, () =>
                 {

@@ -115,7 +115,11 @@ public class GameMapUIController : GameView
     {
         ShowStars();
         if (m_gameRecord is not null) m_uiRank?.SetRankValue(m_gameRecord.CharacterLastIndex);
-        if (m_roleName is not null) m_roleName.Value = CurrentRoleName();
+        if (m_roleName is not null && m_roleName.Value != CurrentRoleName())
+        {
+            m_roleName.Value = CurrentRoleName();
+            CoreLogger.LogNotice(nameof(GameMapUIController), "map names her " + m_roleName.Value);
+        }
     }
 
     private void ShowStars()

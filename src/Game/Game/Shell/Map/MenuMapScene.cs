@@ -186,6 +186,12 @@ public static class MenuMapScene
         controller.m_animator.Controller = Resources.Load<RuntimeAnimatorController>(MapButtonAnimators.ButtonController);
     }
 
+    /// <summary>
+    /// Where the sub-menu's buttons stand, from the middle of the screen: two rows of three on the right, far enough
+    /// apart that each label under its button stays clear of the next button, and clear of her and her name.
+    /// </summary>
+    public static Vector2 ChildButtonAt(int index) => new(300 + index % 3 * 220, index < 3 ? 110 : -160);
+
     private static void SubMenu(RectTransform middle, GameMapUIController controller)
     {
         var mask = UiKit.Box("ButtonsMask", middle, Vector2.Zero, new Vector2(1920, 1080));
@@ -206,14 +212,13 @@ public static class MenuMapScene
         var scenes = new[] { "Dressup", "HairSalon", "Makeup", "Spa", "NailSalon", "CoverShoot" };
         for (int i = 0; i < 6; i++)
         {
-            float angle = MathF.PI * (0.95f - i * 0.12f);
-            var at = new Vector2(600 + MathF.Cos(angle) * 520, -330 + MathF.Sin(angle) * 520);
-            var rt = UiKit.Box(scenes[i], parent, at, new Vector2(200, 200));
+            var rt = UiKit.Box(scenes[i], parent, ChildButtonAt(i), new Vector2(200, 200));
             var bg = rt.SceneObject.AddComponent<Image>();
             var iconRt = UiKit.Box("Icon", rt, new Vector2(0, 12), new Vector2(130, 130));
             var icon = iconRt.SceneObject.AddComponent<Image>();
             icon.RaycastTarget = false;
-            var nameRt = UiKit.Box("Name", rt, new Vector2(0, -80), new Vector2(220, 60));
+            // Under the button, not over its lower edge.
+            var nameRt = UiKit.Box("Name", rt, new Vector2(0, -122), new Vector2(220, 50));
             UiKit.Label(nameRt, labels[i], 36, Ink, bold: true);
             var lockBg = UiKit.Box("LockBg", rt, Vector2.Zero, new Vector2(200, 200)).SceneObject.AddComponent<Image>();
             lockBg.RaycastTarget = false;
@@ -224,7 +229,7 @@ public static class MenuMapScene
             b.m_bg1 = lockBg;
             controller.m_childButton.Add(b);
         }
-        KeyButton(GameMapDefine.GAME_MAP_CLOSE, parent, new Vector2(840, -140), new Vector2(110, 110), UiKit.CloseFace, "\u00d7", 70);
+        KeyButton(GameMapDefine.GAME_MAP_CLOSE, parent, new Vector2(880, 300), new Vector2(110, 110), UiKit.CloseFace, "\u00d7", 70);
         parent.SceneObject.SetActive(false);
         mask.SceneObject.SetActive(false);
     }

@@ -15,10 +15,15 @@ public static class ActivityRewardKit
 {
     public const string CoinsButton = "CoinsButton";
 
-    public static GoldScoreBarView AddTo(RectTransform canvas, bool coinsButton)
+    /// <summary>
+    /// Adds the reward loop to an activity's canvas. <paramref name="coinBand"/>, when given, replaces the bottom
+    /// band's five spans where coins land, for a screen whose subject fills the middle of the bottom edge.
+    /// </summary>
+    public static GoldScoreBarView AddTo(RectTransform canvas, bool coinsButton, Vector2[]? coinBand = null)
     {
         var bottom = UiKit.Box(GameGenerateStarView.CoinParent, canvas, new Vector2(0, -470), Vector2.Zero);
-        bottom.SceneObject.AddComponent<GameGenerateStarView>();
+        var coins = bottom.SceneObject.AddComponent<GameGenerateStarView>();
+        if (coinBand is not null) coins.starRange = coinBand;
 
         var bar = GoldBar(canvas, new Vector2(-520, 470));
 

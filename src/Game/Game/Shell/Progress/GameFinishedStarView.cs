@@ -57,6 +57,9 @@ public class GameFinishedStarView : BaseModalView
     private float oldProgress, reached;
 
     private bool _completed;
+    private bool _started;
+    private bool _raiseApplied;
+    private int _starsBefore;
 
     private ZuvoSceneID Scene => (ZuvoRoot.TryGetInstance<ZuvoGlobalData>()?.CurSceneID) ?? ZuvoSceneID.None;
 
@@ -96,7 +99,7 @@ public class GameFinishedStarView : BaseModalView
         endSceneSignal?.AddListener(onEndSceneEvent);
         shiledImage?.SetActive(false);
         if (recordStateModel is null) return;
-        curStarNum = recordStateModel.currentStar;
+        curStarNum = _starsBefore = recordStateModel.currentStar;
         if (Scene == ZuvoSceneID.Contest) return;
         recordStateModel.currentStar = Math.Max(0, Math.Min(recordStateModel.currentStar + 1, recordStateModel.maxStar));
         progressData?.AddSceneFinishStar(Scene);
@@ -120,7 +123,23 @@ public class GameFinishedStarView : BaseModalView
     public void ShowStarEffect()
     {
         StopRoutine(effectCoro);
+        _started = true;
         effectCoro = StartRoutine(ProcessEffect());
+    }
+
+    /// <summary>
+    /// A popup opened over the star (a locked item tapped meanwhile) hides this window, which stops its sequence;
+    /// when the window comes back the sequence plays again from the start, so it still ends and reports.
+    /// </summary>
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (!_started || _completed) return;
+        foreach (var piece in new[] { flyStarUI, flyIconUI, progressBarUI, profileUI, Child(flyStarUI, "GiftLighting"), Child(flyIconUI, "GiftLighting"), Child(flyStarUI, "Image_Star") })
+            Tween.Cancel(piece);
+        foreach (var fill in profileFillUIs) Tween.Cancel(fill?.SceneObject);
+        if (starUI is not null && IsAlive(starUI)) Tween.Cancel(starUI);
+        ShowStarEffect();
     }
 
     public void onStarClicked()
@@ -158,24 +177,33 @@ public class GameFinishedStarView : BaseModalView
     private IEnumerator ProcessEffect()
     {
         var record = recordStateModel;
-        for (int i = 0; i < 3; i++) ShowSkill(i, SkillProgress(i), SkillLevel(i));
-        if (progressBarUI is not null) SetLocalX(progressBarUI, -110);
-
         var scene = Scene;
         int skill = SkillIndexOf(scene);
-        SceneObject? target = null;
-        Image? fill = null;
-        Text? label = null;
-        if (skill >= 0 && record is not null)
+        // The raise is taken once; a sequence played again shows it again from the old level.
+        if (!_raiseApplied && skill >= 0 && record is not null)
         {
+            _raiseApplied = true;
             RaisedSkill = skill;
             (oldLevel, oldProgress) = (SkillLevel(skill), SkillProgress(skill));
             reached = oldProgress + Increment(oldLevel);
             var (level, progress) = Raise(oldLevel, oldProgress);
             SetSkill(skill, level, progress);
-            (target, fill, label) = (profileIcons[skill], profileFillUIs[skill], levelTexts[skill]);
-            flyIconUI = flyIconUIs[skill] ?? flyIconUI;
             if (AnalyticsKeyOf(skill) is { } key) ZuvoFlurry.LogEvent("Skills_Progress", key, ProgressValue(level, progress));
+        }
+        for (int i = 0; i < 3; i++)
+            if (i == RaisedSkill) ShowSkill(i, oldProgress, oldLevel);
+            else ShowSkill(i, SkillProgress(i), SkillLevel(i));
+        if (progressBarUI is not null) SetLocalX(progressBarUI, -110);
+        curStarNum = _starsBefore;
+
+        SceneObject? target = null;
+        Image? fill = null;
+        Text? label = null;
+        if (RaisedSkill >= 0)
+        {
+            (target, fill, label) = (profileIcons[RaisedSkill], profileFillUIs[RaisedSkill], levelTexts[RaisedSkill]);
+            flyIconUI = flyIconUIs[RaisedSkill] ?? flyIconUI;
+            flyIconUI?.SetActive(true);
         }
         for (int i = 0; i < 3; i++) if (i != skill) Tint(i);
 
@@ -189,6 +217,7 @@ public class GameFinishedStarView : BaseModalView
             bar?.updateStatus(curStarNum, max);
             curStarNum = Math.Max(0, Math.Min(curStarNum + 1, max));
             if (starUI is not null) starUI.Transform.LocalScale = recordScale;
+            flyStarUI?.SetActive(true);
             var from = StarUIPosition;
             if (flyStarUI is not null) flyStarUI.Transform.Position = from;
             if (flyIconUI is not null) flyIconUI.Transform.Position = from;

@@ -97,8 +97,8 @@ public class GoldScoreBarView : GameView
 
     protected override void Update()
     {
-        // A keyboard shortcut to the finished star for testers; a release build must not hand out free stars.
-        if (Application.IsDebugBuild && Input.GetKeyDown(Key.W)) OpenFinishedStar();
+        // A keyboard shortcut to the finished star for testers; a player's run must not hand out free stars.
+        if (Application.HasDebugTools && Input.GetKeyDown(Key.W)) OpenFinishedStar();
         if (imgPro is null || crt_pro <= imgPro.FillAmount) return;
         imgPro.FillAmount += add_off;
         if (TextScore is not null) TextScore.Value = (int)(imgPro.FillAmount * 100f) + "/" + MAX_VALUE;

@@ -104,14 +104,27 @@ public class GameGlobalData : ZuvoGlobalData
     private void InitRoleData()
     {
         if (roleStateModel is not { } roles || roles.roleBaiscDB.Count > 0) return;
-        roles.roleBaiscDB.Add(Preset(GameRoleID.Zuvo, "Ava", 1, 0, 1, 1, 0, 2, 4, -1));
-        roles.roleBaiscDB.Add(Preset(GameRoleID.EVA, "Mary", 6, 7, 3, 0, 2, 5, 5, 16));
-        roles.roleBaiscDB.Add(Preset(GameRoleID.Diana, "Judi", 7, 9, 0, 5, 5, 0, 2, 21));
-        roles.roleBaiscDB.Add(Preset(GameRoleID.San, "Cate", 10, 0, 5, 2, 0, 2, 4, 1));
+        roles.roleBaiscDB.Add(Preset(GameRoleID.Zuvo, 1, 0, 1, 1, 0, 2, 4, -1));
+        roles.roleBaiscDB.Add(Preset(GameRoleID.EVA, 6, 7, 3, 0, 2, 5, 5, 16));
+        roles.roleBaiscDB.Add(Preset(GameRoleID.Diana, 7, 9, 0, 5, 5, 0, 2, 21));
+        roles.roleBaiscDB.Add(Preset(GameRoleID.San, 10, 0, 5, 2, 0, 2, 4, 1));
     }
 
-    private static GameRoleDB Preset(GameRoleID role, string name, int eyeball, int eyebrow, int skin, int face, int eye, int nose, int mouth, int hair) =>
-        new() { roleID = role, name = name, eyeball = eyeball, eyebrow = eyebrow, skincolor = skin, facesize = face, eyesize = eye, nosesie = nose, mouthsize = mouth, hairColorIndex = hair };
+    /// <summary>
+    /// The name each girl goes by wherever she is shown: the character choice's labels, her preset look (so the map,
+    /// ranking and profile after a choice) and a dialog's name plate. Null for a role that is not one of the girls.
+    /// </summary>
+    public static string? PresetName(GameRoleID role) => role switch
+    {
+        GameRoleID.Zuvo => "Ava",
+        GameRoleID.EVA => "Mary",
+        GameRoleID.Diana => "Judi",
+        GameRoleID.San => "Cate",
+        _ => null,
+    };
+
+    private static GameRoleDB Preset(GameRoleID role, int eyeball, int eyebrow, int skin, int face, int eye, int nose, int mouth, int hair) =>
+        new() { roleID = role, name = PresetName(role)!, eyeball = eyeball, eyebrow = eyebrow, skincolor = skin, facesize = face, eyesize = eye, nosesie = nose, mouthsize = mouth, hairColorIndex = hair };
 
     private void InitRolesOriginDress()
     {

@@ -15,6 +15,7 @@ public static class ZuvoStoryDialogDB
     public const string DJLeftTemplate = "StoryDialogDJLeft";
     public const string DJRightTemplate = "StoryDialogDJRight";
     public const string ReporterNameKey = "txt_name_reporter";
+    public const string CoachNameKey = "txt_name_coach";
 
     private static readonly Vector3 LeftRoot = new(-410, 140, 0);
     private static readonly Vector3 RightRoot = new(356, 208, 0);
@@ -127,12 +128,15 @@ public static class ZuvoStoryDialogDB
         name = "Presenter",
     };
 
-    /// <summary>The name plate of a role speaker; the player's own name is put in by the box.</summary>
+    /// <summary>
+    /// The name plate of a role speaker: each speaking role its own name, a girl the name she has everywhere else.
+    /// The player's own name is put in by the box.
+    /// </summary>
     public static string NameOf(GameRoleID roleId) => roleId switch
     {
         GameRoleID.Report => GameLocalization.Get(ReporterNameKey),
-        GameRoleID.Coach => "Boy",
-        _ => roleId.ToString(),
+        GameRoleID.Coach => GameLocalization.Get(CoachNameKey),
+        _ => GameGlobalData.PresetName(roleId) ?? roleId.ToString(),
     };
 
     private static ZuvoStoryDialogDataModel Named(ZuvoStoryDialogDataModel data, string name)

@@ -93,7 +93,9 @@ public static class CoverShootScene
         control.m_PhotoCoverArray = Enumerable.Range(0, CoverCount).Select(i => ResourceManager.Load<Sprite>(CoverPath(i))).ToArray();
         var wall = Quad("Wall", null, new Vector3(0, 1.4f, -1.2f), new Vector2(7f, 3.6f), new Material(Shader.Lit) { Color = new EngineColor(0.86f, 0.8f, 1f) });
         control.normalCurtain = wall.SceneObject;
-        var curtain = Quad("CoverCurtain", null, new Vector3(0, 1.3f, -1.15f), new Vector2(2.2f, 2.85f), new Material(Shader.Find(Shader.Transparent)) { Color = EngineColor.White });
+        // Its lower edge is sunk under the floor: standing on it, the cover's bottom bar would cross her legs in
+        // every picture, seen from in front and above.
+        var curtain = Quad("CoverCurtain", null, new Vector3(0, 1.05f, -1.15f), new Vector2(2.2f, 2.85f), new Material(Shader.Find(Shader.Transparent)) { Color = EngineColor.White });
         control.curtainGameobject = curtain;
         var floor = new SceneObject("Floor");
         floor.Transform.LocalScale = new Vector3(1f, 1f, 1f);

@@ -16,6 +16,9 @@ namespace Gymnast.Game.Styling;
 /// </summary>
 public static class MakeupScene
 {
+    /// <summary>Where the coins land: her face fills the middle of the screen down to her mouth, so they keep to the free corner right of her chin.</summary>
+    public static readonly Vector2[] CoinBand = [new(470, 510), new(560, 600), new(650, 690), new(740, 780), new(830, 860)];
+
     public static readonly EngineColor Backdrop = new(1f, 0.87f, 0.93f);
     public const float FieldOfView = 45f;
     public static readonly Vector2 TabColumn = new(-850, -40), ItemColumn = new(-650, -40), PanelCentre = new(-750, -40);
@@ -67,7 +70,7 @@ public static class MakeupScene
         menus.m_MakeupControl = paint;
         paint.m_UIControl = menus;
 
-        ActivityRewardKit.AddTo(canvas, coinsButton: false);
+        ActivityRewardKit.AddTo(canvas, coinsButton: false, CoinBand);
         var next = UiKit.Box("nextButton", canvas, new Vector2(760, -400), new Vector2(300, 150));
         UiKit.RoundedImage(next, new EngineColor(0.3f, 0.8f, 0.4f), 60);
         UiKit.Label(UiKit.Fill("Caption", next), ZuvoLocalization.Get("txt_complete") is { Length: > 0 } done && done != "txt_complete" ? done : "Done!", 60, EngineColor.White, bold: true);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gymnast.Engine;
 using Gymnast.Engine.UI;
+using Gymnast.Game.Shell;
 using Gymnast.GameFramework;
 using Gymnast.Presentation;
 using EngineColor = Gymnast.Engine.Color;
@@ -56,16 +57,17 @@ public static class RoleSelectPopupTemplate
         var picture = stage.SceneObject.AddComponent<RawImage>();
         picture.RaycastTarget = false;
         popup.m_StageImage = picture;
-        string[] names = ["Ava", "Eva", "Judi", "Sandy"];
         for (int i = 0; i < 4; i++)
         {
+            // Spread evenly until the girls stand on the stage; the popup then puts each area where she is drawn.
             float x = (i - 1.5f) * 400;
-            var pick = UiKit.Box("character" + (i + 1), panel, new Vector2(x, 0), new Vector2(360, 640));
+            var pick = UiKit.Box("character" + (i + 1), panel, new Vector2(x, 0), new Vector2(360, StageSize.Y));
+            popup.pickAreas[i] = pick;
             pick.SceneObject.AddComponent<Image>().Color = new EngineColor(1f, 1f, 1f, 0f);
             pick.SceneObject.AddComponent<ZuvoUINormalButton>().ButtonKey = "character" + (i + 1);
             var mark = UiKit.Box("Chosen", pick, new Vector2(0, -260), new Vector2(300, 90));
             UiKit.RoundedImage(mark, UiKit.ButtonFace, 45).RaycastTarget = false;
-            UiKit.Label(UiKit.Fill("Caption", mark), "\u2713 " + names[i], 46, EngineColor.White, bold: true);
+            UiKit.Label(UiKit.Fill("Caption", mark), "\u2713 " + GameGlobalData.PresetName(RoleSelectedPopup.Girls[i]), 46, EngineColor.White, bold: true);
             mark.SceneObject.SetActive(false);
             popup.selectSprites[i] = mark.SceneObject;
         }

@@ -34,6 +34,8 @@ public class RoleSelectedPopup : ZuvoGenericPopupBase
     public ZuvoGlobalRecordModel? GlobalRecordModel { get; set; }
 
     public SceneObject?[] selectSprites = new SceneObject?[4];
+    /// <summary>The four tap areas over the stage picture, in the girls' order.</summary>
+    public RectTransform?[] pickAreas = new RectTransform?[4];
     public SceneObject? closeBtn;
     public RawImage? m_StageImage;
     public SceneObject? m_selectRoleCamera;
@@ -123,11 +125,40 @@ public class RoleSelectedPopup : ZuvoGenericPopupBase
             StartRoutine(gameGlobalData.AddCloth(girl));
             yield return null;
         }
+        PlacePickAreas();
         parentTrans.LocalScale = Vector3.Zero;
         Tween.Scale(parentTrans.SceneObject, Vector3.One, 0.4f);
         yield return null;
         if (roleCamera is not null) roleCamera.Enabled = true;
     }
+
+    /// <summary>
+    /// Puts each girl's tap area over where the stage camera draws her: centred on her, reaching halfway to her
+    /// neighbours. The picture keeps its size in the canvas, so the areas hold at any window size.
+    /// </summary>
+    public void PlacePickAreas()
+    {
+        if (roleCamera is null || m_StageImage?.RectTransform is not { } stage) return;
+        Span<float> centres = stackalloc float[Girls.Length];
+        for (int i = 0; i < Girls.Length; i++)
+        {
+            var at = parentTrans?.TransformPoint(new Vector3(Places[i], -0.52f, 0)) ?? Vector3.Zero;
+            centres[i] = stage.AnchoredPosition.X + (roleCamera.WorldToViewportPoint(at).X - 0.5f) * stage.SizeDelta.X;
+        }
+        for (int i = 0; i < Girls.Length; i++)
+        {
+            if (pickAreas[i] is not { } area) continue;
+            float left = i > 0 ? (centres[i - 1] + centres[i]) / 2 : centres[i] - MaxPickHalfWidth;
+            float right = i < Girls.Length - 1 ? (centres[i] + centres[i + 1]) / 2 : centres[i] + MaxPickHalfWidth;
+            (left, right) = (Math.Min(left, right), Math.Max(left, right));
+            left = Math.Max(left, centres[i] - MaxPickHalfWidth);
+            right = Math.Min(right, centres[i] + MaxPickHalfWidth);
+            area.AnchoredPosition = new Vector2((left + right) / 2, area.AnchoredPosition.Y);
+            area.SizeDelta = new Vector2(right - left, area.SizeDelta.Y);
+        }
+    }
+
+    private const float MaxPickHalfWidth = 180f;
 
     public override void OnButtonClickWithButtonName(string buttonName)
     {

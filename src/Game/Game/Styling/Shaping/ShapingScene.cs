@@ -90,13 +90,19 @@ public static class ShapingScene
 
     public static readonly Vector2 GoldBarAt = new(-330, 470);
 
-    /// <summary>A round mirror with a golden rim behind her head, on a lilac wall.</summary>
+    /// <summary>
+    /// A round mirror with a golden rim on a lilac wall, hung beside her between her and the menus: right behind her
+    /// head its rim would ring her like a halo.
+    /// </summary>
     private static void Mirror()
     {
         Solid("Wall", PrimitiveMeshes.Cube(), new Vector3(0, 1f, -0.6f), Vector3.Zero, new Vector3(6f, 3f, 0.05f), new EngineColor(0.86f, 0.8f, 1f));
-        Solid("MirrorRim", PrimitiveMeshes.Cylinder(), new Vector3(0.28f, 1.05f, -0.55f), new Vector3(90, 0, 0), new Vector3(0.62f, 0.01f, 0.62f), new EngineColor(1f, 0.82f, 0.35f));
-        Solid("Mirror", PrimitiveMeshes.Cylinder(), new Vector3(0.28f, 1.05f, -0.54f), new Vector3(90, 0, 0), new Vector3(0.56f, 0.01f, 0.56f), new EngineColor(0.85f, 0.95f, 1f));
+        Solid("MirrorRim", PrimitiveMeshes.Cylinder(), MirrorAt, new Vector3(90, 0, 0), new Vector3(0.5f, 0.01f, 0.5f), new EngineColor(1f, 0.82f, 0.35f));
+        Solid("Mirror", PrimitiveMeshes.Cylinder(), MirrorAt + new Vector3(0, 0, 0.01f), new Vector3(90, 0, 0), new Vector3(0.45f, 0.01f, 0.45f), new EngineColor(0.85f, 0.95f, 1f));
     }
+
+    /// <summary>The mirror's centre on the wall: to her left as she faces the camera, clear of her head and of the menus.</summary>
+    public static readonly Vector3 MirrorAt = new(-0.4f, 1.1f, -0.55f);
 
     private static void Solid(string name, Mesh mesh, Vector3 position, Vector3 euler, Vector3 scale, EngineColor color)
     {
