@@ -37,7 +37,7 @@ public sealed class GameApplication : TaskFactory, IGameApplication
     private float _startTime;
     private bool _drained;
 
-    /// <summary>Seconds of game time after which <see cref="Init"/> warns at every check until the queue has drained.</summary>
+    /// <summary>Seconds of game time after which <see cref="Init"/> warns, once, that the queue has not drained.</summary>
     public float initTimeout = 20f;
     public bool AllowSynchronousCreation = true;
     public string synchronousCreationFallbackScene = "";
@@ -247,9 +247,15 @@ public sealed class GameApplication : TaskFactory, IGameApplication
             _moduleContainer!.Start();
             yield break;
         }
+        // Warned once: a start held by a dialog (no server, a question to the player) would otherwise log every frame.
+        bool warned = false;
         while (true)
         {
-            if (Time.Now - _startTime > initTimeout) CoreLogger.LogWarning(log, "timeout in creating GameApplication object");
+            if (!warned && Time.Now - _startTime > initTimeout)
+            {
+                warned = true;
+                CoreLogger.LogWarning(log, "timeout in creating GameApplication object");
+            }
             if (_drained) break;
             yield return null;
         }
