@@ -178,6 +178,12 @@ public sealed class GameHost
             error.WriteLine($"gymnast: {failed} exception(s) were logged during the run.");
             return ExitCodes.RunFailed;
         }
+        if (GameApplication.RunFailures is { Count: > 0 } failures)
+        {
+            string more = failures.Count > 1 ? $" (and {failures.Count - 1} more, see the log)" : "";
+            error.WriteLine($"gymnast: the run failed: {failures[0]}{more}.");
+            return ExitCodes.RunFailed;
+        }
         if (!screenshotWritten)
         {
             error.WriteLine($"gymnast: no screenshot was written to {options.Screenshot}.");

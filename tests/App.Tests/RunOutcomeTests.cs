@@ -21,20 +21,19 @@ public sealed class RunOutcomeTests : IDisposable
     }
 
     /// <summary>
-    /// Makes the folder one the game cannot write and answers the wrapper to start the game with. Root writes
-    /// through file modes, so for root the folder is mounted read-only in a mount namespace of the child's own,
+    /// Makes the folder or file one the game cannot write and answers the wrapper to start the game with. Root
+    /// writes through file modes, so for root it is mounted read-only in a mount namespace of the child's own,
     /// which ends with it.
     /// </summary>
-    private IEnumerable<string>? ReadOnly(string folder)
+    private IEnumerable<string>? ReadOnly(string path)
     {
-        Directory.CreateDirectory(folder);
         if (!Environment.IsPrivilegedProcess)
         {
-            File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
-            madeReadOnly.Add(folder);
+            File.SetUnixFileMode(path, UnixFileMode.UserRead | (Directory.Exists(path) ? UnixFileMode.UserExecute : 0));
+            madeReadOnly.Add(path);
             return null;
         }
-        return ["unshare", "--mount", "sh", "-c", "mount --bind -o ro \"$0\" \"$0\" && exec \"$@\"", folder];
+        return ["unshare", "--mount", "sh", "-c", "mount --bind -o ro \"$0\" \"$0\" && exec \"$@\"", path];
     }
 
     private static GameProcess Headless(string data, int? frames, IEnumerable<string>? wrapper = null)
@@ -47,6 +46,7 @@ public sealed class RunOutcomeTests : IDisposable
     [Fact]
     public void ADataFolderTheGameCannotWriteIsRefusedAtStart()
     {
+        Directory.CreateDirectory(DataFolder);
         var wrapper = ReadOnly(DataFolder);
         using var game = Headless(DataFolder, 30, wrapper);
 
@@ -70,6 +70,22 @@ public sealed class RunOutcomeTests : IDisposable
         }
         using var after = Headless(DataFolder, 30);
         Assert.True(after.WaitForExit() == ExitCodes.Ok, after.Output);
+    }
+
+    [Fact]
+    public void ARunInWhichASaveFailedDoesNotEndAsASuccess()
+    {
+        using (var first = Headless(DataFolder, 60))
+            Assert.True(first.WaitForExit() == ExitCodes.Ok, first.Output);
+        var wrapper = ReadOnly(Path.Combine(DataFolder, "DB", "game.db"));
+        string script = Path.Combine(root, "to-map.txt");
+        File.WriteAllText(script, "wait 75\ntap 1340 900\nwait 20\ntap 960 740\n");
+
+        using var game = GameProcess.Start(["--headless", "--data", DataFolder, "--frames", "300", "--script", script], wrapper);
+
+        Assert.True(game.WaitForExit() == ExitCodes.RunFailed, game.Output);
+        Assert.Contains("gymnast: the run failed: a save failed: SQLite Error 8: 'attempt to write a readonly database'", game.Output);
+        Assert.Contains("ProgressNotices told the player: Your progress cannot be saved", game.Output);
     }
 
     [Theory]

@@ -73,6 +73,14 @@ public sealed class GameApplication : TaskFactory, IGameApplication
     /// <summary>True once the application has asked to quit.</summary>
     public static bool IsQuitRequested { get; private set; }
 
+    private static readonly List<string> s_runFailures = new();
+
+    /// <summary>What went wrong for the player during this run without stopping it (a save that failed), in order; the host fails the run for it.</summary>
+    public static IReadOnlyList<string> RunFailures => s_runFailures;
+
+    /// <summary>Records a failure the run must not end as a success with, though the game plays on.</summary>
+    public static void ReportRunFailure(string what) => s_runFailures.Add(what);
+
     /// <summary>The registered application object; warns while the start-up has not drained its queue.</summary>
     public static new IGameApplication? Instance
     {
@@ -381,6 +389,7 @@ public sealed class GameApplication : TaskFactory, IGameApplication
         s_popupHandleReceiver = null;
         IsQuitRequested = false;
         QuitRequested = static () => { };
+        s_runFailures.Clear();
         FrameworkResources.ResetCache();
     }
 }

@@ -36,6 +36,7 @@ public sealed partial class GameDB
             {
                 string aside = GameDbFiles.SetAside(dbPath);
                 EngineConsole.Error("GameDB damaged database kept aside as " + aside + " (" + damage + "); starting from the shipped copy");
+                ReportKeptAside("the database, as " + aside);
             }
             else
             {

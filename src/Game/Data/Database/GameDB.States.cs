@@ -49,7 +49,7 @@ public sealed partial class GameDB
     {
         lock (_dbAccessLock)
             if (_unreadableStates.Contains(stateId)) return false;
-        return SaveState(stateId, data, SyncStatus.Outdated);
+        return SaveDeviceChange("state", stateId, () => SaveState(stateId, data, SyncStatus.Outdated));
     }
 
     /// <summary>Writes the server's copy of a state row; it replaces an unreadable row, which is then written as usual again.</summary>
