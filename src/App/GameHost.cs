@@ -26,6 +26,8 @@ public sealed class GameHost
     public int Run()
     {
         if (ResolveDataFolder() is not { } dataFolder) return ExitCodes.BadUsage;
+        using var folderLock = HoldDataFolder(dataFolder);
+        if (folderLock is null) return ExitCodes.BadUsage;
         ScriptedInput? script = null;
         if (options.Script is { } scriptFile && (script = LoadScript(scriptFile)) is null) return ExitCodes.BadUsage;
 
@@ -103,7 +105,7 @@ public sealed class GameHost
         }
         if (shot is not null && renderer?.CapturedPath is not null)
             EngineConsole.Log($"Screenshot written to {Path.GetFullPath(shot)}");
-        return Finish(world, loop, screenshotWritten: shot is null || renderer?.CapturedPath is not null);
+        return Finish(world, loop, screenshotWritten: shot is null || renderer?.CapturedPath is not null, renderer?.FailedCaptures ?? 0);
     }
 
     private SceneDefinition? FindBootScene(SceneSet scenes)
@@ -167,7 +169,7 @@ public sealed class GameHost
         loop.RequestQuit();
     };
 
-    private int Finish(World world, FrameLoop loop, bool screenshotWritten)
+    private int Finish(World world, FrameLoop loop, bool screenshotWritten, int failedShots)
     {
         EngineConsole.Log($"Stopped after {loop.FramesRun} frames ({world.Time.UnscaledTimeAsDouble:0.0} s).");
         int failed = Volatile.Read(ref exceptionsLogged);
@@ -176,9 +178,20 @@ public sealed class GameHost
             error.WriteLine($"gymnast: {failed} exception(s) were logged during the run.");
             return ExitCodes.RunFailed;
         }
+        if (GameApplication.RunFailures is { Count: > 0 } failures)
+        {
+            string more = failures.Count > 1 ? $" (and {failures.Count - 1} more, see the log)" : "";
+            error.WriteLine($"gymnast: the run failed: {failures[0]}{more}.");
+            return ExitCodes.RunFailed;
+        }
         if (!screenshotWritten)
         {
             error.WriteLine($"gymnast: no screenshot was written to {options.Screenshot}.");
+            return ExitCodes.RunFailed;
+        }
+        if (failedShots > 0)
+        {
+            error.WriteLine($"gymnast: {failedShots} screenshot(s) of the script could not be written.");
             return ExitCodes.RunFailed;
         }
         return ExitCodes.Ok;
@@ -197,11 +210,48 @@ public sealed class GameHost
             folder = Path.GetFullPath(folder);
             if (File.Exists(folder)) throw new IOException("it is a file, not a folder");
             Directory.CreateDirectory(folder);
-            return folder;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             error.WriteLine($"gymnast: cannot use '{folder}' as the data folder: {e.Message}.");
+            return null;
+        }
+        // A folder that can be read but not written would let her play and keep nothing.
+        string probe = Path.Combine(folder, $".write-test-{Environment.ProcessId}");
+        try
+        {
+            File.WriteAllBytes(probe, [1]);
+            File.Delete(probe);
+            return folder;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error.WriteLine($"gymnast: cannot write to the data folder '{folder}': {e.Message}.");
+            error.WriteLine("Make it writable, or pass another one with --data DIR.");
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Locks the data folder for this run, or answers null after saying why it cannot: a second game on the same
+    /// folder would write its own copy of every record over the first one's. The operating system drops the lock
+    /// with the process, however it ends.
+    /// </summary>
+    private FileStream? HoldDataFolder(string folder)
+    {
+        try
+        {
+            return new FileStream(Path.Combine(folder, "gymnast.lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException e)
+        {
+            error.WriteLine($"gymnast: the game is already running on the data folder '{folder}' ({e.Message}).");
+            error.WriteLine("Close it first, or pass another folder with --data DIR.");
+            return null;
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            error.WriteLine($"gymnast: cannot write to the data folder '{folder}': {e.Message}.");
             return null;
         }
     }

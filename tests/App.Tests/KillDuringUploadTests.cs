@@ -1,6 +1,3 @@
-using System.Diagnostics;
-using System.Reflection;
-using System.Text;
 using Gymnast.Tools.LocalGameServer;
 using Microsoft.Data.Sqlite;
 
@@ -29,39 +26,18 @@ public class KillDuringUploadTests : IAsyncLifetime
         catch (IOException) { }
     }
 
-    private static string Game => typeof(KillDuringUploadTests).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
-        .Single(a => a.Key == "GameExecutable").Value!;
-
-    /// <summary>The game as a child process, headless, against the server; its output is collected.</summary>
-    private Process StartGame(StringBuilder output, int? frames)
+    /// <summary>The game as a child process, headless, against the server.</summary>
+    private GameProcess StartGame(int? frames)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        foreach (var a in new[] { Game, "--headless", "--data", DataFolder, "--server", _server.BaseUrl }) start.ArgumentList.Add(a);
-        if (frames is { } n)
-        {
-            start.ArgumentList.Add("--frames");
-            start.ArgumentList.Add(n.ToString());
-        }
-        var child = Process.Start(start)!;
-        child.OutputDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
-        child.ErrorDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
-        child.BeginOutputReadLine();
-        child.BeginErrorReadLine();
-        return child;
+        var arguments = new List<string> { "--headless", "--data", DataFolder, "--server", _server.BaseUrl };
+        if (frames is { } n) arguments.AddRange(["--frames", n.ToString()]);
+        return GameProcess.Start(arguments);
     }
 
     private void RunToEnd(int frames)
     {
-        var output = new StringBuilder();
-        using var child = StartGame(output, frames);
-        Assert.True(child.WaitForExit(120_000), "the game did not stop");
-        child.WaitForExit();
-        Assert.True(child.ExitCode == 0, output.ToString());
+        using var child = StartGame(frames);
+        Assert.True(child.WaitForExit() == 0, child.Output);
     }
 
     private static void Until(Func<bool> condition, string what)
@@ -96,12 +72,10 @@ public class KillDuringUploadTests : IAsyncLifetime
         // The game's save, made between two runs: the row is marked for upload.
         Query("UPDATE state SET state_data = $v, state_sync = 1 WHERE state_id = 'GameRecordState'", Saved);
         _server.Context.Faults.Add(new Fault { Method = "POST", Path = "players/1000", Kind = "late", Delay = 120, Count = 0 });
-        var output = new StringBuilder();
-        using (var child = StartGame(output, frames: null))
+        using (var child = StartGame(frames: null))
         {
-            Until(() => _server.Context.Requests.Any(r => r.Method == "POST" && r.Body.Contains("before the kill")), "the upload never reached the server\n" + output);
-            child.Kill(entireProcessTree: true);
-            child.WaitForExit();
+            Until(() => _server.Context.Requests.Any(r => r.Method == "POST" && r.Body.Contains("before the kill")), "the upload never reached the server\n" + child.Output);
+            child.Kill();
         }
         Assert.NotEqual(Saved, _server.Context.Store.State(1000, Record));
         Assert.Equal(2L, Query("SELECT state_sync FROM state WHERE state_id = 'GameRecordState'"));

@@ -45,6 +45,9 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
     /// <summary>Path of the last PNG written, or null when none was.</summary>
     public string? CapturedPath => Reader.ScreenshotWritten;
 
+    /// <summary>How many PNGs asked for could not be written.</summary>
+    public int FailedCaptures => Reader.ScreenshotsFailed;
+
     /// <summary>Makes the next rendered frame be written as a PNG to <paramref name="path"/>.</summary>
     public void CaptureNextFrame(string path) => capturePath = path;
 

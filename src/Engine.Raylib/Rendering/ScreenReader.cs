@@ -22,6 +22,9 @@ internal sealed unsafe class ScreenReader
     /// <summary>Path of the last screenshot written, or null when none was.</summary>
     public string? ScreenshotWritten { get; private set; }
 
+    /// <summary>How many screenshots could not be written.</summary>
+    public int ScreenshotsFailed { get; private set; }
+
     public void Request(ScreenCaptureRequest request) => pending.Add(request);
 
     /// <summary>The window's pixels, row 0 at the bottom, cut or padded to the size asked for.</summary>
@@ -112,10 +115,15 @@ internal sealed unsafe class ScreenReader
             var folder = Path.GetDirectoryName(Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
             if (Raylib.ExportImage(image, path)) ScreenshotWritten = path;
-            else EngineConsole.Error($"Screenshot could not be written to {path}");
+            else
+            {
+                ScreenshotsFailed++;
+                EngineConsole.Error($"Screenshot could not be written to {path}");
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            ScreenshotsFailed++;
             EngineConsole.Error($"Screenshot could not be written to {path}: {e.Message}");
         }
     }

@@ -76,6 +76,22 @@ public class EngineConsoleTests : IDisposable
     }
 
     [Fact]
+    public void ALogOutgrowingItsCapWithinARunRollsOverToThePreviousFile()
+    {
+        World.Reset(new ManualClock(), new EngineOptions { DataFolder = temp["data"] });
+        EngineConsole.Output = null;
+        string filler = new('x', 1000);
+        int lines = Gymnast.Engine.LogFile.MaxBytes * 3 / 2 / 1000;
+        for (int i = 0; i < lines; i++) EngineConsole.Log(i + " " + filler);
+
+        string previous = temp[Path.Combine("data", "gymnast-prev.log")];
+        Assert.InRange(new FileInfo(LogFile).Length, 1, Gymnast.Engine.LogFile.MaxBytes);
+        Assert.InRange(new FileInfo(previous).Length, 1, Gymnast.Engine.LogFile.MaxBytes + 2000);
+        Assert.StartsWith("0 x", File.ReadLines(previous).First());
+        Assert.StartsWith(lines - 1 + " x", File.ReadLines(LogFile).Last());
+    }
+
+    [Fact]
     public void AnUnwritableLogFileIsReportedOnceAndLoggingGoesOn()
     {
         File.WriteAllText(temp["data"], "a file where the data folder should be");

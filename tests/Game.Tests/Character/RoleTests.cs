@@ -237,6 +237,35 @@ public class RoleTests
         Assert.Equal(["body", "head", "leotards_001_001", "skirt_001_001"], again.Dress!.GetAllDressIds().Order());
     }
 
+    [Theory]
+    // recorded dress (the ids ending in 099 are unknown); what she wears after a restart
+    [InlineData("head,body,hair_099_001,leotards_099_001", "body,hair_004_001,head,leotards_001_001")]
+    [InlineData("head,body,hair_001_001,leotards_099_001", "body,hair_001_001,head,leotards_001_001")]
+    public void ItemsTheConfigurationDoesNotKnowStayInTheRecordAndHerDefaultsStandInForTheirCategories(string recorded, string worn)
+    {
+        string data = Core.CoreWorld.NewDataFolder();
+        _ = new FrameworkGame(data);
+        ZuvoRoot.GetInstance<ZuvoDressStateModel>().UpdateRoleDressItems("zuvo|Zuvo", [.. recorded.Split(',')]);
+        var unknown = recorded.Split(',').Where(id => id.Contains("_099_")).ToList();
+        var known = recorded.Split(',').Except(unknown).Order().ToList();
+
+        _ = new FrameworkGame(data);
+        var zuvo = Roles().GetOrCreateMainRole("zuvo", "Zuvo", true)!;
+        var record = () => ZuvoRoot.GetInstance<ZuvoDressStateModel>().GetRoleDressItems("zuvo|Zuvo")!;
+
+        Assert.Equal(worn.Split(','), zuvo.Dress!.GetAllDressIds().Order());
+        // The unknown ids first, so that a newer build lets her later choices win over them; the stand-ins not at all.
+        Assert.Equal(unknown, record().Take(unknown.Count));
+        Assert.Equal(known, record().Skip(unknown.Count).Order());
+
+        // A leotard of her own choosing takes the stand-in's place and is recorded after the kept ids.
+        zuvo.Dress.AddDressItem("leotards_009_004", (Action<ZuvoDressItemModelSet?>?)null);
+        Assert.Contains("leotards_009_004", zuvo.Dress.GetAllDressIds());
+        Assert.DoesNotContain("leotards_001_001", zuvo.Dress.GetAllDressIds());
+        Assert.Equal(unknown, record().Take(unknown.Count));
+        Assert.Equal([.. known, "leotards_009_004"], record().Skip(unknown.Count).Order());
+    }
+
     [Fact]
     public void TheShadowFollowsItsTargetAndAppliesOnlyRealChanges()
     {

@@ -72,7 +72,7 @@ public sealed class LocalizationTests : IDisposable
         ZuvoLocalization.SetLanguage("language_fr");
 
         Assert.Equal("Touche", ZuvoLocalization.Get("ok"));
-        Assert.Equal("bye", ZuvoLocalization.Get("bye"));
+        Assert.Equal("Bye bye", ZuvoLocalization.Get("bye")); // the row has no French: its English
         Assert.Equal("", ZuvoLocalization.Get("empty"));
         Assert.Equal("missing", ZuvoLocalization.Get("missing"));
         Assert.Equal("Touche", GameLocalization.Get("ok"));
@@ -107,6 +107,34 @@ public sealed class LocalizationTests : IDisposable
         Assert.True(ZuvoLocalization.IsDictionaryLoaded);
         Assert.Equal("language_en", ZuvoLocalization.language);
         Assert.Equal("OK", ZuvoLocalization.Get("ok"));
+    }
+
+    [Theory]
+    [InlineData("language_fr", "Bye")]
+    [InlineData("language_de", "Bye")]
+    [InlineData("language_en", "Bye")]
+    public void ARowShorterThanTheHeaderGivesItsEnglishInTheLanguagesItLacks(string language, string bye)
+    {
+        new CoreWorld();
+        // English is not the first column, and the short row stops before it for the last language only.
+        ZuvoLocalization.LoadCSV(Encoding.UTF8.GetBytes("KEY,language_fr,language_en,language_de\nbye,Salut,Bye\nonly,Seul\n"));
+        ZuvoLocalization.SetLanguage(language);
+
+        Assert.Equal(language == "language_fr" ? "Salut" : bye, ZuvoLocalization.Get("bye"));
+        Assert.Equal(language == "language_fr" ? "Seul" : "only", ZuvoLocalization.Get("only"));
+    }
+
+    [Fact]
+    public void AMissingTableIsNamedInTheLogOnceAndTextsShowTheirKeys()
+    {
+        string assets = Path.Combine(CoreWorld.NewDataFolder(), "no-assets");
+        Directory.CreateDirectory(assets);
+        var w = new CoreWorld(options: new EngineOptions { DataFolder = CoreWorld.NewDataFolder(), AssetsFolder = assets });
+
+        Assert.Equal("txt_skip", GameLocalization.Get("txt_skip"));
+        Assert.Equal("ok", ZuvoLocalization.Get("ok"));
+
+        Assert.Equal(1, w.Lines.Count(l => l.Level == LogLevel.Error && l.Text.Contains("GameLocalization.csv", StringComparison.Ordinal)));
     }
 
     [Fact]

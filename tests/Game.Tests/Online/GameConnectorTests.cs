@@ -11,13 +11,30 @@ public class GameConnectorTests
     private sealed class Dialogs : NullService, IGeneralDialogService
     {
         public readonly List<GeneralDialogData> Shown = new();
+        public readonly List<GeneralDialogData> Closed = new();
 
         public IModalHandle? Show(GeneralDialogData data, bool isOverriding, bool isCloseOnOutSideTap, bool stacking)
         {
             Assert.True(isOverriding && !isCloseOnOutSideTap && !stacking);
             Shown.Add(data);
-            return null;
+            return new Handle(() => Closed.Add(data));
         }
+    }
+
+    /// <summary>A shown dialog that only tells when it is closed.</summary>
+    private sealed class Handle(Action closed) : IModalHandle
+    {
+        public event Action<IModalHandle> CloseCompleteEvent { add { } remove { } }
+        public event Action OpenHandlerEvent { add { } remove { } }
+        public event Action CloseHandlerEvent { add { } remove { } }
+        public IModalMaskType MaskType { get; set; }
+        public SceneObject? Parent { get; set; }
+        public string Name => "dialog";
+        public void Open() { }
+        public void Close() => closed();
+        public void MoveToBackground() { }
+        public void RetunToForeground() { }
+        public void Destroy() { }
     }
 
     private sealed class Resolver(IGeneralDialogService dialogs, ITaskFactory factory) : IServiceResolver
@@ -124,6 +141,36 @@ public class GameConnectorTests
         Press(dialog, "Continue without handshake");
         Assert.True(w.StepUntil(done, 1.1));
         Assert.Equal(HandshakeLoopState.CanContinue, connector.State);
+    }
+
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(600, false)]
+    public void AServerThatTakesTheRequestAndStaysSilentBringsTheChoiceSoonWhileTheRequestGoesOn(double answerAfter, bool answered)
+    {
+        using var w = new OnlineWorld();
+        w.ServerSide.Faults.Add(Fault.Parse("kind=late,delay=" + answerAfter + ",path=version"));
+        var (connector, dialogs, done) = Handshake(w);
+        connector.slowAnswerSeconds = 1f;
+
+        Assert.True(w.StepUntil(() => dialogs.Shown.Count == 1, 1.5), w.Log);
+        Assert.Equal("Connection Error", dialogs.Shown[0].title);
+        Assert.Single(w.Requests, r => r.Path == "/version");
+        Assert.False(done());
+
+        if (answered)
+        {
+            // The answer behind the dialog closes it and the start goes on.
+            Assert.True(w.StepUntil(done, 20), w.Log);
+            Assert.Equal(dialogs.Shown, dialogs.Closed);
+            return;
+        }
+        // Retry while the request is still out sends nothing new; the choice comes back after the same wait.
+        Press(dialogs.Shown[0], "Retry");
+        Assert.True(w.StepUntil(() => dialogs.Shown.Count == 2, 2), w.Log);
+        Assert.Single(w.Requests, r => r.Path == "/version");
+        Press(dialogs.Shown[1], "Continue without handshake");
+        Assert.True(w.StepUntil(done, 1.1));
     }
 
     [Fact]

@@ -41,21 +41,38 @@ public class ApplicationTests
         Assert.True(w.Logged("done preparing service IConfigurationService: Done; provider is: null"));
     }
 
+    /// <summary>A dialog service that takes 40 frames to start.</summary>
+    private sealed class SlowDialogs : FrameService, IGeneralDialogService
+    {
+        protected override IEnumerator InitService(IServiceResolver resolver)
+        {
+            for (int i = 0; i < 40; i++)
+            {
+                if (i == 29) EngineConsole.Log("SlowDialogs still starting");
+                yield return null;
+            }
+        }
+
+        public IModalHandle? Show(GeneralDialogData data, bool isOverriding, bool isCloseOnOutSideTap, bool stacking) => null;
+    }
+
     [Fact]
-    public void ASecondInitWhileOneRunsIsRefusedAndTheTimeOutOnlyWarnsUntilTheQueueDrains()
+    public void ASecondInitWhileOneRunsIsRefusedAndTheTimeOutWarnsOnceHoweverLongTheQueueWaits()
     {
         var w = new CoreWorld();
         var app = BareApplication(w);
         app.initTimeout = 0f;
+        // A service that keeps the queue busy for many frames past the time-out, as a start held by a dialog is.
+        app.SceneObject.AddComponent<SlowDialogs>();
         var host = CoreWorld.Host<TestHost>();
         host.StartRoutine(app.Init(false));
         host.StartRoutine(app.Init(false));
         Assert.Equal(1, w.Count("attempt to initialize kernel while already doing so!"));
-        w.Steps(10);
-        int warnings = w.Count("timeout in creating GameApplication object");
-        Assert.InRange(warnings, 1, 2);
-        w.Steps(10); // waiting for the services-ready flag: no more warnings, no InitDone
-        Assert.Equal(warnings, w.Count("timeout in creating GameApplication object"));
+        w.Steps(30);
+        Assert.Equal(1, w.Count("SlowDialogs still starting"));
+        Assert.Equal(1, w.Count("timeout in creating GameApplication object"));
+        w.Steps(30); // waiting for the services-ready flag: no more warnings, no InitDone
+        Assert.Equal(1, w.Count("timeout in creating GameApplication object"));
         bool initDone = false;
         GameApplication.InitDone += () => initDone = true;
         app.WiringServicesInitDone = true;

@@ -13,6 +13,8 @@ public sealed class ZuvoRoleDressData(IReadOnlyDictionary<string, ZuvoDressItemH
     private readonly Dictionary<ZuvoDressCoverLayer, ZuvoDressItemHolder> lastCover = [];
     private readonly List<ZuvoDressCoverLayer> lastCoverOrder = [];
     private readonly Dictionary<string, SkinnedMeshRenderer> renderers = new(StringComparer.Ordinal);
+    private readonly List<string> keptUnknown = [];
+    private readonly HashSet<string> standIns = new(StringComparer.Ordinal);
 
     public string BoneItemId { get; private set; } = "";
 
@@ -147,6 +149,43 @@ public sealed class ZuvoRoleDressData(IReadOnlyDictionary<string, ZuvoDressItemH
             lastCover[layer] = item;
         }
         worn.Remove(itemId);
+    }
+
+    /// <summary>
+    /// Takes a recorded dress apart: the ids the asset configuration does not know (a newer build's, the server's)
+    /// are kept to be written back with the record, and the known ones are answered. Her defaults then stand in,
+    /// first, for the categories that have no known item, so the recorded items win wherever they overlap.
+    /// </summary>
+    public List<string> TakeRecordedDress(List<string> recorded, IReadOnlyList<string> defaults)
+    {
+        keptUnknown.Clear();
+        standIns.Clear();
+        var known = new List<string>();
+        foreach (var id in recorded)
+        {
+            if (Item(id) is null) keptUnknown.Add(id);
+            else known.Add(id);
+        }
+        if (keptUnknown.Count == 0) return known;
+        EngineConsole.Warning($"{nameof(ZuvoRoleDressData)}->TakeRecordedDress: items [{string.Join(", ", keptUnknown)}] NOT exist in asset config; kept in the record, defaults worn for their categories");
+        var covered = known.Select(id => Item(id)!.ParentHolder?.id ?? "").ToHashSet(StringComparer.Ordinal);
+        var start = new List<string>();
+        foreach (var id in defaults)
+            if (Item(id) is { } item && !covered.Contains(item.ParentHolder?.id ?? "") && standIns.Add(id)) start.Add(id);
+        start.AddRange(known);
+        return start;
+    }
+
+    /// <summary>
+    /// The ids to record: the kept unknown ones first (a later known item wins over them where a newer build knows
+    /// both), then the worn ones, but for the defaults that only stand in for unknown ones.
+    /// </summary>
+    public List<string> GetRecordIds()
+    {
+        var ids = new List<string>(keptUnknown);
+        foreach (var id in worn.Keys)
+            if (!standIns.Contains(id)) ids.Add(id);
+        return ids;
     }
 
     public ZuvoDressItemModelSet? GetDress(string itemId) => worn.Get(itemId);

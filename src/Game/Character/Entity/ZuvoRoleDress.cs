@@ -59,7 +59,7 @@ public class ZuvoRoleDress : ZuvoRoleUnitBase, IZuvoRoleBodyProvider
         {
             if (answer.Count == 0 || answer.First().Value is not { Count: > 0 } models) return;
             InitBoneDic(models[0].Transform);
-            var start = GetRecordDressItems(owner) is { Count: > 0 } recorded ? recorded : new List<string>(data.BasicItemIds);
+            var start = GetRecordDressItems(owner) is { Count: > 0 } recorded ? data.TakeRecordedDress(recorded, DefaultItems(owner)) : new List<string>(data.BasicItemIds);
             AddDressItem(start, sets =>
             {
                 data.InitRendererDic(sets);
@@ -70,6 +70,15 @@ public class ZuvoRoleDress : ZuvoRoleUnitBase, IZuvoRoleBodyProvider
 
     private List<string>? GetRecordDressItems(ZuvoRoleEntity owner) =>
         owner.IsDressRecordActive ? dressStateModel?.GetRoleDressItems(owner.DressRecordKey) : null;
+
+    /// <summary>The outfit the role starts the game in, or none when the game does not give her one.</summary>
+    private static IReadOnlyList<string> DefaultItems(ZuvoRoleEntity owner)
+    {
+        if (ZuvoRoot.TryGetInstance<Game.Shell.GameGlobalData>() is not { } global || owner.RoleHolder?.id is not { } roleId) return [];
+        foreach (var (role, configId) in global.m_RoleIDDic)
+            if (configId == roleId) return global.GetRolesOriginDress(role);
+        return [];
+    }
 
     /// <summary>Every transform of the skeleton by name, the root first then depth-first; of a repeated name the first stays.</summary>
     public void InitBoneDic(Transform root)
@@ -174,7 +183,7 @@ public class ZuvoRoleDress : ZuvoRoleUnitBase, IZuvoRoleBodyProvider
     private void RecordDressItems()
     {
         if (Owner is { IsDressRecordActive: true } owner && data is not null)
-            dressStateModel?.UpdateRoleDressItems(owner.DressRecordKey, data.GetAllDressIds());
+            dressStateModel?.UpdateRoleDressItems(owner.DressRecordKey, data.GetRecordIds());
     }
 
     private void PorcessConflictData(ZuvoDressItemConflictData conflict)

@@ -37,7 +37,7 @@ public sealed class GameApplication : TaskFactory, IGameApplication
     private float _startTime;
     private bool _drained;
 
-    /// <summary>Seconds of game time after which <see cref="Init"/> warns at every check until the queue has drained.</summary>
+    /// <summary>Seconds of game time after which <see cref="Init"/> warns, once, that the queue has not drained.</summary>
     public float initTimeout = 20f;
     public bool AllowSynchronousCreation = true;
     public string synchronousCreationFallbackScene = "";
@@ -72,6 +72,14 @@ public sealed class GameApplication : TaskFactory, IGameApplication
 
     /// <summary>True once the application has asked to quit.</summary>
     public static bool IsQuitRequested { get; private set; }
+
+    private static readonly List<string> s_runFailures = new();
+
+    /// <summary>What went wrong for the player during this run without stopping it (a save that failed), in order; the host fails the run for it.</summary>
+    public static IReadOnlyList<string> RunFailures => s_runFailures;
+
+    /// <summary>Records a failure the run must not end as a success with, though the game plays on.</summary>
+    public static void ReportRunFailure(string what) => s_runFailures.Add(what);
 
     /// <summary>The registered application object; warns while the start-up has not drained its queue.</summary>
     public static new IGameApplication? Instance
@@ -247,9 +255,15 @@ public sealed class GameApplication : TaskFactory, IGameApplication
             _moduleContainer!.Start();
             yield break;
         }
+        // Warned once: a start held by a dialog (no server, a question to the player) would otherwise log every frame.
+        bool warned = false;
         while (true)
         {
-            if (Time.Now - _startTime > initTimeout) CoreLogger.LogWarning(log, "timeout in creating GameApplication object");
+            if (!warned && Time.Now - _startTime > initTimeout)
+            {
+                warned = true;
+                CoreLogger.LogWarning(log, "timeout in creating GameApplication object");
+            }
             if (_drained) break;
             yield return null;
         }
@@ -375,6 +389,7 @@ public sealed class GameApplication : TaskFactory, IGameApplication
         s_popupHandleReceiver = null;
         IsQuitRequested = false;
         QuitRequested = static () => { };
+        s_runFailures.Clear();
         FrameworkResources.ResetCache();
     }
 }

@@ -291,6 +291,7 @@ public sealed class MainContext : BaseContext
         if (Container.ModuleContainer.Get<GameDbInitializer>()?.GameDB is { } db) return db;
         CoreLogger.LogWarning(LoggerModules.GameApplication, "no GameDbInitializer module on the application object; using a database of its own");
         var own = new GameDB();
+        ProgressNotices.Watch(own);
         own.Init();
         return own;
     }

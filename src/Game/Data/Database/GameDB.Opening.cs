@@ -36,6 +36,7 @@ public sealed partial class GameDB
             {
                 string aside = GameDbFiles.SetAside(dbPath);
                 EngineConsole.Error("GameDB damaged database kept aside as " + aside + " (" + damage + "); starting from the shipped copy");
+                ReportKeptAside("the database, as " + aside);
             }
             else
             {
@@ -64,7 +65,22 @@ public sealed partial class GameDB
             GameDbFiles.Install(dbStreamingAsset, dbPath);
             EngineConsole.Log("GameDB No local DB copy over the source db");
         }
+        else if (File.Exists(dbStreamingAsset)) RestoreMissingStates();
         SetupDbConnectionAndStatus();
+    }
+
+    /// <summary>Puts back the state rows the player's file lacks, from the shipped copy, so that their records load and save.</summary>
+    private void RestoreMissingStates()
+    {
+        try
+        {
+            foreach (var id in GameDbMerge.RestoreMissingStates(dbPath, dbStreamingAsset))
+                EngineConsole.Warning("GameDB restored the missing state row " + id + " from the shipped copy");
+        }
+        catch (Exception e)
+        {
+            EngineConsole.Error("GameDB could not restore the missing state rows: " + e.Message);
+        }
     }
 
     /// <summary>On Android the shipped copy sits in the package: it is copied out to a plain file first.</summary>

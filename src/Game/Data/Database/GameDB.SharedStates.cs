@@ -48,24 +48,45 @@ public sealed partial class GameDB
     }
 
     public bool UpdateSharedState<TSharedStateData>(TSharedStateData item) where TSharedStateData : class, ISharedData, new()
-        => SaveSharedState(item, SyncStatus.Outdated);
+    {
+        string table = item.GetTableName(), id = item.GetId();
+        lock (_dbAccessLock)
+            if (_unreadableShared.Contains((table, id))) return false;
+        // Written out now, so that a kept save writes the item as it is now, whatever its owner changes later.
+        if (ItemText(item) is not { } json) return false;
+        return SaveDeviceChange(table, id, () => SaveSharedRow(table, id, json, SyncStatus.Outdated));
+    }
 
     public bool SyncSharedState<TSharedStateData>(TSharedStateData item) where TSharedStateData : class, ISharedData, new()
-        => SaveSharedState(item, SyncStatus.Updated);
+    {
+        string table = item.GetTableName(), id = item.GetId();
+        if (ItemText(item) is not { } json) return false;
+        // The server's copy replaces an unreadable row.
+        lock (_dbAccessLock) _unreadableShared.Remove((table, id));
+        return SaveSharedRow(table, id, json, SyncStatus.Updated);
+    }
 
-    /// <summary>Writes the item's row with the sync value: an update when a row has its id, an insert otherwise.</summary>
-    private bool SaveSharedState(ISharedData item, SyncStatus status)
+    /// <summary>The item's stored text; null, logged, when it cannot be written out.</summary>
+    private static string? ItemText(ISharedData item)
+    {
+        try
+        {
+            return RecordJson.Serialize(item);
+        }
+        catch (Exception e)
+        {
+            EngineConsole.Error(e.Message);
+            return null;
+        }
+    }
+
+    /// <summary>Writes an item's row with the sync value: an update when a row has its id, an insert otherwise.</summary>
+    private bool SaveSharedRow(string table, string id, string json, SyncStatus status)
     {
         lock (_dbAccessLock)
         {
             try
             {
-                string table = item.GetTableName();
-                string id = item.GetId();
-                // The server's copy replaces an unreadable row; a change made on the device does not.
-                if (status == SyncStatus.Updated) _unreadableShared.Remove((table, id));
-                else if (_unreadableShared.Contains((table, id))) return false;
-                string json = RecordJson.Serialize(item);
                 bool exists = ReadTexts(ConnectDB(), $"SELECT {Col(table, "id")} FROM {Q(table)} WHERE {Col(table, "id")} = $p0 LIMIT 1", id).Count > 0;
                 int changed = exists
                     ? ExecuteQueryWithLockCheck($"UPDATE {Q(table)} SET {Col(table, "data")} = $p1, {Col(table, "sync")} = $p2 WHERE {Col(table, "id")} = $p0", id, json, (int)status)
@@ -75,6 +96,7 @@ public sealed partial class GameDB
             catch (Exception e)
             {
                 EngineConsole.Error(e.Message);
+                NoteFailure(e.Message);
                 return false;
             }
         }

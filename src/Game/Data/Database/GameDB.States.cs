@@ -49,7 +49,7 @@ public sealed partial class GameDB
     {
         lock (_dbAccessLock)
             if (_unreadableStates.Contains(stateId)) return false;
-        return SaveState(stateId, data, SyncStatus.Outdated);
+        return SaveDeviceChange("state", stateId, () => SaveState(stateId, data, SyncStatus.Outdated));
     }
 
     /// <summary>Writes the server's copy of a state row; it replaces an unreadable row, which is then written as usual again.</summary>
@@ -64,10 +64,14 @@ public sealed partial class GameDB
         => Run(false, _ => ExecuteQueryWithLockCheck("UPDATE state SET state_data = $p1, state_sync = $p2 WHERE state_id = $p0 AND state_sync NOT IN ($p3, $p4)",
             stateId, data, (int)SyncStatus.Updated, (int)SyncStatus.Outdated, (int)SyncStatus.InProgress) > 0);
 
-    /// <summary>Writes the data and sync value of an existing state row; never inserts.</summary>
+    /// <summary>
+    /// Writes the data and sync value of a state row, inserting the row when it is missing: a row lost from the file
+    /// would otherwise drop every later save of its record.
+    /// </summary>
     private bool SaveState(string stateId, string data, SyncStatus status)
-        => Run(false, _ => ExecuteQueryWithLockCheck("UPDATE state SET state_data = $p1, state_sync = $p2 WHERE state_id = $p0",
-            stateId, data, (int)status) > 0);
+        => Run(false, _ => UpdateOrInsert(
+            "UPDATE state SET state_data = $p1, state_sync = $p2 WHERE state_id = $p0", new object?[] { stateId, data, (int)status },
+            "INSERT INTO state (state_id, state_data, state_sync) VALUES ($p0, $p1, $p2)", new object?[] { stateId, data, (int)status }));
 
     /// <summary>Every row of the state table as plain texts; the rows read so far when reading fails.</summary>
     public List<StateRawData> LoadStateRawData()

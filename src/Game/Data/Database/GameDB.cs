@@ -75,6 +75,7 @@ public sealed partial class GameDB : IGameDB
     public void Terminate()
     {
         EngineConsole.Log("GameDB.Terminate()");
+        WriteUnsavedChanges();
         lock (_dbAccessLock)
         {
             StopCheckpoints();
@@ -101,12 +102,23 @@ public sealed partial class GameDB : IGameDB
             catch (Exception e)
             {
                 PrintException(e);
+                NoteFailure(e.Message);
                 return failure;
             }
         }
     }
 
     public bool RunInTransaction(Func<bool> body)
+    {
+        lock (_dbAccessLock)
+        {
+            _transactions++;
+            try { return Transaction(body); }
+            finally { _transactions--; }
+        }
+    }
+
+    private bool Transaction(Func<bool> body)
     {
         lock (_dbAccessLock)
         {
@@ -230,6 +242,7 @@ public sealed partial class GameDB : IGameDB
                 }
                 catch (SqliteException e)
                 {
+                    NoteFailure(e.Message);
                     EngineConsole.Error("GameDB Query failed with message: " + e.Message + "\n" + sql);
                     CloseConnection();
                     if (IsLocked(e)) EngineConsole.Warning("GameDB Query failed due locked database, attempting to fix #" + attempt);
@@ -330,7 +343,9 @@ public sealed partial class GameDB : IGameDB
     {
         bool added;
         lock (_dbAccessLock) added = rows.Add(row);
-        if (added) EngineConsole.Error(line);
+        if (!added) return;
+        EngineConsole.Error(line);
+        ReportKeptAside(line);
     }
 
     /// <summary>Logs a caught failure: its type, message, inner failure, source, data and stack trace.</summary>

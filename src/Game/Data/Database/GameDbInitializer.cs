@@ -18,6 +18,7 @@ public sealed class GameDbInitializer : Module
     {
         EngineConsole.Log("GameDbInitializer - ModuleInitializer start " + new string('-', 44) + "1");
         _gameDB = new GameDB();
+        ProgressNotices.Watch(_gameDB);
         // The configuration upload scene of the editor tools works on the shipped file itself.
         if (GameDB.InEditor && World.Current.Scenes.Active.Name.Contains("Upload", StringComparison.Ordinal)) _gameDB.InitLocalDB();
         else _gameDB.InitDB();
@@ -28,6 +29,9 @@ public sealed class GameDbInitializer : Module
 
     protected override void OnApplicationPause(bool paused)
         => CoreLogger.LogDebug(LogModule, "OnApplicationPause " + (paused ? "True" : "False"));
+
+    /// <summary>The last chance for changes whose saves failed earlier in the run.</summary>
+    protected override void OnApplicationQuit() => _gameDB?.WriteUnsavedChanges();
 
     protected override void OnDestroy()
     {

@@ -41,6 +41,34 @@ internal static class GameDbMerge
         ExecuteDBCommand(connection, "DETACH DATABASE 'test'");
     }
 
+    /// <summary>
+    /// Adds to the player's database the state rows of the shipped copy that it lacks, as the shipped copy has them,
+    /// and answers their ids. Rows the player has are left alone, an unreadable one included.
+    /// </summary>
+    internal static List<string> RestoreMissingStates(string player, string shipped)
+    {
+        using var connection = new SqliteConnection(GameDB.ConnectionText(player));
+        connection.Open();
+        using (var attach = GameDB.Command(connection, "ATTACH DATABASE $p0 AS shipped", shipped)) attach.ExecuteNonQuery();
+        try
+        {
+            const string missing = "FROM shipped.state WHERE state_id NOT IN ( SELECT state_id FROM main.state )";
+            var ids = new List<string>();
+            using (var read = GameDB.Command(connection, "SELECT state_id " + missing))
+            using (var reader = read.ExecuteReader())
+                while (reader.Read()) ids.Add(reader.GetString(0));
+            if (ids.Count == 0) return ids;
+            using var insert = GameDB.Command(connection, "INSERT INTO main.state (state_id, state_data, state_sync) SELECT state_id, state_data, state_sync " + missing);
+            insert.ExecuteNonQuery();
+            return ids;
+        }
+        finally
+        {
+            using var detach = GameDB.Command(connection, "DETACH DATABASE shipped");
+            detach.ExecuteNonQuery();
+        }
+    }
+
     private static bool IsSharedState(string table) => table.EndsWith("_state", StringComparison.Ordinal) && table.Length > "_state".Length;
 
     /// <summary>The player's configuration came from the server once a configuration download has been recorded.</summary>

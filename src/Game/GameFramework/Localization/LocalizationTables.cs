@@ -24,6 +24,7 @@ internal sealed class LocalizationTables
     private int mLanguageIndex = -1;
     private string mLanguage = "";
     private bool localizationHasBeenSet;
+    private bool _missingReported;
 
     /// <summary>
     /// <paramref name="second"/> gives the variant kept beside the main tables: its language setter acts only on a
@@ -78,20 +79,32 @@ internal sealed class LocalizationTables
         }
     }
 
+    /// <summary>
+    /// The key's text in the selected language, the mobile variant first. A row that stops before the selected
+    /// column gives its English text (the mobile row's, then the plain one's); a key with neither gives itself.
+    /// </summary>
     public string Get(string key)
     {
         EnsureLoaded();
         var mobile = key + MobileSuffix;
-        if (mLanguageIndex != -1 && mDictionary.TryGetValue(mobile, out var mobileTexts))
+        if (mLanguageIndex != -1)
         {
-            if (mLanguageIndex < mobileTexts.Length) return mobileTexts[mLanguageIndex];
+            mDictionary.TryGetValue(mobile, out var mobileTexts);
+            mDictionary.TryGetValue(key, out var texts);
+            if ((Column(mobileTexts, mLanguageIndex) ?? Column(texts, mLanguageIndex)) is { } selected) return selected;
+            if (mobileTexts is not null || texts is not null)
+            {
+                int english = EnglishIndex();
+                return Column(mobileTexts, english) ?? Column(texts, english) ?? key;
+            }
         }
         else if (mOldDictionary.TryGetValue(mobile, out var oldMobile)) return oldMobile;
-
-        if (mLanguageIndex != -1 && mDictionary.TryGetValue(key, out var texts))
-            return mLanguageIndex < texts.Length ? texts[mLanguageIndex] : key;
         return mOldDictionary.TryGetValue(key, out var old) ? old : key;
     }
+
+    private static string? Column(string[]? texts, int index) => texts is not null && index >= 0 && index < texts.Length ? texts[index] : null;
+
+    private int EnglishIndex() => mDictionary.TryGetValue(HeaderKey, out var names) ? Array.IndexOf(names, DefaultLanguage) : -1;
 
     /// <summary>The text with its placeholders filled; a text whose placeholders do not fit the arguments comes back as it stands, with an error line.</summary>
     public string Format(string key, params object?[] args)
@@ -155,6 +168,7 @@ internal sealed class LocalizationTables
         mLanguageIndex = -1;
         mLanguage = "";
         localizationHasBeenSet = false;
+        _missingReported = false;
     }
 
     private void EnsureLoaded()
@@ -197,6 +211,11 @@ internal sealed class LocalizationTables
         if (!localizationHasBeenSet)
         {
             var csv = Resources.Load<TextAsset>(AssetName);
+            if (csv is null && !_missingReported)
+            {
+                _missingReported = true;
+                EngineConsole.Error("Localization table " + AssetName + ".csv not found in " + Resources.AssetsRoot + ": texts show their keys");
+            }
             if (_second && csv is not null) localizationHasBeenSet = true;
             if (LoadCSV(csv))
             {

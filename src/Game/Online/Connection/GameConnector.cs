@@ -7,8 +7,9 @@ namespace Gymnast.Online;
 
 /// <summary>
 /// The module whose initialisation is the handshake with the game server: it asks for the server's version and
-/// holds the start-up until the server answers Ok or the player chooses to go on without it. With no server
-/// configured there is nothing to shake hands with and the start goes on at once.
+/// holds the start-up until the server answers Ok or the player chooses to go on without it, which she is offered
+/// when the server errs or stays silent. With no server configured there is nothing to shake hands with and the
+/// start goes on at once.
 /// </summary>
 public sealed class GameConnector : Module
 {
@@ -17,9 +18,22 @@ public sealed class GameConnector : Module
     private const string MaintenanceTitle = "Server under maintenance";
     private const string MaintenanceMessage = "Server is under maintenance. Please try again in 1 hour.";
 
+    private const string ConnectionErrorTitle = "Connection Error";
+    private const string ConnectionErrorMessage = "Unable to connect with server. Check you internet connection and try again";
+
     private IGeneralDialogService? _dialogService;
     private HandshakeLoopState _handshakeState = HandshakeLoopState.TryHandshake;
     private ConnectionHandler? _connectionHandler;
+    private IModalHandle? _dialog;
+    private bool _requestOpen;
+    private float _waitingSince;
+
+    /// <summary>
+    /// Seconds of game time the start waits for the server's answer before the player is offered the choice anyway:
+    /// a server that takes the connection and never answers would otherwise hold the loading screen through every
+    /// repeat of the request. The request goes on behind the dialog, and an answer closes it.
+    /// </summary>
+    public float slowAnswerSeconds = 15f;
 
     /// <summary>Where the handshake stands.</summary>
     public HandshakeLoopState State => _handshakeState;
@@ -41,7 +55,18 @@ public sealed class GameConnector : Module
             switch (_handshakeState)
             {
                 case HandshakeLoopState.TryHandshake:
-                    yield return _connectionHandler.SendRequest(RequestType.GetVersion, HandleHandshakeResponse, "", null, "");
+                    if (!_requestOpen)
+                    {
+                        _requestOpen = true;
+                        _waitingSince = Time.Now;
+                        StartRoutine(SendHandshake(_connectionHandler));
+                    }
+                    else if (Time.Now - _waitingSince >= slowAnswerSeconds)
+                    {
+                        Log("no answer after " + slowAnswerSeconds + " s - offering the choice while the request goes on");
+                        ShowDialog(ConnectionErrorTitle, ConnectionErrorMessage);
+                    }
+                    yield return null;
                     break;
                 case HandshakeLoopState.DisconnectedOnHold:
                     yield return new WaitForSeconds(1f);
@@ -53,6 +78,18 @@ public sealed class GameConnector : Module
         }
     }
 
+    /// <summary>One version request with its repeats; an answer after the player went on without it is only logged.</summary>
+    private IEnumerator SendHandshake(ConnectionHandler handler)
+    {
+        yield return handler.SendRequest(RequestType.GetVersion, (result, response) =>
+        {
+            _requestOpen = false;
+            if (_handshakeState == HandshakeLoopState.CanContinue) Log("HandleHandshakeResponse (result=" + result + ") after the start went on - ignored");
+            else HandleHandshakeResponse(result, response);
+        }, "", null, "");
+        _requestOpen = false;
+    }
+
     public void HandleHandshakeResponse(RequestResult result, string response)
     {
         Log("HandleHandshakeResponse (result=" + result + ")\nresponse=" + AnswerLog.Cut(response));
@@ -61,6 +98,7 @@ public sealed class GameConnector : Module
             HandleErrorResponse(result, response);
             return;
         }
+        CloseDialog();
         _handshakeState = HandshakeLoopState.CanContinue;
         Log("HandleGetVersionResponse - no update required");
     }
@@ -71,7 +109,7 @@ public sealed class GameConnector : Module
         switch (result)
         {
             case RequestResult.NoInternet:
-                ShowDialog("Connection Error", "Unable to connect with server. Check you internet connection and try again");
+                ShowDialog(ConnectionErrorTitle, ConnectionErrorMessage);
                 break;
             case RequestResult.OkWithErrorInside:
                 var error = ServerErrorData.FromResponse(response);
@@ -94,15 +132,33 @@ public sealed class GameConnector : Module
         }
     }
 
-    /// <summary>Holds the handshake and offers "Retry" and "Continue without handshake".</summary>
+    /// <summary>Holds the handshake and offers "Retry" and "Continue without handshake", in place of a dialog it showed before.</summary>
     public void ShowDialog(string title, string message)
     {
+        CloseDialog();
         _handshakeState = HandshakeLoopState.DisconnectedOnHold;
         var data = new GeneralDialogData { title = title, message = message, hasCloseButton = false };
-        data.buttons.Add(new DialogButtonData("Retry", () => _handshakeState = HandshakeLoopState.TryHandshake));
-        data.buttons.Add(new DialogButtonData("Continue without handshake", () => _handshakeState = HandshakeLoopState.CanContinue));
+        data.buttons.Add(new DialogButtonData("Retry", () =>
+        {
+            _dialog = null;
+            _waitingSince = Time.Now;
+            _handshakeState = HandshakeLoopState.TryHandshake;
+        }));
+        data.buttons.Add(new DialogButtonData("Continue without handshake", () =>
+        {
+            _dialog = null;
+            _handshakeState = HandshakeLoopState.CanContinue;
+        }));
         if (_dialogService is null) CoreLogger.LogError(LoggerModules.GameApplication, "GameConnector: no dialog service to show \"" + title + "\"");
-        _dialogService?.Show(data, isOverriding: true, isCloseOnOutSideTap: false, stacking: false);
+        _dialog = _dialogService?.Show(data, isOverriding: true, isCloseOnOutSideTap: false, stacking: false);
+    }
+
+    /// <summary>Closes the dialog this handshake shows, if one is open.</summary>
+    private void CloseDialog()
+    {
+        var open = _dialog;
+        _dialog = null;
+        open?.Close();
     }
 
     private static void Log(string message) => EngineConsole.Log("GameConnector: " + message);

@@ -217,6 +217,23 @@ public class GameDbOpeningTests
     }
 
     [Fact]
+    public void AStateRowMissingFromThePlayersDatabaseIsRestoredFromTheShippedCopyAtOpening()
+    {
+        using var w = new DataWorld();
+        PlayEarlierVersion(w, serverConfig: false);
+        DataWorld.Exec(w.PlayerPath, "DELETE FROM state WHERE state_id = $p0", ProbeState.Name);
+        DataWorld.Exec(w.ShippedPath, "UPDATE state SET state_data = '{\"score\":9}' WHERE state_id = $p0", ProbeState.Name);
+
+        w.Reset();
+        var db = w.Open();
+
+        Assert.Equal(9, db.LoadState<ProbeState>()!.score);
+        Assert.True(w.Logged("GameDB restored the missing state row " + ProbeState.Name + " from the shipped copy"), w.Log);
+        Assert.Equal(22L, DataWorld.Scalar(w.PlayerPath, "SELECT count(*) FROM state"));
+        Assert.Equal("player-token", db.LoadSyncInfo("token"));
+    }
+
+    [Fact]
     public void RowsOfAnUnfinishedUploadAreOutdatedAgainAfterOpening()
     {
         using var w = new DataWorld();

@@ -67,15 +67,20 @@ public class GameDbRowsTests
     }
 
     [Fact]
-    public void AStateWithoutARowIsNeitherLoadedNorCreated()
+    public void AStateWithoutARowLoadsAsNoRecordAndItsSaveInsertsTheRow()
     {
         using var w = new DataWorld();
         var db = w.Open();
 
         Assert.Null(db.LoadState<UnshippedState>());
         Assert.True(w.Logged("GameDB failed loading state: noSuchState"));
-        Assert.False(db.UpdateState("noSuchState", "{}"));
-        Assert.Equal(22L, DataWorld.Scalar(w.PlayerPath, "SELECT count(*) FROM state"));
+        // A row gone while the game ran: the save brings it back rather than dropping every later save of it.
+        DataWorld.Exec(w.PlayerPath, "DELETE FROM state WHERE state_id = $p0", ProbeState.Name);
+        Assert.True(db.UpdateState(ProbeState.Name, "{\"score\":3}"));
+        Assert.Equal(3, db.LoadState<ProbeState>()!.score);
+        Assert.Equal(1L, DataWorld.Scalar(w.PlayerPath, "SELECT state_sync FROM state WHERE state_id = $p0", ProbeState.Name));
+        Assert.True(db.SyncState(ProbeState.Name, "{\"score\":4}"));
+        Assert.Equal(1L, DataWorld.Scalar(w.PlayerPath, "SELECT count(*) FROM state WHERE state_id = $p0", ProbeState.Name));
     }
 
     [Fact]
@@ -263,6 +268,5 @@ public class GameDbRowsTests
         Assert.False(db.SaveConfig("probe_config", "a", "{}"));
         Assert.True(db.UpdateState(ProbeState.Name, "{\"score\":7}"));
         Assert.Equal("{\"score\":7}", Stored(ProbeState.Name));
-        Assert.False(db.UpdateState("no_such_state", "{}"));
     }
 }

@@ -89,7 +89,7 @@ public class ProgressTests
     {
         using var w = Ranked();
         var progress = w.Get<ProgressStateModel>();
-        DataWorld.Exec(w.Data.PlayerPath, "DELETE FROM state WHERE state_id = 'progressState'");
+        DataWorld.Exec(w.Data.PlayerPath, "CREATE TRIGGER refuses BEFORE UPDATE ON state WHEN old.state_id = 'progressState' BEGIN SELECT RAISE(ABORT, 'refused'); END;");
         int heard = 0;
         w.Get<TopScoreSignal>().AddListener(_ => heard++);
         Assert.False(progress.ReportScore(10, true));
