@@ -44,7 +44,8 @@ shot_after() {
         [[ -n $line ]] || fail "look $look" "the run never logged '$pattern' before its screenshot" "$log"
         at=$((at + line))
     done
-    line=$(sed -n "$((at + 1)),\$p" "$log" | grep -nF -m1 -- "goes to $out/look-$look.png" | cut -d: -f1 || true)
+    # The game names the file by its full path.
+    line=$(sed -n "$((at + 1)),\$p" "$log" | grep -nE -m1 -- "goes to (.*/)?$out/look-$look\.png\$" | cut -d: -f1 || true)
     [[ -n $line ]] || fail "look $look" "the screenshot was not taken after '$pattern'" "$log"
     for pattern in "$@"; do
         [[ $pattern == !* ]] || continue
@@ -63,15 +64,20 @@ look_cut .ci/contest-match.txt contest-group.png contest
 # The intro walk has no shot steps: the run stops mid-line, as the intro's own step does, and its last frame is the look.
 cp .ci/intro-walk.txt "$out/look-intro.txt"
 
-# All eight side by side, the longest first.
-pids=()
-for run in hair contest makeup clinic spa-mask nails start; do
-    look_run "$run" "$(look_frames "$out/look-$run.txt")" >/dev/null 2>&1 &
-    pids+=($!)
+# Three at a time, the longest first: the runner already plays other jobs beside this one, and eight windows at once
+# would starve them all. The eight runs draw about 14000 frames in all, which is this step's weight for the runner:
+# look_weight frames=14000
+lanes=0
+for run in hair contest makeup clinic spa-mask nails start intro; do
+    if ((lanes >= 3)); then wait -n || true; lanes=$((lanes - 1)); fi
+    if [[ $run == intro ]]; then
+        look_run intro 560 --scene Intro --screenshot "$out/look-intro.png" >/dev/null 2>&1 &
+    else
+        look_run "$run" "$(look_frames "$out/look-$run.txt")" >/dev/null 2>&1 &
+    fi
+    lanes=$((lanes + 1))
 done
-look_run intro 560 --scene Intro --screenshot "$out/look-intro.png" >/dev/null 2>&1 &
-pids+=($!)
-for pid in "${pids[@]}"; do wait "$pid" || true; done
+wait || true
 
 for run in start makeup nails spa-mask hair clinic contest intro; do
     log=$out/look-$run.log
@@ -89,6 +95,6 @@ shot_after contest contest 'ContestStep : PlayDance' 'ContestSceneManager: group
 log=$out/look-intro.log
 grep -q 'scene switch to Intro done' "$log" || fail "look intro" "the intro was not entered" "$log"
 grep -qF 'intro seen, entering the map' "$log" && fail "look intro" "the intro ended before its screenshot" "$log"
-grep -qF "Screenshot written to $out/look-intro.png" "$log" || fail "look intro" "the intro's screenshot was not written" "$log"
+grep -qE "Screenshot written to (.*/)?$out/look-intro\.png$" "$log" || fail "look intro" "the intro's screenshot was not written" "$log"
 check_shot "look intro" "$log" "$out/look-intro.png"
 pass "look screenshots (Xvfb)" "$out/look-{choice,map,makeup-open,spa-mask,nails,hair,clinic,contest,intro}.png"
