@@ -12,6 +12,7 @@ internal sealed class CameraPass
 {
     private readonly GpuResources gpu;
     private readonly SceneShader shader;
+    private readonly List<DrawItem> draws = new();
     private static readonly int cutoffId = Shader.PropertyToID("_Cutoff");
     private static readonly int layer1Id = Shader.PropertyToID("_LayerTex1");
     private static readonly int layer2Id = Shader.PropertyToID("_LayerTex2");
@@ -55,7 +56,7 @@ internal sealed class CameraPass
     {
         var (w, h) = target;
         if (camera.ClearFlags != CameraClearFlags.Nothing)
-            GlState.Clear(viewport, camera.ClearsColor ? camera.BackgroundColor : null);
+            GlState.Clear(viewport, camera.ClearsColor ? camera.BackgroundColor : null, w, h);
         camera.RenderRequested = false;
         if (viewport.Width <= 0 || viewport.Height <= 0) return;
 
@@ -64,8 +65,9 @@ internal sealed class CameraPass
         var view = RaylibSpace.View(camera);
         var projection = RaylibSpace.Projection(camera);
         GlState.Begin3D();
-        shader.Begin(view, projection, camera.EffectiveLight);
+        shader.Begin(view, projection, SceneLighting.For(camera.EffectiveLight, camera));
         DrawMeshes(camera);
+        draws.Clear();
         shader.End();
         Rlgl.SetMatrixProjection(projection);
         Rlgl.SetMatrixModelView(view);
@@ -78,7 +80,8 @@ internal sealed class CameraPass
     {
         BlendMode? blend = null;
         bool? mirrored = null;
-        foreach (var item in RenderList.Build(camera))
+        RenderList.Build(camera, draws, shader.MaxSkinBones);
+        foreach (var item in draws)
         {
             if (!gpu.TryGetMesh(item.Mesh, item.SubMesh, out var part)) continue;
             var material = item.Material;
@@ -105,11 +108,9 @@ internal sealed class CameraPass
                 l1 = gpu.TextureId(layer1 ?? Texture2D.ClearTexture);
                 l2 = gpu.TextureId(layer2 ?? Texture2D.ClearTexture);
             }
-            if (HairDye.Of(material) is { } dye) shader.SetDye(dye.Hue, dye.Saturation, dye.Light);
-            else shader.SetDye(null, default, default);
             var dissolve = Dissolve.Of(material);
-            shader.SetDissolve(dissolve);
-            shader.Draw(part, RaylibSpace.ToRaylib(item.World), texture, material.Color * item.Tint, litShaders.Contains(shaderName) && dissolve?.Lit != false, cutoff, l1, l2);
+            shader.Draw(part, RaylibSpace.ToRaylib(item.World), texture, material.Color * item.Tint, litShaders.Contains(shaderName) && dissolve?.Lit != false,
+                cutoff, l1, l2, item.Skin, HairDye.Of(material), dissolve);
         }
     }
 

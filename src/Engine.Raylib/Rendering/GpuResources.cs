@@ -1,6 +1,5 @@
 using Raylib_cs;
 using RlTexture = Raylib_cs.Texture2D;
-using RlMesh = Raylib_cs.Mesh;
 
 namespace Gymnast.Engine.RaylibBackend;
 
@@ -34,14 +33,17 @@ internal sealed unsafe class GpuResources : IDisposable
         if (frame % SweepEvery == 0) Sweep();
     }
 
-    /// <summary>The raylib mesh of one sub-mesh, uploaded or refreshed as needed; false when it has nothing to draw.</summary>
-    public bool TryGetMesh(Mesh mesh, int subMesh, out RlMesh part)
+    /// <summary>Where the scene shader reads each vertex attribute; meshes are uploaded to match.</summary>
+    public VertexLayout Layout { get; set; } = new(0, 1, 5, 2, 3, -1, -1);
+
+    /// <summary>The drawable part of one sub-mesh, uploaded or refreshed as needed; false when it has nothing to draw.</summary>
+    public bool TryGetMesh(Mesh mesh, int subMesh, out GpuMeshPart part)
     {
         if (!meshes.TryGetValue(mesh, out var gpu)) meshes[mesh] = gpu = new GpuMesh();
-        gpu.Refresh(mesh);
+        gpu.Refresh(mesh, Layout);
         gpu.LastUsed = frame;
         part = subMesh < gpu.PartCount ? gpu.Part(subMesh) : default;
-        return part.VaoId != 0;
+        return part.Vao != 0;
     }
 
     /// <summary>The GPU texture to bind for an engine texture (white for none).</summary>
@@ -70,6 +72,15 @@ internal sealed unsafe class GpuResources : IDisposable
                     gpu.Texture = Raylib.LoadTextureFromImage(image);
                     gpu.Sampling = null;
                 }
+            }
+            // Smaller copies for drawing it shrunk (a face in a far camera, an icon scaled down), made again with
+            // every change of the pixels; point-filtered textures want their texels as they are.
+            if (texture.FilterMode != FilterMode.Point && gpu.Texture.Id != 0 && (texture.Width > 1 || texture.Height > 1))
+            {
+                var made = gpu.Texture;
+                Raylib.GenTextureMipmaps(ref made);
+                gpu.Texture = made;
+                gpu.Sampling = null; // the filter is set for the levels there are now
             }
             gpu.Version = texture.Version;
         }
@@ -141,7 +152,13 @@ internal sealed unsafe class GpuResources : IDisposable
     {
         var wanted = (texture.FilterMode, texture.WrapMode);
         if (applied == wanted) return;
-        Raylib.SetTextureFilter(gpu, texture.FilterMode == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
+        // With mip levels, bilinear takes the nearest level and trilinear blends two.
+        Raylib.SetTextureFilter(gpu, texture.FilterMode switch
+        {
+            FilterMode.Point => TextureFilter.Point,
+            FilterMode.Trilinear => TextureFilter.Trilinear,
+            _ => TextureFilter.Bilinear,
+        });
         Raylib.SetTextureWrap(gpu, texture.WrapMode == TextureWrapMode.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         applied = wanted;
     }

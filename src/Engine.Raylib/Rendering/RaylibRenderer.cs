@@ -64,6 +64,7 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
             {
                 gpu = new GpuResources();
                 shader = new SceneShader();
+                gpu.Layout = shader.Layout;
                 fonts = new FontCache();
                 cameraPass = new CameraPass(gpu, shader);
                 effectPass = new ImageEffectPass(gpu, cameraPass);
@@ -98,7 +99,7 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
             GlState.BindTarget(0, width, height);
             // Screen left uncovered by cameras shows black, not the last frame; a camera clearing all of it makes this moot.
             if (!plan.Any(p => p.Camera is { TargetTexture: null } c && c.ClearsColor && CoversTarget(c.Rect)))
-                GlState.Clear((0, 0, width, height), new Color32(0, 0, 0, 255));
+                GlState.Clear((0, 0, width, height), new Color32(0, 0, 0, 255), width, height);
             foreach (var pass in plan) Draw(pass, ui.ScreenSize, width, height);
             if (plan.Count == 0 && console is not null) DrawConsole(world);
             GlState.BindTarget(0, width, height);
