@@ -69,6 +69,7 @@ internal sealed unsafe class BareGameScene : IDisposable
         {
             var bare = new BareCamera();
             if (pass.Camera is { } camera) ReadCamera(camera, bare, sources, byRoot, ui.ParticleSystems);
+            bare.UiSize = ui.ScreenSize;
             foreach (var canvas in pass.Canvases) ReadCanvas(canvas, bare);
             cameras.Add(bare);
         }
@@ -356,7 +357,6 @@ internal sealed unsafe class BareGameScene : IDisposable
 
     private void ReadCanvas(UiCanvasBatch canvas, BareCamera bare)
     {
-        bare.UiSize = UiSystem.BuildFrame().ScreenSize;
         foreach (var item in canvas.Items)
         {
             int order = bare.Quads.Count;

@@ -113,7 +113,7 @@ internal static class SceneChild
     }
 
     /// <summary>Milliseconds a frame takes, over the given number of frames after three to settle.</summary>
-    private static double Measure(int frames, Action frame)
+    internal static double Measure(int frames, Action frame)
     {
         for (int i = 0; i < 3; i++) frame();
         var watch = Stopwatch.StartNew();

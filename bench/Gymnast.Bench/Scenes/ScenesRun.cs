@@ -54,8 +54,12 @@ public sealed class ScenesRun : ITimedRun
         foreach (var scene in cases)
         {
             var result = Once(scene, frames, rounds, pictures);
-            for (int retry = 0; retry < 2 && result.Failure is { } f && f.Contains("display", StringComparison.OrdinalIgnoreCase); retry++)
+            // Several X servers on one machine now and then take each other's display; such a scene is run again.
+            for (int retry = 0; retry < 4 && result.Failure is { } f && f.Contains("display", StringComparison.OrdinalIgnoreCase); retry++)
+            {
+                Thread.Sleep(TimeSpan.FromSeconds(2 + 2 * retry));
                 result = Once(scene, frames, rounds, pictures);
+            }
             if (result.Failure is { } why)
             {
                 Console.WriteLine($"scene {scene.Name}: failed, {why}");

@@ -13,6 +13,7 @@ internal sealed class CameraPass
     private readonly GpuResources gpu;
     private readonly SceneShader shader;
     private readonly List<DrawItem> draws = new();
+    private Camera? prepared;
     private static readonly int cutoffId = Shader.PropertyToID("_Cutoff");
     private static readonly int layer1Id = Shader.PropertyToID("_LayerTex1");
     private static readonly int layer2Id = Shader.PropertyToID("_LayerTex2");
@@ -51,6 +52,17 @@ internal sealed class CameraPass
 
     public void Draw(Camera camera) => Draw(camera, TargetSize(camera), ScreenSpace.PixelRectToGl(camera.PixelRect));
 
+    /// <summary>Drops what <see cref="Prepare"/> worked out when the camera is not drawn after all.</summary>
+    public void Unprepare() => prepared = null;
+
+    /// <summary>Works out what the camera draws, for its next <see cref="Draw(Camera)"/> and to see whether its picture changed.</summary>
+    public List<DrawItem> Prepare(Camera camera)
+    {
+        RenderList.Build(camera, draws, shader.MaxSkinBones);
+        prepared = camera;
+        return draws;
+    }
+
     /// <summary>Draws the camera into the bound target of that size, inside a bottom-left based viewport of it.</summary>
     public void Draw(Camera camera, (int Width, int Height) target, (int X, int Y, int Width, int Height) viewport)
     {
@@ -80,7 +92,8 @@ internal sealed class CameraPass
     {
         BlendMode? blend = null;
         bool? mirrored = null;
-        RenderList.Build(camera, draws, shader.MaxSkinBones);
+        if (!ReferenceEquals(prepared, camera)) RenderList.Build(camera, draws, shader.MaxSkinBones);
+        prepared = null;
         foreach (var item in draws)
         {
             if (!gpu.TryGetMesh(item.Mesh, item.SubMesh, out var part)) continue;

@@ -215,8 +215,12 @@ internal sealed unsafe class GpuMesh
 
         public readonly void Unload()
         {
-            foreach (var id in new[] { Positions, TexCoords, TexCoords2, Normals, Colours, BoneIds, BoneWeights })
-                if (id != 0) Rlgl.UnloadVertexBuffer(id);
+            Free(Positions); Free(TexCoords); Free(TexCoords2); Free(Normals); Free(Colours); Free(BoneIds); Free(BoneWeights);
+        }
+
+        private static void Free(uint id)
+        {
+            if (id != 0) Rlgl.UnloadVertexBuffer(id);
         }
     }
 

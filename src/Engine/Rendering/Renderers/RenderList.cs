@@ -68,6 +68,56 @@ public static class RenderList
         entries.Clear();
     }
 
+    /// <summary>
+    /// Adds what a camera's picture is drawn from to a signature: the camera's place and settings, its light, each
+    /// draw (renderer, mesh and version, pose, material properties, place, tint, texture), and the frame itself
+    /// whenever particles or debug lines show, which move every frame.
+    /// </summary>
+    internal static void AddTo(ref PictureSignature signature, Camera camera, List<DrawItem> draws, IReadOnlySet<ParticleSystem> uiParticles)
+    {
+        signature.AddObject(camera);
+        signature.Add(camera.Transform.LocalToWorldMatrix);
+        signature.Add(camera.FieldOfView);
+        signature.Add(camera.Orthographic);
+        signature.Add(camera.OrthographicSize);
+        signature.Add(camera.NearClipPlane);
+        signature.Add(camera.FarClipPlane);
+        signature.Add(camera.Aspect);
+        signature.Add(camera.Rect);
+        signature.Add((int)camera.ClearFlags);
+        signature.Add(camera.BackgroundColor);
+        signature.Add(camera.CullingMask);
+        if (camera.EffectiveLight is { } light)
+        {
+            signature.Add(light.Transform.LocalToWorldMatrix);
+            signature.Add(light.Color);
+            signature.Add(light.Intensity);
+        }
+        foreach (var d in draws)
+        {
+            signature.AddObject(d.Renderer);
+            signature.Add(d.Mesh);
+            signature.Add(d.SubMesh);
+            d.Material.AddTo(ref signature);
+            signature.Add(d.World);
+            signature.Add(d.Tint);
+            signature.Add(d.MainTexture);
+            if (d.Skin is { } skin)
+            {
+                signature.AddObject(skin);
+                signature.Add(skin.Version);
+            }
+        }
+        var systems = ParticleSystem.ActiveSystems;
+        for (int i = 0; i < systems.Count; i++)
+            if (systems[i].ParticleCount > 0 && camera.SeesLayer(systems[i].SceneObject.Layer) && !uiParticles.Contains(systems[i]))
+            {
+                signature.Add(Time.FrameCount);
+                break;
+            }
+        if (DebugLines.Live.Count > 0) signature.Add(Time.FrameCount);
+    }
+
     private readonly record struct Entry(DrawItem Item, int Order);
 
     private static int Compare(Entry a, Entry b)

@@ -85,7 +85,8 @@ public class RoleSelectedPopup : ZuvoGenericPopupBase
             roleCamera.Transform.LocalPosition = new Vector3(0, 500.86f, 3.81f);
             roleCamera.Transform.LocalEulerAngles = new Vector3(12, 180, 0);
             roleCamera.Enabled = false;
-            stageTexture = new RenderTexture(1600, 640, 24);
+            var (width, height) = m_StageImage?.PictureSize(1600, 640) ?? (1600, 640);
+            stageTexture = new RenderTexture(width, height, 24);
             roleCamera.TargetTexture = stageTexture;
             if (m_StageImage is not null) m_StageImage.Texture = stageTexture;
         }
