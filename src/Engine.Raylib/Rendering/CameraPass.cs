@@ -103,7 +103,7 @@ internal sealed class CameraPass
             bool mirror = RaylibSpace.Mirrors(item.World);
             if (mirror != mirrored) GlState.Cull((mirrored = mirror).Value);
             var shaderName = material.Shader.Name;
-            uint texture = shaderName == Shader.UnlitColor ? GpuResources.WhiteId : gpu.TextureId(item.MainTexture);
+            uint texture = shaderName == Shader.UnlitColor ? GpuResources.WhiteId : gpu.TextureId(item.MainTexture, shrinks: true);
             float cutoff = mode == BlendMode.Cutout ? (material.HasProperty(cutoffId) ? material.GetFloat(cutoffId) : 0.5f) : -1f;
             // Painted layers (a head's makeup) over the main texture, on the second UV set.
             var layer1 = material.GetTexture(layer1Id);
@@ -118,8 +118,8 @@ internal sealed class CameraPass
             uint l1 = 0, l2 = 0;
             if (layer1 is not null || layer2 is not null)
             {
-                l1 = gpu.TextureId(layer1 ?? Texture2D.ClearTexture);
-                l2 = gpu.TextureId(layer2 ?? Texture2D.ClearTexture);
+                l1 = gpu.TextureId(layer1 ?? Texture2D.ClearTexture, shrinks: true);
+                l2 = gpu.TextureId(layer2 ?? Texture2D.ClearTexture, shrinks: true);
             }
             var dissolve = Dissolve.Of(material);
             shader.Draw(part, RaylibSpace.ToRaylib(item.World), texture, material.Color * item.Tint, litShaders.Contains(shaderName) && dissolve?.Lit != false,

@@ -18,6 +18,7 @@ internal sealed unsafe class GpuResources : IDisposable
     private readonly Dictionary<Texture2D, GpuTexture> textures = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<RenderTexture, GpuTarget> targets = new(ReferenceEqualityComparer.Instance);
     private readonly List<object> expired = new();
+    private readonly Queue<Texture2D> waitingForMips = new();
     private int frame;
 
     /// <summary>The particle sprite: a soft round spot.</summary>
@@ -26,11 +27,19 @@ internal sealed unsafe class GpuResources : IDisposable
     /// <summary>Raylib's 1 x 1 white texture, bound for untextured draws.</summary>
     public static uint WhiteId => Rlgl.GetTextureIdDefault();
 
-    /// <summary>Marks the start of a frame (for the unused-copy sweep).</summary>
+    /// <summary>Marks the start of a frame (for the unused-copy sweep), and makes the mip levels of one texture waiting for them.</summary>
     public void BeginFrame(int frameNumber)
     {
         frame = frameNumber;
         if (frame % SweepEvery == 0) Sweep();
+        while (waitingForMips.Count > 0)
+        {
+            var texture = waitingForMips.Dequeue();
+            if (!textures.TryGetValue(texture, out var gpu) || texture.IsDestroyed || gpu.Changing || gpu.Texture.Id == 0) continue;
+            Raylib.GenTextureMipmaps(ref gpu.Texture);
+            gpu.Sampling = null; // the filter is set for the levels there are now
+            break;
+        }
     }
 
     /// <summary>Where the scene shader reads each vertex attribute; meshes are uploaded to match.</summary>
@@ -46,16 +55,27 @@ internal sealed unsafe class GpuResources : IDisposable
         return part.Vao != 0;
     }
 
-    /// <summary>The GPU texture to bind for an engine texture (white for none).</summary>
-    public uint TextureId(Texture? texture) => texture switch
+    /// <summary>
+    /// The GPU texture to bind for an engine texture (white for none); <paramref name="shrinks"/> for one a mesh
+    /// samples, which can be drawn smaller than its pixels and so gets mip levels.
+    /// </summary>
+    public uint TextureId(Texture? texture, bool shrinks = false) => texture switch
     {
-        Texture2D t when EngineObject.IsAlive(t) => Texture(t).Id,
+        Texture2D t when EngineObject.IsAlive(t) => Texture(t, shrinks).Id,
         RenderTexture r when EngineObject.IsAlive(r) => Target(r).Texture.Id,
         _ => WhiteId,
     };
 
-    /// <summary>The uploaded copy of a texture, refreshed when its pixels, size, filter or wrap changed.</summary>
-    public RlTexture Texture(Texture2D texture)
+    /// <summary>
+    /// The uploaded copy of a texture, refreshed when its pixels, size, filter or wrap changed. A texture a mesh samples
+    /// (<paramref name="shrinks"/>) gets mip levels, for drawing it smaller than its pixels (a face in a far camera)
+    /// smoothly; made on the GPU, they are made once: a texture whose pixels change again (a painted layer, changed
+    /// every stroke) is drawn without them from then on, since making them again each time would cost a frame's
+    /// worth of work. The levels come a frame or more after the first upload, one texture a frame, so a scene whose
+    /// first frame shows many new textures is not held up by them all. Point-filtered textures keep their texels as
+    /// they are.
+    /// </summary>
+    public RlTexture Texture(Texture2D texture, bool shrinks = false)
     {
         if (!textures.TryGetValue(texture, out var gpu)) textures[texture] = gpu = new GpuTexture();
         gpu.LastUsed = frame;
@@ -64,7 +84,15 @@ internal sealed unsafe class GpuResources : IDisposable
             fixed (Color32* pixels = texture.PixelData)
             {
                 if (gpu.Texture.Id != 0 && gpu.Texture.Width == texture.Width && gpu.Texture.Height == texture.Height)
+                {
                     Raylib.UpdateTexture(gpu.Texture, pixels);
+                    gpu.Changing = true;
+                    if (gpu.Texture.Mipmaps > 1)
+                    {
+                        gpu.Texture.Mipmaps = 1; // the smaller levels show the old pixels: sampled no more
+                        gpu.Sampling = null;
+                    }
+                }
                 else
                 {
                     if (gpu.Texture.Id != 0) Raylib.UnloadTexture(gpu.Texture);
@@ -73,16 +101,12 @@ internal sealed unsafe class GpuResources : IDisposable
                     gpu.Sampling = null;
                 }
             }
-            // Smaller copies for drawing it shrunk (a face in a far camera, an icon scaled down), made again with
-            // every change of the pixels; point-filtered textures want their texels as they are.
-            if (texture.FilterMode != FilterMode.Point && gpu.Texture.Id != 0 && (texture.Width > 1 || texture.Height > 1))
-            {
-                var made = gpu.Texture;
-                Raylib.GenTextureMipmaps(ref made);
-                gpu.Texture = made;
-                gpu.Sampling = null; // the filter is set for the levels there are now
-            }
             gpu.Version = texture.Version;
+        }
+        if (shrinks && !gpu.MipsAsked && !gpu.Changing && texture.FilterMode != FilterMode.Point && (texture.Width > 1 || texture.Height > 1))
+        {
+            gpu.MipsAsked = true;
+            waitingForMips.Enqueue(texture);
         }
         ApplySampling(ref gpu.Sampling, gpu.Texture, texture);
         return gpu.Texture;
@@ -188,6 +212,10 @@ internal sealed unsafe class GpuResources : IDisposable
     private sealed class GpuTexture
     {
         public RlTexture Texture;
+        /// <summary>True once the pixels changed after the first upload.</summary>
+        public bool Changing;
+        /// <summary>True once the texture was queued for its mip levels.</summary>
+        public bool MipsAsked;
         public int Version = -1;
         public int LastUsed;
         public (FilterMode, TextureWrapMode)? Sampling;

@@ -105,8 +105,14 @@ public class RoleSelectedPopup : ZuvoGenericPopupBase
             if (gameGlobalData.GetRoleConfigID(role) is not { } configId || roleControl.CreateTempRole(configId, configId, parentTrans, false) is not { } girl) continue;
             girl.Transform.LocalPosition = new Vector3(Places[i], -0.52f, 0);
             girl.Transform.LocalEulerAngles = Vector3.Zero;
-            if (gameGlobalData.roleBasicInfos(role, false) is { } preset) shapingRoleData?.SetRoleData(new ZuvoRoleShapingTarget(girl), preset, false);
-            girl.Dress?.AddDressItem([.. gameGlobalData.GetRolesOriginDress(role)], (Action<List<ZuvoDressItemModelSet>>?)null);
+            var preset = gameGlobalData.roleBasicInfos(role, false);
+            if (preset is not null) shapingRoleData?.SetRoleData(new ZuvoRoleShapingTarget(girl), preset, false);
+            // Her hair comes with her outfit, after the look was set: its dye goes on once it is there, so she is
+            // shown with the hair colour she will have.
+            girl.Dress?.AddDressItem([.. gameGlobalData.GetRolesOriginDress(role)], _ =>
+            {
+                if (preset is not null) shapingRoleData?.SetHairColor(girl, preset.hairColorIndex);
+            });
             if (girl.Animation is { } animation)
             {
                 animation.SetAnimationData(new RoleSelectAnimationData(i == 0 ? 0 : RandomSource.Range(1, 3)));
