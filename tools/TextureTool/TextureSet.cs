@@ -41,8 +41,7 @@ public static class TextureSet
         var nose = FaceLayout.Nose;
         canvas.Paint(uv =>
         {
-            var p = FaceLayout.HeadPointAt(uv);
-            if (p.Z <= FaceLayout.HeadCentre.Z) return (White, 0);
+            if (FaceLayout.HeadPointAt(uv) is not { } p || p.Z <= FaceLayout.HeadCentre.Z) return (White, 0);
             var xy = new Vector2(p.X, p.Y);
             var color = White;
             float cover = 0;
