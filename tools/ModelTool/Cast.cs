@@ -33,6 +33,7 @@ public static class Cast
         foreach (var item in Wardrobe.Items) yield return Item(item);
         yield return ReporterModel.Build();
         yield return PhoneModel.Build();
+        foreach (var prop in ClinicProps.All()) yield return prop;
         yield return SpaTowel.Build();
         yield return SpaNozzle.Build();
         foreach (var gown in ClinicGown.All()) yield return gown;
@@ -73,7 +74,8 @@ public static class Cast
         spec.Clips.AddRange(CoverShootPoses.All());
         spec.Clips.AddRange(StoryClips.All());
         spec.Clips.AddRange(NailPoses.All());
-        // Last: every clip gets her eyelid keys, open unless the clip closes them.
+        // Then: no raised hand passes into her head; last, every clip gets her eyelid keys, open unless it closes them.
+        HandRoom.Apply(spec.Clips);
         Eyelids.AddKeys(spec.Clips);
         return spec;
     }
@@ -281,17 +283,17 @@ public static class Cast
             case "hair": Hair(part, item.Style); break;
             case "leotards":
                 float sleeve = item.Style switch { 2 => 0.35f, 4 => 0.9f, _ => 0 };
-                Shell.Add(part, body, Garments.Leotard(figure, sleeve), _ => Garments.LeotardLift);
+                Shell.Add(part, body, Garments.Leotard(figure, sleeve), _ => Garments.LeotardLift, chart: Garments.Charts(sleeve > 0.5f, legs: false));
                 if (item.Style == 3) Skirt.Add(part, figure, 0.50f, 0.455f, 0.035f, 0.004f, 12, rings: 3, legShare: 0);
                 break;
             case "skirts":
                 Skirt.Add(part, figure, 0.565f, 0.40f - 0.015f * item.Style, 0.06f + 0.012f * item.Style, 0.008f, 8 + 2 * item.Style);
                 break;
-            case "tights": Shell.Add(part, body, Garments.Tights(figure, feet: item.Style % 2 == 1), _ => Garments.TightsLift); break;
+            case "tights": Shell.Add(part, body, Garments.Tights(figure, feet: item.Style % 2 == 1), _ => Garments.TightsLift, chart: Garments.Charts(false, legs: true)); break;
             case "jacket":
-                Shell.Add(part, body, Garments.Top(figure, 0.8f, 0.5f, item.Style % 2 == 0 ? 0.97f : 0.8f, 0.01f), _ => Garments.JacketLift);
+                Shell.Add(part, body, Garments.Top(figure, 0.8f, 0.5f, item.Style % 2 == 0 ? 0.97f : 0.8f, 0.01f), _ => Garments.JacketLift, chart: Garments.Charts(true, legs: false));
                 break;
-            case "suit": Shell.Add(part, body, Garments.Suit(figure), _ => Garments.SuitLift); break;
+            case "suit": Shell.Add(part, body, Garments.Suit(figure), _ => Garments.SuitLift, chart: Garments.Charts(true, legs: true)); break;
             case "accessories": Accessory(part, item.Style); break;
             case "top": return Top(spec, item);
             case "flag": return Flag(spec, item);
@@ -397,7 +399,7 @@ public static class Cast
             new MaterialBlueprint(item.MaterialName + "_patch_a", Vector4.One, Textures: flag),
             new MaterialBlueprint(item.MaterialName + "_patch_b", Vector4.One, Textures: flag));
         var figure = Figure.Girl;
-        Shell.Add(part, figure.Surface, Garments.Top(figure, 0.8f, 0.47f, 0.35f), _ => Garments.TopLift);
+        Shell.Add(part, figure.Surface, Garments.Top(figure, 0.8f, 0.47f, 0.35f), _ => Garments.TopLift, chart: Garments.Charts(false, legs: false));
         foreach (var (x, slot) in new[] { (0.045f, 1), (-0.045f, 2) }) Patch(part, figure, new Vector2(x, 0.69f), new Vector2(0.05f, 0.032f), Garments.TopLift + 0.0015f, Rig.Spine1, slot);
         spec.Meshes.Add(part);
         return spec;

@@ -19,7 +19,7 @@ public static class ClinicGown
         var figure = Figure.Girl;
         var top = new ModelBlueprint(Top.ModelPath, Top.Id);
         var shirt = new MeshPart(Top.Id, Cloth("fabric_gown_top", Top));
-        Shell.Add(shirt, figure.Surface, Garments.Top(figure, 0.795f, 0.5f, 0.4f, 0.012f), _ => Garments.GownLift);
+        Shell.Add(shirt, figure.Surface, Garments.Top(figure, 0.795f, 0.5f, 0.4f, 0.012f), _ => Garments.GownLift, chart: Garments.Charts(false, legs: false));
         top.Meshes.Add(shirt);
         yield return top;
 

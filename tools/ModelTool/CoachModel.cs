@@ -33,7 +33,7 @@ public static class CoachModel
         Shapes.Ellipsoid(whistle, whistleAt, new Vector3(0.02f, 0.015f, 0.015f), Rig.Spine1, 12, 8);
         Shapes.Capsule(whistle, whistleAt + new Vector3(0.014f, 0, 0), whistleAt + new Vector3(0.036f, 0.004f, 0), 0.0065f, 0.0065f, Rig.Spine1, segments: 8, rings: 4);
 
-        var trousers = figure.Surface.Part(Figure.Leg, new MaterialBlueprint("coach_trousers", Rgb(35, 55, 150)), Cast.SkinUv);
+        var trousers = RoleBody.Trousers(figure, new MaterialBlueprint("coach_trousers", Rgb(35, 55, 150)));
         var shoes = new MeshPart("Shoes", white);
         Shell.Add(shoes, figure.Surface, Garments.Shoes(figure), _ => 0.006f);
 

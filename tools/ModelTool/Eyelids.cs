@@ -51,12 +51,13 @@ public static class Eyelids
                 {
                     // Above the shut lashes: the lid, which wears the band of skin over the open eye.
                     float top = size.Y * MathF.Sqrt(MathF.Max(0, 1 - dx * dx / (size.X * size.X)));
-                    under = FaceLayout.LidPoint(eye, dx / FaceLayout.EyeRadii.X, (dy - lash) / MathF.Max(1e-4f, top - lash));
+                    // The lid's corners reach past the eye's; they wear the band's ends.
+                    under = FaceLayout.LidPoint(eye, dx / size.X * 0.9f, (dy - lash) / MathF.Max(1e-4f, top - lash));
                 }
                 else
                 {
                     // Below them: the top of the cheek, just under the open eye.
-                    under = FaceLayout.ProjectToHead(eye + new Vector3(dx, -FaceLayout.EyeRadii.Y - 0.004f - (lash - dy) * 0.3f, 0), 0);
+                    under = FaceLayout.OnFace(eye + new Vector3(dx, -FaceLayout.EyeRadii.Y - 0.004f - (lash - dy) * 0.3f, 0), 0);
                 }
                 head.Uv[v] = FaceLayout.HeadUv(under);
                 head.Uv2[v] = FaceLayout.MakeupUv(under);

@@ -47,7 +47,7 @@ public static class FaceLayout
     public static Vector3 LidPoint(Vector3 eye, float across, float up)
     {
         float dx = Math.Clamp(across, -1, 1) * EyeRadii.X;
-        return ProjectToHead(eye + new Vector3(dx, LashLine(dx) + Math.Clamp(up, 0, 1) * LidBand, 0), 0);
+        return OnFace(eye + new Vector3(dx, LashLine(dx) + Math.Clamp(up, 0, 1) * LidBand, 0), 0);
     }
 
     /// <summary>How far from straight ahead the face's own share of the first UV set reaches, and how much of the square's radius it takes.</summary>
@@ -65,6 +65,17 @@ public static class FaceLayout
             if (HeadShape.Field(new Vector3(x, y, mid)) > 0) front = mid; else back = mid;
         }
         return new Vector3(x, y, (front + back) / 2);
+    }
+
+    /// <summary>
+    /// A point of the face moved straight back onto the head's front surface (so its sideways offset and height
+    /// stay as they are, and the flat front layout sees it where it was drawn), lifted by <paramref name="lift"/>
+    /// along the surface's normal.
+    /// </summary>
+    public static Vector3 OnFace(Vector3 p, float lift)
+    {
+        var surface = OnHead(p.X, p.Y);
+        return lift == 0 ? surface : surface + SurfaceNormal(surface) * lift;
     }
 
     /// <summary>A point moved onto the head's surface along its ray from the head's centre, lifted by <paramref name="lift"/> along the surface's normal.</summary>

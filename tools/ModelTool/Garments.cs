@@ -30,7 +30,9 @@ public static class Garments
         var piece = Piece(figure, p);
         if (piece.StartsWith("palm") || piece.StartsWith("thumb") || piece.StartsWith("calf") || piece.StartsWith("foot")) return -1;
         float front = Math.Clamp(p.Z / 0.06f, 0, 1);
-        float trunk = MathF.Min(neck - scoop * front * front - p.Y, p.Y - hem);
+        // The neckline runs round the neck only: out on the shoulders the cloth goes on up to the arm holes.
+        float round = MathF.Sqrt(p.X * p.X + p.Z * p.Z * 1.4f) - 0.062f;
+        float trunk = MathF.Min(MathF.Max(neck - scoop * front * front - p.Y, round), p.Y - hem);
         float hole = (figure.IsBoy ? 0.108f : 0.1f) - MathF.Abs(p.X);
         float body = MathF.Min(trunk, hole);
         if (sleeve <= 0) return body;
@@ -82,4 +84,15 @@ public static class Garments
     public static Func<Vector3, float> Neck(float collar) => p => p.Y - collar;
 
     public static string Piece(Figure figure, Vector3 p) => figure.Body.Parts[figure.Body.Owner(p)].Name;
+
+    private static bool OnArm(string piece) => piece.StartsWith("upperArm") || piece.StartsWith("forearm");
+
+    /// <summary>
+    /// How a garment lays its cloth: round the trunk all over (so stripes run on across short sleeves and the hips),
+    /// long sleeves round the arms, and below the hips each leg round itself, the two meeting down the middle.
+    /// </summary>
+    public static Func<string, Vector3, Chart> Charts(bool longSleeves, bool legs) => (piece, p) =>
+        longSleeves && OnArm(piece) ? Chart.For(piece)
+        : legs && p.Y < 0.5f && !piece.StartsWith("palm") ? Chart.For(p.X >= 0 ? "thighL" : "thighR")
+        : Chart.Trunk;
 }

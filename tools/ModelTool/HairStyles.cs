@@ -18,6 +18,16 @@ public static class HairStyles
 
     private static readonly Influence[] OnHead = [new(Rig.Head, 1)];
 
+    /// <summary>
+    /// Hair that hangs down to her shoulders follows her upper back towards its ends, so it lies on her back when she
+    /// bends and stays behind her when she turns her head.
+    /// </summary>
+    private static Influence[] Hanging(float t, float share)
+    {
+        float back = share * t * t;
+        return back <= 0.001f ? OnHead : [new(Rig.Head, 1 - back), new(Rig.Spine1, back)];
+    }
+
     /// <summary>Where a style's cap ends: the fringe's height over the forehead, at the temples, at the sides and at the nape.</summary>
     private sealed record Hairline(float Fringe, float Temple, float Side, float Nape, int Locks, float LockDepth);
 
@@ -36,7 +46,7 @@ public static class HairStyles
             _ => new Hairline(0.112f, -0.03f, -0.085f, -0.1f, 9, 0.014f),   // a bob round the face
         };
         float volume = style switch { 9 => 0.032f, 8 => 0.02f, 0 => 0.012f, _ => 0.017f };
-        Shell.Add(part, head, p => Cover(p, line), p => Thickness(p, volume, style == 8), chart: _ => Round);
+        Shell.Add(part, head, p => Cover(p, line), p => Thickness(p, volume, style == 8), chart: (_, _) => Round);
         switch (style)
         {
             case 1: Ponytail(part, head); break;
@@ -146,12 +156,12 @@ public static class HairStyles
                 float w = 2 * MathF.PI * crossings * t + phase;
                 float taper = 1 - 0.35f * t;
                 return a + (side * (0.0135f * MathF.Sin(w)) + front * (0.007f * MathF.Sin(2 * w))) * taper;
-            }, t => 0.0125f * (1 - 0.3f * t), _ => OnHead, 6, 30);
+            }, t => 0.0125f * (1 - 0.3f * t), t => Hanging(t, 0.5f), 6, 30);
         }
         // The tie and the tuft below it.
         var tangentEnd = Vector3.Normalize(end - Axis(0.97f));
-        Sweep.Add(part, t => end + tangentEnd * (0.008f * t - 0.004f), _ => 0.016f, _ => OnHead, 12, 1, closeStart: true);
-        Sweep.Add(part, t => end + tangentEnd * (0.004f + 0.04f * t), t => 0.018f * (1 - 0.75f * t) * (0.8f + 0.4f * MathF.Sin(MathF.PI * t)), _ => OnHead, 12, 6, squash: 0.85f);
+        Sweep.Add(part, t => end + tangentEnd * (0.008f * t - 0.004f), _ => 0.016f, _ => Hanging(1, 0.5f), 12, 1, closeStart: true);
+        Sweep.Add(part, t => end + tangentEnd * (0.004f + 0.04f * t), t => 0.018f * (1 - 0.75f * t) * (0.8f + 0.4f * MathF.Sin(MathF.PI * t)), _ => Hanging(1, 0.5f), 12, 6, squash: 0.85f);
     }
 
     /// <summary>
@@ -187,8 +197,8 @@ public static class HairStyles
                 if (Vector3.Dot(n, new Vector3(p.X - C.X, 0, p.Z - C.Z)) < 0) n = -n;
                 float h = Thick(u, t) / 2;
                 var uv = new Vector2(u * 0.8f, 1 - t);
-                outer[j, i] = part.Add(p + n * h, n, uv, OnHead);
-                inner[j, i] = part.Add(p - n * h, -n, uv, OnHead);
+                outer[j, i] = part.Add(p + n * h, n, uv, Hanging(t, 0.6f));
+                inner[j, i] = part.Add(p - n * h, -n, uv, Hanging(t, 0.6f));
             }
         for (int j = 0; j < down; j++)
             for (int i = 0; i < across; i++)
@@ -202,10 +212,10 @@ public static class HairStyles
         {
             var p = (part.Positions[outer[j0, i0]] + part.Positions[inner[j1, i1]]) / 2;
             var away = Vector3.Normalize(p - (part.Positions[outer[Math.Clamp(j0 + (j0 == down ? -1 : 0), 0, down), Math.Clamp(i0 + (i0 == 0 ? 1 : i0 == across ? -1 : 0), 0, across)]]));
-            int a = part.Add(part.Positions[outer[j0, i0]], away, part.Uv[outer[j0, i0]], OnHead);
-            int b = part.Add(part.Positions[inner[j0, i0]], away, part.Uv[outer[j0, i0]], OnHead);
-            int c = part.Add(part.Positions[inner[j1, i1]], away, part.Uv[outer[j1, i1]], OnHead);
-            int d = part.Add(part.Positions[outer[j1, i1]], away, part.Uv[outer[j1, i1]], OnHead);
+            int a = part.Add(part.Positions[outer[j0, i0]], away, part.Uv[outer[j0, i0]], part.Skin[outer[j0, i0]]);
+            int b = part.Add(part.Positions[inner[j0, i0]], away, part.Uv[outer[j0, i0]], part.Skin[inner[j0, i0]]);
+            int c = part.Add(part.Positions[inner[j1, i1]], away, part.Uv[outer[j1, i1]], part.Skin[inner[j1, i1]]);
+            int d = part.Add(part.Positions[outer[j1, i1]], away, part.Uv[outer[j1, i1]], part.Skin[outer[j1, i1]]);
             part.Triangle(a, b, c);
             part.Triangle(a, c, d);
         }
@@ -229,7 +239,8 @@ public static class HairStyles
             float r = MathF.Sqrt(MathF.Max(0, 1 - y * y));
             var dir = new Vector3(MathF.Sin(k * golden) * r, y, MathF.Cos(k * golden) * r);
             var at = Over(dir, 0.028f);
-            if (Cover(at, line) < 0.02f) continue;
+            // None over the fringe, where they would hang in front of her face.
+            if (Cover(at, line) < 0.02f || dir.Z > 0.55f && dir.Y < 0.55f) continue;
             var n = FaceLayout.SurfaceNormal(FaceLayout.ProjectToHead(at, 0));
             Shapes.Ellipsoid(part, at + n * 0.004f, new Vector3(0.036f), Rig.Head, 9, 6);
         }

@@ -55,6 +55,15 @@ public sealed class MeshPart
         Triangles[slot].AddRange([a, b, c]);
     }
 
+    /// <summary>Adds another part's vertices and triangles (its first material slot into this part's first).</summary>
+    public void Append(MeshPart other)
+    {
+        int offset = Positions.Count;
+        for (int v = 0; v < other.Positions.Count; v++) Add(other.Positions[v], other.Normals[v], other.Uv[v], other.Skin[v], other.Uv2[v]);
+        foreach (var tris in other.Triangles)
+            for (int i = 0; i < tris.Count; i += 3) Triangle(tris[i] + offset, tris[i + 1] + offset, tris[i + 2] + offset);
+    }
+
     /// <summary>Adds a shape whose offset for each vertex comes from its rest position (and index).</summary>
     public void AddShape(string name, Func<Vector3, int, Vector3> offset) =>
         Shapes.Add((name, Positions.Select((p, i) => offset(p, i)).ToArray()));

@@ -24,26 +24,41 @@ public static class NailHand
         var spec = new ModelBlueprint(Path, Path);
         var skin = new MaterialBlueprint("nail_hand_skin", Cast.SkinTone, Textures: new Dictionary<string, string> { ["_MainTex"] = Cast.SkinTexture });
         var figure = Figure.Girl.Surface;
-        var part = figure.Part(Figure.Arm, skin, Cast.SkinUv, name: "nail_hand");
-        Append(part, figure.Part(Figure.Hand, skin, Cast.SkinUv, keep: p => p.X < 0));
-        Append(part, hand.Value.Part(Figure.Hand, skin, Cast.SkinUv));
+        // Both arms, the left one up to where the hand's own wrist takes over, and the right mitt.
+        var part = figure.Part(Figure.Arm, skin, Cast.SkinUv, keep: p => p.X < 0 || ForearmReach(p) < WristCut, name: "nail_hand");
+        part.Append(figure.Part(Figure.Hand, skin, Cast.SkinUv, keep: p => p.X < 0));
+        part.Append(hand.Value.Part(Figure.Arm, skin, Cast.SkinUv));
+        part.Append(hand.Value.Part(Figure.Hand, skin, Cast.SkinUv));
         spec.Meshes.Add(part);
         return spec;
     }
 
-    /// <summary>The hand: a palm a little flatter than the mitt with the ball of the thumb, and the jointed fingers, joined to the end of the forearm.</summary>
+    /// <summary>How far along the left forearm the figure's own arm gives way to the hand's wrist.</summary>
+    private const float WristCut = 0.8f;
+
+    private static readonly Vector3 Elbow = Rig.At(Rig.Side('L', "Forearm"));
+
+    private static float ForearmReach(Vector3 p) => Vector3.Dot(p - Elbow, HandRig.Wrist - Elbow) / (HandRig.Wrist - Elbow).LengthSquared();
+
+    /// <summary>
+    /// The hand: the end of the forearm (the figure's own shape, a hair wider, skinned as the figure's so both bend
+    /// alike), a palm a little flatter than the mitt with the ball of the thumb, and the jointed fingers.
+    /// </summary>
     private static SoftBody Fingers()
     {
         var w = HandRig.Wrist;
         var along = HandRig.Along;
         var across = HandRig.Across;
-        var elbow = Rig.At(Rig.Side('L', "Forearm"));
+        var body = Figure.Girl.Body;
+        var forearm = body.Parts.Single(p => p.Name == "forearmL");
+        // The palm takes the figure's weights at the wrist and the hand's own further in.
+        Influence[] Palm(Vector3 p) => Mix(body.Weights(p), HandRig.HandBone, Shapes.SmoothStep(0.004f, 0.03f, Vector3.Dot(p - w, along)));
         var pieces = new List<SoftPart>
         {
-            // Just inside the figure's forearm, so the hand's surface rises out of it at the wrist.
-            new("wrist", Figure.Arm, p => Sdf.RoundCone(p, Vector3.Lerp(elbow, w, 0.7f), w, 0.022f, 0.0195f), SoftPart.One(Rig.Side('L', "Forearm")), 0),
-            new("palm", Figure.Hand, p => Flat(p, w + along * 0.026f, new Vector3(0.023f, 0.027f, 0.0105f)), SoftPart.One(HandRig.HandBone), 0.012f, "wrist"),
-            new("ball", Figure.Hand, p => Flat(p, w + along * 0.019f + across * 0.011f + new Vector3(0, 0, 0.002f), new Vector3(0.011f, 0.014f, 0.008f)), SoftPart.One(HandRig.HandBone), 0.008f, "palm"),
+            new("wrist", Figure.Arm, p => MathF.Max(forearm.Distance(p) - 0.0004f,
+                MathF.Max((WristCut - 0.02f - ForearmReach(p)) * Vector3.Distance(Elbow, w), Vector3.Dot(p - w, along) - 0.012f)), body.Weights, 0),
+            new("palm", Figure.Hand, p => Flat(p, w + along * 0.026f, new Vector3(0.023f, 0.027f, 0.0105f)), Palm, 0.012f, "wrist"),
+            new("ball", Figure.Hand, p => Flat(p, w + along * 0.019f + across * 0.011f + new Vector3(0, 0, 0.002f), new Vector3(0.011f, 0.014f, 0.008f)), Palm, 0.008f, "palm"),
         };
         foreach (var finger in HandRig.Fingers)
             for (int s = 0; s < 3; s++)
@@ -60,19 +75,18 @@ public static class NailHand
         return new SoftBody(pieces, weightReach: 0.006f);
     }
 
+    private static Influence[] Mix(Influence[] from, string bone, float share)
+    {
+        var sum = from.ToDictionary(i => i.Bone, i => i.Weight * (1 - share));
+        sum[bone] = sum.GetValueOrDefault(bone) + share;
+        return sum.Where(kv => kv.Value > 1e-3f).OrderByDescending(kv => kv.Value).Take(4).Select(kv => new Influence(kv.Key, kv.Value)).ToArray();
+    }
+
     private static float Flat(Vector3 p, Vector3 centre, Vector3 radii)
     {
         // The hand's own frame: across, along and out of its back.
         var q = p - centre;
         var local = new Vector3(Vector3.Dot(q, HandRig.Across), Vector3.Dot(q, HandRig.Along), q.Z);
         return Sdf.Ellipsoid(local, Vector3.Zero, new Vector3(radii.X, radii.Y, radii.Z));
-    }
-
-    private static void Append(MeshPart into, MeshPart from)
-    {
-        int offset = into.Positions.Count;
-        for (int v = 0; v < from.Positions.Count; v++) into.Add(from.Positions[v], from.Normals[v], from.Uv[v], from.Skin[v]);
-        foreach (var tris in from.Triangles)
-            for (int i = 0; i < tris.Count; i += 3) into.Triangle(tris[i] + offset, tris[i + 1] + offset, tris[i + 2] + offset);
     }
 }

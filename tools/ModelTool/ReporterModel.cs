@@ -23,7 +23,7 @@ public static class ReporterModel
         Cast.Band(scarf, figure, new Vector3(0, RoleBody.Collar + 0.006f, -0.008f), Vector3.UnitY, 0.026f, 0.009f, Rig.Neck);
         Shapes.Ellipsoid(scarf, figure.Front(0.018f, RoleBody.Collar - 0.028f) + new Vector3(0, 0, 0.012f), new Vector3(0.02f, 0.028f, 0.01f), Rig.Spine1, 10, 8);
 
-        var trousers = figure.Surface.Part(Figure.Leg, new MaterialBlueprint("report_trousers", Rgb(70, 110, 220)), Cast.SkinUv);
+        var trousers = RoleBody.Trousers(figure, new MaterialBlueprint("report_trousers", Rgb(70, 110, 220)));
         var shoes = new MeshPart("Shoes", new MaterialBlueprint("report_shoes", Rgb(200, 60, 90)));
         Shell.Add(shoes, figure.Surface, Garments.Shoes(figure), _ => 0.006f);
 

@@ -10,17 +10,26 @@ public static class RoleBody
     /// <summary>Where the skin of the neck gives way to the top.</summary>
     public const float Collar = 0.785f;
 
+    /// <summary>Where the top gives way to the trousers.</summary>
+    public const float Waist = 0.555f;
+
+    /// <summary>Trousers: the legs and the hips below the waist, in one piece with the top above.</summary>
+    public static MeshPart Trousers(Figure figure, MaterialBlueprint cloth)
+    {
+        var trousers = figure.Surface.Part(Figure.Leg, cloth, Cast.SkinUv);
+        trousers.Append(figure.Surface.Part(Figure.Trunk, cloth, Cast.SkinUv, keep: p => p.Y < Waist));
+        return trousers;
+    }
+
     public static (MeshPart Neck, MeshPart Hands, MeshPart Sleeves, MeshPart Top) Start(Figure figure, string skinMaterial, MaterialBlueprint top, string topName)
     {
         var skin = new MaterialBlueprint(skinMaterial, Cast.SkinTone, Textures: new Dictionary<string, string> { ["_MainTex"] = Cast.SkinTexture });
         var surface = figure.Surface;
-        bool Trunk(System.Numerics.Vector3 p) => surface.Body.Region(p) == Figure.Trunk;
-        var neck = new MeshPart("Body", skin);
-        Shell.Add(neck, surface, p => Trunk(p) ? p.Y - Collar : -1, _ => 0, hem: false);
+        // Whole triangles each side of the collar, so the top meets the skin and the trousers without a crack.
+        var neck = surface.Part(Figure.Trunk, skin, Cast.SkinUv, keep: p => p.Y >= Collar, name: "Body");
         var hands = surface.Part(Figure.Hand, skin, Cast.SkinUv);
         var sleeves = surface.Part(Figure.Arm, top, Cast.SkinUv);
-        var body = new MeshPart(topName, top);
-        Shell.Add(body, surface, p => Trunk(p) ? Collar - p.Y : -1, _ => 0, hem: false);
+        var body = surface.Part(Figure.Trunk, top, Cast.SkinUv, keep: p => p.Y is < Collar and >= Waist, name: topName);
         return (neck, hands, sleeves, body);
     }
 }

@@ -78,7 +78,7 @@ public static class MakeupTextures
     }
 
     /// <summary>Inside-positive distance to the nearer cheek's round.</summary>
-    public static float Cheek(Vector2 xy) => FaceLayout.Cheeks.Max(c => 0.04f - Vector2.Distance(xy, new Vector2(c.X, c.Y)));
+    public static float Cheek(Vector2 xy) => FaceLayout.Cheeks.Max(c => 0.042f - Vector2.Distance(xy, new Vector2(c.X, c.Y)));
 
     /// <summary>
     /// Inside-positive distance to the band of upper lid over either eye (from the lash line up to the lid's top),
@@ -104,7 +104,7 @@ public static class MakeupTextures
     private static Canvas LipsMask() => FaceMask(p => Canvas.Edge(Lips(new Vector2(p.X, p.Y)) / 0.0125f, 0.35f));
 
     /// <summary>Two round cheeks, in the first set.</summary>
-    private static Canvas CheekMask() => FaceMask(p => Canvas.Edge(Cheek(new Vector2(p.X, p.Y)) / 0.04f, 0.5f));
+    private static Canvas CheekMask() => FaceMask(p => Canvas.Edge(Cheek(new Vector2(p.X, p.Y)) / 0.042f, 0.4f));
 
     /// <summary>The upper lids above both eyes, in the flat front set (the second), soft at the edges and lighter towards the brow.</summary>
     private static Canvas EyelidMask()

@@ -48,7 +48,7 @@ public static class TextureSet
             foreach (var cheek in FaceLayout.Cheeks)
             {
                 float d = Vector2.Distance(xy, new Vector2(cheek.X, cheek.Y));
-                float blush = (boy ? 0.35f : 0.6f) * Math.Clamp(1 - d / 0.034f, 0, 1);
+                float blush = (boy ? 0.35f : 0.55f) * Shapes.SmoothStep(1, 0, d / 0.045f);
                 if (blush > cover) { color = Rgb(255, 170, 185); cover = blush; }
             }
             var m = (xy - new Vector2(mouth.X, mouth.Y + 0.006f)) / new Vector2(boy ? 0.03f : 0.026f, boy ? 0.012f : 0.016f);

@@ -11,11 +11,11 @@ public static class Shell
 {
     /// <param name="cover">Positive where the garment covers the body, about the distance to its edge.</param>
     /// <param name="lift">How far off the skin the cloth sits at a point.</param>
-    /// <param name="chart">The texture chart for a piece of the body by its name; by default trunk, arms and legs.</param>
+    /// <param name="chart">The texture chart for a point by the body's piece there; by default the piece's own (trunk, arms, legs).</param>
     /// <param name="hem">Whether the openings fold down to the skin; a cut-out piece of the skin itself (no lift) needs none.</param>
-    public static void Add(MeshPart part, SkinnedSurface body, Func<Vector3, float> cover, Func<Vector3, float> lift, int slot = 0, Func<string, Chart>? chart = null, bool hem = true)
+    public static void Add(MeshPart part, SkinnedSurface body, Func<Vector3, float> cover, Func<Vector3, float> lift, int slot = 0, Func<string, Vector3, Chart>? chart = null, bool hem = true)
     {
-        chart ??= Chart.For;
+        chart ??= (piece, _) => Chart.For(piece);
         var field = body.Body.Field;
         var pos = new List<Vector3>(body.Positions);
         var skin = new List<Influence[]>(body.Skin);
@@ -60,7 +60,7 @@ public static class Shell
         for (int t = 0; t < triangles.Count; t += 3)
         {
             var middle = (pos[triangles[t]] + pos[triangles[t + 1]] + pos[triangles[t + 2]]) / 3;
-            var ch = chart(body.Body.Parts[body.Body.Owner(middle)].Name);
+            var ch = chart(body.Body.Parts[body.Body.Owner(middle)].Name, middle);
             for (int c = 0; c < 3; c++) angle[c] = ch.Angle(pos[triangles[t + c]]);
             bool seam = MathF.Max(angle[0], MathF.Max(angle[1], angle[2])) - MathF.Min(angle[0], MathF.Min(angle[1], angle[2])) > MathF.PI;
             for (int c = 0; c < 3; c++)
@@ -102,7 +102,7 @@ public static class Shell
             var n = normals[v];
             var away = -(g - n * Vector3.Dot(g, n));
             away = away.LengthSquared() < 1e-12f ? n : Vector3.Normalize(away);
-            var ch = chart(owners[v]);
+            var ch = chart(owners[v], pos[v]);
             var uv = ch.Uv(pos[v], ch.Angle(pos[v]));
             int top = part.Add(lifted[v], Vector3.Normalize(away + n), uv, skin[v]);
             int foot = part.Add(pos[v] + n * lift(pos[v]) * 0.15f, away, uv, skin[v]);
