@@ -28,7 +28,7 @@ public static class FaceLayout
     public static readonly Vector3[] Cheeks = [OnHead(0.108f, 1.0f), OnHead(-0.108f, 1.0f)];
 
     /// <summary>How far above an eye's centre the brow arches.</summary>
-    public const float BrowRise = 0.082f;
+    public const float BrowRise = 0.076f;
 
     /// <summary>The upper lid's share of skin that takes eye shadow: from the lash line up this far.</summary>
     public const float LidBand = 0.026f;

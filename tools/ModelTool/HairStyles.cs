@@ -35,15 +35,15 @@ public static class HairStyles
     {
         var line = style switch
         {
-            0 => new Hairline(0.118f, 0.05f, 0.035f, -0.085f, 9, 0.01f),    // the coach's short cut, ears showing
-            1 => new Hairline(0.116f, 0.02f, -0.03f, -0.1f, 7, 0.012f),     // a ponytail
-            3 => new Hairline(0.118f, 0.03f, -0.02f, -0.09f, 7, 0.012f),    // a high bun
-            4 => new Hairline(0.114f, 0.0f, -0.04f, -0.1f, 8, 0.014f),      // two buns
-            5 => new Hairline(0.116f, 0.01f, -0.04f, -0.11f, 8, 0.012f),    // two braids
-            6 => new Hairline(0.112f, -0.04f, -0.08f, -0.12f, 9, 0.016f),   // long and straight
-            7 => new Hairline(0.114f, -0.03f, -0.07f, -0.12f, 8, 0.014f),   // long, full at the back
-            9 => new Hairline(0.118f, 0.02f, -0.05f, -0.11f, 10, 0.01f),    // a big curly crown
-            _ => new Hairline(0.112f, -0.03f, -0.085f, -0.1f, 9, 0.014f),   // a bob round the face
+            0 => new Hairline(0.130f, 0.05f, 0.035f, -0.085f, 9, 0.010f),    // the coach's short cut, ears showing
+            1 => new Hairline(0.128f, 0.02f, -0.03f, -0.1f, 7, 0.010f),     // a ponytail
+            3 => new Hairline(0.130f, 0.03f, -0.02f, -0.09f, 7, 0.010f),    // a high bun
+            4 => new Hairline(0.126f, 0.0f, -0.04f, -0.1f, 8, 0.010f),      // two buns
+            5 => new Hairline(0.128f, 0.01f, -0.04f, -0.11f, 8, 0.010f),    // two braids
+            6 => new Hairline(0.124f, -0.04f, -0.08f, -0.12f, 9, 0.010f),   // long and straight
+            7 => new Hairline(0.126f, -0.03f, -0.07f, -0.12f, 8, 0.010f),   // long, full at the back
+            9 => new Hairline(0.130f, 0.02f, -0.05f, -0.11f, 10, 0.010f),    // a big curly crown
+            _ => new Hairline(0.124f, -0.03f, -0.085f, -0.1f, 9, 0.010f),   // a bob round the face
         };
         float volume = style switch { 9 => 0.032f, 8 => 0.02f, 0 => 0.012f, _ => 0.017f };
         Shell.Add(part, head, p => Cover(p, line), p => Thickness(p, volume, style == 8), chart: (_, _) => Round);

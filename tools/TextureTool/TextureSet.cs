@@ -99,6 +99,13 @@ public static class TextureSet
         });
         canvas.Ellipse(new Vector2(0.62f, 0.64f), new Vector2(0.11f, 0.11f), White, 0.15f);
         canvas.Ellipse(new Vector2(0.38f, 0.36f), new Vector2(0.05f, 0.05f), White, 0.2f);
+        // A soft lilac rim, so the eye's white stands out from her skin, deeper along the top under the lashes.
+        canvas.Paint(uv =>
+        {
+            float r = Vector2.Distance(uv, centre) * 2;
+            float rim = Math.Clamp((r - 0.86f) / 0.1f, 0, 1) * (0.45f + 0.3f * Math.Clamp((uv.Y - 0.5f) * 2, 0, 1));
+            return (Rgb(150, 130, 190), rim);
+        });
         return canvas;
     }
 
