@@ -19,7 +19,7 @@ namespace Gymnast.Bench;
 /// <summary>
 /// The draw benchmark's scene as a plain Raylib-cs program would draw it, for a fair baseline: the same meshes
 /// (their vertices, normals, texture coordinates and indices uploaded as they are), placed and coloured the same, lit
-/// by the same directional light over the same ambient through a small Lambert shader of its own and drawn
+/// as the engine lights its scenes through a small shader of its own (<see cref="BareRaylib"/>) and drawn
 /// without blending with <c>DrawMesh</c> under a <c>BeginMode3D</c> camera at the engine camera's place and field of view; then the same
 /// rectangles (plain, then textured) and labels, at the sizes and places the engine's UI laid them out, with
 /// <c>DrawRectangleRec</c>, <c>DrawTexturePro</c> and <c>DrawTextEx</c>. Everything is read from the engine's scene
@@ -28,41 +28,6 @@ namespace Gymnast.Bench;
 /// </summary>
 internal sealed unsafe class BareRaylibScene : IDisposable
 {
-    private const string VertexCode = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        in vec3 vertexNormal;
-        uniform mat4 mvp;
-        uniform mat4 matNormal;
-        out vec2 fragTexCoord;
-        out vec3 fragNormal;
-        void main()
-        {
-            fragTexCoord = vertexTexCoord;
-            fragNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
-    private const string FragmentCode = """
-        #version 330
-        in vec2 fragTexCoord;
-        in vec3 fragNormal;
-        uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
-        uniform vec3 lightDirection;
-        uniform vec3 lightColor;
-        uniform vec3 ambient;
-        out vec4 finalColor;
-        void main()
-        {
-            vec4 c = texture(texture0, fragTexCoord) * colDiffuse;
-            c.rgb *= ambient + lightColor * max(dot(normalize(fragNormal), -lightDirection), 0.0);
-            finalColor = c;
-        }
-        """;
-
     private readonly RlShader shader;
     private readonly List<(RlMesh Mesh, RlMaterial Material, Matrix4x4 Transform)> meshes = new();
     private readonly List<(Rectangle Rect, RColor Colour, bool Textured)> rectangles = new();
@@ -80,20 +45,14 @@ internal sealed unsafe class BareRaylibScene : IDisposable
         camera = new Camera3D(eye, eye + main.Transform.Forward, main.Transform.Up, main.FieldOfView, CameraProjection.Perspective);
         background = ToRaylib(main.BackgroundColor);
 
-        shader = Raylib.LoadShaderFromMemory(VertexCode, FragmentCode);
-        var light = Light.Main;
-        var direction = light is null ? Vector3.UnitZ : Vector3.Normalize(light.Direction);
-        var lightColour = light is null ? Vector3.Zero : new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity;
-        var ambient = SceneShader.Ambient;
-        Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "lightDirection"), direction, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "lightColor"), lightColour, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "ambient"), ambient, ShaderUniformDataType.Vec3);
+        shader = BareRaylib.LoadLitShader();
+        BareRaylib.Light(shader, SceneLighting.For(Light.Main, main));
 
         var uploaded = new Dictionary<Mesh, RlMesh>(ReferenceEqualityComparer.Instance);
         foreach (var renderer in Renderer.All.OfType<MeshRenderer>())
         {
             if (renderer.SharedMesh is not { } mesh || renderer.SharedMaterial is not { } engineMaterial) continue;
-            if (!uploaded.TryGetValue(mesh, out var rl)) uploaded[mesh] = rl = Upload(mesh);
+            if (!uploaded.TryGetValue(mesh, out var rl)) uploaded[mesh] = rl = BareRaylib.Upload(mesh, 0);
             var material = Raylib.LoadMaterialDefault();
             material.Shader = shader;
             material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(engineMaterial.Color);
@@ -172,47 +131,7 @@ internal sealed unsafe class BareRaylibScene : IDisposable
         Raylib.UnloadShader(shader);
     }
 
-    private RlFont FontFor(string? path, float pixelHeight)
-    {
-        if (path is null) return Raylib.GetFontDefault();
-        // The atlas at the size the engine rasterises this height at, so both sample glyphs of the same size.
-        int size = FontCache.LadderSize(pixelHeight);
-        if (!fonts.TryGetValue((path, size), out var font))
-        {
-            fonts[(path, size)] = font = Raylib.LoadFontEx(path, size, null, 0);
-            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        }
-        return font;
-    }
+    private RlFont FontFor(string? path, float pixelHeight) => BareRaylib.Font(fonts, path, pixelHeight);
 
-    private static RlMesh Upload(Mesh mesh)
-    {
-        var positions = mesh.Vertices;
-        var normals = mesh.Normals;
-        var uvs = mesh.Uv;
-        var triangles = mesh.Triangles;
-        int n = positions.Length;
-        var rl = new RlMesh { VertexCount = n, TriangleCount = triangles.Length / 3 };
-        rl.Vertices = (float*)Raylib.MemAlloc((uint)(n * 3 * sizeof(float)));
-        rl.Normals = (float*)Raylib.MemAlloc((uint)(n * 3 * sizeof(float)));
-        rl.TexCoords = (float*)Raylib.MemAlloc((uint)(n * 2 * sizeof(float)));
-        rl.Indices = (ushort*)Raylib.MemAlloc((uint)(triangles.Length * sizeof(ushort)));
-        for (int i = 0; i < n; i++)
-        {
-            rl.Vertices[i * 3] = positions[i].X; rl.Vertices[i * 3 + 1] = positions[i].Y; rl.Vertices[i * 3 + 2] = positions[i].Z;
-            var normal = i < normals.Length ? normals[i] : Vector3.Zero;
-            rl.Normals[i * 3] = normal.X; rl.Normals[i * 3 + 1] = normal.Y; rl.Normals[i * 3 + 2] = normal.Z;
-            var uv = i < uvs.Length ? uvs[i] : Vector2.Zero;
-            rl.TexCoords[i * 2] = uv.X; rl.TexCoords[i * 2 + 1] = uv.Y;
-        }
-        for (int i = 0; i < triangles.Length; i++) rl.Indices[i] = (ushort)triangles[i];
-        Raylib.UploadMesh(ref rl, false);
-        return rl;
-    }
-
-    private static RColor ToRaylib(Color c)
-    {
-        Color32 b = c;
-        return new RColor(b.R, b.G, b.B, b.A);
-    }
+    private static RColor ToRaylib(Color c) => BareRaylib.Colour(c);
 }

@@ -64,8 +64,8 @@ public sealed class MakeupFrameRun : ITimedRun
         var busy = new List<double>();
         for (int round = 0; round < rounds; round++)
         {
-            idle.Add(MapFrameRun.Measure(frames, Idle));
-            busy.Add(MapFrameRun.Measure(frames, Painting));
+            idle.Add(SceneChild.Measure(frames, Idle));
+            busy.Add(SceneChild.Measure(frames, Painting));
         }
         double a = StartupRun.Median(idle), b = StartupRun.Median(busy);
         Console.WriteLine($"makeup scene, idle: {a:0.000} ms per frame");

@@ -5,13 +5,14 @@ using Gymnast.Engine;
 namespace Gymnast.Bench;
 
 /// <summary>
-/// Headless frame time with one makeup stroke step per frame (a soft 40 × 40 brush on a 512 × 512 layer of the
-/// layered kit, through a region mask, the upload of the visible pixels included) against a bare frame, in one run.
+/// What a makeup stroke costs a frame: headless frame time with one stroke step per frame (a soft 40 × 40 brush on a
+/// 512 × 512 layer of the layered kit, through a region mask, the upload of the visible pixels included) less that of
+/// the same empty world, in one run.
 /// The finger moves 12 pixels a frame, so each step lays one or two stamps, as a drag on a touch screen does.
 /// </summary>
 public sealed class PaintStrokeRun : ITimedRun
 {
-    public string Name => "paint-stroke";
+    public string Name => "paint-stroke-cost";
 
     public int Run(string[] args)
     {
@@ -27,7 +28,7 @@ public sealed class PaintStrokeRun : ITimedRun
 
         Console.WriteLine($"bare frame: {bare * 1000:0.0} µs");
         Console.WriteLine($"frame with a stroke step: {busy * 1000:0.0} µs ({painter.Steps} steps)");
-        Console.WriteLine($"ratio: {busy / bare:0.0}x (over {frames} frames each, after {warmUp} to warm up)");
+        Console.WriteLine($"(over {frames} frames each, after {warmUp} to warm up)");
         Console.WriteLine($"stroke step: {(busy - bare) * 1000:0.0} µs; {busy / (1000.0 / 30) * 100:0.00} % of a 30 fps frame");
         return 0;
     }

@@ -5,14 +5,15 @@ using Gymnast.Engine;
 namespace Gymnast.Bench;
 
 /// <summary>
-/// Frame cost of posing one character headless: the generated head and body on the player's skeleton, idling in
+/// What posing one character costs a frame, headless: the generated head and body on the player's skeleton, idling in
 /// "com_standby", with all 36 face shapes (head 24, eyes 6, lashes 6) given new weights every frame, so every frame
-/// animates the bones, mixes the shapes and skins every mesh as drawing would. Against a bare frame of the same
-/// world with a camera only, in one run. Prints both times and their ratio.
+/// animates the bones, mixes the shapes and works out each mesh's pose and box as a drawing camera asks (the GPU then
+/// skins them). Less a frame of the same world with a camera only, in one run. Prints both times, the difference and
+/// its share of a 30 fps frame.
 /// </summary>
 public sealed class PosingRun : ITimedRun
 {
-    public string Name => "posing";
+    public string Name => "posing-cost";
 
     public int Run(string[] args)
     {
@@ -44,13 +45,18 @@ public sealed class PosingRun : ITimedRun
                 for (int s = 0; s < smr.BlendShapeCount; s++) smr.SetBlendShapeWeight(s, (frame * 7 + s * 13) % 101);
             clock.Advance(1.0 / 30);
             world.Step();
-            foreach (var smr in renderers) _ = smr.DrawMesh; // what the renderer asks of each mesh when it draws
+            foreach (var smr in renderers)
+            {
+                // What a drawing camera asks of each mesh.
+                _ = smr.GpuDrawMesh(64, out _);
+                _ = smr.DrawBounds;
+            }
         });
 
         int vertices = renderers.Sum(r => r.SharedMesh!.VertexCount);
         Console.WriteLine($"bare frame: {bare:0.0000} ms");
         Console.WriteLine($"posing a head and body ({renderers.Count} skinned meshes, {vertices} vertices, {shapes} blend shapes): {posing:0.0000} ms per frame");
-        Console.WriteLine($"ratio: {posing / bare:0.0}x (over {frames} frames each, after {warmUp} to warm up); {posing / (1000.0 / 30) * 100:0.0}% of a 30 fps frame");
+        Console.WriteLine($"posing costs {posing - bare:0.0000} ms a frame, {(posing - bare) / (1000.0 / 30) * 100:0.0}% of a 30 fps frame (over {frames} frames each, after {warmUp} to warm up)");
         return 0;
     }
 

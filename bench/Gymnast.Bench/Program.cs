@@ -4,6 +4,8 @@ using Gymnast.Bench;
 
 // The start-up benchmark's child process: nothing else is looked at or loaded before the game starts.
 if (args.Length > 0 && args[0] == StartupChild.Name) return StartupChild.Run(args[1..]);
+// A scene of the scenes benchmark, in a window of its own.
+if (args.Length > 0 && args[0] == SceneChild.Name) return SceneChild.Run(args[1..]);
 
 // Timed runs (whole-program measurements such as frames under a window) are picked by name;
 // anything else goes to BenchmarkDotNet's switcher:

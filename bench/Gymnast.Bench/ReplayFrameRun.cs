@@ -9,15 +9,17 @@ namespace Gymnast.Bench;
 /// <summary>
 /// Headless frame time of a performance replay on the map, as the gallery starts it: the full show with its ten
 /// gymnasts (her, four teammates, the rival and hers) against the low-device show with her alone, over the same
-/// number of frames from the start (the low-device show's whole length). Every frame the skinned meshes of the
-/// active gymnasts are skinned as drawing would. Prints median, 95th percentile and worst frame of each:
-///   dotnet run -c Release --project bench/Gymnast.Bench -- replay [rounds, default 3]
+/// number of frames from the start (the low-device show's whole length), both shows' logic alike. Every frame each
+/// skinned mesh of the active gymnasts is asked what a drawing camera asks of it (its pose for the GPU and its box);
+/// the drawing itself is left out (the scenes benchmark measures that). Prints median, 95th percentile and worst frame
+/// of each:
+///   dotnet run -c Release --project bench/Gymnast.Bench -- replay-logic [rounds, default 3]
 /// </summary>
 public sealed class ReplayFrameRun : ITimedRun
 {
     private const int MaxFrames = 30 * 120;
 
-    public string Name => "replay";
+    public string Name => "replay-logic";
 
     public int Run(string[] args)
     {
@@ -72,7 +74,12 @@ public sealed class ReplayFrameRun : ITimedRun
             long start = Stopwatch.GetTimestamp();
             GameBoot.Step(world, clock);
             var meshes = SceneObject.FindAll<SkinnedMeshRenderer>();
-            foreach (var smr in meshes) _ = smr.DrawMesh; // what drawing asks of each mesh
+            foreach (var smr in meshes)
+            {
+                // What a drawing camera asks of each mesh.
+                _ = smr.GpuDrawMesh(64, out _);
+                _ = smr.DrawBounds;
+            }
             MostMeshes = Math.Max(MostMeshes, meshes.Count);
             times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }

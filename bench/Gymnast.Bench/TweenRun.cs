@@ -6,12 +6,13 @@ using Gymnast.Tweening;
 namespace Gymnast.Bench;
 
 /// <summary>
-/// Headless frame time with 1,000 running tweens (scales, local moves and value tweens, each looping without end)
-/// against a bare frame of an empty world, in one run. Prints both times, their ratio and the cost per tween.
+/// What running tweens cost a frame: headless frame time with 1,000 of them (scales, local moves and value tweens,
+/// each looping without end) less that of the same empty world, in one run. Prints both times, the cost per tween and
+/// its share of a 30 fps frame.
 /// </summary>
 public sealed class TweenRun : ITimedRun
 {
-    public string Name => "tweens";
+    public string Name => "tween-cost";
 
     public int Run(string[] args)
     {
@@ -42,7 +43,7 @@ public sealed class TweenRun : ITimedRun
 
         Console.WriteLine($"bare frame: {bare * 1000:0.0} µs");
         Console.WriteLine($"{tweens} running tweens: {busy * 1000:0.0} µs per frame");
-        Console.WriteLine($"ratio: {busy / bare:0.0}x (over {frames} frames each, after {warmUp} to warm up)");
+        Console.WriteLine($"(over {frames} frames each, after {warmUp} to warm up)");
         Console.WriteLine($"per tween: {(busy - bare) * 1000 / tweens:0.000} µs; {busy / (1000.0 / 30) * 100:0.00} % of a 30 fps frame");
         GC.KeepAlive(sink);
         return 0;

@@ -55,6 +55,9 @@ public sealed class GameHost
             MaxFrames = options.Frames,
             StopSignal = () => (input?.CloseRequested ?? false) || Application.QuitRequested || GameApplication.IsQuitRequested,
             BeforeLastFrame = renderer is null || shot is null ? null : () => renderer.CaptureNextFrame(shot),
+            // On the real clock the start-up goes as fast as it can until the opening scene is up; a simulated clock
+            // steps a frame's time whatever the pace.
+            RunUnpaced = simulated is null ? () => world.Scenes.Active.Name != GameRegistry.OpeningScene : null,
         };
 
         if (script is not null)

@@ -18,7 +18,12 @@ public static class Cast
     public const string FlagTexture = "texture/flag/flag_001";
     public static readonly string[] FaceTextures = ["texture/face/face_001", "texture/face/face_boy"];
 
-    public static IEnumerable<ModelBlueprint> All()
+    /// <summary>Every model, made once (the soft bodies take a few seconds to mesh).</summary>
+    public static IEnumerable<ModelBlueprint> All() => all.Value;
+
+    private static readonly Lazy<IReadOnlyList<ModelBlueprint>> all = new(() => Make().ToList());
+
+    private static IEnumerable<ModelBlueprint> Make()
     {
         yield return Player();
         yield return Head("role/head/head", "head", FaceTextures[0]);
@@ -28,6 +33,7 @@ public static class Cast
         foreach (var item in Wardrobe.Items) yield return Item(item);
         yield return ReporterModel.Build();
         yield return PhoneModel.Build();
+        foreach (var prop in ClinicProps.All()) yield return prop;
         yield return SpaTowel.Build();
         yield return SpaNozzle.Build();
         foreach (var gown in ClinicGown.All()) yield return gown;
@@ -68,7 +74,8 @@ public static class Cast
         spec.Clips.AddRange(CoverShootPoses.All());
         spec.Clips.AddRange(StoryClips.All());
         spec.Clips.AddRange(NailPoses.All());
-        // Last: every clip gets her eyelid keys, open unless the clip closes them.
+        // Then: no raised hand passes into her head; last, every clip gets her eyelid keys, open unless it closes them.
+        HandRoom.Apply(spec.Clips);
         Eyelids.AddKeys(spec.Clips);
         return spec;
     }
@@ -145,6 +152,11 @@ public static class Cast
         yield return Face("face_look", 2f, "Once", (0f, y, 0f), (0.5f, y, 14f), (1.5f, y, 14f), (2f, y, 0f));
     }
 
+    /// <summary>The head's surface, meshed once: finest over the face, where the nose, cheeks and chin are.</summary>
+    private static readonly Lazy<SkinnedSurface> headSurface = new(() =>
+        HeadShape.Body.Mesh(FaceLayout.HeadCentre - new Vector3(0.25f, 0.22f, 0.24f), FaceLayout.HeadCentre + new Vector3(0.25f, 0.23f, 0.25f), 0.004f, 1300,
+            p => p.Z > 0.05f && p.Y < FaceLayout.HeadCentre.Y + 0.08f ? 3f : 1f));
+
     private static ModelBlueprint Head(string path, string material, string faceTexture)
     {
         var spec = new ModelBlueprint(path, path[(path.LastIndexOf('/') + 1)..]);
@@ -152,8 +164,7 @@ public static class Cast
         {
             ["_MainTex"] = faceTexture, ["_LayerTex1"] = MakeupLayerTexture, ["_LayerTex2"] = MakeupLayerTexture,
         });
-        var head = new MeshPart("Head", skin) { HasOwnUv2 = true };
-        Shapes.Ellipsoid(head, FaceLayout.HeadCentre, FaceLayout.HeadRadii, Rig.Head, 40, 28, uv2: FaceLayout.MakeupUv);
+        var head = headSurface.Value.Part(HeadShape.Region, skin, FaceLayout.HeadUv, FaceLayout.MakeupUv);
         Eyelids.AddLids(head);
         AddHeadShapes(head);
         spec.Meshes.Add(head);
@@ -164,18 +175,20 @@ public static class Cast
         spec.Meshes.Add(eyes);
 
         var lashes = new MeshPart("Eyelash", new MaterialBlueprint("eyelash", Vector4.One, true, new Dictionary<string, string> { ["_MainTex"] = "texture/eyelash/eyelash_001" }));
-        var line = new MeshPart("EyeLine", new MaterialBlueprint("eyeline", Rgb(70, 40, 40)));
+        var line = new MeshPart("EyeLine", new MaterialBlueprint("eyeline", Rgb(60, 34, 40)));
         var brows = new MeshPart("EyeBrow", new MaterialBlueprint("eyebrow", Vector4.One, true, new Dictionary<string, string> { ["_MainTex"] = "texture/eyebrow/eyebrow_001" }));
         foreach (var eye in FaceLayout.Eyes)
         {
             bool left = eye.X > 0;
-            float outer = left ? 0.1f : 0.9f, inner = left ? 0.92f : 0.08f;
-            Shapes.HeadArc(lashes, eye, FaceLayout.EyeRadii * 1.02f, MathF.PI * outer, MathF.PI * inner, 0.016f, 0.004f, Rig.Head);
-            Shapes.HeadArc(line, eye, FaceLayout.EyeRadii * 0.97f, MathF.PI * (outer + (left ? 0.02f : -0.02f)), MathF.PI * inner, 0.006f, 0.0032f, Rig.Head);
-            Shapes.HeadArc(brows, eye + new Vector3(0, 0.052f, 0), new Vector2(0.036f, 0.012f), MathF.PI * (left ? 0.15f : 0.85f), MathF.PI * (left ? 0.85f : 0.15f), 0.011f, 0.003f, Rig.Head);
+            float outer = left ? 0.06f : 0.94f, inner = left ? 0.94f : 0.06f;
+            Shapes.HeadArc(lashes, eye, FaceLayout.EyeRadii * 1.02f, MathF.PI * outer, MathF.PI * inner, 0.013f, 0.004f, Rig.Head);
+            // The eyeliner: a fine dark line on the lash line, a little past the outer corner.
+            Shapes.HeadArc(line, eye, FaceLayout.EyeRadii * 0.99f, MathF.PI * (left ? 0.02f : 0.98f), MathF.PI * (left ? 0.9f : 0.1f), 0.0045f, 0.0032f, Rig.Head);
+            Shapes.HeadArc(brows, eye + new Vector3(0, FaceLayout.BrowRise - 0.012f, 0), new Vector2(0.04f, 0.012f), MathF.PI * (left ? 0.15f : 0.85f), MathF.PI * (left ? 0.85f : 0.15f), 0.011f, 0.003f, Rig.Head);
         }
         Eyelids.AddClosedLashes(lashes);
         AddEyeSizeShapes(lashes);
+        AddEyeSizeShapes(line);
         spec.Meshes.Add(lashes);
         spec.Meshes.Add(line);
         spec.Meshes.Add(brows);
@@ -190,14 +203,15 @@ public static class Cast
         {
             float l = Level(j);
             var m = FaceLayout.Mouth;
-            head.AddShape($"mouth_{j}", (p, _) => new Vector3((p.X - m.X) * 0.7f * l, (p.Y - m.Y) * 0.45f * l, 0) * Falloff(Vector3.Distance(p, m), 0.07f));
+            head.AddShape($"mouth_{j}", (p, _) => new Vector3((p.X - m.X) * 0.7f * l, (p.Y - m.Y) * 0.45f * l, 0) * Falloff(Vector3.Distance(p, m), 0.05f));
         }
         for (int j = 0; j < ShapesPerGroup; j++)
         {
             float l = Level(j);
+            // Below the eyes only, so the eyes and their lids keep their places.
             head.AddShape($"face_{j}", (p, _) =>
             {
-                float lower = Math.Clamp((c.Y + 0.03f - p.Y) / 0.2f, 0, 1);
+                float lower = Math.Clamp((c.Y - 0.03f - p.Y) / 0.15f, 0, 1);
                 float front = Math.Clamp((p.Z - c.Z) / FaceLayout.HeadRadii.Z + 0.4f, 0, 1);
                 return new Vector3(p.X * 0.32f * l, (p.Y - c.Y) * 0.16f * l, 0) * lower * front;
             });
@@ -206,15 +220,31 @@ public static class Cast
         {
             float l = Level(j);
             var n = FaceLayout.Nose;
-            head.AddShape($"nose_{j}", (p, _) => FaceLayout.SurfaceNormal(p) * 0.016f * l * Falloff(Vector3.Distance(p, n), 0.04f));
+            head.AddShape($"nose_{j}", (p, _) => FaceLayout.SurfaceNormal(FaceLayout.ProjectToHead(p, 0)) * 0.012f * l * Falloff(Vector3.Distance(p, n), 0.035f));
         }
         for (int j = 0; j < ShapesPerGroup; j++)
         {
             float l = Level(j);
-            head.AddShape($"eye_{j}", (p, _) => FaceLayout.Eyes.Aggregate(Vector3.Zero, (sum, e) =>
-                sum + new Vector3(p.X - e.X, p.Y - e.Y, 0) * 0.4f * l * Falloff(Vector3.Distance(p, e), 0.075f)));
+            head.AddShape($"eye_{j}", (p, _) => FaceLayout.Eyes.Aggregate(Vector3.Zero, (sum, e) => sum + EyeGrowth(p, e, l)));
         }
     }
+
+    /// <summary>
+    /// How much an eye size moves a point: the eye and the skin round it out to its lids and lashes grow together
+    /// about the eye's centre, fading out further off, so the lids, lashes and eyes stay in line at every size.
+    /// </summary>
+    internal static Vector3 EyeGrowth(Vector3 p, Vector3 eye, float level)
+    {
+        float d = new Vector2(p.X - eye.X, p.Y - eye.Y).Length();
+        float hold = 1 - Shapes.SmoothStep(EyeGrowthReach, EyeGrowthReach + 0.04f, d);
+        return new Vector3(p.X - eye.X, p.Y - eye.Y, 0) * (EyeGrowthRate * level * hold);
+    }
+
+    /// <summary>The largest eye is this much bigger than the middle one, the smallest this much smaller.</summary>
+    public const float EyeGrowthRate = 0.3f;
+
+    /// <summary>Out to here round an eye's centre everything grows with the eye.</summary>
+    public const float EyeGrowthReach = 0.062f;
 
     /// <summary>Six eye sizes: each eye's own vertices grow or shrink about its centre.</summary>
     private static void AddEyeSizeShapes(MeshPart part)
@@ -225,26 +255,19 @@ public static class Cast
             part.AddShape($"eye_{j}", (p, _) =>
             {
                 var e = p.X > 0 ? FaceLayout.Eyes[0] : FaceLayout.Eyes[1];
-                return new Vector3(p.X - e.X, p.Y - e.Y, 0) * 0.4f * l;
+                return new Vector3(p.X - e.X, p.Y - e.Y, 0) * EyeGrowthRate * l;
             });
         }
     }
 
+    /// <summary>Skin's texture coordinates: the skin texture only shades from head to toe.</summary>
+    public static Vector2 SkinUv(Vector3 p) => new(0.5f, Math.Clamp(p.Y, 0, 1));
+
     private static ModelBlueprint Body(string path, string rootName, Figure figure, string suffix)
     {
         var spec = new ModelBlueprint(path, rootName);
-        MaterialBlueprint Skin(string name) => new(name + suffix, SkinTone, Textures: new Dictionary<string, string> { ["_MainTex"] = SkinTexture });
-        var body = new MeshPart("Body", Skin("body"));
-        figure.Torso(body, 0);
-        figure.Hips(body, 0);
-        Figure.Neck(body);
-        var arm = new MeshPart("Arm", Skin("arm"));
-        figure.Arms(arm, 0);
-        var hand = new MeshPart("Hand", Skin("hand"));
-        Figure.Hands(hand);
-        var leg = new MeshPart("Leg", Skin("leg"));
-        Figure.Legs(leg, 0, feet: true);
-        spec.Meshes.AddRange([body, arm, hand, leg]);
+        foreach (var (region, material) in new[] { (Figure.Trunk, "body"), (Figure.Arm, "arm"), (Figure.Hand, "hand"), (Figure.Leg, "leg") })
+            spec.Meshes.Add(figure.Surface.Part(region, new MaterialBlueprint(material + suffix, SkinTone, Textures: new Dictionary<string, string> { ["_MainTex"] = SkinTexture }), SkinUv));
         return spec;
     }
 
@@ -254,108 +277,114 @@ public static class Cast
         var cloth = new MaterialBlueprint(item.MaterialName, Vector4.One, Textures: new Dictionary<string, string> { ["_MainTex"] = item.TexturePath });
         var part = new MeshPart(item.Id, cloth) { Cloth = item.Category == "skirts" };
         var figure = Figure.Girl;
+        var body = figure.Surface;
         switch (item.Category)
         {
             case "hair": Hair(part, item.Style); break;
             case "leotards":
-                figure.Torso(part, 0.007f);
-                figure.Hips(part, 0.007f);
-                if (item.Style is 2 or 4) figure.Arms(part, 0.005f, item.Style == 4 ? 0.9f : 0.35f);
-                if (item.Style == 3) Shapes.Tube(part, new Vector3(0, 0.52f, 0), 0.46f, (t, a) => 0.112f + 0.05f * t + 0.006f * MathF.Sin(12 * a) * t, Rig.Pelvis, rings: 3);
+                float sleeve = item.Style switch { 2 => 0.35f, 4 => 0.9f, _ => 0 };
+                Shell.Add(part, body, Garments.Leotard(figure, sleeve), _ => Garments.LeotardLift, chart: Garments.Charts(sleeve > 0.5f, legs: false));
+                if (item.Style == 3) Skirt.Add(part, figure, 0.50f, 0.455f, 0.035f, 0.004f, 12, rings: 3, legShare: 0);
                 break;
             case "skirts":
-                Shapes.Tube(part, new Vector3(0, 0.555f, 0), 0.40f - 0.015f * item.Style,
-                    (t, a) => 0.112f + (0.07f + 0.012f * item.Style) * t + 0.008f * MathF.Sin((8 + 2 * item.Style) * a) * t, Rig.Pelvis);
+                Skirt.Add(part, figure, 0.565f, 0.40f - 0.015f * item.Style, 0.06f + 0.012f * item.Style, 0.008f, 8 + 2 * item.Style);
                 break;
-            case "tights": Figure.Legs(part, 0.005f, feet: item.Style % 2 == 1); break;
+            case "tights": Shell.Add(part, body, Garments.Tights(figure, feet: item.Style % 2 == 1), _ => Garments.TightsLift, chart: Garments.Charts(false, legs: true)); break;
             case "jacket":
-                figure.Torso(part, 0.02f);
-                figure.Arms(part, 0.012f, item.Style % 2 == 0 ? 1f : 0.8f);
+                Shell.Add(part, body, Garments.Top(figure, 0.8f, 0.5f, item.Style % 2 == 0 ? 0.97f : 0.8f, 0.01f), _ => Garments.JacketLift, chart: Garments.Charts(true, legs: false));
                 break;
-            case "suit":
-                figure.Torso(part, 0.014f);
-                figure.Hips(part, 0.012f);
-                figure.Arms(part, 0.01f);
-                Figure.Legs(part, 0.01f, feet: false);
-                break;
+            case "suit": Shell.Add(part, body, Garments.Suit(figure), _ => Garments.SuitLift, chart: Garments.Charts(true, legs: true)); break;
             case "accessories": Accessory(part, item.Style); break;
             case "top": return Top(spec, item);
             case "flag": return Flag(spec, item);
             case "armflag":
                 var arm = Vector3.Lerp(Rig.At(Rig.Side('L', "UpperArm")), Rig.At(Rig.Side('L', "Forearm")), 0.3f);
-                Shapes.Tube(part, arm + new Vector3(0, 0.025f, 0), arm.Y - 0.025f, (_, _) => 0.04f, Rig.Side('L', "UpperArm"), 20, 2);
+                Band(part, figure, arm, Vector3.Normalize(Rig.At(Rig.Side('L', "Forearm")) - Rig.At(Rig.Side('L', "UpperArm"))), 0.045f, 0.006f, Rig.Side('L', "UpperArm"));
                 break;
         }
         spec.Meshes.Add(part);
         return spec;
     }
 
-    internal static void Hair(MeshPart part, int style)
+    /// <summary>A band round a limb at <paramref name="at"/> (on its axis), hugging its surface: a wristband, an arm flag.</summary>
+    internal static void Band(MeshPart part, Figure figure, Vector3 at, Vector3 axis, float width, float lift, string bone, int slot = 0, int segments = 24)
     {
-        var radii = FaceLayout.HeadRadii * new Vector3(1.13f, 1.08f, 1.1f) + new Vector3(0.008f);
-        var (fringe, bottom) = style switch { 1 => (0.5f, -0.25f), 4 => (0.42f, -0.2f), 6 => (0.38f, -0.6f), 7 => (0.5f, -0.3f), _ => (0.55f, -0.05f) };
-        Shapes.Ellipsoid(part, FaceLayout.HeadCentre + new Vector3(0, 0.006f, -0.004f), radii, Rig.Head, 36, 24,
-            keep: d => !(d.Z > 0.62f && d.Y < fringe) && (d.Y > bottom || d.Z < -0.35f && d.Y > -0.75f));
-        var c = FaceLayout.HeadCentre;
-        switch (style)
+        var side = Vector3.Normalize(Vector3.Cross(axis, Vector3.UnitZ));
+        var front = Vector3.Cross(side, axis);
+        float Reach(Vector3 d)
         {
-            case 1:
-                Shapes.Ellipsoid(part, c + new Vector3(0, 0.08f, -0.21f), new Vector3(0.055f), Rig.Head, 12, 8);
-                Shapes.Capsule(part, c + new Vector3(0, 0.06f, -0.23f), c + new Vector3(0, -0.16f, -0.27f), 0.05f, 0.022f, Rig.Head);
-                break;
-            case 4:
-                foreach (var x in new[] { 0.15f, -0.15f }) Shapes.Ellipsoid(part, c + new Vector3(x, 0.13f, -0.03f), new Vector3(0.068f), Rig.Head, 14, 10);
-                break;
-            case 7:
-                Shapes.Ellipsoid(part, c + new Vector3(0, -0.16f, -0.1f), new Vector3(0.175f, 0.24f, 0.075f), Rig.Head, 20, 12);
-                break;
-            case 3: // a high bun
-                Shapes.Ellipsoid(part, c + new Vector3(0, 0.22f, -0.06f), new Vector3(0.085f), Rig.Head, 14, 10);
-                break;
-            case 5: // two braids
-                foreach (var x in new[] { 0.14f, -0.14f })
-                    Shapes.Capsule(part, c + new Vector3(x, -0.04f, -0.08f), c + new Vector3(x * 1.1f, -0.3f, -0.06f), 0.045f, 0.03f, Rig.Head);
-                break;
-            case 9: // a big curly crown of hair
-                for (int i = 0; i < 7; i++)
-                {
-                    float a = (i - 3) * 0.42f;
-                    Shapes.Ellipsoid(part, c + new Vector3(0.16f * MathF.Sin(a), 0.12f + 0.06f * MathF.Cos(a), -0.05f - 0.05f * MathF.Cos(a)), new Vector3(0.07f), Rig.Head, 10, 8);
-                }
-                break;
+            float r = 0;
+            while (r < 0.1f && figure.Body.Field(at + d * r) < 0) r += 0.001f;
+            return r;
         }
+        var index = new int[6, segments + 1];
+        for (int i = 0; i <= segments; i++)
+        {
+            float a = i / (float)segments * 2 * MathF.PI;
+            var d = side * MathF.Cos(a) + front * MathF.Sin(a);
+            float r = Reach(d) + lift;
+            // The outer face, then the rims folding in to the skin at both ends, each with its own normals.
+            var top = at + axis * (-width / 2) + d * r;
+            var bottom = at + axis * (width / 2) + d * r;
+            var u = i / (float)segments * 5f / 6f;
+            index[0, i] = part.Add(top, d, new(u, 1), bone);
+            index[1, i] = part.Add(bottom, d, new(u, 0), bone);
+            index[2, i] = part.Add(top, -axis, new(u, 1), bone);
+            index[3, i] = part.Add(top - d * (lift * 0.8f), -axis, new(u, 1), bone);
+            index[4, i] = part.Add(bottom, axis, new(u, 0), bone);
+            index[5, i] = part.Add(bottom - d * (lift * 0.8f), axis, new(u, 0), bone);
+        }
+        for (int i = 0; i < segments; i++)
+            foreach (var (a, b) in new[] { (0, 1), (3, 2), (4, 5) })
+            {
+                part.Triangle(index[a, i], index[b, i], index[b, i + 1], slot);
+                part.Triangle(index[a, i], index[b, i + 1], index[a, i + 1], slot);
+            }
     }
+
+    internal static void Hair(MeshPart part, int style) => HairStyles.Add(part, headSurface.Value, style);
+
+    /// <summary>The head's meshed surface (the shape hair and hats sit on).</summary>
+    internal static SkinnedSurface HeadSurface => headSurface.Value;
 
     private static void Accessory(MeshPart part, int style)
     {
         var c = FaceLayout.HeadCentre;
+        var figure = Figure.Girl;
         switch (style)
         {
-            case 1: // a bow on the hair
-                Shapes.Ellipsoid(part, c + new Vector3(0.07f, 0.17f, 0.06f), new Vector3(0.045f, 0.032f, 0.02f), Rig.Head, 12, 8);
-                Shapes.Ellipsoid(part, c + new Vector3(0.16f, 0.15f, 0.06f), new Vector3(0.045f, 0.032f, 0.02f), Rig.Head, 12, 8);
-                Shapes.Ellipsoid(part, c + new Vector3(0.115f, 0.16f, 0.07f), new Vector3(0.018f), Rig.Head, 8, 6);
+            case 1: // a bow on the hair, above her left temple
+                var knot = FaceLayout.ProjectToHead(c + new Vector3(0.5f, 0.7f, 0.4f), 0.024f);
+                var n = FaceLayout.SurfaceNormal(FaceLayout.ProjectToHead(knot, 0));
+                var along = Vector3.Normalize(Vector3.Cross(n, Vector3.UnitZ));
+                foreach (float s in (float[])[1, -1])
+                    Shapes.Ellipsoid(part, knot + along * (0.04f * s) + n * 0.004f, new Vector3(0.04f, 0.028f, 0.018f), Rig.Head, 14, 10);
+                Shapes.Ellipsoid(part, knot + n * 0.01f, new Vector3(0.017f), Rig.Head, 10, 8);
                 break;
             case 2: // a little crown
-                Shapes.Tube(part, c + new Vector3(0, 0.25f, -0.01f), c.Y + 0.19f, (t, a) => 0.07f + 0.004f * t, Rig.Head, 24, 2);
+                float crownAt = c.Y + HeadShape.Reach(Vector3.UnitY) + 0.006f;
+                Shapes.Tube(part, new Vector3(0, crownAt + 0.03f, -0.01f), crownAt - 0.012f, (t, a) => 0.072f + 0.004f * t, Rig.Head, 24, 2);
                 for (int i = 0; i < 5; i++)
                 {
                     float a = i * 2 * MathF.PI / 5;
-                    Shapes.Ellipsoid(part, c + new Vector3(0.07f * MathF.Sin(a), 0.265f, -0.01f + 0.07f * MathF.Cos(a)), new Vector3(0.014f, 0.026f, 0.014f), Rig.Head, 8, 6);
+                    Shapes.Ellipsoid(part, new Vector3(0.072f * MathF.Sin(a), crownAt + 0.045f, -0.01f + 0.072f * MathF.Cos(a)), new Vector3(0.014f, 0.026f, 0.014f), Rig.Head, 8, 6);
                 }
                 break;
-            case 3: // a bead necklace
-                for (int i = 0; i < 14; i++)
+            case 3: // a bead necklace round the foot of her neck, dipping at the front
+                for (int i = 0; i < 18; i++)
                 {
-                    float a = i * 2 * MathF.PI / 14;
-                    Shapes.Ellipsoid(part, new Vector3(0.062f * MathF.Sin(a), 0.79f - 0.02f * MathF.Max(0, MathF.Cos(a)), 0.055f * MathF.Cos(a)), new Vector3(0.012f), Rig.Spine1, 8, 6);
+                    float a = i * 2 * MathF.PI / 18;
+                    float y = 0.772f - 0.022f * MathF.Max(0, MathF.Cos(a));
+                    float r = Skirt.Girth(figure, y, a) + 0.009f;
+                    Shapes.Ellipsoid(part, new Vector3(r * MathF.Sin(a), y, r * MathF.Cos(a)), new Vector3(0.0105f), Rig.Spine1, 8, 6);
                 }
                 break;
             default: // wristbands
                 foreach (var side in new[] { 'L', 'R' })
                 {
-                    var w = Vector3.Lerp(Rig.At(Rig.Side(side, "Forearm")), Rig.At(Rig.Side(side, "Hand")), 0.8f);
-                    Shapes.Tube(part, w + new Vector3(0, 0.02f, 0), w.Y - 0.02f, (_, _) => 0.034f, Rig.Side(side, "Forearm"), 20, 2);
+                    var elbow = Rig.At(Rig.Side(side, "Forearm"));
+                    var wrist = new Vector3(side == 'L' ? 0.17f : -0.17f, 0.505f, 0);
+                    Band(part, figure, Vector3.Lerp(elbow, wrist, 0.82f), Vector3.Normalize(wrist - elbow), 0.026f, 0.005f, Rig.Side(side, "Forearm"));
                 }
                 break;
         }
@@ -369,15 +398,34 @@ public static class Cast
             new MaterialBlueprint(item.MaterialName, Vector4.One, Textures: new Dictionary<string, string> { ["_MainTex"] = item.TexturePath }),
             new MaterialBlueprint(item.MaterialName + "_patch_a", Vector4.One, Textures: flag),
             new MaterialBlueprint(item.MaterialName + "_patch_b", Vector4.One, Textures: flag));
-        Figure.Girl.Torso(part, 0.016f);
-        Figure.Girl.Arms(part, 0.012f, 0.35f);
-        foreach (var (x, slot) in new[] { (0.045f, 1), (-0.045f, 2) })
-        {
-            float z = 0.078f + 0.02f;
-            Shapes.Quad(part, new Vector3(x - 0.025f, 0.68f, z), new Vector3(x + 0.025f, 0.68f, z), new Vector3(x + 0.025f, 0.71f, z - 0.004f), new Vector3(x - 0.025f, 0.71f, z - 0.004f), Rig.Spine, slot);
-        }
+        var figure = Figure.Girl;
+        Shell.Add(part, figure.Surface, Garments.Top(figure, 0.8f, 0.47f, 0.35f), _ => Garments.TopLift, chart: Garments.Charts(false, legs: false));
+        foreach (var (x, slot) in new[] { (0.045f, 1), (-0.045f, 2) }) Patch(part, figure, new Vector2(x, 0.69f), new Vector2(0.05f, 0.032f), Garments.TopLift + 0.0015f, Rig.Spine1, slot);
         spec.Meshes.Add(part);
         return spec;
+    }
+
+    /// <summary>A small picture laid on the front of the body (a badge), following its curve, u across and v up.</summary>
+    internal static void Patch(MeshPart part, Figure figure, Vector2 centre, Vector2 size, float lift, string bone, int slot, int steps = 4)
+    {
+        var index = new int[steps + 1, steps + 1];
+        for (int j = 0; j <= steps; j++)
+            for (int i = 0; i <= steps; i++)
+            {
+                float u = i / (float)steps, v = j / (float)steps;
+                float x = centre.X + (u - 0.5f) * size.X, y = centre.Y + (v - 0.5f) * size.Y;
+                float z = 0.2f;
+                while (z > -0.1f && figure.Body.Field(new Vector3(x, y, z)) > 0) z -= 0.0005f;
+                var p = new Vector3(x, y, z);
+                var n = Sdf.Normal(figure.Body.Field, p);
+                index[j, i] = part.Add(p + n * lift, n, new Vector2(u, v), bone);
+            }
+        for (int j = 0; j < steps; j++)
+            for (int i = 0; i < steps; i++)
+            {
+                part.Triangle(index[j, i], index[j, i + 1], index[j + 1, i + 1], slot);
+                part.Triangle(index[j, i], index[j + 1, i + 1], index[j + 1, i], slot);
+            }
     }
 
     /// <summary>A hand flag: the cloth first (its first material takes the flag texture), then the pole.</summary>
@@ -386,7 +434,8 @@ public static class Cast
         var part = new MeshPart(item.Id,
             new MaterialBlueprint(item.MaterialName, Vector4.One, Textures: new Dictionary<string, string> { ["_MainTex"] = FlagTexture }),
             new MaterialBlueprint("fabric_pole", Rgb(250, 220, 120)));
-        var hand = Rig.At(Rig.Side('R', "Hand")) + new Vector3(-0.01f, -0.045f, 0.02f);
+        var (wrist, along, _) = Figure.HandFrame('R');
+        var hand = wrist + along * 0.034f + new Vector3(0, 0, 0.016f);
         var top = hand + new Vector3(0, 0.42f, 0);
         Shapes.Capsule(part, hand - new Vector3(0, 0.06f, 0), top, 0.008f, 0.008f, Rig.Side('R', "Hand"), slot: 1);
         Shapes.Quad(part, top + new Vector3(0, -0.15f, 0), top + new Vector3(-0.22f, -0.15f, 0.01f), top + new Vector3(-0.22f, 0, 0.01f), top, Rig.Side('R', "Hand"), 0);

@@ -16,16 +16,16 @@ public static class ClinicGown
 
     public static IEnumerable<ModelBlueprint> All()
     {
+        var figure = Figure.Girl;
         var top = new ModelBlueprint(Top.ModelPath, Top.Id);
         var shirt = new MeshPart(Top.Id, Cloth("fabric_gown_top", Top));
-        Figure.Girl.Torso(shirt, 0.024f);
-        Figure.Girl.Arms(shirt, 0.018f, 0.4f);
+        Shell.Add(shirt, figure.Surface, Garments.Top(figure, 0.795f, 0.5f, 0.4f, 0.012f), _ => Garments.GownLift, chart: Garments.Charts(false, legs: false));
         top.Meshes.Add(shirt);
         yield return top;
 
         var skirt = new ModelBlueprint(Skirt.ModelPath, Skirt.Id);
         var cloth = new MeshPart(Skirt.Id, Cloth("fabric_gown_skirt", Skirt)) { Cloth = true };
-        Shapes.Tube(cloth, new Vector3(0, 0.57f, 0), 0.27f, (t, a) => 0.12f + 0.06f * t + 0.006f * MathF.Sin(10 * a) * t, Rig.Pelvis);
+        ModelTool.Skirt.Add(cloth, figure, 0.575f, 0.28f, 0.07f, 0.006f, 10);
         skirt.Meshes.Add(cloth);
         yield return skirt;
     }

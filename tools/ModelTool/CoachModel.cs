@@ -22,26 +22,20 @@ public static class CoachModel
 
         var white = new MaterialBlueprint("coach_white", Rgb(250, 250, 255));
         var collar = new MeshPart("Collar", white);
-        var throat = Rig.At(Rig.Neck);
-        Shapes.Tube(collar, throat + new Vector3(0, 0.005f, 0), throat.Y - 0.035f, (_, _) => 0.048f, Rig.Neck, 20, 2);
+        Cast.Band(collar, figure, new Vector3(0, RoleBody.Collar + 0.004f, -0.008f), Vector3.UnitY, 0.022f, 0.006f, Rig.Neck);
 
         // The whistle hangs on his chest from a red cord round his neck.
         var cord = new MeshPart("WhistleCord", new MaterialBlueprint("coach_cord", Rgb(235, 60, 70)));
-        var whistleAt = new Vector3(0, 0.7f, 0.108f);
-        foreach (var x in new[] { 0.045f, -0.045f })
-            Shapes.Capsule(cord, throat + new Vector3(x, -0.03f, 0.035f), whistleAt + new Vector3(x * 0.2f, 0.015f, 0), 0.004f, 0.004f, Rig.Spine1, segments: 6, rings: 4);
+        var whistleAt = figure.Front(0, 0.7f) + new Vector3(0, 0, 0.016f);
+        foreach (var x in new[] { 0.04f, -0.04f })
+            Shapes.Capsule(cord, figure.Front(x, RoleBody.Collar + 0.004f) + new Vector3(0, 0, 0.004f), whistleAt + new Vector3(x * 0.2f, 0.015f, -0.004f), 0.0035f, 0.0035f, Rig.Spine1, segments: 6, rings: 4);
         var whistle = new MeshPart("Whistle", new MaterialBlueprint("coach_whistle", Rgb(255, 210, 40)));
-        Shapes.Ellipsoid(whistle, whistleAt, new Vector3(0.022f, 0.016f, 0.016f), Rig.Spine1, 12, 8);
-        Shapes.Capsule(whistle, whistleAt + new Vector3(0.015f, 0, 0), whistleAt + new Vector3(0.04f, 0.004f, 0), 0.007f, 0.007f, Rig.Spine1, segments: 8, rings: 4);
+        Shapes.Ellipsoid(whistle, whistleAt, new Vector3(0.02f, 0.015f, 0.015f), Rig.Spine1, 12, 8);
+        Shapes.Capsule(whistle, whistleAt + new Vector3(0.014f, 0, 0), whistleAt + new Vector3(0.036f, 0.004f, 0), 0.0065f, 0.0065f, Rig.Spine1, segments: 8, rings: 4);
 
-        var trousers = new MeshPart("Leg", new MaterialBlueprint("coach_trousers", Rgb(35, 55, 150)));
-        Figure.Legs(trousers, 0.009f, feet: false);
+        var trousers = RoleBody.Trousers(figure, new MaterialBlueprint("coach_trousers", Rgb(35, 55, 150)));
         var shoes = new MeshPart("Shoes", white);
-        foreach (var side in new[] { 'L', 'R' })
-        {
-            var ankle = Rig.At(Rig.Side(side, "Foot"));
-            Shapes.Ellipsoid(shoes, ankle + new Vector3(0, -0.03f, 0.03f), new Vector3(0.04f, 0.034f, 0.074f), Rig.Side(side, "Foot"), 12, 8);
-        }
+        Shell.Add(shoes, figure.Surface, Garments.Shoes(figure), _ => 0.006f);
 
         // Short brown hair with a fringe, cut above the ears.
         var hair = new MeshPart("Hair", new MaterialBlueprint("coach_hair", Rgb(125, 75, 40)));

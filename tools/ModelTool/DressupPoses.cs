@@ -28,8 +28,8 @@ public static class DressupPoses
     private static ClipSpec ArmsUp()
     {
         var clip = new ClipSpec("du_pose01", 2f, "Once");
-        clip.Rotations[Rig.Side('L', "UpperArm")] = Hold(2f, 0.45f, Turn(Vector3.UnitZ, 150f));
-        clip.Rotations[Rig.Side('R', "UpperArm")] = Hold(2f, 0.45f, Turn(Vector3.UnitZ, -150f));
+        clip.Rotations[Rig.Side('L', "UpperArm")] = Hold(2f, 0.45f, Turn(Vector3.UnitZ, 136f));
+        clip.Rotations[Rig.Side('R', "UpperArm")] = Hold(2f, 0.45f, Turn(Vector3.UnitZ, -136f));
         clip.Rotations[Rig.Spine1] = Hold(2f, 0.45f, Turn(Vector3.UnitX, -6f));
         clip.Rotations[Rig.Head] = Hold(2f, 0.45f, Turn(Vector3.UnitX, -8f));
         return clip;
@@ -42,8 +42,9 @@ public static class DressupPoses
         clip.Rotations[Rig.Side('L', "Forearm")] = Hold(2.2f, 0.4f, Turn(Vector3.UnitZ, -95f));
         clip.Rotations[Rig.Side('R', "UpperArm")] = new()
         {
-            [0f] = Quaternion.Identity, [0.4f] = Turn(Vector3.UnitZ, -160f), [0.8f] = Turn(Vector3.UnitZ, -140f),
-            [1.2f] = Turn(Vector3.UnitZ, -165f), [1.6f] = Turn(Vector3.UnitZ, -140f), [1.8f] = Turn(Vector3.UnitZ, -160f),
+            // A wave held out beside her head, never over it.
+            [0f] = Quaternion.Identity, [0.4f] = Turn(Vector3.UnitZ, -135f), [0.8f] = Turn(Vector3.UnitZ, -118f),
+            [1.2f] = Turn(Vector3.UnitZ, -138f), [1.6f] = Turn(Vector3.UnitZ, -118f), [1.8f] = Turn(Vector3.UnitZ, -135f),
             [2.2f] = Quaternion.Identity,
         };
         clip.Rotations[Rig.Head] = Hold(2.2f, 0.4f, Turn(Vector3.UnitZ, 9f));

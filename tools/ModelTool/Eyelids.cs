@@ -5,8 +5,9 @@ namespace Gymnast.Tools.ModelTool;
 /// <summary>
 /// Her eyelids: a lid of face skin over each eye with a curl of lashes along its lower edge, each on an eyelid bone
 /// of its own. At rest a lid waits sunk inside the head, out of sight; the face clips push it out along the eye's
-/// normal to close the eye. The lid's texture coordinates are those of the head surface it lies on, so it wears
-/// the skin tone and whatever makeup is painted there.
+/// normal to close the eye. The lid's texture coordinates are those of the band of skin between the lash line and
+/// the brow, the upper lid as it shows with the eye open, stretched over the whole lid: eye shadow painted on the
+/// closed lid lands on that band, and shows there once the eye opens, as it does on the lid while it is shut.
 /// </summary>
 public static class Eyelids
 {
@@ -38,15 +39,41 @@ public static class Eyelids
         for (int e = 0; e < FaceLayout.Eyes.Length; e++)
         {
             var hide = CloseOffset(e);
-            foreach (int v in Shapes.HeadDisc(head, FaceLayout.Eyes[e], FaceLayout.EyeRadii * Size, Lift, Dome, BoneNames[e]))
+            var eye = FaceLayout.Eyes[e];
+            var size = FaceLayout.EyeRadii * Size;
+            foreach (int v in Shapes.HeadDisc(head, eye, size, Lift, Dome, BoneNames[e]))
             {
-                var under = FaceLayout.ProjectToHead(head.Positions[v], 0);
+                var p = head.Positions[v];
+                float dx = p.X - eye.X, dy = p.Y - eye.Y;
+                float lash = ClosedLashLine(dx);
+                Vector3 under;
+                if (dy >= lash)
+                {
+                    // Above the shut lashes: the lid, which wears the band of skin over the open eye.
+                    float top = size.Y * MathF.Sqrt(MathF.Max(0, 1 - dx * dx / (size.X * size.X)));
+                    // The lid's corners reach past the eye's; they wear the band's ends.
+                    under = FaceLayout.LidPoint(eye, dx / size.X * 0.9f, (dy - lash) / MathF.Max(1e-4f, top - lash));
+                }
+                else
+                {
+                    // Below them: the top of the cheek, just under the open eye.
+                    under = FaceLayout.OnFace(eye + new Vector3(dx, -FaceLayout.EyeRadii.Y - 0.004f - (lash - dy) * 0.3f, 0), 0);
+                }
                 head.Uv[v] = FaceLayout.HeadUv(under);
                 head.Uv2[v] = FaceLayout.MakeupUv(under);
                 head.Positions[v] -= hide;
             }
         }
     }
+
+    /// <summary>How high above the eye's centre the shut lashes curl, at a sideways offset from it.</summary>
+    public static float ClosedLashLine(float dx)
+    {
+        float t = dx / (FaceLayout.EyeRadii.X * 1.02f);
+        return ClosedLashRise - FaceLayout.EyeRadii.Y * ClosedLashDip * MathF.Sqrt(MathF.Max(0, 1 - t * t));
+    }
+
+    private const float ClosedLashRise = 0.006f, ClosedLashDip = 0.55f;
 
     /// <summary>Adds the closed eyes' lashes, curling down along each lid's lower edge; call it before the lashes' shapes.</summary>
     public static void AddClosedLashes(MeshPart lashes)
@@ -56,7 +83,7 @@ public static class Eyelids
             bool left = FaceLayout.Eyes[e].X > 0;
             int first = lashes.Positions.Count;
             float outer = left ? -0.08f : 1.08f, inner = left ? -0.92f : 1.92f;
-            Shapes.HeadArc(lashes, FaceLayout.Eyes[e] + new Vector3(0, 0.006f, 0), FaceLayout.EyeRadii * new Vector2(1.02f, 0.55f),
+            Shapes.HeadArc(lashes, FaceLayout.Eyes[e] + new Vector3(0, ClosedLashRise, 0), FaceLayout.EyeRadii * new Vector2(1.02f, ClosedLashDip),
                 MathF.PI * outer, MathF.PI * inner, 0.012f, Lift + Dome + 0.0015f, BoneNames[e]);
             var hide = CloseOffset(e);
             for (int v = first; v < lashes.Positions.Count; v++) lashes.Positions[v] -= hide;

@@ -3,60 +3,109 @@ using System.Numerics;
 namespace Gymnast.Tools.ModelTool;
 
 /// <summary>
-/// The body's pieces, shared by the bare body and the clothes that follow it: clothes take the same pieces grown by
-/// a small margin so that they sit just above the skin.
+/// A child's body on the shared skeleton as one soft surface: a pear of a trunk, shoulders, a neck that rises into
+/// the head, tapering arms, mitten hands with a thumb, chubby legs and rounded feet. Its pieces are drawn in the four
+/// renderers the roles name ("Body" the trunk and neck, "Arm", "Hand", "Leg" with the feet); clothes are shells over
+/// the same surface, so they bend with it.
 /// </summary>
-public sealed class Figure(float shoulders)
+public sealed class Figure
 {
-    /// <summary>The girl's figure; the boy's has broader shoulders.</summary>
-    public static readonly Figure Girl = new(1f);
-    public static readonly Figure Boy = new(1.15f);
+    /// <summary>The girls' figure; the boy's is broader in the shoulders and narrower in the hips.</summary>
+    public static readonly Figure Girl = new(boy: false);
+    public static readonly Figure Boy = new(boy: true);
 
-    private Vector3 TorsoRadii => new(0.105f * shoulders, 0.15f, 0.078f);
+    public const string Trunk = "Body", Arm = "Arm", Hand = "Hand", Leg = "Leg";
 
-    public void Torso(MeshPart part, float margin, int slot = 0) =>
-        Shapes.Ellipsoid(part, new Vector3(0, 0.655f, 0), TorsoRadii + new Vector3(margin), Rig.Spine, 20, 14, slot: slot,
-            blend: p => (Rig.Spine1, 0.5f * Shapes.SmoothStep(0.66f, 0.76f, p.Y)));
+    private readonly Lazy<SkinnedSurface> surface;
 
-    public void Hips(MeshPart part, float margin, int slot = 0) =>
-        Shapes.Ellipsoid(part, new Vector3(0, 0.5f, 0), new Vector3(0.1f, 0.078f, 0.076f) + new Vector3(margin), Rig.Pelvis, 20, 12, slot: slot);
-
-    public static void Neck(MeshPart part) =>
-        Shapes.Capsule(part, Rig.At(Rig.Spine1) + new Vector3(0, 0.06f, 0), Rig.At(Rig.Head) + new Vector3(0, 0.04f, 0), 0.04f, 0.036f, Rig.Neck, Rig.Head, 12, 8);
-
-    /// <summary>Both arms; <paramref name="reach"/> 1 is the whole arm, 0.5 stops half-way down the upper arm (a short sleeve).</summary>
-    public void Arms(MeshPart part, float margin, float reach = 1f, int slot = 0)
+    private Figure(bool boy)
     {
-        foreach (var side in new[] { 'L', 'R' })
+        IsBoy = boy;
+        Body = new SoftBody(Pieces(boy));
+        surface = new Lazy<SkinnedSurface>(() => Body.Mesh(new Vector3(-0.26f, -0.01f, -0.14f), new Vector3(0.26f, 0.97f, 0.16f), 0.0045f, 2900, Detail));
+    }
+
+    public bool IsBoy { get; }
+    public SoftBody Body { get; }
+
+    /// <summary>The meshed body, made on first use.</summary>
+    public SkinnedSurface Surface => surface.Value;
+
+    /// <summary>Where the hand's mitten starts and which way it runs (fingers) and across (towards the thumb).</summary>
+    public static (Vector3 Wrist, Vector3 Along, Vector3 Across) HandFrame(char side)
+    {
+        float x = side == 'L' ? 1 : -1;
+        var along = Vector3.Normalize(new Vector3(0.02f * x, -0.125f, 0));
+        var across = new Vector3(-along.Y * x, along.X * x, 0);
+        return (new Vector3(0.17f * x, 0.505f, 0), along, across);
+    }
+
+    /// <summary>The point of the body's front surface at a sideways offset and height.</summary>
+    public Vector3 Front(float x, float y)
+    {
+        float z = 0.25f;
+        while (z > -0.1f && Body.Field(new Vector3(x, y, z)) > 0) z -= 0.0005f;
+        return new Vector3(x, y, z);
+    }
+
+    /// <summary>Keeps more of the mesh where small shapes are: the hands and thumbs, the feet, the throat.</summary>
+    private static float Detail(Vector3 p)
+    {
+        if (p.Y < 0.5f && MathF.Abs(p.X) > 0.13f && p.Y > 0.4f) return 6f;
+        if (p.Y < 0.1f) return 2.5f;
+        return 1f;
+    }
+
+    private static IEnumerable<SoftPart> Pieces(bool boy)
+    {
+        float broad = boy ? 1.08f : 1f, hips = boy ? 0.92f : 1f;
+        yield return new("hips", Trunk, p => Sdf.Ellipsoid(p, new(0, 0.492f, -0.004f), new(0.096f * hips, 0.072f, 0.07f)), SoftPart.One(Rig.Pelvis), 0);
+        yield return new("belly", Trunk, p => Sdf.Ellipsoid(p, new(0, 0.585f, 0.004f), new(0.08f * (broad + hips) / 2, 0.075f, 0.064f)), SoftPart.One(Rig.Spine), 0.06f, "hips");
+        yield return new("chest", Trunk, p => Sdf.Ellipsoid(p, new(0, 0.7f, 0), new(0.093f * broad, 0.105f, 0.066f)), SoftPart.One(Rig.Spine1), 0.06f, "belly");
+        var neckFoot = new Vector3(0, 0.75f, -0.008f);
+        var neckTop = new Vector3(0, 0.95f, -0.008f);
+        yield return new("neck", Trunk, p => Sdf.RoundCone(p, neckFoot, neckTop, boy ? 0.048f : 0.045f, 0.038f),
+            SoftPart.Shade(Rig.Neck, Rig.Head, neckFoot, neckTop, 0.5f, 0.75f), 0.035f, "chest");
+        foreach (char side in "LR")
         {
-            var shoulder = Rig.At(Rig.Side(side, "UpperArm")) + new Vector3((shoulders - 1) * 0.1f * (side == 'L' ? 1 : -1), 0, 0);
-            var elbow = Rig.At(Rig.Side(side, "Forearm"));
-            var wrist = Rig.At(Rig.Side(side, "Hand"));
-            float upper = Math.Min(1f, reach * 2f);
-            Shapes.Capsule(part, shoulder, Vector3.Lerp(shoulder, elbow, upper), 0.033f + margin, 0.029f + margin, Rig.Side(side, "UpperArm"), upper >= 1f ? Rig.Side(side, "Forearm") : null, slot: slot);
-            if (reach > 0.5f)
-                Shapes.Capsule(part, elbow, Vector3.Lerp(elbow, wrist, (reach - 0.5f) * 2f), 0.028f + margin, 0.024f + margin, Rig.Side(side, "Forearm"), Rig.Side(side, "Hand"), slot: slot);
+            float x = side == 'L' ? 1 : -1;
+            string s = side.ToString();
+            string upperArm = Rig.Side(side, "UpperArm"), forearm = Rig.Side(side, "Forearm"), handBone = Rig.Side(side, "Hand");
+            var shoulder = new Vector3((boy ? 0.13f : 0.125f) * x, 0.775f, 0);
+            var elbow = Rig.At(forearm);
+            var wrist = new Vector3(0.17f * x, 0.505f, 0);
+            float limb = boy ? 1.06f : 1f;
+            yield return new("shoulder" + s, Trunk, p => Sdf.Sphere(p, new((boy ? 0.116f : 0.108f) * x, 0.772f, -0.002f), 0.036f * limb),
+                _ => [new(Rig.Spine1, 0.5f), new(upperArm, 0.5f)], 0.04f, "chest");
+            yield return new("upperArm" + s, Arm, p => Sdf.RoundCone(p, shoulder, elbow, 0.032f * limb, 0.027f * limb), SoftPart.One(upperArm), 0.014f, "shoulder" + s);
+            yield return new("forearm" + s, Arm, p => Sdf.RoundCone(p, elbow, wrist, 0.0265f * limb, 0.0205f * limb), SoftPart.One(forearm), 0.012f, "upperArm" + s);
+
+            var (w, along, across) = HandFrame(side);
+            var back = -Vector3.UnitZ;
+            yield return new("palm" + s, Hand, p => Flat(p, w + along * 0.012f, w + along * 0.05f, 0.019f, 0.016f, back, 0.62f), SoftPart.One(handBone), 0.012f, "forearm" + s);
+            var thumbFoot = w + along * 0.02f + across * 0.012f + Vector3.UnitZ * 0.004f;
+            var thumbTip = w + along * 0.038f + across * 0.034f + Vector3.UnitZ * 0.008f;
+            yield return new("thumb" + s, Hand, p => Sdf.RoundCone(p, thumbFoot, thumbTip, 0.0085f, 0.0075f), SoftPart.One(handBone), 0.008f, "palm" + s);
+
+            string thigh = Rig.Side(side, "Thigh"), calf = Rig.Side(side, "Calf"), foot = Rig.Side(side, "Foot");
+            var hip = new Vector3(0.058f * x, 0.47f, 0);
+            var knee = new Vector3(0.064f * x, 0.275f, 0);
+            var ankle = new Vector3(0.069f * x, 0.075f, 0);
+            yield return new("thigh" + s, Leg, p => Sdf.RoundCone(p, hip, knee, 0.055f, 0.038f), SoftPart.One(thigh), 0.035f, "hips");
+            yield return new("calf" + s, Leg, p => Sdf.RoundCone(p, knee, ankle, 0.037f, 0.025f), SoftPart.One(calf), 0.02f, "thigh" + s);
+            var heel = new Vector3(0.07f * x, 0.032f, -0.018f);
+            var toe = new Vector3(0.074f * x, 0.026f, 0.075f);
+            yield return new("foot" + s, Leg, p => Flat(p, heel, toe, 0.03f, 0.027f, Vector3.UnitY, 0.72f), SoftPart.One(foot), 0.025f, "calf" + s);
         }
     }
 
-    public static void Hands(MeshPart part)
+    /// <summary>A round cone squashed to <paramref name="squash"/> of its thickness along <paramref name="thin"/> (a mitten, a foot).</summary>
+    private static float Flat(Vector3 p, Vector3 a, Vector3 b, float ra, float rb, Vector3 thin, float squash)
     {
-        foreach (var side in new[] { 'L', 'R' })
-            Shapes.Ellipsoid(part, Rig.At(Rig.Side(side, "Hand")) + new Vector3(side == 'L' ? 0.006f : -0.006f, -0.04f, 0), new Vector3(0.026f, 0.044f, 0.02f), Rig.Side(side, "Hand"), 12, 8);
-    }
-
-    /// <summary>Both legs; feet too when asked.</summary>
-    public static void Legs(MeshPart part, float margin, bool feet, int slot = 0)
-    {
-        foreach (var side in new[] { 'L', 'R' })
-        {
-            var hip = Rig.At(Rig.Side(side, "Thigh"));
-            var knee = Rig.At(Rig.Side(side, "Calf"));
-            var ankle = Rig.At(Rig.Side(side, "Foot"));
-            Shapes.Capsule(part, hip, knee, 0.05f + margin, 0.04f + margin, Rig.Side(side, "Thigh"), Rig.Side(side, "Calf"), slot: slot);
-            Shapes.Capsule(part, knee, ankle, 0.04f + margin, 0.029f + margin, Rig.Side(side, "Calf"), Rig.Side(side, "Foot"), slot: slot);
-            if (feet)
-                Shapes.Ellipsoid(part, ankle + new Vector3(0, -0.03f, 0.03f), new Vector3(0.034f, 0.03f, 0.066f) + new Vector3(margin), Rig.Side(side, "Foot"), 12, 8, slot: slot);
-        }
+        var mid = (a + b) / 2;
+        var q = p - mid;
+        float along = Vector3.Dot(q, thin);
+        var stretched = mid + q + thin * (along / squash - along);
+        return Sdf.RoundCone(stretched, a, b, ra, rb) * squash;
     }
 }

@@ -25,7 +25,9 @@ public static class GlbWriter
             var node = parent.CreateNode(bone.Name);
             var parentWorld = bone.Parent is null ? Matrix4x4.Identity : RestWorld(bones.First(b => b.Name == bone.Parent));
             Matrix4x4.Invert(parentWorld, out var toParent);
-            node.LocalMatrix = RestWorld(bone) * toParent;
+            // Translation and rotation rather than a matrix: animation channels may only target such nodes.
+            Matrix4x4.Decompose(RestWorld(bone) * toParent, out _, out var turn, out var at);
+            node.LocalTransform = new SharpGLTF.Transforms.AffineTransform(null, turn, at);
             nodes[bone.Name] = node;
         }
         var materials = new Dictionary<string, Material>(StringComparer.Ordinal);
@@ -58,12 +60,19 @@ public static class GlbWriter
         var uv2 = Vec2(model, (part.HasOwnUv2 ? part.Uv2 : part.Uv).Select(Flip).ToList());
         var joints = new ushort[part.Skin.Count * 4];
         var weights = new Vector4[part.Skin.Count];
+        Span<float> w = stackalloc float[4];
         for (int i = 0; i < part.Skin.Count; i++)
         {
-            var (bone, other, w) = part.Skin[i];
-            joints[i * 4] = (ushort)jointIndex[bone];
-            joints[i * 4 + 1] = (ushort)jointIndex[other];
-            weights[i] = new Vector4(1 - w, w, 0, 0);
+            // A slot without weight names joint 0, as validators expect.
+            var skin = part.Skin[i];
+            w.Clear();
+            for (int k = 0; k < Math.Min(4, skin.Length); k++)
+            {
+                if (skin[k].Weight <= 0) continue;
+                joints[i * 4 + k] = (ushort)jointIndex[skin[k].Bone];
+                w[k] = skin[k].Weight;
+            }
+            weights[i] = new Vector4(w[0], w[1], w[2], w[3]);
         }
         var jointAccessor = model.CreateAccessor();
         jointAccessor.SetVertexData(View(model, MemoryMarshal.AsBytes(joints.AsSpan()).ToArray(), BufferMode.ARRAY_BUFFER), 0, part.Skin.Count, new SharpGLTF.Memory.AttributeFormat(DimensionType.VEC4, EncodingType.UNSIGNED_SHORT, false));

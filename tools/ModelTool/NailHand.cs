@@ -4,39 +4,89 @@ namespace Gymnast.Tools.ModelTool;
 
 /// <summary>
 /// "nail_hand_001": her left hand with five jointed fingers for the nail salon, skinned to the finger bones, in skin
-/// tone. The salon shows it in place of the body's arms and mitt hands, so it carries both arms, the left one slimmer
-/// towards the wrist so the palm meets it smoothly, and a plain right hand.
+/// tone. The salon shows it in place of the body's arms and mitt hands, so it carries both arms (the figure's own,
+/// so they meet her shoulders as the body's do) and her right mitt; the left hand grows out of the wrist.
 /// </summary>
 public static class NailHand
 {
     public const string Path = "nail_hand_001";
 
+    private static readonly Lazy<SkinnedSurface> hand = new(() =>
+    {
+        var w = HandRig.Wrist;
+        // Finest on the finger tips, under the nails.
+        return Fingers().Mesh(w + new Vector3(-0.06f, -0.09f, -0.04f), w + new Vector3(0.07f, 0.05f, 0.04f), 0.0012f, 1700,
+            p => Vector3.Dot(p - w, HandRig.Along) > 0.06f ? 4f : 1f);
+    });
+
     public static ModelBlueprint Build()
     {
         var spec = new ModelBlueprint(Path, Path);
         var skin = new MaterialBlueprint("nail_hand_skin", Cast.SkinTone, Textures: new Dictionary<string, string> { ["_MainTex"] = Cast.SkinTexture });
-        var part = new MeshPart("nail_hand", skin);
+        var figure = Figure.Girl.Surface;
+        // Both arms, the left one up to where the hand's own wrist takes over, and the right mitt.
+        var part = figure.Part(Figure.Arm, skin, Cast.SkinUv, keep: p => p.X < 0 || ForearmReach(p) < WristCut, name: "nail_hand");
+        part.Append(figure.Part(Figure.Hand, skin, Cast.SkinUv, keep: p => p.X < 0));
+        part.Append(hand.Value.Part(Figure.Arm, skin, Cast.SkinUv));
+        part.Append(hand.Value.Part(Figure.Hand, skin, Cast.SkinUv));
+        spec.Meshes.Add(part);
+        return spec;
+    }
+
+    /// <summary>How far along the left forearm the figure's own arm gives way to the hand's wrist.</summary>
+    private const float WristCut = 0.8f;
+
+    private static readonly Vector3 Elbow = Rig.At(Rig.Side('L', "Forearm"));
+
+    private static float ForearmReach(Vector3 p) => Vector3.Dot(p - Elbow, HandRig.Wrist - Elbow) / (HandRig.Wrist - Elbow).LengthSquared();
+
+    /// <summary>
+    /// The hand: the end of the forearm (the figure's own shape, a hair wider, skinned as the figure's so both bend
+    /// alike), a palm a little flatter than the mitt with the ball of the thumb, and the jointed fingers.
+    /// </summary>
+    private static SoftBody Fingers()
+    {
         var w = HandRig.Wrist;
-        // The palm, a little flatter than the mitt, with the ball of the thumb.
-        Shapes.Ellipsoid(part, w + HandRig.Along * 0.026f, new Vector3(0.024f, 0.028f, 0.011f), HandRig.HandBone, 20, 12);
-        Shapes.Ellipsoid(part, w + HandRig.Along * 0.019f + HandRig.Across * 0.011f + new Vector3(0, 0, 0.002f), new Vector3(0.011f, 0.014f, 0.008f), HandRig.HandBone, 12, 8);
-        foreach (var side in new[] { 'L', 'R' })
+        var along = HandRig.Along;
+        var across = HandRig.Across;
+        var body = Figure.Girl.Body;
+        var forearm = body.Parts.Single(p => p.Name == "forearmL");
+        // The palm takes the figure's weights at the wrist and the hand's own further in.
+        Influence[] Palm(Vector3 p) => Mix(body.Weights(p), HandRig.HandBone, Shapes.SmoothStep(0.004f, 0.03f, Vector3.Dot(p - w, along)));
+        var pieces = new List<SoftPart>
         {
-            var shoulder = Rig.At(Rig.Side(side, "UpperArm"));
-            var elbow = Rig.At(Rig.Side(side, "Forearm"));
-            Shapes.Capsule(part, shoulder, elbow, 0.033f, 0.029f, Rig.Side(side, "UpperArm"), Rig.Side(side, "Forearm"));
-            Shapes.Capsule(part, elbow, Rig.At(Rig.Side(side, "Hand")), 0.028f, side == 'L' ? 0.016f : 0.024f, Rig.Side(side, "Forearm"), Rig.Side(side, "Hand"));
-        }
+            new("wrist", Figure.Arm, p => MathF.Max(forearm.Distance(p) - 0.0004f,
+                MathF.Max((WristCut - 0.02f - ForearmReach(p)) * Vector3.Distance(Elbow, w), Vector3.Dot(p - w, along) - 0.012f)), body.Weights, 0),
+            new("palm", Figure.Hand, p => Flat(p, w + along * 0.026f, new Vector3(0.023f, 0.027f, 0.0105f)), Palm, 0.012f, "wrist"),
+            new("ball", Figure.Hand, p => Flat(p, w + along * 0.019f + across * 0.011f + new Vector3(0, 0, 0.002f), new Vector3(0.011f, 0.014f, 0.008f)), Palm, 0.008f, "palm"),
+        };
         foreach (var finger in HandRig.Fingers)
             for (int s = 0; s < 3; s++)
             {
-                float r = finger.Radius * (1f - 0.06f * s);
-                Shapes.Capsule(part, finger.Joint(s), finger.Joint(s + 1) - finger.Direction * (s == 2 ? r * 0.6f : 0), r, s == 2 ? r * 0.92f : r * 0.97f,
-                    finger.BoneName(s), s < 2 ? finger.BoneName(s + 1) : null, 14, 8);
+                var f = finger;
+                int seg = s;
+                float r = f.Radius * (1f - 0.06f * s);
+                var a = f.Joint(s);
+                var b = f.Joint(s + 1) - f.Direction * (s == 2 ? r * 0.9f : 0);
+                string previous = s == 0 ? (f.Number == 1 ? "ball" : "palm") : $"f{f.Number}{s - 1}";
+                pieces.Add(new($"f{f.Number}{s}", Figure.Hand, p => Sdf.RoundCone(p, a, b, r, seg == 2 ? r * 0.92f : r * 0.97f),
+                    SoftPart.One(f.BoneName(seg)), seg == 0 ? 0.006f : 0.003f, previous));
             }
-        var right = Rig.At(Rig.Side('R', "Hand"));
-        Shapes.Ellipsoid(part, right + new Vector3(-0.006f, -0.04f, 0), new Vector3(0.026f, 0.044f, 0.02f), Rig.Side('R', "Hand"), 12, 8);
-        spec.Meshes.Add(part);
-        return spec;
+        return new SoftBody(pieces, weightReach: 0.006f);
+    }
+
+    private static Influence[] Mix(Influence[] from, string bone, float share)
+    {
+        var sum = from.ToDictionary(i => i.Bone, i => i.Weight * (1 - share));
+        sum[bone] = sum.GetValueOrDefault(bone) + share;
+        return sum.Where(kv => kv.Value > 1e-3f).OrderByDescending(kv => kv.Value).Take(4).Select(kv => new Influence(kv.Key, kv.Value)).ToArray();
+    }
+
+    private static float Flat(Vector3 p, Vector3 centre, Vector3 radii)
+    {
+        // The hand's own frame: across, along and out of its back.
+        var q = p - centre;
+        var local = new Vector3(Vector3.Dot(q, HandRig.Across), Vector3.Dot(q, HandRig.Along), q.Z);
+        return Sdf.Ellipsoid(local, Vector3.Zero, new Vector3(radii.X, radii.Y, radii.Z));
     }
 }

@@ -20,25 +20,20 @@ public static class ReporterModel
         var (bare, hands, sleeves, blazer) = RoleBody.Start(figure, "body_report_skin", new MaterialBlueprint("report_blazer", Rgb(255, 205, 60)), "Blazer");
 
         var scarf = new MeshPart("Scarf", new MaterialBlueprint("report_scarf", Rgb(255, 110, 170)));
-        var neck = Rig.At(Rig.Neck);
-        Shapes.Tube(scarf, neck + new Vector3(0, 0.01f, 0), neck.Y - 0.03f, (_, _) => 0.05f, Rig.Neck, 20, 2);
-        Shapes.Ellipsoid(scarf, neck + new Vector3(0.02f, -0.05f, 0.08f), new Vector3(0.022f, 0.03f, 0.012f), Rig.Spine1, 10, 8);
+        Cast.Band(scarf, figure, new Vector3(0, RoleBody.Collar + 0.006f, -0.008f), Vector3.UnitY, 0.026f, 0.009f, Rig.Neck);
+        Shapes.Ellipsoid(scarf, figure.Front(0.018f, RoleBody.Collar - 0.028f) + new Vector3(0, 0, 0.012f), new Vector3(0.02f, 0.028f, 0.01f), Rig.Spine1, 10, 8);
 
-        var trousers = new MeshPart("Leg", new MaterialBlueprint("report_trousers", Rgb(70, 110, 220)));
-        Figure.Legs(trousers, 0.008f, feet: false);
+        var trousers = RoleBody.Trousers(figure, new MaterialBlueprint("report_trousers", Rgb(70, 110, 220)));
         var shoes = new MeshPart("Shoes", new MaterialBlueprint("report_shoes", Rgb(200, 60, 90)));
-        foreach (var side in new[] { 'L', 'R' })
-        {
-            var ankle = Rig.At(Rig.Side(side, "Foot"));
-            Shapes.Ellipsoid(shoes, ankle + new Vector3(0, -0.03f, 0.03f), new Vector3(0.038f, 0.032f, 0.07f), Rig.Side(side, "Foot"), 12, 8);
-        }
+        Shell.Add(shoes, figure.Surface, Garments.Shoes(figure), _ => 0.006f);
 
         // The microphone rises from her right fist: a dark handle and a big silver ball.
         var mic = new MeshPart("Microphone", new MaterialBlueprint("report_mic_handle", Rgb(60, 60, 80)), new MaterialBlueprint("report_mic_head", Rgb(215, 220, 235)));
-        var fist = Rig.At(Rig.Side('R', "Hand")) + new Vector3(-0.006f, -0.04f, 0.025f);
+        var (wrist, along, _) = Figure.HandFrame('R');
+        var fist = wrist + along * 0.032f + new Vector3(0, 0, 0.014f);
         var top = fist + new Vector3(0.01f, 0.11f, 0.04f);
-        Shapes.Capsule(mic, fist - new Vector3(0, 0.03f, 0), top, 0.011f, 0.014f, Rig.Side('R', "Hand"));
-        Shapes.Ellipsoid(mic, top + new Vector3(0, 0.02f, 0), new Vector3(0.028f), Rig.Side('R', "Hand"), 14, 10, slot: 1);
+        Shapes.Capsule(mic, fist - new Vector3(0, 0.03f, 0), top, 0.0095f, 0.012f, Rig.Side('R', "Hand"));
+        Shapes.Ellipsoid(mic, top + new Vector3(0, 0.02f, 0), new Vector3(0.026f), Rig.Side('R', "Hand"), 14, 10, slot: 1);
 
         // A chestnut ponytail, so she is never bald whatever the dress gives her.
         var hair = new MeshPart("Hair", new MaterialBlueprint("report_hair", Rgb(150, 85, 45)));

@@ -100,7 +100,7 @@ public static class Shapes
             }
     }
 
-    /// <summary>A slightly domed oval lying on the head's surface (an eye), its UV square spanning the oval.</summary>
+    /// <summary>A slightly domed oval lying on the face (an eye), its UV square spanning the oval.</summary>
     public static List<int> HeadDisc(MeshPart part, Vector3 centre, Vector2 radii, float lift, float dome, string bone, int segments = 24, int rings = 6)
     {
         var made = new List<int>();
@@ -112,8 +112,8 @@ public static class Shapes
             {
                 float a = i / (float)segments * 2 * MathF.PI;
                 var flat = centre + new Vector3(MathF.Cos(a) * radii.X * r, MathF.Sin(a) * radii.Y * r, 0);
-                var p = FaceLayout.ProjectToHead(flat, lift + dome * (1 - r * r));
-                var n = FaceLayout.SurfaceNormal(FaceLayout.ProjectToHead(flat, 0));
+                var p = FaceLayout.OnFace(flat, lift + dome * (1 - r * r));
+                var n = FaceLayout.SurfaceNormal(FaceLayout.OnFace(flat, 0));
                 index[j, i] = part.Add(p, n, new Vector2(0.5f + 0.5f * r * MathF.Cos(a), 0.5f + 0.5f * r * MathF.Sin(a)), bone);
                 made.Add(index[j, i]);
             }
@@ -141,9 +141,9 @@ public static class Shapes
             float a = from + (to - from) * t;
             var dir = new Vector3(MathF.Cos(a), MathF.Sin(a), 0);
             float taper = 0.35f + 0.65f * MathF.Sin(MathF.PI * t);
-            var inner = FaceLayout.ProjectToHead(centre + new Vector3(dir.X * radii.X, dir.Y * radii.Y, 0), lift);
-            var outer = FaceLayout.ProjectToHead(centre + new Vector3(dir.X * (radii.X + width * taper), dir.Y * (radii.Y + width * taper), 0), lift);
-            var n = FaceLayout.SurfaceNormal(FaceLayout.ProjectToHead(inner, 0));
+            var inner = FaceLayout.OnFace(centre + new Vector3(dir.X * radii.X, dir.Y * radii.Y, 0), lift);
+            var outer = FaceLayout.OnFace(centre + new Vector3(dir.X * (radii.X + width * taper), dir.Y * (radii.Y + width * taper), 0), lift);
+            var n = FaceLayout.SurfaceNormal(FaceLayout.OnFace(inner, 0));
             int ii = part.Add(inner, n, new Vector2(t, 0), bone);
             int oo = part.Add(outer, n, new Vector2(t, 1), bone);
             if (i > 0)

@@ -34,9 +34,9 @@ public static class MakeupIcons
             int k = i;
             yield return ($"Sprite/eyeshadow/eyeshadow_{k + 1:D2}", () => Icon(c => Compact(c, MakeupTextures.Shadows[k], Ink)));
             yield return ($"Sprite/eyeshadow/eyeshadow_brush_{k + 1:D2}", () => Icon(c => Brush(c, MakeupTextures.Shadows[k], 0.09f)));
-            yield return ($"Sprite/lipstick/lipstick{k + 1:D2}", () => Icon(c => Lipstick(c, MakeupTextures.Lips[k], Ink)));
-            yield return ($"Sprite/lipgloss/lipgloss_{k + 1:D2}", () => Icon(c => Lipstick(c, MakeupTextures.Lips[(k + 5) % 16], Ink)));
-            yield return ($"Sprite/lipgloss/lipgloss1_{k + 1:D2}", () => Icon(c => Brush(c, MakeupTextures.Lips[(k + 5) % 16], 0.06f)));
+            yield return ($"Sprite/lipstick/lipstick{k + 1:D2}", () => Icon(c => Lipstick(c, MakeupTextures.LipColours[k], Ink)));
+            yield return ($"Sprite/lipgloss/lipgloss_{k + 1:D2}", () => Icon(c => Lipstick(c, MakeupTextures.LipColours[(k + 5) % 16], Ink)));
+            yield return ($"Sprite/lipgloss/lipgloss1_{k + 1:D2}", () => Icon(c => Brush(c, MakeupTextures.LipColours[(k + 5) % 16], 0.06f)));
             yield return ($"Sprite/eyebrow/facemorph_eyebrow_{k + 1:D3}", () => Icon(c => Brow(c, Brows[k % Brows.Length])));
         }
         for (int i = 0; i < 12; i++)

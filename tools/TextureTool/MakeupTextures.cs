@@ -12,7 +12,7 @@ using static Palette;
 public static class MakeupTextures
 {
     /// <summary>Sixteen bright lip colours, pinks and corals to berry and candy violet.</summary>
-    internal static readonly Vector4[] Lips =
+    internal static readonly Vector4[] LipColours =
     [
         Rgb(235, 40, 90), Rgb(255, 90, 130), Rgb(250, 120, 110), Rgb(210, 30, 60), Rgb(255, 150, 180), Rgb(190, 40, 120),
         Rgb(255, 110, 70), Rgb(230, 70, 160), Rgb(170, 30, 70), Rgb(255, 170, 150), Rgb(200, 90, 200), Rgb(240, 60, 60),
@@ -46,8 +46,8 @@ public static class MakeupTextures
         yield return ("mask/cheek_mask", CheekMask);
         yield return ("mask/Eyeshadow_mask", EyelidMask);
         yield return ("mask/Eyelash_mask", () => new Canvas(16, 16, White));
-        for (int i = 0; i < 16; i++) { int k = i; yield return ($"texture/lipstick/lipstick_{k + 1:D3}", () => Solid(Lips[k], 1f)); }
-        for (int i = 0; i < 16; i++) { int k = i; yield return ($"texture/lipgloss/lipgloss_{k + 1:D3}", () => Gloss(Lips[(k + 5) % Lips.Length])); }
+        for (int i = 0; i < 16; i++) { int k = i; yield return ($"texture/lipstick/lipstick_{k + 1:D3}", () => Solid(LipColours[k], 1f)); }
+        for (int i = 0; i < 16; i++) { int k = i; yield return ($"texture/lipgloss/lipgloss_{k + 1:D3}", () => Gloss(LipColours[(k + 5) % LipColours.Length])); }
         for (int i = 0; i < 16; i++) { int k = i; yield return ($"texture/eyeshadow/eyeshadow_{k + 1:D3}", () => Solid(Shadows[k], 0.85f)); }
         for (int i = 0; i < 10; i++) { int k = i; yield return ($"texture/cheek/cheek_{k + 1:D3}", () => Solid(Blushes[k], 0.55f)); }
         for (int i = 0; i < 10; i++) { int k = i; yield return ($"texture/eyeline/eyeline_{k + 1:D3}", () => Solid(Lines[k], 1f)); }
@@ -67,46 +67,68 @@ public static class MakeupTextures
         return canvas;
     }
 
-    /// <summary>The lips, in the head's wrap-round coordinates (the first set).</summary>
-    private static Canvas LipsMask() => FrontMask(p =>
-    {
-        var m = (new Vector2(p.X, p.Y) - new Vector2(FaceLayout.Mouth.X, FaceLayout.Mouth.Y + 0.004f)) / new Vector2(0.03f, 0.017f);
-        return Canvas.Edge(1 - m.Length(), 0.15f);
-    }, FaceLayout.HeadPointAt);
+    /// <summary>The side of the region masks: that of the layers they are painted through, so their edges stay smooth.</summary>
+    public const int MaskSize = 512;
 
-    /// <summary>Two round cheeks, in the first set.</summary>
-    private static Canvas CheekMask() => FrontMask(p =>
-        FaceLayout.Cheeks.Max(c => Canvas.Edge(1 - Vector2.Distance(new Vector2(p.X, p.Y), new Vector2(c.X, c.Y)) / 0.042f, 0.3f)), FaceLayout.HeadPointAt);
-
-    /// <summary>The eyelids above both eyes, in the flat front set (the second), leaving the eyes themselves clear.</summary>
-    private static Canvas EyelidMask() => FrontMask(p =>
+    /// <summary>Inside-positive distances to the lips round her mouth, in head units.</summary>
+    public static float Lips(Vector2 xy)
     {
-        var xy = new Vector2(p.X, p.Y);
-        float best = 0;
+        var m = (xy - new Vector2(FaceLayout.Mouth.X, FaceLayout.Mouth.Y - 0.002f)) / new Vector2(0.031f, 0.0125f);
+        return (1 - m.Length()) * 0.0125f;
+    }
+
+    /// <summary>Inside-positive distance to the nearer cheek's round.</summary>
+    public static float Cheek(Vector2 xy) => FaceLayout.Cheeks.Max(c => 0.042f - Vector2.Distance(xy, new Vector2(c.X, c.Y)));
+
+    /// <summary>
+    /// Inside-positive distance to the band of upper lid over either eye (from the lash line up to the lid's top),
+    /// where eye shadow goes: the lids take their texture coordinates from this band too.
+    /// </summary>
+    public static float Lid(Vector2 xy)
+    {
+        float best = -1;
         foreach (var eye in FaceLayout.Eyes)
         {
-            var centre = new Vector2(eye.X, eye.Y);
-            var lid = (xy - centre - new Vector2(0, 0.018f)) / new Vector2(0.052f, 0.042f);
-            var ball = (xy - centre) / FaceLayout.EyeRadii;
-            if (ball.Length() < 1 || xy.Y < centre.Y - 0.005f) continue;
-            best = MathF.Max(best, Canvas.Edge(1 - lid.Length(), 0.3f));
+            float dx = xy.X - eye.X;
+            float h = xy.Y - eye.Y - FaceLayout.LashLine(dx);
+            float across = FaceLayout.EyeRadii.X * 0.92f - MathF.Abs(dx);
+            // Full over the middle of the eye, thinning to a wisp at its corners.
+            float t = Math.Clamp(dx / FaceLayout.EyeRadii.X, -1, 1);
+            float band = FaceLayout.LidBand * (0.3f + 0.7f * MathF.Sqrt(1 - t * t));
+            best = MathF.Max(best, MathF.Min(across, MathF.Min(h + 0.002f, band - h)));
         }
         return best;
-    }, FrontPoint);
+    }
 
-    /// <summary>The head point seen at a coordinate of the flat front set.</summary>
-    private static Vector3 FrontPoint(Vector2 uv) => FaceLayout.OnHead(
-        FaceLayout.HeadCentre.X + (uv.X - 0.5f) * 2 * FaceLayout.HeadRadii.X,
-        FaceLayout.HeadCentre.Y + (uv.Y - 0.5f) * 2 * FaceLayout.HeadRadii.Y);
+    /// <summary>The lips, in the head's face-centred coordinates (the first set).</summary>
+    private static Canvas LipsMask() => FaceMask(p => Canvas.Edge(Lips(new Vector2(p.X, p.Y)) / 0.0125f, 0.35f));
 
-    private static Canvas FrontMask(Func<Vector3, float> inside, Func<Vector2, Vector3> point)
+    /// <summary>Two round cheeks, in the first set.</summary>
+    private static Canvas CheekMask() => FaceMask(p => Canvas.Edge(Cheek(new Vector2(p.X, p.Y)) / 0.042f, 0.4f));
+
+    /// <summary>The upper lids above both eyes, in the flat front set (the second), soft at the edges and lighter towards the brow.</summary>
+    private static Canvas EyelidMask()
     {
-        var canvas = new Canvas(256, 256, Clear);
+        var canvas = new Canvas(MaskSize, MaskSize, Clear);
         canvas.Paint(uv =>
         {
-            var p = point(uv);
-            return p.Z <= FaceLayout.HeadCentre.Z ? (White, 0) : (White, inside(p));
+            var xy = new Vector2(FaceLayout.HeadCentre.X + (uv.X - 0.5f) * 2 * FaceLayout.HeadRadii.X, FaceLayout.HeadCentre.Y + (uv.Y - 0.5f) * 2 * FaceLayout.HeadRadii.Y);
+            float inside = Lid(xy);
+            if (inside <= -0.004f) return (White, 0);
+            float h = xy.Y - NearestEye(xy).Y;
+            float fade = 1 - 0.35f * Math.Clamp((h - FaceLayout.EyeRadii.Y) / FaceLayout.LidBand, 0, 1);
+            return (White, Canvas.Edge(inside / 0.006f, 1f) * fade);
         });
+        return canvas;
+    }
+
+    private static Vector3 NearestEye(Vector2 xy) => xy.X > 0 ? FaceLayout.Eyes[0] : FaceLayout.Eyes[1];
+
+    /// <summary>A mask in the head's first set: each texel's head point through <paramref name="inside"/>, nothing behind the face.</summary>
+    private static Canvas FaceMask(Func<Vector3, float> inside)
+    {
+        var canvas = new Canvas(MaskSize, MaskSize, Clear);
+        canvas.Paint(uv => FaceLayout.HeadPointAt(uv) is { } p && p.Z > FaceLayout.HeadCentre.Z ? (White, inside(p)) : (White, 0));
         return canvas;
     }
 
@@ -120,23 +142,33 @@ public static class MakeupTextures
         return canvas;
     }
 
-    /// <summary>Face paint on the left cheek, in the first set: stars, hearts and flowers, one motif per item.</summary>
+    /// <summary>
+    /// Face paint, in the first set: a motif on one cheek and a small one on the forehead between the brows; stars,
+    /// hearts and flowers, one motif and colour per item.
+    /// </summary>
     private static Canvas Painting(int style)
     {
         var colours = new[] { Rgb(255, 200, 40), Rgb(255, 80, 140), Rgb(120, 200, 255), Rgb(150, 110, 250), Rgb(90, 210, 120) };
         var colour = colours[style % colours.Length];
         int shape = style % 3;
-        var canvas = new Canvas(256, 256, Clear);
+        var canvas = new Canvas(MaskSize, MaskSize, Clear);
         var cheek = FaceLayout.Cheeks[style % 2];
         canvas.Paint(uv =>
         {
-            var p = FaceLayout.HeadPointAt(uv);
-            if (p.Z <= FaceLayout.HeadCentre.Z) return (colour, 0);
-            var d = (new Vector2(p.X, p.Y) - new Vector2(cheek.X, cheek.Y + 0.01f)) / 0.03f;
-            return (colour, Canvas.Edge(Motif(shape, d), 0.08f));
+            if (FaceLayout.HeadPointAt(uv) is not { } p || p.Z <= FaceLayout.HeadCentre.Z) return (colour, 0);
+            var xy = new Vector2(p.X, p.Y);
+            float onCheek = Motif(shape, (xy - new Vector2(cheek.X, cheek.Y + 0.008f)) / 0.032f);
+            float onBrow = Motif(shape, (xy - PaintingForehead) / 0.013f);
+            return (colour, MathF.Max(Canvas.Edge(onCheek, 0.06f), Canvas.Edge(onBrow, 0.12f)));
         });
         return canvas;
     }
+
+    /// <summary>Where the face paint's small motif sits: between the brows, under the fringe.</summary>
+    public static readonly Vector2 PaintingForehead = new(0, FaceLayout.Eyes[0].Y + 0.062f);
+
+    /// <summary>The cheek a painting item decorates.</summary>
+    public static Vector3 PaintingCheek(int style) => FaceLayout.Cheeks[style % 2];
 
     /// <summary>Inside-positive distance of a unit motif: 0 a five-pointed star, 1 a heart, 2 a flower.</summary>
     private static float Motif(int shape, Vector2 d)

@@ -41,15 +41,14 @@ public static class TextureSet
         var nose = FaceLayout.Nose;
         canvas.Paint(uv =>
         {
-            var p = FaceLayout.HeadPointAt(uv);
-            if (p.Z <= FaceLayout.HeadCentre.Z) return (White, 0);
+            if (FaceLayout.HeadPointAt(uv) is not { } p || p.Z <= FaceLayout.HeadCentre.Z) return (White, 0);
             var xy = new Vector2(p.X, p.Y);
             var color = White;
             float cover = 0;
             foreach (var cheek in FaceLayout.Cheeks)
             {
                 float d = Vector2.Distance(xy, new Vector2(cheek.X, cheek.Y));
-                float blush = (boy ? 0.35f : 0.6f) * Math.Clamp(1 - d / 0.034f, 0, 1);
+                float blush = (boy ? 0.35f : 0.55f) * Shapes.SmoothStep(1, 0, d / 0.045f);
                 if (blush > cover) { color = Rgb(255, 170, 185); cover = blush; }
             }
             var m = (xy - new Vector2(mouth.X, mouth.Y + 0.006f)) / new Vector2(boy ? 0.03f : 0.026f, boy ? 0.012f : 0.016f);
@@ -100,6 +99,13 @@ public static class TextureSet
         });
         canvas.Ellipse(new Vector2(0.62f, 0.64f), new Vector2(0.11f, 0.11f), White, 0.15f);
         canvas.Ellipse(new Vector2(0.38f, 0.36f), new Vector2(0.05f, 0.05f), White, 0.2f);
+        // A soft lilac rim, so the eye's white stands out from her skin, deeper along the top under the lashes.
+        canvas.Paint(uv =>
+        {
+            float r = Vector2.Distance(uv, centre) * 2;
+            float rim = Math.Clamp((r - 0.86f) / 0.1f, 0, 1) * (0.45f + 0.3f * Math.Clamp((uv.Y - 0.5f) * 2, 0, 1));
+            return (Rgb(150, 130, 190), rim);
+        });
         return canvas;
     }
 

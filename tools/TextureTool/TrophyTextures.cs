@@ -44,6 +44,51 @@ public static class TrophyTextures
             int n = i;
             yield return ($"trophy/trophy_{n}", () => Trophy(n));
         }
+        yield return (ShelfPath, Shelf);
+    }
+
+    /// <summary>The shelf the trophies stand on.</summary>
+    public const string ShelfPath = "trophy/shelf";
+
+    /// <summary>
+    /// A wooden wall shelf seen from the front, eight times as wide as high: a pale back board of upright planks, the
+    /// shelf board along the bottom with its lit top and darker front edge, and a bracket under each end.
+    /// </summary>
+    private static Canvas Shelf()
+    {
+        var canvas = new Canvas(1024, 128, Clear);
+        var back = Rgb(250, 228, 205);
+        var top = Rgb(232, 178, 120);
+        var front = Rgb(196, 130, 78);
+        var edge = Rgb(150, 92, 52);
+        const float aspect = 8f;
+        // The back board, rounded at its corners, with faint joins between its planks.
+        canvas.Paint(uv =>
+        {
+            var q = new Vector2((uv.X - 0.5f) * aspect, uv.Y - 0.5f);
+            var corner = Vector2.Max(Vector2.Abs(q) - new Vector2(aspect / 2 - 0.12f, 0.38f), Vector2.Zero);
+            float inside = 0.12f - corner.Length();
+            if (uv.Y < 0.2f) return (back, 0);
+            float join = MathF.Abs(uv.X * 10 % 1 - 0.5f) > 0.492f ? 0.25f : 0;
+            return (Mix(back, edge, join), Canvas.Edge(inside / 0.12f, 0.2f));
+        });
+        // The brackets under both ends.
+        foreach (float x in (float[])[0.1f, 0.9f])
+            canvas.Paint(uv =>
+            {
+                var q = new Vector2((uv.X - x) * aspect, uv.Y);
+                float inside = MathF.Min(0.07f - MathF.Abs(q.X), 0.22f - q.Y) + 0.0f;
+                return (front, q.Y < 0.02f ? 0 : Canvas.Edge(inside / 0.05f, 0.3f));
+            });
+        // The shelf board: its top face in the light, its front edge in shade.
+        canvas.Paint(uv =>
+        {
+            float x = MathF.Min(uv.X, 1 - uv.X) * aspect;
+            if (uv.Y is < 0.16f or > 0.34f || x < 0.02f) return (front, 0);
+            var colour = uv.Y > 0.28f ? top : uv.Y < 0.19f ? edge : front;
+            return (colour, Canvas.Edge((x - 0.02f) / 0.02f, 0.5f));
+        });
+        return canvas;
     }
 
     /// <summary>Trophy n: its metal from its third of the nine, its own shape, plinth and accent colour.</summary>

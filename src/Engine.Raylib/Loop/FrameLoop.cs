@@ -29,6 +29,12 @@ public sealed class FrameLoop
     /// <summary>Runs just before the last frame.</summary>
     public Action? BeforeLastFrame { get; init; }
 
+    /// <summary>
+    /// Polled after each frame; while it answers true the next frame follows at once instead of at the pacer's time
+    /// (a start-up with work to get through before anything is worth showing at a steady rate).
+    /// </summary>
+    public Func<bool>? RunUnpaced { get; init; }
+
     /// <summary>Frames run so far.</summary>
     public int FramesRun { get; private set; }
 
@@ -65,7 +71,7 @@ public sealed class FrameLoop
                 last = true;
             }
             FramesRun++;
-            if (!last) pacer.AfterFrame(world.Time.TargetFrameRate, WhileWaiting());
+            if (!last && !(RunUnpaced?.Invoke() ?? false)) pacer.AfterFrame(world.Time.TargetFrameRate, WhileWaiting());
         }
         Application.NotifyQuit();
     }

@@ -12,6 +12,8 @@ internal sealed class CameraPass
 {
     private readonly GpuResources gpu;
     private readonly SceneShader shader;
+    private readonly List<DrawItem> draws = new();
+    private Camera? prepared;
     private static readonly int cutoffId = Shader.PropertyToID("_Cutoff");
     private static readonly int layer1Id = Shader.PropertyToID("_LayerTex1");
     private static readonly int layer2Id = Shader.PropertyToID("_LayerTex2");
@@ -50,12 +52,23 @@ internal sealed class CameraPass
 
     public void Draw(Camera camera) => Draw(camera, TargetSize(camera), ScreenSpace.PixelRectToGl(camera.PixelRect));
 
+    /// <summary>Drops what <see cref="Prepare"/> worked out when the camera is not drawn after all.</summary>
+    public void Unprepare() => prepared = null;
+
+    /// <summary>Works out what the camera draws, for its next <see cref="Draw(Camera)"/> and to see whether its picture changed.</summary>
+    public List<DrawItem> Prepare(Camera camera)
+    {
+        RenderList.Build(camera, draws, shader.MaxSkinBones);
+        prepared = camera;
+        return draws;
+    }
+
     /// <summary>Draws the camera into the bound target of that size, inside a bottom-left based viewport of it.</summary>
     public void Draw(Camera camera, (int Width, int Height) target, (int X, int Y, int Width, int Height) viewport)
     {
         var (w, h) = target;
         if (camera.ClearFlags != CameraClearFlags.Nothing)
-            GlState.Clear(viewport, camera.ClearsColor ? camera.BackgroundColor : null);
+            GlState.Clear(viewport, camera.ClearsColor ? camera.BackgroundColor : null, w, h);
         camera.RenderRequested = false;
         if (viewport.Width <= 0 || viewport.Height <= 0) return;
 
@@ -64,8 +77,9 @@ internal sealed class CameraPass
         var view = RaylibSpace.View(camera);
         var projection = RaylibSpace.Projection(camera);
         GlState.Begin3D();
-        shader.Begin(view, projection, camera.EffectiveLight);
+        shader.Begin(view, projection, SceneLighting.For(camera.EffectiveLight, camera));
         DrawMeshes(camera);
+        draws.Clear();
         shader.End();
         Rlgl.SetMatrixProjection(projection);
         Rlgl.SetMatrixModelView(view);
@@ -78,7 +92,9 @@ internal sealed class CameraPass
     {
         BlendMode? blend = null;
         bool? mirrored = null;
-        foreach (var item in RenderList.Build(camera))
+        if (!ReferenceEquals(prepared, camera)) RenderList.Build(camera, draws, shader.MaxSkinBones);
+        prepared = null;
+        foreach (var item in draws)
         {
             if (!gpu.TryGetMesh(item.Mesh, item.SubMesh, out var part)) continue;
             var material = item.Material;
@@ -87,7 +103,7 @@ internal sealed class CameraPass
             bool mirror = RaylibSpace.Mirrors(item.World);
             if (mirror != mirrored) GlState.Cull((mirrored = mirror).Value);
             var shaderName = material.Shader.Name;
-            uint texture = shaderName == Shader.UnlitColor ? GpuResources.WhiteId : gpu.TextureId(item.MainTexture);
+            uint texture = shaderName == Shader.UnlitColor ? GpuResources.WhiteId : gpu.TextureId(item.MainTexture, shrinks: true);
             float cutoff = mode == BlendMode.Cutout ? (material.HasProperty(cutoffId) ? material.GetFloat(cutoffId) : 0.5f) : -1f;
             // Painted layers (a head's makeup) over the main texture, on the second UV set.
             var layer1 = material.GetTexture(layer1Id);
@@ -102,14 +118,12 @@ internal sealed class CameraPass
             uint l1 = 0, l2 = 0;
             if (layer1 is not null || layer2 is not null)
             {
-                l1 = gpu.TextureId(layer1 ?? Texture2D.ClearTexture);
-                l2 = gpu.TextureId(layer2 ?? Texture2D.ClearTexture);
+                l1 = gpu.TextureId(layer1 ?? Texture2D.ClearTexture, shrinks: true);
+                l2 = gpu.TextureId(layer2 ?? Texture2D.ClearTexture, shrinks: true);
             }
-            if (HairDye.Of(material) is { } dye) shader.SetDye(dye.Hue, dye.Saturation, dye.Light);
-            else shader.SetDye(null, default, default);
             var dissolve = Dissolve.Of(material);
-            shader.SetDissolve(dissolve);
-            shader.Draw(part, RaylibSpace.ToRaylib(item.World), texture, material.Color * item.Tint, litShaders.Contains(shaderName) && dissolve?.Lit != false, cutoff, l1, l2);
+            shader.Draw(part, RaylibSpace.ToRaylib(item.World), texture, material.Color * item.Tint, litShaders.Contains(shaderName) && dissolve?.Lit != false,
+                cutoff, l1, l2, item.Skin, HairDye.Of(material), dissolve);
         }
     }
 

@@ -17,17 +17,24 @@ internal static class GlState
         Rlgl.Viewport(0, 0, width, height);
     }
 
-    /// <summary>Clears colour and depth, or depth alone, inside a bottom-left based rectangle of the bound target.</summary>
-    public static void Clear((int X, int Y, int Width, int Height) area, Color32? colour)
+    /// <summary>
+    /// Clears colour and depth, or depth alone, inside a bottom-left based rectangle of the bound target of the given
+    /// size. A clear of the whole target goes without a scissor, which a software rasteriser clears far faster.
+    /// </summary>
+    public static void Clear((int X, int Y, int Width, int Height) area, Color32? colour, int targetWidth, int targetHeight)
     {
         Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableScissorTest();
-        Rlgl.Scissor(area.X, area.Y, area.Width, area.Height);
+        bool whole = area.X <= 0 && area.Y <= 0 && area.X + area.Width >= targetWidth && area.Y + area.Height >= targetHeight;
+        if (!whole)
+        {
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(area.X, area.Y, area.Width, area.Height);
+        }
         if (colour is { } c) Rlgl.ClearColor(c.R, c.G, c.B, c.A);
         else Rlgl.ColorMask(false, false, false, false);
         Rlgl.ClearScreenBuffers();
         if (colour is null) Rlgl.ColorMask(true, true, true, true);
-        Rlgl.DisableScissorTest();
+        if (!whole) Rlgl.DisableScissorTest();
     }
 
     /// <summary>Depth testing and face culling for meshes; <paramref name="mirrored"/> swaps the culled face.</summary>

@@ -1,132 +1,141 @@
 using System.Numerics;
 using Raylib_cs;
-using RlMesh = Raylib_cs.Mesh;
 
 namespace Gymnast.Engine.RaylibBackend;
 
+/// <summary>One sub-mesh ready to draw: its vertex array and how many indices (or, unindexed, vertices) it draws.</summary>
+internal readonly record struct GpuMeshPart(uint Vao, int Count, bool Indexed);
+
 /// <summary>
-/// The GPU copy of one engine mesh: one raylib mesh per sub-mesh (raylib meshes have a single index list), made
-/// from the version it was uploaded at. Meshes with more vertices than 16-bit indices reach are drawn unindexed.
+/// The GPU copy of one engine mesh: one set of vertex buffers (positions, both texture-coordinate sets, normals,
+/// colours, and for meshes with bone weights the bones as places in the mesh's used-bone list with their weights)
+/// shared by a vertex array per sub-mesh, each with its own index list. A new pose (positions and normals of the
+/// same vertices) refreshes only those two buffers; any other change uploads the mesh again. Meshes with more vertices
+/// than 16-bit indices reach give each sub-mesh buffers of its own, gathered vertex by vertex and drawn unindexed.
 /// </summary>
 internal sealed unsafe class GpuMesh
 {
-    private RlMesh[] parts = [];
+    private const int GlFloat = 0x1406, GlUnsignedByte = 0x1401;
+
+    private SubMesh[] parts = [];
+    private Buffers shared;
+    private int vertexCount;
+    private bool indexed;
 
     public int Version { get; private set; } = -1;
+
+    private int layoutVersion = -1;
 
     /// <summary>The frame the mesh was last drawn in, for dropping copies nobody draws any more.</summary>
     public int LastUsed { get; set; }
 
-    /// <summary>True once the mesh has changed after its first upload; such meshes are re-filled in place.</summary>
+    /// <summary>True once the mesh has changed after its first upload; its pose buffers are then made for frequent updates.</summary>
     private bool dynamic;
 
     public int PartCount => parts.Length;
 
-    /// <summary>The raylib mesh of a sub-mesh; one with no triangles has a vertex count of 0.</summary>
-    public RlMesh Part(int subMesh) => parts[subMesh];
+    /// <summary>The drawable part of a sub-mesh; one with no triangles has no vertex array.</summary>
+    public GpuMeshPart Part(int subMesh) => parts[subMesh].Drawable;
 
-    /// <summary>Brings the GPU copy up to the mesh's current version.</summary>
-    public void Refresh(Mesh mesh)
+    /// <summary>Brings the GPU copy up to the mesh's current version, with attributes at the shader's locations.</summary>
+    public void Refresh(Mesh mesh, in VertexLayout layout)
     {
         if (mesh.Version == Version) return;
         if (Version >= 0) dynamic = true;
-        if (!TryUpdateInPlace(mesh))
+        if (indexed && layoutVersion == mesh.LayoutVersion && vertexCount == mesh.VertexCount && parts.Length == mesh.SubMeshCount) UpdatePose(mesh);
+        else
         {
             Unload();
-            parts = new RlMesh[mesh.SubMeshCount];
-            for (int s = 0; s < parts.Length; s++) parts[s] = Upload(mesh, mesh.SubMeshData(s), dynamic);
+            Upload(mesh, layout);
         }
         Version = mesh.Version;
+        layoutVersion = mesh.LayoutVersion;
     }
 
     public void Unload()
     {
         foreach (var part in parts)
-            if (part.VaoId != 0) Raylib.UnloadMesh(part);
+        {
+            if (part.Drawable.Vao != 0) Rlgl.UnloadVertexArray(part.Drawable.Vao);
+            if (part.Elements != 0) Rlgl.UnloadVertexBuffer(part.Elements);
+            part.Own.Unload();
+        }
+        shared.Unload();
+        shared = default;
         parts = [];
-        Version = -1;
+        Version = layoutVersion = -1;
     }
 
     private static bool Indexed(Mesh mesh) => mesh.VertexCount <= ushort.MaxValue + 1;
 
-    /// <summary>Re-fills the buffers when only the vertex data changed size-for-size (a posed skinned mesh, say).</summary>
-    private bool TryUpdateInPlace(Mesh mesh)
+    /// <summary>Re-fills the positions and normals: the rest of the mesh is as it was uploaded.</summary>
+    private void UpdatePose(Mesh mesh)
     {
-        if (parts.Length != mesh.SubMeshCount || !Indexed(mesh)) return false;
-        for (int s = 0; s < parts.Length; s++)
-        {
-            var p = parts[s];
-            int triangles = mesh.SubMeshData(s).Length;
-            if (triangles == 0 ? p.VertexCount != 0 : p.VaoId == 0 || p.VertexCount != mesh.VertexCount || p.TriangleCount * 3 != triangles) return false;
-        }
         int n = mesh.VertexCount;
-        var positions = Scratch.Floats(n * 3);
-        var uvs = Scratch.Floats2(n * 2);
-        var uvs2 = Scratch.Floats4(n * 2);
-        var normals = Scratch.Floats3(n * 3);
-        var colours = Scratch.Bytes(n * 4);
-        var indices = Scratch.Shorts(parts.Max(p => p.TriangleCount) * 3);
-        FillVertices(mesh, null, positions, uvs, uvs2, normals, colours);
-        for (int s = 0; s < parts.Length; s++)
+        var positions = MemoryMarshalFloats(mesh.VertexData);
+        fixed (float* p = positions) Rlgl.UpdateVertexBuffer(shared.Positions, p, n * 3 * sizeof(float), 0);
+        if (mesh.NormalData.Length == n)
         {
-            var p = parts[s];
-            if (p.VertexCount == 0) continue;
-            Raylib.UpdateMeshBuffer(p, RlMesh.VboIdIndexVertices, (ReadOnlySpan<float>)positions.AsSpan(0, n * 3), 0);
-            Raylib.UpdateMeshBuffer(p, RlMesh.VboIdIndexTexCoords, (ReadOnlySpan<float>)uvs.AsSpan(0, n * 2), 0);
-            Raylib.UpdateMeshBuffer(p, RlMesh.VboIdIndexTexCoords2, (ReadOnlySpan<float>)uvs2.AsSpan(0, n * 2), 0);
-            Raylib.UpdateMeshBuffer(p, RlMesh.VboIdIndexNormals, (ReadOnlySpan<float>)normals.AsSpan(0, n * 3), 0);
-            Raylib.UpdateMeshBuffer(p, RlMesh.VboIdIndexColors, (ReadOnlySpan<byte>)colours.AsSpan(0, n * 4), 0);
-            var tris = mesh.SubMeshData(s);
-            for (int i = 0; i < tris.Length; i++) indices[i] = (ushort)tris[i];
-            Raylib.UpdateMeshBuffer(p, RlMesh.VboIdIndexIndices, (ReadOnlySpan<ushort>)indices.AsSpan(0, tris.Length), 0);
-            var cpu = new Span<ushort>(p.Indices, tris.Length);
-            indices.AsSpan(0, tris.Length).CopyTo(cpu);
+            var normals = MemoryMarshalFloats(mesh.NormalData);
+            fixed (float* p = normals) Rlgl.UpdateVertexBuffer(shared.Normals, p, n * 3 * sizeof(float), 0);
         }
-        return true;
     }
 
-    private static RlMesh Upload(Mesh mesh, ReadOnlySpan<int> triangles, bool dynamic)
+    private static ReadOnlySpan<float> MemoryMarshalFloats(ReadOnlySpan<Vector3> v) => System.Runtime.InteropServices.MemoryMarshal.Cast<Vector3, float>(v);
+
+    private void Upload(Mesh mesh, in VertexLayout layout)
     {
-        if (triangles.Length == 0) return default;
-        bool indexed = Indexed(mesh);
-        int n = indexed ? mesh.VertexCount : triangles.Length;
-        var part = new RlMesh { VertexCount = n, TriangleCount = triangles.Length / 3 };
-        part.Vertices = (float*)Raylib.MemAlloc((uint)(n * 3 * sizeof(float)));
-        part.TexCoords = (float*)Raylib.MemAlloc((uint)(n * 2 * sizeof(float)));
-        part.TexCoords2 = (float*)Raylib.MemAlloc((uint)(n * 2 * sizeof(float)));
-        part.Normals = (float*)Raylib.MemAlloc((uint)(n * 3 * sizeof(float)));
-        part.Colors = (byte*)Raylib.MemAlloc((uint)(n * 4));
-        FillVertices(mesh, indexed ? null : triangles.ToArray(),
-            new Span<float>(part.Vertices, n * 3), new Span<float>(part.TexCoords, n * 2), new Span<float>(part.TexCoords2, n * 2),
-            new Span<float>(part.Normals, n * 3), new Span<byte>(part.Colors, n * 4));
-        if (indexed)
+        vertexCount = mesh.VertexCount;
+        indexed = Indexed(mesh);
+        parts = new SubMesh[mesh.SubMeshCount];
+        if (indexed && vertexCount > 0) shared = MakeBuffers(mesh, null, dynamic);
+        for (int s = 0; s < parts.Length; s++)
         {
-            part.Indices = (ushort*)Raylib.MemAlloc((uint)(triangles.Length * sizeof(ushort)));
-            for (int i = 0; i < triangles.Length; i++) part.Indices[i] = (ushort)triangles[i];
+            var triangles = mesh.SubMeshData(s);
+            if (triangles.Length == 0) continue;
+            uint vao = Rlgl.LoadVertexArray();
+            Rlgl.EnableVertexArray(vao);
+            Buffers own = default;
+            if (indexed) Bind(shared, layout);
+            else
+            {
+                own = MakeBuffers(mesh, triangles.ToArray(), dynamic);
+                Bind(own, layout);
+            }
+            uint elements = 0;
+            if (indexed)
+            {
+                var indices = Scratch.Shorts(triangles.Length);
+                for (int i = 0; i < triangles.Length; i++) indices[i] = (ushort)triangles[i];
+                fixed (ushort* p = indices) elements = Rlgl.LoadVertexBufferElement(p, triangles.Length * sizeof(ushort), false);
+            }
+            Rlgl.DisableVertexArray();
+            parts[s] = new SubMesh(new GpuMeshPart(vao, triangles.Length, indexed), elements, own);
         }
-        Raylib.UploadMesh(ref part, dynamic);
-        // The GPU has the vertices now; raylib only looks at the index list again (to pick indexed drawing).
-        Raylib.MemFree(part.Vertices); part.Vertices = null;
-        Raylib.MemFree(part.TexCoords); part.TexCoords = null;
-        Raylib.MemFree(part.TexCoords2); part.TexCoords2 = null;
-        Raylib.MemFree(part.Normals); part.Normals = null;
-        Raylib.MemFree(part.Colors); part.Colors = null;
-        return part;
     }
 
     /// <summary>
-    /// Writes the vertex attributes, gathered through <paramref name="order"/> when drawing unindexed. Every attribute
-    /// is always written: a missing one reads as zero texture coordinates, no normal (drawn unlit) or white, and a
-    /// mesh without a second UV set gives its first one there.
+    /// Uploads every attribute, gathered through <paramref name="order"/> when drawing unindexed. A missing attribute
+    /// reads as zero texture coordinates, no normal (drawn unlit) or white, and a mesh without a second UV set gives
+    /// its first one there; bones only for meshes with bone weights.
     /// </summary>
-    private static void FillVertices(Mesh mesh, int[]? order, Span<float> positions, Span<float> uvs, Span<float> uvs2, Span<float> normals, Span<byte> colours)
+    private static Buffers MakeBuffers(Mesh mesh, int[]? order, bool dynamic)
     {
         var v = mesh.VertexData;
         var uv = mesh.UvData;
         var uv2 = mesh.Uv2Data.Length == v.Length ? mesh.Uv2Data : uv;
         var nm = mesh.NormalData;
         var col = mesh.ColorData;
+        var weights = mesh.BoneWeightData;
+        bool skinned = weights.Length == v.Length && v.Length > 0;
         int count = order?.Length ?? v.Length;
+        var positions = Scratch.Floats(count * 3);
+        var uvs = Scratch.Floats2(count * 2);
+        var uvs2 = Scratch.Floats3(count * 2);
+        var normals = Scratch.Floats4(count * 3);
+        var colours = Scratch.Bytes(count * 4);
+        var boneIds = skinned ? Scratch.Bones(count * 4) : [];
+        var boneWeights = skinned ? Scratch.Weights(count * 4) : [];
         for (int i = 0; i < count; i++)
         {
             int src = order is null ? i : order[i];
@@ -140,21 +149,95 @@ internal sealed unsafe class GpuMesh
             normals[i * 3] = n.X; normals[i * 3 + 1] = n.Y; normals[i * 3 + 2] = n.Z;
             Color32 c = src < col.Length ? col[src] : Color.White;
             colours[i * 4] = c.R; colours[i * 4 + 1] = c.G; colours[i * 4 + 2] = c.B; colours[i * 4 + 3] = c.A;
+            if (skinned)
+            {
+                var w = weights[src];
+                Influence(mesh, w.BoneIndex0, w.Weight0, boneIds, boneWeights, i * 4);
+                Influence(mesh, w.BoneIndex1, w.Weight1, boneIds, boneWeights, i * 4 + 1);
+                Influence(mesh, w.BoneIndex2, w.Weight2, boneIds, boneWeights, i * 4 + 2);
+                Influence(mesh, w.BoneIndex3, w.Weight3, boneIds, boneWeights, i * 4 + 3);
+            }
+        }
+        var made = new Buffers
+        {
+            Positions = Load(positions, count * 3, dynamic),
+            TexCoords = Load(uvs, count * 2, false),
+            TexCoords2 = Load(uvs2, count * 2, false),
+            Normals = Load(normals, count * 3, dynamic),
+        };
+        fixed (byte* p = colours) made.Colours = Rlgl.LoadVertexBuffer(p, count * 4, false);
+        if (skinned)
+        {
+            fixed (byte* p = boneIds) made.BoneIds = Rlgl.LoadVertexBuffer(p, count * 4, false);
+            made.BoneWeights = Load(boneWeights, count * 4, false);
+        }
+        return made;
+    }
+
+    /// <summary>A bone's place in the mesh's used-bone list (a byte; the shader's list is shorter) and its weight, or none.</summary>
+    private static void Influence(Mesh mesh, int bone, float weight, byte[] ids, float[] weights, int at)
+    {
+        int k = weight > 0 ? mesh.CompactBone(bone) : -1;
+        ids[at] = (byte)Math.Clamp(k, 0, 255);
+        weights[at] = k is >= 0 and <= 255 ? weight : 0f;
+    }
+
+    private static uint Load(float[] data, int floats, bool dynamic)
+    {
+        fixed (float* p = data) return Rlgl.LoadVertexBuffer(p, floats * sizeof(float), dynamic);
+    }
+
+    /// <summary>Points the bound vertex array's attributes at the buffers, at the shader's locations.</summary>
+    private static void Bind(in Buffers b, in VertexLayout layout)
+    {
+        Attribute(b.Positions, layout.Position, 3, GlFloat, false);
+        Attribute(b.TexCoords, layout.TexCoord, 2, GlFloat, false);
+        Attribute(b.TexCoords2, layout.TexCoord2, 2, GlFloat, false);
+        Attribute(b.Normals, layout.Normal, 3, GlFloat, false);
+        Attribute(b.Colours, layout.Colour, 4, GlUnsignedByte, true);
+        Attribute(b.BoneIds, layout.BoneIds, 4, GlUnsignedByte, false);
+        Attribute(b.BoneWeights, layout.BoneWeights, 4, GlFloat, false);
+    }
+
+    private static void Attribute(uint buffer, int location, int size, int type, bool normalized)
+    {
+        if (buffer == 0 || location < 0) return;
+        Rlgl.EnableVertexBuffer(buffer);
+        Rlgl.SetVertexAttribute((uint)location, size, type, normalized, 0, 0);
+        Rlgl.EnableVertexAttribute((uint)location);
+    }
+
+    private readonly record struct SubMesh(GpuMeshPart Drawable, uint Elements, Buffers Own);
+
+    private struct Buffers
+    {
+        public uint Positions, TexCoords, TexCoords2, Normals, Colours, BoneIds, BoneWeights;
+
+        public readonly void Unload()
+        {
+            Free(Positions); Free(TexCoords); Free(TexCoords2); Free(Normals); Free(Colours); Free(BoneIds); Free(BoneWeights);
+        }
+
+        private static void Free(uint id)
+        {
+            if (id != 0) Rlgl.UnloadVertexBuffer(id);
         }
     }
 
-    /// <summary>Reused staging arrays for in-place updates, so a mesh that changes every frame allocates nothing.</summary>
+    /// <summary>Reused staging arrays for uploads, so a mesh uploaded again allocates nothing once they have grown.</summary>
     private static class Scratch
     {
-        private static float[] floats = [], floats2 = [], floats3 = [], floats4 = [];
-        private static byte[] bytes = [];
+        private static float[] floats = [], floats2 = [], floats3 = [], floats4 = [], weights = [];
+        private static byte[] bytes = [], bones = [];
         private static ushort[] shorts = [];
 
         public static float[] Floats(int n) => Grow(ref floats, n);
         public static float[] Floats2(int n) => Grow(ref floats2, n);
         public static float[] Floats3(int n) => Grow(ref floats3, n);
         public static float[] Floats4(int n) => Grow(ref floats4, n);
+        public static float[] Weights(int n) => Grow(ref weights, n);
         public static byte[] Bytes(int n) => Grow(ref bytes, n);
+        public static byte[] Bones(int n) => Grow(ref bones, n);
         public static ushort[] Shorts(int n) => Grow(ref shorts, n);
 
         private static T[] Grow<T>(ref T[] array, int n)
@@ -164,3 +247,6 @@ internal sealed unsafe class GpuMesh
         }
     }
 }
+
+/// <summary>Where the scene shader reads each vertex attribute (-1 for one it does not read).</summary>
+internal readonly record struct VertexLayout(int Position, int TexCoord, int TexCoord2, int Normal, int Colour, int BoneIds, int BoneWeights);

@@ -1,6 +1,5 @@
 using Raylib_cs;
 using RlTexture = Raylib_cs.Texture2D;
-using RlMesh = Raylib_cs.Mesh;
 
 namespace Gymnast.Engine.RaylibBackend;
 
@@ -19,6 +18,7 @@ internal sealed unsafe class GpuResources : IDisposable
     private readonly Dictionary<Texture2D, GpuTexture> textures = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<RenderTexture, GpuTarget> targets = new(ReferenceEqualityComparer.Instance);
     private readonly List<object> expired = new();
+    private readonly Queue<Texture2D> waitingForMips = new();
     private int frame;
 
     /// <summary>The particle sprite: a soft round spot.</summary>
@@ -27,33 +27,55 @@ internal sealed unsafe class GpuResources : IDisposable
     /// <summary>Raylib's 1 x 1 white texture, bound for untextured draws.</summary>
     public static uint WhiteId => Rlgl.GetTextureIdDefault();
 
-    /// <summary>Marks the start of a frame (for the unused-copy sweep).</summary>
+    /// <summary>Marks the start of a frame (for the unused-copy sweep), and makes the mip levels of one texture waiting for them.</summary>
     public void BeginFrame(int frameNumber)
     {
         frame = frameNumber;
         if (frame % SweepEvery == 0) Sweep();
+        while (waitingForMips.Count > 0)
+        {
+            var texture = waitingForMips.Dequeue();
+            if (!textures.TryGetValue(texture, out var gpu) || texture.IsDestroyed || gpu.Changing || gpu.Texture.Id == 0) continue;
+            Raylib.GenTextureMipmaps(ref gpu.Texture);
+            gpu.Sampling = null; // the filter is set for the levels there are now
+            break;
+        }
     }
 
-    /// <summary>The raylib mesh of one sub-mesh, uploaded or refreshed as needed; false when it has nothing to draw.</summary>
-    public bool TryGetMesh(Mesh mesh, int subMesh, out RlMesh part)
+    /// <summary>Where the scene shader reads each vertex attribute; meshes are uploaded to match.</summary>
+    public VertexLayout Layout { get; set; } = new(0, 1, 5, 2, 3, -1, -1);
+
+    /// <summary>The drawable part of one sub-mesh, uploaded or refreshed as needed; false when it has nothing to draw.</summary>
+    public bool TryGetMesh(Mesh mesh, int subMesh, out GpuMeshPart part)
     {
         if (!meshes.TryGetValue(mesh, out var gpu)) meshes[mesh] = gpu = new GpuMesh();
-        gpu.Refresh(mesh);
+        gpu.Refresh(mesh, Layout);
         gpu.LastUsed = frame;
         part = subMesh < gpu.PartCount ? gpu.Part(subMesh) : default;
-        return part.VaoId != 0;
+        return part.Vao != 0;
     }
 
-    /// <summary>The GPU texture to bind for an engine texture (white for none).</summary>
-    public uint TextureId(Texture? texture) => texture switch
+    /// <summary>
+    /// The GPU texture to bind for an engine texture (white for none); <paramref name="shrinks"/> for one a mesh
+    /// samples, which can be drawn smaller than its pixels and so gets mip levels.
+    /// </summary>
+    public uint TextureId(Texture? texture, bool shrinks = false) => texture switch
     {
-        Texture2D t when EngineObject.IsAlive(t) => Texture(t).Id,
+        Texture2D t when EngineObject.IsAlive(t) => Texture(t, shrinks).Id,
         RenderTexture r when EngineObject.IsAlive(r) => Target(r).Texture.Id,
         _ => WhiteId,
     };
 
-    /// <summary>The uploaded copy of a texture, refreshed when its pixels, size, filter or wrap changed.</summary>
-    public RlTexture Texture(Texture2D texture)
+    /// <summary>
+    /// The uploaded copy of a texture, refreshed when its pixels, size, filter or wrap changed. A texture a mesh samples
+    /// (<paramref name="shrinks"/>) gets mip levels, for drawing it smaller than its pixels (a face in a far camera)
+    /// smoothly; made on the GPU, they are made once: a texture whose pixels change again (a painted layer, changed
+    /// every stroke) is drawn without them from then on, since making them again each time would cost a frame's
+    /// worth of work. The levels come a frame or more after the first upload, one texture a frame, so a scene whose
+    /// first frame shows many new textures is not held up by them all. Point-filtered textures keep their texels as
+    /// they are.
+    /// </summary>
+    public RlTexture Texture(Texture2D texture, bool shrinks = false)
     {
         if (!textures.TryGetValue(texture, out var gpu)) textures[texture] = gpu = new GpuTexture();
         gpu.LastUsed = frame;
@@ -62,7 +84,15 @@ internal sealed unsafe class GpuResources : IDisposable
             fixed (Color32* pixels = texture.PixelData)
             {
                 if (gpu.Texture.Id != 0 && gpu.Texture.Width == texture.Width && gpu.Texture.Height == texture.Height)
+                {
                     Raylib.UpdateTexture(gpu.Texture, pixels);
+                    gpu.Changing = true;
+                    if (gpu.Texture.Mipmaps > 1)
+                    {
+                        gpu.Texture.Mipmaps = 1; // the smaller levels show the old pixels: sampled no more
+                        gpu.Sampling = null;
+                    }
+                }
                 else
                 {
                     if (gpu.Texture.Id != 0) Raylib.UnloadTexture(gpu.Texture);
@@ -72,6 +102,11 @@ internal sealed unsafe class GpuResources : IDisposable
                 }
             }
             gpu.Version = texture.Version;
+        }
+        if (shrinks && !gpu.MipsAsked && !gpu.Changing && texture.FilterMode != FilterMode.Point && (texture.Width > 1 || texture.Height > 1))
+        {
+            gpu.MipsAsked = true;
+            waitingForMips.Enqueue(texture);
         }
         ApplySampling(ref gpu.Sampling, gpu.Texture, texture);
         return gpu.Texture;
@@ -141,7 +176,13 @@ internal sealed unsafe class GpuResources : IDisposable
     {
         var wanted = (texture.FilterMode, texture.WrapMode);
         if (applied == wanted) return;
-        Raylib.SetTextureFilter(gpu, texture.FilterMode == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
+        // With mip levels, bilinear takes the nearest level and trilinear blends two.
+        Raylib.SetTextureFilter(gpu, texture.FilterMode switch
+        {
+            FilterMode.Point => TextureFilter.Point,
+            FilterMode.Trilinear => TextureFilter.Trilinear,
+            _ => TextureFilter.Bilinear,
+        });
         Raylib.SetTextureWrap(gpu, texture.WrapMode == TextureWrapMode.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         applied = wanted;
     }
@@ -171,6 +212,10 @@ internal sealed unsafe class GpuResources : IDisposable
     private sealed class GpuTexture
     {
         public RlTexture Texture;
+        /// <summary>True once the pixels changed after the first upload.</summary>
+        public bool Changing;
+        /// <summary>True once the texture was queued for its mip levels.</summary>
+        public bool MipsAsked;
         public int Version = -1;
         public int LastUsed;
         public (FilterMode, TextureWrapMode)? Sampling;

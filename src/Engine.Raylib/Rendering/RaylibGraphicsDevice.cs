@@ -14,12 +14,12 @@ internal sealed class RaylibGraphicsDevice : IGraphicsDevice
 
     public RaylibGraphicsDevice(RaylibRenderer renderer) => this.renderer = renderer;
 
-    /// <summary>Screen cameras asked to draw since the last frame, which can only be drawn inside it; emptied by the call.</summary>
-    public List<Camera> TakeDeferred()
+    /// <summary>Appends the screen cameras asked to draw since the last frame, which can only be drawn inside it, once each; empties the queue.</summary>
+    public void TakeDeferred(List<Camera> into)
     {
-        var taken = deferred.Where(c => EngineObject.IsAlive(c) && c.RenderRequested).Distinct().ToList();
+        foreach (var c in deferred)
+            if (EngineObject.IsAlive(c) && c.RenderRequested && !into.Contains(c)) into.Add(c);
         deferred.Clear();
-        return taken;
     }
 
     public void RenderCamera(Camera camera)

@@ -26,6 +26,9 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
     private readonly RecentConsoleLines? console;
     private readonly RaylibGraphicsDevice device;
     private readonly List<Camera> cameras = new();
+    private readonly List<ImageEffect> effects = new();
+    private readonly FramePlan framePlan = new();
+    private IReadOnlySet<ParticleSystem> uiParticles = new HashSet<ParticleSystem>();
     private GpuResources? gpu;
     private SceneShader? shader;
     private FontCache? fonts;
@@ -67,6 +70,7 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
             {
                 gpu = new GpuResources();
                 shader = new SceneShader();
+                gpu.Layout = shader.Layout;
                 fonts = new FontCache();
                 cameraPass = new CameraPass(gpu, shader);
                 effectPass = new ImageEffectPass(gpu, cameraPass);
@@ -87,11 +91,11 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
         effectPass!.BeginFrame(frame);
 
         var ui = UiSystem.BuildFrame();
-        cameraPass!.UiParticles = ui.ParticleSystems;
+        cameraPass!.UiParticles = uiParticles = ui.ParticleSystems;
         cameras.Clear();
-        cameras.AddRange(Camera.AllCameras);
-        cameras.AddRange(device.TakeDeferred());
-        var plan = FramePlan.Build(cameras, ui.Canvases);
+        Camera.AddAllCameras(cameras);
+        device.TakeDeferred(cameras);
+        var plan = framePlan.Plan(cameras, ui.Canvases);
         int width = Graphics.ScreenWidth, height = Graphics.ScreenHeight;
 
         Raylib.BeginDrawing();
@@ -100,9 +104,9 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
         {
             GlState.BindTarget(0, width, height);
             // Screen left uncovered by cameras shows black, not the last frame; a camera clearing all of it makes this moot.
-            if (!plan.Any(p => p.Camera is { TargetTexture: null } c && c.ClearsColor && CoversTarget(c.Rect)))
-                GlState.Clear((0, 0, width, height), new Color32(0, 0, 0, 255));
-            foreach (var pass in plan) Draw(pass, ui.ScreenSize, width, height);
+            if (!CoversScreen(plan))
+                GlState.Clear((0, 0, width, height), new Color32(0, 0, 0, 255), width, height);
+            for (int i = 0; i < plan.Count; i++) Draw(plan[i], ui.ScreenSize, width, height);
             if (plan.Count == 0 && console is not null) DrawConsole(world);
             GlState.BindTarget(0, width, height);
             var shot = capturePath;
@@ -142,21 +146,73 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
             uiPass!.Draw(pass.Canvases, uiScreen, width, height);
             return;
         }
+        if (camera.TargetTexture is not null && Unchanged(camera, pass.Canvases)) return;
         DrawCamera(camera);
         var (w, h) = CameraPass.TargetSize(camera);
         uiPass!.Draw(pass.Canvases, uiScreen, w, h);
         if (camera.TargetTexture is not null) GlState.BindTarget(0, width, height);
     }
 
+    /// <summary>
+    /// True when a camera drawing into a texture would draw the very picture the texture already holds: nothing it
+    /// draws, nor its light, effects or canvases, changed since. A camera asked to draw, a texture another camera also
+    /// draws into and a texture without its image yet are always drawn.
+    /// </summary>
+    private bool Unchanged(Camera camera, IReadOnlyList<UiCanvasBatch> canvases)
+    {
+        var texture = camera.TargetTexture!;
+        if (camera.RenderRequested || !gpu!.HasTarget(texture) || SharesTarget(camera))
+        {
+            camera.DrawnPicture = 0;
+            return false;
+        }
+        var signature = new PictureSignature();
+        signature.Add(texture);
+        signature.Add(texture.Width);
+        signature.Add(texture.Height);
+        RenderList.AddTo(ref signature, camera, cameraPass!.Prepare(camera), uiParticles);
+        effects.Clear();
+        camera.AddImageEffects(effects);
+        foreach (var effect in effects) effect.Material!.AddTo(ref signature);
+        for (int c = 0; c < canvases.Count; c++)
+        {
+            var items = canvases[c].Items;
+            for (int i = 0; i < items.Count; i++) items[i].AddTo(ref signature);
+        }
+        if (signature.Value == camera.DrawnPicture)
+        {
+            cameraPass.Unprepare();
+            return true;
+        }
+        camera.DrawnPicture = signature.Value;
+        return false;
+    }
+
+    private bool SharesTarget(Camera camera)
+    {
+        foreach (var other in cameras)
+            if (!ReferenceEquals(other, camera) && ReferenceEquals(other.TargetTexture, camera.TargetTexture)) return true;
+        return false;
+    }
+
     private void DrawCamera(Camera camera)
     {
         cameraPass!.BindTarget(camera);
-        var effects = camera.ImageEffects;
+        effects.Clear();
+        camera.AddImageEffects(effects);
         if (effects.Count == 0) cameraPass.Draw(camera);
         else effectPass!.Draw(camera, effects);
     }
 
     private static bool CoversTarget(Rect r) => r.X <= 0 && r.Y <= 0 && r.XMax >= 1 && r.YMax >= 1;
+
+    /// <summary>True when a screen camera clears all of the window.</summary>
+    private static bool CoversScreen(IReadOnlyList<RenderPass> plan)
+    {
+        for (int i = 0; i < plan.Count; i++)
+            if (plan[i].Camera is { TargetTexture: null } c && c.ClearsColor && CoversTarget(c.Rect)) return true;
+        return false;
+    }
 
     private void DrawConsole(World world)
     {

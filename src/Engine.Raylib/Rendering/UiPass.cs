@@ -18,6 +18,7 @@ internal sealed class UiPass
     private readonly UiDrawOrder drawOrder = new();
     private readonly List<Rect?> clips = new();
     private readonly List<UiParticleQuad> particles = new();
+    private readonly List<UiVertex> triangles = new();
     private (int From, int To)[] particleRanges = [];
     private Rect[] bounds = [];
     private long[] states = [];
@@ -42,7 +43,7 @@ internal sealed class UiPass
         toTarget = new Vector2(width / screen.X, height / screen.Y);
         GlState.Begin2D(width, height, screen.X, screen.Y);
         Rlgl.DisableBackfaceCulling();
-        foreach (var canvas in canvases) DrawCanvas(canvas.Items);
+        for (int i = 0; i < canvases.Count; i++) DrawCanvas(canvases[i].Items);
         SetClip(null);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
@@ -109,8 +110,10 @@ internal sealed class UiPass
     private static Rect TextBounds(UiDrawItem item)
     {
         var r = item.Quad.Bounds;
-        foreach (var run in item.TextRuns)
+        var runs = item.TextRuns;
+        for (int i = 0; i < runs.Count; i++)
         {
+            var run = runs[i];
             float w = run.Font.Measure(run.Text, run.EmSize), h = run.PixelHeight;
             var box = run.Rotation == 0
                 ? new Rect(run.Position.X, run.Position.Y, w, h)
@@ -136,7 +139,7 @@ internal sealed class UiPass
         Rlgl.Scissor(gl.X, gl.Y, gl.Width, gl.Height);
     }
 
-    private static void DrawImage(UiDrawItem item, uint texture)
+    private void DrawImage(UiDrawItem item, uint texture)
     {
         Color32 c = item.Color;
         Rlgl.SetTexture(texture);
@@ -157,7 +160,9 @@ internal sealed class UiPass
         {
             // Each triangle goes in as a quad with its last corner twice: a change of rlgl's drawing mode would
             // drop the bound texture, and everything else in the batch is drawn as quads.
-            var triangles = item.Triangles();
+            var triangles = this.triangles;
+            triangles.Clear();
+            item.AddTriangles(triangles);
             for (int i = 0; i + 2 < triangles.Count; i += 3)
             {
                 Rlgl.CheckRenderBatchLimit(4);
@@ -202,8 +207,10 @@ internal sealed class UiPass
 
     private void DrawText(UiDrawItem item)
     {
-        foreach (var run in item.TextRuns)
+        var runs = item.TextRuns;
+        for (int r = 0; r < runs.Count; r++)
         {
+            var run = runs[r];
             var font = fonts.Get(run.Font, run.PixelHeight, out _);
             Color32 c = run.Color;
             var tint = new Raylib_cs.Color(c.R, c.G, c.B, c.A);

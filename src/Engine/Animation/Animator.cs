@@ -181,14 +181,16 @@ public sealed class Animator : Behaviour
     {
         var def = Definition();
         if (def is null || current is null) return;
-        foreach (var t in def.Transitions)
+        var transitions = def.Transitions;
+        for (int i = 0; i < transitions.Count; i++)
         {
+            var t = transitions[i];
             if (t.From is not null) continue;
             if (!t.CanTransitionToSelf && t.To == current.State.Name) continue;
             if (TryTake(def, t, prev, now, fresh)) return;
         }
-        foreach (var t in def.Transitions)
-            if (t.From == current.State.Name && TryTake(def, t, prev, now, fresh)) return;
+        for (int i = 0; i < transitions.Count; i++)
+            if (transitions[i].From == current.State.Name && TryTake(def, transitions[i], prev, now, fresh)) return;
     }
 
     private bool TryTake(AnimatorController def, AnimatorTransition t, double prev, double now, bool fresh)

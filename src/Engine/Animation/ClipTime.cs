@@ -57,7 +57,9 @@ internal static class ClipTime
             return;
         }
 
-        var hits = new List<(double At, long Cycle, int Order, AnimationEvent Event)>();
+        // Asked by every playing state every frame: one list, and sorts that capture nothing.
+        var hits = scratchHits ??= new List<(double At, long Cycle, int Order, AnimationEvent Event)>();
+        hits.Clear();
         double period = mode == WrapMode.PingPong ? 2.0 * length : length;
         // Starting on a loop's seam, only the seam event of the pass being entered counts (its start forwards, its end backwards).
         bool onSeam = includeStart && mode == WrapMode.Loop && from % length == 0;
@@ -71,15 +73,19 @@ internal static class ClipTime
                 AddOccurrences(2.0 * length - e.Time, e, i, period, lo, hi, forward, startOpen, hits);
         }
         // At a loop's seam the end of one pass comes before the start of the next.
-        hits.Sort((a, b) =>
-        {
-            if (a.At != b.At) return forward ? a.At.CompareTo(b.At) : b.At.CompareTo(a.At);
-            if (a.Cycle != b.Cycle) return forward ? a.Cycle.CompareTo(b.Cycle) : b.Cycle.CompareTo(a.Cycle);
-            return forward ? a.Order.CompareTo(b.Order) : b.Order.CompareTo(a.Order);
-        });
+        if (hits.Count > 1) hits.Sort(forward ? forwards : backwards);
         int n = Math.Min(hits.Count, MaxEventsPerStep);
         for (int i = 0; i < n; i++) into.Add(hits[i].Event);
+        hits.Clear();
     }
+
+    [ThreadStatic] private static List<(double At, long Cycle, int Order, AnimationEvent Event)>? scratchHits;
+
+    private static readonly Comparison<(double At, long Cycle, int Order, AnimationEvent Event)> forwards = (a, b) =>
+        a.At != b.At ? a.At.CompareTo(b.At) : a.Cycle != b.Cycle ? a.Cycle.CompareTo(b.Cycle) : a.Order.CompareTo(b.Order);
+
+    private static readonly Comparison<(double At, long Cycle, int Order, AnimationEvent Event)> backwards = (a, b) =>
+        a.At != b.At ? b.At.CompareTo(a.At) : a.Cycle != b.Cycle ? b.Cycle.CompareTo(a.Cycle) : b.Order.CompareTo(a.Order);
 
     private static void AddOccurrences(double offset, AnimationEvent e, int order, double period, double lo, double hi, bool forward, bool startOpen, List<(double, long, int, AnimationEvent)> hits)
     {

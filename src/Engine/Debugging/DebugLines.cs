@@ -35,7 +35,16 @@ public static class DebugLines
         {
             var s = state.Value;
             var time = World.Current.Time;
-            s.Lines.RemoveAll(l => l.Frame != time.FrameCount && time.TimeAsDouble >= l.ExpiresAt);
+            // Compacted by hand: a predicate would capture the time and cost an allocation every frame.
+            var lines = s.Lines;
+            int kept = 0;
+            for (int i = 0; i < lines.Count; i++)
+            {
+                var l = lines[i];
+                if (l.Frame != time.FrameCount && time.TimeAsDouble >= l.ExpiresAt) continue;
+                lines[kept++] = l;
+            }
+            if (kept < lines.Count) lines.RemoveRange(kept, lines.Count - kept);
             return s.View;
         }
     }

@@ -18,15 +18,22 @@ namespace Gymnast.Engine;
 /// </summary>
 public static class GltfImporter
 {
+    // A model is read in a frame of a scene's start; the library's own checks of every index and matrix took a third of
+    // that. A file they would have refused still ends in a format error, from the import below.
+    private static readonly ReadSettings unvalidated = new() { Validation = SharpGLTF.Validation.ValidationMode.Skip };
+
     /// <summary>Reads a model; throws <see cref="FormatException"/> when the data is not a readable glTF binary.</summary>
     public static ImportedModel Read(byte[] glb, string name)
     {
-        ModelRoot model;
-        try { model = ModelRoot.ParseGLB(new ArraySegment<byte>(glb)); }
+        try { return Import(ModelRoot.ParseGLB(new ArraySegment<byte>(glb), unvalidated), name); }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             throw new FormatException($"model '{name}' is not a readable glTF binary: {e.Message}", e);
         }
+    }
+
+    private static ImportedModel Import(ModelRoot model, string name)
+    {
         var materials = new Dictionary<string, Material>(StringComparer.Ordinal);
         foreach (var m in model.LogicalMaterials) materials.TryAdd(MaterialName(m), ReadMaterial(m));
         var scene = model.DefaultScene ?? model.LogicalScenes.FirstOrDefault();

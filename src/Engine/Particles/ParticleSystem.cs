@@ -9,6 +9,9 @@ namespace Gymnast.Engine;
 /// </summary>
 public sealed class ParticleSystem : Behaviour
 {
+    /// <summary>The item the UI draws this system with, when it hangs under a canvas (filled again every frame).</summary>
+    internal UI.UiDrawItem? UiItem { get; set; }
+
     private const float Gravity = 9.81f;
 
     private readonly ParticleEmissionClock clock = new();

@@ -13,8 +13,11 @@ public sealed class Cloth : Behaviour
     private Vector3[] positions = [];
     private Vector3[] previous = [];
     private bool[] pinned = [];
-    private Mesh? baked;
+    private Vector3[] result = [];
+    private readonly List<(Vector3 P0, Vector3 P1, float Radius)> shapes = new();
     private Mesh? output;
+    private Mesh? outputFrom;
+    private int outputLayout = -1;
     private bool restart = true;
 
     /// <summary>The capsules the free vertices are kept out of.</summary>
@@ -54,10 +57,9 @@ public sealed class Cloth : Behaviour
     public void Step(float dt)
     {
         if (SceneObject.GetComponent<SkinnedMeshRenderer>() is not { SharedMesh: { } rest } smr || !IsAlive(rest)) return;
-        baked ??= new Mesh { Name = rest.Name + " (Cloth pose)" };
-        smr.BakeMesh(baked);
+        if (smr.CpuPosedMesh is not { } pose) return;
         var toWorld = Transform.LocalToWorldMatrix;
-        var local = baked.Vertices;
+        var local = pose.VertexData;
         int n = local.Length;
         if (restart || positions.Length != n)
         {
@@ -65,9 +67,12 @@ public sealed class Cloth : Behaviour
             for (int v = 0; v < n; v++) positions[v] = Vector3.Transform(local[v], toWorld);
             previous = (Vector3[])positions.Clone();
             pinned = PinnedVertices(rest.Vertices);
+            result = new Vector3[n];
             restart = false;
         }
-        var shapes = CapsuleColliders.Where(c => IsAlive(c) && c.IsActiveAndEnabled).Select(c => c.WorldShape()).ToArray();
+        shapes.Clear();
+        foreach (var c in CapsuleColliders)
+            if (IsAlive(c) && c.IsActiveAndEnabled) shapes.Add(c.WorldShape());
         var gravity = ExternalAcceleration * dt * dt;
         for (int v = 0; v < n; v++)
         {
@@ -87,11 +92,15 @@ public sealed class Cloth : Behaviour
             positions[v] = moved;
         }
         var toLocal = Transform.WorldToLocalMatrix;
-        var result = new Vector3[n];
         for (int v = 0; v < n; v++) result[v] = Vector3.Transform(positions[v], toLocal);
-        output ??= new Mesh { Name = rest.Name + " (Cloth)" };
-        output.CopyFrom(baked);
-        output.SetPose(result, baked.Normals);
+        if (output is null || output.VertexCount != n || outputFrom != pose || outputLayout != pose.LayoutVersion)
+        {
+            output ??= new Mesh { Name = rest.Name + " (Cloth)" };
+            output.CopyFrom(pose);
+            outputFrom = pose;
+            outputLayout = pose.LayoutVersion;
+        }
+        output.SetPose(result, pose.NormalData);
         smr.ClothMesh = output;
     }
 
@@ -123,6 +132,5 @@ public sealed class Cloth : Behaviour
     {
         if (SceneObject.GetComponent<SkinnedMeshRenderer>() is { } smr && ReferenceEquals(smr.ClothMesh, output)) smr.ClothMesh = null;
         if (output is not null) DestroyImmediate(output);
-        if (baked is not null) DestroyImmediate(baked);
     }
 }

@@ -142,11 +142,15 @@ public sealed class SpringBone : Behaviour
             if (IsAlive(bones[i]) && Same(bones[i].LocalRotation, written[i])) bones[i].LocalRotation = pose[i];
     }
 
+    /// <summary>True while the chain below this bone is the one the swing was set up on (checked every step, so without an iterator).</summary>
     private bool ChainIntact()
     {
         int i = 0;
-        foreach (var bone in Walk())
-            if (i >= bones.Length || !ReferenceEquals(bones[i++], bone)) return false;
+        for (var t = Transform; ; t = t.GetChild(0))
+        {
+            if (i >= bones.Length || !ReferenceEquals(bones[i++], t)) return false;
+            if (t.ChildCount == 0) break;
+        }
         return i == bones.Length;
     }
 

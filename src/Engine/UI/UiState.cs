@@ -32,4 +32,9 @@ internal sealed class UiState
 
     /// <summary>Snapshots handed back after use, rebuilt by the next <see cref="UiSnapshot.Take"/>.</summary>
     public readonly Stack<UiSnapshot> SpareSnapshots = new();
+
+    /// <summary>The frame handed to the renderer, its canvas list and its particle systems, filled again every frame.</summary>
+    public UiFrame? Frame, FrameWithParticles;
+    public readonly List<UiCanvasBatch> FrameBatches = new();
+    public readonly HashSet<ParticleSystem> FrameParticles = new();
 }

@@ -108,4 +108,22 @@ public class FrameLoopTests
         Assert.Single(logged, l => l.Item1 == LogLevel.Exception && l.Item2.Contains("renderer broke"));
         Assert.Equal(1, listener.QuitCalls);
     }
+
+    private sealed class CountingPacer : IFramePacer
+    {
+        public readonly List<int> PacedAfter = new();
+        public void AfterFrame(int targetFrameRate, Action? whileWaiting = null) => PacedAfter.Add(World.Current.Time.FrameCount);
+    }
+
+    [Fact]
+    public void FramesFollowAtOnceWhileTheStartUpAsksAndArePacedAfter()
+    {
+        var (world, _, _, _) = NewWorld();
+        var pacer = new CountingPacer();
+        var loop = new FrameLoop(world, pacer) { MaxFrames = 6, RunUnpaced = () => world.Time.FrameCount < 3 };
+
+        loop.Run();
+
+        Assert.Equal([3, 4, 5], pacer.PacedAfter); // not after the last frame either
+    }
 }

@@ -36,4 +36,24 @@ public class HairDyeTests
 
     [Fact]
     public void A_material_without_a_hue_is_not_dyed() => Assert.Null(HairDye.Of(new Material(Shader.Find(Shader.Lit)!)));
+
+    [Fact]
+    public void A_swatch_dye_brings_its_colour_and_the_brightness_of_the_strands_it_shades_by()
+    {
+        var hair = Hair(1f);
+        hair.SetColor("_DyeColor", new Color(0.8f, 0.1f, 0.9f, 1f));
+        var texture = new Texture2D(2, 1);
+        // A light strand, a dark one, and nothing else: the mean is theirs.
+        texture.SetPixels32([new Color32(200, 200, 200, 255), new Color32(100, 100, 100, 255)]);
+        texture.Apply();
+        hair.MainTexture = texture;
+
+        var dye = HairDye.Of(hair)!.Value;
+        Assert.Equal(new Vector4(0.8f, 0.1f, 0.9f, 1f), dye.Colour);
+        Assert.Equal(150f / 255f, dye.Mean, 3);
+
+        texture.SetPixels32([new Color32(50, 50, 50, 255), new Color32(50, 50, 50, 0)]); // a see-through texel counts for nothing
+        texture.Apply();
+        Assert.Equal(50f / 255f, HairDye.Of(hair)!.Value.Mean, 3);
+    }
 }

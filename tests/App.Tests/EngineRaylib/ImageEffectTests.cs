@@ -55,6 +55,43 @@ public class ImageEffectTests
             steps.Select(s => (s.Material, s.Source, s.Destination)));
     }
 
+    public static TheoryData<string[], float?[], int> Reductions => new()
+    {
+        { [EffectShaderCode.BlurShader], [2f], 2 },
+        { [EffectShaderCode.BlurShader], [null], 2 },     // the blur's own default down-sample
+        { [EffectShaderCode.BlurShader], [9f], EffectChain.MaxReduction },
+        { [EffectShaderCode.BlurShader, EffectShaderCode.BlurShader], [3f, 1f], 1 },
+        { [EffectShaderCode.BlurShader, "Transitions/Blend"], [2f, null], 1 }, // a blend shows every pixel: full size
+        { [EffectShaderCode.Greyscale], [2f], 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Reductions))]
+    public void OnlyAChainThatSoftensThePictureRunsSmaller(string[] shaders, float?[] downSamples, int expected)
+    {
+        var camera = new SceneObject("cam").AddComponent<Camera>();
+        for (int i = 0; i < shaders.Length; i++)
+        {
+            var m = Effect(camera, "fx" + i);
+            m.Shader = Shader.Find(shaders[i])!;
+            if (downSamples[i] is { } d) m.SetFloat("_DownSample", d);
+        }
+        Assert.Equal(expected, EffectChain.Reduction(camera.ImageEffects));
+    }
+
+    [Fact]
+    public void ASmallerChainEndsWithACopyOntoTheTarget()
+    {
+        var camera = new SceneObject("cam").AddComponent<Camera>();
+        var blur = Effect(camera, EffectShaderCode.BlurShader);
+        var steps = new List<EffectStep>();
+
+        EffectChain.Plan(camera.ImageEffects, steps, scaleUp: true);
+
+        Assert.Equal([(blur, EffectImage.First, EffectImage.Second), (null, EffectImage.Second, EffectImage.Target)],
+            steps.Select(s => (s.Material, s.Source, s.Destination)));
+    }
+
     private sealed class Recorder : IEffectUniforms
     {
         public readonly Dictionary<string, object?> Set = new();

@@ -9,13 +9,17 @@ public class EyelidTests
     public EyelidTests() => World.Reset(new ManualClock());
 
     /// <summary>1 on the head's surface, less inside it.</summary>
-    private static float Radial(Vector3 p) => ((p - FaceLayout.HeadCentre) / FaceLayout.HeadRadii).Length();
+    private static float Radial(Vector3 p)
+    {
+        var d = p - FaceLayout.HeadCentre;
+        return d.Length() / HeadShape.Reach(Vector3.Normalize(d));
+    }
 
     [Fact]
     public void The_lids_stay_hidden_in_the_head_until_a_closing_clip_lays_them_over_the_eyes_and_every_other_clip_opens_them()
     {
         var spec = Cast.All().Single(m => m.Path == "role/head/head").Meshes.Single(m => m.Name == "Head");
-        var lids = Enumerable.Range(0, spec.Positions.Count).Where(i => Eyelids.BoneNames.Contains(spec.Skin[i].Bone)).ToArray();
+        var lids = Enumerable.Range(0, spec.Positions.Count).Where(i => Eyelids.BoneNames.Contains(spec.Skin[i][0].Bone)).ToArray();
         Assert.NotEmpty(lids);
         var head = GltfImporterTests.Import("role/head/head").Build();
         var skin = head.GetComponentsInChildren<SkinnedMeshRenderer>().Single(r => r.SceneObject.Name == "Head");

@@ -60,9 +60,10 @@ public class GltfImporterTests
         int front = Array.FindIndex(mesh.Vertices, p => MathF.Abs(p.X) < 1e-3f && MathF.Abs(p.Y - FaceLayout.HeadCentre.Y) < 0.01f && p.Z > 0.1f);
         Near.Equal(new Vector2(0.5f, 0.5f), mesh.Uv[front], 0.02f);
         Near.Equal(new Vector2(0.5f, 0.5f), mesh.Uv2[front], 0.02f);
-        int side = Array.FindIndex(mesh.Vertices, p => p.X < -0.19f);
-        // The wrap-round set and the flat front set differ away from the middle of the face.
-        Assert.True(Vector2.Distance(mesh.Uv[side], mesh.Uv2[side]) > 0.05f);
+        int back = Array.FindIndex(mesh.Vertices, p => p.Z < -0.15f && MathF.Abs(p.Y - FaceLayout.HeadCentre.Y) < 0.05f);
+        // The face-centred set folds the back of the head into its rim; the flat front set lays it over the face.
+        Assert.True((mesh.Uv[back] - new Vector2(0.5f, 0.5f)).Length() > 0.45f);
+        Assert.True(Vector2.Distance(mesh.Uv[back], mesh.Uv2[back]) > 0.3f);
         var v = mesh.Vertices;
         var n = mesh.Normals;
         var tris = mesh.Triangles;

@@ -73,4 +73,31 @@ public class RenderListTests
         var draws = RenderList.Build(camera);
         Assert.Equal([(0, Shader.Lit), (0, Shader.Transparent)], draws.Select(d => (d.SubMesh, d.Material.Shader.Name)));
     }
+
+    public static TheoryData<bool, float, float, float, bool> Placements => new()
+    {
+        // A camera at the origin looking along +Z: 60 degrees high, square, near 0.3, far 1000; orthographic 5 high.
+        { false, 0, 0, 10, true },
+        { false, 0, 0, -10, false },   // behind it
+        { false, 40, 0, 10, false },   // far off to the side
+        { false, 6.2f, 0, 10, true },  // its edge just inside the view
+        { false, 0, 0, 1200, false },  // past the far plane
+        { true, 4.8f, 0, 10, true },
+        { true, 7, 0, 10, false },
+        { true, 0, 0, -5, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Placements))]
+    public void ACameraLeavesOutWhatLiesWhollyOutsideItsView(bool orthographic, float x, float y, float z, bool drawn)
+    {
+        var camera = new SceneObject("cam").AddComponent<Camera>();
+        camera.Orthographic = orthographic;
+        camera.Aspect = 1;
+        Cube("box", z, Shader.Lit).Transform.Position = new Vector3(x, y, z);
+        var draws = new List<DrawItem>();
+        RenderList.Build(camera, draws, 0);
+        Assert.Equal(drawn, draws.Count == 1);
+        Assert.Single(RenderList.Build(camera)); // the plain list leaves nothing out
+    }
 }

@@ -186,4 +186,47 @@ public class UiFrameTests
         image.FillAmount = 0.3f;
         Assert.Equal(new UiFill(FillMethod.Horizontal, 1, 0.3f, true), ItemOf(image).Fill);
     }
+
+    [Fact]
+    public void ASteadyUiIsDrawnWithoutAllocatingAndItsItemsFollowEveryChange()
+    {
+        var panel = ui.ImageBox("panel", null, Vector2.Zero, new Vector2(300, 300));
+        var fill = ui.ImageBox("bar", panel.RectTransform, Vector2.Zero, new Vector2(200, 20));
+        fill.Type = ImageType.Filled;
+        fill.FillAmount = 0.4f;
+        var caption = ui.Box("caption", panel.RectTransform, Vector2.Zero, new Vector2(200, 50)).SceneObject.AddComponent<Text>();
+        caption.Value = "Two\nlines";
+        var group = ui.Box("row", null, Vector2.Zero, new Vector2(400, 60)).SceneObject.AddComponent<HorizontalLayoutGroup>();
+        for (int i = 0; i < 3; i++) ui.ImageBox("cell" + i, group.SceneObject.RectTransform, Vector2.Zero, new Vector2(50, 50));
+        for (int i = 0; i < 3; i++) UiSystem.BuildFrame();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++)
+        {
+            panel.Color = new Color(1, 1, 1, 0.5f + i * 0.01f); // a fade: the same items, new colours
+            panel.RectTransform!.AnchoredPosition = new Vector2(i, 0);
+            UiSystem.BuildFrame();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        var item = ItemOf(panel);
+        Assert.Equal(0.69f, item.Color.A, 3);
+        caption.Value = "One";
+        Assert.Equal(["One"], ItemOf(caption).TextRuns.Select(r => r.Text));
+    }
+
+    [Theory]
+    [InlineData(1920, 1080, 1600, 640, 1600, 640, 1600, 640)]  // shown at full size
+    [InlineData(1280, 720, 1600, 640, 1600, 640, 1067, 427)]   // a smaller window
+    [InlineData(1280, 720, 360, 360, 768, 768, 240, 240)]      // a small mirror
+    [InlineData(3840, 2160, 360, 360, 768, 768, 720, 720)]     // larger, but never past the size asked for
+    [InlineData(3840, 2160, 1600, 640, 1600, 640, 1600, 640)]
+    [InlineData(1280, 720, 400, 100, 800, 800, 67, 67)]        // the proportions asked for, fitted inside the image
+    public void APictureForAnImageIsMadeAtTheSizeTheImageShowsIt(float screenW, float screenH, float w, float h, int askW, int askH, int expectW, int expectH)
+    {
+        var fixture = new UiFixture(screenW, screenH);
+        var image = fixture.Box("stage", null, Vector2.Zero, new Vector2(w, h)).SceneObject.AddComponent<RawImage>();
+        image.RectTransform!.LocalScale = Vector3.Zero; // an opening animation about to grow it
+        Assert.Equal((expectW, expectH), image.PictureSize(askW, askH));
+    }
 }

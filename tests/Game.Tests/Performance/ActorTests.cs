@@ -44,7 +44,7 @@ public sealed class ActorTests
         Assert.Same(floor, mate.propBone.Single().Colliders.Single());
 
         // Held upside down just above the floor, the band would curl through it without the floor.
-        mate.Prop!.Transform.LocalPosition = new Vector3(0, 1.3f, 0);
+        mate.Prop!.Transform.LocalPosition = new Vector3(0, 0.45f, 0);
         mate.Prop.Transform.LocalEulerAngles = new Vector3(0, 0, 180);
         w.Steps(60);
         var pieces = mate.propBone.Single().Chain;

@@ -323,8 +323,9 @@ public sealed class ClinicTests
     [Theory]
     [InlineData(GameClinicItemId.IceBag, true)]
     [InlineData(GameClinicItemId.Pill, true)]
-    [InlineData(GameClinicItemId.Thermometer, false)]
-    public void The_ice_bag_and_the_pill_vanish_on_their_spot_while_the_scene_plays_its_own_and_come_back_home(GameClinicItemId id, bool vanishes)
+    [InlineData(GameClinicItemId.Thermometer, true)]
+    [InlineData(GameClinicItemId.Injector, false)]
+    public void The_ice_bag_pill_and_thermometer_vanish_on_their_spot_while_the_scene_plays_its_own_and_come_back_home(GameClinicItemId id, bool vanishes)
     {
         var (tool, _) = Tool(id);
         var group = tool.SceneObject.AddComponent<CanvasGroup>();

@@ -60,11 +60,12 @@ public class HairSalonSceneTests
     {
         var hair = One<HairPaintColorControl>().m_PaintCollider!;
         Vector2? from = null;
-        // From the middle of the screen up, clear of the gold bar and the panels.
-        for (int y = Screen.Height / 2; y < Screen.Height * 9 / 10 && from is null; y += 10)
+        // From the middle of the screen up to the fringe and crown near its top, where no button or bar lies over her.
+        bool OverHair(Vector2 point) => UiSystem.RaycastAll(new Vector2(point.X, Screen.Height - point.Y)).Count == 0 // the UI counts y from the top
+            && Physics.Raycast(Camera.Main!.ScreenPointToRay(point), out var hit, float.PositiveInfinity) && hit.Collider == hair;
+        for (int y = Screen.Height / 2; y < Screen.Height * 97 / 100 && from is null; y += 10)
             for (int x = Screen.Width * 7 / 20; x < Screen.Width * 3 / 5 && from is null; x += 10)
-                if (Physics.Raycast(Camera.Main!.ScreenPointToRay(new Vector2(x, y)), out var hit, float.PositiveInfinity) && hit.Collider == hair
-                    && Physics.Raycast(Camera.Main!.ScreenPointToRay(new Vector2(x + 60, y)), out var next, float.PositiveInfinity) && next.Collider == hair)
+                if (OverHair(new Vector2(x, y)) && OverHair(new Vector2(x + 60, y)))
                     from = new Vector2(x, y);
         Assert.NotNull(from);
         int frame = Time.FrameCount + 1;

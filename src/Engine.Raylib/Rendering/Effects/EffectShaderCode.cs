@@ -62,6 +62,7 @@ internal static class EffectShaderCode
         """;
 
     // A soft blur: rings of taps that grow with each iteration, as a down-sampled, repeatedly blurred copy would look.
+    // Each ring's eight directions, turned a little further ring by ring, are worked out once here rather than per pixel.
     private const string Blur = """
         #version 330
         in vec2 uv;
@@ -70,6 +71,19 @@ internal static class EffectShaderCode
         uniform float _DownSample;
         uniform float _Iterations;
         out vec4 finalColor;
+        const vec2 directions[48] = vec2[48](
+            vec2(0.924909, 0.380188), vec2(0.385176, 0.922843), vec2(-0.380188, 0.924909), vec2(-0.922843, 0.385176),
+            vec2(-0.924909, -0.380189), vec2(-0.385175, -0.922843), vec2(0.380189, -0.924909), vec2(0.922843, -0.385175),
+            vec2(0.710914, 0.703279), vec2(0.005398, 0.999985), vec2(-0.703279, 0.710913), vec2(-0.999985, 0.005398),
+            vec2(-0.710913, -0.703280), vec2(-0.005398, -0.999985), vec2(0.703280, -0.710913), vec2(0.999985, -0.005398),
+            vec2(0.390152, 0.920751), vec2(-0.375190, 0.926948), vec2(-0.920751, 0.390152), vec2(-0.926948, -0.375190),
+            vec2(-0.390152, -0.920751), vec2(0.375190, -0.926948), vec2(0.920751, -0.390151), vec2(0.926948, 0.375190),
+            vec2(0.010796, 0.999942), vec2(-0.699432, 0.714700), vec2(-0.999942, 0.010796), vec2(-0.714700, -0.699432),
+            vec2(-0.010796, -0.999942), vec2(0.699432, -0.714699), vec2(0.999942, -0.010796), vec2(0.714699, 0.699432),
+            vec2(-0.370181, 0.928960), vec2(-0.918631, 0.395116), vec2(-0.928960, -0.370181), vec2(-0.395116, -0.918631),
+            vec2(0.370181, -0.928960), vec2(0.918631, -0.395116), vec2(0.928960, 0.370181), vec2(0.395116, 0.918631),
+            vec2(-0.695563, 0.718465), vec2(-0.999869, 0.016194), vec2(-0.718465, -0.695563), vec2(-0.016194, -0.999869),
+            vec2(0.695563, -0.718465), vec2(0.999869, -0.016194), vec2(0.718465, 0.695563), vec2(0.016194, 0.999869));
         void main()
         {
             vec2 texel = 1.0 / vec2(textureSize(_MainTex, 0));
@@ -80,14 +94,10 @@ internal static class EffectShaderCode
             for (int i = 1; i <= rings; i++)
             {
                 float r = (1.0 + float(i) * _BlurSpread) * scale * float(i);
-                for (int k = 0; k < 8; k++)
-                {
-                    float a = 0.7853982 * float(k) + 0.39 * float(i);
-                    vec2 offset = vec2(cos(a), sin(a)) * r * texel;
-                    float w = 1.0 / float(i);
-                    sum += texture(_MainTex, uv + offset) * w;
-                    weight += w;
-                }
+                float w = 1.0 / float(i);
+                vec2 step = r * texel;
+                for (int k = 0; k < 8; k++) sum += texture(_MainTex, uv + directions[(i - 1) * 8 + k] * step) * w;
+                weight += 8.0 * w;
             }
             finalColor = sum / weight;
         }
@@ -102,6 +112,9 @@ internal static class EffectShaderCode
         [Greyscale] = Grey,
         [BlurShader] = Blur,
     };
+
+    /// <summary>True for a shader that only softens the picture, whose look does not change when it runs at a lower resolution.</summary>
+    public static bool Softens(string shaderName) => shaderName == BlurShader;
 
     /// <summary>The fragment code for a shader name, or null when there is none.</summary>
     public static string? Fragment(string shaderName) => fragments.GetValueOrDefault(shaderName);

@@ -17,9 +17,17 @@ internal sealed class EffectTargets : IDisposable
     public RenderTexture2D Get(EffectImage image, int width, int height, int frame)
     {
         if (!pairs.TryGetValue((width, height), out var pair))
-            pairs[(width, height)] = pair = new Pair(Raylib.LoadRenderTexture(width, height), Raylib.LoadRenderTexture(width, height));
+            pairs[(width, height)] = pair = new Pair(Made(width, height), Made(width, height));
         pair.LastUsed = frame;
         return image == EffectImage.First ? pair.First : pair.Second;
+    }
+
+    /// <summary>An image read back filtered, so one drawn smaller than its target scales up smoothly.</summary>
+    private static RenderTexture2D Made(int width, int height)
+    {
+        var target = Raylib.LoadRenderTexture(width, height);
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        return target;
     }
 
     /// <summary>Frees the sizes not used for a while.</summary>

@@ -11,6 +11,7 @@ namespace Gymnast.Engine.RaylibBackend;
 internal sealed unsafe class ImageEffectPass : IDisposable
 {
     private const int SweepEvery = 120;
+    private static readonly int downSampleId = Shader.PropertyToID("_DownSample");
 
     private readonly GpuResources gpu;
     private readonly CameraPass cameraPass;
@@ -44,26 +45,29 @@ internal sealed unsafe class ImageEffectPass : IDisposable
             cameraPass.Draw(camera);
             return;
         }
-        int w = viewport.Width, h = viewport.Height;
+        // A softening chain runs on smaller images; its radius, given in full-size pixels, shrinks with them.
+        int reduction = EffectChain.Reduction(effects);
+        int w = Math.Max(1, viewport.Width / reduction), h = Math.Max(1, viewport.Height / reduction);
         var scene = targets.Get(EffectChain.SceneImage, w, h, frame);
         GlState.BindTarget(scene.Id, w, h);
         // A camera that keeps what is under it draws onto transparent black, and its processed image is laid over
         // the target instead of replacing it (the window's picture cannot be read back into a texture here).
         bool overlay = !camera.ClearsColor;
-        if (overlay) GlState.Clear((0, 0, w, h), new Color32(0, 0, 0, 0));
+        if (overlay) GlState.Clear((0, 0, w, h), new Color32(0, 0, 0, 0), w, h);
         cameraPass.Draw(camera, (w, h), (0, 0, w, h));
 
-        EffectChain.Plan(effects, steps);
+        EffectChain.Plan(effects, steps, scaleUp: reduction > 1);
         foreach (var step in steps)
         {
             uint source = targets.Get(step.Source, w, h, frame).Texture.Id;
             if (step.Destination == EffectImage.Target)
             {
                 GlState.BindTarget(targetId, targetWidth, targetHeight);
-                Rlgl.Viewport(viewport.X, viewport.Y, w, h);
+                Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
             }
             else GlState.BindTarget(targets.Get(step.Destination, w, h, frame).Id, w, h);
-            DrawQuad(ShaderFor(step.Material.Shader.Name), step.Material, source, overlay && step.Destination == EffectImage.Target);
+            var shader = step.Material is { } material ? ShaderFor(material.Shader.Name) : copy ??= new EffectShader(gpu, EffectShaderCode.Copy);
+            DrawQuad(shader, step.Material, source, overlay && step.Destination == EffectImage.Target, reduction);
         }
         GlState.Begin2D(targetWidth, targetHeight, targetWidth, targetHeight);
     }
@@ -75,8 +79,11 @@ internal sealed unsafe class ImageEffectPass : IDisposable
         targets.Dispose();
     }
 
-    /// <summary>One quad over the bound viewport, the image on unit 0 and the material's properties as uniforms.</summary>
-    private void DrawQuad(EffectShader shader, Material material, uint source, bool blend)
+    /// <summary>
+    /// One quad over the bound viewport, the image on unit 0 and the material's properties as uniforms; a down-sample
+    /// the images are already smaller by is taken off the one the material asks for.
+    /// </summary>
+    private void DrawQuad(EffectShader shader, Material? material, uint source, bool blend, int reduction)
     {
         Rlgl.DrawRenderBatchActive();
         if (blend) GlState.Blend(BlendMode.Transparent);
@@ -89,7 +96,11 @@ internal sealed unsafe class ImageEffectPass : IDisposable
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
         shader.Begin();
-        mapping.Apply(material, shader);
+        if (material is not null)
+        {
+            mapping.Apply(material, shader);
+            if (reduction > 1 && material.HasProperty(downSampleId)) shader.SetFloat(downSampleId, material.GetFloat(downSampleId) / reduction);
+        }
         Rlgl.SetTexture(source);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(255, 255, 255, 255);

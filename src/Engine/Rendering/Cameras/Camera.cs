@@ -65,6 +65,9 @@ public sealed class Camera : Behaviour
         set => targetTexture = value;
     }
 
+    /// <summary>The signature of the picture the backend last drew into <see cref="TargetTexture"/>, so an unchanged one is not drawn again.</summary>
+    internal ulong DrawnPicture { get; set; }
+
     /// <summary>Set by <see cref="Render"/>; the device clears it once it has drawn the camera.</summary>
     public bool RenderRequested { get; set; }
 
@@ -107,7 +110,22 @@ public sealed class Camera : Behaviour
     }
 
     /// <summary>The enabled full-screen effects on this camera's object, in component order.</summary>
-    public List<ImageEffect> ImageEffects => GetComponents<ImageEffect>().Where(e => e.IsActiveAndEnabled && IsAlive(e.Material)).ToList();
+    public List<ImageEffect> ImageEffects
+    {
+        get
+        {
+            var effects = new List<ImageEffect>();
+            AddImageEffects(effects);
+            return effects;
+        }
+    }
+
+    /// <summary>Appends <see cref="ImageEffects"/> to a list (a frame's drawing, without a new list).</summary>
+    internal void AddImageEffects(List<ImageEffect> into)
+    {
+        foreach (var c in SceneObject.ComponentList)
+            if (c is ImageEffect e && e.IsActiveAndEnabled && IsAlive(e.Material)) into.Add(e);
+    }
 
     /// <summary>Takes over another camera's settings, its world position and rotation and its layer.</summary>
     public void CopyFrom(Camera other)
@@ -212,8 +230,38 @@ public sealed class Camera : Behaviour
     protected internal override void OnDisable() => RenderState.Current.Cameras.Remove(this);
 
     /// <summary>Enabled cameras on active objects, lowest depth first (ties in the order they were enabled).</summary>
-    public static List<Camera> AllCameras => RenderState.Current.Cameras.Items.OrderBy(c => c.Depth).ToList();
+    public static List<Camera> AllCameras
+    {
+        get
+        {
+            var cameras = new List<Camera>();
+            AddAllCameras(cameras);
+            return cameras;
+        }
+    }
+
+    /// <summary>Appends <see cref="AllCameras"/> to a list, in their order (a frame's drawing, without a new list).</summary>
+    internal static void AddAllCameras(List<Camera> into)
+    {
+        int start = into.Count;
+        foreach (var camera in RenderState.Current.Cameras.Items)
+        {
+            // An insertion keeps cameras of equal depth in the order they were enabled.
+            int at = into.Count;
+            while (at > start && into[at - 1].Depth > camera.Depth) at--;
+            into.Insert(at, camera);
+        }
+    }
 
     /// <summary>The first of <see cref="AllCameras"/> tagged "MainCamera", or null.</summary>
-    public static Camera? Main => AllCameras.FirstOrDefault(c => c.SceneObject.Tag == MainCameraTag);
+    public static Camera? Main
+    {
+        get
+        {
+            Camera? main = null;
+            foreach (var camera in RenderState.Current.Cameras.Items)
+                if (camera.SceneObject.Tag == MainCameraTag && (main is null || camera.Depth < main.Depth)) main = camera;
+            return main;
+        }
+    }
 }

@@ -119,6 +119,18 @@ public sealed class Material : EngineObject
         foreach (var id in textures.Keys) visitor.Texture(id, GetTexture(id));
     }
 
+    /// <summary>Adds the shader, the queue and every property (textures by identity and version) to a picture's signature.</summary>
+    internal void AddTo(ref PictureSignature signature)
+    {
+        signature.AddObject(Shader);
+        signature.Add(RenderQueue);
+        foreach (var (id, v) in floats) { signature.Add(id); signature.Add(v); }
+        foreach (var (id, c) in colors) { signature.Add(id); signature.Add(c); }
+        foreach (var (id, v) in vectors) { signature.Add(id); signature.Add(v); }
+        foreach (var id in textures.Keys) { signature.Add(id); signature.Add(GetTexture(id)); }
+        foreach (var k in keywords) signature.AddObject(k);
+    }
+
     /// <summary>Keywords in the order they were enabled.</summary>
     public string[] ShaderKeywords
     {

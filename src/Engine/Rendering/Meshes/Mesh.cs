@@ -30,8 +30,17 @@ public sealed class Mesh : EngineObject
         CopyFrom(source);
     }
 
+    private int version;
+    private int layoutVersion;
+
     /// <summary>Bumped by every change, so a backend or a collider knows to refresh its copy.</summary>
-    public int Version { get; private set; }
+    public int Version => version;
+
+    /// <summary>
+    /// Bumped by every change except new positions or normals for the same vertices (a pose, a blend of shapes, a
+    /// cloth step), so a backend refreshes only those when nothing else moved on.
+    /// </summary>
+    internal int LayoutVersion => layoutVersion;
 
     /// <summary>Number of vertices.</summary>
     public int VertexCount => vertices.Length;
@@ -42,13 +51,24 @@ public sealed class Mesh : EngineObject
         get => (Vector3[])vertices.Clone();
         set
         {
+            bool sameCount = value.Length == vertices.Length;
             vertices = (Vector3[])value.Clone();
+            if (!sameCount) layoutVersion++;
             RecalculateBounds();
         }
     }
 
     /// <summary>Vertex normals (a copy).</summary>
-    public Vector3[] Normals { get => (Vector3[])normals.Clone(); set => Set(ref normals, value); }
+    public Vector3[] Normals
+    {
+        get => (Vector3[])normals.Clone();
+        set
+        {
+            if (value.Length != normals.Length) layoutVersion++;
+            normals = (Vector3[])value.Clone();
+            version++;
+        }
+    }
 
     /// <summary>Vertex colours (a copy); empty means white.</summary>
     public Color[] Colors { get => (Color[])colors.Clone(); set => Set(ref colors, value); }
@@ -74,7 +94,7 @@ public sealed class Mesh : EngineObject
             Validate(value);
             subMeshes.Clear();
             subMeshes.Add((int[])value.Clone());
-            Version++;
+            Changed();
         }
     }
 
@@ -87,7 +107,7 @@ public sealed class Mesh : EngineObject
             value = Math.Max(1, value);
             while (subMeshes.Count < value) subMeshes.Add([]);
             if (subMeshes.Count > value) subMeshes.RemoveRange(value, subMeshes.Count - value);
-            Version++;
+            Changed();
         }
     }
 
@@ -100,7 +120,7 @@ public sealed class Mesh : EngineObject
         if ((uint)subMesh >= (uint)subMeshes.Count) throw new ArgumentOutOfRangeException(nameof(subMesh));
         Validate(triangles);
         subMeshes[subMesh] = (int[])triangles.Clone();
-        Version++;
+        Changed();
     }
 
     /// <summary>Number of blend shapes.</summary>
@@ -118,7 +138,7 @@ public sealed class Mesh : EngineObject
         if (deltaNormals is not null && deltaNormals.Length != vertices.Length) throw new ArgumentException($"blend shape '{name}' has {deltaNormals.Length} normal offsets for {vertices.Length} vertices");
         if (GetBlendShapeIndex(name) >= 0) throw new ArgumentException($"blend shape '{name}' already exists");
         blendShapes.Add(new BlendShape(name, (Vector3[])deltaVertices.Clone(), deltaNormals is null ? null : (Vector3[])deltaNormals.Clone()));
-        Version++;
+        Changed();
     }
 
     /// <summary>The name of the blend shape at an index.</summary>
@@ -134,16 +154,16 @@ public sealed class Mesh : EngineObject
     public void ClearBlendShapes()
     {
         blendShapes.Clear();
-        Version++;
+        Changed();
     }
 
     /// <summary>The box around the vertices in mesh space.</summary>
-    public Bounds Bounds { get => bounds; set { bounds = value; Version++; } }
+    public Bounds Bounds { get => bounds; set { bounds = value; version++; } }
 
     public void RecalculateBounds()
     {
         bounds = Bounds.FromPoints(vertices);
-        Version++;
+        version++;
     }
 
     /// <summary>Normals from the triangles: each vertex gets the area-weighted mean of its faces' normals.</summary>
@@ -158,8 +178,9 @@ public sealed class Mesh : EngineObject
                 n[a] += face; n[b] += face; n[c] += face;
             }
         for (int i = 0; i < n.Length; i++) n[i] = n[i].LengthSquared() > 0 ? Vector3.Normalize(n[i]) : Vector3.UnitY;
+        if (n.Length != normals.Length) layoutVersion++;
         normals = n;
-        Version++;
+        version++;
     }
 
     /// <summary>Removes all geometry.</summary>
@@ -170,7 +191,7 @@ public sealed class Mesh : EngineObject
         subMeshes.Clear();
         subMeshes.Add([]);
         bounds = default;
-        Version++;
+        Changed();
     }
 
     internal ReadOnlySpan<Vector3> VertexData => vertices;
@@ -183,12 +204,121 @@ public sealed class Mesh : EngineObject
     internal ReadOnlySpan<int> SubMeshData(int subMesh) => subMeshes[subMesh];
     internal IReadOnlyList<BlendShape> BlendShapeData => blendShapes;
 
-    /// <summary>Replaces positions and normals without copying the caller's arrays (skinning writes fresh arrays each time).</summary>
-    internal void SetPose(Vector3[] positions, Vector3[] posedNormals)
+    /// <summary>
+    /// New positions and normals for the same vertices (a pose, mixed shapes, a cloth step), copied into this mesh's own
+    /// arrays so nothing is allocated while the vertex count stays; a normal list of another length is left as it is.
+    /// </summary>
+    internal void SetPose(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector3> posedNormals)
     {
-        vertices = positions;
-        normals = posedNormals;
+        if (positions.Length != vertices.Length)
+        {
+            vertices = new Vector3[positions.Length];
+            layoutVersion++;
+        }
+        positions.CopyTo(vertices);
+        if (posedNormals.Length == normals.Length) posedNormals.CopyTo(normals);
         RecalculateBounds();
+    }
+
+    /// <summary>Positions and normals to write a pose into in place; call <see cref="PoseWritten"/> afterwards.</summary>
+    internal Span<Vector3> PoseVertices => vertices;
+    internal Span<Vector3> PoseNormals => normals;
+
+    /// <summary>Marks positions and normals written through <see cref="PoseVertices"/> and <see cref="PoseNormals"/>.</summary>
+    internal void PoseWritten() => RecalculateBounds();
+
+    /// <summary>
+    /// The bones that move any vertex (a weight above zero), in ascending order: what a GPU skin needs matrices for.
+    /// A vertex's bone <c>b</c> is entry <c>CompactBone(b)</c> of this list.
+    /// </summary>
+    internal ReadOnlySpan<int> UsedBones
+    {
+        get
+        {
+            RefreshBoneTables();
+            return usedBones;
+        }
+    }
+
+    /// <summary>The place of a bone in <see cref="UsedBones"/>, or -1 when it moves nothing.</summary>
+    internal int CompactBone(int bone)
+    {
+        RefreshBoneTables();
+        return (uint)bone < (uint)compactBones.Length ? compactBones[bone] : -1;
+    }
+
+    /// <summary>For each of <see cref="UsedBones"/>, the box of the vertices it moves, in mesh space.</summary>
+    internal ReadOnlySpan<Bounds> BoneBoxes
+    {
+        get
+        {
+            if (boneBoxesVersion != version)
+            {
+                RefreshBoneTables();
+                if (boneBoxes.Length != usedBones.Length) boneBoxes = new Bounds[usedBones.Length];
+                var min = boneBoxes.Length <= 64 ? stackalloc Vector3[boneBoxes.Length] : new Vector3[boneBoxes.Length];
+                var max = boneBoxes.Length <= 64 ? stackalloc Vector3[boneBoxes.Length] : new Vector3[boneBoxes.Length];
+                min.Fill(new Vector3(float.MaxValue));
+                max.Fill(new Vector3(float.MinValue));
+                int n = Math.Min(vertices.Length, boneWeights.Length);
+                for (int v = 0; v < n; v++)
+                {
+                    var w = boneWeights[v];
+                    var p = vertices[v];
+                    Grow(w.BoneIndex0, w.Weight0, p, min, max);
+                    Grow(w.BoneIndex1, w.Weight1, p, min, max);
+                    Grow(w.BoneIndex2, w.Weight2, p, min, max);
+                    Grow(w.BoneIndex3, w.Weight3, p, min, max);
+                }
+                for (int k = 0; k < boneBoxes.Length; k++) boneBoxes[k] = Bounds.FromMinMax(min[k], max[k]);
+                boneBoxesVersion = version;
+            }
+            return boneBoxes;
+        }
+    }
+
+    private void Grow(int bone, float weight, Vector3 p, Span<Vector3> min, Span<Vector3> max)
+    {
+        if (weight <= 0 || (uint)bone >= (uint)compactBones.Length) return;
+        int k = compactBones[bone];
+        min[k] = Vector3.Min(min[k], p);
+        max[k] = Vector3.Max(max[k], p);
+    }
+
+    private int[] usedBones = [];
+    private int[] compactBones = [];
+    private int boneTablesVersion = -1;
+    private Bounds[] boneBoxes = [];
+    private int boneBoxesVersion = -1;
+
+    private void RefreshBoneTables()
+    {
+        if (boneTablesVersion == layoutVersion) return;
+        int top = -1;
+        foreach (var w in boneWeights)
+        {
+            if (w.Weight0 > 0) top = Math.Max(top, w.BoneIndex0);
+            if (w.Weight1 > 0) top = Math.Max(top, w.BoneIndex1);
+            if (w.Weight2 > 0) top = Math.Max(top, w.BoneIndex2);
+            if (w.Weight3 > 0) top = Math.Max(top, w.BoneIndex3);
+        }
+        var used = new bool[top + 1];
+        foreach (var w in boneWeights)
+        {
+            if (w.Weight0 > 0 && w.BoneIndex0 >= 0) used[w.BoneIndex0] = true;
+            if (w.Weight1 > 0 && w.BoneIndex1 >= 0) used[w.BoneIndex1] = true;
+            if (w.Weight2 > 0 && w.BoneIndex2 >= 0) used[w.BoneIndex2] = true;
+            if (w.Weight3 > 0 && w.BoneIndex3 >= 0) used[w.BoneIndex3] = true;
+        }
+        var list = new List<int>();
+        compactBones = new int[used.Length];
+        for (int b = 0; b < used.Length; b++)
+        {
+            compactBones[b] = used[b] ? list.Count : -1;
+            if (used[b]) list.Add(b);
+        }
+        usedBones = list.ToArray();
+        boneTablesVersion = layoutVersion;
     }
 
     /// <summary>Takes over all geometry of another mesh.</summary>
@@ -206,13 +336,19 @@ public sealed class Mesh : EngineObject
         blendShapes.Clear();
         blendShapes.AddRange(source.blendShapes); // shapes are never changed in place, so they can be shared
         bounds = source.bounds;
-        Version++;
+        Changed();
     }
 
     private void Set<T>(ref T[] field, T[] value)
     {
         field = (T[])value.Clone();
-        Version++;
+        Changed();
+    }
+
+    private void Changed()
+    {
+        version++;
+        layoutVersion++;
     }
 
     private void Validate(int[] triangles)

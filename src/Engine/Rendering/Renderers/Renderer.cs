@@ -116,6 +116,19 @@ public abstract class Renderer : Behaviour
     /// <summary>The mesh drawn this frame (posed, for skinned meshes), or null when there is nothing to draw.</summary>
     internal abstract Mesh? DrawMesh { get; }
 
+    /// <summary>
+    /// What a backend that skins on the GPU (meshes of up to <paramref name="maxBones"/> bones) draws, with the pose to
+    /// skin it with, or none for a mesh drawn as it is. By default <see cref="DrawMesh"/>.
+    /// </summary>
+    internal virtual Mesh? GpuDrawMesh(int maxBones, out SkinPose? skin)
+    {
+        skin = null;
+        return DrawMesh;
+    }
+
+    /// <summary>A box round what is drawn, in the renderer's space, for culling and depth order (it may be loose).</summary>
+    internal virtual Bounds DrawBounds => DrawMesh?.Bounds ?? default;
+
     /// <summary>Where <see cref="DrawMesh"/> is placed in the world.</summary>
     internal virtual Matrix4x4 DrawMatrix => Transform.LocalToWorldMatrix;
 

@@ -14,6 +14,26 @@ public sealed class Canvas : Behaviour
     private float match;
     private float scaleFactor = 1f;
     private Camera? worldCamera;
+    private List<UiDrawItem> frameItems = new();
+    private Canvas? frameItemsOwner;
+
+    /// <summary>This canvas's items of the frame being built (the list is refilled every frame).</summary>
+    internal List<UiDrawItem> FrameItems
+    {
+        get
+        {
+            if (!ReferenceEquals(frameItemsOwner, this))
+            {
+                frameItems = new List<UiDrawItem>(); // a component copied field by field draws its own items
+                frameItemsOwner = this;
+                FrameBatch = null;
+            }
+            return frameItems;
+        }
+    }
+
+    /// <summary>This canvas's share of the last frame, kept while its order, camera and item list stay.</summary>
+    internal UiCanvasBatch? FrameBatch { get; set; }
 
     /// <summary>Drawing order among canvases: higher draws later, on top, and is hit first.</summary>
     public int SortOrder { get; set; }
@@ -83,7 +103,7 @@ public sealed class Canvas : Behaviour
     public static Canvas? Of(SceneObject obj)
     {
         for (var t = obj.Transform; t is not null; t = t.Parent)
-            foreach (var c in t.SceneObject.Components)
+            foreach (var c in t.SceneObject.ComponentList)
                 if (c is Canvas canvas && canvas.Enabled && !canvas.IsDestroyed) return canvas;
         return null;
     }

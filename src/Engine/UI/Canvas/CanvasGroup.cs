@@ -22,7 +22,7 @@ public sealed class CanvasGroup : Behaviour
     {
         for (var t = obj.Transform; t is not null; t = t.Parent)
         {
-            foreach (var c in t.SceneObject.Components)
+            foreach (var c in t.SceneObject.ComponentList)
             {
                 if (c is not CanvasGroup g || !g.IsActiveAndEnabled) continue;
                 if (!g.Interactable) return false;

@@ -202,8 +202,10 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
         var toView = Content.LocalToWorldMatrix * view.WorldToLocalMatrix;
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
-        foreach (var corner in Content.GetLocalCorners())
+        var r = Content.Rect;
+        for (int i = 0; i < 4; i++)
         {
+            var corner = new Vector3(i < 2 ? r.X : r.XMax, i is 1 or 2 ? r.YMax : r.Y, 0);
             var p = Vector3.Transform(corner, toView);
             min = Vector2.Min(min, new Vector2(p.X, p.Y));
             max = Vector2.Max(max, new Vector2(p.X, p.Y));

@@ -2,54 +2,103 @@ using System.Numerics;
 
 namespace Gymnast.Engine.UI;
 
-/// <summary>One thing to draw on a canvas, in drawing order: where, in what colour, with which texture and fill, clipped to what.</summary>
+/// <summary>
+/// One thing to draw on a canvas, in drawing order: where, in what colour, with which texture and fill, clipped to what.
+/// Each graphic keeps one item and fills it again every frame, so an item read from a frame holds until the next frame
+/// is built.
+/// </summary>
 public sealed class UiDrawItem
 {
     /// <summary>Image, raw image, text or particles.</summary>
-    public UiDrawKind Kind { get; init; }
+    public UiDrawKind Kind { get; internal set; }
 
     /// <summary>The component that produced the item: a graphic, or the particle system of a particles item.</summary>
-    public required Component Source { get; init; }
+    public Component Source { get; internal set; } = null!;
 
     /// <summary>The particle system a particles item draws; null for other items.</summary>
     public ParticleSystem? Particles => Source as ParticleSystem;
 
     /// <summary>The element's corners on the screen.</summary>
-    public UiQuad Quad { get; init; }
+    public UiQuad Quad { get; internal set; }
 
     /// <summary>Final tint: the element's colour with state tint and every canvas group's alpha multiplied in.</summary>
-    public Color Color { get; init; }
+    public Color Color { get; internal set; }
 
     /// <summary>The texture to draw; null draws the quad in plain <see cref="Color"/>.</summary>
-    public Texture? Texture { get; init; }
+    public Texture? Texture { get; internal set; }
 
     /// <summary>The image's sprite, when it has one (its texture is <see cref="Texture"/>).</summary>
-    public Sprite? Sprite { get; init; }
+    public Sprite? Sprite { get; internal set; }
 
     /// <summary>The part of the texture to draw, as fractions of its size, v measured from the bottom row.</summary>
-    public Rect Uv { get; init; } = new(0, 0, 1, 1);
+    public Rect Uv { get; internal set; } = new(0, 0, 1, 1);
 
     /// <summary>How much of the image shows.</summary>
-    public UiFill Fill { get; init; } = UiFill.Full;
+    public UiFill Fill { get; internal set; } = UiFill.Full;
 
     /// <summary>Screen rectangle (X, Y top-left) outside which nothing of the item is drawn; null for no clipping.</summary>
-    public Rect? Clip { get; init; }
+    public Rect? Clip { get; internal set; }
 
     /// <summary>The lines of a text item; empty for images.</summary>
-    public IReadOnlyList<UiTextRun> TextRuns { get; init; } = Array.Empty<UiTextRun>();
+    public IReadOnlyList<UiTextRun> TextRuns { get; internal set; } = Array.Empty<UiTextRun>();
 
     /// <summary>A hole the image's material cuts out of it; null for none.</summary>
-    public UiHole? Hole { get; init; }
+    public UiHole? Hole { get; internal set; }
 
     /// <summary>The filled part of the image (less its hole) as screen triangles, three vertices each.</summary>
-    public IReadOnlyList<UiVertex> Triangles() => Hole is { } h ? h.Triangles(Quad, Uv) : UiFillGeometry.Triangles(Quad, Uv, Fill);
+    public IReadOnlyList<UiVertex> Triangles()
+    {
+        var list = new List<UiVertex>();
+        AddTriangles(list);
+        return list;
+    }
+
+    /// <summary>Adds what this item draws to a picture's signature; a particles item counts as new every frame.</summary>
+    internal void AddTo(ref PictureSignature signature)
+    {
+        signature.AddObject(Source);
+        signature.Add((int)Kind);
+        signature.Add(Quad.LowerLeft); signature.Add(Quad.UpperLeft); signature.Add(Quad.UpperRight); signature.Add(Quad.LowerRight);
+        signature.Add(Color);
+        signature.Add(Texture);
+        signature.Add(Uv);
+        signature.Add((int)Fill.Method);
+        signature.Add(Fill.Origin);
+        signature.Add(Fill.Amount);
+        signature.Add(Fill.Clockwise);
+        signature.Add(Clip ?? default);
+        if (Hole is { } h)
+        {
+            signature.Add(h.Centre);
+            signature.Add(h.HalfSize);
+            signature.Add(h.Round);
+        }
+        for (int i = 0; i < TextRuns.Count; i++)
+        {
+            var run = TextRuns[i];
+            signature.AddObject(run.Text);
+            signature.Add(run.Position);
+            signature.Add(run.EmSize);
+            signature.Add(run.Color);
+            signature.AddObject(run.Font);
+            signature.Add(run.Rotation);
+        }
+        if (Kind == UiDrawKind.Particles) signature.Add(Time.FrameCount);
+    }
+
+    /// <summary>Appends <see cref="Triangles"/> to a list, for drawing without a new list every frame.</summary>
+    public void AddTriangles(List<UiVertex> into)
+    {
+        if (Hole is { } h) h.AddTriangles(Quad, Uv, into);
+        else UiFillGeometry.AddTriangles(Quad, Uv, Fill, into);
+    }
 
     /// <summary>
     /// For a particles item, canvas units to screen pixels along each axis of the system's object: the canvas's scale
     /// times the object's own. The scales of the objects between are left out, so particles keep their size and
     /// spread while what they hang on shrinks or grows.
     /// </summary>
-    public Vector3 ParticleScale { get; init; } = Vector3.One;
+    public Vector3 ParticleScale { get; internal set; } = Vector3.One;
 
     /// <summary>
     /// The live particles of a particles item as screen quads (y from the top), sized by <see cref="ParticleScale"/>

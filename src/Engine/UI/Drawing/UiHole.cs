@@ -33,38 +33,51 @@ public readonly record struct UiHole(Vector2 Centre, Vector2 HalfSize, bool Roun
     public IReadOnlyList<UiVertex> Triangles(UiQuad quad, Rect uv)
     {
         var list = new List<UiVertex>(64);
-        void Add(Vector2 f)
-        {
-            f = Vector2.Clamp(f, Vector2.Zero, Vector2.One);
-            list.Add(new UiVertex(quad.At(f.X, f.Y), new Vector2(uv.X + f.X * uv.Width, uv.Y + f.Y * uv.Height)));
-        }
-        void Box(float u0, float v0, float u1, float v1)
-        {
-            if (u1 <= u0 || v1 <= v0) return;
-            Add(new(u0, v0)); Add(new(u0, v1)); Add(new(u1, v1));
-            Add(new(u0, v0)); Add(new(u1, v1)); Add(new(u1, v0));
-        }
+        AddTriangles(quad, uv, list);
+        return list;
+    }
 
+    /// <summary>Appends <see cref="Triangles"/> to a list.</summary>
+    public void AddTriangles(UiQuad quad, Rect uv, List<UiVertex> into)
+    {
         var lo = Vector2.Clamp(Centre - HalfSize, Vector2.Zero, Vector2.One);
         var hi = Vector2.Clamp(Centre + HalfSize, Vector2.Zero, Vector2.One);
-        Box(0, 0, 1, lo.Y);
-        Box(0, hi.Y, 1, 1);
-        Box(0, lo.Y, lo.X, hi.Y);
-        Box(hi.X, lo.Y, 1, hi.Y);
-        if (!Round) return list;
+        Box(quad, uv, into, 0, 0, 1, lo.Y);
+        Box(quad, uv, into, 0, hi.Y, 1, 1);
+        Box(quad, uv, into, 0, lo.Y, lo.X, hi.Y);
+        Box(quad, uv, into, hi.X, lo.Y, 1, hi.Y);
+        if (!Round) return;
 
         // The four corners between the circle and the square around it, each a fan from the square's corner.
-        var corners = new[] { Centre + HalfSize, new Vector2(Centre.X - HalfSize.X, Centre.Y + HalfSize.Y), Centre - HalfSize, new Vector2(Centre.X + HalfSize.X, Centre.Y - HalfSize.Y) };
         for (int q = 0; q < 4; q++)
         {
+            var corner = q switch
+            {
+                0 => Centre + HalfSize,
+                1 => new Vector2(Centre.X - HalfSize.X, Centre.Y + HalfSize.Y),
+                2 => Centre - HalfSize,
+                _ => new Vector2(Centre.X + HalfSize.X, Centre.Y - HalfSize.Y),
+            };
             for (int i = 0; i < StepsPerQuarter; i++)
             {
-                Add(corners[q]);
-                Add(OnCircle(q * 90f + i * 90f / StepsPerQuarter));
-                Add(OnCircle(q * 90f + (i + 1) * 90f / StepsPerQuarter));
+                Add(quad, uv, into, corner);
+                Add(quad, uv, into, OnCircle(q * 90f + i * 90f / StepsPerQuarter));
+                Add(quad, uv, into, OnCircle(q * 90f + (i + 1) * 90f / StepsPerQuarter));
             }
         }
-        return list;
+    }
+
+    private static void Add(UiQuad quad, Rect uv, List<UiVertex> into, Vector2 f)
+    {
+        f = Vector2.Clamp(f, Vector2.Zero, Vector2.One);
+        into.Add(new UiVertex(quad.At(f.X, f.Y), new Vector2(uv.X + f.X * uv.Width, uv.Y + f.Y * uv.Height)));
+    }
+
+    private static void Box(UiQuad quad, Rect uv, List<UiVertex> into, float u0, float v0, float u1, float v1)
+    {
+        if (u1 <= u0 || v1 <= v0) return;
+        Add(quad, uv, into, new(u0, v0)); Add(quad, uv, into, new(u0, v1)); Add(quad, uv, into, new(u1, v1));
+        Add(quad, uv, into, new(u0, v0)); Add(quad, uv, into, new(u1, v1)); Add(quad, uv, into, new(u1, v0));
     }
 
     private Vector2 OnCircle(float degrees)

@@ -97,13 +97,20 @@ internal sealed class UiSnapshot : IDisposable
         return results;
     }
 
-    /// <summary>The renderer's view: drawn, visible items per canvas.</summary>
+    /// <summary>
+    /// The renderer's view: drawn, visible items per canvas. The frame, its lists and its items are the world's own,
+    /// filled again by the next call, so a frame holds until the next one is built and nothing is allocated for it
+    /// while the UI keeps its shape.
+    /// </summary>
     public UiFrame ToFrame()
     {
-        var batches = new List<UiCanvasBatch>(layers.Count);
+        var batches = state.FrameBatches;
+        batches.Clear();
         foreach (var layer in layers)
         {
-            var items = new List<UiDrawItem>(layer.Elements.Count + layer.Particles.Count);
+            var canvas = layer.Canvas;
+            var items = canvas.FrameItems;
+            items.Clear();
             int next = 0;
             for (int i = 0; i < layer.Elements.Count; i++)
             {
@@ -115,11 +122,21 @@ internal sealed class UiSnapshot : IDisposable
                 items.Add(e.Graphic.BuildDrawItem(e.Quad, color, e.Clip));
             }
             AddParticles(layer.Particles, next, int.MaxValue, items);
-            batches.Add(new UiCanvasBatch(layer.Canvas, layer.Canvas.SortOrder, layer.Canvas.WorldCamera, items));
+            var camera = canvas.WorldCamera;
+            if (canvas.FrameBatch is not { } batch || batch.SortOrder != canvas.SortOrder || batch.Camera != camera || !ReferenceEquals(batch.Items, items))
+                canvas.FrameBatch = batch = new UiCanvasBatch(canvas, canvas.SortOrder, camera, items);
+            batches.Add(batch);
         }
-        return uiParticles.Count == 0
-            ? new UiFrame(screenSize, batches)
-            : new UiFrame(screenSize, batches) { ParticleSystems = new HashSet<ParticleSystem>(uiParticles) };
+        if (uiParticles.Count == 0)
+        {
+            if (state.Frame is not { } plain || plain.ScreenSize != screenSize) state.Frame = plain = new UiFrame(screenSize, batches);
+            return plain;
+        }
+        state.FrameParticles.Clear();
+        state.FrameParticles.UnionWith(uiParticles);
+        if (state.FrameWithParticles is not { } withParticles || withParticles.ScreenSize != screenSize)
+            state.FrameWithParticles = withParticles = new UiFrame(screenSize, batches) { ParticleSystems = state.FrameParticles };
+        return withParticles;
     }
 
     /// <summary>Adds the particle items due before element <paramref name="before"/>, from <paramref name="next"/> on; answers the first one not added.</summary>
@@ -130,7 +147,12 @@ internal sealed class UiSnapshot : IDisposable
             var p = particles[next];
             // Nothing to draw: no live particle, or all of them made clear.
             if (p.System.ParticleCount == 0 || p.System.Tint.A * p.GroupAlpha <= 0f) continue;
-            items.Add(new UiDrawItem { Kind = UiDrawKind.Particles, Source = p.System, Color = new Color(1f, 1f, 1f, p.GroupAlpha), Clip = p.Clip, ParticleScale = p.Scale });
+            var item = p.System.UiItem;
+            if (item is null || !ReferenceEquals(item.Source, p.System)) p.System.UiItem = item = new UiDrawItem { Kind = UiDrawKind.Particles, Source = p.System };
+            item.Color = new Color(1f, 1f, 1f, p.GroupAlpha);
+            item.Clip = p.Clip;
+            item.ParticleScale = p.Scale;
+            items.Add(item);
         }
         return next;
     }

@@ -6,7 +6,7 @@ internal static class EventDispatch
     /// <summary>True when the object has a live component that takes events of kind <typeparamref name="T"/>.</summary>
     public static bool Handles<T>(SceneObject obj) where T : class, IEventSystemHandler
     {
-        foreach (var c in obj.Components)
+        foreach (var c in obj.ComponentList)
             if (c is T && IsLive(c)) return true;
         return false;
     }

@@ -37,6 +37,19 @@ public abstract class Graphic : Behaviour
         return c with { A = c.A * ShownAlpha * groupAlpha };
     }
 
-    /// <summary>The item this graphic draws, given its screen corners, final colour and clip.</summary>
-    internal abstract UiDrawItem BuildDrawItem(UiQuad quad, Color color, Rect? clip);
+    private UiDrawItem? item;
+
+    /// <summary>The item this graphic draws, given its screen corners, final colour and clip; the same object, filled again, every frame.</summary>
+    internal UiDrawItem BuildDrawItem(UiQuad quad, Color color, Rect? clip)
+    {
+        if (item is null || !ReferenceEquals(item.Source, this)) item = new UiDrawItem { Source = this }; // a copied component draws its own
+        item.Quad = quad;
+        item.Color = color;
+        item.Clip = clip;
+        Fill(item);
+        return item;
+    }
+
+    /// <summary>Fills in what this kind of graphic draws beyond its corners, colour and clip.</summary>
+    private protected abstract void Fill(UiDrawItem item);
 }

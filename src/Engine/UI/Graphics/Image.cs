@@ -48,7 +48,7 @@ public sealed class Image : Graphic, ILayoutElement
     public float PreferredHeight => Sprite?.Rect.Height ?? 0f;
     public float FlexibleHeight => 0f;
 
-    internal override UiDrawItem BuildDrawItem(UiQuad quad, Color color, Rect? clip)
+    private protected override void Fill(UiDrawItem item)
     {
         var uv = new Rect(0, 0, 1, 1);
         if (Sprite is { } s)
@@ -56,18 +56,11 @@ public sealed class Image : Graphic, ILayoutElement
             float w = s.Texture.Width, h = s.Texture.Height;
             uv = new Rect(s.Rect.X / w, s.Rect.Y / h, s.Rect.Width / w, s.Rect.Height / h);
         }
-        return new UiDrawItem
-        {
-            Kind = UiDrawKind.Image,
-            Source = this,
-            Quad = quad,
-            Color = color,
-            Texture = Sprite?.Texture,
-            Sprite = Sprite,
-            Uv = uv,
-            Fill = Type == ImageType.Filled ? new UiFill(FillMethod, FillOrigin, fillAmount, FillClockwise) : UiFill.Full,
-            Clip = clip,
-            Hole = UiHole.From(Material, RectTransform),
-        };
+        item.Kind = UiDrawKind.Image;
+        item.Texture = Sprite?.Texture;
+        item.Sprite = Sprite;
+        item.Uv = uv;
+        item.Fill = Type == ImageType.Filled ? new UiFill(FillMethod, FillOrigin, fillAmount, FillClockwise) : UiFill.Full;
+        item.Hole = UiHole.From(Material, RectTransform);
     }
 }

@@ -16,14 +16,25 @@ public sealed class RawImage : Graphic
             rt.SetSize(new System.Numerics.Vector2(t.Width * UvRect.Width, t.Height * UvRect.Height));
     }
 
-    internal override UiDrawItem BuildDrawItem(UiQuad quad, Color color, Rect? clip) => new()
+    /// <summary>
+    /// The size of a picture drawn for this image to show it texel for pixel: the window pixels its rectangle covers
+    /// at its canvas's scale, in the proportions of <paramref name="width"/> × <paramref name="height"/> and never
+    /// larger. The scales of the objects between are left out, so an opening animation that grows the image from
+    /// nothing does not make the picture small. The full size when the image has no rectangle or canvas yet.
+    /// </summary>
+    public (int Width, int Height) PictureSize(int width, int height)
     {
-        Kind = UiDrawKind.RawImage,
-        Source = this,
-        Quad = quad,
-        Color = color,
-        Texture = Texture,
-        Uv = UvRect,
-        Clip = clip,
-    };
+        if (RectTransform is not { } rt || Canvas is not { } canvas || width <= 0 || height <= 0) return (width, height);
+        var r = rt.Rect;
+        float scale = MathF.Min(r.Width * canvas.ScaleFactor / width, r.Height * canvas.ScaleFactor / height);
+        if (!(scale > 0f) || scale >= 1f) return (width, height);
+        return (Math.Max(1, (int)MathF.Ceiling(width * scale)), Math.Max(1, (int)MathF.Ceiling(height * scale)));
+    }
+
+    private protected override void Fill(UiDrawItem item)
+    {
+        item.Kind = UiDrawKind.RawImage;
+        item.Texture = Texture;
+        item.Uv = UvRect;
+    }
 }

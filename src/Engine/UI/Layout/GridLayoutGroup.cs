@@ -29,7 +29,11 @@ public sealed class GridLayoutGroup : LayoutGroup
     {
         var children = LayoutChildren();
         int count = children.Count;
-        if (count == 0) return;
+        if (count == 0)
+        {
+            ReturnLayoutChildren(children);
+            return;
+        }
         var (columns, rows) = CellCounts(count);
         int cornerX = (int)StartCorner % 2, cornerY = (int)StartCorner / 2;
         int perLine;
@@ -57,11 +61,12 @@ public sealed class GridLayoutGroup : LayoutGroup
             Place(children[i], 0, startX + (CellSize.X + Spacing.X) * x, CellSize.X);
             Place(children[i], 1, startY + (CellSize.Y + Spacing.Y) * y, CellSize.Y);
         }
+        ReturnLayoutChildren(children);
     }
 
     internal override LayoutSizes Sizes(int axis)
     {
-        int count = LayoutChildren().Count;
+        int count = LayoutChildCount();
         if (axis == 0)
         {
             int min, preferred;

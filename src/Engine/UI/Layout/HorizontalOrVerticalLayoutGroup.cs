@@ -30,6 +30,7 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
         var children = LayoutChildren();
         ArrangeAxis(children, 0);
         ArrangeAxis(children, 1);
+        ReturnLayoutChildren(children);
     }
 
     internal override LayoutSizes Sizes(int axis)
@@ -54,6 +55,7 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
             }
         }
         if (along && children.Count > 0) { min -= Spacing; preferred -= Spacing; }
+        ReturnLayoutChildren(children);
         float pad = PaddingAlong(axis);
         return new LayoutSizes(min + pad, MathF.Max(min, preferred) + pad, flexible);
     }

@@ -25,11 +25,30 @@ public abstract class LayoutGroup : Behaviour, ILayoutElement
     /// <summary>The active rectangle children in sibling order.</summary>
     protected List<RectTransform> LayoutChildren()
     {
-        var list = new List<RectTransform>();
-        foreach (var child in Transform.Children)
-            if (child is RectTransform rt && !rt.IsDestroyed && rt.SceneObject.ActiveSelf) list.Add(rt);
+        // The layout runs every frame: lists lent out and handed back, and a new one only when all are out.
+        var list = spareChildren.Count > 0 ? spareChildren.Pop() : new List<RectTransform>();
+        list.Clear();
+        foreach (var child in Transform.ChildList)
+            if (IsLaidOut(child)) list.Add((RectTransform)child);
         return list;
     }
+
+    /// <summary>Hands back a list from <see cref="LayoutChildren"/> once done with it.</summary>
+    protected void ReturnLayoutChildren(List<RectTransform> list) => spareChildren.Push(list);
+
+    /// <summary>How many children the layout places.</summary>
+    protected int LayoutChildCount()
+    {
+        int n = 0;
+        foreach (var child in Transform.ChildList)
+            if (IsLaidOut(child)) n++;
+        return n;
+    }
+
+    private static bool IsLaidOut(Transform child) => child is RectTransform rt && !rt.IsDestroyed && rt.SceneObject.ActiveSelf;
+
+    // Arranging asks the group's own sizes, so two lists can be out at once.
+    private readonly Stack<List<RectTransform>> spareChildren = new();
 
     /// <summary>The size of the group's rectangle along an axis.</summary>
     protected float OwnSize(int axis)

@@ -7,7 +7,7 @@ internal readonly record struct LayoutSizes(float Min, float Preferred, float Fl
     public static LayoutSizes Of(RectTransform rect, int axis)
     {
         float min = 0f, preferred = 0f, flexible = 0f;
-        foreach (var c in rect.SceneObject.Components)
+        foreach (var c in rect.SceneObject.ComponentList)
         {
             if (c is not ILayoutElement e || c is Behaviour { IsActiveAndEnabled: false }) continue;
             min = MathF.Max(min, axis == 0 ? e.MinWidth : e.MinHeight);

@@ -14,6 +14,7 @@ public sealed class Font : EngineObject
 
     // Keyed by full path: a test or tool that points the assets folder elsewhere gets that folder's font, not a stale one.
     private static readonly Dictionary<string, Font> defaults = new(StringComparer.Ordinal);
+    private static readonly Dictionary<(string Root, string Relative), Font> byAsked = new();
 
     private readonly TrueTypeMetrics metrics;
     private readonly string? fallbackPath;
@@ -115,10 +116,16 @@ public sealed class Font : EngineObject
 
     private static Font LoadOrFallback(string relativePath, string name, string? fallbackPath = null)
     {
+        // Asked for every text every frame: found by the folder and name as given before any path is built.
+        var asked = (Resources.AssetsRoot, relativePath);
+        lock (defaults)
+        {
+            if (byAsked.TryGetValue(asked, out var known)) return known;
+        }
         var path = System.IO.Path.GetFullPath(System.IO.Path.Combine(Resources.AssetsRoot, relativePath));
         lock (defaults)
         {
-            if (defaults.TryGetValue(path, out var cached)) return cached;
+            if (defaults.TryGetValue(path, out var cached)) return byAsked[asked] = cached;
             Font font;
             // The fallback is found in the assets folder of now, like the font itself.
             var fallbackFile = fallbackPath is null ? null : System.IO.Path.GetFullPath(System.IO.Path.Combine(Resources.AssetsRoot, fallbackPath));
@@ -129,13 +136,17 @@ public sealed class Font : EngineObject
                 font = new Font(name, null, TrueTypeMetrics.Monospaced());
             }
             defaults[path] = font;
-            return font;
+            return byAsked[asked] = font;
         }
     }
 
     /// <summary>Forgets the cached default fonts (tests that point the assets folder elsewhere).</summary>
     internal static void ResetDefaults()
     {
-        lock (defaults) defaults.Clear();
+        lock (defaults)
+        {
+            defaults.Clear();
+            byAsked.Clear();
+        }
     }
 }

@@ -73,9 +73,20 @@ public sealed class Text : Graphic, ILayoutElement
         return lh + (lines - 1) * lh * LineSpacing;
     }
 
-    internal override UiDrawItem BuildDrawItem(UiQuad quad, Color color, Rect? clip)
+    private List<UiTextRun> runs = new();
+    private Text? runsOwner;
+
+    private protected override void Fill(UiDrawItem item)
     {
-        var runs = new List<UiTextRun>();
+        var color = item.Color;
+        if (!ReferenceEquals(runsOwner, this))
+        {
+            runs = new List<UiTextRun>(); // a component copied field by field lays out its own lines
+            runsOwner = this;
+        }
+        runs.Clear();
+        item.Kind = UiDrawKind.Text;
+        item.TextRuns = runs;
         if (RectTransform is { } rt && value.Length > 0 && fontSize > 0)
         {
             var font = ResolvedFont;
@@ -104,6 +115,5 @@ public sealed class Text : Graphic, ILayoutElement
                 runs.Add(new UiTextRun(line.Text, screen, em, pixelHeight, color, font, rotation));
             }
         }
-        return new UiDrawItem { Kind = UiDrawKind.Text, Source = this, Quad = quad, Color = color, Clip = clip, TextRuns = runs };
     }
 }

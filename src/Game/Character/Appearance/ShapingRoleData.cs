@@ -117,6 +117,7 @@ public sealed class ShapingRoleData
         var shapes = BlendShapeTable.Eye(choice);
         Apply(role.EyeballObject, shapes.Eyeball);
         Apply(role.EyelashObject, shapes.Eyeball);
+        Apply(role.EyelineObject, shapes.Eyeball);
         Apply(role.HeadObject, shapes.Head);
         Store(choice, ShapingCategory.Eye, isCurrentRole, (l, c) => l.eyesize = c);
     }

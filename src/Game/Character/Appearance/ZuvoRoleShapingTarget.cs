@@ -11,6 +11,7 @@ public sealed class ZuvoRoleShapingTarget(ZuvoRoleEntity role) : IShapingRole
     public SceneObject? EyelashObject => Part(ZuvoRoleRendererID.Eyelash);
     public SceneObject? EyebrowObject => Part(ZuvoRoleRendererID.EyeBrow);
     public SceneObject? EyeballObject => Part(ZuvoRoleRendererID.EyeBall);
+    public SceneObject? EyelineObject => Part(ZuvoRoleRendererID.EyeLine);
 
     public IEnumerable<Renderer> DressRenderers =>
         Role.Dress?.GetAllDressItems().SelectMany(item => item.ItemRenderers ?? []) ?? Enumerable.Empty<Renderer>();

@@ -98,16 +98,31 @@ public class TaskQueue : TaskFactory, ITaskQueue
                 yield return null;
                 continue;
             }
-            CoreLogger.LogInfo(module, $"starting task...{task.Name}");
-            bool finished = false;
-            task.Start(ending =>
-            {
-                CoreLogger.LogInfo(module, $"done with task {task.Name}, result: {ending}, time: {task.DoneTime}");
-                finished = true;
-            }, task.RequestedTimeout);
-            while (!finished) yield return null;
+            var running = Start(task, module);
+            while (!running.Finished) yield return null;
             lock (_lock) _current = null;
         }
+    }
+
+    /// <summary>
+    /// Starts a task and answers what tells when it is done; kept out of the loop so that a frame with nothing queued
+    /// makes no closure.
+    /// </summary>
+    private static RunningTask Start(QueueTask task, string module)
+    {
+        CoreLogger.LogInfo(module, $"starting task...{task.Name}");
+        var running = new RunningTask();
+        task.Start(ending =>
+        {
+            CoreLogger.LogInfo(module, $"done with task {task.Name}, result: {ending}, time: {task.DoneTime}");
+            running.Finished = true;
+        }, task.RequestedTimeout);
+        return running;
+    }
+
+    private sealed class RunningTask
+    {
+        public bool Finished;
     }
 
     /// <summary>A queued task: a coroutine task on the queue with the time-out the loop starts it with.</summary>

@@ -138,12 +138,16 @@ public sealed class ZuvoMainController : ZuvoModuleContainer
     public static T? ShowPopup<T>(string templatePath, IModalMaskType maskType, ZuvoAudioID audioId) where T : class
         => (ShowPopup(templatePath, maskType, audioId) as AppModalHandle)?.AppModalView?.SceneObject.GetComponentInChildren<T>(includeInactive: true);
 
-    /// <summary>At the end of the current frame frees the assets no longer referenced and collects memory.</summary>
+    /// <summary>
+    /// At the end of the current frame lets go of the assets no longer referenced; the collector frees them when it
+    /// next runs. The scene is on show by then, so a forced collection here would be a visible pause.
+    /// </summary>
     public static void CleanResources()
     {
-        if (Instance is { } c) c.StartRoutine(ZuvoWait.WaitForFrame(1, FreeMemory));
+        if (Instance is { } c) c.StartRoutine(ZuvoWait.WaitForFrame(1, () => Resources.UnloadUnusedAssets()));
     }
 
+    /// <summary>Frees the assets no longer referenced and collects memory now: for the empty scene under the loading screen.</summary>
     internal static void FreeMemory()
     {
         Resources.UnloadUnusedAssets();

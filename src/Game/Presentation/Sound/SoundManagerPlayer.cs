@@ -151,15 +151,18 @@ public class SoundManagerPlayer : Behaviour
     {
         if (_continuosLooping.Count == 0) return;
         float now = Time.Now;
-        var expired = _continuosLooping
-            .Where(p => !p.Value._isPaused && (p.Value._playUntil < now || !p.Value._audiSource.IsPlaying))
-            .ToList();
-        foreach (var (path, entry) in expired)
+        // Checked every frame: a plain walk, and a list only when a loop has run out.
+        _expired.Clear();
+        foreach (var (path, entry) in _continuosLooping)
+            if (!entry._isPaused && (entry._playUntil < now || !entry._audiSource.IsPlaying)) _expired.Add(path);
+        foreach (var path in _expired)
         {
-            entry._audiSource.Stop();
+            _continuosLooping[path]._audiSource.Stop();
             _continuosLooping.Remove(path);
         }
     }
+
+    private readonly List<string> _expired = new();
 
     /// <summary>One source of a layer and the clip last put on it.</summary>
     public sealed class SoundManagerClip

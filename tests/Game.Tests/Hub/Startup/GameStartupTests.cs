@@ -32,16 +32,14 @@ public class GameStartupTests
     }
 
     [Fact]
-    public void WithoutADownloaderTheStartupChecksForASecondAndLoadsSceneOne()
+    public void WithoutADownloaderTheStartupHasNothingToWaitForAndLoadsSceneOne()
     {
         var w = new CoreWorld();
         GameRegistry.RegisterAll(w.World);
         w.World.Scenes.Load(0);
-        w.Steps(2);
+        w.Steps(1);
         Assert.Equal(GameStartup.CheckingAssets, SceneObject.Find("Progress")!.GetComponent<Engine.UI.Text>()!.Value);
-        w.Steps(25);
-        Assert.Equal(GameRegistry.StartupScene, w.World.Scenes.Active.Name);
-        w.Steps(10);
+        w.Steps(4);
         Assert.Equal(GameRegistry.InitialiserScene, w.World.Scenes.Active.Name);
     }
 

@@ -189,6 +189,9 @@ public class AchievementPopup : ZuvoGenericPopupBase
         else m_EffectControl.Init(picture, done);
     }
 
+    /// <summary>The trophy shelf's picture.</summary>
+    public const string ShelfPicture = "trophy/shelf";
+
     /// <summary>Switches between the achievement list and the trophy shelf; the tab already chosen does nothing.</summary>
     public void OnCategoryBtnClick(RankCategoryButton button)
     {
@@ -242,7 +245,10 @@ public class AchievementPopup : ZuvoGenericPopupBase
         popup.Scroll_Achievement = AchievementList(achievements);
         var page = UiKit.Box("Frame_Trophy", panel, new Vector2(0, 40), new Vector2(1300, 600));
         var shelf = UiKit.Box("Shelf", page, new Vector2(0, -20), new Vector2(1300, 160));
-        UiKit.RoundedImage(shelf, new EngineColor(0.93f, 0.85f, 0.75f), 40).RaycastTarget = false;
+        // A wooden shelf the trophies stand on; a plain board when its picture is missing.
+        if (Engine.Resources.Load<Sprite>(ShelfPicture) is { } wood) shelf.SceneObject.AddComponent<Image>().Sprite = wood;
+        else UiKit.RoundedImage(shelf, new EngineColor(0.93f, 0.85f, 0.75f), 40);
+        shelf.SceneObject.GetComponent<Image>()!.RaycastTarget = false;
         ContestUi.Caption("Hint", page, new Vector2(0, 160), new Vector2(1100, 90), "Win tournaments to fill your shelf!", 46, UiKit.Title);
         popup.Frame_Achievement = achievements.SceneObject;
         popup.Frame_Trophy = page.SceneObject;

@@ -108,8 +108,13 @@ public class DummyGymnastControl : GameView
             Destroy(_prop);
         }
         _prop = ZuvoLoad.InstantiateOrCreate(string.Format(CultureInfo.InvariantCulture, RibbonTemplate, index), Transform, ZuvoLoad.TransStayOption.Non);
+        // A ribbon is made in her hand's space: it goes in her left hand and moves with it.
+        if (role?.Dress?.GetBone(RibbonHand) is { } hand) _prop.Transform.SetParent(hand, false);
         propAnimation = _prop.GetComponent<Animator>();
         propBone = [.. _prop.GetComponentsInChildren<SpringBone>(true)];
         if (propAnimation is not null) propAnimation.Controller = Resources.Load<RuntimeAnimatorController>(RibbonController);
     }
+
+    /// <summary>The bone a ribbon's stick is held by.</summary>
+    public const string RibbonHand = "Bip001 L Hand";
 }

@@ -38,16 +38,21 @@ public static class PropTemplates
     /// <summary>Pieces in a ribbon's band, one on each bone of its chain.</summary>
     public const int RibbonPieces = 36;
 
+    /// <summary>Where a ribbon's stick is gripped, in her left hand's space, and which way it points from there.</summary>
+    public static readonly Vector3 RibbonGrip = new(-0.0047f, -0.0246f, 0);
+    public static readonly Vector3 RibbonPointing = Vector3.Normalize(new Vector3(-0.071f, -0.441f, 0.895f));
+
     /// <summary>
-    /// A stick and a band curling out of its tip. The band hangs on a chain of bones from the stick's tip, one
-    /// piece on each, and the chain's spring bone makes it trail and flutter after the stick.
+    /// A stick in her hand and a band curling out of its tip, made in her left hand's space. The band hangs on a
+    /// chain of bones from the stick's tip, one piece on each, and the chain's spring bone makes it trail and flutter
+    /// after the stick.
     /// </summary>
     public static SceneObject Ribbon(int n)
     {
         var root = new SceneObject("ribbon_" + n.ToString("D2", CultureInfo.InvariantCulture));
-        var stick = Piece(PrimitiveType.Cylinder, "stick", root, Hand, new Vector3(0.025f, 0.17f, 0.025f), EngineColor.White);
-        stick.Transform.LocalEulerAngles = new Vector3(0, 0, 40);
-        var tip = Hand + Vector3.Transform(new Vector3(0, 0.17f, 0), MathUtil.Euler(0, 0, 40));
+        var stick = Piece(PrimitiveType.Cylinder, "stick", root, RibbonGrip + RibbonPointing * 0.13f, new Vector3(0.017f, 0.165f, 0.017f), EngineColor.White);
+        stick.Transform.LocalRotation = Quaternion.Normalize(FromTo(Vector3.UnitY, RibbonPointing));
+        var tip = RibbonGrip + RibbonPointing * 0.3f;
         float turns = 1.4f + n % 4 * 0.3f;
         var bone = Bone(ChainRoot, root.Transform, tip);
         var bone0 = bone;
@@ -56,8 +61,7 @@ public static class PropTemplates
         var bones = new Transform[RibbonPieces];
         for (int i = 0; i <= RibbonPieces; i++)
         {
-            float t = i / (RibbonPieces - 1f), a = t * MathF.PI * turns;
-            var point = Hand + new Vector3(-0.18f - 0.5f * t - 0.22f * MathF.Sin(a), 0.12f + 0.6f * t + 0.22f * (1 - MathF.Cos(a)), 0.02f);
+            var point = tip + RibbonCurl(i / (RibbonPieces - 1f), turns);
             // Each bone's first child is the next bone; the last one ends the chain a step past the band.
             bone = Bone(i < RibbonPieces ? "ribbon_bone_" + i : "ribbon_end", bone, point - at);
             at = point;
@@ -68,6 +72,23 @@ public static class PropTemplates
         Strip("ribbon_tie", bone0, Colours[n % Colours.Length]);
         for (int i = 0; i < RibbonPieces; i++) Strip("ribbon_" + i, bones[i], Colours[(n + i / 6) % Colours.Length]);
         return root;
+    }
+
+    /// <summary>
+    /// Where the band's joint a share <paramref name="t"/> along it rests from the stick's tip: off to her side and
+    /// rising in a spiral of its own number of turns, as a ribbon swirled through the air.
+    /// </summary>
+    public static Vector3 RibbonCurl(float t, float turns)
+    {
+        float a = t * MathF.PI * turns;
+        return new Vector3(-0.07f - 0.5f * t - 0.22f * MathF.Sin(a), -0.01f + 0.6f * t + 0.22f * (1 - MathF.Cos(a)), 0.02f);
+    }
+
+    private static Quaternion FromTo(Vector3 from, Vector3 to)
+    {
+        var axis = Vector3.Cross(from, to);
+        float d = Vector3.Dot(from, to);
+        return axis.LengthSquared() < 1e-12f ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.Acos(Math.Clamp(d, -1, 1)));
     }
 
     /// <summary>The joint a ribbon's band hangs from, at the stick's tip; its chain runs on through each first child.</summary>

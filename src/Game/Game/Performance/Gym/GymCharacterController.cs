@@ -41,6 +41,18 @@ public class GymCharacterController : GameView
             animation.SetAnimatorController(AnimatorControllerName);
         }
         gymnast.Shadow?.EnableFollowFreezeY(ShadowHeight);
+        HoldRibbon(gymnast.Dress?.GetBone(DummyGymnastControl.RibbonHand));
+    }
+
+    /// <summary>The stage's object that carries her ribbon.</summary>
+    public const string RibbonHolder = "RibbonHolder";
+
+    /// <summary>Puts the ribbon's holder in her hand, to move with it from then on; once only.</summary>
+    public void HoldRibbon(Transform? hand)
+    {
+        if (hand is null || Transform.Find(RibbonHolder) is not { } holder) return;
+        holder.SetParent(hand, false);
+        holder.LocalPosition = System.Numerics.Vector3.Zero;
     }
 
     private void InitCharacter()

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Gymnast.Engine;
 using Gymnast.Engine.UI;
@@ -100,6 +101,8 @@ public static class GymScene
         manager.gymnast = gymnast;
         gymnast.GetComponent<GymStandInGymnast>()!.Dressed = model =>
         {
+            // Her ribbon goes in the left hand of the skeleton she moves with (the items' own copies go).
+            if (model.Name.StartsWith("player", StringComparison.Ordinal)) characterController.HoldRibbon(model.Transform.FindDeep(DummyGymnastControl.RibbonHand));
             foreach (var r in model.GetComponentsInChildren<SkinnedMeshRenderer>(includeInactive: true))
                 if (r.SceneObject.Name.Contains("jacket", StringComparison.OrdinalIgnoreCase)) manager.HideJacket(r.SceneObject);
             if (model.Name.Contains("jacket", StringComparison.OrdinalIgnoreCase)) manager.HideJacket(model);
@@ -133,22 +136,14 @@ public static class GymScene
         gymnast.SetActive(false);
         gymnast.AddComponent<GymStandInGymnast>();
 
-        var holder = new SceneObject("RibbonHolder");
+        // Her ribbon waits off to the side until the move brings it into her left hand, which holds it from then on.
+        var holder = new SceneObject(GymCharacterController.RibbonHolder);
         holder.Transform.SetParent(stage.Transform, false);
         holder.Transform.LocalPosition = new Vector3(0.42f, 0.55f, 0.05f);
         var stick = new SceneObject("Ribbon");
         stick.Transform.SetParent(holder.Transform, false);
         stick.Transform.LocalPosition = new Vector3(100, 0, 0);
-        for (int i = 0; i < 8; i++)
-        {
-            var piece = new SceneObject("RibbonPiece" + i);
-            piece.Transform.SetParent(stick.Transform, false);
-            piece.Transform.LocalPosition = new Vector3(0.05f * MathF.Sin(i * 0.9f), 0.5f - i * 0.07f, 0);
-            piece.Transform.LocalScale = new Vector3(0.03f, 0.075f, 0.005f);
-            var r = piece.AddComponent<MeshRenderer>();
-            r.SharedMesh = PrimitiveMeshes.Cube();
-            r.SharedMaterial = new Material(Shader.Lit) { Color = i % 2 == 0 ? new EngineColor(1f, 0.3f, 0.55f) : new EngineColor(1f, 0.6f, 0.8f) };
-        }
+        ZuvoLoad.InstantiateOrCreate(string.Format(CultureInfo.InvariantCulture, DummyGymnastControl.RibbonTemplate, 1), stick.Transform, ZuvoLoad.TransStayOption.Non);
         ribbon = stick.AddComponent<Animator>();
         ribbon.Controller = Engine.Resources.Load<RuntimeAnimatorController>(GymAnimators.RibbonControllerName);
         return stage;

@@ -175,8 +175,8 @@ public class ClinicItemView : ZuvoUIDragButton
             cureSickCount++;
             EngineObject.Destroy(spot.SceneObject);
         }
-        // The scene shows its own ice bag on her head and pill at her lips meanwhile.
-        if (itemID is GameClinicItemId.IceBag or GameClinicItemId.Pill) HideDragVisual();
+        // The scene shows its own ice bag on her head, and thermometer and pill at her lips, meanwhile.
+        if (itemID is GameClinicItemId.IceBag or GameClinicItemId.Pill or GameClinicItemId.Thermometer) HideDragVisual();
         DragAnim?.Play();
         if (itemID == GameClinicItemId.Perspective) ZuvoAudio.StopOnTarget(SceneObject);
     }

@@ -94,9 +94,10 @@ public static class ClinicScene
         var manager = managerObject.AddComponent<ClinicSceneManager>();
         manager.BackSceneID = ZuvoSceneID.Map;
         manager.chairObj = chair;
-        // The ice bag rests on top of her head and the pill at her lips while she reacts; both follow her head.
-        manager.iceBagAnim = HeadProp("IceBagAnim", new Vector3(0, 0.37f, -0.01f), new Vector3(0.27f, 0.1f, 0.23f), new EngineColor(0.45f, 0.75f, 1f));
-        manager.pillAnim = HeadProp("PillAnim", new Vector3(0, 0.11f, 0.19f), new Vector3(0.06f, 0.03f, 0.03f), new EngineColor(1f, 0.45f, 0.65f));
+        // The ice bag rests on top of her head, the thermometer and the pill at her lips while she reacts; all follow her head.
+        manager.iceBagAnim = HeadProp("IceBagAnim", IceBagModel, new Vector3(0, 0.408f, -0.01f), new Vector3(0.27f, 0.1f, 0.23f), new EngineColor(0.45f, 0.75f, 1f));
+        manager.pillAnim = HeadProp("PillAnim", PillModel, new Vector3(0, 0.1f, 0.19f), new Vector3(0.06f, 0.03f, 0.03f), new EngineColor(1f, 0.45f, 0.65f));
+        manager.thermometerAnim = HeadProp("ThermometerAnim", ThermometerModel, new Vector3(0, 0.1f, 0.18f), new Vector3(0.015f, 0.015f, 0.12f), EngineColor.White);
 
         ActivityRewardKit.AddTo(canvas, coinsButton: false);
         var popup = BonePopup(canvas);
@@ -157,18 +158,27 @@ public static class ClinicScene
 
     public const string HeadBone = "Bip001 Head";
 
-    private static SceneObject HeadProp(string name, Vector3 atHead, Vector3 size, EngineColor colour)
+    /// <summary>The tools' models, each built round the point pinned to her head.</summary>
+    public const string ThermometerModel = "role/props/clinic_thermometer", IceBagModel = "role/props/clinic_icebag", PillModel = "role/props/clinic_pill";
+
+    /// <summary>A tool pinned to her head: its model, or a tinted ball of its size when the model is missing.</summary>
+    private static SceneObject HeadProp(string name, string model, Vector3 atHead, Vector3 size, EngineColor colour)
     {
         var prop = new SceneObject(name);
         var pin = prop.AddComponent<ClinicWoundPosView>();
         pin.BoneName = HeadBone;
         pin.pos = atHead;
-        var body = new SceneObject("Body");
+        var body = Engine.Resources.Load<Template>(model)?.Instantiate();
+        if (body is null)
+        {
+            body = new SceneObject("Body");
+            body.Transform.LocalScale = size;
+            var r = body.AddComponent<MeshRenderer>();
+            r.SharedMesh = PrimitiveMeshes.Sphere();
+            r.SharedMaterial = new Material(Shader.Lit) { Color = colour };
+        }
+        body.Name = "Body";
         body.Transform.SetParent(prop.Transform, false);
-        body.Transform.LocalScale = size;
-        var r = body.AddComponent<MeshRenderer>();
-        r.SharedMesh = PrimitiveMeshes.Sphere();
-        r.SharedMaterial = new Material(Shader.Lit) { Color = colour };
         prop.SetActive(false);
         return prop;
     }

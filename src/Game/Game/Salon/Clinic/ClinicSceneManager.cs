@@ -34,6 +34,7 @@ public class ClinicSceneManager : GameGenericSceneBase
     public Transform? chairObj;
     public SceneObject? iceBagAnim;
     public SceneObject? pillAnim;
+    public SceneObject? thermometerAnim;
     public SceneObject? m_IceBagParticle;
     public ParticleSystem? heartPar;
     public Material? faceMaterial;
@@ -140,7 +141,7 @@ public class ClinicSceneManager : GameGenericSceneBase
             animation.SetAutoSwithEnable(true);
         }
         AddHeadredEffect(model);
-        foreach (var prop in new[] { iceBagAnim, pillAnim })
+        foreach (var prop in new[] { iceBagAnim, pillAnim, thermometerAnim })
         {
             if (prop is null) continue;
             prop.Transform.Position = model.Transform.Position + prop.Transform.LocalPosition;
@@ -201,6 +202,9 @@ public class ClinicSceneManager : GameGenericSceneBase
                     pillAnim?.SetActive(true);
                     StartRoutine(MaterialColorFade(faceMaterial));
                     break;
+                case GameClinicItemId.Thermometer:
+                    thermometerAnim?.SetActive(true);
+                    break;
                 case GameClinicItemId.Stethoscope:
                     yield return new WaitForSeconds(1f);
                     break;
@@ -215,6 +219,7 @@ public class ClinicSceneManager : GameGenericSceneBase
         }
         yield return new WaitForSeconds(length);
         if (id == GameClinicItemId.Pill) pillAnim?.SetActive(false);
+        if (id == GameClinicItemId.Thermometer) thermometerAnim?.SetActive(false);
         if (id == GameClinicItemId.IceBag) iceBagAnim?.SetActive(false);
         itemDragSignal?.Dispatch(true);
     }

@@ -38,7 +38,8 @@ public class GameHairSalonScenceManager : GameGenericSceneBase
     public void InitRenderTex()
     {
         if (mirRT is not null) return;
-        mirRT = new RenderTexture(MirrorSize, MirrorSize, 24, RenderTextureFormat.ARGB32) { Name = "HairSalonMirror" };
+        var (width, height) = m_MirImage?.PictureSize(MirrorSize, MirrorSize) ?? (MirrorSize, MirrorSize);
+        mirRT = new RenderTexture(width, height, 24, RenderTextureFormat.ARGB32) { Name = "HairSalonMirror" };
         if (m_MirCam is not null) m_MirCam.TargetTexture = mirRT;
         if (m_MirImage is not null) m_MirImage.Texture = mirRT;
     }

@@ -55,6 +55,8 @@ public sealed class HairColorData
         material.SetFloat("_LightMax", row.lightFix.X);
         material.SetFloat("_LightRatio", row.lightFix.Y);
         material.SetFloat("_LightAdd", row.lightFix.Z);
+        // The hair takes the colour of the swatch she picked, not only its hue.
+        material.SetColor("_DyeColor", HairSalonContent.DyeSwatch(row.index));
     }
 
     /// <summary>The colour of a hue (0 to 1) at full saturation and value.</summary>

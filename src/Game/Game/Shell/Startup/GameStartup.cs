@@ -128,10 +128,10 @@ public sealed class GameStartup : Behaviour
         m_ObbDownloader = GooglePlayObbDownloadManager.GetGooglePlayObbDownloader();
         if (m_ObbDownloader is null)
         {
-            // Without a store download service the files come with the install: nothing to fetch.
+            // Without a store download service the files come with the install: nothing to fetch, and nothing to
+            // hold the start-up for.
             EngineConsole.Log("no expansion-file downloader: the game's files are part of the install");
             SetProgress(CheckingAssets);
-            yield return new WaitForSeconds(1f);
             completed();
             yield break;
         }

@@ -288,6 +288,9 @@ public class ZuvoStoryDialogItemControl : GameView, IBackButtonListener
         m_entity = model;
         if (m_Speaker is not null)
         {
+            // Filmed at the size the bubble shows her, not the rig's full picture.
+            if (camera.TargetTexture is { } full && m_Speaker.PictureSize(full.Width, full.Height) is var (w, h) && (w, h) != (full.Width, full.Height))
+                camera.TargetTexture = new RenderTexture(w, h) { Name = full.Name };
             m_Speaker.Texture = camera.TargetTexture;
             m_Speaker.SceneObject.SetActive(camera.TargetTexture is not null);
         }

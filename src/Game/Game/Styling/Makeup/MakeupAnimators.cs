@@ -31,8 +31,9 @@ public static class MakeupAnimators
         Resources.Register<RuntimeAnimatorController>(GameMakeupSceneManage.AnimatorController, Build);
         foreach (var (name, notes, step) in Voices)
         {
-            var (n, s) = (notes, step);
-            Resources.Register(SoundMapping.SoundsFolder + "voice/player@" + name, () => Voice("voice/player@" + name, n, s));
+            // Made once and kept: a line she says again must not be synthesised again after the asset cache let go of it.
+            var voice = new Lazy<AudioClip>(() => Voice("voice/player@" + name, notes, step));
+            Resources.Register(SoundMapping.SoundsFolder + "voice/player@" + name, () => voice.Value);
         }
     }
 

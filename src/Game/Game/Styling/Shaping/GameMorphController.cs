@@ -27,7 +27,7 @@ public class GameMorphController : GameView
     /// <summary>The renderers a category's shapes live on, each with the index of its first shape.</summary>
     public static IReadOnlyList<(ZuvoRoleRendererID Renderer, int FirstShape)> MorphTargets(ShapingCategory category) => category switch
     {
-        ShapingCategory.Eye => [(ZuvoRoleRendererID.Head, 18), (ZuvoRoleRendererID.EyeBall, 0), (ZuvoRoleRendererID.Eyelash, 0)],
+        ShapingCategory.Eye => [(ZuvoRoleRendererID.Head, 18), (ZuvoRoleRendererID.EyeBall, 0), (ZuvoRoleRendererID.Eyelash, 0), (ZuvoRoleRendererID.EyeLine, 0)],
         ShapingCategory.Face => [(ZuvoRoleRendererID.Head, 6)],
         ShapingCategory.Mouth => [(ZuvoRoleRendererID.Head, 0)],
         ShapingCategory.Nose => [(ZuvoRoleRendererID.Head, 12)],

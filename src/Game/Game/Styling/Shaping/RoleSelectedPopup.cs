@@ -87,7 +87,8 @@ public class RoleSelectedPopup : ZuvoGenericPopupBase
             roleCamera.Transform.LocalPosition = new Vector3(0, 500.86f, 3.81f);
             roleCamera.Transform.LocalEulerAngles = new Vector3(12, 180, 0);
             roleCamera.Enabled = false;
-            stageTexture = new RenderTexture(1600, 640, 24);
+            var (width, height) = m_StageImage?.PictureSize(1600, 640) ?? (1600, 640);
+            stageTexture = new RenderTexture(width, height, 24);
             roleCamera.TargetTexture = stageTexture;
             if (m_StageImage is not null) m_StageImage.Texture = stageTexture;
         }
@@ -106,8 +107,14 @@ public class RoleSelectedPopup : ZuvoGenericPopupBase
             if (gameGlobalData.GetRoleConfigID(role) is not { } configId || roleControl.CreateTempRole(configId, configId, parentTrans, false) is not { } girl) continue;
             girl.Transform.LocalPosition = new Vector3(Places[i], -0.52f, 0);
             girl.Transform.LocalEulerAngles = Vector3.Zero;
-            if (gameGlobalData.roleBasicInfos(role, false) is { } preset) shapingRoleData?.SetRoleData(new ZuvoRoleShapingTarget(girl), preset, false);
-            girl.Dress?.AddDressItem([.. gameGlobalData.GetRolesOriginDress(role)], (Action<List<ZuvoDressItemModelSet>>?)null);
+            var preset = gameGlobalData.roleBasicInfos(role, false);
+            if (preset is not null) shapingRoleData?.SetRoleData(new ZuvoRoleShapingTarget(girl), preset, false);
+            // Her hair comes with her outfit, after the look was set: its dye goes on once it is there, so she is
+            // shown with the hair colour she will have.
+            girl.Dress?.AddDressItem([.. gameGlobalData.GetRolesOriginDress(role)], _ =>
+            {
+                if (preset is not null) shapingRoleData?.SetHairColor(girl, preset.hairColorIndex);
+            });
             if (girl.Animation is { } animation)
             {
                 animation.SetAnimationData(new RoleSelectAnimationData(i == 0 ? 0 : RandomSource.Range(1, 3)));

@@ -23,15 +23,15 @@ public sealed class FingerFrame
     }
 
     /// <summary>Positions of the fingers down, by finger index, screen pixels from the bottom-left corner.</summary>
-    public IReadOnlyList<Vector2> Fingers { get; }
+    public IReadOnlyList<Vector2> Fingers { get; private set; }
 
     public int Count => Fingers.Count;
 
     /// <summary>Wheel notches turned this frame (away from the user positive).</summary>
-    public float Wheel { get; }
+    public float Wheel { get; private set; }
 
     /// <summary>Unscaled game time of the frame, seconds.</summary>
-    public float Time { get; }
+    public float Time { get; private set; }
 
     /// <summary>The centre of the fingers (zero with none).</summary>
     public Vector2 Centre
@@ -45,9 +45,9 @@ public sealed class FingerFrame
         }
     }
 
-    private World? World { get; init; }
+    private World? World { get; set; }
 
-    private int Frame { get; init; }
+    private int Frame { get; set; }
 
     /// <summary>This frame's fingers, read from the input on first use in the frame.</summary>
     public static FingerFrame Current
@@ -56,16 +56,18 @@ public sealed class FingerFrame
         {
             var world = Engine.World.Current;
             if (s_current is { } f && ReferenceEquals(f.World, world) && f.Frame == Engine.Time.FrameCount) return f;
-            return s_current = Read(world);
+            return s_current = Read(world, s_current);
         }
     }
 
     /// <summary>Forgets the frame read last (tests that start a new world).</summary>
     internal static void Reset() => s_current = null;
 
-    private static FingerFrame Read(World world)
+    /// <summary>This frame's fingers, filled into the last frame read (nothing keeps a frame past its own), so reading allocates nothing.</summary>
+    private static FingerFrame Read(World world, FingerFrame? reuse)
     {
-        var fingers = new List<Vector2>(2);
+        var fingers = reuse?.Fingers as List<Vector2> ?? new List<Vector2>(2);
+        fingers.Clear();
         var p = Input.MousePosition;
         if (Input.GetMouseButton(1))
         {
@@ -76,6 +78,12 @@ public sealed class FingerFrame
         {
             fingers.Add(p);
         }
-        return new FingerFrame(fingers, Input.MouseScrollDelta.Y, Engine.Time.UnscaledTime) { World = world, Frame = Engine.Time.FrameCount };
+        var frame = reuse ?? new FingerFrame(fingers, 0, 0);
+        frame.Fingers = fingers;
+        frame.Wheel = Input.MouseScrollDelta.Y;
+        frame.Time = Engine.Time.UnscaledTime;
+        frame.World = world;
+        frame.Frame = Engine.Time.FrameCount;
+        return frame;
     }
 }
