@@ -55,6 +55,21 @@ public class CountryPopupTests
     }
 
     [Fact]
+    public void EveryRowsNameReadsOnItsRowChosenOrNot()
+    {
+        var w = new ContestWorld();
+        var popup = Open(w);
+        popup.OnSelect(popup.buttons.First(b => b.CountryCode == "FR"));
+        w.Core.Steps(2);
+
+        foreach (var row in popup.buttons)
+            Assert.True(TextContrast.Ratio(row.m_CountryText!.Color, row.m_BgImage!.Color) >= TextContrast.Minimum, row.CountryCode);
+        var chosen = popup.buttons.Single(b => b.isSelect);
+        Assert.Equal(("FR", chosen.m_selectColor), (chosen.CountryCode, chosen.m_CountryText!.Color));
+        Assert.NotEqual(chosen.m_selectColor, popup.buttons.First(b => b.CountryCode == "US").m_CountryText!.Color);
+    }
+
+    [Fact]
     public void ALaterChangeIsConfirmedBeforeItRestartsTheRanking()
     {
         var w = new ContestWorld();

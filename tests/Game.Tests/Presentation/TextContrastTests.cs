@@ -49,4 +49,46 @@ public class TextContrastTests
         TextContrast.MakeReadable(onCover);
         Assert.Equal(TextContrast.Ink, onCover.Color);
     }
+
+    public static TheoryData<string, EngineColor?, EngineColor?> RunTimeChanges => new()
+    {
+        // what changed, the label's new colour, the face's new colour
+        { "a white name given on a lavender row", EngineColor.White, null },
+        { "a plum caption whose tab lights up pink", null, new EngineColor(1f, 0.44f, 0.65f) },
+        { "a yellow name on a row turned pale", new EngineColor(1f, 0.96f, 0.45f), new EngineColor(0.93f, 0.89f, 1f) },
+    };
+
+    [Theory]
+    [MemberData(nameof(RunTimeChanges))]
+    public void AColourGivenOrAFaceChangedWhileTheGameRunsIsCheckedBeforeTheFrameIsDrawn(string change, EngineColor? label, EngineColor? face)
+    {
+        World.Reset(new ManualClock(), new EngineOptions());
+        var card = UiKit.Box("Card", null, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(400, 200));
+        var back = UiKit.RoundedImage(card, new EngineColor(0.74f, 0.62f, 0.93f), 20);
+        var text = UiKit.Label(UiKit.Fill("Caption", card), "Hi", 30, new EngineColor(0.45f, 0.2f, 0.55f));
+        World.Current.Step();
+
+        if (label is { } given) text.Color = given;
+        if (face is { } lit) back.Color = lit;
+        World.Current.Step();
+
+        Assert.True(TextContrast.Ratio(text.Color, back.Color) >= TextContrast.Minimum, change);
+    }
+
+    [Fact]
+    public void AFaceThatTurnsBackBringsTheLabelsOwnColourBack()
+    {
+        World.Reset(new ManualClock(), new EngineOptions());
+        var tab = UiKit.Box("Tab", null, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(140, 100));
+        var face = UiKit.RoundedImage(tab, EngineColor.White, 40);
+        var own = new EngineColor(0.45f, 0.2f, 0.55f);
+        var caption = UiKit.Label(UiKit.Fill("Caption", tab), "Colour", 34, own);
+
+        face.Color = new EngineColor(1f, 0.44f, 0.65f);
+        World.Current.Step();
+        Assert.NotEqual(own, caption.Color);
+        face.Color = EngineColor.White;
+        World.Current.Step();
+        Assert.Equal(own, caption.Color);
+    }
 }

@@ -17,6 +17,8 @@ public static class TextContrast
     /// <summary>The deep plum that texts fall back to on a light face.</summary>
     public static readonly EngineColor Ink = new(0.2f, 0.07f, 0.3f);
 
+    private static readonly EngineColor Black = new(0, 0, 0);
+
     /// <summary>Images fainter than this let what is behind them show through, so they are not taken as a text's background.</summary>
     private const float OpaqueEnough = 0.85f;
 
@@ -37,16 +39,19 @@ public static class TextContrast
     public static EngineColor Readable(EngineColor wanted, EngineColor background)
     {
         var opaque = wanted with { A = 1f };
-        foreach (var candidate in new[] { opaque, Ink, EngineColor.White, new EngineColor(0, 0, 0) })
-            if (Ratio(candidate, background) >= Minimum) return candidate with { A = wanted.A };
-        return (Ratio(EngineColor.White, background) >= Ratio(new EngineColor(0, 0, 0), background) ? EngineColor.White : new EngineColor(0, 0, 0)) with { A = wanted.A };
+        if (Ratio(opaque, background) >= Minimum) return wanted;
+        if (Ratio(Ink, background) >= Minimum) return Ink with { A = wanted.A };
+        return (Ratio(EngineColor.White, background) >= Ratio(Black, background) ? EngineColor.White : Black) with { A = wanted.A };
     }
 
     /// <summary>
     /// The face a text stands on: the colour of the nearest opaque image drawn under its middle, on its own object, on
     /// an earlier sibling of it or of one of its parents, or on a parent; null over the 3D scene.
     /// </summary>
-    public static EngineColor? BackgroundOf(Transform text)
+    public static EngineColor? BackgroundOf(Transform text) => FaceUnder(text)?.Color;
+
+    /// <summary>The image <see cref="BackgroundOf"/> takes its colour from; null over the 3D scene.</summary>
+    public static Image? FaceUnder(Transform text)
     {
         var middle = Middle(text);
         for (var t = text; t is not null; t = t.Parent)
@@ -62,8 +67,10 @@ public static class TextContrast
         return null;
     }
 
-    private static EngineColor? Face(SceneObject obj)
-        => obj.GetComponent<Image>() is { } image && image.Enabled && image.Color.A >= OpaqueEnough ? image.Color : null;
+    /// <summary>Whether an image hides what is behind it well enough to be a text's background.</summary>
+    public static bool IsOpaque(Image image) => image.Enabled && image.Color.A >= OpaqueEnough;
+
+    private static Image? Face(SceneObject obj) => obj.GetComponent<Image>() is { } image && IsOpaque(image) ? image : null;
 
     private static System.Numerics.Vector3 Middle(Transform t)
     {
@@ -79,10 +86,11 @@ public static class TextContrast
         return point.X >= x0 && point.X <= x1 && point.Y >= y0 && point.Y <= y1;
     }
 
-    /// <summary>Gives the text a colour that reads on its background, when it has one.</summary>
+    /// <summary>Gives the text a colour that reads on its background, when it has one; a kept label looks for its background again.</summary>
     public static void MakeReadable(Text text)
     {
-        if (BackgroundOf(text.Transform) is { } background) text.Color = Readable(text.Color, background);
+        if (text.SceneObject.GetComponent<ReadableLabel>() is { } kept) kept.LookAgain();
+        else if (BackgroundOf(text.Transform) is { } background) text.Color = Readable(text.Color, background);
     }
 
     private static float Linear(float channel)

@@ -55,8 +55,9 @@ public static class UiKit
         text.FontStyle = bold ? FontStyle.Bold : FontStyle.Normal;
         text.Alignment = TextAnchor.MiddleCenter;
         text.RaycastTarget = false;
-        // Every text reads on the face it is put on; a colour that would not is swapped for one that does.
-        TextContrast.MakeReadable(text);
+        // Every text reads on the face it is put on, now and whenever its colour or the face's changes; a colour
+        // that would not read is swapped for one that does.
+        ReadableLabel.Keep(text);
         return text;
     }
 

@@ -14,8 +14,9 @@ public static class CountryPopupTemplates
     public static readonly Vector2 RowSize = new(860, 76);
     public const int RowCount = 194;
 
-    private static readonly EngineColor RowNormal = new(0.74f, 0.62f, 0.93f);
-    private static readonly EngineColor RowFocus = new(1f, 0.44f, 0.65f);
+    // Deep enough that the white names and the chosen row's yellow name read on them.
+    private static readonly EngineColor RowNormal = new(0.45f, 0.28f, 0.72f);
+    private static readonly EngineColor RowFocus = new(0.8f, 0.1f, 0.4f);
     private static readonly EngineColor RowChosenText = new(1f, 0.96f, 0.45f);
     private static readonly EngineColor ViewFace = new(0.93f, 0.89f, 1f);
     private static readonly EngineColor OkFace = new(0.4f, 0.78f, 0.45f);
@@ -84,7 +85,6 @@ public static class CountryPopupTemplates
         item.m_Normal = RowNormal;
         item.m_Focus = RowFocus;
         item.m_selectColor = RowChosenText;
-        text.Color = EngineColor.White;
     }
 
     public static SceneObject BuildConfirm()

@@ -142,7 +142,8 @@ public static class HairSalonScene
 
         var wall = new SceneObject("SalonWall");
         wall.Transform.LocalPosition = new Vector3(0, 1.2f, -1.6f);
-        wall.Transform.LocalScale = new Vector3(4f, 3f, 0.05f);
+        // Wide enough that the mirror camera, from the side it looks from, sees wall and never past its end.
+        wall.Transform.LocalScale = new Vector3(10f, 3f, 0.05f);
         var wr = wall.AddComponent<MeshRenderer>();
         wr.SharedMesh = PrimitiveMeshes.Cube();
         wr.SharedMaterial = new Material(Shader.Lit) { Color = SalonWallColour };
@@ -157,14 +158,39 @@ public static class HairSalonScene
         return (camera, mirror, spot.Transform);
     }
 
+    /// <summary>The outer radius of the mirror's gold frame, in canvas units.</summary>
+    public const float MirrorRadius = 220f;
+
+    /// <summary>
+    /// The mirror: the mirror camera's square picture set in a round gold frame. The picture is the square that fits
+    /// inside the frame, and a gold ring over it keeps only the circle in its middle, so its corners never show.
+    /// </summary>
     private static RawImage Mirror(RectTransform canvas)
     {
-        var frame = UiKit.Box("MirrorFrame", canvas, new Vector2(-690, 190), new Vector2(400, 400));
-        UiKit.RoundedImage(frame, new EngineColor(1f, 0.78f, 0.35f), 200).RaycastTarget = false;
-        var picture = UiKit.Box("MirImage", frame, Vector2.Zero, new Vector2(360, 360));
+        var gold = new EngineColor(1f, 0.78f, 0.35f);
+        var size = new Vector2(2 * MirrorRadius, 2 * MirrorRadius);
+        var frame = UiKit.Box("MirrorFrame", canvas, new Vector2(-690, 170), size);
+        UiKit.RoundedImage(frame, gold, (int)MirrorRadius).RaycastTarget = false;
+        float side = MirrorRadius * MathF.Sqrt(2f);
+        var picture = UiKit.Box("MirImage", frame, Vector2.Zero, new Vector2(side, side));
         var raw = picture.SceneObject.AddComponent<RawImage>();
         raw.RaycastTarget = false;
+        // A hair inside the picture's edges, so no gap opens between the glass and the rim.
+        float glass = side / 2 - 2;
+        Ring(frame, "MirrorRim", MirrorRadius, glass, gold);
+        // A deeper gold line round the glass, so the rim reads as a frame.
+        Ring(frame, "MirrorBevel", glass + 10, glass, new EngineColor(0.88f, 0.6f, 0.2f));
         return raw;
+    }
+
+    /// <summary>A gold ring over the mirror: a disc of the outer radius with a round hole of the inner one.</summary>
+    private static void Ring(RectTransform frame, string name, float outer, float inner, EngineColor colour)
+    {
+        var rim = UiKit.RoundedImage(UiKit.Box(name, frame, Vector2.Zero, new Vector2(2 * outer, 2 * outer)), colour, (int)outer);
+        rim.RaycastTarget = false;
+        rim.Material = new Material(UiHole.ShaderName);
+        rim.Material.SetVector("_Center", Vector4.Zero);
+        rim.Material.SetFloat("_Silder", inner);
     }
 
     private static SceneObject Picture(string name, Transform parent, Vector2 at, Vector2 size, EngineColor colour, string caption, int radius)

@@ -15,6 +15,15 @@ public static class ActivityRewardKit
 {
     public const string CoinsButton = "CoinsButton";
 
+    /// <summary>Where the gold bar stands on a screen with a back button in the top left corner: right of it, so its coin stays in sight.</summary>
+    public static readonly Vector2 GoldBarBesideBack = new(-330, 470);
+
+    /// <summary>Moves an activity's gold bar right of the back button in the top left corner.</summary>
+    public static void BesideBackButton(GoldScoreBarView bar)
+    {
+        if (bar.SceneObject.RectTransform is { } rect) rect.AnchoredPosition = GoldBarBesideBack;
+    }
+
     /// <summary>
     /// Adds the reward loop to an activity's canvas. <paramref name="coinBand"/>, when given, replaces the bottom
     /// band's five spans where coins land, for a screen whose subject fills the middle of the bottom edge.

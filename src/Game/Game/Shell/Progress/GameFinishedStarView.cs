@@ -46,6 +46,9 @@ public class GameFinishedStarView : BaseModalView
     public SceneObject? flyIconUI;
     public Text?[] levelTexts = new Text?[3];
     public Color changeColor = new(0.72f, 0.72f, 0.76f, 1f);
+
+    /// <summary>The level of a skill this scene does not raise.</summary>
+    public static readonly Color DimmedText = new(0.42f, 0.42f, 0.46f);
     public SceneObject? shiledImage;
     public int curStarNum;
     public Routine? effectCoro;
@@ -391,7 +394,8 @@ public class GameFinishedStarView : BaseModalView
             if (fill.Transform.Parent?.SceneObject.GetComponent<Image>() is { } back) back.Color = changeColor;
         }
         if (profileIcons[i]?.GetComponentInChildren<Image>() is { } icon) icon.Color = changeColor;
-        if (levelTexts[i] is { } text) text.Color = changeColor;
+        // The bars and icons take the pale grey; the level's text a grey deep enough to read on the white panel.
+        if (levelTexts[i] is { } text) text.Color = DimmedText;
     }
 
     private static void Glow(SceneObject? glow, float scale)

@@ -45,7 +45,8 @@ public static class DressupScene
         UiKit.RoundedImage(menus, MenuFace, 60);
         var tabs = StylingMenuKit.ScrollColumn(menus.Parent!, "CategoryScroll", TabsCentre, TabsSize, TabCell, 1);
         var items = StylingMenuKit.ScrollColumn(menus.Parent!, "ItemScroll", ItemsCentre, ItemsSize, new Vector2(150, 150), 2);
-        ActivityRewardKit.AddTo(canvas, coinsButton: false);
+        // The back button keeps the top left corner every scene has it in; the bar moves right of it, coin in sight.
+        ActivityRewardKit.BesideBackButton(ActivityRewardKit.AddTo(canvas, coinsButton: false));
 
         var back = SceneScaffold.RoundButton(canvas, "BackButton", new Vector2(-860, 440), "<", UiKit.CloseFace);
         back.ButtonID = ZuvoUIButtonID.Common_Back;

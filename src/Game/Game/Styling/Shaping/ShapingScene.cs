@@ -16,7 +16,8 @@ namespace Gymnast.Game.Styling;
 public static class ShapingScene
 {
     public static readonly EngineColor Backdrop = new(0.98f, 0.9f, 1f);
-    public static readonly Vector3 CharacterPosition = new(0.2f, 0f, 0f);
+    /// <summary>Where she stands: far enough right that the finished star's skill panel at the left edge misses her hair.</summary>
+    public static readonly Vector3 CharacterPosition = new(0.17f, 0f, 0f);
     public static readonly Vector3 CameraPosition = new(0f, 1.0f, 1.5f);
     public static readonly Vector3 CameraEuler = new(2f, 180f, 0f);
     public static readonly Vector2 TabCell = new(108, 108);
@@ -47,19 +48,19 @@ public static class ShapingScene
         var tabs = StylingMenuKit.ScrollColumn(canvas, "CategoryScroll", new Vector2(870, -20), new Vector2(150, 860), TabCell, 1);
         var items = StylingMenuKit.ScrollColumn(canvas, "ItemScroll", new Vector2(650, -20), new Vector2(300, 860), ItemCell, 2);
 
-        // The gold bar runs along the top, so her name and the girl chooser sit below it.
-        var plate = UiKit.Box("NamePlate", canvas, new Vector2(-560, NameY), new Vector2(560, 130));
-        UiKit.RoundedImage(plate, new EngineColor(1f, 1f, 1f, 0.9f), 65);
-        var name = UiKit.Label(UiKit.Box("Name", plate, new Vector2(-40, 0), new Vector2(440, 110)), "", 60, UiKit.Title, bold: true);
-        var rename = SceneScaffold.RoundButton(canvas, ShapingSceneManager.RenameKey, new Vector2(-220, NameY), "\u270e", UiKit.ButtonFace);
-        rename.SceneObject.RectTransform!.SizeDelta = new Vector2(110, 110);
-        var choose = UiKit.Box(ShapingSceneManager.SelectRoleKey, canvas, new Vector2(-560, NameY - 140), new Vector2(420, 110));
-        UiKit.RoundedImage(choose, new EngineColor(0.98f, 0.6f, 0.3f), 55);
+        // Her name, the pencil to rename her and the girl chooser stand under the mirror, between her and the menus:
+        // her face and hair stay clear, and so does the left edge, where the finished star's bars slide in.
+        var plate = UiKit.Box("NamePlate", canvas, NamePlateAt, new Vector2(420, 120));
+        UiKit.RoundedImage(plate, new EngineColor(1f, 1f, 1f, 0.9f), 60);
+        var name = UiKit.Label(UiKit.Box("Name", plate, new Vector2(-55, 0), new Vector2(290, 110)), "", 54, UiKit.Title, bold: true);
+        var rename = SceneScaffold.RoundButton(plate, ShapingSceneManager.RenameKey, new Vector2(150, 0), "\u270e", UiKit.ButtonFace);
+        rename.SceneObject.RectTransform!.SizeDelta = new Vector2(96, 96);
+        var choose = UiKit.Box(ShapingSceneManager.SelectRoleKey, canvas, NamePlateAt - new Vector2(0, 135), new Vector2(400, 100));
+        UiKit.RoundedImage(choose, new EngineColor(0.98f, 0.6f, 0.3f), 50);
         UiKit.Label(UiKit.Fill("Caption", choose), "Choose a girl", 48, EngineColor.White, bold: true);
         choose.SceneObject.AddComponent<ZuvoUINormalButton>().ButtonKey = ShapingSceneManager.SelectRoleKey;
         // The bar starts right of the back button, so its coin stays in sight as the coins fly into it.
-        var bar = ActivityRewardKit.AddTo(canvas, coinsButton: false);
-        if (bar.SceneObject.RectTransform is { } barRect) barRect.AnchoredPosition = GoldBarAt;
+        ActivityRewardKit.BesideBackButton(ActivityRewardKit.AddTo(canvas, coinsButton: false));
         var back = SceneScaffold.RoundButton(canvas, "BackButton", new Vector2(-860, 440), "<", UiKit.CloseFace);
         back.ButtonID = ZuvoUIButtonID.Common_Back;
         var next = UiKit.Box("nextButton", canvas, new Vector2(-760, -400), new Vector2(280, 150));
@@ -85,10 +86,8 @@ public static class ShapingScene
         managerObject.SetActive(true);
     }
 
-    /// <summary>Where her name plate stands, under the gold bar.</summary>
-    public const float NameY = 300f;
-
-    public static readonly Vector2 GoldBarAt = new(-330, 470);
+    /// <summary>Where her name plate stands: under the mirror, right of her, above the coins.</summary>
+    public static readonly Vector2 NamePlateAt = new(290, -130);
 
     /// <summary>
     /// A round mirror with a golden rim on a lilac wall, hung beside her between her and the menus: right behind her
