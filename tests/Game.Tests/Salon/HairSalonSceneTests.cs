@@ -60,9 +60,11 @@ public class HairSalonSceneTests
     {
         var hair = One<HairPaintColorControl>().m_PaintCollider!;
         Vector2? from = null;
-        // From the middle of the screen up to the fringe and crown near its top, between the gold bar and the panels.
+        // From the middle of the screen up to the fringe and crown near its top, between the gold bar and the panels:
+        // the painting camera frames her face, so her hair is near the top, level with the gold bar, and a drag that
+        // starts on the bar paints nothing.
         for (int y = Screen.Height / 2; y < Screen.Height * 97 / 100 && from is null; y += 10)
-            for (int x = Screen.Width * 7 / 20; x < Screen.Width * 3 / 5 && from is null; x += 10)
+            for (int x = Screen.Width * 9 / 20; x < Screen.Width * 3 / 5 && from is null; x += 10)
                 if (Physics.Raycast(Camera.Main!.ScreenPointToRay(new Vector2(x, y)), out var hit, float.PositiveInfinity) && hit.Collider == hair
                     && Physics.Raycast(Camera.Main!.ScreenPointToRay(new Vector2(x + 60, y)), out var next, float.PositiveInfinity) && next.Collider == hair)
                     from = new Vector2(x, y);
