@@ -85,7 +85,8 @@ for run in start makeup nails spa-mask hair clinic contest intro; do
     grep -q '\[Exception\]' "$log" && fail "look $run" "an exception was logged" "$log"
 done
 shot_after start choice 'LogEvent without the SDK: Character_Selection' '!EndLogEvent without the SDK: Character_Selection'
-shot_after start map 'EndLogEvent without the SDK: Character_Selection' 'already in Map, no switch'
+# The character choice opens over the map, so the map is entered before the choice ends and is shown once it has.
+shot_after start map 'scene switch to Map done' 'EndLogEvent without the SDK: Character_Selection'
 shot_after makeup makeup-open 'scene switch to Makeup done' 'look Eyeshadow_[0-9]+ kept' 'look Eyelash_[0-9]+ kept' 'look Lipstick_[0-9]+ kept'
 shot_after spa-mask spa-mask 'scene switch to Spa done' 'the mask is on: cream over every point' '!treatment now Pimple'
 shot_after nails nails 'new item nailsalon_Polish_' 'new item nailsalon_Polish_' 'new item nailsalon_Polish_' 'new item nailsalon_Polish_'

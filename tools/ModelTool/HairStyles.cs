@@ -78,8 +78,11 @@ public static class HairStyles
         if (a < FringeEnd)
         {
             // The fringe: locks whose tips point down, deepest in the middle; it curves down past the eyes' outer corners.
+            // Towards its ends the locks merge at their tips' height, so the line never climbs back into a notch of
+            // skin between the last lock and the hair at the temple.
             float lock_ = 0.5f + 0.5f * MathF.Cos(line.Locks * Round2(p) * 1.6f);
-            height = line.Fringe - line.LockDepth * lock_ * (1 - a / FringeEnd * 0.5f) * (1 - Shapes.SmoothStep(0.45f, 0.65f, a));
+            float merged = float.Lerp(lock_, 1, Shapes.SmoothStep(0.45f, 0.65f, a));
+            height = line.Fringe - line.LockDepth * merged * (1 - a / FringeEnd * 0.5f);
             height = float.Lerp(height, line.Temple, Shapes.SmoothStep(0.62f, FringeEnd, a));
         }
         else if (a < 1.45f) height = float.Lerp(line.Temple, line.Side, Shapes.SmoothStep(FringeEnd, 1.45f, a));

@@ -36,12 +36,15 @@ public static class NailHand
     /// <summary>How far along the left forearm the figure's own arm gives way to the hand's wrist.</summary>
     private const float WristCut = 0.8f;
 
+    /// <summary>How far back from the cut, as a share of the forearm, the hand's wrist starts.</summary>
+    private const float WristOverlap = 0.15f;
+
     private static readonly Vector3 Elbow = Rig.At(Rig.Side('L', "Forearm"));
 
     private static float ForearmReach(Vector3 p) => Vector3.Dot(p - Elbow, HandRig.Wrist - Elbow) / (HandRig.Wrist - Elbow).LengthSquared();
 
     /// <summary>
-    /// The hand: the end of the forearm (the figure's own shape, a hair wider, skinned as the figure's so both bend
+    /// The hand: the end of the forearm (the figure's own shape, a hair wider and overlapping its cut end, skinned as the figure's so both bend
     /// alike), a palm a little flatter than the mitt with the ball of the thumb, and the jointed fingers.
     /// </summary>
     private static SoftBody Fingers()
@@ -55,8 +58,10 @@ public static class NailHand
         Influence[] Palm(Vector3 p) => Mix(body.Weights(p), HandRig.HandBone, Shapes.SmoothStep(0.004f, 0.03f, Vector3.Dot(p - w, along)));
         var pieces = new List<SoftPart>
         {
-            new("wrist", Figure.Arm, p => MathF.Max(forearm.Distance(p) - 0.0004f,
-                MathF.Max((WristCut - 0.02f - ForearmReach(p)) * Vector3.Distance(Elbow, w), Vector3.Dot(p - w, along) - 0.012f)), body.Weights, 0),
+            // It reaches well back under the end of the figure's arm, whose cut edge follows its triangles, so no
+            // gap opens between the two round the wrist.
+            new("wrist", Figure.Arm, p => MathF.Max(forearm.Distance(p) - 0.0008f,
+                MathF.Max((WristCut - WristOverlap - ForearmReach(p)) * Vector3.Distance(Elbow, w), Vector3.Dot(p - w, along) - 0.012f)), body.Weights, 0),
             new("palm", Figure.Hand, p => Flat(p, w + along * 0.026f, new Vector3(0.023f, 0.027f, 0.0105f)), Palm, 0.012f, "wrist"),
             new("ball", Figure.Hand, p => Flat(p, w + along * 0.019f + across * 0.011f + new Vector3(0, 0, 0.002f), new Vector3(0.011f, 0.014f, 0.008f)), Palm, 0.008f, "palm"),
         };

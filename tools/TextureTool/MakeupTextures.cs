@@ -92,9 +92,10 @@ public static class MakeupTextures
             float dx = xy.X - eye.X;
             float h = xy.Y - eye.Y - FaceLayout.LashLine(dx);
             float across = FaceLayout.EyeRadii.X * 0.92f - MathF.Abs(dx);
-            // Full over the middle of the eye, thinning to a wisp at its corners.
+            // Full over the middle of the eye and most of the way out, thinning a little towards its corners, so the
+            // colour reads as a crescent over the whole lid above the lashes.
             float t = Math.Clamp(dx / FaceLayout.EyeRadii.X, -1, 1);
-            float band = FaceLayout.LidBand * (0.3f + 0.7f * MathF.Sqrt(1 - t * t));
+            float band = FaceLayout.LidBand * (0.7f + 0.3f * MathF.Sqrt(1 - t * t));
             best = MathF.Max(best, MathF.Min(across, MathF.Min(h + 0.002f, band - h)));
         }
         return best;

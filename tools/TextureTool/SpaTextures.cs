@@ -47,20 +47,23 @@ public static class SpaTextures
     /// <summary>The face point of the head seen flat from the front.</summary>
     private static Vector2 Flat(Vector3 p) => FaceLayout.MakeupUv(p);
 
-    /// <summary>Greyish smudges over forehead, nose and chin.</summary>
+    /// <summary>
+    /// Greyish smudges over the forehead and nose and a small one beside the chin: off the middle of the chin, where
+    /// a dark patch under the mouth would read as a beard.
+    /// </summary>
     private static Canvas Cleanser()
     {
         var c = new Canvas(256, 256, Clear);
-        var smudge = Rgb(150, 130, 110, 150);
+        var smudge = Rgb(160, 145, 130, 130);
         var nose = Flat(FaceLayout.Nose);
         var mouth = Flat(FaceLayout.Mouth);
         c.Ellipse(new Vector2(0.5f, 0.74f), new Vector2(0.3f, 0.1f), smudge, 0.5f);
         c.Ellipse(nose + new Vector2(0, 0.05f), new Vector2(0.08f, 0.16f), smudge, 0.5f);
-        c.Ellipse(mouth - new Vector2(0, 0.12f), new Vector2(0.16f, 0.08f), smudge, 0.5f);
+        c.Ellipse(mouth + new Vector2(-0.13f, -0.09f), new Vector2(0.06f, 0.04f), smudge, 0.6f);
         return c;
     }
 
-    /// <summary>Dull yellow-grey patches on the cheeks and forehead.</summary>
+    /// <summary>Dull yellow-grey patches on the cheeks and forehead, and a small one beside the chin.</summary>
     private static Canvas MaskDirt()
     {
         var c = new Canvas(256, 256, Clear);
@@ -68,7 +71,7 @@ public static class SpaTextures
         foreach (var cheek in FaceLayout.Cheeks) c.Ellipse(Flat(cheek), new Vector2(0.14f, 0.12f), dull, 0.6f);
         c.Ellipse(new Vector2(0.4f, 0.8f), new Vector2(0.1f, 0.06f), dull, 0.6f);
         c.Ellipse(new Vector2(0.62f, 0.78f), new Vector2(0.09f, 0.05f), dull, 0.6f);
-        c.Ellipse(Flat(FaceLayout.Mouth) - new Vector2(0, 0.14f), new Vector2(0.12f, 0.06f), dull, 0.6f);
+        c.Ellipse(Flat(FaceLayout.Mouth) + new Vector2(0.13f, -0.1f), new Vector2(0.06f, 0.04f), dull, 0.6f);
         return c;
     }
 

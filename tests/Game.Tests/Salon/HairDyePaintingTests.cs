@@ -68,6 +68,28 @@ public sealed class HairDyePaintingTests
         Assert.True(light.G > dark.G);
     }
 
+    [Theory]
+    [InlineData(14)] // magenta: on the pale neutral strands a hue alone came out lilac
+    [InlineData(7)]  // bright green
+    [InlineData(11)] // deep blue
+    [InlineData(21)] // black
+    public void A_painted_dye_shows_its_swatch_on_the_salons_pale_strands(int dye)
+    {
+        _ = new CoreWorld();
+        var painted = new List<Color>();
+        // The salon's neutral strands: warm greys from mid to light, as the paint pattern is made.
+        foreach (float v in new[] { 0.7f, 0.85f, 0.95f })
+            painted.Add(Control(dye).PaintPixel(default, 255, 255, Grey, new Color(v, v * 0.86f, v * 0.7f, 1f)));
+        Color.RGBToHSV(HairSalonContent.DyeSwatch(dye), out float hue, out float saturation, out float value);
+        foreach (var c in painted)
+        {
+            Color.RGBToHSV(c, out float h, out float s, out float v);
+            float apart = MathF.Abs(h - hue);
+            if (saturation > 0.2f) Assert.True(MathF.Min(apart, 1 - apart) < 0.04f && s > saturation * 0.8f, $"{c} against the swatch's hue {hue} and saturation {saturation}");
+            Assert.True(MathF.Abs(v - value) < 0.3f, $"{c} against the swatch's value {value}");
+        }
+    }
+
     [Fact]
     public void Dye_one_through_the_character_keeps_the_natural_colour_and_the_renderer_form_leaves_the_material()
     {

@@ -7,8 +7,8 @@ using Gymnast.Presentation;
 namespace Gymnast.Game.Salon;
 
 /// <summary>
-/// Paints a dye into the hair's texture: every tap lays the hair's own strands, turned to the dye's hue, over what is
-/// already there, so the light and dark of the strands survive any colour. One paint kit per hair; the chosen dye
+/// Paints a dye into the hair's texture: every tap lays the hair's own strands, in the colour of the dye's swatch, over
+/// what is already there, so the light and dark of the strands survive any colour. One paint kit per hair; the chosen dye
 /// carries over from hair to hair.
 /// </summary>
 public class HairPaintColorControl : GameView
@@ -31,6 +31,12 @@ public class HairPaintColorControl : GameView
 #pragma warning restore IDE1006
 
     public float BrushSharpness { get; set; } = DefaultSharpness;
+
+    /// <summary>The mean brightness of the strand pattern, against which each strand is lighter or darker than the swatch.</summary>
+    private float patternMean = DefaultPatternMean;
+    private const float DefaultPatternMean = 0.75f;
+    private HairPaintingData? swatchFor;
+    private Color swatch;
 
     public ZuvoMakeupPaintKit? PaintKit => m_PaintKit;
 
@@ -72,8 +78,25 @@ public class HairPaintColorControl : GameView
         BrushSize = DefaultBrushSize;
         BrushSharpness = DefaultSharpness;
         var pattern = Engine.Resources.Load<Texture2D>(string.Format(PatternPathFormat, hairNumber));
-        if (pattern != m_PatternTexture) m_PatternTexture = pattern;
+        if (pattern != m_PatternTexture)
+        {
+            m_PatternTexture = pattern;
+            patternMean = MeanBrightness(pattern);
+        }
         m_PaintKit.CurrentPattern = new ZuvoMakeupPattern(m_PatternTexture, ZuvoMakeupPattern.FillMode.CanvasArea);
+    }
+
+    private static float MeanBrightness(Texture2D? texture)
+    {
+        if (texture is null) return DefaultPatternMean;
+        double sum = 0, weight = 0;
+        foreach (var p in texture.GetPixels32())
+        {
+            double a = p.A / 255.0;
+            sum += a * (0.299 * p.R + 0.587 * p.G + 0.114 * p.B) / 255.0;
+            weight += a;
+        }
+        return weight > 0 ? (float)Math.Max(sum / weight, 0.05) : DefaultPatternMean;
     }
 
     private static Texture2D WhiteMask()
@@ -99,10 +122,25 @@ public class HairPaintColorControl : GameView
         int k = (int)(Math.Clamp(brushAlpha / 255f * BrushSharpness, 0f, 1f) * 255f);
         if (k == 0) return layer;
         Color32 q = pattern;
-        if (m_PaintingData is { replaceHue: true } dye)
-            q = ZuvoColorBlend.ReplaceHue(pattern, dye.hue / 359f, dye.saturationFix, dye.lightFix);
+        if (m_PaintingData is { replaceHue: true } dye) q = Dyed(pattern, dye);
         byte alpha = (byte)Math.Min(pattern.A, k + layer.A);
         return ZuvoPaintPixels.Overlay(q, mix, alpha);
+    }
+
+    /// <summary>
+    /// A strand in the dye's swatch colour, as much lighter or darker than the swatch as the strand is than the pattern
+    /// as a whole (as the renderer dyes a finished hair), so the hair she sees is the colour she picked.
+    /// </summary>
+    private Color32 Dyed(Color32 strand, HairPaintingData dye)
+    {
+        if (swatchFor != dye)
+        {
+            swatchFor = dye;
+            swatch = HairSalonContent.DyeSwatch(dye.index);
+        }
+        float lum = (0.299f * strand.R + 0.587f * strand.G + 0.114f * strand.B) / 255f;
+        float shade = Math.Clamp(lum / patternMean, 0.55f, 1.45f), lift = 0.12f * (shade - 1);
+        return new Color(Math.Clamp(swatch.R * shade + lift, 0, 1), Math.Clamp(swatch.G * shade + lift, 0, 1), Math.Clamp(swatch.B * shade + lift, 0, 1), strand.A / 255f);
     }
 
     /// <summary>
