@@ -20,8 +20,11 @@ internal sealed class PoseBuffer
     /// <summary>Adds the clip's values at <paramref name="time"/>; later clips overwrite earlier ones.</summary>
     internal void Sample(AnimationClip clip, float time, Transform root, TransformBindings bindings)
     {
-        foreach (var c in clip.Curves)
+        // By index: a blend samples two clips a frame, and an enumerator taken through the read-only list is garbage.
+        var curves = clip.Curves;
+        for (int i = 0; i < curves.Count; i++)
         {
+            var c = curves[i];
             if (c.Keys.Count == 0) continue;
             var target = bindings.Resolve(root, c.Path);
             if (target is not null) values[(target, c.Property)] = c.Evaluate(time);

@@ -235,11 +235,17 @@ public class Transform : Component
     {
         ArgumentNullException.ThrowIfNull(path);
         var t = this;
-        foreach (var part in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        // Walked part by part over the path itself: animation bindings look paths up on the frame path.
+        var rest = path.AsSpan();
+        while (rest.Length > 0)
         {
+            int slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
+            rest = slash < 0 ? default : rest[(slash + 1)..];
+            if (part.Length == 0) continue;
             Transform? next = null;
             foreach (var c in t.children)
-                if (c.SceneObject.Name == part) { next = c; break; }
+                if (part.SequenceEqual(c.SceneObject.Name)) { next = c; break; }
             if (next is null) return null;
             t = next;
         }

@@ -103,13 +103,24 @@ public sealed class SpringBone : Behaviour
     private void Begin()
     {
         RestorePose();
-        bones = Walk().ToArray();
-        int n = bones.Length;
-        pose = new Quaternion[n];
-        written = new Quaternion[n];
-        localOffsets = new Vector3[n];
-        lengths = new float[n];
-        positions = new Vector3[n];
+        // A chain switched off and on again (a character hidden and shown) keeps its arrays.
+        int n = ChainLength();
+        if (bones.Length != n)
+        {
+            bones = new Transform[n];
+            pose = new Quaternion[n];
+            written = new Quaternion[n];
+            localOffsets = new Vector3[n];
+            lengths = new float[n];
+            positions = new Vector3[n];
+            previous = new Vector3[n];
+        }
+        int at = 0;
+        for (var t = Transform; ; t = t.GetChild(0))
+        {
+            bones[at++] = t;
+            if (t.ChildCount == 0) break;
+        }
         for (int i = 0; i < n; i++)
         {
             pose[i] = written[i] = bones[i].LocalRotation;
@@ -118,7 +129,7 @@ public sealed class SpringBone : Behaviour
             localOffsets[i] = bones[i].LocalPosition;
             lengths[i] = Vector3.Distance(bones[i - 1].Position, positions[i]);
         }
-        previous = (Vector3[])positions.Clone();
+        Array.Copy(positions, previous, n);
         restart = false;
     }
 
@@ -152,6 +163,13 @@ public sealed class SpringBone : Behaviour
             if (t.ChildCount == 0) break;
         }
         return i == bones.Length;
+    }
+
+    private int ChainLength()
+    {
+        int n = 1;
+        for (var t = Transform; t.ChildCount > 0; t = t.GetChild(0)) n++;
+        return n;
     }
 
     private IEnumerable<Transform> Walk()

@@ -174,9 +174,14 @@ public static class Resources
     private static string Normalize(string path)
     {
         ArgumentNullException.ThrowIfNull(path);
+        // Most paths come in clean, and loads run on the frame path: those are kept as they are.
+        if (IsNormal(path)) return path;
         var parts = path.Replace('\\', '/').Split('/', StringSplitOptions.RemoveEmptyEntries);
         return string.Join('/', parts);
     }
+
+    private static bool IsNormal(string path) =>
+        path.Length == 0 || (path[0] != '/' && path[^1] != '/' && !path.Contains('\\') && !path.Contains("//", StringComparison.Ordinal));
 
     private static bool IsUnder(string key, string folder) =>
         folder.Length == 0 || key == folder || (key.Length > folder.Length && key[folder.Length] == '/' && key.StartsWith(folder, StringComparison.Ordinal));

@@ -131,6 +131,23 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void ABlendMakesNoGarbageFrameToFrame()
+    {
+        var controller = new AnimatorController();
+        controller.AddState("a", Ramp("a", 2f, 2f, WrapMode.Loop));
+        controller.AddState("b", Ramp("b", 4f, 2f, WrapMode.Loop));
+        var (world, animator, _) = Rig(controller);
+        world.Run(0.25);
+        animator.CrossFadeInFixedTime("b", 4f);
+        animator.Update(1 / 30f);
+        animator.Update(1 / 30f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 3; i++) animator.Update(1 / 30f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(animator.IsInTransition(0));
+    }
+
+    [Fact]
     public void ACrossFadeThatInterruptsAnotherStartsFromThePoseAsItStands()
     {
         var controller = new AnimatorController();

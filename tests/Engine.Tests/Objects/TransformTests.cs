@@ -152,7 +152,7 @@ public class TransformTests : WorldTest
     }
 
     [Fact]
-    public void FindDeepSearchesEachChildsSubtreeBeforeTheNextChild()
+    public void FindFollowsAPathPartByPartAndFindDeepSearchesEachChildsSubtreeFirst()
     {
         var root = new SceneObject("root").Transform;
         var first = new SceneObject("first").Transform;
@@ -165,6 +165,15 @@ public class TransformTests : WorldTest
         Assert.Same(root.GetChild(1), root.Find("x"));
         Assert.Same(deep, root.Find("first/x"));
         Assert.Null(root.Find("first/y"));
+        // Stray slashes are skipped, a part matches a whole name only, and an empty path is the transform itself.
+        Assert.Same(deep, root.Find("/first//x/"));
+        Assert.Null(root.Find("firs/x"));
+        Assert.Null(root.Find("first/xx"));
+        Assert.Same(root, root.Find(""));
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        root.Find("first/x");
+        root.Find("first/y");
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Fact]

@@ -123,6 +123,28 @@ public class SpringBoneTests : WorldTest
     }
 
     [Fact]
+    public void SwitchedOnAgainItSwingsWithoutGarbageAndALongerChainIsTakenUp()
+    {
+        var (spring, root, bones) = Chain(gravity: new Vector3(0, -9.81f, 0));
+        Frames(5, 1 / 30.0);
+        spring.Enabled = false;
+        spring.Enabled = true;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        spring.Step(1 / 30f);
+        spring.Step(1 / 30f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        var tip = new SceneObject("bone_tip").Transform;
+        tip.SetParent(bones[Links], false);
+        tip.LocalPosition = new Vector3(Link, 0, 0);
+        Frames(1, 1 / 30.0);
+        Assert.Equal([.. bones, tip], spring.Chain);
+        root.Position += new Vector3(0, 0, 1);
+        Frames(1, 1 / 30.0);
+        Assert.True(tip.Position.Z < root.Position.Z - 0.05f, $"the new tip did not swing: {tip.Position}");
+    }
+
+    [Fact]
     public void StoppedTimeFreezesTheSwing()
     {
         var (_, root, bones) = Chain(gravity: new Vector3(0, -9.81f, 0));

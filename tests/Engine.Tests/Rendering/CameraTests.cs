@@ -111,6 +111,28 @@ public class CameraTests
     }
 
     [Fact]
+    public void AFrameFindsItsCamerasAndLightWithoutGarbage()
+    {
+        var main = new SceneObject("main").AddComponent<Camera>();
+        main.SceneObject.Tag = Camera.MainCameraTag;
+        new SceneObject("mirror").AddComponent<Camera>().Depth = -1;
+        new SceneObject("sun").AddComponent<Light>();
+        var into = new List<Camera>(4);
+        Camera.AddAllCameras(into);
+        _ = main.EffectiveLight;
+
+        into.Clear();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Camera.AddAllCameras(into);
+        var found = Camera.Main;
+        var light = main.EffectiveLight;
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(2, into.Count);
+        Assert.Same(main, found);
+        Assert.NotNull(light);
+    }
+
+    [Fact]
     public void CopyTakesSettingsPoseAndLayer()
     {
         var source = Make(new Setup("orthographic", true, new Vector3(1, 2, 3), new Vector3(-40, 10, 0), new Rect(0, 0.25f, 1, 0.5f), 0));

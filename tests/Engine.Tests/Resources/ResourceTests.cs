@@ -64,6 +64,19 @@ public class ResourceTests : WorldTest
         Assert.Contains(Logged, l => l.Level == LogLevel.Warning && l.Text.Contains("outside the assets folder"));
     }
 
+    [Theory]
+    [InlineData("Settings\\Game")]
+    [InlineData("/Settings/Game")]
+    [InlineData("Settings/Game/")]
+    [InlineData("Settings//Game")]
+    public void AnySpellingOfAPathFindsTheSameAsset(string path)
+    {
+        var clean = Resources.Load<GameSettings>("Settings/Game");
+        Assert.NotNull(clean);
+        Assert.Same(clean, Resources.Load<GameSettings>(path));
+        Assert.True(Resources.Exists(path));
+    }
+
     [Fact]
     public void RegisteredAssetsAreTypedAndCachedUntilReplaced()
     {

@@ -244,8 +244,11 @@ public sealed class Camera : Behaviour
     internal static void AddAllCameras(List<Camera> into)
     {
         int start = into.Count;
-        foreach (var camera in RenderState.Current.Cameras.Items)
+        // By index here and below: an enumerator taken through the read-only list would be garbage every frame.
+        var all = RenderState.Current.Cameras.Items;
+        for (int i = 0; i < all.Count; i++)
         {
+            var camera = all[i];
             // An insertion keeps cameras of equal depth in the order they were enabled.
             int at = into.Count;
             while (at > start && into[at - 1].Depth > camera.Depth) at--;
@@ -259,8 +262,12 @@ public sealed class Camera : Behaviour
         get
         {
             Camera? main = null;
-            foreach (var camera in RenderState.Current.Cameras.Items)
+            var all = RenderState.Current.Cameras.Items;
+            for (int i = 0; i < all.Count; i++)
+            {
+                var camera = all[i];
                 if (camera.SceneObject.Tag == MainCameraTag && (main is null || camera.Depth < main.Depth)) main = camera;
+            }
             return main;
         }
     }

@@ -23,5 +23,15 @@ public sealed class Light : Behaviour
     protected internal override void OnDisable() => RenderState.Current.Lights.Remove(this);
 
     /// <summary>The light that lights the scene: the first enabled directional light, or null for none.</summary>
-    public static Light? Main => RenderState.Current.Lights.Items.FirstOrDefault(l => l.Type == LightType.Directional);
+    public static Light? Main
+    {
+        get
+        {
+            // Asked by every camera every frame: a plain loop, no enumerator.
+            var all = RenderState.Current.Lights.Items;
+            for (int i = 0; i < all.Count; i++)
+                if (all[i].Type == LightType.Directional) return all[i];
+            return null;
+        }
+    }
 }
