@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Gymnast.Engine;
-using Gymnast.Game.Styling;
+using Gymnast.Styling;
 
 namespace Gymnast.Bench;
 

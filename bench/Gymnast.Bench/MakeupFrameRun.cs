@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gymnast.Character;
 using Gymnast.Engine;
-using Gymnast.Game.Styling;
+using Gymnast.Styling;
 using Gymnast.GameFramework;
 
 namespace Gymnast.Bench;

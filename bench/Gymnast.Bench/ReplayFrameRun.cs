@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Gymnast.Engine;
-using Gymnast.Game.Performance;
-using Gymnast.Game.Shell;
+using Gymnast.Performance;
+using Gymnast.Shell;
 using Gymnast.GameFramework;
 
 namespace Gymnast.Bench;

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Gymnast.Engine;
-using Gymnast.Game.Salon;
+using Gymnast.Salon;
 using Gymnast.GameFramework;
 
 namespace Gymnast.Bench;

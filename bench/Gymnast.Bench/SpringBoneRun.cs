@@ -1,6 +1,6 @@
 using System.Numerics;
 using Gymnast.Engine;
-using Gymnast.Game.Performance;
+using Gymnast.Performance;
 
 namespace Gymnast.Bench;
 

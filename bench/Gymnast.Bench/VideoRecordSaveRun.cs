@@ -2,8 +2,8 @@ using System.Diagnostics;
 using Gymnast.Core.Injection;
 using Gymnast.Data;
 using Gymnast.Engine;
-using Gymnast.Game.Performance;
-using Gymnast.Game.Shell;
+using Gymnast.Performance;
+using Gymnast.Shell;
 using Gymnast.Online;
 using Microsoft.Data.Sqlite;
 
@@ -82,7 +82,7 @@ public sealed class VideoRecordSaveRun : ITimedRun
         {
             m_CurDanceStageData = ["Stage/wall_01", "Stage/floor_02", "Stage/roof_01", "Stage/decorate_03"],
             m_CurPlayerSkillData = Enumerable.Range(0, 4).Select(i => new GameSkillsData { m_Index = i, m_IconPath = "dance_0" + (i + 1), m_AniTime = 11f, m_AniCameraPath = "CameraAnim/camera@ribbon_dance0" + (i + 1) }).ToList(),
-            m_CurPlayerEffectData = Enumerable.Range(0, 12).Select(i => new GameSceneEffectData(i * 40, Game.Contest.ContestCategory.SceneEffect, i % 3 + 1)).ToList(),
+            m_CurPlayerEffectData = Enumerable.Range(0, 12).Select(i => new GameSceneEffectData(i * 40, Contest.ContestCategory.SceneEffect, i % 3 + 1)).ToList(),
             SelectRibbonIndex = 7,
             SelectTeamIndex = 2,
         },

@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 using Gymnast.Core;
 using Gymnast.Engine;
 using Gymnast.Engine.RaylibBackend;
-using Gymnast.Game.Shell;
+using Gymnast.Shell;
 
 namespace Gymnast.App;
 

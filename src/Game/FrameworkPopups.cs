@@ -1,8 +1,8 @@
 using Gymnast.Debugging;
-using Gymnast.Game.Contest;
-using Gymnast.Game.Performance;
-using Gymnast.Game.Salon;
-using Gymnast.Game.Styling;
+using Gymnast.Contest;
+using Gymnast.Performance;
+using Gymnast.Salon;
+using Gymnast.Styling;
 using Gymnast.GameFramework;
 using Gymnast.Presentation;
 using Gymnast.Publishing;

@@ -1,7 +1,7 @@
 using Gymnast.Core;
 using Gymnast.Debugging;
 using Gymnast.Engine;
-using Gymnast.Game.Shell;
+using Gymnast.Shell;
 using Gymnast.GameFramework;
 using Gymnast.Presentation;
 
@@ -39,19 +39,19 @@ public static class GameRegistry
         GameDebugSkipRVPopup.Register();
         Presentation.PresentationRegistry.RegisterAll(world);
         Data.EconomyRegistry.RegisterAll();
-        Game.Styling.StylingRegistry.RegisterAll();
+        Styling.StylingRegistry.RegisterAll();
         ShellRegistry.RegisterAll();
-        Game.Contest.CountryPopupTemplates.Register();
-        Game.Contest.ContestPopupTemplates.Register();
-        Game.Contest.RankPopupTemplates.Register();
-        Game.Performance.PerformanceRegistry.RegisterAll(world);
+        Contest.CountryPopupTemplates.Register();
+        Contest.ContestPopupTemplates.Register();
+        Contest.RankPopupTemplates.Register();
+        Performance.PerformanceRegistry.RegisterAll(world);
         AudioAssets.RegisterClipFiles(System.IO.Path.Combine(Resources.AssetsRoot, "Sounds"));
         FrameworkDemo.Register(world);
         Publishing.PublishingRegistry.RegisterAll();
         RegisterCharacterContent();
         Character.CharacterDemo.Register(world);
         Character.MakeupDemo.Register(world);
-        Game.Styling.PhotoEditorScene.Register(world);
+        Styling.PhotoEditorScene.Register(world);
         FrameworkPopups.Register();
     }
 
@@ -63,7 +63,7 @@ public static class GameRegistry
     {
         TextureAssets.RegisterTextureFiles(Engine.Resources.AssetsRoot);
         ModelAssets.RegisterModelFiles(Engine.Resources.AssetsRoot);
-        Game.Performance.PropTemplates.RigRibbonModels(); // the ribbons' bands swing on their models' joints
+        Performance.PropTemplates.RigRibbonModels(); // the ribbons' bands swing on their models' joints
         AnimationAssets.RegisterFiles(Engine.Resources.AssetsRoot);
         Character.ZuvoRoleShadowTemplate.Register();
     }

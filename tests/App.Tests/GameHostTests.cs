@@ -125,7 +125,7 @@ public sealed class GameHostTests : IDisposable
         // The switch has ended: the gate is open again and the scene module is the gym's.
         Assert.Null(GameFramework.ZuvoMainController.sceneSwitchControl);
         Assert.True(GameFramework.ZuvoMainController.Instance?.TouchEnable);
-        Assert.IsType<Game.Performance.GymSceneModule>(GameFramework.ZuvoMainController.Instance!.StartModule!.CurrSceneModule);
+        Assert.IsType<Performance.GymSceneModule>(GameFramework.ZuvoMainController.Instance!.StartModule!.CurrSceneModule);
     }
 
     [Theory]

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gymnast.Character;
 using Gymnast.Engine;
-using Gymnast.Game.Shell;
+using Gymnast.Shell;
 using Gymnast.Game.Tests.GameFramework;
 using Gymnast.GameFramework;
 

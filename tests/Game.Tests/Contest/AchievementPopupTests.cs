@@ -1,5 +1,5 @@
 using System.Numerics;
-using Gymnast.Game.Contest;
+using Gymnast.Contest;
 using Gymnast.GameFramework;
 using Gymnast.Presentation;
 

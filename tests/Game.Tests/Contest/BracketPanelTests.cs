@@ -1,5 +1,5 @@
 using Gymnast.Engine;
-using Gymnast.Game.Contest;
+using Gymnast.Contest;
 using Gymnast.Game.Tests.GameFramework;
 using Gymnast.GameFramework;
 

@@ -1,6 +1,6 @@
 using Gymnast.Engine;
 using Gymnast.Engine.UI;
-using Gymnast.Game.Contest;
+using Gymnast.Contest;
 using Gymnast.Game.Tests.GameFramework;
 
 namespace Gymnast.Game.Tests.Contest;

@@ -1,7 +1,7 @@
 using Gymnast.Engine;
 using Gymnast.Engine.UI;
-using Gymnast.Game.Contest;
-using Gymnast.Game.Shell;
+using Gymnast.Contest;
+using Gymnast.Shell;
 using Gymnast.Game.Tests.GameFramework;
 using Gymnast.GameFramework;
 

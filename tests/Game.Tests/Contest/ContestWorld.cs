@@ -1,8 +1,8 @@
 using Gymnast.Core;
 using Gymnast.Core.Injection;
 using Gymnast.Engine;
-using Gymnast.Game.Contest;
-using Gymnast.Game.Shell;
+using Gymnast.Contest;
+using Gymnast.Shell;
 using Gymnast.Game.Tests.Core;
 using Gymnast.GameFramework;
 

@@ -1,8 +1,8 @@
 using Gymnast.Engine;
 using Gymnast.Engine.UI;
-using Gymnast.Game.Contest;
-using Gymnast.Game.Performance;
-using Gymnast.Game.Shell;
+using Gymnast.Contest;
+using Gymnast.Performance;
+using Gymnast.Shell;
 using Gymnast.Data;
 using Gymnast.GameFramework;
 using Gymnast.Presentation;

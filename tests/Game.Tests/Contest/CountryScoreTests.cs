@@ -1,5 +1,5 @@
 using Gymnast.Engine;
-using Gymnast.Game.Contest;
+using Gymnast.Contest;
 
 namespace Gymnast.Game.Tests.Contest;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Gymnast.Engine;
-using Gymnast.Game.Contest;
+using Gymnast.Contest;
 using Gymnast.Util.Hierarchy;
-using Gymnast.Game.Shell;
+using Gymnast.Shell;
 using Gymnast.Game.Tests.GameFramework;
 using Gymnast.GameFramework;
 

@@ -1,7 +1,7 @@
 using Gymnast.Engine;
-using Gymnast.Game.Contest;
+using Gymnast.Contest;
 using Gymnast.GameFramework;
-using Gymnast.Game.Shell;
+using Gymnast.Shell;
 using Gymnast.Game.Tests.GameFramework;
 using Gymnast.Publishing;
 

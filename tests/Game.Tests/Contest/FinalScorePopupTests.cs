@@ -1,5 +1,5 @@
 using Gymnast.Engine;
-using Gymnast.Game.Contest;
+using Gymnast.Contest;
 using Gymnast.GameFramework;
 
 namespace Gymnast.Game.Tests.Contest;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gymnast.Engine;
 using Gymnast.Engine.UI;
-using Gymnast.Game.Contest;
+using Gymnast.Contest;
 using Gymnast.Game.Tests.Core;
 
 namespace Gymnast.Game.Tests.Contest;

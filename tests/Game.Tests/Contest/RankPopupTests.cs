@@ -1,7 +1,7 @@
 using Gymnast.Character;
 using Gymnast.Engine;
-using Gymnast.Game.Contest;
-using Gymnast.Game.Performance;
+using Gymnast.Contest;
+using Gymnast.Performance;
 using Gymnast.Presentation;
 
 namespace Gymnast.Game.Tests.Contest;

@@ -1,6 +1,6 @@
 using Gymnast.Engine;
-using Gymnast.Game.Contest;
-using Gymnast.Game.Shell;
+using Gymnast.Contest;
+using Gymnast.Shell;
 using Gymnast.Game.Tests.GameFramework;
 using Gymnast.GameFramework;
 

@@ -1,4 +1,4 @@
-using Gymnast.Game.Contest;
+using Gymnast.Contest;
 
 namespace Gymnast.Game.Tests.Contest;
 

@@ -1,6 +1,6 @@
 using Gymnast.Character;
-using Gymnast.Game.Contest;
-using Gymnast.Game.Styling;
+using Gymnast.Contest;
+using Gymnast.Styling;
 using Gymnast.Game.Tests.GameFramework;
 using Gymnast.GameFramework;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Gymnast.Engine;
-using Gymnast.Game.Contest;
+using Gymnast.Contest;
 using Gymnast.GameFramework;
 
 namespace Gymnast.Game.Tests.Contest;

@@ -1,6 +1,6 @@
 using Gymnast.Engine;
-using Gymnast.Game.Contest;
-using Gymnast.Game.Shell;
+using Gymnast.Contest;
+using Gymnast.Shell;
 using Gymnast.GameFramework;
 
 namespace Gymnast.Game.Tests.Contest;

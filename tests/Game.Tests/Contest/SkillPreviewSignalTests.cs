@@ -1,7 +1,7 @@
 using Gymnast.Engine;
-using Gymnast.Game.Contest;
-using Gymnast.Game.Performance;
-using Gymnast.Game.Shell;
+using Gymnast.Contest;
+using Gymnast.Performance;
+using Gymnast.Shell;
 using Gymnast.GameFramework;
 
 namespace Gymnast.Game.Tests.Contest;

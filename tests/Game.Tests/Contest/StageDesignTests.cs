@@ -1,9 +1,9 @@
 using Gymnast.Engine;
-using Gymnast.Game.Contest;
-using Gymnast.Game.Shell;
+using Gymnast.Contest;
+using Gymnast.Shell;
 using Gymnast.Game.Tests.GameFramework;
 using Gymnast.GameFramework;
-using Gymnast.Game.Performance;
+using Gymnast.Performance;
 using Gymnast.Presentation;
 using Gymnast.Publishing;
 using System.Numerics;

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Gymnast.Engine;
-using Gymnast.Game.Contest;
-using Gymnast.Game.Performance;
-using Gymnast.Game.Styling;
+using Gymnast.Contest;
+using Gymnast.Performance;
+using Gymnast.Styling;
 using Gymnast.Game.Tests.GameFramework;
 using Gymnast.GameFramework;
 
@@ -120,7 +120,7 @@ public class StagingTests
         Assert.NotNull(role);
         var parent = m.originParent;
         Assert.Same(m._mainGymnastControl!.Transform, role.Transform.Parent?.Parent);
-        m.StartStaging(m.ShowSkillDanceAni(ZuvoRoot.GetInstance<Shell.GameGlobalData>().ContestSkillItemList[0]));
+        m.StartStaging(m.ShowSkillDanceAni(ZuvoRoot.GetInstance<Gymnast.Shell.GameGlobalData>().ContestSkillItemList[0]));
         s.Game.Steps(20);
         role.Transform.LocalPosition = new Vector3(1, 0, 2);
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Gymnast.Engine;
-using Gymnast.Game.Contest;
+using Gymnast.Contest;
 using Gymnast.Presentation;
 
 namespace Gymnast.Game.Tests.Contest;

@@ -40,9 +40,9 @@ public sealed class DebugBuildBootTests : IDisposable
         var gm = SceneObject.FindFirst<GameGmModule>(includeInactive: true)!;
         int pushed = 0, starred = 0;
         Gymnast.GameFramework.ZuvoRoot.GetInstance<GMPushSignal>().AddListener(() => pushed++);
-        Gymnast.GameFramework.ZuvoRoot.GetInstance<Gymnast.Game.Shell.FinishedStarCompleteSignal>().AddListener(() => starred++);
+        Gymnast.GameFramework.ZuvoRoot.GetInstance<Gymnast.Shell.FinishedStarCompleteSignal>().AddListener(() => starred++);
         game.Global.CurSceneID = scene;
-        var record = Gymnast.GameFramework.ZuvoRoot.GetInstance<Gymnast.Game.Shell.GameRecordStateModel>();
+        var record = Gymnast.GameFramework.ZuvoRoot.GetInstance<Gymnast.Shell.GameRecordStateModel>();
         record.maxStar = 10;
         record.currentStar = 3;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Gymnast.Engine;
-using Gymnast.Game.Shell;
+using Gymnast.Shell;
 using Gymnast.GameFramework;
 
 namespace Gymnast.Game.Tests.GameFramework;

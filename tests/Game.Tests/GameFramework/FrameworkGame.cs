@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gymnast.Core;
 using Gymnast.Engine;
-using Gymnast.Game.Shell;
+using Gymnast.Shell;
 using Gymnast.Game.Tests.Core;
 using Gymnast.GameFramework;
 

@@ -14,7 +14,7 @@ public class MainControllerTests
 
         Assert.NotNull(g.Controller.GetModule<ZuvoUIBasicModule>(null));
         // The start module's sub-modules sit beside it in the controller.
-        Assert.Same(g.Controller.Transform, g.Controller.GetModule<Shell.ProgressModule>(null)!.Transform.Parent);
+        Assert.Same(g.Controller.Transform, g.Controller.GetModule<Gymnast.Shell.ProgressModule>(null)!.Transform.Parent);
         Assert.NotNull(g.Controller.GetModule<ZuvoLocalizationModule>(null));
         Assert.Equal("Module_GameStartModule", g.StartModule.SceneObject.Name);
         Assert.Same(g.StartModule, ZuvoRoot.GetInstance<ZuvoStartModule>());
@@ -79,7 +79,7 @@ public class MainControllerTests
     {
         var g = new FrameworkGame();
         g.Controller.TouchEnable = false;
-        g.Tap(SceneObject.Find(Shell.CoverPageScene.StartButtonName)!);
+        g.Tap(SceneObject.Find(Gymnast.Shell.CoverPageScene.StartButtonName)!);
         Assert.Null(ZuvoMainController.sceneSwitchControl);
         Assert.Equal(0, g.W.Count("EnterScene is"));
     }

@@ -1,7 +1,7 @@
 using Gymnast.Core;
 using Gymnast.Engine;
 using Gymnast.Engine.UI;
-using Gymnast.Game.Shell;
+using Gymnast.Shell;
 using Gymnast.GameFramework;
 using Gymnast.Presentation;
 

@@ -1,5 +1,5 @@
 using Gymnast.Engine;
-using Gymnast.Game.Shell;
+using Gymnast.Shell;
 using Gymnast.GameFramework;
 
 namespace Gymnast.Game.Tests.GameFramework;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gymnast.Engine;
-using Gymnast.Game.Contest;
-using Gymnast.Game.Performance;
+using Gymnast.Contest;
+using Gymnast.Performance;
 using Gymnast.Game.Tests.Core;
 
 namespace Gymnast.Game.Tests.Performance;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gymnast.Engine;
-using Gymnast.Game.Performance;
-using Gymnast.Game.Shell;
+using Gymnast.Performance;
+using Gymnast.Shell;
 
 namespace Gymnast.Game.Tests.Performance;
 

@@ -1,7 +1,7 @@
 using System.Collections;
 using Gymnast.Core.Injection;
 using Gymnast.Engine;
-using Gymnast.Game.Performance;
+using Gymnast.Performance;
 using Gymnast.Game.Tests.Core;
 using Gymnast.Presentation;
 

@@ -1,6 +1,6 @@
 using Gymnast.Debugging;
 using Gymnast.Engine;
-using Gymnast.Game.Shell;
+using Gymnast.Shell;
 using Gymnast.Game.Tests.Core;
 using Gymnast.Game.Tests.GameFramework;
 using Gymnast.GameFramework;

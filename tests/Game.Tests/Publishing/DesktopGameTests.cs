@@ -52,7 +52,7 @@ public class DesktopGameTests
         now = now.AddMinutes(6);
         Application.NotifyFocus(true);
         Assert.False(ButtonStateData.Instance.IsReleased("hair_1"));
-        Assert.IsType<Gymnast.Game.Shell.GameGlobalData>(g.Global);
+        Assert.IsType<Gymnast.Shell.GameGlobalData>(g.Global);
     }
 
     [Fact]
@@ -60,7 +60,7 @@ public class DesktopGameTests
     {
         var g = new FrameworkGame();
         Assert.False(g.W.Logged("ZuvoSessionStartCommand: ShowSessionStartCommand: Attempting"));
-        g.Tap(SceneObject.Find(Gymnast.Game.Shell.CoverPageScene.StartButtonName)!);
+        g.Tap(SceneObject.Find(Gymnast.Shell.CoverPageScene.StartButtonName)!);
         Assert.Equal(1, g.W.Count("ZuvoSessionStartCommand: ShowSessionStartCommand: Attempting"));
         Assert.Equal(1, g.W.Count("ZuvoSessionStartCommand: ShowSessionStartCommand - after attempt to show session start, requesting banners to show"));
     }

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Gymnast.Character;
 using Gymnast.Engine;
-using Gymnast.Game.Salon;
-using Gymnast.Game.Shell;
+using Gymnast.Salon;
+using Gymnast.Shell;
 using Gymnast.Game.Tests.GameFramework;
 using Gymnast.GameFramework;
 

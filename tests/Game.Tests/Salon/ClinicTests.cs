@@ -1,8 +1,8 @@
 using System.Numerics;
 using Gymnast.Engine;
 using Gymnast.Engine.UI;
-using Gymnast.Game.Salon;
-using Gymnast.Game.Shell;
+using Gymnast.Salon;
+using Gymnast.Shell;
 using Gymnast.Game.Tests.Core;
 
 namespace Gymnast.Game.Tests.Salon;
@@ -143,7 +143,7 @@ public sealed class ClinicTests
     [InlineData(false)]
     public void Winning_the_bone_game_marks_the_xray_done_a_second_later_and_closing_only_frees_the_tools(bool win)
     {
-        var drags = new Gymnast.Game.Salon.ClinicItemDragSignal();
+        var drags = new Gymnast.Salon.ClinicItemDragSignal();
         var freed = new List<bool>();
         drags.AddListener(freed.Add);
         var (popup, pieces) = Board(1);
@@ -164,7 +164,7 @@ public sealed class ClinicTests
     [Fact]
     public void A_failing_reward_listener_on_the_won_bone_game_still_frees_the_tools()
     {
-        var drags = new Gymnast.Game.Salon.ClinicItemDragSignal();
+        var drags = new Gymnast.Salon.ClinicItemDragSignal();
         var freed = new List<bool>();
         drags.AddListener(freed.Add);
         stars.AddListener((_, _) => throw new InvalidOperationException("reward failed"));
@@ -284,7 +284,7 @@ public sealed class ClinicTests
             world.Steps(7); // 0.2 s of rubbing at 5 a second
             Assert.Equal(w, cotton.cureSickCount);
             Assert.Equal(w == 3, data.GetClinicItemState(GameClinicItemId.Cotton));
-            var bursts = leg.GetComponentsInChildren<Gymnast.Game.Contest.RankFireworks>();
+            var bursts = leg.GetComponentsInChildren<Gymnast.Contest.RankFireworks>();
             Assert.Equal(w, bursts.Count);
             Assert.Equal(new Vector3(40 * w, 0, 0), bursts[^1].Transform.LocalPosition);
         }

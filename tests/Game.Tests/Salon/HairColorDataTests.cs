@@ -1,5 +1,5 @@
 using Gymnast.Engine;
-using Gymnast.Game.Salon;
+using Gymnast.Salon;
 using Gymnast.Game.Tests.Core;
 
 namespace Gymnast.Game.Tests.Salon;

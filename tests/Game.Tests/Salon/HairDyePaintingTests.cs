@@ -1,6 +1,6 @@
 using Gymnast.Character;
 using Gymnast.Engine;
-using Gymnast.Game.Salon;
+using Gymnast.Salon;
 using Gymnast.Game.Tests.Core;
 using Gymnast.Game.Tests.GameFramework;
 using Gymnast.GameFramework;

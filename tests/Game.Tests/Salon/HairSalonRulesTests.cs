@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gymnast.Engine;
-using Gymnast.Game.Salon;
-using Gymnast.Game.Shell;
+using Gymnast.Salon;
+using Gymnast.Shell;
 using Gymnast.Game.Tests.Core;
 using Gymnast.GameFramework;
 

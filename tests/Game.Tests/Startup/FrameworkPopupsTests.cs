@@ -16,9 +16,9 @@ public sealed class FrameworkPopupsTests
         var w = new CoreWorld();
         GameRegistry.RegisterAll(w.World);
         // These scenes register their windows when they are built.
-        Gymnast.Game.Performance.GymPopups.Register();
-        Gymnast.Game.Salon.NailPhotoPopup.Register();
-        Gymnast.Game.Styling.CoverShootScene.Register();
+        Gymnast.Performance.GymPopups.Register();
+        Gymnast.Salon.NailPhotoPopup.Register();
+        Gymnast.Styling.CoverShootScene.Register();
 
         var unanswered = FrameworkPopups.Paths
             .Where(path => Resources.Load<Template>(path) is not { } plain || !ReferenceEquals(plain, GameApplication.LoadFrameworkResource<Template>(path)))

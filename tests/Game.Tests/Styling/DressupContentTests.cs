@@ -1,5 +1,5 @@
 using System.Numerics;
-using Gymnast.Game.Styling;
+using Gymnast.Styling;
 using Gymnast.GameFramework;
 
 namespace Gymnast.Game.Tests.Styling;

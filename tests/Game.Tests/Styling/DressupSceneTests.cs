@@ -1,8 +1,8 @@
 using System.Numerics;
 using Gymnast.Character;
 using Gymnast.Engine;
-using Gymnast.Game.Shell;
-using Gymnast.Game.Styling;
+using Gymnast.Shell;
+using Gymnast.Styling;
 using Gymnast.Game.Tests.GameFramework;
 using Gymnast.GameFramework;
 using Gymnast.GameFramework.Fingers;
@@ -93,7 +93,7 @@ public class DressupSceneTests
         }
         // Taking one off again is no new item.
         TapItem(tried[^1]);
-        var record = Gymnast.Game.Contest.GameCenterData.Instance.recordModel;
+        var record = Gymnast.Contest.GameCenterData.Instance.recordModel;
         Assert.Equal(tried, record.FashionDesignerAchievementsList);
         Assert.Equal(1, record.UnreadAchievements);
     }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gymnast.Engine;
 using Gymnast.Engine.UI;
-using Gymnast.Game.Styling;
+using Gymnast.Styling;
 using Gymnast.Game.Tests.GameFramework;
 
 namespace Gymnast.Game.Tests.Styling;

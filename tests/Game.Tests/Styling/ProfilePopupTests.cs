@@ -1,7 +1,7 @@
 using Gymnast.Character;
 using Gymnast.Engine;
-using Gymnast.Game.Shell;
-using Gymnast.Game.Styling;
+using Gymnast.Shell;
+using Gymnast.Styling;
 using Gymnast.Game.Tests.GameFramework;
 using Gymnast.GameFramework;
 using Gymnast.Presentation;

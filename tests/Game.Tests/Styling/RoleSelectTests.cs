@@ -1,5 +1,5 @@
-using Gymnast.Game.Shell;
-using Gymnast.Game.Styling;
+using Gymnast.Shell;
+using Gymnast.Styling;
 using Gymnast.Game.Tests.GameFramework;
 using Gymnast.GameFramework;
 using Gymnast.Presentation;

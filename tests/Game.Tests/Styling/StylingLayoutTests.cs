@@ -1,6 +1,6 @@
 using Gymnast.Engine;
-using Gymnast.Game.Shell;
-using Gymnast.Game.Styling;
+using Gymnast.Shell;
+using Gymnast.Styling;
 using Gymnast.Game.Tests.GameFramework;
 using Gymnast.GameFramework;
 

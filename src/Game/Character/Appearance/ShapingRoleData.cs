@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gymnast.Engine;
-using Gymnast.Game.Salon;
-using Gymnast.Game.Shell;
+using Gymnast.Salon;
+using Gymnast.Shell;
 
 namespace Gymnast.Character;
 
@@ -58,12 +58,12 @@ public sealed class ShapingRoleData
         var chosen = fromPreset ? look : curRoleInfos() ?? look;
         MakeupRoleData.Instance.SetData(ZuvoMakeupCategory.Eyebrow, chosen.eyebrow);
         MakeupRoleData.Instance.SetData(ZuvoMakeupCategory.Eyecolor, chosen.eyeball);
-        Game.Styling.MakeupNewControl.ChangeMakeupTexture(target, ZuvoMakeupCategory.Eyecolor, look.eyeball);
-        Game.Styling.MakeupNewControl.ChangeMakeupTexture(target, ZuvoMakeupCategory.Eyebrow, look.eyebrow);
+        Styling.MakeupNewControl.ChangeMakeupTexture(target, ZuvoMakeupCategory.Eyecolor, look.eyeball);
+        Styling.MakeupNewControl.ChangeMakeupTexture(target, ZuvoMakeupCategory.Eyebrow, look.eyebrow);
     }
 
     /// <summary>The flag of the player's saved country on the flag items she wears.</summary>
-    public void SetCountryFlag(ZuvoRoleEntity role) => SetCountryFlag(role, Game.Contest.CountryJsonData.Instance.GetRecordCountryIcon());
+    public void SetCountryFlag(ZuvoRoleEntity role) => SetCountryFlag(role, Contest.CountryJsonData.Instance.GetRecordCountryIcon());
 
     /// <summary>
     /// Puts the flag picture on the first flag and arm-flag items she wears, and on the second and third materials
@@ -96,8 +96,8 @@ public sealed class ShapingRoleData
         SetFaceSize(role, look.facesize, isCurrentRole);
         SetMouthSize(role, look.mouthsize, isCurrentRole);
         SetNoseSize(role, look.nosesie, isCurrentRole);
-        Game.Styling.MakeupNewControl.ChangeMakeupTexture(role, ZuvoMakeupCategory.Eyecolor, look.eyeball);
-        Game.Styling.MakeupNewControl.ChangeMakeupTexture(role, ZuvoMakeupCategory.Eyebrow, look.eyebrow);
+        Styling.MakeupNewControl.ChangeMakeupTexture(role, ZuvoMakeupCategory.Eyecolor, look.eyeball);
+        Styling.MakeupNewControl.ChangeMakeupTexture(role, ZuvoMakeupCategory.Eyebrow, look.eyebrow);
         if (isCurrentRole && curRoleInfos() is { } main)
         {
             MakeupRoleData.Instance.SetData(ZuvoMakeupCategory.Eyebrow, main.eyebrow);
@@ -158,14 +158,14 @@ public sealed class ShapingRoleData
     /// <summary>Swaps in the eyebrow texture of the index and writes the index into the current role record, saved.</summary>
     public void SetEyeBrow(IShapingRole role, int index)
     {
-        Game.Styling.MakeupNewControl.ChangeMakeupTexture(role, ZuvoMakeupCategory.Eyebrow, index);
+        Styling.MakeupNewControl.ChangeMakeupTexture(role, ZuvoMakeupCategory.Eyebrow, index);
         StoreTexture(index, ShapingCategory.Eyebrow, ZuvoMakeupCategory.Eyebrow, l => l.eyebrow = index);
     }
 
     /// <summary>Swaps in the eye-colour texture of the index and writes the index into the current role record, saved.</summary>
     public void SetEyeBall(IShapingRole role, int index)
     {
-        Game.Styling.MakeupNewControl.ChangeMakeupTexture(role, ZuvoMakeupCategory.Eyecolor, index);
+        Styling.MakeupNewControl.ChangeMakeupTexture(role, ZuvoMakeupCategory.Eyecolor, index);
         StoreTexture(index, ShapingCategory.Eyecolor, ZuvoMakeupCategory.Eyecolor, l => l.eyeball = index);
     }
 
@@ -200,7 +200,7 @@ public sealed class ShapingRoleData
             switch (category)
             {
                 case ZuvoMakeupCategory.Eyelash:
-                    Game.Styling.MakeupNewControl.SwapMainTexture(role.EyelashObject, string.Format("texture/eyelash/eyelash_{0:D3}", index + 1));
+                    Styling.MakeupNewControl.SwapMainTexture(role.EyelashObject, string.Format("texture/eyelash/eyelash_{0:D3}", index + 1));
                     break;
                 case ZuvoMakeupCategory.Eyeline or ZuvoMakeupCategory.Eyeshadow or ZuvoMakeupCategory.Lipgloss
                     or ZuvoMakeupCategory.Lipstick or ZuvoMakeupCategory.Cheek or ZuvoMakeupCategory.Painting:

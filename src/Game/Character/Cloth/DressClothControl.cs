@@ -1,7 +1,7 @@
 using System.Collections;
 using Gymnast.Core.Injection;
 using Gymnast.Engine;
-using Gymnast.Game.Shell;
+using Gymnast.Shell;
 using Gymnast.GameFramework;
 using Gymnast.Presentation;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Gymnast.Core;
 using Gymnast.Engine;
 using Gymnast.Engine.UI;
-using Gymnast.Game.Shell;
+using Gymnast.Shell;
 using Gymnast.GameFramework;
 using Gymnast.Presentation;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gymnast.Engine;
-using Gymnast.Game.Shell;
-using Gymnast.Game.Styling;
+using Gymnast.Shell;
+using Gymnast.Styling;
 using Gymnast.GameFramework;
 
 namespace Gymnast.Character;

@@ -74,7 +74,7 @@ public class ZuvoRoleDress : ZuvoRoleUnitBase, IZuvoRoleBodyProvider
     /// <summary>The outfit the role starts the game in, or none when the game does not give her one.</summary>
     private static IReadOnlyList<string> DefaultItems(ZuvoRoleEntity owner)
     {
-        if (ZuvoRoot.TryGetInstance<Game.Shell.GameGlobalData>() is not { } global || owner.RoleHolder?.id is not { } roleId) return [];
+        if (ZuvoRoot.TryGetInstance<Shell.GameGlobalData>() is not { } global || owner.RoleHolder?.id is not { } roleId) return [];
         foreach (var (role, configId) in global.m_RoleIDDic)
             if (configId == roleId) return global.GetRolesOriginDress(role);
         return [];

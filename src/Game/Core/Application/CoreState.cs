@@ -26,12 +26,12 @@ public static class CoreState
         GameFramework.ZuvoFrameworkState.Reset();
         ConnectionOverride.Reset();
         Online.NetworkCheck.ResetStatics();
-        Game.Shell.GameGlobalData.ResetSceneEntry();
-        Game.Shell.FTUEState.Reset();
-        Game.Shell.GameStartup.ResetStatics();
-        Game.Contest.GameCenterData.ResetStatics();
+        Shell.GameGlobalData.ResetSceneEntry();
+        Shell.FTUEState.Reset();
+        Shell.GameStartup.ResetStatics();
+        Contest.GameCenterData.ResetStatics();
         Publishing.PublishingState.Reset();
-        Game.Salon.SpaData.ResetStatics();
+        Salon.SpaData.ResetStatics();
         Presentation.GamePopupManager.ResetStatics();
     }
 }

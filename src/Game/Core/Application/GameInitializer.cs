@@ -9,7 +9,7 @@ namespace Gymnast.Core;
 public sealed class GameInitializer : Behaviour
 {
     /// <summary>The scene switched to when the start-up has finished: the first scene of the game's scene table.</summary>
-    public string openingScene = Game.Shell.GameSceneTable.FirstScene;
+    public string openingScene = Shell.GameSceneTable.FirstScene;
 
     protected override void Awake()
     {

@@ -1,5 +1,5 @@
 using Gymnast.Engine;
-using Gymnast.Game.Shell;
+using Gymnast.Shell;
 using Gymnast.GameFramework;
 using Gymnast.Util.Settings;
 
@@ -78,7 +78,7 @@ public class GameGmModule : ZuvoModuleBase
     {
         if (skip == m_toggleSkipFTUE) return;
         m_toggleSkipFTUE = skip;
-        ZuvoRoot.TryGetInstance<Game.Shell.FTUEControl>()?.SetSkipFTUE(skip);
+        ZuvoRoot.TryGetInstance<Shell.FTUEControl>()?.SetSkipFTUE(skip);
         ZuvoRoot.TryGetInstance<GMPushSignal>()?.Dispatch();
         OVPlayerPrefs.SetValue(SkipFTUEKey, skip ? 1 : 0);
         Changed?.Invoke();

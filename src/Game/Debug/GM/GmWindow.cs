@@ -65,7 +65,7 @@ public sealed class GmWindow : Behaviour
         gm._skip.SetIsOnWithoutNotify(module.m_toggleSkipFTUE);
         gm._skip.OnValueChanged.AddListener(module.SetSkipFTUE);
 
-        Action?[] actions = [module.ResetFTUE, module.CompleteScene, module.FullStar, Game.Contest.FinalScorePopup.OpenForDebug];
+        Action?[] actions = [module.ResetFTUE, module.CompleteScene, module.FullStar, Contest.FinalScorePopup.OpenForDebug];
         string[] captions = ["ResetFTUE", "Complete Scene", "Full Star", "Final Score"];
         for (int i = 0; i < captions.Length; i++)
         {

@@ -1,6 +1,6 @@
 using Gymnast.Engine;
 using Gymnast.Engine.UI;
-using Gymnast.Game.Shell;
+using Gymnast.Shell;
 using Gymnast.GameFramework;
 
 namespace Gymnast.Debugging;

@@ -4,7 +4,7 @@ using Gymnast.Core;
 using Gymnast.Core.Injection;
 using Gymnast.Debugging;
 using Gymnast.Engine;
-using Gymnast.Game.Shell;
+using Gymnast.Shell;
 using Gymnast.Presentation;
 using Gymnast.Publishing;
 

@@ -2,7 +2,7 @@ using System.Collections;
 using Gymnast.Core;
 using Gymnast.Core.Injection;
 using Gymnast.Engine;
-using Gymnast.Game.Shell;
+using Gymnast.Shell;
 using Gymnast.Presentation;
 
 namespace Gymnast.GameFramework;

@@ -1,4 +1,4 @@
-using Gymnast.Game.Contest;
+using Gymnast.Contest;
 using Gymnast.GameFramework;
 
 namespace Gymnast.Presentation;

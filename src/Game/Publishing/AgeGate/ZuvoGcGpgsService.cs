@@ -1,6 +1,6 @@
 using Gymnast.Core;
 using Gymnast.Engine;
-using Gymnast.Game.Shell;
+using Gymnast.Shell;
 using Gymnast.GameFramework;
 using Gymnast.Online;
 using Gymnast.Presentation;

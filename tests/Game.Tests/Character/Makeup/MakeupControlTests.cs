@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gymnast.Character;
 using Gymnast.Engine;
-using Gymnast.Game.Styling;
+using Gymnast.Styling;
 using Gymnast.Game.Tests.Core;
 using Gymnast.Tools.ModelTool;
 

@@ -1,5 +1,5 @@
 using Gymnast.Engine;
-using Gymnast.Game.Performance;
+using Gymnast.Performance;
 
 namespace Gymnast.Game.Tests.Performance.Gym;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Gymnast.Game.Performance;
+using Gymnast.Performance;
 
 namespace Gymnast.Game.Tests.Performance.Gym;
 

@@ -1,6 +1,6 @@
 using Gymnast.Engine;
-using Gymnast.Game.Performance;
-using Gymnast.Game.Shell;
+using Gymnast.Performance;
+using Gymnast.Shell;
 using Gymnast.Game.Tests.GameFramework;
 using Gymnast.GameFramework;
 
@@ -77,7 +77,7 @@ public class GymSceneTests
         Assert.Equal(0, misses);
         Assert.True(Data.PerfectNum >= 34);
         Assert.Equal(1, Record.GetInt("Gym")); // counted as the game ends
-        Assert.Equal(1, Gymnast.Game.Contest.GameCenterData.Instance.recordModel.CompleteGymTime);
+        Assert.Equal(1, Gymnast.Contest.GameCenterData.Instance.recordModel.CompleteGymTime);
         var raised = GameFinishedStarView.Raise(Record.fitnessLevel, Record.fitnessProgress);
         g.Steps((int)(6.7 * 30));
         Assert.True(Data.m_CharacterControl!.gymAnimtion!.animator!.GetCurrentAnimatorStateInfo(0).IsName("gym_win"));
@@ -114,12 +114,12 @@ public class GymSceneTests
         var reached = new List<int>();
         for (int times = 1; times <= 6; times++)
         {
-            int before = Gymnast.Game.Contest.GameCenterData.Instance.recordModel.UnreadAchievements;
-            Gymnast.Game.Contest.GameCenterData.Instance.AddGymCompleteTimes();
-            if (Gymnast.Game.Contest.GameCenterData.Instance.recordModel.UnreadAchievements > before) reached.Add(times);
+            int before = Gymnast.Contest.GameCenterData.Instance.recordModel.UnreadAchievements;
+            Gymnast.Contest.GameCenterData.Instance.AddGymCompleteTimes();
+            if (Gymnast.Contest.GameCenterData.Instance.recordModel.UnreadAchievements > before) reached.Add(times);
         }
         Assert.Equal([2, 5], reached);
-        Assert.Equal(6, Gymnast.Game.Contest.GameCenterData.Instance.recordModel.CompleteGymTime);
+        Assert.Equal(6, Gymnast.Contest.GameCenterData.Instance.recordModel.CompleteGymTime);
     }
 
     [Fact]

@@ -3,8 +3,8 @@ using Gymnast.Core;
 using Gymnast.Core.Injection;
 using Gymnast.Debugging;
 using Gymnast.Engine;
-using Gymnast.Game.Performance;
-using Gymnast.Game.Shell;
+using Gymnast.Performance;
+using Gymnast.Shell;
 using Gymnast.Game.Tests.Core;
 using Gymnast.GameFramework;
 

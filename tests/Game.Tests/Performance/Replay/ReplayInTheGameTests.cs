@@ -1,8 +1,8 @@
 using Gymnast.Character;
 using Gymnast.Engine;
-using Gymnast.Game.Contest;
-using Gymnast.Game.Performance;
-using Gymnast.Game.Shell;
+using Gymnast.Contest;
+using Gymnast.Performance;
+using Gymnast.Shell;
 using Gymnast.Game.Tests.GameFramework;
 using Gymnast.GameFramework;
 

@@ -1,7 +1,7 @@
 using Gymnast.Engine;
 using Gymnast.Engine.UI;
-using Gymnast.Game.Contest;
-using Gymnast.Game.Performance;
+using Gymnast.Contest;
+using Gymnast.Performance;
 
 namespace Gymnast.Game.Tests.Performance.Replay;
 
@@ -229,10 +229,10 @@ public sealed class ReplayTests
     [Theory, MemberData(nameof(OpponentOutfits))]
     public void AnOpponentWithoutARecordedOutfitNeverWearsThePlayers(string[]? recorded, string[] player, string[] worn)
     {
-        var global = new Shell.GameGlobalData();
-        global.RoleDressDic[Shell.GameRoleID.EVA] = ["leotards_009_004", "hair_006_001"];
-        global.RoleDressDic[Shell.GameRoleID.Diana] = ["leotards_014_004", "hair_007_001"];
-        global.RoleDressDic[Shell.GameRoleID.San] = ["leotards_018_004", "hair_008_001"];
+        var global = new Gymnast.Shell.GameGlobalData();
+        global.RoleDressDic[Gymnast.Shell.GameRoleID.EVA] = ["leotards_009_004", "hair_006_001"];
+        global.RoleDressDic[Gymnast.Shell.GameRoleID.Diana] = ["leotards_014_004", "hair_007_001"];
+        global.RoleDressDic[Gymnast.Shell.GameRoleID.San] = ["leotards_018_004", "hair_008_001"];
 
         Assert.Equal(worn, GameRecordManage.OpponentDress(recorded?.ToList(), [.. player], global));
     }

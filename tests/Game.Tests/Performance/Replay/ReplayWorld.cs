@@ -1,6 +1,6 @@
 using Gymnast.Engine;
-using Gymnast.Game.Contest;
-using Gymnast.Game.Performance;
+using Gymnast.Contest;
+using Gymnast.Performance;
 using Gymnast.Game.Tests.Core;
 
 namespace Gymnast.Game.Tests.Performance.Replay;
@@ -25,8 +25,8 @@ internal sealed class ReplayWorld : IDisposable
 
     public static GameVideoData Record(int formation = 1, int skills = 4, List<GameSceneEffectData>? effects = null) => new()
     {
-        m_CurCharacterData = new Shell.GameCharacterVideoData { CountryCode = "FR" },
-        OpponentCharacterData = new Shell.GameCharacterVideoData { CountryCode = "JP" },
+        m_CurCharacterData = new Gymnast.Shell.GameCharacterVideoData { CountryCode = "FR" },
+        OpponentCharacterData = new Gymnast.Shell.GameCharacterVideoData { CountryCode = "JP" },
         m_CurSceneData = new GameSceneVideoData
         {
             m_CurPlayerSkillData = Enumerable.Range(0, skills).Select(i => new GameSkillsData { m_Index = i, m_AniTime = 2f, cheerTime = 1f, m_AniCameraPath = "CameraAnim/camera@ribbon_dance0" + (i + 1) }).ToList(),

@@ -1,4 +1,4 @@
-using Gymnast.Game.Performance;
+using Gymnast.Performance;
 
 namespace Gymnast.Game.Tests.Performance.Replay;
 

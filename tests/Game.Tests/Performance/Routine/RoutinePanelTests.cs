@@ -1,5 +1,5 @@
-using Gymnast.Game.Contest;
-using Gymnast.Game.Performance;
+using Gymnast.Contest;
+using Gymnast.Performance;
 
 namespace Gymnast.Game.Tests.Performance.Routine;
 

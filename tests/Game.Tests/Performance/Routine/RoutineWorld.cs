@@ -3,9 +3,9 @@ using Gymnast.Core;
 using Gymnast.Core.Injection;
 using Gymnast.Data;
 using Gymnast.Engine;
-using Gymnast.Game.Contest;
-using Gymnast.Game.Performance;
-using Gymnast.Game.Shell;
+using Gymnast.Contest;
+using Gymnast.Performance;
+using Gymnast.Shell;
 using Gymnast.Game.Tests.Core;
 using Gymnast.Presentation;
 

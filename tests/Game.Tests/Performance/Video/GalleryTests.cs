@@ -1,5 +1,5 @@
 using Gymnast.Engine;
-using Gymnast.Game.Performance;
+using Gymnast.Performance;
 using Gymnast.Game.Tests.Data;
 using Gymnast.Game.Tests.Data.Models;
 using Gymnast.GameFramework;

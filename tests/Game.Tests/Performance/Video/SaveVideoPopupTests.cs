@@ -1,6 +1,6 @@
 using Gymnast.Engine;
-using Gymnast.Game.Contest;
-using Gymnast.Game.Performance;
+using Gymnast.Contest;
+using Gymnast.Performance;
 using Gymnast.Game.Tests.Data;
 using Gymnast.Game.Tests.Data.Models;
 using Gymnast.GameFramework;

@@ -1,6 +1,6 @@
 using Gymnast.Engine;
 using Gymnast.Engine.UI;
-using Gymnast.Game.Salon;
+using Gymnast.Salon;
 using Gymnast.Presentation;
 using Gymnast.Game.Tests.GameFramework;
 

@@ -1,4 +1,4 @@
-using Gymnast.Game.Salon;
+using Gymnast.Salon;
 
 namespace Gymnast.Game.Tests.Salon.Nail;
 

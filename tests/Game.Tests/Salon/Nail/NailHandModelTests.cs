@@ -1,6 +1,6 @@
 using System.Numerics;
 using Gymnast.Engine;
-using Gymnast.Game.Salon;
+using Gymnast.Salon;
 
 namespace Gymnast.Game.Tests.Salon.Nail;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Gymnast.Game.Salon;
+using Gymnast.Salon;
 
 namespace Gymnast.Game.Tests.Salon.Spa;
 

@@ -1,5 +1,5 @@
 using Gymnast.Character;
-using Gymnast.Game.Styling;
+using Gymnast.Styling;
 
 namespace Gymnast.Game.Tests.Styling.Makeup;
 

@@ -2,8 +2,8 @@ using System.Numerics;
 using Gymnast.Character;
 using Gymnast.Data;
 using Gymnast.Engine;
-using Gymnast.Game.Shell;
-using Gymnast.Game.Styling;
+using Gymnast.Shell;
+using Gymnast.Styling;
 using Gymnast.Game.Tests.GameFramework;
 using Gymnast.GameFramework;
 using Gymnast.GameFramework.Fingers;
@@ -205,7 +205,7 @@ public sealed class MakeupSceneTests
         g.Tap(lipstick.SceneObject);
         g.Steps(2);
         // The freed tab sparkles where the player looks, even though its lock control is put away.
-        Assert.NotEmpty(lipstick.SceneObject.GetComponentsInChildren<Gymnast.Game.Contest.RankFireworks>());
+        Assert.NotEmpty(lipstick.SceneObject.GetComponentsInChildren<Gymnast.Contest.RankFireworks>());
         g.StepUntil(() => g.Controller.TouchEnable && menus.ButtonList.Count > 0 && menus.ButtonList[0].MakeupItemData!.Category == ZuvoMakeupCategory.Lipstick, "the lipstick menu");
         Assert.True(lipstick.m_ButtonState.IsPurchased);
         Assert.False(badge.ActiveSelf);

@@ -47,7 +47,7 @@ public class GameButtonStateControl : ZuvoLockableStateControl
         if (m_StateModel is null || m_StateData is null) return;
         ZuvoAudio.PlaySound(ZuvoAudioID.Button_Click_07, false);
         bool second = false;
-        if (ZuvoRoot.TryGetInstance<ZuvoGlobalData>() is Game.Shell.GameGlobalData global)
+        if (ZuvoRoot.TryGetInstance<ZuvoGlobalData>() is Shell.GameGlobalData global)
             second = ++global.WatchedRVCounts == 2 && SecondVideoScenes.Contains(global.CurSceneID);
         base.OnRvReleased();
         ShowGetFree();
@@ -57,7 +57,7 @@ public class GameButtonStateControl : ZuvoLockableStateControl
     private void ShowGetFree()
     {
         if (!Engine.Resources.Exists(GetFreeParticle) || ZuvoLoad.Instantiate(GetFreeParticle, Transform.Parent ?? Transform, ZuvoLoad.TransStayOption.Non) is not { } sparkle) return;
-        sparkle.GetComponent<Game.Contest.RankFireworks>()?.Play();
+        sparkle.GetComponent<Contest.RankFireworks>()?.Play();
         Destroy(sparkle, 2f);
     }
 

@@ -1,0 +1,107 @@
+using System.Numerics;
+using Gymnast.Engine;
+using Gymnast.Engine.UI;
+using Gymnast.Presentation;
+using EngineColor = Gymnast.Engine.Color;
+
+namespace Gymnast.Contest;
+
+/// <summary>The country list popup and its confirmation, as templates.</summary>
+public static class CountryPopupTemplates
+{
+    public static readonly Vector2 PanelSize = new(1040, 980);
+    public static readonly Vector2 ViewSize = new(900, 690);
+    public static readonly Vector2 RowSize = new(860, 76);
+    public const int RowCount = 194;
+
+    // Deep enough that the white names and the chosen row's yellow name read on them.
+    private static readonly EngineColor RowNormal = new(0.45f, 0.28f, 0.72f);
+    private static readonly EngineColor RowFocus = new(0.8f, 0.1f, 0.4f);
+    private static readonly EngineColor RowChosenText = new(1f, 0.96f, 0.45f);
+    private static readonly EngineColor ViewFace = new(0.93f, 0.89f, 1f);
+    private static readonly EngineColor OkFace = new(0.4f, 0.78f, 0.45f);
+
+    public static void Register()
+    {
+        Resources.RegisterTemplate(SelectCountryPopup.TemplatePath, BuildCountryList);
+        Resources.RegisterTemplate(ConfirmSelectCountryPopup.TemplatePath, BuildConfirm);
+        Resources.RegisterTemplate(CountryItemButtton.TemplatePath, CountryItemButtton.Build);
+    }
+
+    public static SceneObject BuildCountryList()
+    {
+        var root = UiKit.Fill("SelectCountryPopup", null);
+        var obj = root.SceneObject;
+        obj.SetActive(false);
+        obj.AddComponent<AppModalView>();
+        var popup = obj.AddComponent<SelectCountryPopup>();
+        var panel = UiKit.Box("ScaleParent", root, Vector2.Zero, PanelSize);
+        UiKit.RoundedImage(panel, UiKit.Panel, 60);
+        popup.m_ScaleParent = panel.SceneObject;
+        UiKit.Label(UiKit.Box("Title", panel, new Vector2(0, 410), new Vector2(900, 110)), "Choose your country", 64, UiKit.Title, bold: true);
+
+        var view = UiKit.Box("Viewport", panel, new Vector2(0, 15), ViewSize);
+        UiKit.RoundedImage(view, ViewFace, 40);
+        view.SceneObject.AddComponent<Mask>();
+        var scroll = view.SceneObject.AddComponent<ScrollRect>();
+        scroll.Horizontal = false;
+        scroll.Viewport = view;
+        var content = new SceneObject("content", rectTransform: true).RectTransform!;
+        content.SetParent(view, worldPositionStays: false);
+        content.AnchorMin = content.AnchorMax = content.Pivot = new Vector2(0.5f, 1f);
+        content.SizeDelta = new Vector2(ViewSize.X, RowCount * SelectCountryPopup.RowStep + 10);
+        content.AnchoredPosition = Vector2.Zero;
+        scroll.Content = content;
+        popup.content = content;
+        popup.m_ScrollRect = scroll;
+        for (int k = 0; k < RowCount; k++) Row(content, k);
+
+        var ok = UiKit.Box("SelectOk", panel, new Vector2(0, -410), new Vector2(380, 110));
+        UiKit.CaptionButton(ok, "OK", OkFace, 56);
+        var close = UiKit.Box("Close", panel, new Vector2(PanelSize.X / 2 - 50, PanelSize.Y / 2 - 50), new Vector2(110, 110));
+        UiKit.CaptionButton(close, "\u00d7", UiKit.CloseFace, 72);
+        popup.m_EndPos = UiKit.Box("EndPos", root, new Vector2(-820, 440), new Vector2(10, 10));
+        obj.SetActive(true);
+        return obj;
+    }
+
+    private static void Row(RectTransform content, int k)
+    {
+        var row = new SceneObject("SelectCountryItemButton_" + k, rectTransform: true).RectTransform!;
+        row.SetParent(content, worldPositionStays: false);
+        row.AnchorMin = row.AnchorMax = row.Pivot = new Vector2(0.5f, 1f);
+        row.SizeDelta = RowSize;
+        row.AnchoredPosition = new Vector2(0, -SelectCountryPopup.RowStep * k - 5);
+        var bg = UiKit.RoundedImage(row, RowNormal, 30);
+        row.SceneObject.AddComponent<Button>().TargetGraphic = bg;
+        var flag = UiKit.Box("Flag", row, new Vector2(-345, 0), new Vector2(96, 64)).SceneObject.AddComponent<Image>();
+        flag.RaycastTarget = false;
+        var text = UiKit.Label(UiKit.Box("Name", row, new Vector2(70, 0), new Vector2(680, 70)), "", 40, RowChosenText, bold: true);
+        text.Alignment = TextAnchor.MiddleLeft;
+        var item = row.SceneObject.AddComponent<SelectCountryItemButton>();
+        item.m_BgImage = bg;
+        item.m_FlagImage = flag;
+        item.m_CountryText = text;
+        item.m_Normal = RowNormal;
+        item.m_Focus = RowFocus;
+        item.m_selectColor = RowChosenText;
+    }
+
+    public static SceneObject BuildConfirm()
+    {
+        var root = UiKit.Fill("SelectCountryConfirmPopup", null);
+        var obj = root.SceneObject;
+        obj.SetActive(false);
+        obj.AddComponent<AppModalView>();
+        var confirm = obj.AddComponent<ConfirmSelectCountryPopup>();
+        var panel = UiKit.Box("Panel", root, Vector2.Zero, new Vector2(920, 540));
+        confirm.m_ScaleParent = panel.SceneObject;
+        UiKit.RoundedImage(panel, UiKit.Panel, 56);
+        UiKit.Label(UiKit.Box("Question", panel, new Vector2(0, 100), new Vector2(820, 220)),
+            "Change your country?\nYour ranking starts again.", 52, UiKit.Title, bold: true);
+        UiKit.CaptionButton(UiKit.Box("confirm", panel, new Vector2(-200, -150), new Vector2(320, 120)), "Yes", OkFace, 56);
+        UiKit.CaptionButton(UiKit.Box("cancel", panel, new Vector2(200, -150), new Vector2(320, 120)), "No", UiKit.CloseFace, 56);
+        obj.SetActive(true);
+        return obj;
+    }
+}

@@ -1,0 +1,619 @@
+using System.Collections;
+using System.Numerics;
+using Gymnast.Engine;
+using Gymnast.Engine.UI;
+using Gymnast.Performance;
+using Gymnast.Shell;
+using Gymnast.GameFramework;
+using Gymnast.Presentation;
+
+namespace Gymnast.Contest;
+
+/// <summary>
+/// Plays a contest match on the stage: the bracket, the versus intro, her routine and the rival's, the referee's
+/// countdown, the score bars filling into the totals, the result with the bracket's update, and after a won final the
+/// prize ceremony on the podium. The rules it plays out are <see cref="ContestMatch"/>'s.
+/// </summary>
+public class ContestMatchDirector : Behaviour
+{
+    public const float SkillSeconds = 1.4f;
+    public const float WalkInSeconds = 1.5f;
+    public const float PanelSlideSeconds = 0.4f;
+    public const float PanelSettleSeconds = 0.2f;
+
+    /// <summary>How far a score bar panel slides in to its place and back out.</summary>
+    public const float PanelTravel = 300f;
+
+#pragma warning disable IDE1006
+    public ContestSceneManager? manager;
+    public BarcketPanelControl? bracket;
+    public VSPanelControl? versus;
+    public SceneObject? turnPanel;
+    public Text? turnName;
+    public CountryItem? turnFlag;
+    public ScorePanelControl? scorePanel;
+    public SkillPanelControl? _myScorePanel;
+    public SkillPanelControl? _opponentScorePanel;
+    public PrizePanelControl? prizePanel;
+    public SceneObject[] canCleanedUI = Array.Empty<SceneObject>();
+    public SceneObject? skipButton;
+    public ContestEffectControl? effects;
+    public ContestPlayDanceUIControl? playDanceUi;
+    public RectTransform? pauseButton;
+#pragma warning restore IDE1006
+
+    public ContestMatch? Match { get; private set; }
+
+    /// <summary>Her panel of score bars, slid in from the left while the scores come in.</summary>
+    public RectTransform? myPanel => _myScorePanel?.SceneObject.RectTransform;
+
+    /// <summary>The rival's panel of score bars, slid in from the right.</summary>
+    public RectTransform? rivalPanel => _opponentScorePanel?.SceneObject.RectTransform;
+
+    /// <summary>Her gymnast on the stage, the lead the scene controller borrows from her character.</summary>
+    public Transform? lead => manager?._mainGymnastControl?.Transform;
+
+    /// <summary>The rival country's gymnast, once the match has made her.</summary>
+    public Transform? rival => manager?._opponentGymnast?.Transform;
+
+    /// <summary>The trophy put up in the ceremony.</summary>
+    public SceneObject? Cup
+    {
+        get => manager?.cup;
+        // Kept on the scene controller, whose character clean-up takes it down with the other gymnasts.
+        private set { if (manager is not null) manager.cup = value; }
+    }
+
+    private Routine? matchRoutine;
+    private Routine? shotRoutine;
+    private ContestData Data => manager!.contestData;
+
+    protected override void Start()
+    {
+        base.Start();
+        if (manager is null) return;
+        Match = new ContestMatch(Data, ContestLocator.Find<CareerDataStateModel>(), ContestLocator.Find<GameGlobalData>(),
+            ContestLocator.Find<GameRecordStateModel>(), ContestLocator.Find<ProgressData>());
+        manager.StepEntered += OnStep;
+        manager.SkipDance = SkipDance;
+        manager.DebugResult = GameDebugContorl;
+        manager.OpenPause ??= PausePopup.CreatePapupPopup;
+        manager.selectTournamentSignal.AddListener(OnSureTournamentInfo);
+        foreach (var part in new[] { turnPanel, versus?.SceneObject, myPanel?.SceneObject, rivalPanel?.SceneObject, scorePanel?.SceneObject, prizePanel?.mainPanel })
+            part?.SetActive(false);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (manager is not null)
+        {
+            manager.StepEntered -= OnStep;
+            manager.selectTournamentSignal?.RemoveListener(OnSureTournamentInfo);
+        }
+        base.OnDestroy();
+    }
+
+    /// <summary>A tournament was confirmed: find her match and show it on the score panel; the bracket draws itself.</summary>
+    public void OnSureTournamentInfo()
+    {
+        if (Match is null || !Match.SetCurRoundCountryInfo()) return;
+        scorePanel?.InitScoreUI(Match.curRaceInfo!);
+        manager?.InitFlags();
+    }
+
+    private void OnStep(ContestStep step)
+    {
+        switch (step)
+        {
+            case ContestStep.PlayDance:
+                UpdateSceneAssets();
+                matchRoutine = StartRoutine(PlayDance());
+                break;
+            case ContestStep.ShowFinalScore:
+                StartRoutine(Referee());
+                break;
+            case ContestStep.GetPride:
+                StartRoutine(ShowGetPride());
+                break;
+        }
+    }
+
+    private void UpdateSceneAssets()
+    {
+        foreach (var ui in canCleanedUI) if (IsAlive(ui)) Destroy(ui);
+        canCleanedUI = Array.Empty<SceneObject>();
+        if (Match is not null) Match.CanClearStar = true;
+        skipButton?.SetActive(true);
+        manager?.PlayerRole?.Animation?.SetAnimatorController(PerformanceAnimatorName);
+        if (playDanceUi is null || !IsAlive(playDanceUi)) CreatePlayDanceUi();
+        // The stage, the squads and the overlays are all made now: collect here, where a pause goes unseen, and not in her routine.
+        GC.Collect();
+    }
+
+    /// <summary>Her animator for the match; a low-end device gets the lighter one.</summary>
+    public static string PerformanceAnimatorName => ContestSceneManager.IsLowDevice ? "contest_animator_low" : "contest_animator";
+
+    /// <summary>Makes the play-dance controls under the UI camera and hooks them to the scene's pause button, banners and effect panel.</summary>
+    public ContestPlayDanceUIControl? CreatePlayDanceUi()
+    {
+        var overlay = ContestCanvasTemplates.Create<ContestPlayDanceUIControl>(ContestCanvasTemplates.PlayDance, manager?._UIRoot);
+        playDanceUi = overlay;
+        if (overlay is null) return null;
+        if (manager is not null) manager.SetProgress = overlay.SetProgress;
+        overlay.pauseButton = pauseButton;
+        overlay._vsPanelControl = versus;
+        overlay._turnPanelControl = turnPanel?.GetComponent<TurnPanelControl>();
+        overlay.selectEffectPanel = effects?.Transform as RectTransform;
+        overlay.effectControl = effects;
+        return overlay;
+    }
+
+    /// <summary>Stops the match where it is; the result goes on from the save popup.</summary>
+    public void SkipDance()
+    {
+        if (matchRoutine is null) return;
+        StopRoutine(matchRoutine);
+        matchRoutine = null;
+        // Skipping ends her performance too: the picture is taken now if its moment has not come yet.
+        StopShot();
+        if (Data.m_CurVideoImage is null) TakePicture();
+        FinishPlay();
+    }
+
+    private void FinishPlay()
+    {
+        ShowEffects(false);
+        playDanceUi?.HideProgress();
+        manager!.cancleCameraEffectSignal.Dispatch(Render3D);
+        skipButton?.SetActive(false);
+        versus?.SceneObject.SetActive(false);
+        turnPanel?.SetActive(false);
+        rival?.SceneObject.SetActive(false);
+        foreach (var mate in (manager!._myTeammateRoles ?? []).Concat(manager._opponentTeammateRoles ?? [])) mate?.SceneObject.SetActive(false);
+        GameCameraAniControl.ClearCameraAnim();
+        if (manager._mainGymnastControl is { } her)
+        {
+            her.SceneObject.SetActive(true);
+            her.ResetPosition();
+            her.Transform.LocalPosition = Vector3.Zero;
+            her.Transform.LocalEulerAngles = Vector3.Zero;
+        }
+        manager.stepSignal.Dispatch(ContestStep.SaveVideo);
+    }
+
+    public const string ApplauseSound = "sound_effect/contest_08_applauded";
+    public const string HandclapSound = "sound_effect/contest_07_handclap";
+    public const string StartCameraPath = ContestSceneManager.CameraFolder + "camera@camera_start";
+    public const float OpeningSeconds = 3f;
+    public const float VersusSeconds = 6f;
+
+    private List<string> Render3D => new() { ContestSceneManager.DefaultRenderName };
+
+    /// <summary>
+    /// The match: the arena from above to applause, the bracket, the versus intro behind a soft stage, her routine to
+    /// her music, the rival's turn and routine, and on to the save popup.
+    /// </summary>
+    private IEnumerator PlayDance()
+    {
+        var m = manager!;
+        var match = Match!.curRaceInfo;
+        EngineConsole.Log($"ContestMatchDirector: the match opens at frame {Time.FrameCount}");
+        ZuvoAudio.PlaySound(ApplauseSound, false);
+        m.cancleCameraEffectSignal.Dispatch(Render3D);
+        lead?.SceneObject.SetActive(false);
+        GameCameraAniControl.CreateCameraAnim(StartCameraPath, m.CameraAnimRoot);
+        yield return new WaitForSeconds(OpeningSeconds);
+        bracket?.SetBarcketVisible(true);
+        if (Data.selectNewTournamet) bracket?.ShowRound1Anim();
+        m.StartStaging(m.CreateTempRole());
+        yield return new WaitForSeconds(0.5f);
+        yield return new WaitForSeconds(Data.selectNewTournamet ? 4f : 2f);
+        bracket?.SetBarcketVisible(false);
+        yield return new WaitForSeconds(0.5f);
+        m.showCameraEffectSignal.Dispatch(Render3D);
+        Routine? intro = null;
+        if (versus is not null && match is not null)
+        {
+            versus.SceneObject.SetActive(true);
+            intro = StartRoutine(versus.ShowCountry(match, Match.inRoundIndex));
+        }
+        yield return new WaitForSeconds(VersusSeconds);
+        if (intro is not null) StopRoutine(intro);
+        versus?.SceneObject.SetActive(false);
+        GameCameraAniControl.ClearCameraAnim();
+        PlayMatchMusic();
+        turnPanel?.SetActive(false);
+        m.cancleCameraEffectSignal.Dispatch(Render3D);
+        yield return PlayDanceFlow(Data.m_SelectSkills.Cast<GameSkillsData?>().ToList(), m._myTeammateRoles, m._mainGymnastControl, () =>
+        {
+            playDanceUi?.ShowProgress(Data.m_SelectSkills.Count);
+            ShowEffects(true);
+            shotRoutine = StartRoutine(ScreenShoot());
+        });
+        // The picture of her performance is taken by the time it ends, so it never shows the rival or nothing.
+        StopShot();
+        if (Data.m_CurVideoImage is null) TakePicture();
+        GameCameraAniControl.CreateCameraAnim(StartCameraPath, m.CameraAnimRoot);
+        yield return new WaitForSeconds(0.5f);
+        lead?.SceneObject.SetActive(false);
+        playDanceUi?.HideProgress();
+        ShowEffects(false);
+        m.showCameraEffectSignal.Dispatch(Render3D);
+        yield return new WaitForSeconds(1f);
+        if (ContestSceneManager.IsLowDevice || m._opponentGymnast is not { } theirs)
+            yield return new WaitForSeconds(1f);
+        else
+        {
+            ZuvoAudio.PlaySound(ApplauseSound, false);
+            if (match?.country2 is { } other) ShowTurn(other);
+            yield return new WaitForSeconds(1.5f);
+            turnPanel?.SetActive(false);
+            m.cancleCameraEffectSignal.Dispatch(Render3D);
+            GameCameraAniControl.ClearCameraAnim();
+            var skills = ContestLocator.Find<GameGlobalData>() is { ContestSkillItemList.Count: >= 8 } g ? g.GetRandomAnimData(2) : [];
+            yield return PlayDanceFlow(skills.Cast<GameSkillsData?>().ToList(), m._opponentTeammateRoles, theirs, null);
+            yield return WaitForEndOfFrame.Instance;
+            theirs.SceneObject.SetActive(false);
+            ZuvoAudio.PlaySound(ApplauseSound, false);
+            GameCameraAniControl.CreateCameraAnim(StartCameraPath, m.CameraAnimRoot);
+            yield return new WaitForSeconds(1f);
+        }
+        matchRoutine = null;
+        FinishPlay();
+    }
+
+    /// <summary>
+    /// Her music for the routine: the song she picked herself when there is one it can play (a streaming song needs
+    /// the internet), else the tune the stage design chose, resumed.
+    /// </summary>
+    private void PlayMatchMusic()
+    {
+        bool online = ContestLocator.Find<Online.NetworkCheck>()?.HasInternetConnection() ?? false;
+        if (Data is { havePickedSong: true, pickedSongInfo: { } song } && (online || !song.IsSongFromAppleMusic)
+            && ContestLocator.Find<MusicManager>() is { } music)
+        {
+            EngineConsole.Log("ContestMatchDirector: her own song " + song.SongId);
+            music.MusicSetLoop(true);
+            music.MusicPlayBySongInfo(song);
+            return;
+        }
+        ZuvoAudio.PauseOnTarget(manager!.SceneObject.GetComponent<ContestDesignStageControl>()?.m_Scene_music, false);
+    }
+
+    /// <summary>Puts the effect panel up while she dances, the effects landing on her and her team; the routine's overlay stamps them.</summary>
+    private void ShowEffects(bool show)
+    {
+        if (effects is null) return;
+        if (effects.SceneObject.ActiveSelf != show) EngineConsole.Log($"ContestMatchDirector: effect panel {(show ? "in" : "away")} at frame {Time.FrameCount}");
+        effects.SceneObject.SetActive(show);
+        if (!show) return;
+        effects.effectParent = manager?.teammateParent?.Transform;
+    }
+
+    public const int PictureWidth = 870;
+    public const float PictureHeight = 520.5f;
+
+    /// <summary>Takes the performance picture a random 2 to 10 s into her routine.</summary>
+    private IEnumerator ScreenShoot()
+    {
+        Data.m_CurVideoImage = null;
+        yield return new WaitForSeconds(RandomSource.Range(2f, 10f));
+        TakePicture();
+    }
+
+    private void StopShot()
+    {
+        if (shotRoutine is not null) StopRoutine(shotRoutine);
+        shotRoutine = null;
+    }
+
+    private void TakePicture()
+        => Data.m_CurVideoImage = ZVShot.GetScreenShotWithRect(new Rect(0, 0, PictureWidth, PictureHeight), manager!.mainCamera, TextureFormat.RGB24);
+
+    private void ShowTurn(CountryInfo country)
+    {
+        playDanceUi?.SetTurnPanelEnable(true, country);
+    }
+
+    /// <summary>
+    /// One country's performance: the lead and her teammates walk onto the mat, she strikes a start pose, dances
+    /// her skills (the group routine in the middle of hers) and ends in a pose.
+    /// </summary>
+    private IEnumerator PlayDanceFlow(List<GameSkillsData?> skills, DummyGymnastControl[]? teammates, MainGymnastControl? actor, Action? begin)
+    {
+        if (actor is null) yield break;
+        var m = manager!;
+        var cloth = ContestLocator.Find<GameGlobalData>()?.DressClothStateSignal;
+        actor.ResetPosition();
+        actor.SetFlowerEnable(false);
+        actor.SceneObject.SetActive(true);
+        actor.SetPropSpringBones(false);
+        actor.Transform.LocalPosition = Vector3.Zero;
+        actor.Transform.LocalEulerAngles = Vector3.Zero;
+        cloth?.Dispatch();
+        foreach (var mate in teammates ?? [])
+        {
+            mate?.SceneObject.SetActive(true);
+            mate?.SetPropSpringBones(false);
+        }
+        m.UpdateCameraAnimPos(actor.Transform);
+        EngineConsole.Log("ContestMatchDirector: " + (ReferenceEquals(actor, m._mainGymnastControl) ? "she" : "the rival") + " walks in");
+        GameCameraAniControl.CreateCameraAnim(ContestSceneManager.CameraFolder + "camera@camera_admission01", m.CameraAnimRoot);
+        actor.Enter2Walk();
+        foreach (var mate in teammates ?? []) mate?.Enter2Walk();
+        // She walks in from the edge of the arena: the camera goes with her from the first frame, not waiting where she will stop.
+        var walking = StartRoutine(m.FollowWhileWalking(actor));
+        yield return ContestSceneManager.showWakInAnim(m.walkInAnim1, teammates, actor);
+        cloth?.Dispatch();
+        GameCameraAniControl.CreateCameraAnim(ContestSceneManager.CameraFolder + "camera@camera_admission02", m.CameraAnimRoot);
+        actor.Walk2Stop();
+        foreach (var mate in teammates ?? []) mate?.Walk2Stop();
+        yield return ContestSceneManager.showWakInAnim(m.walkInAnim2, teammates, actor);
+        StopRoutine(walking);
+        actor.SetPropSpringBones(true);
+        actor.SetFlowerEnable(true);
+        m.UpdateCameraAnimPos(actor.Transform);
+        yield return new WaitForSeconds(m.PlayRandomStartAnim(actor));
+        m.UpgradeStandPosition(actor);
+        begin?.Invoke();
+        yield return m.ShowSlectAnim(skills, teammates, actor);
+        actor.SceneObject.SetActive(true);
+        actor.SetFlowerEnable(false);
+        actor.ResetPosition();
+        m.UpdateCameraAnimPos(actor.Transform);
+        yield return new WaitForSeconds(m.PlayRandomEndAnim(actor));
+        m.UpdateCameraAnimPos(actor.Transform);
+    }
+
+    /// <summary>
+    /// The referee says the scores are coming and counts 3, 2, 1 in her talk dialog (made the first time she speaks);
+    /// once the dialog has closed the round is scored, once.
+    /// </summary>
+    private IEnumerator Referee()
+    {
+        var m = manager!;
+        if (m.TalkControl() is not { } talk)
+        {
+            CalculateScore();
+            yield break;
+        }
+        void Closed(DanceDialogType type)
+        {
+            if (type != DanceDialogType.DanceDialog_DanceResult) return;
+            m.DialogClosed -= Closed;
+            EngineConsole.Log("ContestMatchDirector: the referee's talk dialog closed");
+            if (Match is { HaveCalculateScore: false }) CalculateScore();
+        }
+        m.DialogClosed += Closed;
+        EngineConsole.Log("ContestMatchDirector: the referee's talk dialog opens");
+        talk.ShowTalk(ContestLocalization.Get("txt_ftue_referee_02"), DanceDialogType.DanceDialog_DanceResult);
+    }
+
+    /// <summary>Decides and books the round, then shows the scores.</summary>
+    public void CalculateScore()
+    {
+        var match = Match!;
+        match.HaveCalculateScore = true;
+        match.DecideScores();
+        match.CalculateTournamentRound();
+        StartRoutine(ShowScorePanel());
+        match.Finish();
+    }
+
+    private IEnumerator ShowScorePanel()
+    {
+        var match = Match!;
+        scorePanel?.SceneObject.SetActive(true);
+        myPanel?.SceneObject.SetActive(true);
+        rivalPanel?.SceneObject.SetActive(true);
+        // Each bar panel rests at its laid-out place while it is read, and comes in from, and goes back to, a place
+        // PanelTravel further out towards its own side of the screen.
+        var mine = myPanel?.AnchoredPosition ?? Vector2.Zero;
+        var theirs = rivalPanel?.AnchoredPosition ?? Vector2.Zero;
+        yield return VSPanelControl.Slide(PanelSlideSeconds, k =>
+        {
+            if (myPanel is not null) myPanel.AnchoredPosition = new Vector2(mine.X - PanelTravel * (1 - k), mine.Y);
+            if (rivalPanel is not null) rivalPanel.AnchoredPosition = new Vector2(theirs.X + PanelTravel * (1 - k), theirs.Y);
+        });
+        yield return new WaitForSeconds(PanelSettleSeconds);
+        // Each team turns to look at its own panel as the bars fill.
+        var m = manager!;
+        EngineConsole.Log($"ContestMatchDirector: the scores come in at frame {Time.FrameCount}");
+        foreach (var gymnast in Shown(m._mainGymnastControl, m._myTeammateRoles)) gymnast.PlayLookRight();
+        foreach (var gymnast in Shown(m._opponentGymnast, m._opponentTeammateRoles)) gymnast.PlayLookLeft();
+        var (to1, to2) = SparkTargets();
+        var myBars = _myScorePanel?.ProgressArray ?? [];
+        var rivalBars = _opponentScorePanel?.ProgressArray ?? [];
+        for (int i = 0; i < 3; i++)
+        {
+            if (i < myBars.Length) StartRoutine(myBars[i].Play(match.PlayerScores[i], to1));
+            if (i < rivalBars.Length) StartRoutine(rivalBars[i].Play(match.RivalScores[i], to2));
+            yield return new WaitForSeconds(1.3f);
+            if (scorePanel is not null) yield return scorePanel.ScoreAnim(match.PlayerScores[i], match.RivalScores[i]);
+        }
+        yield return VSPanelControl.Slide(PanelSlideSeconds, k =>
+        {
+            if (myPanel is not null) myPanel.AnchoredPosition = new Vector2(mine.X - PanelTravel * k, mine.Y);
+            if (rivalPanel is not null) rivalPanel.AnchoredPosition = new Vector2(theirs.X + PanelTravel * k, theirs.Y);
+        });
+        // Slid back they would still show at the screen's edges: they leave, and wait at their places for the next match.
+        myPanel?.SceneObject.SetActive(false);
+        rivalPanel?.SceneObject.SetActive(false);
+        if (myPanel is not null) myPanel.AnchoredPosition = mine;
+        if (rivalPanel is not null) rivalPanel.AnchoredPosition = theirs;
+        yield return new WaitForSeconds(PanelSettleSeconds);
+        yield return ShowResultEffect();
+    }
+
+    /// <summary>Where the score sparks fly, in world space: onto her total and onto the rival's.</summary>
+    public (Vector3 Mine, Vector3 Theirs) SparkTargets() =>
+        (scorePanel?.CountryOnePos?.Position ?? Vector3.Zero, scorePanel?.CountryTwoPos?.Position ?? Vector3.Zero);
+
+    /// <summary>A team's gymnasts that are on the stage: the lead, then her shown teammates.</summary>
+    private static IEnumerable<DummyGymnastControl> Shown(MainGymnastControl? lead, DummyGymnastControl[]? team) =>
+        (team ?? []).Prepend(lead).Where(g => g is not null && IsAlive(g) && g.SceneObject.ActiveSelf)!;
+
+    public const string CelebrateSound = "sound_effect/celabrate_sfx_1";
+    public const string RegretSound = "sound_effect/lose_regret_2";
+
+    /// <summary>Where the winner light stands over the line-up, x along the line: over her team when she won, over the rival's when not.</summary>
+    public static float WinnerLightX(bool won) => won ? ContestSceneManager.MainTeamScorePosition.X : ContestSceneManager.OpponentTeamScorePosition.X;
+
+    /// <summary>Starts the result straight away, for a score count that ends somewhere other than the scoring routine.</summary>
+    public void OnShowScoreOver() => StartRoutine(ShowResultEffect());
+
+    /// <summary>The result: both teams react, the win or fail popup, the bracket's update, then the end of the visit or the prize.</summary>
+    public IEnumerator ShowResultEffect()
+    {
+        bool won = Data.ThisRoundWin;
+        var m = manager!;
+        EngineConsole.Log($"ContestMatchDirector: the round is {(won ? "won" : "lost")} at frame {Time.FrameCount}");
+        if (m._winnerLightEffect is { } light)
+        {
+            light.Transform.LocalPosition = light.Transform.LocalPosition with { X = WinnerLightX(won) };
+            light.SetActive(true);
+        }
+        var tool = PlayDanceCommonTool.Instance;
+        if (won)
+        {
+            tool.PlayWinAnim(m._mainGymnastControl, m._myTeammateRoles);
+            tool.PlayFailAnim(m._opponentGymnast, m._opponentTeammateRoles);
+            ZuvoAudio.PlaySound(CelebrateSound, false);
+            ZuvoAudio.PlaySound(ZVRandom.Bool() ? ApplauseSound : HandclapSound, false);
+        }
+        else
+        {
+            tool.PlayFailAnim(m._mainGymnastControl, m._myTeammateRoles);
+            tool.PlayWinAnim(m._opponentGymnast, m._opponentTeammateRoles);
+            ZuvoAudio.PlaySound(RegretSound, false);
+        }
+        if (lead is not null) StartRoutine(Cheer(lead, won));
+        if (rival is { } theirs && theirs.SceneObject.ActiveSelf) StartRoutine(Cheer(theirs, !won));
+        yield return new WaitForSeconds(3f);
+        manager!.ShowPopup(won ? ContestPopupTemplates.WinPopup : ContestPopupTemplates.FailPopup, null, IModalMaskType.NonMasked);
+        yield return new WaitForSeconds(3f);
+        myPanel?.SceneObject.SetActive(false);
+        rivalPanel?.SceneObject.SetActive(false);
+        scorePanel?.SceneObject.SetActive(false);
+        bracket?.SetBarcketVisible(true);
+        yield return new WaitForSeconds(0.4f);
+        if (bracket is not null) yield return bracket.UpgradeUI(Match!.inRoundIndex);
+        yield return new WaitForSeconds(2f);
+        bracket?.SetBarcketVisible(false);
+        yield return new WaitForSeconds(0.5f);
+        if (!won) manager.ShowGameOverPopup(ContestPopupTemplates.TournamentLosePopup);
+        else if (!Data.IsFinalRound) manager.ShowGameOverPopup(ContestPopupTemplates.TournamentWinPopup);
+        else manager.ShowPopup(ContestPopupTemplates.TournamentGetPrizePopup, new List<string> { "UIRender" }, IModalMaskType.NonMasked);
+    }
+
+    /// <summary>A winner hops where she stands, a loser hangs her head a little; both end where and as they began.</summary>
+    private static IEnumerator Cheer(Transform gymnast, bool won)
+    {
+        var at = gymnast.LocalPosition;
+        var facing = gymnast.LocalEulerAngles;
+        for (float t = 0; t < 2f; t += Time.DeltaTime)
+        {
+            gymnast.LocalPosition = won ? at + new Vector3(0, 0.3f * MathF.Abs(MathF.Sin(t * 6f)), 0) : at;
+            gymnast.LocalEulerAngles = won ? facing : facing + new Vector3(12f * MathF.Min(1, t), 0, 0);
+            yield return null;
+        }
+        gymnast.LocalPosition = at;
+        gymnast.LocalEulerAngles = facing;
+    }
+
+    public const float CeremonyCameraSeconds = 2f;
+    public static readonly Vector3 CeremonyCameraPosition = new(0, 1.32f, 3.01f);
+    public static readonly Vector3 CeremonyCameraRotation = new(6.5f, 180f, 0f);
+
+    /// <summary>The prize ceremony: the squad on the podium, the camera on the champion, the dance controls gone, and the medal panel.</summary>
+    public IEnumerator ShowGetPride()
+    {
+        var m = manager!;
+        EngineConsole.Log($"ContestMatchDirector: the prize ceremony at frame {Time.FrameCount}");
+        m.showCameraEffectSignal.Dispatch(Render3D);
+        m._winnerLightEffect?.SetActive(false);
+        m.podium?.SetActive(true);
+        m.SetPodiumTeam();
+        if (m.mainCamera?.Transform is { } cam)
+        {
+            var from = cam.Position;
+            var fromRot = cam.Rotation;
+            var toRot = MathUtil.Euler(CeremonyCameraRotation);
+            for (float t = 0; t < CeremonyCameraSeconds; t += Time.DeltaTime)
+            {
+                float k = t / CeremonyCameraSeconds;
+                cam.Position = Vector3.Lerp(from, CeremonyCameraPosition, k);
+                cam.Rotation = Quaternion.Slerp(fromRot, toRot, k);
+                yield return null;
+            }
+            cam.Position = CeremonyCameraPosition;
+            cam.Rotation = toRot;
+        }
+        else yield return new WaitForSeconds(CeremonyCameraSeconds);
+        if (playDanceUi is not null && IsAlive(playDanceUi))
+        {
+            Destroy(playDanceUi.SceneObject);
+            playDanceUi = null;
+            yield return WaitForEndOfFrame.Instance;
+        }
+        if (prizePanel is null || !IsAlive(prizePanel))
+        {
+            prizePanel = ContestCanvasTemplates.Create<PrizePanelControl>(ContestCanvasTemplates.GetPrize, m._UIRoot);
+            yield return WaitForEndOfFrame.Instance;
+        }
+        prizePanel?.ShowMedal(ShowGetPrize);
+        yield return new WaitForSeconds(2f);
+        m.cancleCameraEffectSignal.Dispatch(Render3D);
+    }
+
+    /// <summary>
+    /// Where the trophy stands from her feet: on the podium at her side, a little towards the ceremony's camera (which
+    /// looks down -z), so it is seen whole and clear of her and her cheers.
+    /// </summary>
+    public static readonly Vector3 CupBeside = new(0.42f, 0f, 0.3f);
+
+    /// <summary>The medal is in place: the trophy appears beside her, she dances her victory, and the visit ends 5 s later.</summary>
+    public void ShowGetPrize()
+    {
+        var info = Data.GetTournameInfo(Data.CurrentSelectTournamet?.TournamentDatabaseIndex ?? -1);
+        string path = "Prize/" + info.TournamentPrizeName;
+        EngineConsole.Log("prize: " + path);
+        ZuvoAudio.PlaySound(ZVRandom.Bool() ? ApplauseSound : HandclapSound, false);
+        Cup = ContestTrophy.Create(path, manager!.teammateParent?.Transform, info.TournamentTypeIndex);
+        if (lead is not null) Cup.Transform.Position = lead.Position + CupBeside;
+        if (lead is not null) StartRoutine(Cheer(lead, true));
+        manager.ShowAllTeammateAnim(Data.TeammateWinAnimationDatas, LeadWinAnimation(info.DatabaseIndex));
+        StartRoutine(EndAfter(5f));
+    }
+
+    /// <summary>Debug: the prize of a database tournament beside her, and the victory animation of that index.</summary>
+    public void TestGetPrize(int tournamentIndex)
+    {
+        var info = Data.GetTournameInfo(tournamentIndex);
+        Cup = ContestTrophy.Create("Prize/" + info.TournamentPrizeName, manager!.teammateParent?.Transform, info.TournamentTypeIndex);
+        if (manager.PlayerRole is not { } role) return;
+        Cup.Transform.Position = role.Transform.Position + CupBeside;
+        role.Animation?.Play(LeadWinAnimation(tournamentIndex) ?? new ZVAnimationData("c_group_win", "", WrapMode.Once));
+    }
+
+    /// <summary>Her own victory dance for the last tournaments (7 and 8, and 9); none for the others, which keep the group's.</summary>
+    private ZVAnimationData? LeadWinAnimation(int tournamentIndex)
+        => tournamentIndex > 8 ? Data.mainRoleWinAnimation3 : tournamentIndex > 6 ? Data.mainRoleWinAnimation2 : null;
+
+    private IEnumerator EndAfter(float seconds)
+    {
+        yield return new WaitForSeconds(seconds);
+        prizePanel?.mainPanel?.SetActive(false);
+        manager!.ShowGameOverPopup("");
+    }
+
+    /// <summary>A debug result: the round is decided and the bracket advanced without scores, and she goes back to the map.</summary>
+    public void GameDebugContorl(bool win)
+    {
+        // Once scored the bracket has moved on already; a late debug result would advance it a second time.
+        if (manager!.haveClick || Match is null || Match.HaveCalculateScore) return;
+        manager.haveClick = true;
+        Match.DebugResult(win);
+        ZuvoMainController.EnterScene(ZuvoSceneID.Map);
+    }
+}

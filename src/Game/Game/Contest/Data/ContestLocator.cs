@@ -1,9 +1,0 @@
-using Gymnast.GameFramework;
-
-namespace Gymnast.Game.Contest;
-
-/// <summary>Finds the contest's models and signals in the game context; null where nothing is bound.</summary>
-internal static class ContestLocator
-{
-    public static T? Find<T>() where T : class => ZuvoRoot.TryGetInstance<T>();
-}

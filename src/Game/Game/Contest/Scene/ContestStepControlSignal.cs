@@ -1,6 +1,0 @@
-using Gymnast.Core.Injection;
-
-namespace Gymnast.Game.Contest;
-
-/// <summary>Moves the contest's step machine to a step; every part of the scene hears it.</summary>
-public sealed class ContestStepControlSignal : Signal<ContestStep> { }

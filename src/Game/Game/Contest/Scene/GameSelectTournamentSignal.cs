@@ -1,6 +1,0 @@
-using Gymnast.Core.Injection;
-
-namespace Gymnast.Game.Contest;
-
-/// <summary>A tournament has been confirmed in the tournament choice.</summary>
-public sealed class GameSelectTournamentSignal : Signal { }

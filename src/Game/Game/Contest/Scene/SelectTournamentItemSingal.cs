@@ -1,6 +1,0 @@
-using Gymnast.Core.Injection;
-
-namespace Gymnast.Game.Contest;
-
-/// <summary>Asks the contest's tournament list to select the tournament of that index, as if it had been tapped.</summary>
-public class SelectTournamentItemSingal : Signal<int> { }

@@ -1,6 +1,0 @@
-using Gymnast.Core.Injection;
-
-namespace Gymnast.Game.Contest;
-
-/// <summary>A trophy of the shelf was touched (the button), or its close-up has closed (none).</summary>
-public class AchievementBtnSignal : Signal<TrophyButton?>;

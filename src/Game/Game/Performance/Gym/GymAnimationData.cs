@@ -1,8 +1,0 @@
-using Gymnast.Engine;
-
-namespace Gymnast.Game.Performance;
-
-/// <summary>Marks the gym scene's animation holder; it has no behaviour of its own.</summary>
-public class GymAnimationData : Behaviour
-{
-}

@@ -1,8 +1,0 @@
-using Gymnast.Core.Injection;
-
-namespace Gymnast.Game.Performance;
-
-/// <summary>A button of the music popups was clicked; the payload is the button's name.</summary>
-public class MusicButtonSignal : Signal<string>
-{
-}

@@ -1,8 +1,0 @@
-using Gymnast.Core.Injection;
-
-namespace Gymnast.Game.Salon;
-
-/// <summary>Shows or hides the pointing hand on one wound.</summary>
-public class ClinicHandSignal : Signal<bool>
-{
-}

@@ -1,8 +1,0 @@
-using Gymnast.Core.Injection;
-
-namespace Gymnast.Game.Salon;
-
-/// <summary>A tool shows its done mark.</summary>
-public class ClinicItemCompleteSignal : Signal
-{
-}

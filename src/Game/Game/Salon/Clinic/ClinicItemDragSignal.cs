@@ -1,8 +1,0 @@
-using Gymnast.Core.Injection;
-
-namespace Gymnast.Game.Salon;
-
-/// <summary>Whether the tools accept drags.</summary>
-public class ClinicItemDragSignal : Signal<bool>
-{
-}

@@ -1,8 +1,0 @@
-using Gymnast.Core.Injection;
-
-namespace Gymnast.Game.Salon;
-
-/// <summary>A tool reached its spot: she reacts.</summary>
-public class ClinicPlayAnim : Signal<GameClinicItemId>
-{
-}

@@ -1,8 +1,0 @@
-using Gymnast.Core.Injection;
-
-namespace Gymnast.Game.Salon;
-
-/// <summary>Every tool is done: she plays her win.</summary>
-public class ClinicPlayWinAnimSignal : Signal
-{
-}

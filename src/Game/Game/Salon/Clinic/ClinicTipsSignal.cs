@@ -1,8 +1,0 @@
-using Gymnast.Core.Injection;
-
-namespace Gymnast.Game.Salon;
-
-/// <summary>Shows or hides the hints of a tool's spots.</summary>
-public class ClinicTipsSignal : Signal<GameClinicItemId, bool>
-{
-}

@@ -1,7 +1,0 @@
-namespace Gymnast.Game.Salon;
-
-/// <summary>A clinic tool's own little show, played when the tool reaches its spot.</summary>
-public interface IDragItemAnim
-{
-    void Play();
-}

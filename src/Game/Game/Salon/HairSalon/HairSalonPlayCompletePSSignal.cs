@@ -1,8 +1,0 @@
-using Gymnast.Core.Injection;
-
-namespace Gymnast.Game.Salon;
-
-/// <summary>Asks to play the completion sparkle of the given step.</summary>
-public class HairSalonPlayCompletePSSignal : Signal<HairsalonCategory>
-{
-}

@@ -1,8 +1,0 @@
-using Gymnast.Core.Injection;
-
-namespace Gymnast.Game.Salon;
-
-/// <summary>The treatment that has just become current.</summary>
-public class SpaCategorySignal : Signal<SpaCategory>
-{
-}

@@ -1,8 +1,0 @@
-using Gymnast.Core.Injection;
-
-namespace Gymnast.Game.Salon;
-
-/// <summary>A tool has finished its treatment; the flow moves on from it.</summary>
-public class SpaNextSignal : Signal<SpaCategory>
-{
-}

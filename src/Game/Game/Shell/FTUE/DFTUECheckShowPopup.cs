@@ -1,4 +1,0 @@
-namespace Gymnast.Game.Shell;
-
-/// <summary>Answers true when a popup event has nothing to show.</summary>
-public delegate bool DFTUECheckShowPopup();

@@ -1,9 +1,0 @@
-using Gymnast.Core.Injection;
-using Gymnast.GameFramework;
-
-namespace Gymnast.Game.Shell;
-
-/// <summary>Asks the menu map to enter a scene (nothing for None).</summary>
-public class GameMapEnterFuncsSignal : Signal<ZuvoSceneID>
-{
-}

@@ -1,9 +1,0 @@
-using Gymnast.Core.Injection;
-using Gymnast.GameFramework;
-
-namespace Gymnast.Game.Shell;
-
-/// <summary>Asks the house map to go into that scene's house.</summary>
-public class GuideToEnterSceneSignal : Signal<ZuvoSceneID>
-{
-}

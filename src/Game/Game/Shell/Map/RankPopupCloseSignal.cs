@@ -1,9 +1,0 @@
-using Gymnast.Core.Injection;
-using Gymnast.GameFramework;
-
-namespace Gymnast.Game.Shell;
-
-/// <summary>The ranking popup has closed; the house map takes its input back.</summary>
-public class RankPopupCloseSignal : Signal
-{
-}

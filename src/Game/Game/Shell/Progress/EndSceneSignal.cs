@@ -1,9 +1,0 @@
-using Gymnast.Core.Injection;
-using Gymnast.GameFramework;
-
-namespace Gymnast.Game.Shell;
-
-/// <summary>Ends the finished-star sequence of the scene at once.</summary>
-public class EndSceneSignal : Signal<ZuvoSceneID>
-{
-}

@@ -1,8 +1,0 @@
-using Gymnast.Core.Injection;
-
-namespace Gymnast.Game.Shell;
-
-/// <summary>A coin of this value has reached the gold bar.</summary>
-public class GoldFlyToScoreBarFinishSignal : Signal<int>
-{
-}

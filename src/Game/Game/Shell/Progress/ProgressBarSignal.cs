@@ -1,8 +1,0 @@
-using Gymnast.Core.Injection;
-
-namespace Gymnast.Game.Shell;
-
-/// <summary>A star progress bar has reached a new percentage.</summary>
-public class ProgressBarSignal : Signal<int>
-{
-}

@@ -1,8 +1,0 @@
-using Gymnast.Core.Injection;
-
-namespace Gymnast.Game.Styling;
-
-/// <summary>Cover shoot: start again from the cover choice.</summary>
-public class CSRetrySingal : Signal
-{
-}

@@ -1,8 +1,0 @@
-using Gymnast.Core.Injection;
-
-namespace Gymnast.Game.Styling;
-
-/// <summary>Cover shoot: whether the shooting interface shows.</summary>
-public class CSShootBackgroundApearSignal : Signal<bool>
-{
-}

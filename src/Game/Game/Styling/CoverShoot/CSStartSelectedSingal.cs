@@ -1,8 +1,0 @@
-using Gymnast.Core.Injection;
-
-namespace Gymnast.Game.Styling;
-
-/// <summary>Cover shoot: the index of the cover chosen in the cover choice.</summary>
-public class CSStartSelectedSingal : Signal<int>
-{
-}

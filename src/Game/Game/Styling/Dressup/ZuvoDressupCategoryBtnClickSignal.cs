@@ -1,8 +1,0 @@
-using Gymnast.Core.Injection;
-
-namespace Gymnast.Game.Styling;
-
-/// <summary>A dress-up tab was chosen.</summary>
-public class ZuvoDressupCategoryBtnClickSignal : Signal<ZuvoDressupCategoryButton>
-{
-}

@@ -1,8 +1,0 @@
-using Gymnast.Core.Injection;
-
-namespace Gymnast.Game.Styling;
-
-/// <summary>A dress-up item was put on or taken off, its dress change loaded.</summary>
-public class ZuvoDressupItemBtnClickSignal : Signal<ZuvoDressupItemButton>
-{
-}

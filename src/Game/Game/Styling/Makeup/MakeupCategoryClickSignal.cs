@@ -1,6 +1,0 @@
-using Gymnast.Core.Injection;
-
-namespace Gymnast.Game.Styling;
-
-/// <summary>A makeup category tab was chosen; the menu sends it for its first tab as it is built.</summary>
-public sealed class MakeupCategoryClickSignal : Signal<MakeupCategoryButton>;

@@ -1,6 +1,0 @@
-using Gymnast.Core.Injection;
-
-namespace Gymnast.Game.Styling;
-
-/// <summary>The clear tool reached the face zone of its category.</summary>
-public sealed class MakeupCleanItemSignal : Signal<MakeupClearTag>;

@@ -1,8 +1,0 @@
-namespace Gymnast.Game.Styling;
-
-/// <summary>Where the makeup camera stands, which picks the sparkle effects that fit the view.</summary>
-public enum MakeupEffectState
-{
-    Far = 0,
-    Near = 1,
-}

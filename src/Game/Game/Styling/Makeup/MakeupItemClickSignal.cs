@@ -1,6 +1,0 @@
-using Gymnast.Core.Injection;
-
-namespace Gymnast.Game.Styling;
-
-/// <summary>An eyebrow or eye-colour item was tapped.</summary>
-public sealed class MakeupItemClickSignal : Signal<MakeupItemButton>;

@@ -1,6 +1,0 @@
-using Gymnast.Core.Injection;
-
-namespace Gymnast.Game.Styling;
-
-/// <summary>A makeup tool was pulled out of the item menu.</summary>
-public sealed class MakeupItemDragStartSignal : Signal<MakeupItemButton>;

@@ -1,8 +1,0 @@
-using Gymnast.Core.Injection;
-
-namespace Gymnast.Game.Styling;
-
-/// <summary>A face-shaping tab was tapped.</summary>
-public class ShapingCategoryClickSignal : Signal<ShapingCategoryButton>
-{
-}

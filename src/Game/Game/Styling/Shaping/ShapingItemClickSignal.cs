@@ -1,8 +1,0 @@
-using Gymnast.Core.Injection;
-
-namespace Gymnast.Game.Styling;
-
-/// <summary>A face-shaping item was tapped.</summary>
-public class ShapingItemClickSignal : Signal<ShapingItemButton>
-{
-}

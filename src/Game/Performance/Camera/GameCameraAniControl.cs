@@ -1,0 +1,87 @@
+using Gymnast.Engine;
+using Gymnast.GameFramework;
+
+namespace Gymnast.Performance;
+
+/// <summary>
+/// A camera clip: an animation that moves two markers while the performance camera stands on the first and looks
+/// at the second. Only one clip lives at a time; a new one replaces the old. Main thread only.
+/// </summary>
+public class GameCameraAniControl : Behaviour
+{
+#pragma warning disable IDE1006
+    public Transform? m_MoveTrans;
+    public Transform? m_LookTrans;
+    public CameraUpdateMode _mode;
+    public Animation? ani;
+
+    /// <summary>The camera every clip drives; the scene that owns the performance camera sets it.</summary>
+    public static Camera? mainCamera;
+
+    /// <summary>The one live clip.</summary>
+    public static GameCameraAniControl? cameraControl;
+#pragma warning restore IDE1006
+
+    private bool _played;
+
+    internal static void ResetStatics()
+    {
+        mainCamera = null;
+        cameraControl = null;
+    }
+
+    /// <summary>Replaces the live clip by the clip template at the path under the parent, playing.</summary>
+    public static GameCameraAniControl CreateCameraAnim(string path, Transform? parent)
+    {
+        ClearCameraAnim();
+        var clip = ZuvoLoad.InstantiateOrCreate<GameCameraAniControl>(path, parent, ZuvoLoad.TransStayOption.Non);
+        cameraControl = clip;
+        clip.Play();
+        return clip;
+    }
+
+    public static void ClearCameraAnim()
+    {
+        if (cameraControl is { } live && IsAlive(live))
+        {
+            live.SceneObject.SetActive(false);
+            Destroy(live.SceneObject);
+        }
+        cameraControl = null;
+    }
+
+    public void Play()
+    {
+        if (Transform.ChildCount > 1)
+        {
+            m_MoveTrans = Transform.GetChild(0);
+            m_LookTrans = Transform.GetChild(1);
+        }
+        ani = GetComponent<Animation>();
+        _played = true;
+        ani?.Play();
+        Follow();
+    }
+
+    /// <summary>The length of the clip in seconds.</summary>
+    public float Length => ani?.Clip?.Length ?? 0f;
+
+    public bool IsPlaying => _played && ani is { IsPlaying: true };
+
+    protected override void LateUpdate()
+    {
+        if (_mode == CameraUpdateMode.Normal) Follow();
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (_mode == CameraUpdateMode.AnimatePhysics) Follow();
+    }
+
+    private void Follow()
+    {
+        if (mainCamera is null || !IsAlive(mainCamera) || !IsPlaying || m_MoveTrans is null || m_LookTrans is null) return;
+        mainCamera.Transform.Position = m_MoveTrans.Position;
+        mainCamera.Transform.LookAt(m_LookTrans.Position);
+    }
+}

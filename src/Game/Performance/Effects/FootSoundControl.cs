@@ -1,0 +1,54 @@
+using Gymnast.GameFramework;
+
+namespace Gymnast.Performance;
+
+/// <summary>
+/// Plays a landing sound by how high the tracked feet went: small, medium or big jump, once per jump, when the
+/// first tracked point comes back to the floor. Its owner removes it.
+/// </summary>
+public class FootSoundControl : ContestEffect
+{
+#pragma warning disable IDE1006
+    public float GroundPosY;
+    public string[] soundName = ["contest_17_small_jump", "contest_16_medium_jump", "contest_15_big_jump"];
+    public float[] jumpHighLevel = [0.05f, 0.5f, 1.5f];
+    public float[] recordLastFlowerPosY = [];
+    public bool canPlaySound;
+    public int curSoundLevel;
+#pragma warning restore IDE1006
+
+    /// <summary>Raised with the sound's name as a landing sound plays.</summary>
+    public event Action<string>? Landed;
+
+    protected override void OnStart() => recordLastFlowerPosY = new float[flowerObject.Length];
+
+    protected override void OnFollow()
+    {
+        FollowBones();
+        if (recordLastFlowerPosY.Length != flowerObject.Length) recordLastFlowerPosY = new float[flowerObject.Length];
+        for (int i = 0; i < flowerObject.Length; i++)
+        {
+            float h = flowerObject[i].Position.Y;
+            if (canPlaySound && h <= GroundPosY)
+            {
+                string name = "sound_effect/" + soundName[curSoundLevel];
+                Landed?.Invoke(name);
+                ZuvoAudio.PlaySound(name, false);
+                curSoundLevel = 0;
+                canPlaySound = false;
+            }
+            recordLastFlowerPosY[i] = h;
+            if (h > jumpHighLevel[0]) canPlaySound = true;
+            int level = jumpHighLevel.Length;
+            for (int k = 0; k < jumpHighLevel.Length; k++)
+            {
+                if (h < jumpHighLevel[k])
+                {
+                    level = k;
+                    break;
+                }
+            }
+            if (curSoundLevel < level - 1) curSoundLevel = level - 1;
+        }
+    }
+}

@@ -1,0 +1,209 @@
+using System.Globalization;
+using System.Numerics;
+using Gymnast.Engine;
+using Gymnast.Engine.UI;
+using Gymnast.Shell;
+using Gymnast.GameFramework;
+using Gymnast.Presentation;
+using EngineColor = Gymnast.Engine.Color;
+
+namespace Gymnast.Performance;
+
+/// <summary>
+/// Builds the gym: the mat with the gymnast and her ribbon under a camera at her front, the tap panel, combo, score
+/// and Perfect texts, the gold bar, pause, home and back buttons, the pause panel, the closing dialogue and the
+/// countdown; and registers the gym's templates and animators.
+/// </summary>
+public static class GymScene
+{
+    public static readonly EngineColor Backdrop = new(1f, 0.88f, 0.93f);
+    public static readonly Vector3 CameraStart = new(0f, 1.05f, 3.4f);
+    public static readonly Vector3 CameraStartEuler = new(7f, 180f, 0f);
+    private static readonly EngineColor Ink = new(0.45f, 0.2f, 0.55f);
+
+    public static void Register()
+    {
+        GymAnimators.Register();
+        GymTemplates.Register();
+        GymPopups.Register();
+        Engine.Resources.Register(SoundMapping.SoundsFolder + GymMoveBase.MissSound, MissSound);
+    }
+
+    /// <summary>A soft falling "uh-oh": two wobbly notes, the second lower.</summary>
+    private static AudioClip MissSound() => SoundSynth.Generate(GymMoveBase.MissSound, 0.6f, t =>
+    {
+        bool second = t >= 0.22;
+        double local = second ? t - 0.22 : t;
+        float pitch = second ? 392f : 523f;
+        float wobble = 1f + 0.02f * MathF.Sin((float)(2 * Math.PI * 7 * t));
+        return 0.4f * SoundSynth.Envelope(local, second ? 0.38 : 0.2, 4f) * MathF.Sin((float)(2 * Math.PI * pitch * wobble * local));
+    });
+
+    public static void Build(Scene scene)
+    {
+        Register();
+        var canvas = SceneScaffold.Build(scene.Name, Backdrop);
+        // The 3D stage draws over the UI camera's backdrop; the panels draw over both.
+        canvas.Find("Backdrop")?.SceneObject.SetActive(false);
+        if (SceneObject.Find(SceneScaffold.UICameraTag)?.GetComponent<Camera>() is { } uiCamera) uiCamera.ClearFlags = CameraClearFlags.Depth;
+        var stage = Stage(out var ribbon, out var gymnast);
+
+        var play = UiKit.Fill("Play", canvas).SceneObject;
+        var panel = UiKit.Box("CombooButPanel", play.Transform, new Vector2(260, -40), new Vector2(900, 700));
+        panel.LocalScale = Vector3.One * 1.35f;
+        var combo = Counter(play.Transform, "CombooPanel", new Vector2(-760, 300), ZuvoLocalization.Get("gym_combo"), "0");
+        var score = Counter(play.Transform, "ScorePanel", new Vector2(0, 440), ZuvoLocalization.Get("gym_score"), "0");
+        var perfect = Counter(play.Transform, "PerfectPanel", new Vector2(760, 300), ZuvoLocalization.Get("gym_perfect"), "0/0");
+        var bar = ActivityRewardKit.GoldBar(play.Transform, new Vector2(0, 330));
+        var barIcon = bar.TargetGold!.Transform;
+
+        var countDownBox = UiKit.Box("CountDown", canvas, new Vector2(0, 60), new Vector2(200, 240));
+        var countImage = countDownBox.SceneObject.AddComponent<Image>();
+        countImage.Color = new EngineColor(1f, 0.5f, 0.7f);
+        countImage.RaycastTarget = false;
+        countDownBox.SceneObject.SetActive(false);
+        var countDown = countDownBox.SceneObject.AddComponent<GymCountDownView>();
+        countDown.countDownSprites = GymArt.CountDown();
+
+        var coins = UiKit.Fill("Coins", canvas);
+        var talk = Talk(canvas);
+        var pausePanel = PausePanel(canvas);
+        var btnPause = RoundButton(canvas, "GymBtnPause", new Vector2(860, 440), "II", UiKit.ButtonFace);
+        var btnHome = RoundButton(canvas, "GymBtnHome", new Vector2(-860, 440), "⌂", UiKit.CloseFace);
+        var back = RoundButton(canvas, "GymBtnBack", new Vector2(-860, -440), "<", UiKit.CloseFace);
+        back.ButtonID = ZuvoUIButtonID.Common_Back;
+
+        var game = new SceneObject("GymGame");
+        var ribbonGame = game.AddComponent<GymRibbonGame>();
+        ribbonGame.ribbonAnimator = ribbon;
+        ribbonGame.countDown = countDown;
+        game.AddComponent<GymBalanceGame>();
+        game.AddComponent<GymTurnAfterGame>();
+        var controller = game.AddComponent<GymDanceButtonController>();
+        controller.CombooButPanel = panel;
+        (controller.CombooPanel, controller.ScorePanel, controller.PerfectPanel) = (combo, score, perfect);
+        controller.talk = talk;
+        var fly = game.AddComponent<GymGoldFlyView>();
+        fly.coinParent = coins;
+        fly.flyToTarget = barIcon;
+
+        var managerObject = new SceneObject("GymSceneManager");
+        managerObject.AddComponent<GymAnimationData>();
+        var characterController = stage.AddComponent<GymCharacterController>();
+        var manager = managerObject.AddComponent<GymSceneManager>();
+        manager.BackSceneID = ZuvoSceneID.Map;
+        manager.m_PausePanle = pausePanel;
+        manager.btnPause = btnPause.SceneObject;
+        manager.btnHome = btnHome.SceneObject;
+        manager.m_backButton = back;
+        manager.nextButton = NextButton(canvas);
+        manager.characterController = characterController;
+        manager.gymnast = gymnast;
+        gymnast.GetComponent<GymStandInGymnast>()!.Dressed = model =>
+        {
+            // Her ribbon goes in the left hand of the skeleton she moves with (the items' own copies go).
+            if (model.Name.StartsWith("player", StringComparison.Ordinal)) characterController.HoldRibbon(model.Transform.FindDeep(DummyGymnastControl.RibbonHand));
+            foreach (var r in model.GetComponentsInChildren<SkinnedMeshRenderer>(includeInactive: true))
+                if (r.SceneObject.Name.Contains("jacket", StringComparison.OrdinalIgnoreCase)) manager.HideJacket(r.SceneObject);
+            if (model.Name.Contains("jacket", StringComparison.OrdinalIgnoreCase)) manager.HideJacket(model);
+        };
+    }
+
+    private static SceneObject Stage(out Animator ribbon, out SceneObject gymnast)
+    {
+        var stage = new SceneObject("Stage");
+        var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        camera.ClearFlags = CameraClearFlags.SolidColor;
+        camera.BackgroundColor = Backdrop;
+        camera.FieldOfView = 40f;
+        camera.Depth = -1;
+        camera.Transform.LocalPosition = CameraStart;
+        camera.Transform.LocalEulerAngles = CameraStartEuler;
+
+        var light = new SceneObject("Sun").AddComponent<Light>();
+        light.Transform.Forward = Vector3.Normalize(new Vector3(-0.3f, -0.6f, -0.75f));
+        light.Intensity = 0.9f;
+
+        var mat = new SceneObject("Mat");
+        mat.Transform.SetParent(stage.Transform, false);
+        mat.Transform.LocalScale = new Vector3(0.5f, 1, 0.5f);
+        var renderer = mat.AddComponent<MeshRenderer>();
+        renderer.SharedMesh = PrimitiveMeshes.Plane();
+        renderer.SharedMaterial = new Material(Shader.Lit) { Color = new EngineColor(0.55f, 0.8f, 1f, 1f) };
+
+        gymnast = new SceneObject("Gymnast");
+        gymnast.Transform.SetParent(stage.Transform, false);
+        gymnast.SetActive(false);
+        gymnast.AddComponent<GymStandInGymnast>();
+
+        // Her ribbon waits off to the side until the move brings it into her left hand, which holds it from then on.
+        var holder = new SceneObject(GymCharacterController.RibbonHolder);
+        holder.Transform.SetParent(stage.Transform, false);
+        holder.Transform.LocalPosition = new Vector3(0.42f, 0.55f, 0.05f);
+        var stick = new SceneObject("Ribbon");
+        stick.Transform.SetParent(holder.Transform, false);
+        stick.Transform.LocalPosition = new Vector3(100, 0, 0);
+        ZuvoLoad.InstantiateOrCreate(string.Format(CultureInfo.InvariantCulture, DummyGymnastControl.RibbonTemplate, 1), stick.Transform, ZuvoLoad.TransStayOption.Non);
+        ribbon = stick.AddComponent<Animator>();
+        ribbon.Controller = Engine.Resources.Load<RuntimeAnimatorController>(GymAnimators.RibbonControllerName);
+        return stage;
+    }
+
+    private static SceneObject Counter(Transform parent, string name, Vector2 at, string caption, string value)
+    {
+        var box = UiKit.Box(name, parent, at, new Vector2(300, 150));
+        UiKit.RoundedImage(box, new EngineColor(1f, 1f, 1f, 0.85f), 40).RaycastTarget = false;
+        UiKit.Label(UiKit.Box("Caption", box, new Vector2(0, 40), new Vector2(280, 50)), caption, 36, Ink, bold: true);
+        // The number is the first text found under the panel.
+        var number = UiKit.Box("Value", box, new Vector2(0, -22), new Vector2(280, 80));
+        number.SetAsFirstSibling();
+        UiKit.Label(number, value, 60, UiKit.ButtonFace, bold: true);
+        return box.SceneObject;
+    }
+
+    /// <summary>The Complete button the finished star brings, bottom right.</summary>
+    private static SceneObject NextButton(RectTransform canvas)
+    {
+        var next = UiKit.Box("nextButton", canvas, new Vector2(760, -400), new Vector2(300, 150));
+        UiKit.RoundedImage(next, new EngineColor(0.3f, 0.8f, 0.4f), 60);
+        UiKit.Label(UiKit.Fill("Caption", next), ZuvoLocalization.Get("gym_ok"), 60, EngineColor.White, bold: true);
+        next.SceneObject.AddComponent<ZuvoUINormalButton>().ButtonID = ZuvoUIButtonID.Common_Complete;
+        next.SceneObject.SetActive(false);
+        return next.SceneObject;
+    }
+
+    private static SceneObject Talk(RectTransform canvas)
+    {
+        var talk = UiKit.Box("talk", canvas, new Vector2(0, -900), new Vector2(1100, 300));
+        UiKit.RoundedImage(talk, EngineColor.White, 60);
+        UiKit.Label(UiKit.Box("Text", talk, new Vector2(0, 60), new Vector2(1000, 120)), ZuvoLocalization.Get("gym_done"), 48, Ink, bold: true);
+        var button = UiKit.Box("DialogButton", talk, new Vector2(0, -70), new Vector2(360, 110));
+        UiKit.RoundedImage(button, UiKit.ButtonFace, 45);
+        UiKit.Label(UiKit.Fill("Caption", button), ZuvoLocalization.Get("gym_ok"), 56, EngineColor.White, bold: true);
+        button.SceneObject.AddComponent<ZuvoUINormalButton>().ButtonKey = "DialogButton";
+        return talk.SceneObject;
+    }
+
+    private static SceneObject PausePanel(RectTransform canvas)
+    {
+        var panel = UiKit.Fill("PausePanel", canvas);
+        // A full-screen shade that takes every pointer press, so no button under it is reached while paused.
+        panel.SceneObject.AddComponent<Image>().Color = UiKit.MaskShade;
+        UiKit.Label(UiKit.Box("Paused", panel, new Vector2(0, 150), new Vector2(800, 140)), ZuvoLocalization.Get("gym_paused"), 110, EngineColor.White, bold: true);
+        var play = UiKit.Box("GymBtnPlay", panel, new Vector2(0, -60), new Vector2(260, 260));
+        UiKit.RoundedImage(play, UiKit.SwitchOn, 130);
+        UiKit.Label(UiKit.Fill("Caption", play), "▶", 110, EngineColor.White, bold: true);
+        play.SceneObject.AddComponent<ZuvoUINormalButton>().ButtonKey = "GymBtnPlay";
+        return panel.SceneObject;
+    }
+
+    private static ZuvoUINormalButton RoundButton(RectTransform canvas, string name, Vector2 at, string caption, EngineColor face)
+    {
+        var box = UiKit.Box(name, canvas, at, new Vector2(130, 130));
+        UiKit.RoundedImage(box, face, 65);
+        UiKit.Label(UiKit.Fill("Caption", box), caption, 64, EngineColor.White, bold: true);
+        var button = box.SceneObject.AddComponent<ZuvoUINormalButton>();
+        button.ButtonKey = name;
+        return button;
+    }
+}

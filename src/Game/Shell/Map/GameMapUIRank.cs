@@ -1,0 +1,62 @@
+using Gymnast.Engine;
+using Gymnast.Engine.UI;
+using Gymnast.Presentation;
+
+namespace Gymnast.Shell;
+
+/// <summary>The rank panel: shows the player's world-ranking place and counts down to a better one over 1.2 s with an arrow.</summary>
+public class GameMapUIRank : GameView
+{
+    public const float SCROLL_TIME_END = 1.2f;
+
+#pragma warning disable IDE1006
+    public Text? m_rank;
+    public SceneObject? m_arrow;
+    public int m_rankFrom;
+    public int m_rankTo;
+    public int m_curRank;
+    public bool m_enableScroll;
+    public float m_startTime;
+    public int m_lastRank;
+#pragma warning restore IDE1006
+
+    public int LastRank => m_lastRank;
+
+    public void SetRankValue(int place)
+    {
+        m_lastRank = place;
+        if (m_rank is not null) m_rank.Value = place.ToString();
+    }
+
+    /// <summary>Counts from <paramref name="from"/> to <paramref name="to"/>, only towards a better (smaller) place.</summary>
+    public void BeginRankChange(int from, int to)
+    {
+        if (to >= from) return;
+        m_rankFrom = from;
+        m_rankTo = to;
+        m_curRank = from;
+        m_startTime = Time.UnscaledTime;
+        m_enableScroll = true;
+        m_arrow?.SetActive(true);
+    }
+
+    protected override void Start()
+    {
+        base.Start();
+        EndArrow();
+    }
+
+    protected override void Update()
+    {
+        if (!m_enableScroll) return;
+        if (m_rank is not null) m_rank.Value = m_curRank.ToString();
+        float k = Math.Clamp((Time.UnscaledTime - m_startTime) / SCROLL_TIME_END, 0f, 1f);
+        m_curRank = (int)(m_rankFrom + (m_rankTo - m_rankFrom) * k);
+        if (m_curRank != m_rankTo) return;
+        m_enableScroll = false;
+        EndArrow();
+        SetRankValue(m_rankTo);
+    }
+
+    private void EndArrow() => m_arrow?.SetActive(false);
+}

@@ -1,0 +1,205 @@
+using System.Numerics;
+using Gymnast.Engine;
+using Gymnast.Engine.UI;
+using Gymnast.Shell;
+using Gymnast.GameFramework;
+using Gymnast.Presentation;
+using EngineColor = Gymnast.Engine.Color;
+
+namespace Gymnast.Styling;
+
+/// <summary>
+/// Builds the face-shaping room: her face close up before a soft mirror, the tabs and looks on the right, her name
+/// with a pencil to rename her, the back button, the gold bar with its coins and the Complete button; and registers
+/// the tab, item and name-popup templates.
+/// </summary>
+public static class ShapingScene
+{
+    public static readonly EngineColor Backdrop = new(0.98f, 0.9f, 1f);
+    /// <summary>Where she stands: far enough right that the finished star's skill panel at the left edge misses her hair.</summary>
+    public static readonly Vector3 CharacterPosition = new(0.17f, 0f, 0f);
+    public static readonly Vector3 CameraPosition = new(0f, 1.0f, 1.5f);
+    public static readonly Vector3 CameraEuler = new(2f, 180f, 0f);
+    public static readonly Vector2 TabCell = new(108, 108);
+    public static readonly Vector2 ItemCell = new(120, 160);
+    private static readonly EngineColor MenuFace = new(1f, 1f, 1f, 0.8f);
+    private static readonly EngineColor ItemFace = new(1f, 0.97f, 1f);
+    private static readonly EngineColor Chosen = new(1f, 0.44f, 0.65f);
+    private static readonly EngineColor SaveFace = new(0.4f, 0.78f, 0.45f);
+
+    public static void Register()
+    {
+        Resources.RegisterTemplate(ShapingCategoryButton.TemplatePath, BuildTab);
+        Resources.RegisterTemplate(ShapingData.ShapingItemTemplate, BuildItem);
+        Resources.RegisterTemplate(ShapingData.EyebrowItemTemplate, BuildMakeupItem);
+        Resources.RegisterTemplate(ShapingData.EyecolorItemTemplate, BuildMakeupItem);
+        Resources.RegisterTemplate(ShapingNamePopup.TemplatePath, BuildNamePopup);
+    }
+
+    public static void Build(Scene scene)
+    {
+        Register();
+        var canvas = SceneScaffold.BuildOverStage(scene.Name, Backdrop);
+        SceneScaffold.StageCamera(Backdrop, CameraPosition, CameraEuler);
+        Mirror();
+
+        var menus = UiKit.Box("ShapingMenus", canvas, new Vector2(740, -20), new Vector2(440, 900));
+        UiKit.RoundedImage(menus, MenuFace, 60);
+        var tabs = StylingMenuKit.ScrollColumn(canvas, "CategoryScroll", new Vector2(870, -20), new Vector2(150, 860), TabCell, 1);
+        var items = StylingMenuKit.ScrollColumn(canvas, "ItemScroll", new Vector2(650, -20), new Vector2(300, 860), ItemCell, 2);
+
+        // Her name, the pencil to rename her and the girl chooser stand under the mirror, between her and the menus:
+        // her face and hair stay clear, and so does the left edge, where the finished star's bars slide in.
+        var plate = UiKit.Box("NamePlate", canvas, NamePlateAt, new Vector2(420, 120));
+        UiKit.RoundedImage(plate, new EngineColor(1f, 1f, 1f, 0.9f), 60);
+        var name = UiKit.Label(UiKit.Box("Name", plate, new Vector2(-55, 0), new Vector2(290, 110)), "", 54, UiKit.Title, bold: true);
+        var rename = SceneScaffold.RoundButton(plate, ShapingSceneManager.RenameKey, new Vector2(150, 0), "\u270e", UiKit.ButtonFace);
+        rename.SceneObject.RectTransform!.SizeDelta = new Vector2(96, 96);
+        var choose = UiKit.Box(ShapingSceneManager.SelectRoleKey, canvas, NamePlateAt - new Vector2(0, 135), new Vector2(400, 100));
+        UiKit.RoundedImage(choose, new EngineColor(0.98f, 0.6f, 0.3f), 50);
+        UiKit.Label(UiKit.Fill("Caption", choose), "Choose a girl", 48, EngineColor.White, bold: true);
+        choose.SceneObject.AddComponent<ZuvoUINormalButton>().ButtonKey = ShapingSceneManager.SelectRoleKey;
+        // The bar starts right of the back button, so its coin stays in sight as the coins fly into it.
+        ActivityRewardKit.BesideBackButton(ActivityRewardKit.AddTo(canvas, coinsButton: false));
+        var back = SceneScaffold.RoundButton(canvas, "BackButton", new Vector2(-860, 440), "<", UiKit.CloseFace);
+        back.ButtonID = ZuvoUIButtonID.Common_Back;
+        var next = UiKit.Box("nextButton", canvas, new Vector2(-760, -400), new Vector2(280, 150));
+        UiKit.RoundedImage(next, SaveFace, 60);
+        UiKit.Label(UiKit.Fill("Caption", next), "Done!", 64, EngineColor.White, bold: true);
+        next.SceneObject.AddComponent<ZuvoUINormalButton>().ButtonID = ZuvoUIButtonID.Common_Complete;
+        next.SceneObject.SetActive(false);
+
+        var managerObject = new SceneObject("ShapingSceneManager");
+        managerObject.SetActive(false);
+        // The paint control comes first: it hears an eyebrow or eye-colour tap, swaps and pays for it, before the
+        // menus record the choice (a choice already recorded pays nothing).
+        var paint = managerObject.AddComponent<MakeupNewControl>();
+        var menu = managerObject.AddComponent<ShapingUIControl>();
+        menu.m_CategoryScroll = tabs;
+        menu.m_ItemScroll = items;
+        menu.m_MakeupControl = paint;
+        var manager = managerObject.AddComponent<ShapingSceneManager>();
+        manager.BackSceneID = ZuvoSceneID.Map;
+        manager.m_UICollider = menus;
+        manager.m_NameText = name;
+        manager.nextButton = next.SceneObject;
+        managerObject.SetActive(true);
+    }
+
+    /// <summary>Where her name plate stands: under the mirror, right of her, above the coins.</summary>
+    public static readonly Vector2 NamePlateAt = new(290, -130);
+
+    /// <summary>
+    /// A round mirror with a golden rim on a lilac wall, hung beside her between her and the menus: right behind her
+    /// head its rim would ring her like a halo.
+    /// </summary>
+    private static void Mirror()
+    {
+        Solid("Wall", PrimitiveMeshes.Cube(), new Vector3(0, 1f, -0.6f), Vector3.Zero, new Vector3(6f, 3f, 0.05f), new EngineColor(0.86f, 0.8f, 1f));
+        Solid("MirrorRim", PrimitiveMeshes.Cylinder(), MirrorAt, new Vector3(90, 0, 0), new Vector3(0.5f, 0.01f, 0.5f), new EngineColor(1f, 0.82f, 0.35f));
+        Solid("Mirror", PrimitiveMeshes.Cylinder(), MirrorAt + new Vector3(0, 0, 0.01f), new Vector3(90, 0, 0), new Vector3(0.45f, 0.01f, 0.45f), new EngineColor(0.85f, 0.95f, 1f));
+    }
+
+    /// <summary>The mirror's centre on the wall: to her left as she faces the camera, clear of her head and of the menus.</summary>
+    public static readonly Vector3 MirrorAt = new(-0.4f, 1.1f, -0.55f);
+
+    private static void Solid(string name, Mesh mesh, Vector3 position, Vector3 euler, Vector3 scale, EngineColor color)
+    {
+        var obj = new SceneObject(name);
+        obj.Transform.Position = position;
+        obj.Transform.EulerAngles = euler;
+        obj.Transform.LocalScale = scale;
+        var renderer = obj.AddComponent<MeshRenderer>();
+        renderer.SharedMesh = mesh;
+        renderer.SharedMaterial = new Material(Shader.Lit) { Color = color };
+    }
+
+    private static SceneObject BuildTab()
+    {
+        var root = UiKit.Box("Shaping_Category", null, Vector2.Zero, TabCell);
+        var obj = root.SceneObject;
+        obj.SetActive(false);
+        var (bg, icon) = StylingMenuKit.TabFace(root);
+        var button = obj.AddComponent<ShapingCategoryButton>();
+        button.m_CategoryBG = bg;
+        button.m_CategoryIcon = icon;
+        obj.SetActive(true);
+        return obj;
+    }
+
+    private static SceneObject BuildItem()
+    {
+        var (obj, icon, chosen) = ItemCard("Shaping_Item");
+        var button = obj.AddComponent<ShapingItemButton>();
+        button.m_Icons = [icon];
+        button.m_Selected = chosen;
+        obj.SetActive(true);
+        return obj;
+    }
+
+    /// <summary>An item's card, inactive: its picture and the pink frame of the chosen one (hidden).</summary>
+    private static (SceneObject Root, Image Icon, SceneObject Chosen) ItemCard(string name)
+    {
+        var root = UiKit.Box(name, null, Vector2.Zero, ItemCell);
+        var obj = root.SceneObject;
+        obj.SetActive(false);
+        UiKit.RoundedImage(root, ItemFace, 30);
+        var chosen = UiKit.Box("Selected", root, Vector2.Zero, ItemCell);
+        UiKit.RoundedImage(chosen, Chosen, 30).RaycastTarget = false;
+        var inner = UiKit.Box("Inner", chosen, Vector2.Zero, ItemCell - new Vector2(14, 14));
+        UiKit.RoundedImage(inner, ItemFace, 24).RaycastTarget = false;
+        var icon = UiKit.Box("Icon", root, Vector2.Zero, new Vector2(104, 104)).SceneObject.AddComponent<Image>();
+        icon.RaycastTarget = false;
+        chosen.SceneObject.SetActive(false);
+        return (obj, icon, chosen.SceneObject);
+    }
+
+    /// <summary>An eyebrow or eye colour: the look items' face, tapped (a drag scrolls the list).</summary>
+    private static SceneObject BuildMakeupItem()
+    {
+        var (obj, icon, chosen) = ItemCard("Makeup_Item");
+        var button = obj.AddComponent<MakeupItemButton>();
+        button.m_Icons = [icon];
+        button.m_Selected = chosen;
+        button.m_EnableMove = false;
+        obj.SetActive(true);
+        return obj;
+    }
+
+    private static SceneObject BuildNamePopup()
+    {
+        var (root, popup) = StylingMenuKit.PopupRoot<ShapingNamePopup>("ShapingNamePopup", ShapingNamePopup.Key);
+        var obj = root.SceneObject;
+        var panel = UiKit.Box("ScaleParent", root, Vector2.Zero, new Vector2(900, 560));
+        UiKit.RoundedImage(panel, UiKit.Panel, 60);
+        popup.m_ScaleParent = panel.SceneObject;
+        UiKit.Label(UiKit.Box("Title", panel, new Vector2(0, 190), new Vector2(800, 100)), "What is her name?", 60, UiKit.Title, bold: true);
+
+        var fieldRt = UiKit.Box("NameField", panel, new Vector2(-40, 40), new Vector2(620, 130));
+        UiKit.RoundedImage(fieldRt, new EngineColor(0.93f, 0.89f, 1f), 50);
+        var field = fieldRt.SceneObject.AddComponent<InputField>();
+        var text = UiKit.Label(UiKit.Fill("Text", fieldRt), "", 64, UiKit.Title, bold: true);
+        field.TextComponent = text;
+        field.Placeholder = UiKit.Label(UiKit.Fill("Placeholder", fieldRt), "...", 64, new EngineColor(0.6f, 0.55f, 0.7f));
+        popup.m_InputField = field;
+        popup.m_Text = text;
+        var edit = UiKit.Box("AllowEdit", panel, new Vector2(340, 40), new Vector2(120, 120));
+        UiKit.RoundedImage(edit, UiKit.ButtonFace, 60);
+        UiKit.Label(UiKit.Fill("Caption", edit), "\u270e", 64, EngineColor.White, bold: true);
+        edit.SceneObject.AddComponent<ZuvoUINormalButton>().ButtonKey = "AllowEdit";
+
+        var save = UiKit.Box("Save", panel, new Vector2(0, -170), new Vector2(380, 120));
+        UiKit.RoundedImage(save, SaveFace, 60);
+        UiKit.Label(UiKit.Fill("Caption", save), "Save", 60, EngineColor.White, bold: true);
+        save.SceneObject.AddComponent<ZuvoUINormalButton>().ButtonID = ZuvoUIButtonID.Popup_Save;
+        var gray = UiKit.Box("GraySave", panel, new Vector2(0, -170), new Vector2(380, 120));
+        UiKit.RoundedImage(gray, UiKit.SwitchOff, 60);
+        UiKit.Label(UiKit.Fill("Caption", gray), "Save", 60, EngineColor.White, bold: true);
+        gray.SceneObject.SetActive(false);
+        popup.grayButton = gray.SceneObject;
+
+        StylingMenuKit.CloseButton(panel, new Vector2(400, 230));
+        obj.SetActive(true);
+        return obj;
+    }
+}

@@ -1,0 +1,176 @@
+using Gymnast.Engine;
+using Gymnast.Shell;
+using Gymnast.Game.Tests.GameFramework;
+using Gymnast.GameFramework;
+
+namespace Gymnast.Game.Tests.Shell.Map;
+
+public class MenuMapTests
+{
+    private static (FrameworkGame Game, GameMapManager Map, GameMapUIController Ui) OnTheMap(Action<GameRecordStateModel>? before = null)
+    {
+        var game = new FrameworkGame();
+        before?.Invoke(ZuvoRoot.GetInstance<GameRecordStateModel>());
+        game.Enter(ZuvoSceneID.Map);
+        game.Steps(3);
+        var map = SceneObject.FindFirst<GameMapManager>()!;
+        return (game, map, map.m_mapUIController!);
+    }
+
+    [Theory]
+    [InlineData(57, 12, true)]
+    [InlineData(12, 57, false)]
+    [InlineData(30, 30, false)]
+    public void The_rank_panel_counts_only_towards_a_better_place(int from, int to, bool counts)
+    {
+        var (game, _, ui) = OnTheMap();
+        var rank = ui.m_uiRank!;
+        rank.SetRankValue(from);
+        rank.BeginRankChange(from, to);
+        Assert.Equal(counts, rank.m_arrow!.ActiveSelf);
+        game.Steps(18);
+        if (counts) Assert.InRange(int.Parse(rank.m_rank!.Value), to + 1, from - 1);
+        game.Steps(30);
+        Assert.Equal(counts ? to : from, int.Parse(rank.m_rank!.Value));
+        Assert.False(rank.m_arrow!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_name_label_shows_her_own_name_not_the_look_being_chosen()
+    {
+        var (_, _, ui) = OnTheMap(_ =>
+        {
+            ZuvoRoot.GetInstance<GameGlobalData>().curRoleInfos.name = "Mary";
+            ZuvoRoot.GetInstance<GameRoleStateModel>().selectRoleDB.name = "Zuvo";
+        });
+        Assert.Equal("Mary", ui.m_roleName!.Value);
+    }
+
+    public static TheoryData<int, int, int, int, int> Stars => new()
+    {
+        // story, contests done, capacity before -> stars and capacity shown
+        { 0, 0, 3, 1, 1 },
+        { 1, 1, 3, 2, 2 },
+        { 2, 0, 3, 3, 3 },
+        { 2, 5, 2, 2, 2 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Stars))]
+    public void Each_visit_fills_the_stars_within_the_tutorials_capacity(int story, int contests, int capacity, int stars, int shownCapacity)
+    {
+        var (_, _, ui) = OnTheMap(record =>
+        {
+            record.CurStoryID = story;
+            record.SetData("Contest", contests);
+            record.maxStar = capacity;
+        });
+        var record = ZuvoRoot.GetInstance<GameRecordStateModel>();
+        Assert.Equal((stars, shownCapacity), (record.currentStar, record.maxStar));
+        Assert.Equal($"{stars}/{shownCapacity}", ui.m_contestButton!.m_label!.Value);
+        Assert.Equal(stars == shownCapacity, ui.m_contestButton.IsPulsing);
+    }
+
+    [Fact]
+    public void Beautyspa_unfolds_six_fading_buttons_and_the_back_key_only_folds_them()
+    {
+        var (game, _, ui) = OnTheMap();
+        Assert.False(ui.m_childButtonParent!.ActiveSelf);
+        game.Tap(SceneObject.Find(MapTutorialHint.BeautySpaPath)!);
+        Assert.True(ui.GameMapChildButtonShow);
+        Assert.Equal(6, ui.m_childButton.Count(b => b.SceneObject.ActiveInHierarchy));
+        Assert.True(ui.m_childButton[0].m_icon!.Color.A < 1f);
+        game.Steps(10);
+        Assert.Equal(1f, ui.m_childButton[0].m_icon!.Color.A);
+        Assert.Equal(ZuvoSceneID.Dressup, ui.m_childButton[0].SceneID);
+
+        game.Input.KeyPress(Time.FrameCount + 1, Key.Escape);
+        game.Steps(3);
+        Assert.False(ui.GameMapChildButtonShow);
+        Assert.False(ui.m_childButtonParent.ActiveSelf);
+        Assert.Equal("Map", game.ActiveScene);
+        Assert.False(Gymnast.Core.GameApplication.IsQuitRequested);
+    }
+
+    [Fact]
+    public void While_the_gym_is_not_done_the_back_key_presses_the_button_the_tutorial_points_at()
+    {
+        var (game, _, _) = OnTheMap(record => record.RecordFTUEButtonName = GameMapDefine.GAME_MAP_CONTEST);
+        game.Input.KeyPress(Time.FrameCount + 1, Key.Escape);
+        game.StepUntil(() => game.ActiveScene == "Contest" && ZuvoMainController.sceneSwitchControl is null, "the contest");
+    }
+
+    [Fact]
+    public void The_tutorial_hand_points_through_a_hole_of_radius_45_and_reports_a_missing_target()
+    {
+        var (game, _, ui) = OnTheMap();
+        game.Steps(2);
+        Assert.True(ui.m_handTips!.SceneObject.ActiveSelf);
+        Assert.Equal(45f, ui.m_mask!.Material!.GetFloat("_Silder"));
+        Assert.False(ui.SetHandOnTheTarget("SceneManager/Nowhere", System.Numerics.Vector2.Zero));
+        ui.RemoveHandFromTheTarget(MapTutorialHint.BeautySpaPath, true);
+        Assert.False(ui.m_mask.SceneObject.ActiveSelf || ui.m_handTips.SceneObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(3, true)]
+    public void The_medal_badge_shows_the_unread_achievements_and_the_medal_button_hides_it(int unread, bool shown)
+    {
+        var (game, _, ui) = OnTheMap();
+        ZuvoRoot.GetInstance<Gymnast.Contest.GameCenterRecordModel>().UnreadAchievements = unread;
+        ui.InitAchievementTip();
+        Assert.Equal(shown, ui.m_AchievementTip!.ActiveSelf);
+        if (shown) Assert.Equal("3", ui.m_AchievementTip.GetComponentInChildren<Engine.UI.Text>()!.Value);
+        var medal = new SceneObject("medal").AddComponent<ZuvoUINormalButton>();
+        medal.ButtonKey = GameMapDefine.MEDAL_BUTTON_NAME;
+        ui.HandleButtonClickWithButtonName(medal);
+        game.Steps(2);
+        Assert.False(ui.m_AchievementTip.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_tutorial_hand_finds_the_hidden_phone_and_shows_it_until_the_hand_is_taken_away()
+    {
+        var (game, _, ui) = OnTheMap();
+        game.Steps(2);
+        string phone = FTUEStoryFactory.H3.Path;
+        Assert.False(ui.m_phone!.SceneObject.ActiveSelf);
+        Assert.False(ui.SetHandOnTheTarget(phone, System.Numerics.Vector2.Zero));
+        Assert.True(ui.m_phone.SceneObject.ActiveInHierarchy);
+        Assert.True(ui.m_handTips!.SceneObject.ActiveSelf);
+        ui.RemoveHandFromTheTarget(phone, false);
+        Assert.False(ui.m_phone.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Her_gymnast_stands_on_the_map_in_her_starting_outfit_and_keeps_it_on_the_next_visit()
+    {
+        var (game, map, _) = OnTheMap();
+        game.StepUntil(() => map.CurRole?.Dress?.GetAllDressIds().Contains("leotards_001_001") == true, "the starting outfit");
+
+        var role = map.CurRole!;
+        Assert.True(role.SceneObject.ActiveInHierarchy);
+        Assert.Equal(System.Numerics.Vector3.Zero, role.Transform.LocalPosition);
+        Assert.Contains("hair_004_001", role.Dress!.GetAllDressIds());
+        Assert.NotNull(ZuvoRoot.GetInstance<Gymnast.Character.CharacterImageGraber>().GrabImage);
+
+        game.Enter(ZuvoSceneID.Gym);
+        game.Enter(ZuvoSceneID.Map);
+        game.Steps(3);
+        var again = SceneObject.FindFirst<GameMapManager>()!.CurRole!;
+        Assert.Contains("leotards_001_001", again.Dress!.GetAllDressIds());
+    }
+
+    [Fact]
+    public void After_the_character_choice_she_is_shown_again_a_frame_later()
+    {
+        var (game, map, _) = OnTheMap();
+        var role = map.CurRole!;
+
+        ZuvoRoot.GetInstance<ZuvoPopupClosedSignal>().Dispatch("RoleSelectPopup");
+        Assert.False(role.SceneObject.ActiveSelf);
+        game.Steps(2);
+        Assert.True(role.SceneObject.ActiveSelf);
+    }
+}
