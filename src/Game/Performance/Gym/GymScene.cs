@@ -42,10 +42,7 @@ public static class GymScene
     public static void Build(Scene scene)
     {
         Register();
-        var canvas = SceneScaffold.Build(scene.Name, Backdrop);
-        // The 3D stage draws over the UI camera's backdrop; the panels draw over both.
-        canvas.Find("Backdrop")?.SceneObject.SetActive(false);
-        if (SceneObject.Find(SceneScaffold.UICameraTag)?.GetComponent<Camera>() is { } uiCamera) uiCamera.ClearFlags = CameraClearFlags.Depth;
+        var canvas = SceneScaffold.BuildSeeThrough(scene.Name, Backdrop, out _);
         var stage = Stage(out var ribbon, out var gymnast);
 
         var play = UiKit.Fill("Play", canvas).SceneObject;
@@ -68,9 +65,9 @@ public static class GymScene
         var coins = UiKit.Fill("Coins", canvas);
         var talk = Talk(canvas);
         var pausePanel = PausePanel(canvas);
-        var btnPause = RoundButton(canvas, "GymBtnPause", new Vector2(860, 440), "II", UiKit.ButtonFace);
-        var btnHome = RoundButton(canvas, "GymBtnHome", new Vector2(-860, 440), "⌂", UiKit.CloseFace);
-        var back = RoundButton(canvas, "GymBtnBack", new Vector2(-860, -440), "<", UiKit.CloseFace);
+        var btnPause = SceneScaffold.RoundButton(canvas, "GymBtnPause", new Vector2(860, 440), "II", UiKit.ButtonFace);
+        var btnHome = SceneScaffold.RoundButton(canvas, "GymBtnHome", new Vector2(-860, 440), "⌂", UiKit.CloseFace);
+        var back = SceneScaffold.RoundButton(canvas, "GymBtnBack", new Vector2(-860, -440), "<", UiKit.CloseFace);
         back.ButtonID = ZuvoUIButtonID.Common_Back;
 
         var game = new SceneObject("GymGame");
@@ -112,17 +109,7 @@ public static class GymScene
     private static SceneObject Stage(out Animator ribbon, out SceneObject gymnast)
     {
         var stage = new SceneObject("Stage");
-        var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
-        camera.ClearFlags = CameraClearFlags.SolidColor;
-        camera.BackgroundColor = Backdrop;
-        camera.FieldOfView = 40f;
-        camera.Depth = -1;
-        camera.Transform.LocalPosition = CameraStart;
-        camera.Transform.LocalEulerAngles = CameraStartEuler;
-
-        var light = new SceneObject("Sun").AddComponent<Light>();
-        light.Transform.Forward = Vector3.Normalize(new Vector3(-0.3f, -0.6f, -0.75f));
-        light.Intensity = 0.9f;
+        SceneScaffold.StageCamera(Backdrop, CameraStart, CameraStartEuler);
 
         var mat = new SceneObject("Mat");
         mat.Transform.SetParent(stage.Transform, false);
@@ -164,12 +151,7 @@ public static class GymScene
     /// <summary>The Complete button the finished star brings, bottom right.</summary>
     private static SceneObject NextButton(RectTransform canvas)
     {
-        var next = UiKit.Box("nextButton", canvas, new Vector2(760, -400), new Vector2(300, 150));
-        UiKit.RoundedImage(next, new EngineColor(0.3f, 0.8f, 0.4f), 60);
-        UiKit.Label(UiKit.Fill("Caption", next), ZuvoLocalization.Get("gym_ok"), 60, EngineColor.White, bold: true);
-        next.SceneObject.AddComponent<ZuvoUINormalButton>().ButtonID = ZuvoUIButtonID.Common_Complete;
-        next.SceneObject.SetActive(false);
-        return next.SceneObject;
+        return SceneScaffold.CompleteButton(canvas, new Vector2(760, -400), new Vector2(300, 150), ZuvoLocalization.Get("gym_ok"), 60);
     }
 
     private static SceneObject Talk(RectTransform canvas)
@@ -177,10 +159,7 @@ public static class GymScene
         var talk = UiKit.Box("talk", canvas, new Vector2(0, -900), new Vector2(1100, 300));
         UiKit.RoundedImage(talk, EngineColor.White, 60);
         UiKit.Label(UiKit.Box("Text", talk, new Vector2(0, 60), new Vector2(1000, 120)), ZuvoLocalization.Get("gym_done"), 48, Ink, bold: true);
-        var button = UiKit.Box("DialogButton", talk, new Vector2(0, -70), new Vector2(360, 110));
-        UiKit.RoundedImage(button, UiKit.ButtonFace, 45);
-        UiKit.Label(UiKit.Fill("Caption", button), ZuvoLocalization.Get("gym_ok"), 56, EngineColor.White, bold: true);
-        button.SceneObject.AddComponent<ZuvoUINormalButton>().ButtonKey = "DialogButton";
+        SceneScaffold.CaptionButton(talk, "DialogButton", new Vector2(0, -70), new Vector2(360, 110), UiKit.ButtonFace, 45, ZuvoLocalization.Get("gym_ok"), 56).ButtonKey = "DialogButton";
         return talk.SceneObject;
     }
 
@@ -190,20 +169,7 @@ public static class GymScene
         // A full-screen shade that takes every pointer press, so no button under it is reached while paused.
         panel.SceneObject.AddComponent<Image>().Color = UiKit.MaskShade;
         UiKit.Label(UiKit.Box("Paused", panel, new Vector2(0, 150), new Vector2(800, 140)), ZuvoLocalization.Get("gym_paused"), 110, EngineColor.White, bold: true);
-        var play = UiKit.Box("GymBtnPlay", panel, new Vector2(0, -60), new Vector2(260, 260));
-        UiKit.RoundedImage(play, UiKit.SwitchOn, 130);
-        UiKit.Label(UiKit.Fill("Caption", play), "▶", 110, EngineColor.White, bold: true);
-        play.SceneObject.AddComponent<ZuvoUINormalButton>().ButtonKey = "GymBtnPlay";
+        SceneScaffold.CaptionButton(panel, "GymBtnPlay", new Vector2(0, -60), new Vector2(260, 260), UiKit.SwitchOn, 130, "▶", 110).ButtonKey = "GymBtnPlay";
         return panel.SceneObject;
-    }
-
-    private static ZuvoUINormalButton RoundButton(RectTransform canvas, string name, Vector2 at, string caption, EngineColor face)
-    {
-        var box = UiKit.Box(name, canvas, at, new Vector2(130, 130));
-        UiKit.RoundedImage(box, face, 65);
-        UiKit.Label(UiKit.Fill("Caption", box), caption, 64, EngineColor.White, bold: true);
-        var button = box.SceneObject.AddComponent<ZuvoUINormalButton>();
-        button.ButtonKey = name;
-        return button;
     }
 }

@@ -84,9 +84,7 @@ public static class ClinicScene
     {
         Register();
         Engine.Resources.RegisterTemplate("Particle_star_SpliceBone", () => HairSalonContent.Sparkle("Particle_star_SpliceBone", 12f));
-        var canvas = SceneScaffold.Build(scene.Name, Wall);
-        canvas.Find("Backdrop")?.SceneObject.SetActive(false);
-        if (SceneObject.Find(SceneScaffold.UICameraTag)?.GetComponent<Camera>() is { } uiCamera) uiCamera.ClearFlags = CameraClearFlags.Depth;
+        var canvas = SceneScaffold.BuildSeeThrough(scene.Name, Wall, out _);
         var chair = Stage();
 
         var managerObject = new SceneObject("ClinicSceneManager");
@@ -117,17 +115,8 @@ public static class ClinicScene
 
     private static Transform Stage()
     {
-        var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
-        camera.ClearFlags = CameraClearFlags.SolidColor;
-        camera.BackgroundColor = Wall;
-        camera.FieldOfView = 40f;
-        camera.Depth = -1;
-        camera.Transform.LocalPosition = new Vector3(0, 0.95f, 2.6f);
-        camera.SceneObject.AddComponent<LookAtPoint>().target = new Vector3(0, 0.9f, 0);
-
-        var light = new SceneObject("Sun").AddComponent<Light>();
-        light.Transform.Forward = Vector3.Normalize(new Vector3(-0.25f, -0.5f, -0.8f));
-        light.Intensity = 0.95f;
+        SalonStage.Camera(Wall, null, new Vector3(0, 0.95f, 2.6f), new Vector3(0, 0.9f, 0));
+        SalonStage.Sun();
 
         var wall = new SceneObject("ClinicWall");
         wall.Transform.LocalPosition = new Vector3(0, 1.2f, -1.4f);

@@ -51,9 +51,7 @@ public static class HairSalonScene
     public static void Build(Scene scene)
     {
         HairSalonContent.Register();
-        var canvas = SceneScaffold.Build(scene.Name, Wall);
-        canvas.Find("Backdrop")?.SceneObject.SetActive(false);
-        if (SceneObject.Find(SceneScaffold.UICameraTag)?.GetComponent<Camera>() is { } uiCamera) uiCamera.ClearFlags = CameraClearFlags.Depth;
+        var canvas = SceneScaffold.BuildSeeThrough(scene.Name, Wall, out _);
 
         var (mainCamera, mirrorCamera, spot) = Stage();
         var manager = new SceneObject("HairSalonManager");
@@ -112,14 +110,7 @@ public static class HairSalonScene
         // The rig is turned to face her, so the cameras' places read as seen from her front.
         var rig = new SceneObject("CameraRig");
         rig.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
-        var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
-        camera.Transform.SetParent(rig.Transform, false);
-        camera.ClearFlags = CameraClearFlags.SolidColor;
-        camera.BackgroundColor = Wall;
-        camera.FieldOfView = 40f;
-        camera.Depth = -1;
-        camera.Transform.LocalPosition = CameraStart;
-        camera.SceneObject.AddComponent<LookAtPoint>().target = HeadPoint + new Vector3(0, -0.12f, 0);
+        var camera = SalonStage.Camera(Wall, rig.Transform, CameraStart, HeadPoint + new Vector3(0, -0.12f, 0));
 
         var mirror = new SceneObject("Mirror Camera").AddComponent<Camera>();
         mirror.Transform.SetParent(rig.Transform, false);
@@ -132,9 +123,7 @@ public static class HairSalonScene
         mirror.Transform.LocalPosition = HairSalonUIControl.NearMirror;
         mirror.SceneObject.AddComponent<LookAtPoint>().target = HeadPoint;
 
-        var light = new SceneObject("Sun").AddComponent<Light>();
-        light.Transform.Forward = Vector3.Normalize(new Vector3(-0.25f, -0.5f, -0.8f));
-        light.Intensity = 0.95f;
+        SalonStage.Sun();
         // A softer light from behind, so the back of her hair is bright in the mirror.
         var back = new SceneObject("BackLight").AddComponent<Light>();
         back.Transform.Forward = Vector3.Normalize(new Vector3(0.3f, -0.4f, 0.85f));

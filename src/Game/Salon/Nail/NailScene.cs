@@ -29,22 +29,9 @@ public static class NailScene
         NailSparkle.Register();
         NailSceneArt.RegisterTemplates();
         NailGuideControl.RegisterTemplate();
-        var canvas = SceneScaffold.Build(scene.Name, Backdrop);
-        canvas.Find("Backdrop")?.SceneObject.SetActive(false);
-        var uiCamera = SceneObject.Find(SceneScaffold.UICameraTag)?.GetComponent<Camera>();
-        if (uiCamera is not null) uiCamera.ClearFlags = CameraClearFlags.Depth;
-
-        var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
-        camera.ClearFlags = CameraClearFlags.SolidColor;
-        camera.BackgroundColor = Backdrop;
-        camera.FieldOfView = FieldOfView;
-        camera.NearClipPlane = 0.01f;
-        camera.Depth = -1;
-        camera.Transform.Position = CameraPosition;
-        camera.Transform.LookAt(LookAt);
-        var light = new SceneObject("Sun").AddComponent<Light>();
-        light.Transform.Forward = Vector3.Normalize(new Vector3(-0.25f, -0.3f, -0.9f));
-        light.Intensity = 0.9f;
+        var canvas = SceneScaffold.BuildSeeThrough(scene.Name, Backdrop, out _);
+        var camera = SalonStage.Camera(Backdrop, FieldOfView, 0.01f, CameraPosition, LookAt);
+        SceneScaffold.Sun(new Vector3(-0.25f, -0.3f, -0.9f), 0.9f);
 
         var stage = new SceneObject("NailStage");
 
@@ -67,19 +54,12 @@ public static class NailScene
         list.Enable_Insert_Action = false;
 
         ActivityRewardKit.AddTo(canvas, coinsButton: false);
-        var back = UiKit.Box("NailBtnBack", canvas, new Vector2(860, 470), new Vector2(120, 120));
-        UiKit.RoundedImage(back, UiKit.CloseFace, 60);
-        UiKit.Label(UiKit.Fill("Caption", back), "<", 60, EngineColor.White, bold: true);
-        back.SceneObject.AddComponent<ZuvoUINormalButton>().ButtonID = ZuvoUIButtonID.Common_Back;
+        SceneScaffold.CaptionButton(canvas, "NailBtnBack", new Vector2(860, 470), new Vector2(120, 120), UiKit.CloseFace, 60, "<", 60).ButtonID = ZuvoUIButtonID.Common_Back;
         var photo = UiKit.Box("NailBtnPhoto", canvas, new Vector2(720, 470), new Vector2(120, 120));
         UiKit.RoundedImage(photo, new EngineColor(0.45f, 0.75f, 1f), 60);
         NailSceneArt.CameraIcon(photo);
         photo.SceneObject.AddComponent<ZuvoUINormalButton>().ButtonKey = PhotoKey;
-        var next = UiKit.Box("nextButton", canvas, new Vector2(-560, -440), new Vector2(280, 150));
-        UiKit.RoundedImage(next, new EngineColor(0.3f, 0.8f, 0.4f), 60);
-        UiKit.Label(UiKit.Fill("Caption", next), "Next", 64, EngineColor.White, bold: true);
-        next.SceneObject.AddComponent<ZuvoUINormalButton>().ButtonID = ZuvoUIButtonID.Common_Complete;
-        next.SceneObject.SetActive(false);
+        var next = SceneScaffold.CompleteButton(canvas, new Vector2(-560, -440), new Vector2(280, 150), "Next", 64);
 
         var state = UiKit.Box("NailStateButton", canvas, new Vector2(580, 470), new Vector2(120, 120));
         UiKit.RoundedImage(state, new EngineColor(1f, 0.6f, 0.3f), 60);
@@ -112,7 +92,7 @@ public static class NailScene
         control.m_View = view;
         control.m_GuideControl = guide;
         manager.m_UIControl = control;
-        manager.nextButton = next.SceneObject;
+        manager.nextButton = next;
         managerObject.SetActive(true);
     }
 

@@ -50,23 +50,11 @@ public static class SpaScene
     public static void Build(Scene scene)
     {
         Register();
-        var canvas = SceneScaffold.Build(scene.Name, Backdrop);
-        canvas.Find("Backdrop")?.SceneObject.SetActive(false);
-        var uiCamera = SceneObject.Find(SceneScaffold.UICameraTag)?.GetComponent<Camera>();
-        if (uiCamera is not null) uiCamera.ClearFlags = CameraClearFlags.Depth;
+        var canvas = SceneScaffold.BuildSeeThrough(scene.Name, Backdrop, out var uiCamera);
 
         var stage = new SceneObject("SpaStage");
-        var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
-        camera.ClearFlags = CameraClearFlags.SolidColor;
-        camera.BackgroundColor = Backdrop;
-        camera.FieldOfView = FieldOfView;
-        camera.NearClipPlane = 0.05f;
-        camera.Depth = -1;
-        camera.Transform.Position = CameraPosition;
-        camera.Transform.LookAt(LookAt);
-        var light = new SceneObject("Sun").AddComponent<Light>();
-        light.Transform.Forward = Vector3.Normalize(new Vector3(-0.2f, -0.35f, -0.9f));
-        light.Intensity = 0.85f;
+        var camera = SalonStage.Camera(Backdrop, FieldOfView, 0.05f, CameraPosition, LookAt);
+        SceneScaffold.Sun(new Vector3(-0.2f, -0.35f, -0.9f), 0.85f);
         Wall(stage.Transform);
 
         var characterObject = new SceneObject("SpaCharacter");
@@ -116,15 +104,8 @@ public static class SpaScene
         control.m_NozzleView = nozzle;
 
         ActivityRewardKit.AddTo(canvas, coinsButton: false);
-        var back = UiKit.Box("SpaBtnBack", canvas, new Vector2(860, 440), new Vector2(130, 130));
-        UiKit.RoundedImage(back, UiKit.CloseFace, 65);
-        UiKit.Label(UiKit.Fill("Caption", back), "<", 64, EngineColor.White, bold: true);
-        back.SceneObject.AddComponent<ZuvoUINormalButton>().ButtonID = ZuvoUIButtonID.Common_Back;
-        var next = UiKit.Box("nextButton", canvas, new Vector2(760, -400), new Vector2(280, 150));
-        UiKit.RoundedImage(next, new EngineColor(0.3f, 0.8f, 0.4f), 60);
-        UiKit.Label(UiKit.Fill("Caption", next), "Next", 64, EngineColor.White, bold: true);
-        next.SceneObject.AddComponent<ZuvoUINormalButton>().ButtonID = ZuvoUIButtonID.Common_Complete;
-        next.SceneObject.SetActive(false);
+        SalonButtons.Back(canvas, "SpaBtnBack", new Vector2(860, 440));
+        var next = SceneScaffold.CompleteButton(canvas, new Vector2(760, -400), new Vector2(280, 150), "Next", 64);
 
         var managerObject = new SceneObject("SpaSceneManager");
         managerObject.SetActive(false);
@@ -132,7 +113,7 @@ public static class SpaScene
         manager.characterController = character;
         manager.m_UIControl = control;
         manager.bg_Category = bar.SceneObject;
-        manager.nextButton = next.SceneObject;
+        manager.nextButton = next;
         controlObject.Transform.SetParent(managerObject.Transform, false);
         controlObject.SetActive(true);
         managerObject.SetActive(true);

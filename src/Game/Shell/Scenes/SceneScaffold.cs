@@ -44,40 +44,79 @@ public static class SceneScaffold
     /// </summary>
     public static RectTransform BuildOverStage(string sceneName, EngineColor backdrop)
     {
+        var canvas = BuildSeeThrough(sceneName, backdrop, out var uiCamera);
+        if (uiCamera is not null) uiCamera.CullingMask = 0;
+        return canvas;
+    }
+
+    /// <summary>
+    /// The canvas of a scene whose 3D stage draws over the UI camera's picture: no backdrop, and a UI camera that
+    /// clears only depth, so the stage shows and the panels draw over it.
+    /// </summary>
+    public static RectTransform BuildSeeThrough(string sceneName, EngineColor backdrop, out Camera? uiCamera)
+    {
         var canvas = Build(sceneName, backdrop);
         canvas.Find("Backdrop")?.SceneObject.SetActive(false);
-        if (SceneObject.Find(UICameraTag)?.GetComponent<Camera>() is { } uiCamera)
-        {
-            uiCamera.ClearFlags = CameraClearFlags.Depth;
-            uiCamera.CullingMask = 0;
-        }
+        uiCamera = SceneObject.Find(UICameraTag)?.GetComponent<Camera>();
+        if (uiCamera is not null) uiCamera.ClearFlags = CameraClearFlags.Depth;
         return canvas;
     }
 
     /// <summary>The stage's main camera over the backdrop colour, and a soft sun from over the viewer's shoulder.</summary>
     public static Camera StageCamera(EngineColor backdrop, Vector3 position, Vector3 euler)
     {
+        var camera = MainCamera(backdrop);
+        camera.Transform.LocalPosition = position;
+        camera.Transform.LocalEulerAngles = euler;
+        Sun(new Vector3(-0.3f, -0.6f, -0.75f), 0.9f);
+        return camera;
+    }
+
+    /// <summary>The stage's main camera, drawn first, clearing to the backdrop colour; the caller places it.</summary>
+    public static Camera MainCamera(EngineColor backdrop, float fieldOfView = 40f)
+    {
         var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
         camera.ClearFlags = CameraClearFlags.SolidColor;
         camera.BackgroundColor = backdrop;
-        camera.FieldOfView = 40f;
+        camera.FieldOfView = fieldOfView;
         camera.Depth = -1;
-        camera.Transform.LocalPosition = position;
-        camera.Transform.LocalEulerAngles = euler;
-        var light = new SceneObject("Sun").AddComponent<Light>();
-        light.Transform.Forward = Vector3.Normalize(new Vector3(-0.3f, -0.6f, -0.75f));
-        light.Intensity = 0.9f;
         return camera;
+    }
+
+    /// <summary>The stage's sun, shining the way it is given.</summary>
+    public static Light Sun(Vector3 towards, float intensity)
+    {
+        var light = new SceneObject("Sun").AddComponent<Light>();
+        light.Transform.Forward = Vector3.Normalize(towards);
+        light.Intensity = intensity;
+        return light;
     }
 
     /// <summary>A round button with a big caption, keyed by its name.</summary>
     public static ZuvoUINormalButton RoundButton(RectTransform canvas, string name, Vector2 at, string caption, EngineColor face)
     {
-        var box = UiKit.Box(name, canvas, at, new Vector2(130, 130));
-        UiKit.RoundedImage(box, face, 65);
-        UiKit.Label(UiKit.Fill("Caption", box), caption, 64, EngineColor.White, bold: true);
-        var button = box.SceneObject.AddComponent<ZuvoUINormalButton>();
+        var button = CaptionButton(canvas, name, at, new Vector2(130, 130), face, 65, caption, 64);
         button.ButtonKey = name;
         return button;
     }
+
+    /// <summary>A rounded button of one face colour with a bold white caption filling it.</summary>
+    public static ZuvoUINormalButton CaptionButton(RectTransform parent, string name, Vector2 at, Vector2 size, EngineColor face, int radius, string caption, int fontSize)
+    {
+        var box = UiKit.Box(name, parent, at, size);
+        UiKit.RoundedImage(box, face, radius);
+        UiKit.Label(UiKit.Fill("Caption", box), caption, fontSize, EngineColor.White, bold: true);
+        return box.SceneObject.AddComponent<ZuvoUINormalButton>();
+    }
+
+    /// <summary>The green Complete button, hidden until the activity is done.</summary>
+    public static SceneObject CompleteButton(RectTransform canvas, Vector2 at, Vector2 size, string caption, int fontSize)
+    {
+        var next = CaptionButton(canvas, "nextButton", at, size, CompleteFace, 60, caption, fontSize);
+        next.ButtonID = ZuvoUIButtonID.Common_Complete;
+        next.SceneObject.SetActive(false);
+        return next.SceneObject;
+    }
+
+    public static readonly EngineColor CompleteFace = new(0.3f, 0.8f, 0.4f);
 }
