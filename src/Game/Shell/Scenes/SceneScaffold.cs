@@ -100,6 +100,14 @@ public static class SceneScaffold
         return button;
     }
 
+    /// <summary>The round back button of the scenes that keep it in the top left corner.</summary>
+    public static ZuvoUINormalButton BackButton(RectTransform canvas)
+    {
+        var back = RoundButton(canvas, "BackButton", new Vector2(-860, 440), "<", UiKit.CloseFace);
+        back.ButtonID = ZuvoUIButtonID.Common_Back;
+        return back;
+    }
+
     /// <summary>A rounded button of one face colour with a bold white caption filling it.</summary>
     public static ZuvoUINormalButton CaptionButton(RectTransform parent, string name, Vector2 at, Vector2 size, EngineColor face, int radius, string caption, int fontSize)
     {
@@ -109,10 +117,10 @@ public static class SceneScaffold
         return box.SceneObject.AddComponent<ZuvoUINormalButton>();
     }
 
-    /// <summary>The green Complete button, hidden until the activity is done.</summary>
-    public static SceneObject CompleteButton(RectTransform canvas, Vector2 at, Vector2 size, string caption, int fontSize)
+    /// <summary>The Complete button, green unless given its own face, hidden until the activity is done.</summary>
+    public static SceneObject CompleteButton(RectTransform canvas, Vector2 at, Vector2 size, string caption, int fontSize, EngineColor? face = null)
     {
-        var next = CaptionButton(canvas, "nextButton", at, size, CompleteFace, 60, caption, fontSize);
+        var next = CaptionButton(canvas, "nextButton", at, size, face ?? CompleteFace, 60, caption, fontSize);
         next.ButtonID = ZuvoUIButtonID.Common_Complete;
         next.SceneObject.SetActive(false);
         return next.SceneObject;

@@ -48,13 +48,8 @@ public static class DressupScene
         // The back button keeps the top left corner every scene has it in; the bar moves right of it, coin in sight.
         ActivityRewardKit.BesideBackButton(ActivityRewardKit.AddTo(canvas, coinsButton: false));
 
-        var back = SceneScaffold.RoundButton(canvas, "BackButton", new Vector2(-860, 440), "<", UiKit.CloseFace);
-        back.ButtonID = ZuvoUIButtonID.Common_Back;
-        var next = UiKit.Box("nextButton", canvas, new Vector2(-760, -400), new Vector2(280, 150));
-        UiKit.RoundedImage(next, new EngineColor(0.3f, 0.8f, 0.4f), 60);
-        UiKit.Label(UiKit.Fill("Caption", next), "Next", 64, EngineColor.White, bold: true);
-        next.SceneObject.AddComponent<ZuvoUINormalButton>().ButtonID = ZuvoUIButtonID.Common_Complete;
-        next.SceneObject.SetActive(false);
+        var back = SceneScaffold.BackButton(canvas);
+        var next = SceneScaffold.CompleteButton(canvas, new Vector2(-760, -400), new Vector2(280, 150), "Next", 64);
 
         var managerObject = new SceneObject("DressupSceneManager");
         managerObject.SetActive(false);
@@ -63,7 +58,7 @@ public static class DressupScene
         menu.m_ItemScroll = items;
         var manager = managerObject.AddComponent<GameDressupSceneManage>();
         manager.BackSceneID = ZuvoSceneID.Map;
-        manager.nextButton = next.SceneObject;
+        manager.nextButton = next;
         manager.m_UICollider = menus;
         manager.m_BackButtonImage = back.SceneObject.GetComponent<Image>();
         managerObject.SetActive(true);

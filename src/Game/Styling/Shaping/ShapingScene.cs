@@ -55,19 +55,12 @@ public static class ShapingScene
         var name = UiKit.Label(UiKit.Box("Name", plate, new Vector2(-55, 0), new Vector2(290, 110)), "", 54, UiKit.Title, bold: true);
         var rename = SceneScaffold.RoundButton(plate, ShapingSceneManager.RenameKey, new Vector2(150, 0), "\u270e", UiKit.ButtonFace);
         rename.SceneObject.RectTransform!.SizeDelta = new Vector2(96, 96);
-        var choose = UiKit.Box(ShapingSceneManager.SelectRoleKey, canvas, NamePlateAt - new Vector2(0, 135), new Vector2(400, 100));
-        UiKit.RoundedImage(choose, new EngineColor(0.98f, 0.6f, 0.3f), 50);
-        UiKit.Label(UiKit.Fill("Caption", choose), "Choose a girl", 48, EngineColor.White, bold: true);
-        choose.SceneObject.AddComponent<ZuvoUINormalButton>().ButtonKey = ShapingSceneManager.SelectRoleKey;
+        SceneScaffold.CaptionButton(canvas, ShapingSceneManager.SelectRoleKey, NamePlateAt - new Vector2(0, 135), new Vector2(400, 100), new EngineColor(0.98f, 0.6f, 0.3f), 50, "Choose a girl", 48)
+            .ButtonKey = ShapingSceneManager.SelectRoleKey;
         // The bar starts right of the back button, so its coin stays in sight as the coins fly into it.
         ActivityRewardKit.BesideBackButton(ActivityRewardKit.AddTo(canvas, coinsButton: false));
-        var back = SceneScaffold.RoundButton(canvas, "BackButton", new Vector2(-860, 440), "<", UiKit.CloseFace);
-        back.ButtonID = ZuvoUIButtonID.Common_Back;
-        var next = UiKit.Box("nextButton", canvas, new Vector2(-760, -400), new Vector2(280, 150));
-        UiKit.RoundedImage(next, SaveFace, 60);
-        UiKit.Label(UiKit.Fill("Caption", next), "Done!", 64, EngineColor.White, bold: true);
-        next.SceneObject.AddComponent<ZuvoUINormalButton>().ButtonID = ZuvoUIButtonID.Common_Complete;
-        next.SceneObject.SetActive(false);
+        SceneScaffold.BackButton(canvas);
+        var next = SceneScaffold.CompleteButton(canvas, new Vector2(-760, -400), new Vector2(280, 150), "Done!", 64, SaveFace);
 
         var managerObject = new SceneObject("ShapingSceneManager");
         managerObject.SetActive(false);
@@ -82,7 +75,7 @@ public static class ShapingScene
         manager.BackSceneID = ZuvoSceneID.Map;
         manager.m_UICollider = menus;
         manager.m_NameText = name;
-        manager.nextButton = next.SceneObject;
+        manager.nextButton = next;
         managerObject.SetActive(true);
     }
 
@@ -183,15 +176,9 @@ public static class ShapingScene
         field.Placeholder = UiKit.Label(UiKit.Fill("Placeholder", fieldRt), "...", 64, new EngineColor(0.6f, 0.55f, 0.7f));
         popup.m_InputField = field;
         popup.m_Text = text;
-        var edit = UiKit.Box("AllowEdit", panel, new Vector2(340, 40), new Vector2(120, 120));
-        UiKit.RoundedImage(edit, UiKit.ButtonFace, 60);
-        UiKit.Label(UiKit.Fill("Caption", edit), "\u270e", 64, EngineColor.White, bold: true);
-        edit.SceneObject.AddComponent<ZuvoUINormalButton>().ButtonKey = "AllowEdit";
+        SceneScaffold.CaptionButton(panel, "AllowEdit", new Vector2(340, 40), new Vector2(120, 120), UiKit.ButtonFace, 60, "\u270e", 64).ButtonKey = "AllowEdit";
 
-        var save = UiKit.Box("Save", panel, new Vector2(0, -170), new Vector2(380, 120));
-        UiKit.RoundedImage(save, SaveFace, 60);
-        UiKit.Label(UiKit.Fill("Caption", save), "Save", 60, EngineColor.White, bold: true);
-        save.SceneObject.AddComponent<ZuvoUINormalButton>().ButtonID = ZuvoUIButtonID.Popup_Save;
+        SceneScaffold.CaptionButton(panel, "Save", new Vector2(0, -170), new Vector2(380, 120), SaveFace, 60, "Save", 60).ButtonID = ZuvoUIButtonID.Popup_Save;
         var gray = UiKit.Box("GraySave", panel, new Vector2(0, -170), new Vector2(380, 120));
         UiKit.RoundedImage(gray, UiKit.SwitchOff, 60);
         UiKit.Label(UiKit.Fill("Caption", gray), "Save", 60, EngineColor.White, bold: true);
