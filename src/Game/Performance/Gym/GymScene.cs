@@ -111,12 +111,7 @@ public static class GymScene
         var stage = new SceneObject("Stage");
         SceneScaffold.StageCamera(Backdrop, CameraStart, CameraStartEuler);
 
-        var mat = new SceneObject("Mat");
-        mat.Transform.SetParent(stage.Transform, false);
-        mat.Transform.LocalScale = new Vector3(0.5f, 1, 0.5f);
-        var renderer = mat.AddComponent<MeshRenderer>();
-        renderer.SharedMesh = PrimitiveMeshes.Plane();
-        renderer.SharedMaterial = new Material(Shader.Lit) { Color = new EngineColor(0.55f, 0.8f, 1f, 1f) };
+        SceneScaffold.Solid("Mat", PrimitiveMeshes.Plane(), Vector3.Zero, new Vector3(0.5f, 1, 0.5f), new EngineColor(0.55f, 0.8f, 1f, 1f), stage.Transform);
 
         gymnast = new SceneObject("Gymnast");
         gymnast.Transform.SetParent(stage.Transform, false);

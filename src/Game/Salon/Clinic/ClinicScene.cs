@@ -118,12 +118,7 @@ public static class ClinicScene
         SalonStage.Camera(Wall, null, new Vector3(0, 0.95f, 2.6f), new Vector3(0, 0.9f, 0));
         SalonStage.Sun();
 
-        var wall = new SceneObject("ClinicWall");
-        wall.Transform.LocalPosition = new Vector3(0, 1.2f, -1.4f);
-        wall.Transform.LocalScale = new Vector3(5f, 3f, 0.05f);
-        var wr = wall.AddComponent<MeshRenderer>();
-        wr.SharedMesh = PrimitiveMeshes.Cube();
-        wr.SharedMaterial = new Material(Shader.Lit) { Color = new EngineColor(0.75f, 0.95f, 0.88f) };
+        SceneScaffold.Solid("ClinicWall", PrimitiveMeshes.Cube(), new Vector3(0, 1.2f, -1.4f), new Vector3(5f, 3f, 0.05f), new EngineColor(0.75f, 0.95f, 0.88f));
         // The red cross is on the door of a white first-aid cabinet hung on the wall beside her, with a handle.
         var cabinet = new SceneObject("FirstAidCabinet");
         cabinet.Transform.LocalPosition = new Vector3(0.9f, 1.55f, -1.375f);
@@ -173,16 +168,8 @@ public static class ClinicScene
     }
 
     /// <summary>A box of the given size at a place in its owner: the chair's and the cabinet's parts.</summary>
-    private static void Block(SceneObject owner, string name, Vector3 at, Vector3 size, Material material)
-    {
-        var part = new SceneObject(name);
-        part.Transform.SetParent(owner.Transform, false);
-        part.Transform.LocalPosition = at;
-        part.Transform.LocalScale = size;
-        var r = part.AddComponent<MeshRenderer>();
-        r.SharedMesh = PrimitiveMeshes.Cube();
-        r.SharedMaterial = material;
-    }
+    private static void Block(SceneObject owner, string name, Vector3 at, Vector3 size, Material material) =>
+        SceneScaffold.Solid(name, PrimitiveMeshes.Cube(), at, size, material, owner.Transform);
 
     private static SceneObject Panel(RectTransform canvas, BoneGamePopup popup, ECGAnim ecg)
     {

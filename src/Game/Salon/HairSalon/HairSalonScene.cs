@@ -129,19 +129,9 @@ public static class HairSalonScene
         back.Transform.Forward = Vector3.Normalize(new Vector3(0.3f, -0.4f, 0.85f));
         back.Intensity = 0.6f;
 
-        var wall = new SceneObject("SalonWall");
-        wall.Transform.LocalPosition = new Vector3(0, 1.2f, -1.6f);
         // Wide enough that the mirror camera, from the side it looks from, sees wall and never past its end.
-        wall.Transform.LocalScale = new Vector3(10f, 3f, 0.05f);
-        var wr = wall.AddComponent<MeshRenderer>();
-        wr.SharedMesh = PrimitiveMeshes.Cube();
-        wr.SharedMaterial = new Material(Shader.Lit) { Color = SalonWallColour };
-        var chair = new SceneObject("Chair");
-        chair.Transform.LocalPosition = new Vector3(0, 0.15f, -0.2f);
-        chair.Transform.LocalScale = new Vector3(0.7f, 0.3f, 0.6f);
-        var cr = chair.AddComponent<MeshRenderer>();
-        cr.SharedMesh = PrimitiveMeshes.Cube();
-        cr.SharedMaterial = new Material(Shader.Lit) { Color = new EngineColor(0.6f, 0.45f, 0.95f) };
+        SceneScaffold.Solid("SalonWall", PrimitiveMeshes.Cube(), new Vector3(0, 1.2f, -1.6f), new Vector3(10f, 3f, 0.05f), SalonWallColour);
+        SceneScaffold.Solid("Chair", PrimitiveMeshes.Cube(), new Vector3(0, 0.15f, -0.2f), new Vector3(0.7f, 0.3f, 0.6f), new EngineColor(0.6f, 0.45f, 0.95f));
 
         var spot = new SceneObject("RoleSpot");
         return (camera, mirror, spot.Transform);
@@ -272,19 +262,8 @@ public static class HairSalonScene
     private static SceneObject Dryer()
     {
         var dryer = new SceneObject("dryer");
-        var body = new SceneObject("Body");
-        body.Transform.SetParent(dryer.Transform, false);
-        body.Transform.LocalScale = new Vector3(0.09f, 0.09f, 0.16f);
-        var br = body.AddComponent<MeshRenderer>();
-        br.SharedMesh = PrimitiveMeshes.Sphere();
-        br.SharedMaterial = new Material(Shader.Lit) { Color = new EngineColor(1f, 0.5f, 0.72f) };
-        var handle = new SceneObject("Handle");
-        handle.Transform.SetParent(dryer.Transform, false);
-        handle.Transform.LocalPosition = new Vector3(0, -0.07f, 0.03f);
-        handle.Transform.LocalScale = new Vector3(0.03f, 0.1f, 0.03f);
-        var hr = handle.AddComponent<MeshRenderer>();
-        hr.SharedMesh = PrimitiveMeshes.Cube();
-        hr.SharedMaterial = new Material(Shader.Lit) { Color = new EngineColor(0.6f, 0.45f, 0.95f) };
+        SceneScaffold.Solid("Body", PrimitiveMeshes.Sphere(), Vector3.Zero, new Vector3(0.09f, 0.09f, 0.16f), new EngineColor(1f, 0.5f, 0.72f), dryer.Transform);
+        SceneScaffold.Solid("Handle", PrimitiveMeshes.Cube(), new Vector3(0, -0.07f, 0.03f), new Vector3(0.03f, 0.1f, 0.03f), new EngineColor(0.6f, 0.45f, 0.95f), dryer.Transform);
         return dryer;
     }
 

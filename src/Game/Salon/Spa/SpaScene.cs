@@ -122,25 +122,15 @@ public static class SpaScene
     /// <summary>A soft pastel wall behind her, with a few big bubbles.</summary>
     private static void Wall(Transform parent)
     {
-        var wall = new SceneObject("Wall");
-        wall.Transform.SetParent(parent, false);
-        wall.Transform.LocalPosition = new Vector3(0, 1.05f, -0.6f);
-        wall.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
-        wall.Transform.LocalScale = new Vector3(0.3f, 1, 0.2f);
-        var renderer = wall.AddComponent<MeshRenderer>();
-        renderer.SharedMesh = PrimitiveMeshes.Plane();
-        renderer.SharedMaterial = new Material(Shader.UnlitColor) { Color = Backdrop };
+        SceneScaffold.Solid("Wall", PrimitiveMeshes.Plane(), new Vector3(0, 1.05f, -0.6f), new Vector3(0.3f, 1, 0.2f), new Material(Shader.UnlitColor) { Color = Backdrop }, parent, new Vector3(90, 0, 0));
         var random = new Random(3);
         for (int i = 0; i < 9; i++)
         {
-            var bubble = new SceneObject("Bubble" + i);
-            bubble.Transform.SetParent(parent, false);
             float side = i % 2 == 0 ? -1 : 1;
-            bubble.Transform.LocalPosition = new Vector3(side * (0.3f + (float)random.NextDouble() * 0.25f), 0.85f + (float)random.NextDouble() * 0.45f, -0.5f);
-            bubble.Transform.LocalScale = new Vector3(0.05f + (float)random.NextDouble() * 0.07f);
-            var r = bubble.AddComponent<MeshRenderer>();
-            r.SharedMesh = PrimitiveMeshes.Sphere();
-            r.SharedMaterial = new Material(Shader.UnlitColor) { Color = i % 3 == 0 ? new EngineColor(1f, 0.85f, 0.93f) : new EngineColor(0.9f, 0.97f, 1f) };
+            var at = new Vector3(side * (0.3f + (float)random.NextDouble() * 0.25f), 0.85f + (float)random.NextDouble() * 0.45f, -0.5f);
+            var size = new Vector3(0.05f + (float)random.NextDouble() * 0.07f);
+            var colour = i % 3 == 0 ? new EngineColor(1f, 0.85f, 0.93f) : new EngineColor(0.9f, 0.97f, 1f);
+            SceneScaffold.Solid("Bubble" + i, PrimitiveMeshes.Sphere(), at, size, new Material(Shader.UnlitColor) { Color = colour }, parent);
         }
     }
 }

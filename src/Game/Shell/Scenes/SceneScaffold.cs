@@ -92,6 +92,24 @@ public static class SceneScaffold
         return light;
     }
 
+    /// <summary>A solid of the stage in one lit colour: a mesh at a place in its parent (or the world), turned and scaled.</summary>
+    public static MeshRenderer Solid(string name, Mesh mesh, Vector3 at, Vector3 scale, EngineColor colour, Transform? parent = null, Vector3? euler = null) =>
+        Solid(name, mesh, at, scale, new Material(Shader.Lit) { Color = colour }, parent, euler);
+
+    /// <summary>A solid of the stage in the given material: a mesh at a place in its parent (or the world), turned and scaled.</summary>
+    public static MeshRenderer Solid(string name, Mesh mesh, Vector3 at, Vector3 scale, Material material, Transform? parent = null, Vector3? euler = null)
+    {
+        var solid = new SceneObject(name);
+        if (parent is not null) solid.Transform.SetParent(parent, false);
+        solid.Transform.LocalPosition = at;
+        if (euler is { } angles) solid.Transform.LocalEulerAngles = angles;
+        solid.Transform.LocalScale = scale;
+        var renderer = solid.AddComponent<MeshRenderer>();
+        renderer.SharedMesh = mesh;
+        renderer.SharedMaterial = material;
+        return renderer;
+    }
+
     /// <summary>A round button with a big caption, keyed by its name.</summary>
     public static ZuvoUINormalButton RoundButton(RectTransform canvas, string name, Vector2 at, string caption, EngineColor face)
     {

@@ -67,26 +67,10 @@ public static class DressupScene
     private static void Room()
     {
         // A round rug for her to stand on and a pale wall behind her.
-        var rug = new SceneObject("Rug");
-        rug.Transform.Position = new Vector3(GameDressupSceneManage.CharacterPosition.X, GameDressupSceneManage.CharacterPosition.Y - 0.005f, GameDressupSceneManage.CharacterPosition.Z);
-        rug.Transform.LocalScale = new Vector3(0.9f, 0.01f, 0.9f);
-        var rugRenderer = rug.AddComponent<MeshRenderer>();
-        rugRenderer.SharedMesh = PrimitiveMeshes.Cylinder();
-        rugRenderer.SharedMaterial = new Material(Shader.Lit) { Color = new EngineColor(1f, 0.62f, 0.78f) };
-
-        var floor = new SceneObject("Floor");
-        floor.Transform.Position = new Vector3(0, GameDressupSceneManage.CharacterPosition.Y - 0.01f, 0);
-        floor.Transform.LocalScale = new Vector3(1f, 1f, 1f);
-        var floorRenderer = floor.AddComponent<MeshRenderer>();
-        floorRenderer.SharedMesh = PrimitiveMeshes.Plane();
-        floorRenderer.SharedMaterial = new Material(Shader.Lit) { Color = new EngineColor(0.98f, 0.86f, 0.7f) };
-
-        var wall = new SceneObject("Wall");
-        wall.Transform.Position = new Vector3(0, 2f, -1.2f);
-        wall.Transform.LocalScale = new Vector3(8f, 4f, 0.05f);
-        var wallRenderer = wall.AddComponent<MeshRenderer>();
-        wallRenderer.SharedMesh = PrimitiveMeshes.Cube();
-        wallRenderer.SharedMaterial = new Material(Shader.Lit) { Color = new EngineColor(0.8f, 0.88f, 1f) };
+        var feet = GameDressupSceneManage.CharacterPosition;
+        SceneScaffold.Solid("Rug", PrimitiveMeshes.Cylinder(), new Vector3(feet.X, feet.Y - 0.005f, feet.Z), new Vector3(0.9f, 0.01f, 0.9f), new EngineColor(1f, 0.62f, 0.78f));
+        SceneScaffold.Solid("Floor", PrimitiveMeshes.Plane(), new Vector3(0, feet.Y - 0.01f, 0), Vector3.One, new EngineColor(0.98f, 0.86f, 0.7f));
+        SceneScaffold.Solid("Wall", PrimitiveMeshes.Cube(), new Vector3(0, 2f, -1.2f), new Vector3(8f, 4f, 0.05f), new EngineColor(0.8f, 0.88f, 1f));
     }
 
     private static SceneObject BuildTab()

@@ -88,24 +88,13 @@ public static class ShapingScene
     /// </summary>
     private static void Mirror()
     {
-        Solid("Wall", PrimitiveMeshes.Cube(), new Vector3(0, 1f, -0.6f), Vector3.Zero, new Vector3(6f, 3f, 0.05f), new EngineColor(0.86f, 0.8f, 1f));
-        Solid("MirrorRim", PrimitiveMeshes.Cylinder(), MirrorAt, new Vector3(90, 0, 0), new Vector3(0.5f, 0.01f, 0.5f), new EngineColor(1f, 0.82f, 0.35f));
-        Solid("Mirror", PrimitiveMeshes.Cylinder(), MirrorAt + new Vector3(0, 0, 0.01f), new Vector3(90, 0, 0), new Vector3(0.45f, 0.01f, 0.45f), new EngineColor(0.85f, 0.95f, 1f));
+        SceneScaffold.Solid("Wall", PrimitiveMeshes.Cube(), new Vector3(0, 1f, -0.6f), new Vector3(6f, 3f, 0.05f), new EngineColor(0.86f, 0.8f, 1f));
+        SceneScaffold.Solid("MirrorRim", PrimitiveMeshes.Cylinder(), MirrorAt, new Vector3(0.5f, 0.01f, 0.5f), new EngineColor(1f, 0.82f, 0.35f), euler: new Vector3(90, 0, 0));
+        SceneScaffold.Solid("Mirror", PrimitiveMeshes.Cylinder(), MirrorAt + new Vector3(0, 0, 0.01f), new Vector3(0.45f, 0.01f, 0.45f), new EngineColor(0.85f, 0.95f, 1f), euler: new Vector3(90, 0, 0));
     }
 
     /// <summary>The mirror's centre on the wall: to her left as she faces the camera, clear of her head and of the menus.</summary>
     public static readonly Vector3 MirrorAt = new(-0.4f, 1.1f, -0.55f);
-
-    private static void Solid(string name, Mesh mesh, Vector3 position, Vector3 euler, Vector3 scale, EngineColor color)
-    {
-        var obj = new SceneObject(name);
-        obj.Transform.Position = position;
-        obj.Transform.EulerAngles = euler;
-        obj.Transform.LocalScale = scale;
-        var renderer = obj.AddComponent<MeshRenderer>();
-        renderer.SharedMesh = mesh;
-        renderer.SharedMaterial = new Material(Shader.Lit) { Color = color };
-    }
 
     private static SceneObject BuildTab()
     {
