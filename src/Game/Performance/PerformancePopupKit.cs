@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gymnast.Engine;
+using Gymnast.Engine.UI;
 using Gymnast.GameFramework;
 using Gymnast.Presentation;
 using EngineColor = Gymnast.Engine.Color;
@@ -37,5 +38,33 @@ public static class PerformancePopupKit
         var button = close.SceneObject.AddComponent<T>();
         button.ButtonID = ZuvoUIButtonID.Popup_Close;
         return button;
+    }
+
+    /// <summary>
+    /// Makes <paramref name="view"/> a rounded, clipped list that scrolls one row of cells sideways. The row (its
+    /// content, returned with the list's scroll control) starts a spacing in from the left edge; a cell dropped
+    /// anywhere outside a slot goes back into the row.
+    /// </summary>
+    public static (ZuvoScrollControl List, RectTransform Content) ScrollingRow(RectTransform view, EngineColor face, int radius, Vector2 cell, float spacing)
+    {
+        UiKit.RoundedImage(view, face, radius);
+        view.SceneObject.AddComponent<Mask>();
+        var scroll = view.SceneObject.AddComponent<ScrollRect>();
+        scroll.Vertical = false;
+        scroll.Viewport = view;
+        var content = new SceneObject("Grid", rectTransform: true).RectTransform!;
+        content.SetParent(view, worldPositionStays: false);
+        content.AnchorMin = content.AnchorMax = content.Pivot = new Vector2(0f, 0.5f);
+        content.AnchoredPosition = new Vector2(spacing, 0);
+        var grid = content.SceneObject.AddComponent<GridLayoutGroup>();
+        grid.CellSize = cell;
+        grid.Spacing = new Vector2(spacing, 0);
+        grid.StartAxis = GridAxis.Vertical;
+        grid.Constraint = GridConstraint.FixedRowCount;
+        grid.ConstraintCount = 1;
+        scroll.Content = content;
+        var list = view.SceneObject.AddComponent<ZuvoScrollControl>();
+        list.Enable_Stay_Outside = false;
+        return (list, content);
     }
 }

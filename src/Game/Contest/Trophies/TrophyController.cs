@@ -228,19 +228,9 @@ public class TrophyController : GameView, IBackButtonListener
         dragListening = on;
     }
 
-    public void SubscribeToBackButtonEvent()
-    {
-        if (listening) return;
-        GameApplication.Registered?.BackButtonService.AddListener(this);
-        listening = true;
-    }
+    public void SubscribeToBackButtonEvent() => BackKeyChain.Join(this, ref listening);
 
-    public void UnSubscribeFromBackButtonEvent()
-    {
-        if (!listening) return;
-        GameApplication.Registered?.BackButtonService.RemoveListener(this);
-        listening = false;
-    }
+    public void UnSubscribeFromBackButtonEvent() => BackKeyChain.Leave(this, ref listening);
 
     public bool HandleBackButtonPress()
     {

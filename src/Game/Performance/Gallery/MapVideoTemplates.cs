@@ -37,25 +37,9 @@ public static class MapVideoTemplates
         PerformancePopupKit.CloseButton(panel, PanelSize, 110);
 
         var view = UiKit.Box("Cards", panel, new Vector2(0, -50), new Vector2(PanelSize.X - 80, CardSize.Y + 60));
-        UiKit.RoundedImage(view, ListFace, 40);
-        view.SceneObject.AddComponent<Mask>();
-        var scroll = view.SceneObject.AddComponent<ScrollRect>();
-        scroll.Vertical = false;
-        scroll.Viewport = view;
-        var content = new SceneObject("Grid", rectTransform: true).RectTransform!;
-        content.SetParent(view, worldPositionStays: false);
-        content.AnchorMin = content.AnchorMax = content.Pivot = new Vector2(0f, 0.5f);
-        content.SizeDelta = new Vector2(CardSize.X, CardSize.Y);
-        content.AnchoredPosition = new Vector2(CardSpacing, 0);
-        var grid = content.SceneObject.AddComponent<GridLayoutGroup>();
-        grid.CellSize = CardSize;
-        grid.Spacing = new Vector2(CardSpacing, 0);
-        grid.StartAxis = GridAxis.Vertical;
-        grid.Constraint = GridConstraint.FixedRowCount;
-        grid.ConstraintCount = 1;
-        scroll.Content = content;
-        popup.m_ScrollControl = view.SceneObject.AddComponent<ZuvoScrollControl>();
-        popup.m_ScrollControl.Enable_Stay_Outside = false;
+        var (list, content) = PerformancePopupKit.ScrollingRow(view, ListFace, 40, CardSize, CardSpacing);
+        content.SizeDelta = CardSize;
+        popup.m_ScrollControl = list;
         // The gallery grows out of the map's video button.
         popup.m_Origin = UiKit.Box("Origin", root, new Vector2(860, 460), Vector2.Zero);
         obj.SetActive(true);

@@ -313,7 +313,7 @@ public partial class GameRecordManage : GameView, IBackButtonListener
             _effects = StartRoutine(ReplayEffects(PlayerScene?.m_CurPlayerEffectData));
             return;
         }
-        if (!_backRegistered) SubscribeToBackButtonEvent();
+        SubscribeToBackButtonEvent();
         m_UIObj?.SetActive(true);
         if (recordCamera is not null) recordCamera.Depth = 99;
         if (_show is not null) StopRoutine(_show);
@@ -356,17 +356,9 @@ public partial class GameRecordManage : GameView, IBackButtonListener
         }
     }
 
-    public void SubscribeToBackButtonEvent()
-    {
-        GameApplication.Registered?.BackButtonService.AddListener(this);
-        _backRegistered = true;
-    }
+    public void SubscribeToBackButtonEvent() => BackKeyChain.Join(this, ref _backRegistered);
 
-    public void UnSubscribeFromBackButtonEvent()
-    {
-        GameApplication.Registered?.BackButtonService.RemoveListener(this);
-        _backRegistered = false;
-    }
+    public void UnSubscribeFromBackButtonEvent() => BackKeyChain.Leave(this, ref _backRegistered);
 
     /// <summary>The back key ends a full replay while touches are on; it goes no further either way.</summary>
     public bool HandleBackButtonPress()
@@ -378,7 +370,7 @@ public partial class GameRecordManage : GameView, IBackButtonListener
     /// <summary>Ends the replay and removes everything it built.</summary>
     public void CleanVideo()
     {
-        if (_backRegistered) UnSubscribeFromBackButtonEvent();
+        UnSubscribeFromBackButtonEvent();
         GameCameraAniControl.mainCamera = recordLastCamera;
         foreach (var actor in new DummyGymnastControl?[] { _recordGymnastControl, _opponentGymnast }.Concat(_myTeammateRoles).Concat(_opponentTeammateRoles))
             if (actor is not null && IsAlive(actor)) Destroy(actor.SceneObject);

@@ -122,26 +122,8 @@ public static class RoutinePanelTemplate
     private static ZuvoScrollControl SkillList(RectTransform block)
     {
         var view = UiKit.Box("SkillList", block, new Vector2(0, 150), new Vector2(GameDanceSelectDanceUIControl.MaxListWidth, 230));
-        UiKit.RoundedImage(view, ListFace, 50);
-        view.SceneObject.AddComponent<Mask>();
-        var scroll = view.SceneObject.AddComponent<ScrollRect>();
-        scroll.Vertical = false;
-        scroll.Viewport = view;
-        var content = new SceneObject("Grid", rectTransform: true).RectTransform!;
-        content.SetParent(view, worldPositionStays: false);
-        content.AnchorMin = content.AnchorMax = content.Pivot = new Vector2(0f, 0.5f);
-        content.AnchoredPosition = new Vector2(ItemSpacing, 0);
-        var grid = content.SceneObject.AddComponent<GridLayoutGroup>();
-        grid.CellSize = ItemSize;
-        grid.Spacing = new Vector2(ItemSpacing, 0);
-        grid.StartAxis = GridAxis.Vertical;
-        grid.Constraint = GridConstraint.FixedRowCount;
-        grid.ConstraintCount = 1;
-        scroll.Content = content;
-        var list = view.SceneObject.AddComponent<ZuvoScrollControl>();
         // A skill dropped anywhere but on a slot goes back into the list.
-        list.Enable_Stay_Outside = false;
-        return list;
+        return PerformancePopupKit.ScrollingRow(view, ListFace, 50, ItemSize, ItemSpacing).List;
     }
 
     private static GameDanceShowSkillButton PreviewButton(RectTransform done)

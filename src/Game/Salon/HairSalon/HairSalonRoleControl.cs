@@ -87,10 +87,7 @@ public class HairSalonRoleControl : GameView
         {
             animation.SetCrossEnable(false);
             IdleSource = new HairSalonAnimationData();
-            animation.SetAnimationData(IdleSource);
-            animation.SetAnimatorController(AnimatorName);
-            animation.Play(HairSalonData.Instance.CA_Salon_Standby01);
-            animation.SetAutoSwithEnable(true);
+            SalonIdle.Begin(animation, IdleSource, AnimatorName, HairSalonData.Instance.CA_Salon_Standby01);
         }
         var p = m_Role.Transform.LocalPosition;
         m_Role.Transform.LocalPosition = new Vector3(p.X, 0.32f, p.Z);
