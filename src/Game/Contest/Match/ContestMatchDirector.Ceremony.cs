@@ -1,11 +1,9 @@
 using System.Collections;
 using System.Numerics;
 using Gymnast.Engine;
-using Gymnast.Engine.UI;
 using Gymnast.Performance;
 using Gymnast.Shell;
 using Gymnast.GameFramework;
-using Gymnast.Presentation;
 
 namespace Gymnast.Contest;
 

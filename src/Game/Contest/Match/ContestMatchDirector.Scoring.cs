@@ -1,9 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Gymnast.Engine;
-using Gymnast.Engine.UI;
 using Gymnast.Performance;
-using Gymnast.Shell;
 using Gymnast.GameFramework;
 using Gymnast.Presentation;
 

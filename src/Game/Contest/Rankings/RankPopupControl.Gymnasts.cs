@@ -1,8 +1,6 @@
 using System.Collections;
 using System.Numerics;
-using Gymnast.Core;
 using Gymnast.Engine;
-using Gymnast.Engine.UI;
 using Gymnast.Shell;
 using Gymnast.GameFramework;
 using Gymnast.Presentation;

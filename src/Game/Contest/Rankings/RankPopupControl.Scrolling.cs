@@ -1,11 +1,8 @@
 using System.Collections;
 using System.Numerics;
-using Gymnast.Core;
 using Gymnast.Engine;
 using Gymnast.Engine.UI;
-using Gymnast.Shell;
 using Gymnast.GameFramework;
-using Gymnast.Presentation;
 using Gymnast.Publishing;
 using Gymnast.Tweening;
 

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Gymnast.Engine;
-using Gymnast.GameFramework;
 using Gymnast.Performance;
 
 namespace Gymnast.Contest;

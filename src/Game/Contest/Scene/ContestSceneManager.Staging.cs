@@ -1,10 +1,8 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using Gymnast.Character;
 using Gymnast.Engine;
 using Gymnast.Performance;
-using Gymnast.Shell;
 using Gymnast.GameFramework;
 
 namespace Gymnast.Contest;

@@ -1,11 +1,9 @@
-using System.Collections;
 using Gymnast.Character;
 using Gymnast.Core.Injection;
 using Gymnast.Data;
 using Gymnast.Engine;
 using Gymnast.Contest;
 using Gymnast.Performance;
-using Gymnast.GameFramework;
 
 namespace Gymnast.Shell;
 

@@ -1,6 +1,4 @@
-using System.Collections;
 using Gymnast.Character;
-using Gymnast.Core.Injection;
 using Gymnast.Data;
 using Gymnast.Engine;
 using Gymnast.Contest;

@@ -1,9 +1,7 @@
-using System.Collections;
 using Gymnast.Character;
 using Gymnast.Core.Injection;
 using Gymnast.Data;
 using Gymnast.Engine;
-using Gymnast.Contest;
 using Gymnast.Performance;
 using Gymnast.GameFramework;
 
