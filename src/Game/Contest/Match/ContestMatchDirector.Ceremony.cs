@@ -1,8 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Gymnast.Engine;
-using Gymnast.Performance;
-using Gymnast.Shell;
 using Gymnast.GameFramework;
 
 namespace Gymnast.Contest;

@@ -1,9 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Gymnast.Engine;
-using Gymnast.Shell;
 using Gymnast.GameFramework;
-using Gymnast.Publishing;
 using Gymnast.Tweening;
 
 namespace Gymnast.Contest;

@@ -1,10 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Gymnast.Engine;
-using Gymnast.Shell;
-using Gymnast.GameFramework;
-using Gymnast.Presentation;
-using Gymnast.Publishing;
 using Gymnast.Tweening;
 
 namespace Gymnast.Contest;

@@ -3,7 +3,6 @@ using System.Numerics;
 using Gymnast.Engine;
 using Gymnast.Engine.UI;
 using Gymnast.GameFramework;
-using Gymnast.Publishing;
 using Gymnast.Tweening;
 
 namespace Gymnast.Contest;

@@ -1,5 +1,3 @@
-using Gymnast.Character;
-using Gymnast.Core.Injection;
 using Gymnast.Data;
 using Gymnast.Engine;
 using Gymnast.Contest;

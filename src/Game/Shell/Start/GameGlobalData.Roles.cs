@@ -1,9 +1,4 @@
-using Gymnast.Character;
-using Gymnast.Core.Injection;
-using Gymnast.Data;
 using Gymnast.Engine;
-using Gymnast.Performance;
-using Gymnast.GameFramework;
 
 namespace Gymnast.Shell;
 
