@@ -1,0 +1,99 @@
+using Gymnast.Character;
+using Gymnast.Data;
+using Gymnast.Engine;
+using Gymnast.Contest;
+using Gymnast.Performance;
+using Gymnast.GameFramework;
+
+namespace Gymnast.Shell;
+
+// The rival performance records: made-up performances of other gymnasts, each with a random dress, makeup, stage
+// and effects.
+public partial class GameGlobalData
+{
+    public const int RivalRecordCount = 99;
+
+    /// <summary>
+    /// Fills an empty list of rival records with 99 new ones, each flying the flag of its ranking row, and saves once.
+    /// A record without a row keeps its random flag.
+    /// </summary>
+    public void InitVideoData()
+    {
+        if (ZuvoRoot.TryGetInstance<GameVideoRecordModel>() is not { } videos || videos.RankVideoList.Count > 0) return;
+        var rows = recordStateModel?.RankItemDataList ?? [];
+        var list = new List<string>(RivalRecordCount);
+        for (int i = 0; i < RivalRecordCount; i++)
+        {
+            var record = RandomVideoData();
+            if (i < rows.Count) record.countryFlagImage = rows[i].countrySimpleName;
+            list.Add(RecordJson.Serialize(record));
+        }
+        videos.RankVideoList = list;
+    }
+
+    public GameVideoData RandomVideoData()
+    {
+        var record = new GameVideoData { likeBase = new LikesBase(), countryFlagImage = CountryJsonData.Instance.GetRandomCountryIcon() };
+        record.m_CurCharacterData = RandomCharacterData();
+        record.m_CurSceneData = new GameSceneVideoData
+        {
+            m_CurDanceStageData = [.. GetRandomStageData()],
+            m_CurPlayerEffectData = GetRandomEffectList(),
+            m_CurPlayerSkillData = GetRandomAnimData(4),
+            SelectRibbonIndex = RandomSource.Range(1, 26),
+        };
+        return record;
+    }
+
+    public GameCharacterVideoData RandomCharacterData() => new()
+    {
+        m_CurRoleData = GameRoleDB.RandomRoleDB(),
+        m_CurPlayerDressData = GetRandomDressData(),
+        m_CurPlayerMakeupData = GetRandomMakeUpDate(),
+    };
+
+    private static readonly string[] rivalDressCategories = ["leotards", "skirts", "tights", "accessories"];
+
+    /// <summary>One random item of each of leotards, skirts, tights and accessories the player's gymnast may wear, then a hair.</summary>
+    public List<string> GetRandomDressData()
+    {
+        var list = new List<string>(5);
+        var config = ZuvoRoot.TryGetInstance<ZuvoAssetControl>()?.ConfigHolder;
+        string? roleId = GetRoleConfigID(GameRoleID.Zuvo);
+        if (config is null || roleId is null) return list;
+        foreach (var category in rivalDressCategories)
+            if (config.GetRoleRandomItemHolder(roleId, ZuvoAssetConfigHolder.CommonId, category, onlyOwned: false) is { } item) list.Add(item.id);
+        if (config.GetRandomItemHolder("hair") is { } hair) list.Add(hair.id);
+        return list;
+    }
+
+    private static readonly (ZuvoMakeupCategory Category, int Count)[] rivalMakeup =
+    [
+        (ZuvoMakeupCategory.Cheek, 10), (ZuvoMakeupCategory.Lipgloss, 16), (ZuvoMakeupCategory.Lipstick, 16),
+        (ZuvoMakeupCategory.Painting, 10), (ZuvoMakeupCategory.Eyebrow, 16), (ZuvoMakeupCategory.Eyecolor, 12),
+        (ZuvoMakeupCategory.Eyelash, 12), (ZuvoMakeupCategory.Eyeline, 10), (ZuvoMakeupCategory.Eyeshadow, 16),
+    ];
+
+    public List<GameCharacterMakeupData> GetRandomMakeUpDate() =>
+        rivalMakeup.Select(m => new GameCharacterMakeupData(m.Category, RandomSource.Range(0, m.Count))).ToList();
+
+    private static readonly ContestCategory[] stageCategories =
+        [ContestCategory.Wall, ContestCategory.Floor, ContestCategory.Roof, ContestCategory.Decorate, ContestCategory.Music];
+
+    public List<string> GetRandomStageData() =>
+        stageCategories.Select(c => c.GetItemScenePrefabsName(ZVRandom.Range(1, c.GetCount() + 1))).ToList();
+
+    private static readonly ContestCategory[] effectCategories = [ContestCategory.SceneEffect, ContestCategory.SceneLight, ContestCategory.Interactive];
+
+    /// <summary>Effects from time 5 on, 11 to 60 apart, until the time reaches 450.</summary>
+    public List<GameSceneEffectData> GetRandomEffectList()
+    {
+        var list = new List<GameSceneEffectData>();
+        for (int time = 5; time < 450; time += RandomSource.Range(10, 60) + 1)
+        {
+            var category = effectCategories[RandomSource.Range(0, effectCategories.Length)];
+            list.Add(new GameSceneEffectData(time, category, ZVRandom.Range(1, category.GetCount() + 1)));
+        }
+        return list;
+    }
+}
