@@ -44,9 +44,7 @@ public static class SceneScaffold
     /// </summary>
     public static RectTransform BuildOverStage(string sceneName, EngineColor backdrop)
     {
-        var canvas = BuildSeeThrough(sceneName, backdrop, out var uiCamera);
-        if (uiCamera is not null) uiCamera.CullingMask = 0;
-        return canvas;
+        return BuildSeeThrough(sceneName, backdrop, out _);
     }
 
     /// <summary>
@@ -58,7 +56,13 @@ public static class SceneScaffold
         var canvas = Build(sceneName, backdrop);
         canvas.Find("Backdrop")?.SceneObject.SetActive(false);
         uiCamera = SceneObject.Find(UICameraTag)?.GetComponent<Camera>();
-        if (uiCamera is not null) uiCamera.ClearFlags = CameraClearFlags.Depth;
+        // The UI camera draws only the panels: the stage is the main camera's, and drawing it here as well would
+        // pose and draw every mesh twice a frame.
+        if (uiCamera is not null)
+        {
+            uiCamera.ClearFlags = CameraClearFlags.Depth;
+            uiCamera.CullingMask = 0;
+        }
         return canvas;
     }
 
