@@ -69,10 +69,36 @@ public sealed class SpaStartRun : ITimedRun
             times[i] = watch.Elapsed.TotalMilliseconds;
         }
         Array.Sort(times);
+
+        // The end of each treatment: its dirt layer emptied (the mask's takes the cleanser's with it) and the face
+        // rebuilt and uploaded, over frames as the spa does it; each on a face freshly set up, its layers all full.
+        var ends = new List<string>();
+        var kit = girl.MainPaintKit!;
+        foreach (var category in SpaCharacterControl.DirtCategories)
+        {
+            var fresh = girl.SetUpFace(role);
+            while (fresh.MoveNext()) { }
+            var clears = new List<System.Collections.IEnumerator>();
+            foreach (var layer in category == SpaCategory.Mask ? new[] { SpaCategory.Cleanser, category } : [category])
+            {
+                kit.SetCurrentCanvasLayer(layer.GetPaintLayer());
+                clears.Add(kit.ResetCurrentLayerInSteps(SpaCharacterControl.ClearRowsPerFrame));
+            }
+            double heaviest = 0;
+            for (bool more = true; more;)
+            {
+                watch.Restart();
+                more = false;
+                foreach (var clear in clears) more |= clear.MoveNext();
+                heaviest = Math.Max(heaviest, watch.Elapsed.TotalMilliseconds);
+            }
+            ends.Add($"{category} {heaviest:0.0}");
+        }
         Console.WriteLine($"worst frame while the spa is entered and built: {worst:0.0} ms (the switch's loading frames included)");
         Console.WriteLine($"face set-up (re-laid head texture, kits, 14 stamps, 6 dirt dabs): {setup:0.0} ms, once per visit; budget {BudgetMs} ms a frame");
         Console.WriteLine($"face set-up over frames, as the spa runs it: {steps} frames, the heaviest {worstStep:0.0} ms; budget {BudgetMs} ms a frame");
         Console.WriteLine($"spray frame (one 180 px wash dab and its upload): median {times[sprays / 2]:0.00} ms, 95th {times[sprays * 95 / 100]:0.00} ms; budget {BudgetMs} ms");
+        Console.WriteLine($"end of a treatment (its layer emptied, the face rebuilt), the heaviest frame: {string.Join(", ", ends)} ms; budget {BudgetMs} ms");
         return 0;
     }
 }

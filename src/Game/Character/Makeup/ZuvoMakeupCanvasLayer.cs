@@ -18,7 +18,12 @@ public sealed class ZuvoMakeupCanvasLayer : IComparable<ZuvoMakeupCanvasLayer>
 
     public Color32[] LayerPixels { get; private set; }
 
-    public void Reset() => LayerPixels = new Color32[mPixelCount];
+    /// <summary>Empties the layer, in place while its size stays.</summary>
+    public void Reset()
+    {
+        if (LayerPixels.Length == mPixelCount) Array.Clear(LayerPixels);
+        else LayerPixels = new Color32[mPixelCount];
+    }
 
     /// <summary>Empties the layer at a new size, for a texture of another size.</summary>
     public void Reset(int pixelCount)

@@ -1,3 +1,5 @@
+using System.Collections;
+using System.Runtime.InteropServices;
 using Gymnast.Engine;
 
 namespace Gymnast.Character;
@@ -95,43 +97,43 @@ public sealed class ZuvoMakeupPaintKit : ZuvoPaintKitBase
     /// </summary>
     public void Recompose(int t, bool reset)
     {
-        int total = 0;
-        int lowest = mSortedCanvasLayers.Count;
-        for (int k = mSortedCanvasLayers.Count - 1; k >= 0; k--)
+        bool withOrigin = reset || m_MixMode == ZVPaintMode.MixOrigin;
+        var layers = CollectionsMarshal.AsSpan(mSortedCanvasLayers);
+        int top = layers.Length - 1;
+        while (top >= 0 && layers[top].LayerPixels[t].A == 0) top--;
+        if (top < 0)
         {
-            var c = mSortedCanvasLayers[k].LayerPixels[t];
+            // No paint here: the starting pixel as it is, or nothing.
+            mTargetPixels[t] = withOrigin ? mTargetOriginPixels[t] : default;
+            return;
+        }
+        var shares = CollectionsMarshal.AsSpan(mPixelColorBuffers);
+        int total = 0;
+        int lowest = top;
+        for (int k = top; k >= 0; k--)
+        {
+            var c = layers[k].LayerPixels[t];
             lowest = k;
             if (total + c.A >= 255)
             {
-                mPixelColorBuffers[k + 1] = c with { A = (byte)(255 - total) };
+                shares[k + 1] = c with { A = (byte)(255 - total) };
                 total = 255;
                 break;
             }
-            mPixelColorBuffers[k + 1] = c;
+            shares[k + 1] = c;
             total += c.A;
         }
-        bool withOrigin = reset || m_MixMode == ZVPaintMode.MixOrigin;
         bool originTakesPart = false;
         var origin = mTargetOriginPixels[t];
         if (total <= 254 && withOrigin)
         {
-            mPixelColorBuffers[0] = origin with { A = (byte)Math.Min(origin.A, 255 - total) };
+            shares[0] = origin with { A = (byte)Math.Min(origin.A, 255 - total) };
             total = Math.Min(total + origin.A, 255);
             originTakesPart = true;
         }
-        else if (total == 0)
-        {
-            // Nothing shows and the origin takes no part: a bare pixel, not what another pixel left in the buffer.
-            mPixelColorBuffers[0] = default;
-        }
-        if (total == 0)
-        {
-            mTargetPixels[t] = mPixelColorBuffers[0];
-            return;
-        }
         int r = 0, g = 0, b = 0;
-        for (int k = lowest; k < mSortedCanvasLayers.Count; k++) Accumulate(mPixelColorBuffers[k + 1], total, ref r, ref g, ref b);
-        if (originTakesPart) Accumulate(mPixelColorBuffers[0], total, ref r, ref g, ref b);
+        for (int k = lowest; k <= top; k++) Accumulate(shares[k + 1], total, ref r, ref g, ref b);
+        if (originTakesPart) Accumulate(shares[0], total, ref r, ref g, ref b);
         int alpha = total;
         if (withOrigin && alpha < origin.A) alpha = origin.A;
         mTargetPixels[t] = new Color32(Channel(r), Channel(g), Channel(b), (byte)alpha);
@@ -149,10 +151,59 @@ public sealed class ZuvoMakeupPaintKit : ZuvoPaintKitBase
     /// <summary>Empties the current layer and recomposes the whole texture with the starting pixels showing.</summary>
     public void ResetCurrentLayer()
     {
-        if (CurrentCanvasLayer is null) return;
-        CurrentCanvasLayer.Reset();
-        for (int t = 0; t < mTargetPixels.Length; t++) Recompose(t, true);
+        if (CurrentCanvasLayer is not { } layer) return;
+        if (ClearsTexelByTexel(layer)) ClearTexels(layer.LayerPixels, 0, mTargetPixels.Length);
+        layer.Reset();
+        if (!ClearsTexelByTexel(layer))
+            for (int t = 0; t < mTargetPixels.Length; t++) Recompose(t, true);
         Upload();
+    }
+
+    /// <summary>
+    /// <see cref="ResetCurrentLayer"/> spread over frames: the current layer's texels are emptied and rebuilt
+    /// <paramref name="rowsPerStep"/> texture rows a step, and the texture is uploaded once, after the last. Paint
+    /// landing meanwhile stays right: a texel not yet reached is rebuilt when it is.
+    /// </summary>
+    public IEnumerator ResetCurrentLayerInSteps(int rowsPerStep)
+    {
+        if (CurrentCanvasLayer is not { } layer) return Enumerable.Empty<object?>().GetEnumerator();
+        if (!ClearsTexelByTexel(layer) || mTargetTexture is null)
+        {
+            ResetCurrentLayer();
+            return Enumerable.Empty<object?>().GetEnumerator();
+        }
+        return ClearInSteps(layer, Math.Max(1, rowsPerStep) * mTargetTexture.Width);
+    }
+
+    private IEnumerator ClearInSteps(ZuvoMakeupCanvasLayer layer, int texelsPerStep)
+    {
+        for (int from = 0; ; from += texelsPerStep)
+        {
+            // A kit started over from another texture meanwhile has emptied its layers already.
+            if (layer.LayerPixels.Length != mTargetPixels.Length || from >= mTargetPixels.Length) break;
+            ClearTexels(layer.LayerPixels, from, Math.Min(mTargetPixels.Length, from + texelsPerStep));
+            if (from + texelsPerStep < mTargetPixels.Length) yield return null;
+        }
+        layer.Reset();
+        Upload();
+    }
+
+    /// <summary>
+    /// With the starting pixels showing through anyway, a texel the layer never covered looks the same without it,
+    /// so a clear need rebuild only the texels it covered; without them, a clear changes every texel.
+    /// </summary>
+    private bool ClearsTexelByTexel(ZuvoMakeupCanvasLayer layer) =>
+        m_MixMode == ZVPaintMode.MixOrigin && layer.LayerPixels.Length == mTargetPixels.Length;
+
+    /// <summary>Empties the layer's covered texels from <paramref name="from"/> up to <paramref name="to"/> and rebuilds each.</summary>
+    private void ClearTexels(Color32[] cleared, int from, int to)
+    {
+        for (int t = from; t < to; t++)
+        {
+            if (cleared[t].A == 0) continue;
+            cleared[t] = default;
+            Recompose(t, true);
+        }
     }
 
     /// <summary>Empties every layer and shows the starting pixels again.</summary>

@@ -229,17 +229,23 @@ public partial class SpaCharacterControl
         kit.CurrentBrush = m_RoundBrush;
     }
 
-    /// <summary>Empties the treatment's dirt layer (for the mask also the cleanser's).</summary>
+    /// <summary>Texture rows of a dirt layer emptied and rebuilt per frame once its treatment is done.</summary>
+    public const int ClearRowsPerFrame = 128;
+
+    /// <summary>
+    /// Empties the treatment's dirt layer (for the mask also the cleanser's), over a few frames: a whole-face layer
+    /// weighs every texel it covered against all the others.
+    /// </summary>
     public void EraseTextures(SpaCategory category)
     {
         if (m_MainPaintKit is not { } kit) return;
         if (category == SpaCategory.Mask)
         {
             kit.SetCurrentCanvasLayer(SpaCategory.Cleanser.GetPaintLayer());
-            kit.ResetCurrentLayer();
+            StartRoutine(kit.ResetCurrentLayerInSteps(ClearRowsPerFrame));
         }
         kit.SetCurrentCanvasLayer(category.GetPaintLayer());
-        kit.ResetCurrentLayer();
+        StartRoutine(kit.ResetCurrentLayerInSteps(ClearRowsPerFrame));
     }
 
     /// <summary>Empties every cream and foam layer of the detail kit.</summary>

@@ -174,6 +174,57 @@ public sealed class PaintKitTests
         Assert.Equal(painted, ((Texture2D)kit.TargetMaterial!.MainTexture!).GetPixel(16, 16));
     }
 
+    /// <summary>Overlapping soft dabs on layers 1 to 3 (layer 4 made but left bare) over a half-transparent origin.</summary>
+    private static ZuvoMakeupPaintKit OverlappingLayers(int? leftOut)
+    {
+        var kit = LayeredKit(32, new Color32(40, 200, 90, 140));
+        (int layer, float u, float v, byte alpha, Color32 colour)[] dabs =
+        [
+            (1, 0.4f, 0.4f, 255, new Color32(255, 0, 0, 255)),
+            (2, 0.5f, 0.5f, 160, new Color32(0, 0, 255, 255)),
+            (3, 0.6f, 0.45f, 90, new Color32(250, 250, 0, 255)),
+            (1, 0.7f, 0.7f, 200, new Color32(10, 10, 10, 255)),
+        ];
+        kit.SetCurrentCanvasLayer(4);
+        foreach (var (layer, u, v, alpha, colour) in dabs)
+        {
+            kit.SetCurrentCanvasLayer(layer);
+            if (layer == leftOut) continue;
+            kit.CurrentBrush = new ZuvoMakeupBrush(Enumerable.Repeat(alpha, 16).ToArray(), 4, new Vector2(12), colour);
+            kit.Paint(u, v);
+            kit.PaintEnd();
+        }
+        return kit;
+    }
+
+    [Theory]
+    [InlineData(1, 0)] // the bottom layer, under the others' overlaps
+    [InlineData(2, 0)]
+    [InlineData(3, 0)] // the top layer
+    [InlineData(4, 0)] // a layer that was never painted
+    [InlineData(1, 5)] // over frames, five rows a step: the last step's band is short
+    [InlineData(3, 5)]
+    public void Clearing_a_layer_shows_what_the_face_would_without_its_paint(int cleared, int rowsPerStep)
+    {
+        var kit = OverlappingLayers(null);
+        kit.SetCurrentCanvasLayer(cleared);
+        if (rowsPerStep == 0) kit.ResetCurrentLayer();
+        else
+        {
+            var texture = (Texture2D)kit.TargetMaterial!.MainTexture!;
+            var shown = texture.GetPixels32();
+            var steps = kit.ResetCurrentLayerInSteps(rowsPerStep);
+            int count = 0;
+            for (; steps.MoveNext(); count++) Assert.Equal(shown, texture.GetPixels32()); // uploaded once, at the end
+            Assert.Equal(32 / rowsPerStep, count);
+        }
+
+        var never = OverlappingLayers(cleared);
+        Assert.Equal(never.mTargetPixels, kit.mTargetPixels);
+        Assert.All(kit.mCanvasLayers[cleared].LayerPixels, p => Assert.Equal(default, p));
+        Assert.Equal(kit.mTargetPixels, ((Texture2D)kit.TargetMaterial!.MainTexture!).GetPixels32());
+    }
+
     [Theory]
     [InlineData(0f, 1)] // the first step of a stroke lays one stamp
     [InlineData(14f, 4)] // 3.5 spacings: three stamps between and one at the end

@@ -179,6 +179,8 @@ public class SpaSceneTests
         Assert.True(LayerAlpha(kit, 302, new Vector2(0.3f, 0.45f)) > 0);
         cream.CheckPoint(SpaData.CreamPoints[7]);
         Assert.True(SpaData.Instance.IsCleaserFinished);
+        // The finished treatment's layers empty over a few frames.
+        g.Steps(SpaCharacterControl.MainSize / SpaCharacterControl.ClearRowsPerFrame + 1);
         Assert.All(kit.mCanvasLayers[301].LayerPixels, p => Assert.Equal(0, p.A));
         Assert.All(kit.mCanvasLayers[302].LayerPixels, p => Assert.Equal(0, p.A));
 
