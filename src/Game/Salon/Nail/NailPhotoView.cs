@@ -43,21 +43,47 @@ public class NailPhotoView : ZuvoGenericPopupBase
     }
 
     /// <summary>
-    /// Writes the picture to the cache folder, keeping the ten newest. A picture that cannot be written is still
-    /// shown; saving it is then not offered.
+    /// Writes the picture to the cache folder, keeping the ten newest. PNG encoding takes a few frames' time, so it
+    /// and the file write run off the main loop on a copy of the pixels; the outcome is taken in on the main loop,
+    /// and saving waits for it. A picture that cannot be written is still shown; saving it is then not offered.
     /// </summary>
     public void WritePhoto(int width, int height)
     {
+        m_SavePath = "";
+        if (m_ShotTexture is null)
+        {
+            EngineConsole.Error($"{nameof(NailPhotoView)}: the photo could not be written: no picture was taken");
+            return;
+        }
+        string path = Application.TemporaryCachePath + "/" + NailPhotoFiles.FileName(ZVTool.GetTime());
+        var copy = new Texture2D(m_ShotTexture.Width, m_ShotTexture.Height, m_ShotTexture.Format, false);
+        copy.SetPixels32(m_ShotTexture.GetPixels32());
+        pendingWrite = (Task.Run(() => File.WriteAllBytes(path, copy.EncodeToPNG())), path, $"{width}x{height}");
+    }
+
+    /// <summary>The photo's write while it runs: the task, the file and the picture's size for the log.</summary>
+    private (Task Task, string Path, string Size)? pendingWrite;
+
+    protected override void Update()
+    {
+        base.Update();
+        if (pendingWrite is { Task.IsCompleted: true }) WaitForPhoto();
+    }
+
+    /// <summary>Waits for the photo's write to end and takes in its outcome: the path to save, or a logged failure.</summary>
+    public void WaitForPhoto()
+    {
+        if (pendingWrite is not { } write) return;
+        pendingWrite = null;
         try
         {
-            m_SavePath = ZVShot.SaveTexture(NailPhotoFiles.FileName(ZVTool.GetTime()), m_ShotTexture);
-            if (m_SavePath.Length == 0) EngineConsole.Error($"{nameof(NailPhotoView)}: the photo could not be written: no picture was taken");
-            else Core.CoreLogger.LogNotice(nameof(NailPhotoView), $"photo {width}x{height} written to {m_SavePath}");
+            write.Task.Wait();
+            m_SavePath = write.Path;
+            Core.CoreLogger.LogNotice(nameof(NailPhotoView), $"photo {write.Size} written to {m_SavePath}");
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (AggregateException e) when (e.InnerException is IOException or UnauthorizedAccessException)
         {
-            m_SavePath = "";
-            EngineConsole.Error($"{nameof(NailPhotoView)}: the photo could not be written: {e.Message}");
+            EngineConsole.Error($"{nameof(NailPhotoView)}: the photo could not be written: {e.InnerException.Message}");
         }
         NailPhotoFiles.Prune(Application.TemporaryCachePath);
     }
@@ -72,6 +98,7 @@ public class NailPhotoView : ZuvoGenericPopupBase
             case "SaveImage":
                 if (issaveImage) return;
                 issaveImage = true;
+                WaitForPhoto();
                 if (m_SavePath.Length == 0 || m_SavePhotoSingal is null) CloseBtnClick();
                 else m_SavePhotoSingal.Dispatch(m_SavePath, _ => CloseBtnClick());
                 break;

@@ -323,6 +323,7 @@ public class NailSceneTests
         foreach (var seconds in new[] { now, now + 1 })
             Directory.CreateDirectory(Path.Combine(Application.TemporaryCachePath, NailPhotoFiles.FileName(seconds)));
         photo.WritePhoto(4, 3);
+        photo.WaitForPhoto();
         Assert.Equal("", photo.m_SavePath);
         Assert.True(g.W.Logged("the photo could not be written"));
         Assert.False(g.W.Logged("photo 4x3 written"));
