@@ -31,6 +31,9 @@ public class ZuvoMakeupMask
     private byte[]? spread;
     private int spreadWidth, spreadHeight;
 
+    /// <summary>True when every pixel has the same alpha (a plain white texture, say): spread, it is that alpha everywhere.</summary>
+    public bool IsUniform { get; private set; } = true;
+
     /// <summary>
     /// The mask stretched over a texture of the given size, one alpha per texel read between the mask's pixels;
     /// made on first use for that size and kept.
@@ -54,6 +57,7 @@ public class ZuvoMakeupMask
         {
             mMaskWidth = mMaskHeight = 1;
             mMaskAlphas = [255];
+            IsUniform = true;
             return;
         }
         var pixels = texture.GetPixels32();
@@ -61,6 +65,7 @@ public class ZuvoMakeupMask
         mMaskHeight = texture.Height;
         mMaskAlphas = new byte[pixels.Length];
         for (int i = 0; i < pixels.Length; i++) mMaskAlphas[i] = pixels[i].A;
+        IsUniform = Array.TrueForAll(mMaskAlphas, a => a == mMaskAlphas[0]);
     }
 
     protected void SetMask(byte[] alphas, int width)
@@ -70,5 +75,6 @@ public class ZuvoMakeupMask
         mMaskWidth = width;
         mMaskHeight = alphas.Length / width;
         mMaskAlphas = alphas;
+        IsUniform = Array.TrueForAll(alphas, a => a == alphas[0]);
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections;
 using Gymnast.Engine;
 
 namespace Gymnast.Character;
@@ -55,12 +56,36 @@ public sealed class ZuvoMakeupPattern
     {
         if (spread is not null && spreadWidth == width && spreadHeight == height) return spread;
         var colours = new Color32[width * height];
-        float stepX = (float)mMaskWidth / width, stepY = (float)mMaskHeight / height;
-        for (int y = 0; y < height; y++)
-            for (int x = 0; x < width; x++)
-                colours[y * width + x] = ColourAt((x + 0.5f) * stepX, (y + 0.5f) * stepY);
+        SpreadRows(colours, width, height, 0, height);
         (spread, spreadWidth, spreadHeight) = (colours, width, height);
         return colours;
+    }
+
+    /// <summary>
+    /// Makes <see cref="SpreadOver"/>'s spread ahead of its first use, <paramref name="rowsPerStep"/> rows a step,
+    /// so the first stroke does not wait for it; a stroke before the last step spreads the pattern itself.
+    /// </summary>
+    public IEnumerator SpreadOverInSteps(int width, int height, int rowsPerStep)
+    {
+        if (spread is not null && spreadWidth == width && spreadHeight == height) yield break;
+        var source = mMaskPixels;
+        var colours = new Color32[width * height];
+        for (int y = 0; y < height; y += Math.Max(1, rowsPerStep))
+        {
+            yield return null;
+            // A pattern given another picture meanwhile starts its spread afresh when it is next used.
+            if (!ReferenceEquals(source, mMaskPixels)) yield break;
+            SpreadRows(colours, width, height, y, Math.Min(height, y + Math.Max(1, rowsPerStep)));
+        }
+        (spread, spreadWidth, spreadHeight) = (colours, width, height);
+    }
+
+    private void SpreadRows(Color32[] colours, int width, int height, int fromRow, int toRow)
+    {
+        float stepX = (float)mMaskWidth / width, stepY = (float)mMaskHeight / height;
+        for (int y = fromRow; y < toRow; y++)
+            for (int x = 0; x < width; x++)
+                colours[y * width + x] = ColourAt((x + 0.5f) * stepX, (y + 0.5f) * stepY);
     }
 
     /// <summary>Takes a texture's pixels; none gives one opaque white pixel.</summary>

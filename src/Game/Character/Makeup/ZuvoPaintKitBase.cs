@@ -173,8 +173,8 @@ public abstract class ZuvoPaintKitBase
 
         // The region mask and a pattern spread over the texture are read at the texture's own size, made once
         // from them by reading between their pixels, so their soft rims stay soft instead of turning into blocks.
-        // A mask or pattern of a single pixel is the same everywhere and needs no spreading.
-        var regionAlphas = region.mMaskAlphas.Length == 1 ? null : region.SpreadOver(texW, texH);
+        // A mask of one alpha or a pattern of a single pixel is the same everywhere and needs no spreading.
+        var regionAlphas = region.IsUniform ? null : region.SpreadOver(texW, texH);
         byte wholeRegion = region.mMaskAlphas[0];
         bool fitted = pattern.PatternFillMode == ZuvoMakeupPattern.FillMode.BrushArea || pattern.mMaskPixels.Length == 1;
         var spreadPattern = fitted ? null : pattern.SpreadOver(texW, texH);

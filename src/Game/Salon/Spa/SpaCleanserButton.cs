@@ -28,10 +28,15 @@ public class SpaCleanserButton : SpaDragButton
     public bool m_InPlaySound;
 #pragma warning restore IDE1006
 
+    /// <summary>Rows of the cream's picture spread over the face's texture per frame, ahead of the first stroke.</summary>
+    public const int PatternRowsPerFrame = 32;
+
     protected override void Start()
     {
         base.Start();
         m_Patten = new ZuvoMakeupPattern(canvasMask, ZuvoMakeupPattern.FillMode.CanvasArea);
+        // The cream's picture is spread over her face's detail texture while the tool waits on the shelf.
+        StartRoutine(m_Patten.SpreadOverInSteps(SpaCharacterControl.DetailSize, SpaCharacterControl.DetailSize, PatternRowsPerFrame));
         m_MaskControl = SceneObject.GetComponentInParent<SpaMaskControl>();
     }
 

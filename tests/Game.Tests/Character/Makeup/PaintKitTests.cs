@@ -127,6 +127,29 @@ public sealed class PaintKitTests
         for (int x = 1; x < 64; x++) Assert.InRange(row[x] - row[x - 1], 0, 12);
     }
 
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(3, false)] // the last band is short
+    [InlineData(8, false)] // all in one step
+    [InlineData(3, true)] // a new picture midway: no half-old spread is kept
+    public void A_pattern_spread_ahead_in_steps_is_the_one_a_stroke_would_make(int rowsPerStep, bool newPictureMidway)
+    {
+        var picture = new Texture2D(2, 2);
+        picture.SetPixels32([new(255, 0, 0, 255), new(0, 255, 0, 128), new(0, 0, 255, 0), new(9, 9, 9, 255)]);
+        var pattern = new ZuvoMakeupPattern(picture, ZuvoMakeupPattern.FillMode.CanvasArea);
+        var steps = pattern.SpreadOverInSteps(8, 8, rowsPerStep);
+        steps.MoveNext();
+        steps.MoveNext();
+        var other = new Texture2D(2, 2);
+        other.RawPixels.Fill(new Color32(1, 2, 3, 255));
+        if (newPictureMidway) pattern.PatternMask = other;
+        while (steps.MoveNext()) { }
+
+        var fresh = new ZuvoMakeupPattern(newPictureMidway ? other : picture, ZuvoMakeupPattern.FillMode.CanvasArea);
+        Assert.Equal(fresh.SpreadOver(8, 8), pattern.SpreadOver(8, 8));
+        Assert.Same(pattern.SpreadOver(8, 8), pattern.SpreadOver(8, 8));
+    }
+
     [Fact]
     public void Erasing_takes_the_brush_alpha_off_and_keeps_the_colour()
     {
