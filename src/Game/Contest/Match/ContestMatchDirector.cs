@@ -71,6 +71,8 @@ public partial class ContestMatchDirector : Behaviour
     protected override void Start()
     {
         base.Start();
+        // Under the loading screen.
+        CrowdSounds = LoadCrowdSounds();
         if (manager is null) return;
         Match = new ContestMatch(Data, ContestLocator.Find<CareerDataStateModel>(), ContestLocator.Find<GameGlobalData>(),
             ContestLocator.Find<GameRecordStateModel>(), ContestLocator.Find<ProgressData>());
@@ -183,6 +185,17 @@ public partial class ContestMatchDirector : Behaviour
 
     public const string ApplauseSound = "sound_effect/contest_08_applauded";
     public const string HandclapSound = "sound_effect/contest_07_handclap";
+
+    /// <summary>
+    /// The crowd's applause and handclap, read from their files now: a show's first cheer then plays a clip already
+    /// in memory instead of reading it mid-show. The caller holds them for as long as its shows can cheer.
+    /// </summary>
+    public static AudioClip?[] LoadCrowdSounds() =>
+        [Resources.Load<AudioClip>(SoundMapping.GetSoundClipPathForEventType(ApplauseSound)),
+         Resources.Load<AudioClip>(SoundMapping.GetSoundClipPathForEventType(HandclapSound))];
+
+    /// <summary>The crowd's clips, held for the visit.</summary>
+    public IReadOnlyList<AudioClip?> CrowdSounds { get; private set; } = [];
     public const string StartCameraPath = ContestSceneManager.CameraFolder + "camera@camera_start";
     public const float OpeningSeconds = 3f;
     public const float VersusSeconds = 6f;

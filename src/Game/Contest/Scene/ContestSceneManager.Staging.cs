@@ -234,7 +234,7 @@ public partial class ContestSceneManager
             PlaySkill(actor, skill);
             var path = GameCameraAniControl.CreateCameraAnim(skill.m_AniCameraPath, CameraAnimRoot);
             if (i % 2 == 1) StartStaging(ZuvoWait.WaitForTime(skill.cheerTime, () =>
-                ZuvoAudio.PlaySound(ZVRandom.Bool() ? "sound_effect/contest_08_applauded" : "sound_effect/contest_07_handclap", false)));
+                ZuvoAudio.PlaySound(ZVRandom.Bool() ? ContestMatchDirector.ApplauseSound : ContestMatchDirector.HandclapSound, false)));
             float length = set is null ? skill.m_AniTime : Length(set, skill.m_AniTime);
             if (!isLead)
                 for (float t = 0; t < length; t += Time.DeltaTime)

@@ -80,7 +80,7 @@ public partial class GameRecordManage
         yield return DanceFlow(opponentSkills, _opponentTeammateRoles, _opponentGymnast, false);
         yield return null;
         Show(_opponentGymnast, false);
-        ZuvoAudio.PlaySound("sound_effect/contest_08_applauded", false);
+        ZuvoAudio.PlaySound(ContestMatchDirector.ApplauseSound, false);
         Step("applause");
         Clip(StartClip);
         yield return new WaitForSeconds(1f);
@@ -155,7 +155,7 @@ public partial class GameRecordManage
     {
         yield return new WaitForSeconds(after);
         Step("cheer after skill " + skill);
-        ZuvoAudio.PlaySound(ZVRandom.Bool() ? "sound_effect/contest_08_applauded" : "sound_effect/contest_07_handclap", false);
+        ZuvoAudio.PlaySound(ZVRandom.Bool() ? ContestMatchDirector.ApplauseSound : ContestMatchDirector.HandclapSound, false);
     }
 
     private IEnumerator GroupInterlude(DummyGymnastControl?[] team, MainGymnastControl lead)

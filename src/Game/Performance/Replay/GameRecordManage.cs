@@ -96,12 +96,17 @@ public partial class GameRecordManage : GameView, IBackButtonListener
     protected override void Start()
     {
         base.Start();
+        // Under the loading screen of the scene this director belongs to.
+        CrowdSounds = ContestMatchDirector.LoadCrowdSounds();
         videoRoot?.SceneObject.SetActive(false);
         m_UIObj?.SetActive(false);
         m_ScreenImage?.SceneObject.SetActive(false);
         HidePanels();
         uiButtonClickSignal?.AddListener(OnUIButtonClick);
     }
+
+    /// <summary>The crowd's clips the show cheers with, held while the director lives.</summary>
+    public IReadOnlyList<AudioClip?> CrowdSounds { get; private set; } = [];
 
     private void HidePanels()
     {
