@@ -75,7 +75,42 @@ public partial class SpaCharacterControl : GameView
         m_SpaData = SpaData.Instance;
         finishList.Clear();
         m_RoundBrush = new ZuvoMakeupBrush(ResourceManager.Load<Texture2D>(BrushTexture));
-        StartRoutine(InitCharacter(name, roleId));
+        StartRoutine(ReportingInit(InitCharacter(name, roleId)));
+    }
+
+    /// <summary>Set-up steps of her face run per frame while the loading screen still covers the scene.</summary>
+    public const int StepsPerLoadingFrame = 4;
+
+    private bool initReported;
+
+    /// <summary>
+    /// Runs her set-up and then tells the scene switch, which waits for it under the loading screen; told however
+    /// the set-up ends, so a girl who cannot be built never holds the switch.
+    /// </summary>
+    private IEnumerator ReportingInit(IEnumerator init)
+    {
+        try
+        {
+            while (init.MoveNext()) yield return init.Current;
+        }
+        finally
+        {
+            if (!IsDestroyed) StartRoutine(ReportWhenTheSwitchListens());
+        }
+    }
+
+    private IEnumerator ReportWhenTheSwitchListens()
+    {
+        // A switch starts listening once the scene has loaded; told before, it would wait on.
+        while (ZuvoMainController.sceneSwitchControl is { State: < 9 } && !initReported) yield return null;
+        ReportInitFinished();
+    }
+
+    private void ReportInitFinished()
+    {
+        if (initReported) return;
+        initReported = true;
+        ZuvoRoot.TryGetInstance<ZuvoSceneInitFinishSignal>()?.Dispatch(true);
     }
 
     /// <summary>Builds the girl once the role has its skeleton and clothes.</summary>
@@ -114,7 +149,14 @@ public partial class SpaCharacterControl : GameView
         if (spaAnimtion is not null) SalonIdle.Begin(spaAnimtion, new SpaAnimationData(m_SpaData), Controller, m_SpaData.CA_Spa_Standby);
         m_SpaData.m_PouchData.Clear();
         m_SpaData.m_ConcealerData.Clear();
-        yield return SetUpFace(role);
+        var face = SetUpFace(role);
+        for (bool more = true; more;)
+        {
+            // Under the loading screen a frame may take longer: the set-up goes a few steps at a time.
+            int steps = ZuvoMainController.sceneSwitchControl is null ? 1 : StepsPerLoadingFrame;
+            for (int i = 0; i < steps && (more = face.MoveNext()); i++) { }
+            if (more) yield return null;
+        }
         IsReady = true;
     }
 
@@ -223,6 +265,7 @@ public partial class SpaCharacterControl : GameView
 
     protected override void OnDestroy()
     {
+        ReportInitFinished();
         if (posedHead is not null) Destroy(posedHead);
         if (role is not null && IsAlive(role)) Destroy(role.SceneObject);
         base.OnDestroy();

@@ -170,6 +170,15 @@ public class SpaSceneTests
     }
 
     [Fact]
+    public void HerFaceIsSetUpUnderTheLoadingScreen()
+    {
+        // The switch into the spa holds its loading screen until her dirty face is on, not a clean one first.
+        g.Enter(ZuvoSceneID.Spa);
+        Assert.True(Girl.IsReady);
+        Assert.True(Girl.MainPaintKit!.mSortedCanvasLayers.Count(l => l.LayerPixels.Any(p => p.A > 0)) >= SpaCharacterControl.DirtCategories.Length);
+    }
+
+    [Fact]
     public void TheToolsTakeTheirDirtAway()
     {
         EnterSpa();
