@@ -70,6 +70,13 @@ public class NailPhotoView : ZuvoGenericPopupBase
         if (pendingWrite is { Task.IsCompleted: true }) WaitForPhoto();
     }
 
+    protected override void OnDestroy()
+    {
+        // Closed at once: the photo still gets its log line and the cache its pruning.
+        WaitForPhoto();
+        base.OnDestroy();
+    }
+
     /// <summary>Waits for the photo's write to end and takes in its outcome: the path to save, or a logged failure.</summary>
     public void WaitForPhoto()
     {
