@@ -44,7 +44,7 @@ public class NailPhotoView : ZuvoGenericPopupBase
 
     /// <summary>
     /// Writes the picture to the cache folder, keeping the ten newest. PNG encoding takes a few frames' time, so it
-    /// and the file write run off the main loop on a copy of the pixels; the outcome is taken in on the main loop,
+    /// and the file write run off the main loop; the outcome is taken in on the main loop,
     /// and saving waits for it. A picture that cannot be written is still shown; saving it is then not offered.
     /// </summary>
     public void WritePhoto(int width, int height)
@@ -56,9 +56,9 @@ public class NailPhotoView : ZuvoGenericPopupBase
             return;
         }
         string path = Application.TemporaryCachePath + "/" + NailPhotoFiles.FileName(ZVTool.GetTime());
-        var copy = new Texture2D(m_ShotTexture.Width, m_ShotTexture.Height, m_ShotTexture.Format, false);
-        copy.SetPixels32(m_ShotTexture.GetPixels32());
-        pendingWrite = (Task.Run(() => File.WriteAllBytes(path, copy.EncodeToPNG())), path, $"{width}x{height}");
+        // The picture is only read from here on, and the popup outlives the write (it waits for it when it goes).
+        var picture = m_ShotTexture;
+        pendingWrite = (Task.Run(() => File.WriteAllBytes(path, picture.EncodeToPNG())), path, $"{width}x{height}");
     }
 
     /// <summary>The photo's write while it runs: the task, the file and the picture's size for the log.</summary>
