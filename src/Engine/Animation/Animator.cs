@@ -23,6 +23,9 @@ public sealed class Animator : Behaviour
     private AnimatorController? definition;
     private AnimatorPlayback? current;
     private AnimatorPlayback? next;
+    // Each state change lets a playback go; it is kept for the next change, so a character that changes clip all the
+    // time makes no garbage.
+    private AnimatorPlayback? spare;
     private PoseBuffer? frozenSource;
     private float transitionDuration;
     private float transitionElapsed;
@@ -138,6 +141,9 @@ public sealed class Animator : Behaviour
         float step = deltaTime * Speed;
         var source = current;
         var target = next;
+        // An event handler may change state and so restart a playback that is let go: the states are taken first.
+        var sourceState = source.State;
+        var targetState = target?.State;
         double before = NormalizedTime(source);
         bool fresh = source.JustStarted;
         // A state restarted by a blend into itself reports its events once, from the new playback.
@@ -151,13 +157,27 @@ public sealed class Animator : Behaviour
         else TryTransitions(before, NormalizedTime(source), fresh);
 
         WritePose();
-        Send(source, sourceEvents);
-        if (target is not null) Send(target, targetEvents);
+        Send(sourceState, sourceEvents);
+        if (targetState is not null) Send(targetState, targetEvents);
     }
 
-    private void Send(AnimatorPlayback p, AnimationEvent[]? events)
+    private void Send(AnimatorState state, AnimationEvent[]? events)
     {
-        if (events is not null && Resolve(p.State.Clip) is { } clip) AnimationEventDispatch.Send(SceneObject, events, clip, p.State.Name, warnedEvents);
+        if (events is not null && Resolve(state.Clip) is { } clip) AnimationEventDispatch.Send(SceneObject, events, clip, state.Name, warnedEvents);
+    }
+
+    private AnimatorPlayback NewPlayback(AnimatorState state, double time)
+    {
+        var p = spare;
+        spare = null;
+        if (p is null) return new AnimatorPlayback(state, time);
+        p.Restart(state, time);
+        return p;
+    }
+
+    private void LetGo(AnimatorPlayback? p)
+    {
+        if (p is not null) spare = p;
     }
 
     private AnimationEvent[]? Advance(AnimatorPlayback p, float step, bool fire)
@@ -237,8 +257,11 @@ public sealed class Animator : Behaviour
 
     private void Jump(AnimatorState state, double time)
     {
-        current = new AnimatorPlayback(state, time);
+        var dropped = current;
+        LetGo(next);
         next = null;
+        current = NewPlayback(state, time);
+        LetGo(dropped);
         frozenSource = null;
         restPose.Clear();
     }
@@ -252,8 +275,12 @@ public sealed class Animator : Behaviour
         }
         // Leaving a blend half-way, or restarting the state that plays, blends from the pose as it stands.
         if (next is not null || current.State == state) frozenSource = CapturePose();
-        if (next is not null) current = next;
-        next = new AnimatorPlayback(state, startTime);
+        if (next is not null)
+        {
+            LetGo(current);
+            current = next;
+        }
+        next = NewPlayback(state, startTime);
         transitionDuration = duration;
         transitionElapsed = 0f;
         restPose.Clear();
@@ -261,8 +288,10 @@ public sealed class Animator : Behaviour
 
     private void FinishTransition()
     {
+        var done = current;
         current = next;
         next = null;
+        LetGo(done);
         frozenSource = null;
         restPose.Clear();
     }
@@ -342,17 +371,21 @@ public sealed class Animator : Behaviour
         definition = Controller?.Definition;
         parameters.Reset(definition, Name);
         bindings.Clear();
+        LetGo(current);
         current = null;
         EnterDefault();
     }
 
     private void EnterDefault()
     {
+        LetGo(next);
         next = null;
         frozenSource = null;
         restPose.Clear();
         var def = definition;
-        current = def?.DefaultState is { } name && def.FindState(name) is { } state ? new AnimatorPlayback(state, 0) : null;
+        var dropped = current;
+        current = def?.DefaultState is { } name && def.FindState(name) is { } state ? NewPlayback(state, 0) : null;
+        LetGo(dropped);
     }
 
     private AnimatorState? FindState(string stateName, int layer)

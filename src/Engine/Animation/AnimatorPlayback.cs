@@ -10,7 +10,15 @@ internal sealed class AnimatorPlayback
         JustStarted = true;
     }
 
-    internal AnimatorState State { get; }
+    internal AnimatorState State { get; private set; }
+
+    /// <summary>Makes a playback let go by the animator play a state from the start again.</summary>
+    internal void Restart(AnimatorState state, double time)
+    {
+        State = state;
+        Time = time;
+        JustStarted = true;
+    }
 
     internal double Time { get; set; }
 

@@ -10,7 +10,13 @@ public sealed class Routine
     internal double WaitUntilTime;
     internal int WaitFrame;
     internal object? WaitObject;
+    internal int WaitGeneration;
     internal bool Stepping;
+
+    // A recycled routine goes back to its scheduler's pool once it has ended and left the running list; each new run
+    // counts up the generation, which is what tells a stale handle from a live one.
+    internal bool Recycled;
+    internal int Generation;
 
     internal Routine(Behaviour host, IEnumerator body)
     {
@@ -19,7 +25,21 @@ public sealed class Routine
     }
 
     /// <summary>The behaviour that hosts the routine.</summary>
-    public Behaviour Host { get; }
+    public Behaviour Host { get; private set; }
+
+    /// <summary>Makes a pooled routine carry a new run.</summary>
+    internal void Rearm(Behaviour host, IEnumerator body)
+    {
+        Generation++;
+        Host = host;
+        IsFinished = false;
+        Error = null;
+        Wait = WaitKind.None;
+        WaitObject = null;
+        WaitUntilTime = 0;
+        Stack.Clear();
+        Stack.Push(body);
+    }
 
     /// <summary>True once the routine ran to its end, was stopped, failed, or its host went away.</summary>
     public bool IsFinished { get; internal set; }

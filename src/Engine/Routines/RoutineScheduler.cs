@@ -9,11 +9,10 @@ public sealed class RoutineScheduler
     // exactly N frames would often land one frame late.
     private const double TimeSlack = 1e-5;
 
-    private static readonly Predicate<Routine> IsFinished = static r => r.IsFinished;
-
     private readonly World world;
     private readonly List<Routine> running = new();
     private readonly List<Routine> phaseBatch = new();
+    private readonly Stack<Routine> pool = new();
 
     internal RoutineScheduler(World world) => this.world = world;
 
@@ -33,17 +32,73 @@ public sealed class RoutineScheduler
         ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(body);
         var routine = new Routine(host, body);
+        _ = Launch(routine);
+        return routine;
+    }
+
+    /// <summary>
+    /// Starts a routine on a routine object of the scheduler's pool, so a routine started again and again (a
+    /// character's next clip) allocates nothing once the pool holds one. The handle names this one run: stopping it
+    /// after the run has ended does nothing, even when the object already carries another routine.
+    /// </summary>
+    public RoutineHandle StartRecycled(Behaviour host, IEnumerator body)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        ArgumentNullException.ThrowIfNull(body);
+        Routine routine;
+        if (pool.Count > 0)
+        {
+            routine = pool.Pop();
+            routine.Rearm(host, body);
+        }
+        else routine = new Routine(host, body) { Recycled = true };
+        var handle = new RoutineHandle(routine);
+        // One that could not start never joined the running list: it goes back to the pool at once.
+        if (!Launch(routine)) Release(routine);
+        return handle;
+    }
+
+    /// <summary>Stops the run the handle names, if it is still going.</summary>
+    public void Stop(RoutineHandle handle)
+    {
+        if (handle.IsCurrent) Stop(handle.Routine!);
+    }
+
+    /// <summary>Runs the routine's first step; false when its host cannot run routines, and it ends unstarted.</summary>
+    private bool Launch(Routine routine)
+    {
+        var host = routine.Host;
         if (!EngineObject.IsAlive(host) || !host.SceneObject.ActiveInHierarchy)
         {
             EngineConsole.Warning($"Routine couldn't be started because the object '{host.Name}' is inactive or destroyed");
             routine.IsFinished = true;
-            return routine;
+            return false;
         }
         host.routines.Add(routine);
         running.Add(routine);
         routine.WaitFrame = world.Time.FrameCount;
         Advance(routine);
-        return routine;
+        return true;
+    }
+
+    private void Release(Routine routine)
+    {
+        routine.Stack.Clear();
+        routine.WaitObject = null;
+        pool.Push(routine);
+    }
+
+    /// <summary>Drops ended routines from the running list; recycled ones go back to the pool.</summary>
+    private void Sweep()
+    {
+        int kept = 0;
+        for (int i = 0; i < running.Count; i++)
+        {
+            var r = running[i];
+            if (!r.IsFinished) running[kept++] = r;
+            else if (r.Recycled) Release(r);
+        }
+        running.RemoveRange(kept, running.Count - kept);
     }
 
     internal void Stop(Routine routine)
@@ -95,7 +150,7 @@ public sealed class RoutineScheduler
             if (r.IsFinished || r.WaitFrame >= frame) continue;
             if (Ready(r)) Advance(r);
         }
-        running.RemoveAll(IsFinished);
+        Sweep();
     }
 
     /// <summary>Resumes routines waiting for the fixed step (after each fixed step's updates).</summary>
@@ -105,7 +160,7 @@ public sealed class RoutineScheduler
     internal void StepEndOfFrame()
     {
         ResumeWaiting(Routine.WaitKind.EndOfFrame);
-        running.RemoveAll(IsFinished);
+        Sweep();
     }
 
     private void ResumeWaiting(Routine.WaitKind kind)
@@ -139,7 +194,8 @@ public sealed class RoutineScheduler
                     return false;
                 }
             case Routine.WaitKind.Routine:
-                return ((Routine)r.WaitObject!).IsFinished;
+                var other = (Routine)r.WaitObject!;
+                return other.IsFinished || other.Generation != r.WaitGeneration;
             case Routine.WaitKind.Operation:
                 return ((AsyncOperation)r.WaitObject!).IsDone;
             default:
@@ -212,6 +268,13 @@ public sealed class RoutineScheduler
             case Routine other:
                 r.Wait = Routine.WaitKind.Routine;
                 r.WaitObject = other;
+                r.WaitGeneration = other.Generation;
+                return true;
+            case RoutineHandle handle:
+                if (handle.IsFinished) return WaitNextFrame(r);
+                r.Wait = Routine.WaitKind.Routine;
+                r.WaitObject = handle.Routine;
+                r.WaitGeneration = handle.Generation;
                 return true;
             case AsyncOperation op:
                 r.Wait = Routine.WaitKind.Operation;
@@ -223,8 +286,13 @@ public sealed class RoutineScheduler
                 return false;
             default:
                 // null and anything unknown wait one frame.
-                r.Wait = Routine.WaitKind.NextFrame;
-                return true;
+                return WaitNextFrame(r);
         }
+    }
+
+    private static bool WaitNextFrame(Routine r)
+    {
+        r.Wait = Routine.WaitKind.NextFrame;
+        return true;
     }
 }

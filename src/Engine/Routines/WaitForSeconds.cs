@@ -5,6 +5,9 @@ public sealed class WaitForSeconds
 {
     public WaitForSeconds(float seconds) => Seconds = seconds;
 
-    /// <summary>Length of the wait.</summary>
-    public float Seconds { get; }
+    /// <summary>
+    /// Length of the wait. It is read when the wait is yielded, so a routine that waits again and again can keep one
+    /// and set a new length before each yield instead of making a new wait each time.
+    /// </summary>
+    public float Seconds { get; set; }
 }

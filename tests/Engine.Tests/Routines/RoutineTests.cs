@@ -353,4 +353,91 @@ public class RoutineTests : WorldTest
         Frames(1);
         Assert.Equal(new[] { "invoked@2" }, log);
     }
+
+    /// <summary>A routine body that can be run again: it waits its length once per run, on one kept wait.</summary>
+    private sealed class RepeatableWait : IEnumerator
+    {
+        private readonly WaitForSeconds wait = new(0f);
+        private int state;
+
+        public int Runs { get; private set; }
+        public object? Current => wait;
+
+        public RepeatableWait Again(float seconds)
+        {
+            wait.Seconds = seconds;
+            state = 0;
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            if (state++ > 0) return false;
+            Runs++;
+            return true;
+        }
+
+        public void Reset() => state = 0;
+    }
+
+    [Fact]
+    public void ARecycledHandleNamesOneRunAndNeverStopsOrWaitsOnTheRunThatReusesItsObject()
+    {
+        var scheduler = World.Routines;
+        // The waiter is looked at before the first run in each frame, so it is still waiting when the object is reused.
+        RoutineHandle first = default;
+        var waiter = host.StartRoutine(Waiter());
+        first = scheduler.StartRecycled(host, Steps(NextFrame));
+        Frames(1);
+        Assert.True(first.IsFinished);
+
+        // The next run gets the same routine object back from the pool.
+        var second = scheduler.StartRecycled(host, Steps(NextFrame, NextFrame));
+        Assert.Same(first.Routine, second.Routine);
+        Assert.True(first.IsFinished);
+        Assert.False(second.IsFinished);
+        Assert.NotEqual(first, second);
+
+        scheduler.Stop(first);           // stale: does nothing to the second run
+        Frames(1);
+        Assert.True(waiter.IsFinished);  // the waiter sees its own run's end, not the second run
+        Assert.False(second.IsFinished);
+        Frames(1);
+        Assert.True(second.IsFinished);
+        Assert.Equal(new[] { "step0@0", "step1@1", "step0@1", "after@2", "step1@2", "step2@3" }, log);
+
+        // A run that is stopped is finished for its handle at once, and the handle of one that could not start too.
+        var third = scheduler.StartRecycled(host, Steps(NextFrame));
+        scheduler.Stop(third);
+        Assert.True(third.IsFinished);
+        host.SceneObject.SetActive(false);
+        Assert.True(scheduler.StartRecycled(host, Steps(NextFrame)).IsFinished);
+        Assert.True(default(RoutineHandle).IsFinished);
+        scheduler.Stop(default(RoutineHandle));
+
+        IEnumerator Waiter()
+        {
+            yield return NextFrame;
+            yield return first;
+            Note("after");
+        }
+    }
+
+    [Fact]
+    public void ARoutineRestartedOnARecycledObjectWithAKeptWaitAllocatesNothing()
+    {
+        var scheduler = World.Routines;
+        var body = new RepeatableWait();
+        var handle = default(RoutineHandle);
+        host.OnUpdate = () =>
+        {
+            if (handle.IsFinished) handle = scheduler.StartRecycled(host, body.Again(0.2f));
+        };
+        Frames(10);
+        int runs = body.Runs;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(300);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(runs + 100, body.Runs); // each run waits its 0.2 s, two frames, and the next starts on the third
+    }
 }

@@ -161,4 +161,29 @@ public class CharacterAnimationTests
         Wait(2);
         Assert.Equal("a", Playing);
     }
+
+    /// <summary>An idle source that takes turns between short steps, the way a scene keeps a character moving.</summary>
+    private sealed class TakingTurns(params ZVAnimationData[] steps) : ISceneAnimationData
+    {
+        private int next;
+        public ZVAnimationData? GetNextAnimData() => steps[next++ % steps.Length];
+    }
+
+    [Fact]
+    public void ACharacterChangingItsIdleClipAgainAndAgainAllocatesNothingOnceItHasStarted()
+    {
+        anim.SetAnimationData(new TakingTurns(new("a", "", WrapMode.Once), new("c", "", WrapMode.Once)));
+        anim.SwitchAnimation();
+        Wait(4);
+        var seen = new string?[30];
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 300; i++)
+        {
+            w.Steps(1);
+            if (i % 10 == 0) seen[i / 10] = Playing;
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, allocated);
+        Assert.Equal(new[] { "a", "c" }, seen.Distinct().Order()); // it really went on changing clips
+    }
 }

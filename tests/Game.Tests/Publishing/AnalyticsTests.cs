@@ -58,15 +58,20 @@ public class AnalyticsTests
         Assert.True(w.Logged("no server configured, LevelReport not sent"));
     }
 
-    [Fact]
-    public void WithoutTheSdkEventsAreOnlyLoggedWithTheNotFinishedErrorOnce()
+    [Theory]
+    [InlineData(Engine.RuntimePlatform.Android, 1)]      // asked before the set-up: said once
+    [InlineData(Engine.RuntimePlatform.LinuxPlayer, 0)]  // a desktop never sets the SDK up: nothing to report
+    [InlineData(Engine.RuntimePlatform.WindowsPlayer, 0)]
+    public void WithoutTheSdkEventsAreOnlyLoggedAndTheNotFinishedErrorComesOnceWhereASetUpIsDue(Engine.RuntimePlatform platform, int errors)
     {
         var w = new Game.Tests.Core.CoreWorld();
+        Engine.Java.NativePlatform.Current = platform;
         var analytics = new AnalyticsService();
         analytics.LogEvent("a", null, false);
         analytics.EndLogEvent("a", null);
-        Assert.Equal(1, w.Count("harbex setup was not finished yet"));
-        Assert.Equal(2, w.Count("without the SDK"));
+        analytics.LogEvent("b", null, false);
+        Assert.Equal(errors, w.Count("harbex setup was not finished yet"));
+        Assert.Equal(3, w.Count("without the SDK"));
         Assert.False(new RateUsService().ShouldShowRateUs());
     }
 

@@ -23,7 +23,12 @@ public sealed class PrivacySettingsButtonTests
         Assert.Equal(shown, button.SceneObject.ActiveSelf);
         Assert.Equal(!shown, policy.ActiveSelf);
         Assert.Equal(!shown, terms.ActiveSelf);
-        if (!phone) return;
+        if (!phone)
+        {
+            // Without the SDK the button only asks whether there is a consent service: no error for that.
+            Assert.False(p.W.Logged("harbex setup was not finished yet"));
+            return;
+        }
 
         button.OnClick();
         Assert.Single(p.Native.CallsOf("showPrivacySettings"));

@@ -16,7 +16,8 @@ public class ZVCharacterAnimation : Behaviour
 
     private Animator? foundAnimator;
     private ISceneAnimationData? sceneAnimData;
-    private Routine? running;
+    private RoutineHandle running;
+    private readonly Stack<StepRun> spareSteps = new();
     private bool autoSwitch = true;
     private bool soundEnabled = true;
     private bool crossFade;
@@ -69,7 +70,7 @@ public class ZVCharacterAnimation : Behaviour
     {
         if (data is null || !SceneObject.ActiveInHierarchy) return;
         StopRunning();
-        running = StartRoutine(StepRoutine(data));
+        running = StartStep(data);
         queue.Clear();
     }
 
@@ -85,7 +86,7 @@ public class ZVCharacterAnimation : Behaviour
             return;
         }
         StopRunning();
-        running = StartRoutine(StepRoutine(first));
+        running = StartStep(first);
         list.RemoveAt(0);
     }
 
@@ -97,7 +98,7 @@ public class ZVCharacterAnimation : Behaviour
         if (data is null) yield break;
         StopRunning();
         queue.Clear();
-        var routine = running = StartRoutine(StepRoutine(data));
+        var routine = running = StartStep(data);
         while (!routine.IsFinished) yield return null;
     }
 
@@ -167,8 +168,16 @@ public class ZVCharacterAnimation : Behaviour
 
     private void StopRunning()
     {
-        if (running is not null) StopRoutine(running);
-        running = null;
+        World.Current.Routines.Stop(running);
+        running = default;
+    }
+
+    // Steps follow each other all the time (an idle character changes clip every few seconds), so each runs on a
+    // recycled routine with a kept step body: a character's clip change allocates nothing.
+    private RoutineHandle StartStep(ZVAnimationData data)
+    {
+        var step = spareSteps.Count > 0 ? spareSteps.Pop() : new StepRun(this);
+        return World.Current.Routines.StartRecycled(this, step.Begin(data));
     }
 
     private void RebuildClipIndex()
@@ -194,8 +203,10 @@ public class ZVCharacterAnimation : Behaviour
         return true;
     }
 
-    private IEnumerator StepRoutine(ZVAnimationData data)
+    /// <summary>Plays the step's state and sound; false when it has no clip to play. Gives the seconds it lasts.</summary>
+    private bool BeginStep(ZVAnimationData data, out float length)
     {
+        length = 0f;
         CurrAnimData = data;
         var clip = GetAnimationClip(data.AnimName);
         string state = data.AnimName;
@@ -204,9 +215,9 @@ public class ZVCharacterAnimation : Behaviour
             if (controller is not AnimatorOverrideController)
             {
                 EngineConsole.Error("Animation lost : " + data.AnimName);
-                yield break;
+                return false;
             }
-            if (!TryOverride(data, out clip)) yield break;
+            if (!TryOverride(data, out clip)) return false;
             state = StanceStateName;
         }
         _CurPlayingClip = clip;
@@ -220,25 +231,90 @@ public class ZVCharacterAnimation : Behaviour
             ZuvoAudio.StopOnTarget(SceneObject);
             ZuvoAudio.PlayOnTarget(data.Audio, SceneObject, false);
         }
-        float length = StepLength(clip!, data);
-        switch (data.mWrapMode)
-        {
-            case WrapMode.Loop:
-                while (true)
-                {
-                    yield return new WaitForSeconds(length);
-                    if (soundEnabled) ZuvoAudio.PlayOnTarget(data.Audio, SceneObject, false);
-                }
-            case WrapMode.ClampForever:
-                yield return new WaitForSeconds(length);
-                while (true) yield return null;
-            default:
-                yield return new WaitForSeconds(length);
-                break;
-        }
+        length = StepLength(clip!, data);
+        return true;
+    }
+
+    private void EndStep()
+    {
         CurrAnimData = null;
-        running = null; // what follows starts its own routine; this one must not be stopped from inside
+        running = default; // what follows starts its own routine; this one must not be stopped from inside
         if (queue.Count > 0) PlayList(queue);
         else if (autoSwitch) SwitchAnimation();
+    }
+
+    /// <summary>
+    /// One step as a routine body that is used again: it plays the step, waits its length on a kept wait, then, by
+    /// its wrap mode, loops (sound again each time), holds for ever, or ends and lets the next step start. Once the
+    /// scheduler lets go of it (ended or stopped) it goes back to the animator's spares.
+    /// </summary>
+    private sealed class StepRun : IEnumerator, IDisposable
+    {
+        private enum Phase { Begin, Looping, Holding, Ending, Done }
+
+        private readonly ZVCharacterAnimation owner;
+        private readonly WaitForSeconds wait = new(0f);
+        private ZVAnimationData? data;
+        private Phase phase = Phase.Done;
+
+        public StepRun(ZVCharacterAnimation owner) => this.owner = owner;
+
+        public object? Current { get; private set; }
+
+        public StepRun Begin(ZVAnimationData step)
+        {
+            data = step;
+            phase = Phase.Begin;
+            Current = null;
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            var step = data!;
+            switch (phase)
+            {
+                case Phase.Begin:
+                    if (!owner.BeginStep(step, out float length))
+                    {
+                        phase = Phase.Done;
+                        return false;
+                    }
+                    wait.Seconds = length;
+                    phase = step.mWrapMode switch
+                    {
+                        WrapMode.Loop => Phase.Looping,
+                        WrapMode.ClampForever => Phase.Holding,
+                        _ => Phase.Ending,
+                    };
+                    Current = wait;
+                    return true;
+                case Phase.Looping:
+                    if (owner.soundEnabled) ZuvoAudio.PlayOnTarget(step.Audio, owner.SceneObject, false);
+                    Current = wait;
+                    return true;
+                case Phase.Holding:
+                    Current = null;
+                    return true;
+                case Phase.Ending:
+                    phase = Phase.Done;
+                    Current = null;
+                    owner.EndStep();
+                    return false;
+                default:
+                    return false;
+            }
+        }
+
+        public void Reset() => throw new NotSupportedException();
+
+        public void Dispose()
+        {
+            if (data is null) return;
+            data = null;
+            phase = Phase.Done;
+            Current = null;
+            owner.spareSteps.Push(this);
+        }
     }
 }

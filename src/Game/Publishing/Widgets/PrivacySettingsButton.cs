@@ -19,7 +19,8 @@ public class PrivacySettingsButton : Behaviour, IPointerClickHandler
     private HarbexEventSystem? _events;
     private ZuvoUINormalButton? _button;
 
-    private static IHarbexConsent? Consent => HARBEXMgr.Instance.GetConsentService();
+    // Whether there is a consent service at all is the question here; a run without the SDK simply has none.
+    private static IHarbexConsent? Consent => HARBEXMgr.Instance.GetConsentServiceQuietly();
 
     protected override void Start()
     {

@@ -137,6 +137,8 @@ public class GameMapManager : GameGenericSceneBase
         base.initUI();
         SetCurrentStar();
         m_mapUIController?.Init();
+        // The country list is reached from the map, and its first choice writes the rivals' records.
+        GameGlobalData.WarmRecordWriter();
     }
 
     public override void cleanUI()

@@ -31,6 +31,23 @@ public partial class GameGlobalData
         videos.RankVideoList = list;
     }
 
+    /// <summary>
+    /// Writes one blank rival record and drops it. The first record written pays for the JSON writer learning the
+    /// record's types, several frames' worth; a scene that may make the rivals' records soon (the first country
+    /// choice) calls this under its loading screen, so the choice itself costs less. Once warm it is next to free. Draws
+    /// no random numbers, so a seeded game plays the same.
+    /// </summary>
+    public static void WarmRecordWriter()
+    {
+        var blank = new GameVideoData
+        {
+            likeBase = new LikesBase(),
+            m_CurCharacterData = new GameCharacterVideoData { m_CurRoleData = new GameRoleDB(), m_CurPlayerDressData = [""], m_CurPlayerMakeupData = [new GameCharacterMakeupData()] },
+            m_CurSceneData = new GameSceneVideoData { m_CurDanceStageData = [""], m_CurPlayerEffectData = [new GameSceneEffectData()], m_CurPlayerSkillData = [new GameSkillsData()], m_PickedSongInfo = new Presentation.MusicSongInfo() },
+        };
+        _ = RecordJson.Serialize(blank);
+    }
+
     public GameVideoData RandomVideoData()
     {
         var record = new GameVideoData { likeBase = new LikesBase(), countryFlagImage = CountryJsonData.Instance.GetRandomCountryIcon() };

@@ -167,4 +167,17 @@ public class GlobalDataTests
         ZuvoRoot.Bind<GameVideoRecordModel>();
         Assert.Equal(GameGlobalData.RivalRecordCount, ZuvoRoot.GetInstance<GameVideoRecordModel>().RankVideoList.Count);
     }
+
+    [Fact]
+    public void WarmingTheRecordWriterDrawsNoRandomNumberAndMakesNoRecord()
+    {
+        _ = new FrameworkGame(Core.CoreWorld.NewDataFolder());
+        ZuvoRoot.Bind<GameVideoRecordModel>();
+        RandomSource.InitState(7);
+        int expected = RandomSource.Range(0, 1_000_000);
+        RandomSource.InitState(7);
+        GameGlobalData.WarmRecordWriter();
+        Assert.Equal(expected, RandomSource.Range(0, 1_000_000));
+        Assert.Empty(ZuvoRoot.GetInstance<GameVideoRecordModel>().RankVideoList);
+    }
 }

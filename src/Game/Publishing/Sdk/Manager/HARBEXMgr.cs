@@ -113,6 +113,9 @@ public sealed class HARBEXMgr : IHarbexServiceManager
     /// <summary>The location service once set up; null before, without the "not finished" log.</summary>
     internal IHarbexLocationManagerService? GetLocationManagerServiceQuietly() => _harbexSetup ? GetLocationManagerService() : null;
 
+    /// <summary>The consent service once set up; null before (and on a desktop player, which never sets up), without the "not finished" log.</summary>
+    internal IHarbexConsent? GetConsentServiceQuietly() => _harbexSetup ? GetConsentService() : null;
+
     /// <summary>The cross-device persistency service once set up (this build has none).</summary>
     internal IHarbexCrossDevicePersistency? GetCrossDevicePersistencyQuietly() => _harbexSetup ? GetCrossDevicePersistency() : null;
 

@@ -1,8 +1,11 @@
+using Gymnast.Engine.Java;
+
 namespace Gymnast.Publishing;
 
 /// <summary>
-/// A framework provider's SDK module, looked up once the SDK is set up. Asked for before that, or on a build without
-/// the SDK, it answers null and logs the "not finished" error once.
+/// A framework provider's SDK module, looked up once the SDK is set up. Asked for before that it answers null and logs
+/// the "not finished" error once. A desktop player never sets the SDK up, so there it answers null quietly: nothing is
+/// left unfinished, the module just is not there.
 /// </summary>
 internal sealed class HarbexModule<T> where T : class
 {
@@ -16,7 +19,7 @@ internal sealed class HarbexModule<T> where T : class
     {
         if (_module is not null) return _module;
         if (HARBEXMgr.Instance.IsHarbexValidQuietly()) return _module = _lookup(HARBEXMgr.Instance);
-        if (!_missingLogged)
+        if (!_missingLogged && !NativePlatform.IsDesktopPlayer)
         {
             _missingLogged = true;
             HARBEXMgr.Instance.IsHarbexValid();
