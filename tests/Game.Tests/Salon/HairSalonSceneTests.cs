@@ -119,6 +119,13 @@ public class HairSalonSceneTests
         g.Steps(8);
         Assert.Equal(12, global.curRoleInfos.hairColorIndex);
         Assert.Equal(100, gold);
+        // The shower rains the dye's colour onto her hair, and the spray stops by itself.
+        var shower = One<HairDyeShower>();
+        var dye = HairColorData.Instance.ParticleColor(12);
+        Assert.Contains(shower.m_Drops, d => d.SceneObject.ActiveSelf && d.Color.A > 0.5f && d.Color with { A = 1 } == dye);
+        g.Steps((int)((HairDyeShower.SpraySeconds + HairDyeShower.FallSeconds) * 30) + 2);
+        Assert.False(shower.IsSpraying);
+        Assert.DoesNotContain(shower.m_Drops, d => d.SceneObject.ActiveSelf);
 
         g.Tap(Find("CategoryHairColor"));
         WaitForList(HairsalonCategory.HairColor, 21);

@@ -288,13 +288,43 @@ public static class HairSalonScene
         return panel.SceneObject.AddComponent<HairSalonUIControl>();
     }
 
+    /// <summary>The colour shower's drops, falling from under its plate.</summary>
+    private const int ShowerDrops = 24;
+
+    /// <summary>
+    /// The colour shower: a shower head on a pipe coming down from the top of the screen, over her head. It slides in
+    /// with the automatic colours and rains the picked dye onto her hair.
+    /// </summary>
     private static SceneObject ColorShower(RectTransform canvas)
     {
-        var anchor = UiKit.Box("ShowerAnchor", canvas, new Vector2(-40, 470), Vector2.Zero);
-        var shower = UiKit.Box("ColorShower", anchor, new Vector2(0, HairSalonUIControl.ShowerOut), new Vector2(220, 110));
-        UiKit.RoundedImage(shower, new EngineColor(0.55f, 0.8f, 1f), 50).RaycastTarget = false;
-        var rose = UiKit.Box("Rose", shower, new Vector2(0, -55), new Vector2(160, 40));
-        UiKit.RoundedImage(rose, new EngineColor(0.35f, 0.6f, 0.95f), 20).RaycastTarget = false;
+        var anchor = UiKit.Box("ShowerAnchor", canvas, new Vector2(-40, 440), Vector2.Zero);
+        var shower = UiKit.Box("ColorShower", anchor, new Vector2(0, HairSalonUIControl.ShowerOut), new Vector2(ShowerArt.HeadWidth, ShowerArt.HeadHeight));
+        var spray = shower.SceneObject.AddComponent<HairDyeShower>();
+        float plate = -ShowerArt.HeadHeight / 2f + ShowerArt.PlateRise * ShowerArt.HeadHeight;
+        spray.m_Origin = new Vector2(0, plate - 8);
+        // The drops first, so they come out from under the plate.
+        spray.m_Drops = new Image[ShowerDrops];
+        for (int i = 0; i < ShowerDrops; i++)
+        {
+            var drop = UiKit.Box("Drop" + i, shower, spray.m_Origin, new Vector2(20, 30)).SceneObject.AddComponent<Image>();
+            drop.Texture = ShowerArt.Drop();
+            drop.RaycastTarget = false;
+            drop.SceneObject.SetActive(false);
+            spray.m_Drops[i] = drop;
+        }
+        var metal = new EngineColor(0.84f, 0.87f, 0.94f);
+        var pipe = UiKit.Box("Pipe", shower, new Vector2(0, 270), new Vector2(34, 420));
+        UiKit.RoundedImage(pipe, metal, 15).RaycastTarget = false;
+        UiKit.RoundedImage(UiKit.Box("Shine", pipe, new Vector2(-7, 0), new Vector2(8, 420)), new EngineColor(1f, 1f, 1f, 0.75f), 3).RaycastTarget = false;
+        var head = UiKit.Box("Head", shower, Vector2.Zero, new Vector2(ShowerArt.HeadWidth, ShowerArt.HeadHeight)).SceneObject.AddComponent<Image>();
+        head.Texture = ShowerArt.Head();
+        head.RaycastTarget = false;
+        UiKit.RoundedImage(UiKit.Box("Collar", shower, new Vector2(0, ShowerArt.HeadHeight / 2f - 2), new Vector2(70, 20)), new EngineColor(0.72f, 0.55f, 0.9f), 10).RaycastTarget = false;
+        var nozzles = UiKit.Box("Nozzles", shower, new Vector2(0, plate), new Vector2(ShowerArt.HeadWidth, ShowerArt.NozzlesHeight)).SceneObject.AddComponent<Image>();
+        nozzles.Texture = ShowerArt.Nozzles();
+        nozzles.Color = new EngineColor(0.7f, 0.88f, 1f);
+        nozzles.RaycastTarget = false;
+        spray.m_Nozzles = nozzles;
         return shower.SceneObject;
     }
 
