@@ -22,8 +22,17 @@ public static class HairSalonScene
     /// <summary>The main camera's place at the start, in the camera rig, which faces her.</summary>
     public static readonly Vector3 CameraStart = new(0f, 1.2f, -2.1f);
 
-    /// <summary>Where the washing tools rest, in canvas units from the middle of the screen.</summary>
-    public static readonly Vector2 ToolRest = new(-690, -316);
+    /// <summary>
+    /// Where the washing tools rest, in canvas units from the middle of the screen: under the mirror, far enough
+    /// right that their panel clears the back button in the corner.
+    /// </summary>
+    public static readonly Vector2 ToolRest = new(-570, -316);
+
+    /// <summary>Where coins land along the bottom: between the washing tools and the styling panel, clear of both.</summary>
+    private static readonly Vector2[] CoinBand = [new(-350, -260), new(-190, -100), new(-30, 60), new(130, 220), new(290, 380)];
+
+    /// <summary>The washing panel's size, in canvas units.</summary>
+    public static readonly Vector2 WashingPanelSize = new(360, 300);
 
     /// <summary>The middle of her head as the starting camera sees it, in canvas units; the spot grid hangs from it.</summary>
     public static readonly Vector2 GridCentre = new(-8, 140);
@@ -69,7 +78,7 @@ public static class HairSalonScene
         roleControl.m_PaintHairParticle = burst;
 
         var mirror = Mirror(canvas);
-        var reward = ActivityRewardKit.AddTo(canvas, coinsButton: false);
+        var reward = ActivityRewardKit.AddTo(canvas, coinsButton: false, CoinBand);
         var styling = StylingPanel(canvas, out var grid);
         var shower = ColorShower(canvas);
         var rotate = RotateArea(canvas);
@@ -183,7 +192,7 @@ public static class HairSalonScene
     private static HairSalonAllItemView WashingPanel(RectTransform canvas, HairSalonRoleControl roleControl, Camera mainCamera, out HairsalonWaterControl water)
     {
         var anchor = UiKit.Box("LeftAnchor", canvas, ToolRest - new Vector2(0, 20 + HairSalonAllItemView.InY), Vector2.Zero);
-        var panel = UiKit.Box("HairSalonAllItemView", anchor, new Vector2(0, HairSalonAllItemView.OutY), new Vector2(420, 300));
+        var panel = UiKit.Box("HairSalonAllItemView", anchor, new Vector2(0, HairSalonAllItemView.OutY), WashingPanelSize);
         UiKit.RoundedImage(panel, new EngineColor(1f, 1f, 1f, 0.9f), 60).RaycastTarget = false;
         var guide = panel.SceneObject.AddComponent<HairsalonGuideControl>();
         var view = panel.SceneObject.AddComponent<HairSalonAllItemView>();
@@ -242,7 +251,7 @@ public static class HairSalonScene
     private static void Tool<T>(RectTransform panel, HairsalonCategory category, string caption, EngineColor colour, HairsalonWaterControl water, Action<T> setUp)
         where T : HairSalonBaseItem, new()
     {
-        var group = UiKit.Box(category + "Group", panel, Vector2.Zero, new Vector2(400, 280));
+        var group = UiKit.Box(category + "Group", panel, Vector2.Zero, new Vector2(340, 280));
         group.SceneObject.AddComponent<HairsalonCategoryTag>().category = category;
         group.SceneObject.SetActive(false);
         var tool = Picture(category + "Tool", group, new Vector2(0, 20), new Vector2(150, 190), colour, caption, 50);
