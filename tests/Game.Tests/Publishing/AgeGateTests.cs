@@ -71,6 +71,33 @@ public sealed class AgeGateTests
         Assert.Equal(11, KeptAge);
     }
 
+    /// <summary>
+    /// Every number in the wheel's window reads on the face it stands on, the chosen one on the band and the rest on
+    /// the wheel, when the gate opens and after turns that carry numbers onto the band and off it again.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(-5)]
+    public void EveryNumberInSightReadsOnTheFaceUnderIt(int downPresses)
+    {
+        var (g, gate) = FirstStart();
+        Press(gate, downPresses > 0 ? GameAgeGateManagerView.DownKey : GameAgeGateManagerView.UpKey, Math.Abs(downPresses));
+        g.Steps(60);
+        var wheel = gate.scrollRect!.GetComponent<Engine.UI.Image>()!.Color;
+        var band = gate.scrollRect.Transform.Find("Band")!.SceneObject.GetComponent<Engine.UI.Image>()!.Color;
+        var inSight = gate.ageGateItemList.Where(i => MathF.Abs(i.Transform.LocalPosition.Y) < 210).ToList();
+        Assert.True(inSight.Count >= 5);
+        foreach (var item in inSight)
+        {
+            var face = Gymnast.Presentation.TextContrast.BackgroundOf(item.Label!.Transform);
+            Assert.Equal(item == Centre(gate) ? band : wheel, face);
+            Assert.True(Gymnast.Presentation.TextContrast.Ratio(item.Label.Color with { A = 1 }, face!.Value) >= Gymnast.Presentation.TextContrast.Minimum,
+                $"{item.Label.Value} in {item.Label.Color} on {face}");
+        }
+        Assert.Equal(gate.toColor, Centre(gate).Label!.Color);
+    }
+
     [Theory]
     [InlineData(1, "0", 0)]
     [InlineData(14, "13", 13)]

@@ -73,6 +73,28 @@ public class HairSalonSceneTests
         g.Steps(26);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_back_button_covers_neither_the_washing_tools_nor_the_mirror(int width, int height)
+    {
+        g.Enter(ZuvoSceneID.HairSalon);
+        g.StepUntil(() => !Gymnast.Tweening.Tween.IsTweening(One<HairSalonAllItemView>().SceneObject) && Time.FrameCount > 40, "the washing panel in");
+        UiSystem.ScreenSize = new Vector2(width, height);
+        static (Vector2 Min, Vector2 Max) Rect(SceneObject o)
+        {
+            var c = o.RectTransform!.GetWorldCorners();
+            return (new Vector2(c[0].X, c[0].Y), new Vector2(c[2].X, c[2].Y));
+        }
+        var back = Rect(Find("BackButton"));
+        foreach (var name in new[] { "HairSalonAllItemView", "MirrorFrame" })
+        {
+            var other = Rect(Find(name));
+            bool overlap = back.Min.X < other.Max.X && other.Min.X < back.Max.X && back.Min.Y < other.Max.Y && other.Min.Y < back.Max.Y;
+            Assert.False(overlap, $"the back button {back} overlaps {name} {other}");
+        }
+    }
+
     [Fact]
     public void A_visit_washes_styles_dyes_pays_100_and_counts_the_salon()
     {
@@ -119,6 +141,13 @@ public class HairSalonSceneTests
         g.Steps(8);
         Assert.Equal(12, global.curRoleInfos.hairColorIndex);
         Assert.Equal(100, gold);
+        // The shower rains the dye's colour onto her hair, and the spray stops by itself.
+        var shower = One<HairDyeShower>();
+        var dye = HairColorData.Instance.ParticleColor(12);
+        Assert.Contains(shower.m_Drops, d => d.SceneObject.ActiveSelf && d.Color.A > 0.5f && d.Color with { A = 1 } == dye);
+        g.Steps((int)((HairDyeShower.SpraySeconds + HairDyeShower.FallSeconds) * 30) + 2);
+        Assert.False(shower.IsSpraying);
+        Assert.DoesNotContain(shower.m_Drops, d => d.SceneObject.ActiveSelf);
 
         g.Tap(Find("CategoryHairColor"));
         WaitForList(HairsalonCategory.HairColor, 21);

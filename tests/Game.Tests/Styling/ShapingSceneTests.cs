@@ -86,6 +86,27 @@ public class ShapingSceneTests
     }
 
     [Fact]
+    public void TheMirrorShowsHerButNotItselfAndItsPictureGoesWithTheScene()
+    {
+        EnterShaping();
+        var camera = Camera.AllCameras.Single(c => c.SceneObject.Name == "MirrorCamera");
+        var glass = SceneObject.Find("Mirror")!.GetComponent<MeshRenderer>()!;
+        var picture = Manager.m_MirrorPicture!;
+        Assert.Same(picture, camera.TargetTexture);
+        Assert.Same(picture, glass.SharedMaterial!.MainTexture);
+        // Drawing the glass into its own picture would read and write one texture at once.
+        Assert.False(camera.SeesLayer(glass.SceneObject.Layer));
+        Assert.False(camera.SeesLayer(SceneObject.Find("MirrorRim")!.Layer));
+        Assert.All(Manager.CurRole!.SceneObject.GetComponentsInChildren<SkinnedMeshRenderer>(), r => Assert.True(camera.SeesLayer(r.SceneObject.Layer)));
+        var toHer = Manager.CurRole.Transform.Position + new Vector3(0, 1.08f, 0) - camera.Transform.Position;
+        Assert.True(Vector3.Dot(Vector3.Normalize(toHer), camera.Transform.Forward) > 0.99f);
+
+        ZuvoMainController.EnterScene(ZuvoSceneID.Map);
+        g.StepUntil(() => ZuvoMainController.sceneSwitchControl is null && g.ActiveScene == "Map", "the map");
+        Assert.False(EngineObject.IsAlive(picture));
+    }
+
+    [Fact]
     public void ALookGoesOnAndIsSavedAndTheChosenOneIsNotAppliedAgain()
     {
         EnterShaping();

@@ -24,8 +24,16 @@ public static class GymTemplates
         ("Perfect", "Perfect!", new(1f, 0.78f, 0.1f)),
         ("Cool", "Cool!", new(0.35f, 0.8f, 1f)),
         ("Good", "Good", new(0.55f, 0.9f, 0.45f)),
-        ("Miss", "Miss", new(0.6f, 0.55f, 0.65f)),
+        ("Miss", "Miss", new(0.75f, 0.7f, 0.8f)),
     ];
+
+    /// <summary>
+    /// The deep plum pill a rating stands on, with a white rim: the ratings show over the stage, whatever is behind
+    /// them, so they carry their own background, on which each reads at 4.5:1 or more.
+    /// </summary>
+    public static readonly EngineColor LabelBacking = new(0.25f, 0.1f, 0.35f);
+
+    private const int LabelFontSize = 56;
 
     public static void Register()
     {
@@ -121,7 +129,17 @@ public static class GymTemplates
         {
             var (name, text, colour) = Labels[i];
             var box = UiKit.Box(name, root, at + new Vector2(0, 95), new Vector2(300, 80));
-            UiKit.Label(box, text, 56, colour, bold: true);
+            var backing = UiKit.Box("Backing", box, Vector2.Zero, new Vector2(300, 80));
+            var label = UiKit.Label(UiKit.Fill("Label", backing), text, LabelFontSize, colour, bold: true);
+            // The pill fits the word, with room either side.
+            var pill = new Vector2(label.PreferredWidth + 44, 80);
+            box.SizeDelta = pill + new Vector2(8, 8);
+            backing.SizeDelta = pill;
+            var pillFaces = box.SceneObject.AddComponent<RatingPill>();
+            pillFaces.Faces = [UiKit.RoundedImage(box, EngineColor.White, 44), UiKit.RoundedImage(backing, LabelBacking, 40)];
+            foreach (var pillFace in pillFaces.Faces) pillFace.RaycastTarget = false;
+            // The backing came after the label: its face is looked up again.
+            TextContrast.MakeReadable(label);
             var labelAnim = box.SceneObject.AddComponent<Animation>();
             labelAnim.PlayAutomatically = false;
             labelAnim.AddClip(LabelClip(), GymButtonParts.LabelClip);
@@ -165,5 +183,16 @@ public static class GymTemplates
         s.Texture = GymArt.Sparkle(32);
         s.RaycastTarget = false;
         return coin;
+    }
+
+    /// <summary>Lights a rating's pill again as the rating shows: a pressed or missed button first turns off its images.</summary>
+    private sealed class RatingPill : Behaviour
+    {
+        public Image[] Faces = [];
+
+        protected override void OnEnable()
+        {
+            foreach (var face in Faces) face.Enabled = true;
+        }
     }
 }

@@ -24,6 +24,12 @@ public class GameAgeGateDragView : GameView, IPointerClickHandler, IBeginDragHan
     /// <summary>The number shown.</summary>
     public Text? Label { get; set; }
 
+    /// <summary>Whether the number's contrast has been checked on the face it stands on, and whether that is the band.</summary>
+    public bool FaceChecked { get; set; }
+
+    /// <summary>The number stood on the band when its contrast was last checked.</summary>
+    public bool OnBand { get; set; }
+
     public void OnBeginDrag(PointerEventData eventData)
     {
         haveDraged = true;

@@ -30,6 +30,8 @@ public class GameAgeGateManagerView : ZuvoGenericPopupBase
     public float itemSizeY = 60f;
     public EngineColor fromColor = new(1f, 1f, 1f, 1f);
     public EngineColor toColor = new(1f, 1f, 1f, 0.5f);
+    /// <summary>How far from the centre a number stands on the band that marks the choice rather than on the wheel.</summary>
+    public float bandHalfHeight;
     public float clickScrollSpeed = 15f;
     public float dragScrollSpeed = 15f;
     public float dragFactor = 10f;
@@ -274,6 +276,12 @@ public class GameAgeGateManagerView : ZuvoGenericPopupBase
             toColor.G - (toColor.G - fromColor.G) * t,
             toColor.B - (toColor.B - fromColor.B) * t,
             toColor.A - (toColor.A - fromColor.A) * t);
+        // The face under a number changes as it crosses the band's edge: its contrast is checked against the new one.
+        bool onBand = MathF.Abs(item.Transform.LocalPosition.Y) <= bandHalfHeight;
+        if (item.FaceChecked && item.OnBand == onBand) return;
+        item.FaceChecked = true;
+        item.OnBand = onBand;
+        TextContrast.MakeReadable(label);
     }
 
     /// <summary>The age under the centre becomes the current one; OK is covered while that is "--".</summary>

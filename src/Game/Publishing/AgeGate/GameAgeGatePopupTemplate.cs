@@ -18,7 +18,13 @@ public static class GameAgeGatePopupTemplate
 
     private static readonly Vector2 PanelSize = new(1000, 860);
     private static readonly Vector2 WheelSize = new(360, 420);
-    private static readonly EngineColor Wheel = new(0.62f, 0.45f, 0.86f);
+    /// <summary>Deep enough that the white numbers read on it at the contrast every text keeps.</summary>
+    private static readonly EngineColor Wheel = new(0.52f, 0.36f, 0.78f);
+
+    /// <summary>The chosen number's deep purple, which reads on the pink band.</summary>
+    private static readonly EngineColor Chosen = new(0.32f, 0.1f, 0.45f);
+
+    private const float BandHeight = 70;
     private static readonly EngineColor Band = new(1f, 0.55f, 0.75f);
     private static readonly EngineColor Arrow = new(0.55f, 0.78f, 1f);
     private static readonly EngineColor Cover = new(0.85f, 0.83f, 0.88f, 0.85f);
@@ -37,7 +43,7 @@ public static class GameAgeGatePopupTemplate
         var wheel = UiKit.Box(WheelName, panel, new Vector2(0, 40), WheelSize);
         UiKit.RoundedImage(wheel, Wheel, 48);
         wheel.SceneObject.AddComponent<Mask>();
-        var band = UiKit.Box("Band", wheel, Vector2.Zero, new Vector2(WheelSize.X - 30, 70));
+        var band = UiKit.Box("Band", wheel, Vector2.Zero, new Vector2(WheelSize.X - 30, BandHeight));
         UiKit.RoundedImage(band, Band, 32).RaycastTarget = false;
         var roller = UiKit.Box("Roller", wheel, Vector2.Zero, Vector2.Zero);
         var background = wheel.SceneObject.AddComponent<GameAgeGateDragView>();
@@ -53,7 +59,8 @@ public static class GameAgeGatePopupTemplate
         view.maxAge = 81;
         view.curAge = 0;
         view.openOnNoAge = true;
-        view.toColor = UiKit.Title;
+        view.toColor = Chosen;
+        view.bandHalfHeight = BandHeight / 2;
         view.itemPrefab = () => Item(view.itemSizeY);
 
         PublishingUi.KeyButton(panel, GameAgeGateManagerView.UpKey, new Vector2(290, 120), new Vector2(130, 130), "\u25b2", Arrow, 54);

@@ -22,8 +22,17 @@ public static class HairSalonScene
     /// <summary>The main camera's place at the start, in the camera rig, which faces her.</summary>
     public static readonly Vector3 CameraStart = new(0f, 1.2f, -2.1f);
 
-    /// <summary>Where the washing tools rest, in canvas units from the middle of the screen.</summary>
-    public static readonly Vector2 ToolRest = new(-690, -316);
+    /// <summary>
+    /// Where the washing tools rest, in canvas units from the middle of the screen: under the mirror, far enough
+    /// right that their panel clears the back button in the corner.
+    /// </summary>
+    public static readonly Vector2 ToolRest = new(-570, -316);
+
+    /// <summary>Where coins land along the bottom: between the washing tools and the styling panel, clear of both.</summary>
+    private static readonly Vector2[] CoinBand = [new(-350, -260), new(-190, -100), new(-30, 60), new(130, 220), new(290, 380)];
+
+    /// <summary>The washing panel's size, in canvas units.</summary>
+    public static readonly Vector2 WashingPanelSize = new(360, 300);
 
     /// <summary>The middle of her head as the starting camera sees it, in canvas units; the spot grid hangs from it.</summary>
     public static readonly Vector2 GridCentre = new(-8, 140);
@@ -69,7 +78,7 @@ public static class HairSalonScene
         roleControl.m_PaintHairParticle = burst;
 
         var mirror = Mirror(canvas);
-        var reward = ActivityRewardKit.AddTo(canvas, coinsButton: false);
+        var reward = ActivityRewardKit.AddTo(canvas, coinsButton: false, CoinBand);
         var styling = StylingPanel(canvas, out var grid);
         var shower = ColorShower(canvas);
         var rotate = RotateArea(canvas);
@@ -183,7 +192,7 @@ public static class HairSalonScene
     private static HairSalonAllItemView WashingPanel(RectTransform canvas, HairSalonRoleControl roleControl, Camera mainCamera, out HairsalonWaterControl water)
     {
         var anchor = UiKit.Box("LeftAnchor", canvas, ToolRest - new Vector2(0, 20 + HairSalonAllItemView.InY), Vector2.Zero);
-        var panel = UiKit.Box("HairSalonAllItemView", anchor, new Vector2(0, HairSalonAllItemView.OutY), new Vector2(420, 300));
+        var panel = UiKit.Box("HairSalonAllItemView", anchor, new Vector2(0, HairSalonAllItemView.OutY), WashingPanelSize);
         UiKit.RoundedImage(panel, new EngineColor(1f, 1f, 1f, 0.9f), 60).RaycastTarget = false;
         var guide = panel.SceneObject.AddComponent<HairsalonGuideControl>();
         var view = panel.SceneObject.AddComponent<HairSalonAllItemView>();
@@ -242,7 +251,7 @@ public static class HairSalonScene
     private static void Tool<T>(RectTransform panel, HairsalonCategory category, string caption, EngineColor colour, HairsalonWaterControl water, Action<T> setUp)
         where T : HairSalonBaseItem, new()
     {
-        var group = UiKit.Box(category + "Group", panel, Vector2.Zero, new Vector2(400, 280));
+        var group = UiKit.Box(category + "Group", panel, Vector2.Zero, new Vector2(340, 280));
         group.SceneObject.AddComponent<HairsalonCategoryTag>().category = category;
         group.SceneObject.SetActive(false);
         var tool = Picture(category + "Tool", group, new Vector2(0, 20), new Vector2(150, 190), colour, caption, 50);
@@ -288,13 +297,43 @@ public static class HairSalonScene
         return panel.SceneObject.AddComponent<HairSalonUIControl>();
     }
 
+    /// <summary>The colour shower's drops, falling from under its plate.</summary>
+    private const int ShowerDrops = 24;
+
+    /// <summary>
+    /// The colour shower: a shower head on a pipe coming down from the top of the screen, over her head. It slides in
+    /// with the automatic colours and rains the picked dye onto her hair.
+    /// </summary>
     private static SceneObject ColorShower(RectTransform canvas)
     {
-        var anchor = UiKit.Box("ShowerAnchor", canvas, new Vector2(-40, 470), Vector2.Zero);
-        var shower = UiKit.Box("ColorShower", anchor, new Vector2(0, HairSalonUIControl.ShowerOut), new Vector2(220, 110));
-        UiKit.RoundedImage(shower, new EngineColor(0.55f, 0.8f, 1f), 50).RaycastTarget = false;
-        var rose = UiKit.Box("Rose", shower, new Vector2(0, -55), new Vector2(160, 40));
-        UiKit.RoundedImage(rose, new EngineColor(0.35f, 0.6f, 0.95f), 20).RaycastTarget = false;
+        var anchor = UiKit.Box("ShowerAnchor", canvas, new Vector2(-40, 440), Vector2.Zero);
+        var shower = UiKit.Box("ColorShower", anchor, new Vector2(0, HairSalonUIControl.ShowerOut), new Vector2(ShowerArt.HeadWidth, ShowerArt.HeadHeight));
+        var spray = shower.SceneObject.AddComponent<HairDyeShower>();
+        float plate = -ShowerArt.HeadHeight / 2f + ShowerArt.PlateRise * ShowerArt.HeadHeight;
+        spray.m_Origin = new Vector2(0, plate - 8);
+        // The drops first, so they come out from under the plate.
+        spray.m_Drops = new Image[ShowerDrops];
+        for (int i = 0; i < ShowerDrops; i++)
+        {
+            var drop = UiKit.Box("Drop" + i, shower, spray.m_Origin, new Vector2(20, 30)).SceneObject.AddComponent<Image>();
+            drop.Texture = ShowerArt.Drop();
+            drop.RaycastTarget = false;
+            drop.SceneObject.SetActive(false);
+            spray.m_Drops[i] = drop;
+        }
+        var metal = new EngineColor(0.84f, 0.87f, 0.94f);
+        var pipe = UiKit.Box("Pipe", shower, new Vector2(0, 270), new Vector2(34, 420));
+        UiKit.RoundedImage(pipe, metal, 15).RaycastTarget = false;
+        UiKit.RoundedImage(UiKit.Box("Shine", pipe, new Vector2(-7, 0), new Vector2(8, 420)), new EngineColor(1f, 1f, 1f, 0.75f), 3).RaycastTarget = false;
+        var head = UiKit.Box("Head", shower, Vector2.Zero, new Vector2(ShowerArt.HeadWidth, ShowerArt.HeadHeight)).SceneObject.AddComponent<Image>();
+        head.Texture = ShowerArt.Head();
+        head.RaycastTarget = false;
+        UiKit.RoundedImage(UiKit.Box("Collar", shower, new Vector2(0, ShowerArt.HeadHeight / 2f - 2), new Vector2(70, 20)), new EngineColor(0.72f, 0.55f, 0.9f), 10).RaycastTarget = false;
+        var nozzles = UiKit.Box("Nozzles", shower, new Vector2(0, plate), new Vector2(ShowerArt.HeadWidth, ShowerArt.NozzlesHeight)).SceneObject.AddComponent<Image>();
+        nozzles.Texture = ShowerArt.Nozzles();
+        nozzles.Color = new EngineColor(0.7f, 0.88f, 1f);
+        nozzles.RaycastTarget = false;
+        spray.m_Nozzles = nozzles;
         return shower.SceneObject;
     }
 

@@ -317,6 +317,7 @@ public class HairSalonUIControl : GameView
         var colour = HairColorData.Instance.ParticleColor(button.texture_index);
         if (m_ColorShower is { } shower)
         {
+            shower.GetComponent<HairDyeShower>()?.Spray(colour);
             Tween.Scale(shower, shower.Transform.LocalScale with { X = 1.2f }, 0.1f);
             Tween.MoveLocalY(shower, -5, 0.1f).SetEase(EaseType.easeOutBack).SetOnComplete(() =>
             {

@@ -41,7 +41,7 @@ public static class ShapingScene
         Register();
         var canvas = SceneScaffold.BuildOverStage(scene.Name, Backdrop);
         SceneScaffold.StageCamera(Backdrop, CameraPosition, CameraEuler);
-        Mirror();
+        var mirrorPicture = Mirror();
 
         var menus = UiKit.Box("ShapingMenus", canvas, new Vector2(740, -20), new Vector2(440, 900));
         UiKit.RoundedImage(menus, MenuFace, 60);
@@ -76,6 +76,7 @@ public static class ShapingScene
         manager.m_UICollider = menus;
         manager.m_NameText = name;
         manager.nextButton = next;
+        manager.m_MirrorPicture = mirrorPicture;
         managerObject.SetActive(true);
     }
 
@@ -84,13 +85,74 @@ public static class ShapingScene
 
     /// <summary>
     /// A round mirror with a golden rim on a lilac wall, hung beside her between her and the menus: right behind her
-    /// head its rim would ring her like a halo.
+    /// head its rim would ring her like a halo. Its glass shows her as a mirror she faced would: a camera in front of
+    /// her, to the mirror's side, draws her into the glass's picture, flipped as a reflection is; it draws only when
+    /// that picture changes, and never sees the mirror itself.
     /// </summary>
-    private static void Mirror()
+    private static RenderTexture Mirror()
     {
-        SceneScaffold.Solid("Wall", PrimitiveMeshes.Cube(), new Vector3(0, 1f, -0.6f), new Vector3(6f, 3f, 0.05f), new EngineColor(0.86f, 0.8f, 1f));
-        SceneScaffold.Solid("MirrorRim", PrimitiveMeshes.Cylinder(), MirrorAt, new Vector3(0.5f, 0.01f, 0.5f), new EngineColor(1f, 0.82f, 0.35f), euler: new Vector3(90, 0, 0));
-        SceneScaffold.Solid("Mirror", PrimitiveMeshes.Cylinder(), MirrorAt + new Vector3(0, 0, 0.01f), new Vector3(0.45f, 0.01f, 0.45f), new EngineColor(0.85f, 0.95f, 1f), euler: new Vector3(90, 0, 0));
+        SceneScaffold.Solid("Wall", PrimitiveMeshes.Cube(), new Vector3(0, 1f, -0.6f), new Vector3(6f, 3f, 0.05f), WallColour);
+        var rim = SceneScaffold.Solid("MirrorRim", PrimitiveMeshes.Cylinder(), MirrorAt, new Vector3(0.5f, 0.01f, 0.5f), new EngineColor(1f, 0.82f, 0.35f), euler: new Vector3(90, 0, 0));
+        var picture = new RenderTexture(MirrorPictureSize, MirrorPictureSize, 24) { Name = "ShapingMirror" };
+        var glass = SceneScaffold.Solid("Mirror", Glass(), MirrorAt + new Vector3(0, 0, 0.012f), new Vector3(GlassRadius, GlassRadius, 1f), new Material(Shader.UnlitTexture) { MainTexture = picture });
+        rim.SceneObject.Layer = glass.SceneObject.Layer = MirrorLayer;
+
+        var camera = new SceneObject("MirrorCamera").AddComponent<Camera>();
+        camera.ClearFlags = CameraClearFlags.SolidColor;
+        // Behind her the glass shows a paler, bluer wall, so it reads as glass.
+        camera.BackgroundColor = new EngineColor(0.9f, 0.9f, 1f);
+        camera.FieldOfView = 24f;
+        camera.Depth = -2;
+        camera.CullingMask = ~(1 << MirrorLayer);
+        camera.TargetTexture = picture;
+        camera.Transform.Position = MirrorCameraAt;
+        camera.Transform.Forward = MirrorLooksAt - MirrorCameraAt;
+        return picture;
+    }
+
+    private static readonly EngineColor WallColour = new(0.86f, 0.8f, 1f);
+
+    /// <summary>The glass's radius inside the rim, in metres.</summary>
+    private const float GlassRadius = 0.225f;
+
+    /// <summary>The layer of the mirror and its rim, which the mirror's own camera leaves out.</summary>
+    public const int MirrorLayer = 9;
+
+    /// <summary>The side of the mirror's square picture, in pixels: a little more than the glass takes on a large screen.</summary>
+    public const int MirrorPictureSize = 512;
+
+    /// <summary>Where the mirror's camera stands, in front of her on the mirror's side, and the point of her face it looks at.</summary>
+    public static readonly Vector3 MirrorCameraAt = new(-0.35f, 1.2f, 1.3f), MirrorLooksAt = new(0.17f, 1.08f, 0f);
+
+    /// <summary>
+    /// A flat disc of radius 1 facing the stage camera (+z), both sides drawn, whose texture coordinates are flipped
+    /// across so a camera's picture on it reads as a reflection.
+    /// </summary>
+    private static Mesh Glass()
+    {
+        const int Segments = 48;
+        var vertices = new Vector3[Segments + 1];
+        var normals = new Vector3[Segments + 1];
+        var uv = new Vector2[Segments + 1];
+        vertices[0] = Vector3.Zero;
+        uv[0] = new Vector2(0.5f, 0.5f);
+        for (int i = 0; i < Segments; i++)
+        {
+            float a = i * MathF.Tau / Segments;
+            vertices[i + 1] = new Vector3(MathF.Cos(a), MathF.Sin(a), 0);
+            uv[i + 1] = new Vector2(0.5f - 0.5f * MathF.Cos(a), 0.5f + 0.5f * MathF.Sin(a));
+        }
+        Array.Fill(normals, Vector3.UnitZ);
+        var triangles = new int[Segments * 6];
+        for (int i = 0; i < Segments; i++)
+        {
+            int a = i + 1, b = (i + 1) % Segments + 1;
+            triangles[i * 6] = 0; triangles[i * 6 + 1] = a; triangles[i * 6 + 2] = b;
+            triangles[i * 6 + 3] = 0; triangles[i * 6 + 4] = b; triangles[i * 6 + 5] = a;
+        }
+        var mesh = new Mesh { Name = "MirrorGlass", Vertices = vertices, Normals = normals, Uv = uv };
+        mesh.Triangles = triangles;
+        return mesh;
     }
 
     /// <summary>The mirror's centre on the wall: to her left as she faces the camera, clear of her head and of the menus.</summary>

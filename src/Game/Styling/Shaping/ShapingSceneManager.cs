@@ -40,6 +40,8 @@ public class ShapingSceneManager : GameGenericSceneBase
     public bool isUGUITouched;
     public Text? m_NameText;
     public MakeupNewControl? m_MakeupControl;
+    /// <summary>The mirror's picture, let go with the scene.</summary>
+    public RenderTexture? m_MirrorPicture;
 #pragma warning restore IDE1006
 
     private readonly List<SkinnedMeshRenderer> hidden = [];
@@ -212,5 +214,16 @@ public class ShapingSceneManager : GameGenericSceneBase
             role.Transform.LocalPosition = Vector3.Zero;
             role.Transform.LocalEulerAngles = Vector3.Zero;
         }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (m_MirrorPicture is { } picture && IsAlive(picture))
+        {
+            picture.Release();
+            Destroy(picture);
+        }
+        m_MirrorPicture = null;
+        base.OnDestroy();
     }
 }

@@ -25,6 +25,28 @@ public class GymButtonTests
 
     private static float Ring(SceneObject root) => GymButtonParts.FindRing(root)!.LocalScale.X;
 
+    /// <summary>The ratings show over the stage: each carries a face of its own, lit as it shows, on which its colour reads at 4.5:1.</summary>
+    [Fact]
+    public void EveryRatingReadsOnItsOwnBacking()
+    {
+        var (g, _, _) = Playing();
+        var single = Spawn<DanceSceneButton>(g, ButtonType.One);
+        var both = Spawn<DanceSceneDoubleButton>(g, ButtonType.Double);
+        var labels = new[] { single.mScorePerfect, single.mScoreCool, single.mScoreGood, single.mScoreMiss }
+            .Concat(both.mScorePerfect).Concat(both.mScoreCool).Concat(both.mScoreGood).Concat(both.mScoreMiss);
+        foreach (var rating in labels)
+        {
+            // As a press or a miss shows it: the button's images go off first.
+            GymButtonParts.DisableImages(rating!.Transform.Parent!.SceneObject);
+            GymButtonParts.ShowLabel(rating);
+            g.W.Step();
+            var text = rating.GetComponentInChildren<Engine.UI.Text>()!;
+            var face = Gymnast.Presentation.TextContrast.BackgroundOf(text.Transform);
+            Assert.True(face is { A: 1f }, $"{text.Value} stands on {face?.ToString() ?? "the stage"}");
+            Assert.True(Gymnast.Presentation.TextContrast.Ratio(text.Color with { A = 1 }, face!.Value) >= Gymnast.Presentation.TextContrast.Minimum, text.Value);
+        }
+    }
+
     [Fact]
     public void ASingleButtonPressedInThePerfectBandScoresOnceAndNeverMisses()
     {

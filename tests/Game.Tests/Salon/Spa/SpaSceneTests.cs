@@ -228,6 +228,44 @@ public class SpaSceneTests
             Assert.Equal(0, LayerAlpha(kit, layer, pimple));
     }
 
+    /// <summary>
+    /// A slow stroke from the shelf to each cream point, where the child sees it before picking up the tool. Her
+    /// eyes shut as a drag starts, long before a slow stroke gets there, so the points on and by her eyes are
+    /// reached through her closed lids.
+    /// </summary>
+    [Fact]
+    public void SlowStrokesToEveryPointFinishTheMask()
+    {
+        EnterSpa();
+        var cream = SceneObject.FindFirst<SpaCleanserButton>()!;
+        var corners = cream.SceneObject.RectTransform!.GetWorldCorners();
+        var shelf = new Vector2((corners[0].X + corners[2].X) / 2, (corners[0].Y + corners[2].Y) / 2);
+        const float PixelsPerFrame = 6f;
+        foreach (var point in SpaData.CreamPoints)
+        {
+            var finger = shelf;
+            g.Input.Press(Time.FrameCount + 1, finger);
+            g.Steps(2);
+            // The finger heads for the point where it shows now (her head bows as she takes the tool), at a steady
+            // pace; the tool's tip follows the finger at a fixed offset.
+            for (int arrived = 0; arrived < 4;)
+            {
+                var target = Girl.ScreenPointOf(point)!.Value;
+                var tip = cream.ToolPoint;
+                var way = new Vector2(target.X - tip.X, target.Y - tip.Y);
+                if (way.Length() <= PixelsPerFrame) arrived++;
+                else way *= PixelsPerFrame / way.Length();
+                finger += way;
+                g.Input.Move(Time.FrameCount + 1, finger);
+                g.Steps(1);
+            }
+            Assert.False(Girl.IsEyeOpen);
+            g.Input.Release(Time.FrameCount + 1);
+            g.Steps(12);
+        }
+        Assert.Empty(SpaData.Instance.m_PaintPosList);
+    }
+
     private static Gymnast.GameFramework.Fingers.DragGesture Drag(Gymnast.GameFramework.Fingers.GesturePhase phase, Vector2 at, float dx = 0) =>
         new() { Phase = phase, StartPosition = at, Position = at, DeltaMove = new Vector2(dx, 0) };
 
