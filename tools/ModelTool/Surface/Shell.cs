@@ -74,7 +74,10 @@ public static class Shell
             part.Triangle(corner[0], corner[1], corner[2], slot);
         }
 
-        // The hem: every edge used by one triangle only folds down to just above the skin.
+        // The hem: every edge used by one triangle only folds down to just above the skin. Its wall faces the way
+        // the edge leaves the triangle that owns it (the triangles run counter-clockwise seen from outside), not the
+        // way its corners' normals lean: where a cut edge zigzags the two disagree, and a wall turned by its normals
+        // would face inwards, be culled and leave a slit of skin showing through the cloth.
         var uses = new Dictionary<long, (int A, int B, int Count)>();
         for (int t = 0; t < triangles.Count; t += 3)
             for (int c = 0; c < 3; c++)
@@ -90,8 +93,14 @@ public static class Shell
             if (count != 1) continue;
             var (ta, fa) = Hem(a);
             var (tb, fb) = Hem(b);
-            part.Triangle(ta, tb, fb, slot);
-            part.Triangle(ta, fb, fa, slot);
+            Wall(ta, fb, tb);
+            Wall(ta, fa, fb);
+        }
+
+        void Wall(int a, int b, int c)
+        {
+            var face = Vector3.Cross(part.Positions[b] - part.Positions[a], part.Positions[c] - part.Positions[a]);
+            if (face.LengthSquared() >= 1e-18f) part.Triangles[slot].AddRange([a, b, c]);
         }
 
         (int Top, int Foot) Hem(int v)
