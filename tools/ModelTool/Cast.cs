@@ -376,7 +376,7 @@ public static class Cast
                     float a = i * 2 * MathF.PI / 18;
                     float y = 0.772f - 0.022f * MathF.Max(0, MathF.Cos(a));
                     float r = Skirt.Girth(figure, y, a) + 0.009f;
-                    Shapes.Ellipsoid(part, new Vector3(r * MathF.Sin(a), y, r * MathF.Cos(a)), new Vector3(0.0105f), Rig.Spine1, 8, 6);
+                    Shapes.Ellipsoid(part, new Vector3(r * MathF.Sin(a), y, r * MathF.Cos(a)), new Vector3(0.0105f), Rig.Spine1, 6, 4);
                 }
                 break;
             default: // wristbands

@@ -13,7 +13,7 @@ namespace Gymnast.Tools.ModelTool;
 /// </summary>
 public static class FaceLayout
 {
-    public static readonly Vector3 HeadCentre = new(0, 1.05f, 0);
+    public static readonly Vector3 HeadCentre = HeadShape.Centre;
 
     /// <summary>The head's overall half sizes, for what is sized by it (hair, hats, the flat projection).</summary>
     public static readonly Vector3 HeadRadii = new(0.20f, 0.18f, 0.18f);

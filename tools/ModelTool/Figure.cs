@@ -22,7 +22,7 @@ public sealed class Figure
     {
         IsBoy = boy;
         Body = new SoftBody(Pieces(boy));
-        surface = new Lazy<SkinnedSurface>(() => Body.Mesh(new Vector3(-0.26f, -0.01f, -0.14f), new Vector3(0.26f, 0.97f, 0.16f), 0.0045f, 2900, Detail));
+        surface = new Lazy<SkinnedSurface>(() => Body.Mesh(new Vector3(-0.26f, -0.01f, -0.14f), new Vector3(0.26f, 0.97f, 0.16f), 0.0045f, 1700, Detail));
     }
 
     public bool IsBoy { get; }

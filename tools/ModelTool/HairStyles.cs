@@ -159,7 +159,7 @@ public static class HairStyles
                 float w = 2 * MathF.PI * crossings * t + phase;
                 float taper = 1 - 0.35f * t;
                 return a + (side * (0.0135f * MathF.Sin(w)) + front * (0.007f * MathF.Sin(2 * w))) * taper;
-            }, t => 0.0125f * (1 - 0.3f * t), t => Hanging(t, 0.5f), 6, 30);
+            }, t => 0.0125f * (1 - 0.3f * t), t => Hanging(t, 0.5f), 6, 22);
         }
         // The tie and the tuft below it.
         var tangentEnd = Vector3.Normalize(end - Axis(0.97f));
@@ -173,7 +173,7 @@ public static class HairStyles
     /// </summary>
     private static void LongHair(MeshPart part, float drop, float fullness, float thickness)
     {
-        const int across = 30, down = 14;
+        const int across = 24, down = 12;
         const float reach = 1.4f; // round from the back on each side, radians
         Vector3 Mid(float u, float t)
         {
@@ -245,7 +245,7 @@ public static class HairStyles
             // None over the fringe, where they would hang in front of her face.
             if (Cover(at, line) < 0.02f || dir.Z > 0.55f && dir.Y < 0.55f) continue;
             var n = FaceLayout.SurfaceNormal(FaceLayout.ProjectToHead(at, 0));
-            Shapes.Ellipsoid(part, at + n * 0.004f, new Vector3(0.036f), Rig.Head, 9, 6);
+            Shapes.Ellipsoid(part, at + n * 0.004f, new Vector3(0.036f), Rig.Head, 6, 5);
         }
     }
 }

@@ -14,6 +14,9 @@ public static class HeadShape
 
     private const int Columns = 360, Rows = 180;
 
+    /// <summary>The head's centre; the face's layout is found on this shape, so the shape must not wait on the layout.</summary>
+    public static readonly Vector3 Centre = new(0, 1.05f, 0);
+
     public static readonly SoftBody Body = new(Pieces().Append(Nose(new SoftBody(Pieces()))));
 
     private static readonly Lazy<float[]> radii = new(Table);
@@ -22,7 +25,7 @@ public static class HeadShape
 
     private static IEnumerable<SoftPart> Pieces()
     {
-        var c = FaceLayout.HeadCentre;
+        var c = Centre;
         var bone = SoftPart.One(Rig.Head);
         yield return new("crown", Region, p => Sdf.Ellipsoid(p, c + new Vector3(0, 0.02f, -0.012f), new(0.193f, 0.18f, 0.182f)), bone, 0);
         yield return new("face", Region, p => Sdf.Ellipsoid(p, c + new Vector3(0, -0.045f, 0.028f), new(0.168f, 0.13f, 0.15f)), bone, 0.06f, "crown");

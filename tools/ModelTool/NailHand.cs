@@ -15,7 +15,7 @@ public static class NailHand
     {
         var w = HandRig.Wrist;
         // Finest on the finger tips, under the nails.
-        return Fingers().Mesh(w + new Vector3(-0.06f, -0.09f, -0.04f), w + new Vector3(0.07f, 0.05f, 0.04f), 0.0012f, 1700,
+        return Fingers().Mesh(w + new Vector3(-0.06f, -0.09f, -0.04f), w + new Vector3(0.07f, 0.05f, 0.04f), 0.0008f, 2400,
             p => Vector3.Dot(p - w, HandRig.Along) > 0.06f ? 4f : 1f);
     });
 
@@ -70,15 +70,24 @@ public static class NailHand
             {
                 var f = finger;
                 int seg = s;
-                float r = f.Radius * (1f - 0.06f * s);
-                var a = f.Joint(s);
-                var b = f.Joint(s + 1) - f.Direction * (s == 2 ? r * 0.9f : 0);
+                // The fingers' knuckles sit closer than their widths, so round fingers would touch along most of
+                // their length and the mesh would join them in slivers that stretch into spikes when they bend. Each
+                // is slimmer than its radius instead, most of all near the palm, and set back by as much, so the back
+                // of the finger, where its nail lies, stays where the nail node is.
+                float slim = SlimmedWidth[s];
+                float r = f.Radius * slim * (1f - 0.06f * s);
+                var back = Vector3.Transform(-Vector3.UnitZ, f.Frame) * (f.Radius * (1 - slim));
+                var a = f.Joint(s) + back;
+                var b = f.Joint(s + 1) + back - f.Direction * (s == 2 ? r * 0.9f : 0);
                 string previous = s == 0 ? (f.Number == 1 ? "ball" : "palm") : $"f{f.Number}{s - 1}";
                 pieces.Add(new($"f{f.Number}{s}", Figure.Hand, p => Sdf.RoundCone(p, a, b, r, seg == 2 ? r * 0.92f : r * 0.97f),
                     SoftPart.One(f.BoneName(seg)), seg == 0 ? 0.006f : 0.003f, previous));
             }
         return new SoftBody(pieces, weightReach: 0.006f);
     }
+
+    /// <summary>Each finger bone's share of the finger's radius, from the knuckle out.</summary>
+    private static readonly float[] SlimmedWidth = [0.8f, 0.86f, 0.95f];
 
     private static Influence[] Mix(Influence[] from, string bone, float share)
     {

@@ -13,7 +13,7 @@ public static class Skirt
     /// <param name="bottom">Height of the hem.</param>
     /// <param name="flare">How much wider than the waist the hem is.</param>
     /// <param name="ripple">How deep the folds round the hem are.</param>
-    public static void Add(MeshPart part, Figure figure, float top, float bottom, float flare, float ripple, int folds, int segments = 40, int rings = 8, int slot = 0, float legShare = 0.3f)
+    public static void Add(MeshPart part, Figure figure, float top, float bottom, float flare, float ripple, int folds, int segments = 40, int rings = 6, int slot = 0, float legShare = 0.3f)
     {
         var waist = new float[segments + 1];
         for (int i = 0; i <= segments; i++) waist[i] = Girth(figure, top, Theta(i, segments)) + 0.007f;

@@ -5,8 +5,10 @@ namespace Gymnast.Engine.RaylibBackend;
 
 /// <summary>
 /// The GPU copies of meshes, textures and render textures, made on first use and refreshed when an asset's version
-/// moves on. Copies of meshes and textures nobody drew for a while are dropped (they can be made again from the
-/// CPU side); render textures stay until released or destroyed, since their image exists only on the GPU.
+/// moves on. A texture loaded from a file gives up its CPU copy once uploaded (its file brings it back when something
+/// reads it) and keeps its GPU copy until destroyed; copies of meshes and other textures nobody drew for a while are
+/// dropped (they can be made again from the CPU side); render textures stay until released or destroyed, since their
+/// image exists only on the GPU.
 /// Main thread only, with the window open.
 /// </summary>
 internal sealed unsafe class GpuResources : IDisposable
@@ -102,6 +104,8 @@ internal sealed unsafe class GpuResources : IDisposable
                 }
             }
             gpu.Version = texture.Version;
+            // Pixels that can be read again from their file need no CPU copy beside the GPU's until someone asks.
+            texture.ReleasePixels();
         }
         if (shrinks && !gpu.MipsAsked && !gpu.Changing && texture.FilterMode != FilterMode.Point && (texture.Width > 1 || texture.Height > 1))
         {
@@ -168,7 +172,9 @@ internal sealed unsafe class GpuResources : IDisposable
     {
         expired.Clear();
         foreach (var (mesh, gpu) in meshes) if (frame - gpu.LastUsed > KeepUnused || mesh.IsDestroyed) expired.Add(mesh);
-        foreach (var (texture, gpu) in textures) if (frame - gpu.LastUsed > KeepUnused || texture.IsDestroyed) expired.Add(texture);
+        // A texture that gave up its CPU copy keeps its GPU one until it is destroyed: making it again would read its file in a frame.
+        foreach (var (texture, gpu) in textures)
+            if (texture.IsDestroyed || frame - gpu.LastUsed > KeepUnused && !texture.PixelsReleased) expired.Add(texture);
         foreach (var asset in expired) Release((EngineObject)asset);
     }
 

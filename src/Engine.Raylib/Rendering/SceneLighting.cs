@@ -5,15 +5,18 @@ namespace Gymnast.Engine.RaylibBackend;
 /// <summary>
 /// The light a camera's lit meshes get: the scene's directional light as the key, a fill shining from the camera
 /// along its view (so whatever faces the camera, a face in a mirror or a picture camera included, is never left in
-/// the dark whatever side the key comes from) and a sky term, brighter from above than from below. The weights keep
-/// a surface facing both key and camera just over its own colour and one facing away from the key well lit, so the
-/// bright palette stays bright without washing out. Without a light lit meshes show their plain colour.
+/// the dark whatever side the key comes from) and a sky term, brighter from above than from below. The weights put
+/// a surface facing both key and camera just over its own colour and keep one facing away from the key well lit;
+/// what goes past the shoulder's knee is eased in along its own hue, so the bright palette stays bright and a light
+/// skin close to the camera keeps its warm tone instead of washing out to white. Without a light lit meshes show
+/// their plain colour.
 /// </summary>
 internal readonly record struct SceneLighting(Vector3 KeyDirection, Vector3 KeyColour, Vector3 FillDirection, Vector3 FillColour, Vector3 Sky, Vector3 Ground)
 {
     /// <summary>
-    /// The uniforms and the function a fragment shader lights a unit normal with: the sky by how far the normal points
-    /// up, and the key and the fill by how squarely it faces each.
+    /// The uniforms and the functions a fragment shader lights with: the light a unit normal gets (the sky by how far
+    /// the normal points up, the key and the fill by how squarely it faces each), and the shoulder a lit colour goes
+    /// through.
     /// </summary>
     public const string Glsl = """
         uniform vec3 lightDirection;
@@ -27,6 +30,17 @@ internal readonly record struct SceneLighting(Vector3 KeyDirection, Vector3 KeyC
             return mix(groundColor, skyColor, n.y * 0.5 + 0.5)
                 + lightColor * max(dot(n, -lightDirection), 0.0)
                 + fillColor * max(dot(n, -fillDirection), 0.0);
+        }
+        // A lit colour past the knee is eased towards white's brightness along its own hue: a light skin facing both
+        // the key and the camera stays a light skin instead of clipping channel by channel to white.
+        vec3 shoulder(vec3 c)
+        {
+            float top = max(c.r, max(c.g, c.b));
+            const float knee = 0.85;
+            if (top <= knee) return c;
+            float room = 1.0 - knee;
+            float eased = 1.0 - room * exp((knee - top) / room);
+            return c * (eased / top);
         }
         """;
 

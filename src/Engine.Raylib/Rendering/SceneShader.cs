@@ -202,7 +202,7 @@ internal sealed unsafe class SceneShader : IDisposable
             float len = length(fragNormal);
             if (len > 0.0)
             {
-                c.rgb *= sceneLight(fragNormal / len);
+                c.rgb = shoulder(c.rgb * sceneLight(fragNormal / len));
             }
         #endif
         #ifdef DISSOLVE

@@ -13,6 +13,12 @@ public sealed class Texture2D : Texture
     private int height;
     private bool builtin;
 
+    /// <summary>Reads the pixels again as they were loaded (from the file they came from); null once they changed.</summary>
+    private Func<Color32[]?>? reload;
+
+    /// <summary>True while the CPU copy is given up and <see cref="reload"/> brings it back on the next use.</summary>
+    private bool released;
+
     public Texture2D(int width, int height, TextureFormat format = TextureFormat.RGBA32)
     {
         CheckSize(width, height);
@@ -134,7 +140,51 @@ public sealed class Texture2D : Texture
     }
 
     /// <summary>The pixel array for engine and backend code that only reads (uploads, encoders), with no readable check.</summary>
-    internal ReadOnlySpan<Color32> PixelData => pixels;
+    internal ReadOnlySpan<Color32> PixelData
+    {
+        get
+        {
+            Restore();
+            return pixels;
+        }
+    }
+
+    /// <summary>
+    /// Says where the pixels, as they stand, can be read again from (the file the texture was loaded from), so the
+    /// backend may give up the CPU copy once it has uploaded them. Any change to the pixels ends that.
+    /// </summary>
+    internal void KeepReloadable(Func<Color32[]?> source) => reload = source;
+
+    /// <summary>
+    /// Gives up the CPU copy of pixels that can be read again as they are (see <see cref="KeepReloadable"/>), for
+    /// the backend once it has uploaded them; the next read, write or upload reads them back first. False when the
+    /// pixels cannot be read again and so are kept.
+    /// </summary>
+    internal bool ReleasePixels()
+    {
+        if (reload is null || released || builtin) return false;
+        pixels = [];
+        released = true;
+        return true;
+    }
+
+    /// <summary>Whether the CPU copy is given up for now.</summary>
+    internal bool PixelsReleased => released;
+
+    private void Restore()
+    {
+        if (!released) return;
+        released = false;
+        var again = reload!();
+        if (again is not null && again.Length == width * height)
+        {
+            pixels = again;
+            return;
+        }
+        EngineConsole.Error($"texture '{Name}' could not be read again; it is left transparent");
+        pixels = new Color32[width * height];
+        reload = null;
+    }
 
     /// <summary>
     /// Marks the pixels changed so renderers upload them. With <paramref name="makeNoLongerReadable"/> the CPU copy
@@ -241,11 +291,15 @@ public sealed class Texture2D : Texture
     private void CheckReadable()
     {
         if (!IsReadable) throw new InvalidOperationException($"texture '{Name}' is not readable");
+        Restore();
     }
 
     private void CheckWritable()
     {
         if (builtin) throw new InvalidOperationException($"the built-in texture '{Name}' cannot be changed");
+        Restore();
+        // Changed pixels are no longer those a reload would bring back.
+        reload = null;
     }
 
     private static void CheckSize(int w, int h)

@@ -32,8 +32,19 @@ public static class TextureAssets
             return null;
         }
         var texture = new Texture2D(2, 2) { Name = Path.GetFileNameWithoutExtension(file) };
-        if (texture.LoadImage(bytes)) return texture;
+        if (texture.LoadImage(bytes))
+        {
+            // The file is the texture's pixels as loaded: once they are uploaded, the CPU copy can be read from it again.
+            texture.KeepReloadable(() => Reread(file));
+            return texture;
+        }
         EngineConsole.Error($"texture '{name}' is not a readable image");
         return null;
+    }
+
+    private static Color32[]? Reread(string file)
+    {
+        try { return ImageConversion.TryDecode(File.ReadAllBytes(file), out var image) ? image.Pixels : null; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
     }
 }

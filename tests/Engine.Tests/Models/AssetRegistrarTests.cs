@@ -47,6 +47,33 @@ public class AssetRegistrarTests : IDisposable
     }
 
     [Fact]
+    public void AFileTextureGivesUpItsPixelsOnlyWhileItsFileCanBringThemBackAndKeepsThemOnceChanged()
+    {
+        var source = new Texture2D(2, 2);
+        source.SetPixel(1, 0, new Color32(0, 200, 0, 255));
+        Write("texture/a.png", source.EncodeToPNG());
+        Write("texture/b.png", source.EncodeToPNG());
+        TextureAssets.RegisterTextureFiles(folder);
+        var texture = Resources.Load<Texture2D>("texture/a")!;
+        int version = texture.Version;
+
+        Assert.True(texture.ReleasePixels());
+        Assert.Equal(new Color32(0, 200, 0, 255), texture.GetPixel(1, 0)); // read back from the file
+        Assert.Equal(version, texture.Version); // nothing to upload again
+
+        texture.SetPixel(0, 0, new Color32(9, 9, 9, 255));
+        Assert.False(texture.ReleasePixels()); // the file no longer holds her pixels
+        Assert.Equal(new Color32(9, 9, 9, 255), texture.GetPixel(0, 0));
+        Assert.False(new Texture2D(2, 2).ReleasePixels()); // made in code: nothing to read it from
+
+        var gone = Resources.Load<Texture2D>("texture/b")!;
+        Assert.True(gone.ReleasePixels());
+        File.Delete(Path.Combine(folder, "texture/b.png"));
+        Assert.Equal(default, gone.GetPixel(1, 0));
+        Assert.Contains(errors, e => e.Contains("could not be read again"));
+    }
+
+    [Fact]
     public void AModelIsReadOnItsFirstUseAndItsClipsAreFoundByFolder()
     {
         var blueprint = Cast.All().First(m => m.Path == "role/player");

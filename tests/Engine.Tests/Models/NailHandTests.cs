@@ -44,6 +44,34 @@ public class NailHandTests
     }
 
     [Fact]
+    public void No_triangle_past_the_knuckles_joins_two_fingers_so_none_stretches_into_a_spike_when_they_move()
+    {
+        var hand = Cast.All().Single(m => m.Path == NailHand.Path).Meshes.Single();
+        var fingers = HandRig.Fingers.Skip(1).ToArray(); // the thumb stands apart
+        // The finger a point of the skin lies on, or -1 on the palm and the arm.
+        int On(Vector3 p)
+        {
+            if (Vector3.Dot(p - HandRig.Wrist, HandRig.Along) < 0.056f) return -1;
+            int best = -1;
+            float nearest = float.MaxValue;
+            for (int f = 0; f < fingers.Length; f++)
+            {
+                float d = Sdf.RoundCone(p, fingers[f].Knuckle, fingers[f].Tip, fingers[f].Radius, fingers[f].Radius);
+                if (d < nearest) (nearest, best) = (d, f);
+            }
+            return best;
+        }
+        var joined = new List<Vector3>();
+        foreach (var slot in hand.Triangles)
+            for (int i = 0; i < slot.Count; i += 3)
+            {
+                int a = On(hand.Positions[slot[i]]), b = On(hand.Positions[slot[i + 1]]), c = On(hand.Positions[slot[i + 2]]);
+                if (a >= 0 && b >= 0 && c >= 0 && (a != b || b != c)) joined.Add(hand.Positions[slot[i]]);
+            }
+        Assert.True(joined.Count == 0, $"{joined.Count} triangles join two fingers, such as at {string.Join(", ", joined.Take(3))}");
+    }
+
+    [Fact]
     public void The_finger_bones_come_after_every_older_bone_so_older_models_keep_their_skin()
     {
         var added = HandRig.Bones().Select(b => b.Name).ToList();

@@ -51,10 +51,10 @@ public static class Shell
 
         var normals = pos.Select(p => Sdf.Normal(field, p)).ToArray();
         var lifted = pos.Select((p, i) => p + normals[i] * lift(p)).ToArray();
-        var owners = pos.Select(p => body.Body.Parts[body.Body.Owner(p)].Name).ToArray();
 
         // Each triangle takes the chart of its middle; a vertex gets a copy per chart (and per side of a chart's seam).
         var copies = new Dictionary<(int Vertex, string Chart, bool Wrapped), int>();
+        var first = new Dictionary<int, int>();
         Span<float> angle = stackalloc float[3];
         Span<int> corner = stackalloc int[3];
         for (int t = 0; t < triangles.Count; t += 3)
@@ -68,13 +68,19 @@ public static class Shell
                 int v = triangles[t + c];
                 bool wrapped = seam && angle[c] < 0;
                 if (!copies.TryGetValue((v, ch.Name, wrapped), out int i))
+                {
                     copies[(v, ch.Name, wrapped)] = i = part.Add(lifted[v], normals[v], ch.Uv(pos[v], wrapped ? angle[c] + 2 * MathF.PI : angle[c]), skin[v]);
+                    first.TryAdd(v, i);
+                }
                 corner[c] = i;
             }
             part.Triangle(corner[0], corner[1], corner[2], slot);
         }
 
-        // The hem: every edge used by one triangle only folds down to just above the skin.
+        // The hem: every edge used by one triangle only folds down to just above the skin. Its wall faces the way
+        // the edge leaves the triangle that owns it (the triangles run counter-clockwise seen from outside), not the
+        // way its corners' normals lean: where a cut edge zigzags the two disagree, and a wall turned by its normals
+        // would face inwards, be culled and leave a slit of skin showing through the cloth.
         var uses = new Dictionary<long, (int A, int B, int Count)>();
         for (int t = 0; t < triangles.Count; t += 3)
             for (int c = 0; c < 3; c++)
@@ -90,8 +96,14 @@ public static class Shell
             if (count != 1) continue;
             var (ta, fa) = Hem(a);
             var (tb, fb) = Hem(b);
-            part.Triangle(ta, tb, fb, slot);
-            part.Triangle(ta, fb, fa, slot);
+            Wall(ta, fb, tb);
+            Wall(ta, fa, fb);
+        }
+
+        void Wall(int a, int b, int c)
+        {
+            var face = Vector3.Cross(part.Positions[b] - part.Positions[a], part.Positions[c] - part.Positions[a]);
+            if (face.LengthSquared() >= 1e-18f) part.Triangles[slot].AddRange([a, b, c]);
         }
 
         (int Top, int Foot) Hem(int v)
@@ -102,10 +114,9 @@ public static class Shell
             var n = normals[v];
             var away = -(g - n * Vector3.Dot(g, n));
             away = away.LengthSquared() < 1e-12f ? n : Vector3.Normalize(away);
-            var ch = chart(owners[v], pos[v]);
-            var uv = ch.Uv(pos[v], ch.Angle(pos[v]));
-            int top = part.Add(lifted[v], Vector3.Normalize(away + n), uv, skin[v]);
-            int foot = part.Add(pos[v] + n * lift(pos[v]) * 0.15f, away, uv, skin[v]);
+            // The fold starts from the cloth's own edge vertex, so it rounds off the edge without a vertex of its own.
+            int top = first[v];
+            int foot = part.Add(pos[v] + n * lift(pos[v]) * 0.15f, away, part.Uv[top], skin[v]);
             return hems[v] = (top, foot);
         }
     }

@@ -1,0 +1,91 @@
+using System.Numerics;
+using Gymnast.Tools.ModelTool;
+
+namespace Gymnast.Engine.Tests.Models;
+
+/// <summary>Each hair style as the model tool writes it, seen from the cameras that look at her face.</summary>
+public class HairCoverTests
+{
+    public static TheoryData<string> Styles() => new(Wardrobe.Items.Where(i => i.Category == "hair").Select(i => i.ModelPath));
+
+    /// <summary>
+    /// A sight line from outside that reaches the scalp through the hair must enter the hair through a side drawn
+    /// towards the camera. One that crosses the hair only through sides turned away (which the renderer culls) is a
+    /// slit of skin showing through it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Styles))]
+    public void No_sight_line_from_the_front_or_the_sides_sees_the_scalp_through_a_slit_in_the_hair(string path)
+    {
+        var hair = Cast.All().Single(m => m.Path == path).Meshes.Single();
+        var head = Cast.HeadSurface;
+        var triangles = Triangles(hair);
+        var target = FaceLayout.HeadCentre + new Vector3(0, 0.04f, 0);
+        // Points of the scalp, a few across each triangle of the upper head, where the hair is; each with its normal.
+        var scalp = new List<(Vector3 Point, Vector3 Normal)>();
+        for (int t = 0; t < head.TriangleCount; t++)
+        {
+            if (head.Centroid(t).Y < FaceLayout.HeadCentre.Y) continue;
+            int i = head.Triangles[t * 3], j = head.Triangles[t * 3 + 1], k = head.Triangles[t * 3 + 2];
+            for (int u = 0; u <= 3; u++)
+                for (int w = 0; u + w <= 3; w++)
+                {
+                    float a = u / 3f, b = w / 3f, c = 1 - a - b;
+                    scalp.Add((head.Positions[i] * a + head.Positions[j] * b + head.Positions[k] * c,
+                        Vector3.Normalize(head.Normals[i] * a + head.Normals[j] * b + head.Normals[k] * c)));
+                }
+        }
+        var slits = new System.Collections.Concurrent.ConcurrentBag<string>();
+        // The makeup chair's zoom, the salons' mirrors and the character choice: straight on, turned and from above.
+        foreach (float yaw in (float[])[-45, 0, 45])
+            foreach (float pitch in (float[])[0, 20])
+            {
+                var turn = Quaternion.CreateFromYawPitchRoll(yaw * MathF.PI / 180, -pitch * MathF.PI / 180, 0);
+                var eye = target + Vector3.Transform(new Vector3(0, 0, 0.5f), turn);
+                Parallel.ForEach(scalp, point =>
+                {
+                    var sight = point.Point - eye;
+                    if (Vector3.Dot(point.Normal, sight) > -0.1f * sight.Length()) return;
+                    bool culled = false;
+                    foreach (var (a, b, c) in triangles)
+                    {
+                        if (!Crosses(eye, sight, a, b, c, out bool front)) continue;
+                        if (front) return;
+                        culled = true;
+                    }
+                    if (culled) slits.Add($"{point.Point} from yaw {yaw}, pitch {pitch}");
+                });
+            }
+        Assert.True(slits.Count == 0, $"{path} shows the scalp through a slit at {slits.Count} points, such as {string.Join("; ", slits.Take(3))}");
+    }
+
+    private static List<(Vector3, Vector3, Vector3)> Triangles(MeshPart part)
+    {
+        var list = new List<(Vector3, Vector3, Vector3)>();
+        foreach (var slot in part.Triangles)
+            for (int i = 0; i < slot.Count; i += 3)
+                list.Add((part.Positions[slot[i]], part.Positions[slot[i + 1]], part.Positions[slot[i + 2]]));
+        return list;
+    }
+
+    /// <summary>Whether the segment from <paramref name="from"/> along <paramref name="along"/> (short of its end) crosses the triangle, and from its front.</summary>
+    private static bool Crosses(Vector3 from, Vector3 along, Vector3 a, Vector3 b, Vector3 c, out bool front)
+    {
+        front = false;
+        var e1 = b - a;
+        var e2 = c - a;
+        var p = Vector3.Cross(along, e2);
+        float det = Vector3.Dot(e1, p);
+        if (MathF.Abs(det) < 1e-14f) return false;
+        var s = from - a;
+        float u = Vector3.Dot(s, p) / det;
+        if (u < 0 || u > 1) return false;
+        var q = Vector3.Cross(s, e1);
+        float w = Vector3.Dot(along, q) / det;
+        if (w < 0 || u + w > 1) return false;
+        float t = Vector3.Dot(e2, q) / det;
+        if (t <= 0 || t >= 0.999f) return false;
+        front = Vector3.Dot(Vector3.Cross(e1, e2), along) < 0;
+        return true;
+    }
+}
