@@ -55,6 +55,38 @@ public class CountryPopupTests
     }
 
     [Fact]
+    public void TheChoiceIsSavedOverTheFlyAwayAndWholeBeforeThePopupReportsClosed()
+    {
+        var w = new ContestWorld();
+        var atClose = new List<(int Rows, int Records, bool First)>();
+        w.Get<ZuvoPopupClosedSignal>().AddListener(_ => atClose.Add((w.Record.RankItemDataList.Count, w.Get<GameVideoRecordModel>().RankVideoList.Count, w.Record.FirstChooseCountry)));
+        var popup = Open(w);
+
+        Tap(popup, "Close");
+
+        // The tap's own frame only stores the country; the rows and the rivals' records come in the frames after.
+        Assert.Equal(("US", 0), (w.Record.CountryCode, w.Record.RankItemDataList.Count));
+        w.Core.Steps(30);
+        Assert.Equal((99, 99, false), atClose[0]);
+        Assert.Equal(RankingFlags(w), RivalRecordFlags(w));
+    }
+
+    [Fact]
+    public void APopupTakenAwayMidFlightStillSavesTheWholeChoice()
+    {
+        var w = new ContestWorld();
+        var popup = Open(w);
+        Tap(popup, "Close");
+        w.Core.Steps(2);
+
+        EngineObject.Destroy(popup.SceneObject);
+        w.Core.Steps(1);
+
+        Assert.Equal((99, 99, false), (w.Record.RankItemDataList.Count, w.Get<GameVideoRecordModel>().RankVideoList.Count, w.Record.FirstChooseCountry));
+        Assert.Equal(RankingFlags(w), RivalRecordFlags(w));
+    }
+
+    [Fact]
     public void EveryRowsNameReadsOnItsRowChosenOrNot()
     {
         var w = new ContestWorld();

@@ -1,3 +1,4 @@
+using System.Collections;
 using Gymnast.Shell;
 
 namespace Gymnast.Contest;
@@ -38,15 +39,32 @@ public static class CountryChoice
     /// </summary>
     public static void SaveChoice(GameRecordStateModel record, string code)
     {
+        var steps = SaveChoiceInSteps(record, code);
+        while (steps.MoveNext()) { }
+    }
+
+    /// <summary>Rival records made between two pauses of <see cref="SaveChoiceInSteps"/>.</summary>
+    public const int RecordsPerStep = 10;
+
+    /// <summary>
+    /// <see cref="SaveChoice"/> in pieces of a few milliseconds each, one a frame while the country list flies away:
+    /// the same values written and saved in the same order, with pauses between them.
+    /// </summary>
+    public static IEnumerator SaveChoiceInSteps(GameRecordStateModel record, string code)
+    {
         var table = CountryJsonData.Instance;
         record.CountryCode = code;
         table.RecordCountryIndex = table.CountryCodeToIndex(code);
         record.RankItemDataList = new List<RankCharacterData>();
+        yield return null;
         var ranking = RankCharacterDataView.Instance;
         ranking.InitData();
+        yield return null;
         // Each rival row plays the record at its own index, so the records follow the new rows.
         if (ContestLocator.Find<Performance.GameVideoRecordModel>() is { } videos) videos.RankVideoList = [];
-        ContestLocator.Find<GameGlobalData>()?.InitVideoData();
+        if (ContestLocator.Find<GameGlobalData>() is { } global)
+            foreach (var _ in global.InitVideoDataInSteps(RecordsPerStep)) yield return null;
+        yield return null;
         CountryScoreDataTool.Instance.Rebuild();
         record.CharacterLastIndex = RankCharacterDataView.LastPlace;
         record.CharacterFans = 0;

@@ -32,6 +32,8 @@ public class SelectCountryPopup : ZuvoGenericPopupBase
 #pragma warning restore IDE1006
 
     private bool closing;
+    private IEnumerator? pendingSave;
+    private bool firstChoice;
 
     private GameRecordStateModel? Record => ContestLocator.Find<GameRecordStateModel>();
 
@@ -104,7 +106,7 @@ public class SelectCountryPopup : ZuvoGenericPopupBase
         if (record.FirstChooseCountry || !isChanged) CloseBtnClick();
         else ConfirmSelectCountryPopup.Create(() =>
         {
-            CountryChoice.SaveChoice(record, tempCountryCode);
+            pendingSave = CountryChoice.SaveChoiceInSteps(record, tempCountryCode);
             CloseBtnClick();
         });
     }
@@ -117,10 +119,37 @@ public class SelectCountryPopup : ZuvoGenericPopupBase
         UnSubscribeFromBackButtonEvent();
         if (Record is { FirstChooseCountry: true } record)
         {
-            CountryChoice.SaveChoice(record, tempCountryCode);
-            record.FirstChooseCountry = false;
+            pendingSave = CountryChoice.SaveChoiceInSteps(record, tempCountryCode);
+            firstChoice = true;
         }
         StartRoutine(FlyAway());
+    }
+
+    /// <summary>
+    /// The next piece of the choice being saved, one a frame of the fly-away; all of it, with the first choice's
+    /// mark, once <paramref name="toTheEnd"/>.
+    /// </summary>
+    private void SaveOn(bool toTheEnd)
+    {
+        if (pendingSave is { } save)
+        {
+            bool more;
+            do more = save.MoveNext();
+            while (more && toTheEnd);
+            if (!more) pendingSave = null;
+        }
+        if (pendingSave is null && firstChoice && Record is { } record)
+        {
+            firstChoice = false;
+            record.FirstChooseCountry = false;
+        }
+    }
+
+    // A popup taken away mid-flight (a scene change) still leaves the whole choice saved.
+    protected override void OnDestroy()
+    {
+        SaveOn(toTheEnd: true);
+        base.OnDestroy();
     }
 
     private IEnumerator FlyAway()
@@ -132,9 +161,12 @@ public class SelectCountryPopup : ZuvoGenericPopupBase
             float k = -(MathF.Cos(MathF.PI * t / CloseSeconds) - 1) / 2;
             target.Position = Vector3.Lerp(from, to, k);
             target.LocalScale = Vector3.Lerp(scale, Vector3.Zero, k);
+            SaveOn(toTheEnd: false);
             yield return null;
         }
         target.LocalScale = Vector3.Zero;
+        // Whoever hears the popup close reads the new standing: what is left of the save is done first.
+        SaveOn(toTheEnd: true);
         // The views that wait for the choice hear the popup's template name; the base then reports its own key.
         popupClosedSignal?.Dispatch(TemplatePath);
         ClosePopup();

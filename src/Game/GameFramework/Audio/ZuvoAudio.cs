@@ -19,6 +19,7 @@ public class ZuvoAudio
 
     private readonly Dictionary<SoundLayer, bool> _layers = new() { [SoundLayer.Main] = true, [SoundLayer.Music] = true };
     private readonly HashSet<SceneObject> _targets = new();
+    private readonly Dictionary<string, string> _clipPaths = new(StringComparer.Ordinal);
     private SoundManager? _manager;
     private IZuvoAudioData? _data;
     private bool _isOn;
@@ -102,7 +103,7 @@ public class ZuvoAudio
     public static void PlayOnTarget(SceneObject? obj, string name, bool loop)
     {
         if (MainMuted || !EngineObject.IsAlive(obj) || string.IsNullOrEmpty(name)) return;
-        if (Resources.Load<AudioClip>(SoundMapping.SoundsFolder + name) is not { } clip) return;
+        if (Resources.Load<AudioClip>(ClipPath(name)) is not { } clip) return;
         var source = obj.GetComponent<AudioSource>() ?? obj.AddComponent<AudioSource>();
         source.PlayOnAwake = false;
         if (!ReferenceEquals(source.Clip, clip))
@@ -117,6 +118,25 @@ public class ZuvoAudio
         source.Loop = loop;
         source.Play();
         Instance._targets.Add(obj);
+    }
+
+    /// <summary>
+    /// Loads (or makes) the steps' sounds now, while the scene sets up, so a voice said for the first time mid-scene
+    /// reads or synthesises nothing. The list holds them, so the asset cache letting go does not drop them.
+    /// </summary>
+    public static List<AudioClip> Preload(IEnumerable<ZVAnimationData> steps)
+    {
+        var clips = new List<AudioClip>();
+        foreach (var step in steps)
+            if (!string.IsNullOrEmpty(step.Audio) && Resources.Load<AudioClip>(ClipPath(step.Audio)) is { } clip) clips.Add(clip);
+        return clips;
+    }
+
+    /// <summary>The resource path of a sound name, worked out once per name: sounds are played on the frame path.</summary>
+    private static string ClipPath(string name)
+    {
+        ref var path = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(Instance._clipPaths, name, out _);
+        return path ??= SoundMapping.SoundsFolder + name;
     }
 
     /// <summary>Stops the object's sound and lets go of its clip.</summary>

@@ -104,9 +104,20 @@ public class GymSceneManager : GameGenericSceneBase
 
     private void HideJackets(SceneObject? role)
     {
-        if (role is null) return;
-        foreach (var renderer in role.GetComponentsInChildren<SkinnedMeshRenderer>())
-            if (renderer.SceneObject.Name.Contains("jacket", StringComparison.OrdinalIgnoreCase)) HideJacket(renderer.SceneObject);
+        if (role is not null && role.ActiveInHierarchy) HideJacketsUnder(role);
+    }
+
+    /// <summary>Walks her active tree without building a list: this runs every few frames while she dresses.</summary>
+    private void HideJacketsUnder(SceneObject obj)
+    {
+        var transform = obj.Transform;
+        for (int i = 0; i < transform.ChildCount; i++)
+        {
+            var child = transform.GetChild(i).SceneObject;
+            if (child.ActiveSelf) HideJacketsUnder(child);
+        }
+        if (obj.GetComponent<SkinnedMeshRenderer>() is not null && obj.Name.Contains("jacket", StringComparison.OrdinalIgnoreCase))
+            HideJacket(obj);
     }
 
     /// <summary>Hides a jacket dressed after the scene started.</summary>

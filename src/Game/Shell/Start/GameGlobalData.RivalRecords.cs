@@ -19,7 +19,16 @@ public partial class GameGlobalData
     /// </summary>
     public void InitVideoData()
     {
-        if (ZuvoRoot.TryGetInstance<GameVideoRecordModel>() is not { } videos || videos.RankVideoList.Count > 0) return;
+        foreach (var _ in InitVideoDataInSteps(RivalRecordCount)) { }
+    }
+
+    /// <summary>
+    /// <see cref="InitVideoData"/> in pieces: pauses after every <paramref name="perStep"/> records made, so a caller
+    /// can spread the work over frames. The list is stored, and saved, only once all the records are made.
+    /// </summary>
+    public IEnumerable<int> InitVideoDataInSteps(int perStep)
+    {
+        if (ZuvoRoot.TryGetInstance<GameVideoRecordModel>() is not { } videos || videos.RankVideoList.Count > 0) yield break;
         var rows = recordStateModel?.RankItemDataList ?? [];
         var list = new List<string>(RivalRecordCount);
         for (int i = 0; i < RivalRecordCount; i++)
@@ -27,6 +36,7 @@ public partial class GameGlobalData
             var record = RandomVideoData();
             if (i < rows.Count) record.countryFlagImage = rows[i].countrySimpleName;
             list.Add(RecordJson.Serialize(record));
+            if ((i + 1) % perStep == 0 && i + 1 < RivalRecordCount) yield return i + 1;
         }
         videos.RankVideoList = list;
     }

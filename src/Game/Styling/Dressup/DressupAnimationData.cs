@@ -15,12 +15,16 @@ public sealed class DressupAnimationData : ISceneAnimationData
 
     private readonly Func<int, int> draw;
 
+    // The poses' voices are read as the room opens, not the first time a pose speaks.
+    private readonly List<AudioClip> voices;
+
     /// <param name="draw">A uniform integer below the bound; the engine's generator when none is given.</param>
     public DressupAnimationData(ZuvoDressupData data, Func<int, int>? draw = null)
     {
         m_basicData = [data.CA_Dressup_Standby];
         m_PoseData = [data.CA_Dressup_Pose1, data.CA_Dressup_Pose2, data.CA_Dressup_Pose3];
         this.draw = draw ?? (max => RandomSource.Range(0, max));
+        voices = ZuvoAudio.Preload(m_PoseData);
     }
 
     public ZVAnimationData? GetNextAnimData()

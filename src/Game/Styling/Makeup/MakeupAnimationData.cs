@@ -28,6 +28,11 @@ public sealed class MakeupAnimationData : ISceneAnimationData
     public int oldIndex = -1;
 #pragma warning restore IDE1006
 
+    // Her voices are made as she sits down, not the first time a pose speaks.
+    private readonly List<AudioClip> voices;
+
+    public MakeupAnimationData() => voices = ZuvoAudio.Preload(m_PoseData);
+
     public ZVAnimationData? GetNextAnimData()
     {
         if (back) return m_StandbyData;
