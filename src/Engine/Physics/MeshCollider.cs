@@ -9,6 +9,7 @@ namespace Gymnast.Engine;
 public sealed class MeshCollider : Collider
 {
     private Vector3[] world = [];
+    private MeshCollider? worldOwner;
     private Bounds worldBounds;
     private Mesh? cachedMesh;
     private int cachedVersion = -1;
@@ -39,12 +40,16 @@ public sealed class MeshCollider : Collider
             cachedMesh = null;
             return;
         }
-        if (ReferenceEquals(mesh, cachedMesh) && mesh.Version == cachedVersion && matrix == cachedMatrix) return;
+        if (ReferenceEquals(worldOwner, this) && ReferenceEquals(mesh, cachedMesh) && mesh.Version == cachedVersion && matrix == cachedMatrix) return;
         var src = mesh.VertexData;
-        // A fresh array each time, so no copy of this component can share (and overwrite) the cache.
-        var moved = new Vector3[src.Length];
-        for (int i = 0; i < src.Length; i++) moved[i] = Vector3.Transform(src[i], matrix);
-        world = moved;
+        // The array is refilled only by the component that made it: a copy of this component starts with the
+        // original's array and must not overwrite it.
+        if (!ReferenceEquals(worldOwner, this) || world.Length != src.Length)
+        {
+            world = new Vector3[src.Length];
+            worldOwner = this;
+        }
+        for (int i = 0; i < src.Length; i++) world[i] = Vector3.Transform(src[i], matrix);
         worldBounds = Bounds.FromPoints(world);
         // A mirroring transform turns the winding round, so front faces are those wound the other way.
         mirrored = matrix.GetDeterminant() < 0;

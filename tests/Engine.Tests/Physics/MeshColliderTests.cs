@@ -118,4 +118,19 @@ public class MeshColliderTests
         Assert.True(hit.TriangleIndex >= 2);
         Near.Equal(new Vector2(0.35f, 0.35f), hit.TextureCoord, 1e-4f);
     }
+
+    [Fact]
+    public void ACopiedColliderKeepsItsOwnPlacementWhileTheOriginalMoves()
+    {
+        var original = Quad(Vector3.Zero, Vector3.Zero, Vector3.One);
+        var atOrigin = new Ray(new Vector3(0, 0, -5), Vector3.UnitZ);
+        Assert.True(original.Raycast(atOrigin, out _, 100)); // the original has placed its vertices
+        var copy = SceneObject.Instantiate(original);
+        copy.Transform.Position = new Vector3(0, 0, 0);
+
+        original.Transform.Position = new Vector3(10, 0, 0);
+        Assert.True(original.Raycast(new Ray(new Vector3(10, 0, -5), Vector3.UnitZ), out _, 100));
+        Assert.True(copy.Raycast(atOrigin, out _, 100));
+        Assert.False(copy.Raycast(new Ray(new Vector3(10, 0, -5), Vector3.UnitZ), out _, 100));
+    }
 }

@@ -86,4 +86,36 @@ public class BlendShapeTests
         Assert.Equal(1, mesh.GetBlendShapeIndex("out"));
         Assert.Equal(-1, mesh.GetBlendShapeIndex("none"));
     }
+
+    [Fact]
+    public void BakingAgainIntoTheSameMeshRefillsItWithoutGarbageAndStillTakesOverOtherChanges()
+    {
+        var shared = Triangle();
+        shared.Uv = [new(0, 0), new(1, 0), new(0, 1)];
+        var smr = new SceneObject("face").AddComponent<SkinnedMeshRenderer>();
+        smr.SharedMesh = shared;
+        var baked = new Mesh();
+        smr.BakeMesh(baked);
+        int layout = baked.LayoutVersion, version = baked.Version;
+
+        smr.SetBlendShapeWeight(0, 100);
+        smr.BakeMesh(baked); // warms the renderer's own blend cache for this weight
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        smr.BakeMesh(baked);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Near.Equal(new Vector3(1, 0.5f, 0), baked.Vertices[1]);
+        Assert.Equal(layout, baked.LayoutVersion); // a new pose only: renderers refresh positions and normals
+        Assert.True(baked.Version > version);
+
+        // Anything beyond the pose is a new layout, so it is uploaded whole.
+        shared.Uv = [new(0, 0), new(0.5f, 0), new(0, 0.5f)];
+        smr.BakeMesh(baked);
+        Assert.NotEqual(layout, baked.LayoutVersion);
+        Near.Equal(new Vector2(0.5f, 0), baked.Uv[1]);
+        shared.Triangles = [0, 2, 1];
+        int beforeTriangles = baked.LayoutVersion;
+        smr.BakeMesh(baked);
+        Assert.NotEqual(beforeTriangles, baked.LayoutVersion);
+        Assert.Equal([0, 2, 1], baked.Triangles);
+    }
 }

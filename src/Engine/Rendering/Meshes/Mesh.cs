@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Gymnast.Engine;
 
@@ -321,22 +322,61 @@ public sealed class Mesh : EngineObject
         boneTablesVersion = layoutVersion;
     }
 
-    /// <summary>Takes over all geometry of another mesh.</summary>
+    /// <summary>
+    /// Takes over all geometry of another mesh. Arrays of the same length are refilled in place, so baking a pose
+    /// into the same mesh again and again makes no garbage; only a change beyond positions and normals counts as a
+    /// new layout (renderers then upload the whole mesh again).
+    /// </summary>
     internal void CopyFrom(Mesh source)
     {
-        vertices = (Vector3[])source.vertices.Clone();
-        normals = (Vector3[])source.normals.Clone();
-        colors = (Color[])source.colors.Clone();
-        uv = (Vector2[])source.uv.Clone();
-        uv2 = (Vector2[])source.uv2.Clone();
-        boneWeights = (BoneWeight[])source.boneWeights.Clone();
-        bindPoses = (Matrix4x4[])source.bindPoses.Clone();
-        subMeshes.Clear();
-        foreach (var s in source.subMeshes) subMeshes.Add((int[])s.Clone());
-        blendShapes.Clear();
-        blendShapes.AddRange(source.blendShapes); // shapes are never changed in place, so they can be shared
+        bool kept = Refill(ref vertices, source.vertices, compare: false);
+        kept &= Refill(ref normals, source.normals, compare: false);
+        kept &= Refill(ref colors, source.colors, compare: true);
+        kept &= Refill(ref uv, source.uv, compare: true);
+        kept &= Refill(ref uv2, source.uv2, compare: true);
+        kept &= Refill(ref boneWeights, source.boneWeights, compare: true);
+        kept &= Refill(ref bindPoses, source.bindPoses, compare: true);
+        kept &= RefillSubMeshes(source.subMeshes);
+        if (!SameShapes(source.blendShapes))
+        {
+            kept = false;
+            blendShapes.Clear();
+            blendShapes.AddRange(source.blendShapes); // shapes are never changed in place, so they can be shared
+        }
         bounds = source.bounds;
-        Changed();
+        version++;
+        if (!kept) layoutVersion++;
+    }
+
+    /// <summary>Copies <paramref name="from"/> into the field, in place when the lengths match; false when the contents differed.</summary>
+    private static bool Refill<T>(ref T[] field, T[] from, bool compare) where T : unmanaged
+    {
+        if (field.Length != from.Length)
+        {
+            field = (T[])from.Clone();
+            return false;
+        }
+        if (compare && MemoryMarshal.AsBytes(field.AsSpan()).SequenceEqual(MemoryMarshal.AsBytes(from.AsSpan()))) return true;
+        from.CopyTo(field, 0);
+        return !compare;
+    }
+
+    private bool RefillSubMeshes(List<int[]> from)
+    {
+        bool same = subMeshes.Count == from.Count;
+        for (int i = 0; same && i < from.Count; i++) same = subMeshes[i].AsSpan().SequenceEqual(from[i]);
+        if (same) return true;
+        subMeshes.Clear();
+        foreach (var s in from) subMeshes.Add((int[])s.Clone());
+        return false;
+    }
+
+    private bool SameShapes(List<BlendShape> from)
+    {
+        if (blendShapes.Count != from.Count) return false;
+        for (int i = 0; i < from.Count; i++)
+            if (!ReferenceEquals(blendShapes[i], from[i])) return false;
+        return true;
     }
 
     private void Set<T>(ref T[] field, T[] value)
