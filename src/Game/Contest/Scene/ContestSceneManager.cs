@@ -89,6 +89,8 @@ public partial class ContestSceneManager : Shell.GameGenericSceneBase
             mainCamera.Transform.LocalEulerAngles = StartCameraRotation;
         }
         _winnerLightEffect?.SetActive(false);
+        // Still under the loading screen: the tutorial's first dialog comes up the moment loading ends.
+        Shell.ZuvoStoryDialogManager.WarmBoxes();
     }
 
     /// <summary>A tap on one of the scene's buttons, ignored while the touch gate is closed.</summary>

@@ -23,6 +23,15 @@ public static class StoryDialogTemplates
     private static readonly EngineColor SpeakerBack = new(0.72f, 0.88f, 1f);
     internal static readonly EngineColor GoFace = new(0.3f, 0.8f, 0.45f);
 
+    /// <summary>Every kind of dialog box there is a template for.</summary>
+    public static readonly string[] BoxTemplates =
+    [
+        ZuvoStoryDialogDB.LeftTemplate, ZuvoStoryDialogDB.RightTemplate,
+        ZuvoStoryDialogDB.BubbleLeftTemplate, ZuvoStoryDialogDB.BubbleRightTemplate,
+        ZuvoStoryDialogDB.TopTemplate, ZuvoStoryDialogDB.BottomTemplate,
+        ZuvoStoryDialogDB.DJLeftTemplate, ZuvoStoryDialogDB.DJRightTemplate,
+    ];
+
     /// <summary>The layout of a box template.</summary>
     private readonly record struct Layout(float SpeakerX, float SpeakerY, float SpeakerSize, Vector2 BubbleSize, int FontSize);
 

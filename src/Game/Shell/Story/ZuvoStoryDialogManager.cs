@@ -185,6 +185,20 @@ public class ZuvoStoryDialogManager : GameView
         return box;
     }
 
+    /// <summary>
+    /// Builds one of each kind of dialog box under a switched-off holder and throws them away again, so the pictures
+    /// the boxes are drawn with are made now rather than in the frame the first dialog comes up. For a scene to call
+    /// while its loading screen is still up; nothing is shown and no box comes alive.
+    /// </summary>
+    public static void WarmBoxes()
+    {
+        var holder = new SceneObject("Story dialog warm-up");
+        holder.SetActive(false);
+        foreach (var path in StoryDialogTemplates.BoxTemplates)
+            Resources.Load<Template>(path)?.Instantiate(holder.Transform);
+        Destroy(holder);
+    }
+
     /// <summary>Forgets the live manager (tests).</summary>
     internal static void ResetStatics() => instance = null;
 }

@@ -133,6 +133,23 @@ public class StoryDialogTests
     }
 
     [Fact]
+    public void Warming_the_boxes_shows_and_wakes_nothing_and_the_next_dialog_still_shows_its_speaker_and_line()
+    {
+        ZuvoStoryDialogManager.WarmBoxes();
+        var warmed = SceneObject.FindAll<ZuvoStoryDialogItemControl>(includeInactive: true);
+        Assert.Equal(StoryDialogTemplates.BoxTemplates.Length, warmed.Count);
+        Assert.All(warmed, box => Assert.False(box.registeredWithContext || box.SceneObject.ActiveInHierarchy));
+        g.Steps(2);
+        Assert.Null(SceneObject.FindFirst<ZuvoStoryDialogItemControl>(includeInactive: true));
+        Assert.Equal(0, manager.m_ItemParent!.ChildCount);
+        Assert.False(manager.isUseMask);
+
+        var box = Show(Record("after the warm-up"));
+        Assert.Equal(("Reporter", "after the warm-up"), (box.m_NameText!.Value, box.m_text!.Value));
+        Assert.Same(manager.m_ItemParent, box.Transform.Parent);
+    }
+
+    [Fact]
     public void A_second_manager_removes_itself_and_leaves_the_first_in_place()
     {
         var second = ZuvoLoad.InstantiateOrCreate<ZuvoStoryDialogManager>(ZuvoStoryDialogManager.TemplatePath, null, ZuvoLoad.TransStayOption.Non);
