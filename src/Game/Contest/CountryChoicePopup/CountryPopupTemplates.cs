@@ -13,6 +13,7 @@ public static class CountryPopupTemplates
     public static readonly Vector2 ViewSize = new(900, 690);
     public static readonly Vector2 RowSize = new(860, 76);
     public const int RowCount = 194;
+    private const int PanelRadius = 60, ViewRadius = 40, RowRadius = 30;
     public const string RowTemplatePath = "SelectCountryItemButton";
 
     // Deep enough that the white names and the chosen row's yellow name read on them.
@@ -30,6 +31,17 @@ public static class CountryPopupTemplates
         Resources.RegisterTemplate(RowTemplatePath, BuildRow);
     }
 
+    /// <summary>
+    /// Makes the list's large rounded faces (its panel and viewport) ahead, so the frame the list opens in does not
+    /// paint them; they are kept once made.
+    /// </summary>
+    public static void WarmFaces()
+    {
+        RoundedTexture.Of((int)PanelSize.X, (int)PanelSize.Y, PanelRadius);
+        RoundedTexture.Of((int)ViewSize.X, (int)ViewSize.Y, ViewRadius);
+        RoundedTexture.Of((int)RowSize.X, (int)RowSize.Y, RowRadius);
+    }
+
     public static SceneObject BuildCountryList()
     {
         var root = UiKit.Fill("SelectCountryPopup", null);
@@ -38,12 +50,12 @@ public static class CountryPopupTemplates
         obj.AddComponent<AppModalView>();
         var popup = obj.AddComponent<SelectCountryPopup>();
         var panel = UiKit.Box("ScaleParent", root, Vector2.Zero, PanelSize);
-        UiKit.RoundedImage(panel, UiKit.Panel, 60);
+        UiKit.RoundedImage(panel, UiKit.Panel, PanelRadius);
         popup.m_ScaleParent = panel.SceneObject;
         UiKit.Label(UiKit.Box("Title", panel, new Vector2(0, 410), new Vector2(900, 110)), "Choose your country", 64, UiKit.Title, bold: true);
 
         var view = UiKit.Box("Viewport", panel, new Vector2(0, 15), ViewSize);
-        UiKit.RoundedImage(view, ViewFace, 40);
+        UiKit.RoundedImage(view, ViewFace, ViewRadius);
         view.SceneObject.AddComponent<Mask>();
         var scroll = view.SceneObject.AddComponent<ScrollRect>();
         scroll.Horizontal = false;
@@ -82,7 +94,7 @@ public static class CountryPopupTemplates
         var row = new SceneObject("SelectCountryItemButton", rectTransform: true).RectTransform!;
         row.AnchorMin = row.AnchorMax = row.Pivot = new Vector2(0.5f, 1f);
         row.SizeDelta = RowSize;
-        var bg = UiKit.RoundedImage(row, RowNormal, 30);
+        var bg = UiKit.RoundedImage(row, RowNormal, RowRadius);
         row.SceneObject.AddComponent<Button>().TargetGraphic = bg;
         var flag = UiKit.Box("Flag", row, new Vector2(-345, 0), new Vector2(96, 64)).SceneObject.AddComponent<Image>();
         flag.RaycastTarget = false;
