@@ -55,6 +55,37 @@ public class CountryPopupTests
     }
 
     [Fact]
+    public void RowsAreMadeAsTheyComeIntoViewAndTheListIsSoonWholeInItsOrder()
+    {
+        var w = new ContestWorld();
+        ZuvoMainController.ShowPopup(SelectCountryPopup.TemplatePath, IModalMaskType.Masked, ZuvoAudioID.None);
+        w.Core.Step();
+        var popup = SceneObject.FindFirst<SelectCountryPopup>()!;
+        var content = popup.content!;
+        Assert.InRange(content.ChildCount, 1, CountryPopupTemplates.RowCount / 4);
+        Assert.Equal("US", Assert.Single(popup.buttons, b => b.isSelect).CountryCode);
+
+        // Through the scroll to her country, every row the viewport shows is there when the frame is drawn.
+        float height = popup.m_ScrollRect!.Viewport!.Rect.Height;
+        for (int frame = 0; frame < 40; frame++)
+        {
+            float top = content.AnchoredPosition.Y;
+            for (int k = 0; k < CountryPopupTemplates.RowCount; k++)
+            {
+                float rowTop = SelectCountryPopup.RowStep * k + 5;
+                if (rowTop < top + height && rowTop + CountryPopupTemplates.RowSize.Y > top)
+                    Assert.True(content.Find("SelectCountryItemButton_" + k) is not null, $"row {k} in view at frame {frame}");
+            }
+            w.Core.Step();
+        }
+
+        var table = CountryJsonData.Instance;
+        Assert.Equal(Enumerable.Range(0, CountryPopupTemplates.RowCount).Select(table.GetCountryCode), popup.buttons.Select(b => b.CountryCode));
+        Assert.Equal(CountryPopupTemplates.RowCount, content.ChildCount);
+        Assert.Equal("US", Assert.Single(popup.buttons, b => b.isSelect).CountryCode);
+    }
+
+    [Fact]
     public void TheChoiceIsSavedOverTheFlyAwayAndWholeBeforeThePopupReportsClosed()
     {
         var w = new ContestWorld();

@@ -13,6 +13,8 @@ public static class CountryPopupTemplates
     public static readonly Vector2 ViewSize = new(900, 690);
     public static readonly Vector2 RowSize = new(860, 76);
     public const int RowCount = 194;
+    private const int PanelRadius = 60, ViewRadius = 40, RowRadius = 30;
+    public const string RowTemplatePath = "SelectCountryItemButton";
 
     // Deep enough that the white names and the chosen row's yellow name read on them.
     private static readonly EngineColor RowNormal = new(0.45f, 0.28f, 0.72f);
@@ -26,6 +28,18 @@ public static class CountryPopupTemplates
         Resources.RegisterTemplate(SelectCountryPopup.TemplatePath, BuildCountryList);
         Resources.RegisterTemplate(ConfirmSelectCountryPopup.TemplatePath, BuildConfirm);
         Resources.RegisterTemplate(CountryItemButtton.TemplatePath, CountryItemButtton.Build);
+        Resources.RegisterTemplate(RowTemplatePath, BuildRow);
+    }
+
+    /// <summary>
+    /// Makes the list's large rounded faces (its panel and viewport) ahead, so the frame the list opens in does not
+    /// paint them; they are kept once made.
+    /// </summary>
+    public static void WarmFaces()
+    {
+        RoundedTexture.Of((int)PanelSize.X, (int)PanelSize.Y, PanelRadius);
+        RoundedTexture.Of((int)ViewSize.X, (int)ViewSize.Y, ViewRadius);
+        RoundedTexture.Of((int)RowSize.X, (int)RowSize.Y, RowRadius);
     }
 
     public static SceneObject BuildCountryList()
@@ -36,12 +50,12 @@ public static class CountryPopupTemplates
         obj.AddComponent<AppModalView>();
         var popup = obj.AddComponent<SelectCountryPopup>();
         var panel = UiKit.Box("ScaleParent", root, Vector2.Zero, PanelSize);
-        UiKit.RoundedImage(panel, UiKit.Panel, 60);
+        UiKit.RoundedImage(panel, UiKit.Panel, PanelRadius);
         popup.m_ScaleParent = panel.SceneObject;
         UiKit.Label(UiKit.Box("Title", panel, new Vector2(0, 410), new Vector2(900, 110)), "Choose your country", 64, UiKit.Title, bold: true);
 
         var view = UiKit.Box("Viewport", panel, new Vector2(0, 15), ViewSize);
-        UiKit.RoundedImage(view, ViewFace, 40);
+        UiKit.RoundedImage(view, ViewFace, ViewRadius);
         view.SceneObject.AddComponent<Mask>();
         var scroll = view.SceneObject.AddComponent<ScrollRect>();
         scroll.Horizontal = false;
@@ -54,7 +68,8 @@ public static class CountryPopupTemplates
         scroll.Content = content;
         popup.content = content;
         popup.m_ScrollRect = scroll;
-        for (int k = 0; k < RowCount; k++) Row(content, k);
+        popup.m_RowFactory = Row;
+        popup.m_RowCount = RowCount;
 
         var ok = UiKit.Box("SelectOk", panel, new Vector2(0, -410), new Vector2(380, 110));
         UiKit.CaptionButton(ok, "OK", OkFace, 56);
@@ -65,14 +80,21 @@ public static class CountryPopupTemplates
         return obj;
     }
 
-    private static void Row(RectTransform content, int k)
+    /// <summary>Row k of the list, made from the row template and placed under the content.</summary>
+    private static SelectCountryItemButton Row(RectTransform content, int k)
     {
-        var row = new SceneObject("SelectCountryItemButton_" + k, rectTransform: true).RectTransform!;
-        row.SetParent(content, worldPositionStays: false);
+        var row = Resources.Load<Template>(RowTemplatePath)!.Instantiate(content);
+        row.Name = "SelectCountryItemButton_" + k;
+        row.RectTransform!.AnchoredPosition = new Vector2(0, -SelectCountryPopup.RowStep * k - 5);
+        return row.GetComponent<SelectCountryItemButton>()!;
+    }
+
+    public static SceneObject BuildRow()
+    {
+        var row = new SceneObject("SelectCountryItemButton", rectTransform: true).RectTransform!;
         row.AnchorMin = row.AnchorMax = row.Pivot = new Vector2(0.5f, 1f);
         row.SizeDelta = RowSize;
-        row.AnchoredPosition = new Vector2(0, -SelectCountryPopup.RowStep * k - 5);
-        var bg = UiKit.RoundedImage(row, RowNormal, 30);
+        var bg = UiKit.RoundedImage(row, RowNormal, RowRadius);
         row.SceneObject.AddComponent<Button>().TargetGraphic = bg;
         var flag = UiKit.Box("Flag", row, new Vector2(-345, 0), new Vector2(96, 64)).SceneObject.AddComponent<Image>();
         flag.RaycastTarget = false;
@@ -85,6 +107,7 @@ public static class CountryPopupTemplates
         item.m_Normal = RowNormal;
         item.m_Focus = RowFocus;
         item.m_selectColor = RowChosenText;
+        return row.SceneObject;
     }
 
     public static SceneObject BuildConfirm()

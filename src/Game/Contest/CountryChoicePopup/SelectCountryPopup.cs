@@ -11,6 +11,7 @@ namespace Gymnast.Contest;
 /// <summary>
 /// The country list: the player's country chosen and scrolled into view, a tap picks another, "SelectOk" keeps
 /// it (asking first when it would change her country) and the popup flies to its end point as it closes.
+/// Rows are made as they come into view, and the rest a few a frame, so opening the list costs a handful of rows.
 /// </summary>
 public class SelectCountryPopup : ZuvoGenericPopupBase
 {
@@ -18,6 +19,8 @@ public class SelectCountryPopup : ZuvoGenericPopupBase
     public const float RowStep = 81f;
     public const float ScrollSeconds = 1f;
     public const float CloseSeconds = 0.5f;
+    /// <summary>Rows made each frame beyond those in view, until the list is whole.</summary>
+    public const int RowsMadePerFrame = 10;
 
 #pragma warning disable IDE1006
     public RectTransform? content;
@@ -29,7 +32,14 @@ public class SelectCountryPopup : ZuvoGenericPopupBase
     public int selfCountryIndex;
     public bool isChanged;
     public readonly string key = "selectCountryPopup";
+    /// <summary>Makes row k under the content; the list holds <see cref="m_RowCount"/> of them.</summary>
+    public Func<RectTransform, int, SelectCountryItemButton>? m_RowFactory;
+    public int m_RowCount;
 #pragma warning restore IDE1006
+
+    private SelectCountryItemButton?[] rows = Array.Empty<SelectCountryItemButton?>();
+    private int rowsLeft;
+    private int nextRow;
 
     private bool closing;
     private IEnumerator? pendingSave;
@@ -43,25 +53,56 @@ public class SelectCountryPopup : ZuvoGenericPopupBase
         base.Init();
         if (Record is not { } record) return;
         CountryChoice.PreselectDeviceCountry(record);
-        var table = CountryJsonData.Instance;
         buttons.Clear();
-        buttons.AddRange(GetComponentsInChildren<SelectCountryItemButton>(includeInactive: true));
-        for (int k = 0; k < buttons.Count; k++)
-        {
-            if (table.GetCountryInfoByIndex(k) is not { } country) continue;
-            buttons[k].Init(country);
-            buttons[k].onButtonClick += OnSelect;
-            buttons[k].SetSelect(false);
-        }
+        rows = m_RowFactory is null || content is null ? Array.Empty<SelectCountryItemButton?>() : new SelectCountryItemButton?[m_RowCount];
+        rowsLeft = rows.Length;
+        nextRow = 0;
         (selfCountryIndex, tempCountryCode) = CountryChoice.Preselection(record);
-        if (selfCountryIndex - 1 < buttons.Count)
+        if (selfCountryIndex - 1 < rows.Length)
         {
-            lastButton = buttons[selfCountryIndex - 1];
+            lastButton = RowAt(selfCountryIndex - 1);
             lastButton.SetSelect(true);
         }
         if (FindNamed("SelectOk") is { } ok) ok.OnClick.AddListener(() => { if (TouchGate.Open) OnSelectOk(); });
         if (FindNamed("Close") is { } close) close.OnClick.AddListener(() => { if (TouchGate.Open) CloseBtnClick(); });
         StartRoutine(ScrollToChoice());
+    }
+
+    /// <summary>Row k, made now if it was not yet: it shows its country and reports its taps.</summary>
+    private SelectCountryItemButton RowAt(int k)
+    {
+        if (rows[k] is { } made) return made;
+        var button = m_RowFactory!(content!, k);
+        rows[k] = button;
+        rowsLeft--;
+        if (CountryJsonData.Instance.GetCountryInfoByIndex(k) is { } country)
+        {
+            button.Init(country);
+            button.onButtonClick += OnSelect;
+            button.SetSelect(false);
+        }
+        // The list of buttons stays in the rows' order.
+        int at = 0;
+        for (int i = 0; i < k; i++) if (rows[i] is not null) at++;
+        buttons.Insert(at, button);
+        return button;
+    }
+
+    // After the scroll has moved this frame: the rows in view are made before it is drawn, then a few more.
+    protected override void LateUpdate()
+    {
+        base.LateUpdate();
+        if (rowsLeft == 0 || content is null) return;
+        float top = content.AnchoredPosition.Y;
+        float height = m_ScrollRect?.Viewport?.Rect.Height ?? 0f;
+        int first = Math.Max(0, (int)MathF.Floor(top / RowStep) - 1);
+        int last = Math.Min(rows.Length - 1, (int)MathF.Floor((top + height) / RowStep) + 1);
+        for (int k = first; k <= last; k++) RowAt(k);
+        for (int made = 0; made < RowsMadePerFrame && rowsLeft > 0; made++)
+        {
+            while (rows[nextRow] is not null) nextRow++;
+            RowAt(nextRow);
+        }
     }
 
     private Button? FindNamed(string name) => Transform.FindDeep(name)?.SceneObject.GetComponent<Button>();

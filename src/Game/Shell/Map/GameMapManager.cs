@@ -137,8 +137,10 @@ public class GameMapManager : GameGenericSceneBase
         base.initUI();
         SetCurrentStar();
         m_mapUIController?.Init();
-        // The country list is reached from the map, and its first choice writes the rivals' records.
+        // The country list is reached from the map, and its first choice writes the rivals' records; its large
+        // faces are painted now, under the loading screen.
         GameGlobalData.WarmRecordWriter();
+        CountryPopupTemplates.WarmFaces();
     }
 
     public override void cleanUI()
