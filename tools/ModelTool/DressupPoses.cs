@@ -51,20 +51,47 @@ public static class DressupPoses
         return clip;
     }
 
+    /// <summary>When the twirl's quick turn starts and ends, in seconds.</summary>
+    private const float TwirlStart = 0.25f, TwirlEnd = 0.95f;
+
+    /// <summary>
+    /// Up on her toes with her arms raised round over her head, one quick turn, then her arms open wide to the front.
+    /// The turn is kept short and the arms up, so she is seen from behind only for a blink and never with her arms
+    /// held stiffly straight out.
+    /// </summary>
     private static ClipSpec Twirl()
     {
         var clip = new ClipSpec("du_pose03", 2f, "Once");
+        const float quarter = (TwirlEnd - TwirlStart) / 4, open = TwirlEnd + 0.2f, close = 1.65f;
         // A full turn in quarter steps, so every key is a short way from the last.
         clip.Rotations[Rig.Root] = new()
         {
-            [0f] = Quaternion.Identity, [0.2f] = Quaternion.Identity, [0.55f] = Turn(Vector3.UnitY, 90f), [0.9f] = Turn(Vector3.UnitY, 180f),
-            [1.25f] = Turn(Vector3.UnitY, 270f), [1.6f] = Turn(Vector3.UnitY, 360f), [2f] = Quaternion.Identity,
+            [0f] = Quaternion.Identity, [TwirlStart] = Quaternion.Identity, [TwirlStart + quarter] = Turn(Vector3.UnitY, 90f),
+            [TwirlStart + 2 * quarter] = Turn(Vector3.UnitY, 180f), [TwirlStart + 3 * quarter] = Turn(Vector3.UnitY, 270f),
+            [TwirlEnd] = Turn(Vector3.UnitY, 360f), [2f] = Quaternion.Identity,
         };
-        clip.Rotations[Rig.Side('L', "UpperArm")] = Hold(2f, 0.3f, Turn(Vector3.UnitZ, 80f));
-        clip.Rotations[Rig.Side('R', "UpperArm")] = Hold(2f, 0.3f, Turn(Vector3.UnitZ, -80f));
+        foreach (var (side, sign) in new[] { ('L', 1f), ('R', -1f) })
+        {
+            clip.Rotations[Rig.Side(side, "UpperArm")] = new()
+            {
+                [0f] = Quaternion.Identity, [TwirlStart] = Turn(Vector3.UnitZ, 150f * sign), [TwirlEnd] = Turn(Vector3.UnitZ, 150f * sign),
+                [open] = Turn(Vector3.UnitZ, 118f * sign), [close] = Turn(Vector3.UnitZ, 118f * sign), [2f] = Quaternion.Identity,
+            };
+            // The forearms curve the hands in over her head while she turns.
+            clip.Rotations[Rig.Side(side, "Forearm")] = new()
+            {
+                [0f] = Quaternion.Identity, [TwirlStart] = Turn(Vector3.UnitZ, 22f * sign), [TwirlEnd] = Turn(Vector3.UnitZ, 22f * sign),
+                [open] = Quaternion.Identity, [2f] = Quaternion.Identity,
+            };
+        }
+        clip.Rotations[Rig.Head] = new()
+        {
+            [0f] = Quaternion.Identity, [TwirlEnd] = Quaternion.Identity, [open] = Turn(Vector3.UnitZ, 8f), [close] = Turn(Vector3.UnitZ, 8f),
+            [2f] = Quaternion.Identity,
+        };
         clip.Offsets[Rig.Pelvis] = new()
         {
-            [0f] = Vector3.Zero, [0.2f] = new(0, 0.02f, 0), [1.6f] = new(0, 0.02f, 0), [2f] = Vector3.Zero,
+            [0f] = Vector3.Zero, [TwirlStart] = new(0, 0.02f, 0), [TwirlEnd] = new(0, 0.02f, 0), [open] = Vector3.Zero, [2f] = Vector3.Zero,
         };
         return clip;
     }

@@ -3,9 +3,10 @@ using System.Numerics;
 namespace Gymnast.Tools.ModelTool;
 
 /// <summary>
-/// The nail salon's clips: "nailsalon", her left hand raised before her chin, its back to the front and the fingers
-/// up, softly together and a little curled, with a slow breath; "hand_open" spreads and straightens the fingers for a
-/// finger's close-up and "hand_close" brings them back (0.6 s each, holding their last pose).
+/// The nail salon's clips: "nailsalon", her left hand raised before her face on an arm reaching forward, its back to
+/// the front and the fingers up, softly together and a little curled, with a slow breath; "hand_open" spreads and
+/// straightens the fingers for a finger's close-up and "hand_close" brings them back (0.6 s each, holding their last
+/// pose).
 /// </summary>
 public static class NailPoses
 {
@@ -28,8 +29,10 @@ public static class NailPoses
     private static void Pose(ClipSpec clip, float[] times, Func<float, float> openness, Func<float, float> breath)
     {
         SortedDictionary<float, Quaternion> Keys(Func<float, Quaternion> at) => new(times.ToDictionary(t => t, at));
-        clip.Rotations[Rig.Side('L', "UpperArm")] = Keys(t => Turn(Vector3.UnitZ, -28f) * Turn(Vector3.UnitX, -60f - 1.5f * breath(t)) * Turn(Vector3.UnitY, -8f));
-        clip.Rotations[Rig.Side('L', "Forearm")] = Keys(_ => Turn(Vector3.UnitX, -88f));
+        // The elbow is only half bent, so the salon's camera, facing the back of the hand, sees the upper arm end on
+        // behind the forearm; bent further, the upper arm shows beside the wrist.
+        clip.Rotations[Rig.Side('L', "UpperArm")] = Keys(t => Turn(Vector3.UnitZ, -28f) * Turn(Vector3.UnitX, -93f - 1.5f * breath(t)) * Turn(Vector3.UnitY, -8f));
+        clip.Rotations[Rig.Side('L', "Forearm")] = Keys(_ => Turn(Vector3.UnitX, -55f));
         clip.Rotations[HandRig.HandBone] = Keys(_ => Turn(Vector3.UnitX, -10f));
         clip.Rotations[Rig.Spine1] = Keys(t => Turn(Vector3.UnitX, 1.5f * breath(t)));
         foreach (var finger in HandRig.Fingers)

@@ -143,6 +143,17 @@ public class HairSalonSceneTests
         Assert.Equal(100, gold);
         // The shower rains the dye's colour onto her hair, and the spray stops by itself.
         var shower = One<HairDyeShower>();
+        // The shower hangs over her head, not in front of it, and its drops land on the top of her hair rather than
+        // falling on to her forehead: on the screen (y up) the plate is above the crown and the drops end between the
+        // crown and halfway down to her eyes.
+        var filming = Camera.Main!;
+        var hair = role.HairRenderer!.Bounds;
+        float crown = filming.WorldToScreenPoint(new Vector3(hair.Center.X, hair.Max.Y, hair.Center.Z)).Y;
+        float eyes = filming.WorldToScreenPoint(role.Role!.Body!.GetRenderer(Gymnast.Character.ZuvoRoleRendererID.EyeBall)!.Bounds.Center).Y;
+        float plate = shower.Transform.TransformPoint(new Vector3(shower.m_Origin, 0)).Y;
+        float landing = shower.Transform.TransformPoint(new Vector3(shower.m_Origin.X, shower.m_Origin.Y - HairDyeShower.Fall, 0)).Y;
+        Assert.True(plate > crown, $"the shower's plate ({plate:F0}) is not above the top of her hair ({crown:F0})");
+        Assert.InRange(landing, (crown + eyes) / 2, crown);
         var dye = HairColorData.Instance.ParticleColor(12);
         Assert.Contains(shower.m_Drops, d => d.SceneObject.ActiveSelf && d.Color.A > 0.5f && d.Color with { A = 1 } == dye);
         g.Steps((int)((HairDyeShower.SpraySeconds + HairDyeShower.FallSeconds) * 30) + 2);

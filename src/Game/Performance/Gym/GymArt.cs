@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gymnast.Engine;
+using Gymnast.Presentation;
 
 namespace Gymnast.Performance;
 
@@ -9,8 +10,6 @@ namespace Gymnast.Performance;
 /// </summary>
 public static class GymArt
 {
-    private static readonly Dictionary<string, Texture2D> s_made = new();
-
     /// <summary>A ring whose line is the fraction of its radius thick.</summary>
     public static Texture2D Ring(int size, float thickness) =>
         Paint($"ring {size} {thickness}", size, size, p => Edge(thickness / 2f - MathF.Abs(p.Length() - (1f - thickness / 2f)), size));
@@ -86,20 +85,6 @@ public static class GymArt
     private static float Edge(float inside, int size) => Math.Clamp(inside * size / 2f + 0.5f, 0f, 1f);
 
     /// <summary>Paints a white picture whose coverage at a point of [-1, 1]² (y up) is its alpha.</summary>
-    private static Texture2D Paint(string key, int width, int height, Func<Vector2, float> coverage)
-    {
-        if (s_made.TryGetValue(key, out var made) && EngineObject.IsAlive(made)) return made;
-        var texture = new Texture2D(width, height) { Name = "gym " + key };
-        var pixels = new Color32[width * height];
-        for (int y = 0; y < height; y++)
-            for (int x = 0; x < width; x++)
-            {
-                var p = new Vector2((x + 0.5f) / width * 2f - 1f, 1f - (y + 0.5f) / height * 2f);
-                pixels[y * width + x] = new Color32(255, 255, 255, (byte)(coverage(p) * 255f));
-            }
-        texture.SetPixels32(pixels);
-        texture.Apply();
-        s_made[key] = texture;
-        return texture;
-    }
+    private static Texture2D Paint(string key, int width, int height, Func<Vector2, float> coverage) =>
+        PaintedTexture.Of("gym " + key, width, height, p => (Vector3.One, coverage(p)));
 }

@@ -18,8 +18,9 @@ public class HairSalonUIControl : GameView
 {
     // The cameras' poses in the rig that faces her: near her head for colouring, nearer still for painting; the
     // mirror camera in front of her and to one side, where a mirror would show her face and her new hair. They suit
-    // her head, which is larger than the poses of a smaller-headed model allow.
-    public static readonly Vector3 NearMain = new(0.07f, 1.3f, -1.25f);
+    // her head, which is larger than the poses of a smaller-headed model allow. The near pose stands back far enough
+    // for the top of her hair to show under the colour shower, so its drops land on her hair.
+    public static readonly Vector3 NearMain = new(0.07f, 1.3f, -1.6f);
     public static readonly Vector3 NearMirror = new(-0.5f, 1.33f, -1.05f);
     public static readonly Vector3 PaintMain = new(0.03f, 1.45f, -0.95f);
     public static readonly Vector3 PaintMirror = new(-0.42f, 1.38f, -0.9f);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gymnast.Engine;
+using Gymnast.Presentation;
 
 namespace Gymnast.Salon;
 
@@ -9,8 +10,6 @@ namespace Gymnast.Salon;
 /// </summary>
 public static class ShowerArt
 {
-    private static readonly Dictionary<string, Texture2D> s_made = new();
-
     public const int HeadWidth = 260, HeadHeight = 136, NozzlesHeight = 58;
 
     /// <summary>The spray plate's middle and half height, from the head picture's bottom, as shares of its height.</summary>
@@ -83,21 +82,6 @@ public static class ShowerArt
     private static float Edge(float insidePixels) => Math.Clamp(insidePixels + 0.5f, 0f, 1f);
 
     /// <summary>Paints a picture from its colour and coverage at each pixel, x across from -1 to 1, y up from 0 to 1.</summary>
-    private static Texture2D Paint(string key, int width, int height, Func<float, float, (Vector3 Colour, float Alpha)> paint)
-    {
-        if (s_made.TryGetValue(key, out var made) && EngineObject.IsAlive(made)) return made;
-        var texture = new Texture2D(width, height) { Name = "shower " + key };
-        var pixels = new Color32[width * height];
-        for (int y = 0; y < height; y++)
-            for (int x = 0; x < width; x++)
-            {
-                var (colour, alpha) = paint((x + 0.5f) / width * 2f - 1f, (y + 0.5f) / height);
-                // Rows run from the bottom.
-                pixels[y * width + x] = new Color32((byte)(colour.X * 255f), (byte)(colour.Y * 255f), (byte)(colour.Z * 255f), (byte)(alpha * 255f));
-            }
-        texture.SetPixels32(pixels);
-        texture.Apply();
-        s_made[key] = texture;
-        return texture;
-    }
+    private static Texture2D Paint(string key, int width, int height, Func<float, float, (Vector3 Colour, float Alpha)> paint) =>
+        PaintedTexture.Of("shower " + key, width, height, p => paint(p.X, (p.Y + 1f) / 2f));
 }

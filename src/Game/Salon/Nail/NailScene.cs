@@ -113,20 +113,21 @@ public static class NailScene
         for (int f = 1; f <= ZVNailControl.FingerCount; f++) view.m_FingerNearTrans[f - 1] = Anchor("m_FingerNearTrans" + f);
     }
 
-    /// <summary>The layer her head and hair are moved to in the salon, which its camera does not draw.</summary>
+    /// <summary>The layer her head, body and hair are moved to in the salon, which its camera does not draw.</summary>
     public const int OutOfViewLayer = 29;
 
-    private static readonly ZuvoRoleRendererID[] HeadParts =
-        [ZuvoRoleRendererID.Head, ZuvoRoleRendererID.Eyelash, ZuvoRoleRendererID.EyeBall, ZuvoRoleRendererID.EyeBrow, ZuvoRoleRendererID.EyeLine];
+    private static readonly ZuvoRoleRendererID[] HiddenParts =
+        [ZuvoRoleRendererID.Body, ZuvoRoleRendererID.Head, ZuvoRoleRendererID.Eyelash, ZuvoRoleRendererID.EyeBall, ZuvoRoleRendererID.EyeBrow, ZuvoRoleRendererID.EyeLine];
 
     /// <summary>
-    /// The salon films her raised hand with her head just behind it, where it would fill a third of the view: her head
-    /// and hair go to a layer the camera (and the photo taken through it) leaves out.
+    /// The salon films only her raised hand and forearm. Her head stands just behind the hand, where it would fill a
+    /// third of the view, and her shoulder and chest would show in a corner below it, so her head, body and hair go to
+    /// a layer the camera (and the photo taken through it) leaves out.
     /// </summary>
-    public static void KeepHeadOutOfView(Camera camera, ZuvoRoleEntity role)
+    public static void KeepAllButHerHandOutOfView(Camera camera, ZuvoRoleEntity role)
     {
         camera.CullingMask &= ~(1 << OutOfViewLayer);
-        foreach (var part in HeadParts)
+        foreach (var part in HiddenParts)
             if (role.Body?.GetRenderer(part) is { } renderer) renderer.SceneObject.Layer = OutOfViewLayer;
         if (role.Dress is not { } dress) return;
         foreach (var hair in dress.GetDressItemsByCategory("hair"))

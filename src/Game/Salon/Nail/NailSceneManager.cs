@@ -72,7 +72,7 @@ public class NailSceneManager : GameGenericSceneBase
         if (m_UIControl?.m_View is { } view)
         {
             NailScene.PlaceAnchors(view, m_NailControl);
-            if (Camera.Main is { } filming && CurRole is { } her) NailScene.KeepHeadOutOfView(filming, her);
+            if (Camera.Main is { } filming && CurRole is { } her) NailScene.KeepAllButHerHandOutOfView(filming, her);
             if (view.m_CameraNear is { } near && Camera.Main is { } main)
             {
                 main.Transform.Position = near.Position;
