@@ -5,7 +5,7 @@ using Gymnast.Tweening;
 
 namespace Gymnast.Contest;
 
-// The gymnast ranking: the hundred rows made as they come into view and the rest ten a frame, with her row at the
+// The gymnast ranking: the hundred rows made as they come into view and the rest five a frame, with her row at the
 // place she saw last, the scroll there, and her climb to her place now, which is stored and reported with the league
 // achievements.
 public partial class RankPopupControl

@@ -11,8 +11,8 @@ namespace Gymnast.Contest;
 // between step aside, touches and scrolling closed while they move, and the fireworks of a climb.
 public partial class RankPopupControl
 {
-    /// <summary>Rows made each frame beyond those in view, until a list is whole.</summary>
-    public const int RowsMadePerFrame = 10;
+    /// <summary>Rows made each frame beyond those in view, until a list is whole: a ranking row is a dear one to make.</summary>
+    public const int RowsMadePerFrame = 5;
 
     // After the lists have scrolled this frame: the rows in view are made before they are drawn, then a few more.
     protected override void LateUpdate()

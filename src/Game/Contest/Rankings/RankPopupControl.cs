@@ -12,7 +12,7 @@ namespace Gymnast.Contest;
 
 /// <summary>
 /// The world-ranking popup: zooms in from the map's rank button, makes the hundred rows as they come into view and
-/// the rest ten a frame with the player at the place she saw last, scrolls there, then lifts her row and moves it to
+/// the rest five a frame with the player at the place she saw last, scrolls there, then lifts her row and moves it to
 /// her new place while the rows between shift a step. It stores the place, awards the league achievements and reports her fans. A second tab shows the
 /// country ranking with its own climb.
 /// </summary>
