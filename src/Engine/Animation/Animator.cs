@@ -161,9 +161,11 @@ public sealed class Animator : Behaviour
         if (targetState is not null) Send(targetState, targetEvents);
     }
 
-    private void Send(AnimatorState state, AnimationEvent[]? events)
+    private void Send(AnimatorState state, List<AnimationEvent>? events)
     {
-        if (events is not null && Resolve(state.Clip) is { } clip) AnimationEventDispatch.Send(SceneObject, events, clip, state.Name, warnedEvents);
+        if (events is null) return;
+        if (Resolve(state.Clip) is { } clip) AnimationEventDispatch.Send(SceneObject, events, clip, state.Name, warnedEvents);
+        AnimationEventDispatch.Return(events);
     }
 
     private AnimatorPlayback NewPlayback(AnimatorState state, double time)
@@ -180,17 +182,22 @@ public sealed class Animator : Behaviour
         if (p is not null) spare = p;
     }
 
-    private AnimationEvent[]? Advance(AnimatorPlayback p, float step, bool fire)
+    /// <summary>Moves the playback on; the events it passed, in a list of the dispatch's to hand back once sent.</summary>
+    private List<AnimationEvent>? Advance(AnimatorPlayback p, float step, bool fire)
     {
         double from = p.Time;
         double to = from + (double)step * p.State.Speed;
-        AnimationEvent[]? fired = null;
+        List<AnimationEvent>? fired = null;
         var clip = Resolve(p.State.Clip);
         if (fire && clip is not null)
         {
             passed.Clear();
             ClipTime.CollectEvents(clip, from, to, p.JustStarted, ModeOf(clip), passed);
-            if (passed.Count > 0) fired = passed.ToArray();
+            if (passed.Count > 0)
+            {
+                fired = AnimationEventDispatch.Rent();
+                fired.AddRange(passed);
+            }
         }
         p.Time = to;
         p.JustStarted = false;
@@ -373,7 +380,26 @@ public sealed class Animator : Behaviour
         bindings.Clear();
         LetGo(current);
         current = null;
+        MakeRoomForEveryState();
         EnterDefault();
+    }
+
+    /// <summary>
+    /// Makes room for the values of every state's curves now, as the controller comes in, so the first time a state
+    /// plays (an idle's occasional variation, say) its frame allocates nothing.
+    /// </summary>
+    private void MakeRoomForEveryState()
+    {
+        if (definition is null) return;
+        int values = 0;
+        var states = definition.States;
+        for (int s = 0; s < states.Count; s++)
+            if (Resolve(states[s].Clip) is { } clip) values += clip.Curves.Count;
+        bindings.Reserve(values);
+        written.Reserve(values);
+        fromPose.Reserve(values);
+        toPose.Reserve(values);
+        restPose.Reserve(values);
     }
 
     private void EnterDefault()

@@ -13,6 +13,9 @@ internal sealed class PoseBuffer
 
     internal void Clear() => values.Clear();
 
+    /// <summary>Makes room for that many values, so filling the buffer up to them allocates nothing.</summary>
+    internal void Reserve(int count) => values.EnsureCapacity(count);
+
     internal bool TryGet(Transform target, TransformProperty property, out Vector4 value) => values.TryGetValue((target, property), out value);
 
     internal void Set(Transform target, TransformProperty property, Vector4 value) => values[(target, property)] = value;
