@@ -225,16 +225,15 @@ public partial class ContestSceneManager
     {
         int middle = skills.Count / 2;
         bool isLead = ReferenceEquals(actor, _mainGymnastControl);
-        EngineConsole.Log($"ContestSceneManager: {(isLead ? "her" : "the rival's")} routine of {skills.Count(x => x is not null)} skills");
+        if (EngineConsole.Keeps(LogLevel.Log)) EngineConsole.Log($"ContestSceneManager: {(isLead ? "her" : "the rival's")} routine of {skills.Count(x => x is not null)} skills");
         for (int i = 0; i < skills.Count; i++)
         {
             if (skills[i] is not { } skill) continue;
-            EngineConsole.Log("ContestSceneManager: skill " + i + " (" + skill.m_Index + ")");
+            if (EngineConsole.Keeps(LogLevel.Log)) EngineConsole.Log("ContestSceneManager: skill " + i + " (" + skill.m_Index + ")");
             var set = contestData.GetDanceAnim(skill.m_Index);
             PlaySkill(actor, skill);
             var path = GameCameraAniControl.CreateCameraAnim(skill.m_AniCameraPath, CameraAnimRoot);
-            if (i % 2 == 1) StartStaging(ZuvoWait.WaitForTime(skill.cheerTime, () =>
-                ZuvoAudio.PlaySound(ZVRandom.Bool() ? ContestMatchDirector.ApplauseSound : ContestMatchDirector.HandclapSound, false)));
+            if (i % 2 == 1) cheerAt = Time.NowAsDouble + skill.cheerTime;
             float length = set is null ? skill.m_AniTime : Length(set, skill.m_AniTime);
             if (!isLead)
                 for (float t = 0; t < length; t += Time.DeltaTime)
@@ -270,10 +269,22 @@ public partial class ContestSceneManager
     /// <summary>Fills slot i's progress in the play-dance strip (0 to 1); set by the play-dance controls.</summary>
     public Action<int, float>? SetProgress { get; set; }
 
-    /// <summary>Debug keys: O plays a random start pose on her, P a random end pose.</summary>
+    /// <summary>Game time the crowd cheers the skill under way at, or null when no cheer is due.</summary>
+    private double? cheerAt;
+
+    /// <summary>The cheer due is played once its time comes; a cast cleared before then keeps it quiet.</summary>
+    private void CheerWhenDue()
+    {
+        if (cheerAt is not { } at || Time.NowAsDouble < at) return;
+        cheerAt = null;
+        ZuvoAudio.PlaySound(ZVRandom.Bool() ? ContestMatchDirector.ApplauseSound : ContestMatchDirector.HandclapSound, false);
+    }
+
+    /// <summary>The cheer due, and debug keys: O plays a random start pose on her, P a random end pose.</summary>
     protected override void Update()
     {
         base.Update();
+        CheerWhenDue();
         if (_mainGymnastControl is not { } lead) return;
         if (Input.GetKeyDown(Key.O)) PlayRandomStartAnim(lead);
         if (Input.GetKeyDown(Key.P)) PlayRandomEndAnim(lead);
