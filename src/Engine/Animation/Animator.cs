@@ -15,6 +15,9 @@ public sealed class Animator : Behaviour
     private readonly PoseBuffer fromPose = new();
     private readonly PoseBuffer toPose = new();
     private readonly PoseBuffer restPose = new();
+    private readonly PoseBuffer captureKeys = new();
+    private readonly PoseBuffer[] frozenPoses = [new(), new()];
+    private int frozenTurn;
     private readonly WrittenDefaults written = new();
     private readonly List<AnimationEvent> passed = new();
     private readonly HashSet<string> warnedEvents = new(StringComparer.Ordinal);
@@ -303,16 +306,21 @@ public sealed class Animator : Behaviour
         restPose.Clear();
     }
 
+    // Capturing a pose happens at each blend that starts from one under way (a character's every next step does),
+    // so it fills kept buffers: the keys, and two poses in turn, the new one read from the one frozen before.
     private PoseBuffer CapturePose()
     {
-        var keys = new PoseBuffer();
-        if (frozenSource is not null) foreach (var k in frozenSource.Keys) keys.Set(k.Target, k.Property, default);
+        var keys = captureKeys;
+        keys.Clear();
+        frozenSource?.AddKeysTo(keys);
         Sample(current, keys);
         Sample(next, keys);
         // Values on their way back to their defaults are part of the pose as it stands too.
         written.AddKeysTo(keys);
-        var captured = new PoseBuffer();
-        captured.Capture(keys.Keys);
+        frozenTurn ^= 1;
+        var captured = frozenPoses[frozenTurn];
+        captured.Clear();
+        captured.Capture(keys);
         return captured;
     }
 
@@ -400,6 +408,8 @@ public sealed class Animator : Behaviour
         fromPose.Reserve(values);
         toPose.Reserve(values);
         restPose.Reserve(values);
+        captureKeys.Reserve(values);
+        foreach (var pose in frozenPoses) pose.Reserve(values);
     }
 
     private void EnterDefault()

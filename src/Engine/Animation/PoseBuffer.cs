@@ -9,7 +9,6 @@ internal sealed class PoseBuffer
 
     internal int Count => values.Count;
 
-    internal IEnumerable<(Transform Target, TransformProperty Property)> Keys => values.Keys;
 
     internal void Clear() => values.Clear();
 
@@ -34,10 +33,16 @@ internal sealed class PoseBuffer
         }
     }
 
-    /// <summary>Records the current values of the given transform properties.</summary>
-    internal void Capture(IEnumerable<(Transform Target, TransformProperty Property)> keys)
+    /// <summary>Adds every value this buffer holds to <paramref name="into"/>, as a key only (its value left at zero).</summary>
+    internal void AddKeysTo(PoseBuffer into)
     {
-        foreach (var k in keys)
+        foreach (var k in values.Keys) into.values[k] = default;
+    }
+
+    /// <summary>Records the current values of the transform properties <paramref name="keys"/> holds.</summary>
+    internal void Capture(PoseBuffer keys)
+    {
+        foreach (var k in keys.values.Keys)
             if (!k.Target.IsDestroyed) values[k] = Read(k.Target, k.Property);
     }
 

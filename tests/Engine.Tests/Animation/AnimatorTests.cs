@@ -169,6 +169,36 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void BlendingIntoTheStateThatPlaysAgainAndAgainMakesNoGarbageAndStartsFromThePoseAsItStands()
+    {
+        // A character's steps: each restarts the one state with a short blend from where the last had got to.
+        var controller = new AnimatorController();
+        controller.AddState("step", Ramp("step", 4f, 1f, WrapMode.Loop));
+        var (world, animator, _) = Rig(controller);
+        world.Run(0.25);
+        for (int i = 0; i < 2; i++)
+        {
+            animator.CrossFadeInFixedTime("step", 0.2f);
+            animator.Update(0.1f);
+        }
+
+        float[] startedFrom = new float[3];
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 3; i++)
+        {
+            animator.Update(0.3f);
+            startedFrom[i] = X(animator);
+            animator.CrossFadeInFixedTime("step", 0.2f);
+            animator.Update(0f);
+        }
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, made);
+        // Half-way blend frames stay where the restart found the pose rather than jumping to the clip's start.
+        Assert.Equal(startedFrom[2], X(animator), 3);
+    }
+
+    [Fact]
     public void ABlendMakesNoGarbageFrameToFrame()
     {
         var controller = new AnimatorController();
