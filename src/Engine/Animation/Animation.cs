@@ -179,7 +179,12 @@ public sealed class Animation : Behaviour, IEnumerable<AnimationState>
             s.RawTime = 0;
         }
         else s.RawTime = to;
-        if (passed.Count > 0) AnimationEventDispatch.Send(SceneObject, passed.ToArray(), s.Clip, s.Name, warned);
+        if (passed.Count == 0) return;
+        // A receiver may play this animation on meanwhile: the events go out from a list of their own.
+        var events = AnimationEventDispatch.Rent();
+        events.AddRange(passed);
+        AnimationEventDispatch.Send(SceneObject, events, s.Clip, s.Name, warned);
+        AnimationEventDispatch.Return(events);
     }
 
     private WrapMode ModeOf(AnimationState s)

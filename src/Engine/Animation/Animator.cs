@@ -15,6 +15,9 @@ public sealed class Animator : Behaviour
     private readonly PoseBuffer fromPose = new();
     private readonly PoseBuffer toPose = new();
     private readonly PoseBuffer restPose = new();
+    private readonly PoseBuffer captureKeys = new();
+    private readonly PoseBuffer[] frozenPoses = [new(), new()];
+    private int frozenTurn;
     private readonly WrittenDefaults written = new();
     private readonly List<AnimationEvent> passed = new();
     private readonly HashSet<string> warnedEvents = new(StringComparer.Ordinal);
@@ -161,9 +164,11 @@ public sealed class Animator : Behaviour
         if (targetState is not null) Send(targetState, targetEvents);
     }
 
-    private void Send(AnimatorState state, AnimationEvent[]? events)
+    private void Send(AnimatorState state, List<AnimationEvent>? events)
     {
-        if (events is not null && Resolve(state.Clip) is { } clip) AnimationEventDispatch.Send(SceneObject, events, clip, state.Name, warnedEvents);
+        if (events is null) return;
+        if (Resolve(state.Clip) is { } clip) AnimationEventDispatch.Send(SceneObject, events, clip, state.Name, warnedEvents);
+        AnimationEventDispatch.Return(events);
     }
 
     private AnimatorPlayback NewPlayback(AnimatorState state, double time)
@@ -180,17 +185,22 @@ public sealed class Animator : Behaviour
         if (p is not null) spare = p;
     }
 
-    private AnimationEvent[]? Advance(AnimatorPlayback p, float step, bool fire)
+    /// <summary>Moves the playback on; the events it passed, in a list of the dispatch's to hand back once sent.</summary>
+    private List<AnimationEvent>? Advance(AnimatorPlayback p, float step, bool fire)
     {
         double from = p.Time;
         double to = from + (double)step * p.State.Speed;
-        AnimationEvent[]? fired = null;
+        List<AnimationEvent>? fired = null;
         var clip = Resolve(p.State.Clip);
         if (fire && clip is not null)
         {
             passed.Clear();
             ClipTime.CollectEvents(clip, from, to, p.JustStarted, ModeOf(clip), passed);
-            if (passed.Count > 0) fired = passed.ToArray();
+            if (passed.Count > 0)
+            {
+                fired = AnimationEventDispatch.Rent();
+                fired.AddRange(passed);
+            }
         }
         p.Time = to;
         p.JustStarted = false;
@@ -296,16 +306,21 @@ public sealed class Animator : Behaviour
         restPose.Clear();
     }
 
+    // Capturing a pose happens at each blend that starts from one under way (a character's every next step does),
+    // so it fills kept buffers: the keys, and two poses in turn, the new one read from the one frozen before.
     private PoseBuffer CapturePose()
     {
-        var keys = new PoseBuffer();
-        if (frozenSource is not null) foreach (var k in frozenSource.Keys) keys.Set(k.Target, k.Property, default);
+        var keys = captureKeys;
+        keys.Clear();
+        frozenSource?.AddKeysTo(keys);
         Sample(current, keys);
         Sample(next, keys);
         // Values on their way back to their defaults are part of the pose as it stands too.
         written.AddKeysTo(keys);
-        var captured = new PoseBuffer();
-        captured.Capture(keys.Keys);
+        frozenTurn ^= 1;
+        var captured = frozenPoses[frozenTurn];
+        captured.Clear();
+        captured.Capture(keys);
         return captured;
     }
 
@@ -373,7 +388,28 @@ public sealed class Animator : Behaviour
         bindings.Clear();
         LetGo(current);
         current = null;
+        MakeRoomForEveryState();
         EnterDefault();
+    }
+
+    /// <summary>
+    /// Makes room for the values of every state's curves now, as the controller comes in, so the first time a state
+    /// plays (an idle's occasional variation, say) its frame allocates nothing.
+    /// </summary>
+    private void MakeRoomForEveryState()
+    {
+        if (definition is null) return;
+        int values = 0;
+        var states = definition.States;
+        for (int s = 0; s < states.Count; s++)
+            if (Resolve(states[s].Clip) is { } clip) values += clip.Curves.Count;
+        bindings.Reserve(values);
+        written.Reserve(values);
+        fromPose.Reserve(values);
+        toPose.Reserve(values);
+        restPose.Reserve(values);
+        captureKeys.Reserve(values);
+        foreach (var pose in frozenPoses) pose.Reserve(values);
     }
 
     private void EnterDefault()

@@ -51,8 +51,9 @@ internal static class ClipTime
             // Once clamped, a step that stays at an end passes nothing (unless the state has just begun there).
             bool startOpen = !includeStart;
             int start = into.Count;
-            foreach (var e in events)
-                if (Inside(e.Time, clampLo, clampHi, forward, startOpen)) into.Add(e);
+            // By index: an enumerator taken through the read-only list is garbage, and a held pose asks every frame.
+            for (int i = 0; i < events.Count; i++)
+                if (Inside(events[i].Time, clampLo, clampHi, forward, startOpen)) into.Add(events[i]);
             if (!forward) into.Reverse(start, into.Count - start);
             return;
         }

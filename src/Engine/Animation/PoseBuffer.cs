@@ -9,9 +9,11 @@ internal sealed class PoseBuffer
 
     internal int Count => values.Count;
 
-    internal IEnumerable<(Transform Target, TransformProperty Property)> Keys => values.Keys;
 
     internal void Clear() => values.Clear();
+
+    /// <summary>Makes room for that many values, so filling the buffer up to them allocates nothing.</summary>
+    internal void Reserve(int count) => values.EnsureCapacity(count);
 
     internal bool TryGet(Transform target, TransformProperty property, out Vector4 value) => values.TryGetValue((target, property), out value);
 
@@ -31,10 +33,16 @@ internal sealed class PoseBuffer
         }
     }
 
-    /// <summary>Records the current values of the given transform properties.</summary>
-    internal void Capture(IEnumerable<(Transform Target, TransformProperty Property)> keys)
+    /// <summary>Adds every value this buffer holds to <paramref name="into"/>, as a key only (its value left at zero).</summary>
+    internal void AddKeysTo(PoseBuffer into)
     {
-        foreach (var k in keys)
+        foreach (var k in values.Keys) into.values[k] = default;
+    }
+
+    /// <summary>Records the current values of the transform properties <paramref name="keys"/> holds.</summary>
+    internal void Capture(PoseBuffer keys)
+    {
+        foreach (var k in keys.values.Keys)
             if (!k.Target.IsDestroyed) values[k] = Read(k.Target, k.Property);
     }
 

@@ -21,6 +21,9 @@ internal sealed class TransformBindings
 
     internal void Clear() => hits.Clear();
 
+    /// <summary>Makes room for that many hits, so finding up to them allocates nothing.</summary>
+    internal void Reserve(int count) => hits.EnsureCapacity(count);
+
     internal static Transform? Find(Transform root, string path) => path.Length == 0 ? root : root.Find(path);
 
     // A renamed object no longer answers to the path.

@@ -65,6 +65,16 @@ internal sealed class WrittenDefaults
             if (!keys[i].Target.IsDestroyed) into.Set(keys[i].Target, keys[i].Property, values[i]);
     }
 
+    /// <summary>Makes room for that many values, so recording up to them allocates nothing.</summary>
+    internal void Reserve(int total)
+    {
+        index.EnsureCapacity(total);
+        if (total <= keys.Length) return;
+        Array.Resize(ref keys, total);
+        Array.Resize(ref values, total);
+        Array.Resize(ref marks, total);
+    }
+
     private int Add(Transform target, TransformProperty property)
     {
         if (count == keys.Length)

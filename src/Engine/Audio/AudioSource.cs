@@ -8,6 +8,8 @@ namespace Gymnast.Engine;
 public sealed class AudioSource : Behaviour
 {
     private readonly List<AudioVoice> oneShots = new();
+    // One voice is made with the source, so even its first sound is played without garbage.
+    private readonly Stack<AudioVoice> spareVoices = new([AudioVoice.Spare()]);
     private AudioVoice? main;
     private AudioClip? clip;
     private AudioMixerGroup? output;
@@ -74,9 +76,9 @@ public sealed class AudioSource : Behaviour
             float p = float.IsNaN(value) ? 1f : Math.Clamp(value, 0f, 3f);
             if (p == pitch) return;
             double now = Now;
-            foreach (var v in Voices()) v.Settle(now, pitch);
+            for (int i = 0; i < VoiceCount; i++) VoiceAt(i).Settle(now, pitch);
             pitch = p;
-            foreach (var v in Voices()) AudioSystem.Backend.SetPitch(v.Handle, p);
+            for (int i = 0; i < VoiceCount; i++) AudioSystem.Backend.SetPitch(VoiceAt(i).Handle, p);
         }
     }
 
@@ -180,7 +182,11 @@ public sealed class AudioSource : Behaviour
     {
         playOnEnablePending = false;
         EndMain();
-        foreach (var v in oneShots) AudioSystem.Backend.Stop(v.Handle);
+        foreach (var v in oneShots)
+        {
+            AudioSystem.Backend.Stop(v.Handle);
+            spareVoices.Push(v);
+        }
         oneShots.Clear();
         paused = false;
         startAt = 0;
@@ -193,8 +199,9 @@ public sealed class AudioSource : Behaviour
         if (paused) return;
         paused = true;
         double now = Now;
-        foreach (var v in Voices())
+        for (int i = 0; i < VoiceCount; i++)
         {
+            var v = VoiceAt(i);
             if (!v.Running) continue;
             v.Settle(now, pitch);
             v.Running = false;
@@ -208,8 +215,9 @@ public sealed class AudioSource : Behaviour
         if (!paused) return;
         paused = false;
         double now = Now;
-        foreach (var v in Voices())
+        for (int i = 0; i < VoiceCount; i++)
         {
+            var v = VoiceAt(i);
             if (v.Running) continue;
             v.Anchor = now;
             v.Running = true;
@@ -231,7 +239,8 @@ public sealed class AudioSource : Behaviour
 
     private AudioVoice StartVoice(AudioClip what, float volumeScale, double offset, bool looping)
     {
-        var v = new AudioVoice(what, volumeScale, offset, Now);
+        // Voices that ended are used again, so a source that plays again and again allocates nothing once warm.
+        var v = spareVoices.TryPop(out var spare) ? spare.Restart(what, volumeScale, offset, Now) : new AudioVoice(what, volumeScale, offset, Now);
         v.Handle = AudioSystem.Backend.Start(new AudioVoiceStart(what, offset, looping, GainOf(v), pitch));
         return v;
     }
@@ -260,6 +269,7 @@ public sealed class AudioSource : Behaviour
             if (!v.Clip.IsDestroyed && v.Current(now, pitch) < v.Clip.Length) continue;
             AudioSystem.Backend.Stop(v.Handle);
             oneShots.RemoveAt(i);
+            spareVoices.Push(v);
         }
     }
 
@@ -267,6 +277,7 @@ public sealed class AudioSource : Behaviour
     {
         if (main is null) return;
         AudioSystem.Backend.Stop(main.Handle);
+        spareVoices.Push(main);
         main = null;
     }
 
@@ -275,7 +286,7 @@ public sealed class AudioSource : Behaviour
         float gain = BaseGain();
         if (gain == pushedGain) return;
         pushedGain = gain;
-        foreach (var v in Voices()) AudioSystem.Backend.SetGain(v.Handle, gain * v.VolumeScale);
+        for (int i = 0; i < VoiceCount; i++) AudioSystem.Backend.SetGain(VoiceAt(i).Handle, gain * VoiceAt(i).VolumeScale);
     }
 
     private float BaseGain() => mute ? 0f : volume * (output?.EffectiveGain ?? 1f);
@@ -289,11 +300,10 @@ public sealed class AudioSource : Behaviour
         if (PlayOnAwake && clip is not null && IsActiveAndEnabled) Play();
     }
 
-    private IEnumerable<AudioVoice> Voices()
-    {
-        if (main is not null) yield return main;
-        foreach (var v in oneShots) yield return v;
-    }
+    // Every voice playing, the clip's own first, by index: walking them makes no garbage.
+    private int VoiceCount => (main is null ? 0 : 1) + oneShots.Count;
+
+    private AudioVoice VoiceAt(int i) => main is null ? oneShots[i] : i == 0 ? main : oneShots[i - 1];
 
     private static double Wrap(double t, float length) => length > 0 ? t % length : 0;
 

@@ -12,9 +12,24 @@ internal sealed class AudioVoice
         Running = true;
     }
 
-    internal AudioClip Clip { get; }
+    /// <summary>A voice to be taken up with <see cref="Restart"/> before it plays anything.</summary>
+    internal static AudioVoice Spare() => new(null!, 0f, 0, 0) { Running = false };
 
-    internal float VolumeScale { get; }
+    internal AudioClip Clip { get; private set; }
+
+    internal float VolumeScale { get; private set; }
+
+    /// <summary>The voice taken up again for another clip, running from <paramref name="position"/>.</summary>
+    internal AudioVoice Restart(AudioClip clip, float volumeScale, double position, double now)
+    {
+        Clip = clip;
+        VolumeScale = volumeScale;
+        Position = position;
+        Anchor = now;
+        Running = true;
+        Handle = 0;
+        return this;
+    }
 
     internal int Handle { get; set; }
 

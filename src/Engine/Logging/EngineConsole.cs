@@ -29,6 +29,9 @@ public static class EngineConsole
     /// <summary>The log file of the current world, or null before a world has been set up.</summary>
     public static string? LogFilePath { get { lock (gate) return file?.Path; } }
 
+    /// <summary>True when lines of that level are kept: a caller checks it before it builds a line it would waste.</summary>
+    public static bool Keeps(LogLevel level) => level >= Filter;
+
     public static void Log(string message) => Write(LogLevel.Log, message);
     public static void Warning(string message) => Write(LogLevel.Warning, message);
     public static void Error(string message) => Write(LogLevel.Error, message);

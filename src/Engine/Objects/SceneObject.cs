@@ -151,6 +151,13 @@ public sealed class SceneObject : EngineObject
         return list;
     }
 
+    /// <summary>All components assignable to <typeparamref name="T"/>, in order, added to <paramref name="results"/> after clearing it.</summary>
+    public void GetComponents<T>(List<T> results) where T : class
+    {
+        results.Clear();
+        CollectOwn(results);
+    }
+
     private void CollectOwn<T>(List<T> list) where T : class
     {
         foreach (var c in components)

@@ -63,8 +63,8 @@ public sealed class SpringBone : Behaviour
     {
         if (dt <= 0f) return;
         // A chain changed under it (or one copied from another object's) is not its own to put back.
-        if (!ChainIntact()) bones = [];
-        if (restart || bones.Length == 0) Begin();
+        bool intact = ChainIntact();
+        if (restart || !intact) Begin(putBack: intact);
         int n = bones.Length;
         if (n < 2) return;
         TakePose();
@@ -99,22 +99,35 @@ public sealed class SpringBone : Behaviour
         }
     }
 
-    /// <summary>Starts again from the chain as it stands: every bone at rest where it is.</summary>
-    private void Begin()
+    /// <summary>
+    /// Makes room for the chain as it stands, so that the first step of a chain switched on later (a teammate's ribbon
+    /// in the middle of a show) allocates nothing. It swings from its first step as before.
+    /// </summary>
+    public void Prepare()
     {
-        RestorePose();
-        // A chain switched off and on again (a character hidden and shown) keeps its arrays.
+        MakeRoom(ChainLength());
+        shapes.EnsureCapacity(Colliders.Length);
+    }
+
+    private void MakeRoom(int n)
+    {
+        if (bones.Length == n) return;
+        bones = new Transform[n];
+        pose = new Quaternion[n];
+        written = new Quaternion[n];
+        localOffsets = new Vector3[n];
+        lengths = new float[n];
+        positions = new Vector3[n];
+        previous = new Vector3[n];
+    }
+
+    /// <summary>Starts again from the chain as it stands: every bone at rest where it is.</summary>
+    private void Begin(bool putBack)
+    {
+        if (putBack) RestorePose();
+        // A chain switched off and on again (a character hidden and shown), or made again as long, keeps its arrays.
         int n = ChainLength();
-        if (bones.Length != n)
-        {
-            bones = new Transform[n];
-            pose = new Quaternion[n];
-            written = new Quaternion[n];
-            localOffsets = new Vector3[n];
-            lengths = new float[n];
-            positions = new Vector3[n];
-            previous = new Vector3[n];
-        }
+        MakeRoom(n);
         int at = 0;
         for (var t = Transform; ; t = t.GetChild(0))
         {

@@ -96,11 +96,13 @@ public static class Resources
     public static void UnloadAsset(object asset)
     {
         ArgumentNullException.ThrowIfNull(asset);
-        foreach (var (key, value) in registered.ToArray())
+        // A dictionary's own entries may be removed while it is walked, so no copy is made (a sound swapped on every
+        // clip change comes this way).
+        foreach (var (key, value) in registered)
             if (ReferenceEquals(value, asset)) registered.Remove(key);
-        foreach (var (key, value) in texts.ToArray())
+        foreach (var (key, value) in texts)
             if (ReferenceEquals(value, asset)) texts.Remove(key);
-        foreach (var (key, weak) in released.ToArray())
+        foreach (var (key, weak) in released)
             if (weak.TryGetTarget(out var target) && ReferenceEquals(target, asset)) released.Remove(key);
     }
 

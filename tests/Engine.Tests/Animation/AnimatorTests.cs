@@ -131,6 +131,74 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void AStatePlayedForTheFirstTimeAndItsEventsMakeNoGarbage()
+    {
+        // The pose drives forty parts the idle never touches: more values than any buffer holds from the start.
+        const int parts = 40;
+        var pose = new AnimationClip("pose") { WrapMode = WrapMode.Loop };
+        for (int k = 0; k < parts; k++) pose.SetCurve("part" + k, TransformProperty.Position).AddKey(0, Vector3.Zero).AddKey(1, new Vector3(k, 0, 0));
+        pose.AddEvent(new AnimationEvent(0.5f, "beat"));
+        // The idle holds its pose (its event is asked after every frame), the wave loops with one of its own.
+        var idle = Hold("idle", 0);
+        idle.AddEvent(new AnimationEvent(0.1f, "tick"));
+        var wave = Ramp("wave", 1f, 1f, WrapMode.Loop);
+        wave.AddEvent(new AnimationEvent(0.5f, "wave"));
+        var controller = new AnimatorController();
+        controller.AddState("idle", idle);
+        controller.AddState("pose", pose);
+        controller.AddState("wave", wave);
+        var (world, animator, log) = Rig(controller, a =>
+        {
+            for (int k = 0; k < parts; k++) new SceneObject("part" + k).Transform.SetParent(a.Transform, worldPositionStays: false);
+        });
+        log.Names.Capacity = log.Args.Capacity = 16;
+        animator.Play("wave");
+        animator.Update(0.3f);
+        animator.Update(0.3f);
+        animator.Play("idle", 0, 0f);
+        animator.Update(0.2f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        animator.Play("pose");
+        for (int i = 0; i < 3; i++) animator.Update(0.3f);
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, made);
+        Assert.Equal(new[] { "wave", "tick", "beat" }, log.Names);
+        Assert.Equal(parts - 1, animator.Transform.Find("part" + (parts - 1))!.LocalPosition.X / 0.9f, 3);
+    }
+
+    [Fact]
+    public void BlendingIntoTheStateThatPlaysAgainAndAgainMakesNoGarbageAndStartsFromThePoseAsItStands()
+    {
+        // A character's steps: each restarts the one state with a short blend from where the last had got to.
+        var controller = new AnimatorController();
+        controller.AddState("step", Ramp("step", 4f, 1f, WrapMode.Loop));
+        var (world, animator, _) = Rig(controller);
+        world.Run(0.25);
+        for (int i = 0; i < 2; i++)
+        {
+            animator.CrossFadeInFixedTime("step", 0.2f);
+            animator.Update(0.1f);
+        }
+
+        float[] startedFrom = new float[3];
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 3; i++)
+        {
+            animator.Update(0.3f);
+            startedFrom[i] = X(animator);
+            animator.CrossFadeInFixedTime("step", 0.2f);
+            animator.Update(0f);
+        }
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, made);
+        // Half-way blend frames stay where the restart found the pose rather than jumping to the clip's start.
+        Assert.Equal(startedFrom[2], X(animator), 3);
+    }
+
+    [Fact]
     public void ABlendMakesNoGarbageFrameToFrame()
     {
         var controller = new AnimatorController();

@@ -127,6 +127,36 @@ public class AudioSourceTests : IDisposable
     }
 
     [Fact]
+    public void PlayingAgainAndAgainWithOneShotsOverItMakesNoGarbage()
+    {
+        AudioSystem.Backend = new SilentAudioBackend(alreadyTold: true);
+        var blip = SoundSynth.Tone("blip", 880f, 0.25f);
+        var source = Source();
+        world.Begin();
+        source.Play();
+        source.PlayOneShot(blip);
+        source.PlayOneShot(blip);
+        world.Run(0.5);
+        source.Stop();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 3; i++)
+        {
+            source.Play();
+            source.PlayOneShot(blip);
+            source.PlayOneShot(blip);
+            source.Volume = 0.2f * (i + 1);
+            source.Pitch = 1f + 0.1f * i;
+            world.Run(0.5);
+            source.Clip = source.Clip == second ? blip : second;
+        }
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, made);
+        Assert.False(source.IsPlaying);
+    }
+
+    [Fact]
     public void TheBackendHearsTheVolumeTimesTheMixerGainAndFollowsChanges()
     {
         var mixer = new AudioMixer("m", masterVolume: -6f);

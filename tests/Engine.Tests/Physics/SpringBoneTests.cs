@@ -145,6 +145,20 @@ public class SpringBoneTests : WorldTest
     }
 
     [Fact]
+    public void AChainPreparedAheadSwingsFromItsFirstStepWithoutGarbage()
+    {
+        var (spring, root, bones) = Chain(gravity: new Vector3(0, -9.81f, 0));
+        spring.AddCollider(new SceneObject("ball").AddComponent<SpringBoneSphereCollider>());
+        spring.Prepare();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        spring.Step(1 / 30f);
+        spring.Step(1 / 30f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(bones, spring.Chain);
+        Assert.True(bones[Links].Position.Y < root.Position.Y, "the prepared chain did not swing");
+    }
+
+    [Fact]
     public void StoppedTimeFreezesTheSwing()
     {
         var (_, root, bones) = Chain(gravity: new Vector3(0, -9.81f, 0));

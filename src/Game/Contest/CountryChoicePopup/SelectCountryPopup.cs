@@ -37,9 +37,7 @@ public class SelectCountryPopup : ZuvoGenericPopupBase
     public int m_RowCount;
 #pragma warning restore IDE1006
 
-    private SelectCountryItemButton?[] rows = Array.Empty<SelectCountryItemButton?>();
-    private int rowsLeft;
-    private int nextRow;
+    private RowsOnDemand<SelectCountryItemButton>? rows;
 
     private bool closing;
     private IEnumerator? pendingSave;
@@ -54,13 +52,11 @@ public class SelectCountryPopup : ZuvoGenericPopupBase
         if (Record is not { } record) return;
         CountryChoice.PreselectDeviceCountry(record);
         buttons.Clear();
-        rows = m_RowFactory is null || content is null ? Array.Empty<SelectCountryItemButton?>() : new SelectCountryItemButton?[m_RowCount];
-        rowsLeft = rows.Length;
-        nextRow = 0;
+        rows = m_RowFactory is null || content is null ? null : new RowsOnDemand<SelectCountryItemButton>(m_RowCount, MakeRow, buttons);
         (selfCountryIndex, tempCountryCode) = CountryChoice.Preselection(record);
-        if (selfCountryIndex - 1 < rows.Length)
+        if (rows is not null && selfCountryIndex >= 1 && selfCountryIndex - 1 < rows.Count && rows.At(selfCountryIndex - 1) is { } chosen)
         {
-            lastButton = RowAt(selfCountryIndex - 1);
+            lastButton = chosen;
             lastButton.SetSelect(true);
         }
         if (FindNamed("SelectOk") is { } ok) ok.OnClick.AddListener(() => { if (TouchGate.Open) OnSelectOk(); });
@@ -68,23 +64,16 @@ public class SelectCountryPopup : ZuvoGenericPopupBase
         StartRoutine(ScrollToChoice());
     }
 
-    /// <summary>Row k, made now if it was not yet: it shows its country and reports its taps.</summary>
-    private SelectCountryItemButton RowAt(int k)
+    /// <summary>Row k: it shows its country and reports its taps.</summary>
+    private SelectCountryItemButton MakeRow(int k)
     {
-        if (rows[k] is { } made) return made;
         var button = m_RowFactory!(content!, k);
-        rows[k] = button;
-        rowsLeft--;
         if (CountryJsonData.Instance.GetCountryInfoByIndex(k) is { } country)
         {
             button.Init(country);
             button.onButtonClick += OnSelect;
             button.SetSelect(false);
         }
-        // The list of buttons stays in the rows' order.
-        int at = 0;
-        for (int i = 0; i < k; i++) if (rows[i] is not null) at++;
-        buttons.Insert(at, button);
         return button;
     }
 
@@ -92,17 +81,8 @@ public class SelectCountryPopup : ZuvoGenericPopupBase
     protected override void LateUpdate()
     {
         base.LateUpdate();
-        if (rowsLeft == 0 || content is null) return;
-        float top = content.AnchoredPosition.Y;
-        float height = m_ScrollRect?.Viewport?.Rect.Height ?? 0f;
-        int first = Math.Max(0, (int)MathF.Floor(top / RowStep) - 1);
-        int last = Math.Min(rows.Length - 1, (int)MathF.Floor((top + height) / RowStep) + 1);
-        for (int k = first; k <= last; k++) RowAt(k);
-        for (int made = 0; made < RowsMadePerFrame && rowsLeft > 0; made++)
-        {
-            while (rows[nextRow] is not null) nextRow++;
-            RowAt(nextRow);
-        }
+        if (rows is null || rows.Whole || content is null) return;
+        rows.Fill(content.AnchoredPosition.Y, m_ScrollRect?.Viewport?.Rect.Height ?? 0f, RowStep, RowsMadePerFrame);
     }
 
     private Button? FindNamed(string name) => Transform.FindDeep(name)?.SceneObject.GetComponent<Button>();

@@ -53,7 +53,7 @@ public class ContestEffectControl : GameView
 
     public ContestCategoryButton? CategoryButton(ContestCategory category) => CategoryButtons.FirstOrDefault(b => b.category == category);
 
-    private Routine? countdown;
+    private int countdownFrom;
     private Routine? slide;
 
     protected override void Start()
@@ -155,20 +155,19 @@ public class ContestEffectControl : GameView
 
     private void RestartCountdown()
     {
-        if (countdown is not null) StopRoutine(countdown);
-        countdown = StartRoutine(HideEffectPanle());
+        FoldLeft = FoldSeconds;
+        countdownFrom = Time.FrameCount;
     }
 
-    private IEnumerator HideEffectPanle()
+    // The countdown runs from the frame after it was (re)started, and folds the open layer when it runs out.
+    protected override void Update()
     {
-        FoldLeft = FoldSeconds;
-        while (FoldLeft > 0)
-        {
-            yield return null;
-            FoldLeft -= Time.DeltaTime;
-        }
+        base.Update();
+        if (FoldLeft is not { } left || Time.FrameCount == countdownFrom) return;
+        left -= Time.DeltaTime;
+        FoldLeft = left;
+        if (left > 0) return;
         FoldLeft = null;
-        countdown = null;
         if (m_SelectedLayer is { } open)
         {
             // The fold runs as the layer slide, so a category pressed while it is under way takes over from it.

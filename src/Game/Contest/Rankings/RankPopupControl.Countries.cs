@@ -61,22 +61,25 @@ public partial class RankPopupControl
         int at = Math.Clamp((recordStateModel?.CountryLastIndex ?? entries.Count + 1) - 1, 0, entries.Count);
         entries.Insert(at, own);
         m_CountryContent!.SizeDelta = new Vector2(m_CountryContent.SizeDelta.X, countryCellY * entries.Count);
-        for (int i = 0; i < entries.Count; i++)
-        {
-            var row = CountryItemButtton.Create(m_CountryContent, entries[i], i + 1);
-            if (row is not null)
-            {
-                row.SceneObject.RectTransform!.AnchorMin = row.SceneObject.RectTransform.AnchorMax = new Vector2(0.5f, 1f);
-                row.SceneObject.RectTransform.AnchoredPosition = new Vector2(0, -(countryCellY * i + countryCellY * 0.5f));
-                countryRows.Add(row);
-                if (entries[i].isMy) MyButton = row;
-            }
-            if (i % 10 == 0) yield return new WaitForEndOfFrame();
-        }
-        yield return new WaitForEndOfFrame();
+        countryList = new RowsOnDemand<CountryItemButtton>(entries.Count, k => MakeCountryRow(entries[k], k), countryRows);
+        FillRows(countryList, m_CountryContent, countryCellY);
+        while (!countryList.Whole) yield return null;
+        yield return WaitForEndOfFrame.Instance;
         SetScrolling(m_CountryContent, true);
         EngineConsole.Log("RankPopup: " + countryRows.Count + " country rows loaded");
         CountryAction();
+    }
+
+    /// <summary>The row of place k + 1, placed in the country list.</summary>
+    private CountryItemButtton? MakeCountryRow(CountryData entry, int k)
+    {
+        var row = CountryItemButtton.Create(m_CountryContent!, entry, k + 1);
+        if (row is null) return null;
+        var rt = row.SceneObject.RectTransform!;
+        rt.AnchorMin = rt.AnchorMax = new Vector2(0.5f, 1f);
+        rt.AnchoredPosition = new Vector2(0, -(countryCellY * k + countryCellY * 0.5f));
+        if (entry.isMy) MyButton = row;
+        return row;
     }
 
     private void CountryAction()

@@ -5,8 +5,9 @@ using Gymnast.Tweening;
 
 namespace Gymnast.Contest;
 
-// The gymnast ranking: the hundred rows loaded ten a frame with her row at the place she saw last, the scroll there,
-// and her climb to her place now, which is stored and reported with the league achievements.
+// The gymnast ranking: the hundred rows made as they come into view and the rest five a frame, with her row at the
+// place she saw last, the scroll there, and her climb to her place now, which is stored and reported with the league
+// achievements.
 public partial class RankPopupControl
 {
     public void InitRankDatas()
@@ -50,26 +51,29 @@ public partial class RankPopupControl
         entries.Insert(at, data!);
         float step = cellsizeY + spacingY;
         m_GymContent!.SizeDelta = new Vector2(m_GymContent.SizeDelta.X, step * entries.Count - spacingY);
-        for (int i = 0; i < entries.Count; i++)
-        {
-            var row = RankItemButton.Create(m_GymContent, entries[i]);
-            if (row is not null)
-            {
-                row.SceneObject.RectTransform!.AnchorMin = row.SceneObject.RectTransform.AnchorMax = new Vector2(0.5f, 1f);
-                row.SceneObject.RectTransform.AnchoredPosition = new Vector2(0, -(step * i + cellsizeY * 0.5f));
-                row.level = i + 1;
-                row.SetData();
-                rows.Add(row);
-                if (entries[i].isMy) PlayerRankButton = row;
-            }
-            if (i % 10 == 0) yield return new WaitForEndOfFrame();
-        }
-        yield return new WaitForEndOfFrame();
-        yield return new WaitForEndOfFrame();
+        gymRows = new RowsOnDemand<RankItemButton>(entries.Count, k => MakeGymRow(entries[k], k, step), rows);
+        FillRows(gymRows, m_GymContent, step);
+        while (!gymRows.Whole) yield return null;
+        yield return WaitForEndOfFrame.Instance;
+        yield return WaitForEndOfFrame.Instance;
         SetScrolling(m_GymContent, true);
         m_LoadingMask?.SetActive(false);
         EngineConsole.Log("RankPopup: " + rows.Count + " rows loaded");
         InitAction();
+    }
+
+    /// <summary>The row of place k + 1, placed in the list and filled from its entry.</summary>
+    private RankItemButton? MakeGymRow(RankCharacterData entry, int k, float step)
+    {
+        var row = RankItemButton.Create(m_GymContent!, entry);
+        if (row is null) return null;
+        var rt = row.SceneObject.RectTransform!;
+        rt.AnchorMin = rt.AnchorMax = new Vector2(0.5f, 1f);
+        rt.AnchoredPosition = new Vector2(0, -(step * k + cellsizeY * 0.5f));
+        row.level = k + 1;
+        row.SetData();
+        if (entry.isMy) PlayerRankButton = row;
+        return row;
     }
 
     /// <summary>Scrolls to the place she saw last, then climbs (or falls) to her place now, or goes straight to the hand tips.</summary>

@@ -11,6 +11,25 @@ namespace Gymnast.Contest;
 // between step aside, touches and scrolling closed while they move, and the fireworks of a climb.
 public partial class RankPopupControl
 {
+    /// <summary>Rows made each frame beyond those in view, until a list is whole: a ranking row is a dear one to make.</summary>
+    public const int RowsMadePerFrame = 5;
+
+    // After the lists have scrolled this frame: the rows in view are made before they are drawn, then a few more.
+    protected override void LateUpdate()
+    {
+        base.LateUpdate();
+        FillRows(gymRows, m_GymContent, cellsizeY + spacingY);
+        FillRows(countryList, m_CountryContent, countryCellY);
+    }
+
+    /// <summary>The rows in a list's view (the content hangs by its top edge from the viewport's centre), then a few more.</summary>
+    private static void FillRows<T>(RowsOnDemand<T>? list, RectTransform? content, float step) where T : class
+    {
+        if (list is null || list.Whole || content?.Parent is not RectTransform view) return;
+        float height = view.SizeDelta.Y;
+        list.Fill(content.AnchoredPosition.Y - height * 0.5f, height, step, RowsMadePerFrame);
+    }
+
     private void Measure(RectTransform? content)
     {
         var viewport = content?.Parent as RectTransform;

@@ -11,9 +11,9 @@ using Gymnast.Tweening;
 namespace Gymnast.Contest;
 
 /// <summary>
-/// The world-ranking popup: zooms in from the map's rank button, loads the hundred rows ten a frame with the player
-/// at the place she saw last, scrolls there, then lifts her row and moves it to her new place while the rows between
-/// shift a step. It stores the place, awards the league achievements and reports her fans. A second tab shows the
+/// The world-ranking popup: zooms in from the map's rank button, makes the hundred rows as they come into view and
+/// the rest five a frame with the player at the place she saw last, scrolls there, then lifts her row and moves it to
+/// her new place while the rows between shift a step. It stores the place, awards the league achievements and reports her fans. A second tab shows the
 /// country ranking with its own climb.
 /// </summary>
 public partial class RankPopupControl : GameView, IBackButtonListener
@@ -71,6 +71,8 @@ public partial class RankPopupControl : GameView, IBackButtonListener
 
     private readonly List<RankItemButton> rows = new();
     private readonly List<CountryItemButtton> countryRows = new();
+    private RowsOnDemand<RankItemButton>? gymRows;
+    private RowsOnDemand<CountryItemButtton>? countryList;
     private bool countryLoaded;
     private bool subscribed;
 

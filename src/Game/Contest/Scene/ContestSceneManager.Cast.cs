@@ -78,6 +78,7 @@ public partial class ContestSceneManager
     {
         foreach (var routine in stagingRoutines) StopRoutine(routine);
         stagingRoutines.Clear();
+        cheerAt = null;
         if (previewRoutine is not null) StopRoutine(previewRoutine);
         previewRoutine = null;
         if (PlayerRole is { } role && IsAlive(role))
@@ -142,6 +143,8 @@ public partial class ContestSceneManager
             {
                 var mate = tool.CreateTempCharacter<DummyGymnastControl>(parent, "teammate_animator", dress, contestData.MainRoleSelectRibbonIndex, stageCollider, looks[i].PropType);
                 Dress(mate.Role, looks[i], CountryJsonData.Instance.GetRecordCountryIcon(), shaping);
+                // Her ribbon first swings in the middle of the show: its room is made now.
+                foreach (var bone in mate.propBone) bone.Prepare();
                 mate.SceneObject.SetActive(false);
                 _myTeammateRoles[i] = mate;
                 yield return WaitForEndOfFrame.Instance;

@@ -189,11 +189,39 @@ public partial class ContestSceneManager
 
     public const float GroupSeconds = 2.5f;
 
+    private readonly WaitForSeconds teamWait = new(0f);
+    private readonly Dictionary<int, string[]> teamCameraPaths = new();
+
+    private WaitForSeconds TeamWait(float seconds)
+    {
+        teamWait.Seconds = seconds;
+        return teamWait;
+    }
+
+    /// <summary>Every camera clip of the routine is made as it begins, so none is made as its skill or the group starts.</summary>
+    private void PrepareCameras(List<GameSkillsData?> skills, bool withTeam)
+    {
+        foreach (var skill in skills)
+            if (skill is not null) GameCameraAniControl.PrepareCameraAnim(skill.m_AniCameraPath, CameraAnimRoot);
+        if (!withTeam) return;
+        foreach (var path in TeamCameraPaths(contestData.SelectTeamIndex)) GameCameraAniControl.PrepareCameraAnim(path, CameraAnimRoot);
+    }
+
+    /// <summary>The camera clips of a team's group routine: coming in, the routine, going out.</summary>
+    private string[] TeamCameraPaths(int team)
+    {
+        if (teamCameraPaths.TryGetValue(team, out var known)) return known;
+        string Fill(string format) => CameraFolder + string.Format(CultureInfo.InvariantCulture, format, team);
+        var paths = new[] { Fill("camera@group{0:D2}_in"), Fill("camera@group{0:D2}"), Fill("camera@group{0:D2}_out") };
+        teamCameraPaths[team] = paths;
+        return paths;
+    }
+
     /// <summary>Her team's group routine in the middle of her skills: in, the routine, out, around her.</summary>
     public IEnumerator ShowTeamAnim(DummyGymnastControl?[] teammates, MainGymnastControl actor)
     {
         int team = contestData.SelectTeamIndex;
-        string Fill(string format) => string.Format(CultureInfo.InvariantCulture, format, team);
+        var cameras = TeamCameraPaths(team);
         actor.ResetPosition();
         actor.Transform.LocalPosition = actor.Transform.LocalPosition with { X = 0, Z = 0 };
         actor.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
@@ -206,13 +234,13 @@ public partial class ContestSceneManager
             mate.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
         }
         UpdateCameraAnimPos(actor.Transform);
-        EngineConsole.Log("ContestSceneManager: group routine of team " + team);
-        GameCameraAniControl.CreateCameraAnim(CameraFolder + Fill("camera@group{0:D2}_in"), CameraAnimRoot);
-        yield return new WaitForSeconds(TeamAnim(contestData.GetGroupEnterAnimSets(team), actor, teammates));
-        GameCameraAniControl.CreateCameraAnim(CameraFolder + Fill("camera@group{0:D2}"), CameraAnimRoot);
-        yield return new WaitForSeconds(TeamAnim(contestData.GetGroupAnimSets(team), actor, teammates));
-        GameCameraAniControl.CreateCameraAnim(CameraFolder + Fill("camera@group{0:D2}_out"), CameraAnimRoot);
-        yield return new WaitForSeconds(TeamAnim(contestData.GetGroupOutAnimSets(team), actor, teammates));
+        if (EngineConsole.Keeps(LogLevel.Log)) EngineConsole.Log("ContestSceneManager: group routine of team " + team);
+        GameCameraAniControl.CreateCameraAnim(cameras[0], CameraAnimRoot, keep: true);
+        yield return TeamWait(TeamAnim(contestData.GetGroupEnterAnimSets(team), actor, teammates));
+        GameCameraAniControl.CreateCameraAnim(cameras[1], CameraAnimRoot, keep: true);
+        yield return TeamWait(TeamAnim(contestData.GetGroupAnimSets(team), actor, teammates));
+        GameCameraAniControl.CreateCameraAnim(cameras[2], CameraAnimRoot, keep: true);
+        yield return TeamWait(TeamAnim(contestData.GetGroupOutAnimSets(team), actor, teammates));
         foreach (var mate in teammates) mate?.SceneObject.SetActive(false);
     }
 
@@ -225,16 +253,16 @@ public partial class ContestSceneManager
     {
         int middle = skills.Count / 2;
         bool isLead = ReferenceEquals(actor, _mainGymnastControl);
-        EngineConsole.Log($"ContestSceneManager: {(isLead ? "her" : "the rival's")} routine of {skills.Count(x => x is not null)} skills");
+        PrepareCameras(skills, isLead && teammates is { Length: > 0 });
+        if (EngineConsole.Keeps(LogLevel.Log)) EngineConsole.Log($"ContestSceneManager: {(isLead ? "her" : "the rival's")} routine of {skills.Count(x => x is not null)} skills");
         for (int i = 0; i < skills.Count; i++)
         {
             if (skills[i] is not { } skill) continue;
-            EngineConsole.Log("ContestSceneManager: skill " + i + " (" + skill.m_Index + ")");
+            if (EngineConsole.Keeps(LogLevel.Log)) EngineConsole.Log("ContestSceneManager: skill " + i + " (" + skill.m_Index + ")");
             var set = contestData.GetDanceAnim(skill.m_Index);
             PlaySkill(actor, skill);
-            var path = GameCameraAniControl.CreateCameraAnim(skill.m_AniCameraPath, CameraAnimRoot);
-            if (i % 2 == 1) StartStaging(ZuvoWait.WaitForTime(skill.cheerTime, () =>
-                ZuvoAudio.PlaySound(ZVRandom.Bool() ? ContestMatchDirector.ApplauseSound : ContestMatchDirector.HandclapSound, false)));
+            var path = GameCameraAniControl.CreateCameraAnim(skill.m_AniCameraPath, CameraAnimRoot, keep: true);
+            if (i % 2 == 1) cheerAt = Time.NowAsDouble + skill.cheerTime;
             float length = set is null ? skill.m_AniTime : Length(set, skill.m_AniTime);
             if (!isLead)
                 for (float t = 0; t < length; t += Time.DeltaTime)
@@ -270,10 +298,22 @@ public partial class ContestSceneManager
     /// <summary>Fills slot i's progress in the play-dance strip (0 to 1); set by the play-dance controls.</summary>
     public Action<int, float>? SetProgress { get; set; }
 
-    /// <summary>Debug keys: O plays a random start pose on her, P a random end pose.</summary>
+    /// <summary>Game time the crowd cheers the skill under way at, or null when no cheer is due.</summary>
+    private double? cheerAt;
+
+    /// <summary>The cheer due is played once its time comes; a cast cleared before then keeps it quiet.</summary>
+    private void CheerWhenDue()
+    {
+        if (cheerAt is not { } at || Time.NowAsDouble < at) return;
+        cheerAt = null;
+        ZuvoAudio.PlaySound(ZVRandom.Bool() ? ContestMatchDirector.ApplauseSound : ContestMatchDirector.HandclapSound, false);
+    }
+
+    /// <summary>The cheer due, and debug keys: O plays a random start pose on her, P a random end pose.</summary>
     protected override void Update()
     {
         base.Update();
+        CheerWhenDue();
         if (_mainGymnastControl is not { } lead) return;
         if (Input.GetKeyDown(Key.O)) PlayRandomStartAnim(lead);
         if (Input.GetKeyDown(Key.P)) PlayRandomEndAnim(lead);

@@ -91,6 +91,8 @@ public partial class ContestSceneManager : Shell.GameGenericSceneBase
         _winnerLightEffect?.SetActive(false);
         // Still under the loading screen: the tutorial's first dialog comes up the moment loading ends.
         Shell.ZuvoStoryDialogManager.WarmBoxes();
+        // The reporter opens and closes the contest's steps in the tutorial: the model and camera that film the reporter are made now.
+        Shell.ZuvoStoryDialogManager.PrepareSpeaker(Shell.GameRoleID.Report);
     }
 
     /// <summary>A tap on one of the scene's buttons, ignored while the touch gate is closed.</summary>

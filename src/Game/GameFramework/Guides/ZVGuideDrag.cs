@@ -9,6 +9,7 @@ namespace Gymnast.GameFramework;
 public class ZVGuideDrag : Behaviour
 {
     public const int PassLimit = 3;
+    public const float SlideSeconds = 0.8f;
 
 #pragma warning disable IDE1006
     public Image? m_HandeImage;
@@ -19,6 +20,14 @@ public class ZVGuideDrag : Behaviour
     private Vector3 _start;
     private Vector3 _end;
     private Routine? _routine;
+    private readonly WaitForSeconds _wait = new(0f);
+
+    // One wait, its length set before each yield: a hint shown again and again makes no garbage.
+    private WaitForSeconds Wait(float seconds)
+    {
+        _wait.Seconds = seconds;
+        return _wait;
+    }
 
     public void Play(Vector3 start, Vector3 end, bool loop)
     {
@@ -40,7 +49,7 @@ public class ZVGuideDrag : Behaviour
 
     private IEnumerator Run()
     {
-        yield return new WaitForSeconds(0.1f);
+        yield return Wait(0.1f);
         SceneObject.SetActive(true);
         for (int passes = 0; _loop || passes < PassLimit;)
         {
@@ -49,14 +58,21 @@ public class ZVGuideDrag : Behaviour
             foreach (var sprite in m_SpriteList)
             {
                 if (m_HandeImage is not null) m_HandeImage.Sprite = sprite;
-                yield return new WaitForSeconds(0.1f);
+                yield return Wait(0.1f);
             }
-            yield return new WaitForSeconds(0.3f);
-            yield return ZVGuideMotion.Slide(Transform, _end, 0.8f);
-            yield return new WaitForSeconds(0.5f);
+            yield return Wait(0.3f);
+            // The slide to the end point, as the guides' slide does it, within this routine.
+            var from = Transform.Position;
+            for (float t = 0; t < SlideSeconds; t += Time.DeltaTime)
+            {
+                Transform.Position = Vector3.Lerp(from, _end, t / SlideSeconds);
+                yield return null;
+            }
+            Transform.Position = _end;
+            yield return Wait(0.5f);
             if (!_loop) passes++;
             if (m_HandeImage is not null) m_HandeImage.Enabled = false;
-            yield return new WaitForSeconds(0.3f);
+            yield return Wait(0.3f);
         }
         SceneObject.SetActive(false);
     }

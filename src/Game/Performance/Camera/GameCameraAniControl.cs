@@ -23,21 +23,54 @@ public class GameCameraAniControl : Behaviour
 #pragma warning restore IDE1006
 
     private bool _played;
+    private bool _kept;
+
+    /// <summary>Clips kept switched off once replaced, by path, to be played again rather than made again.</summary>
+    private static readonly Dictionary<string, GameCameraAniControl> kept = new();
 
     internal static void ResetStatics()
     {
         mainCamera = null;
         cameraControl = null;
+        kept.Clear();
     }
 
     /// <summary>Replaces the live clip by the clip template at the path under the parent, playing.</summary>
-    public static GameCameraAniControl CreateCameraAnim(string path, Transform? parent)
+    public static GameCameraAniControl CreateCameraAnim(string path, Transform? parent) => CreateCameraAnim(path, parent, keep: false);
+
+    /// <summary>
+    /// Replaces the live clip by the clip at the path under the parent, playing from its start. A clip made to be
+    /// kept is switched off rather than destroyed when it is replaced, and the next clip of its path under the same
+    /// parent plays it again: a show that goes through the same clips again and again makes them once.
+    /// </summary>
+    public static GameCameraAniControl CreateCameraAnim(string path, Transform? parent, bool keep)
     {
         ClearCameraAnim();
-        var clip = ZuvoLoad.InstantiateOrCreate<GameCameraAniControl>(path, parent, ZuvoLoad.TransStayOption.Non);
+        GameCameraAniControl clip;
+        if (keep && kept.TryGetValue(path, out var known) && IsAlive(known) && known.Transform.Parent == parent)
+        {
+            clip = known;
+            clip.SceneObject.SetActive(true);
+        }
+        else
+        {
+            clip = ZuvoLoad.InstantiateOrCreate<GameCameraAniControl>(path, parent, ZuvoLoad.TransStayOption.Non);
+            clip._kept = keep;
+            if (keep) kept[path] = clip;
+        }
         cameraControl = clip;
         clip.Play();
         return clip;
+    }
+
+    /// <summary>Makes the clip at the path under the parent now, kept switched off for its turn, unless it is kept already.</summary>
+    public static void PrepareCameraAnim(string path, Transform? parent)
+    {
+        if (kept.TryGetValue(path, out var known) && IsAlive(known) && known.Transform.Parent == parent) return;
+        var clip = ZuvoLoad.InstantiateOrCreate<GameCameraAniControl>(path, parent, ZuvoLoad.TransStayOption.Non);
+        clip._kept = true;
+        clip.SceneObject.SetActive(false);
+        kept[path] = clip;
     }
 
     public static void ClearCameraAnim()
@@ -45,7 +78,12 @@ public class GameCameraAniControl : Behaviour
         if (cameraControl is { } live && IsAlive(live))
         {
             live.SceneObject.SetActive(false);
-            Destroy(live.SceneObject);
+            if (live._kept)
+            {
+                live._played = false;
+                live.ani?.Stop();
+            }
+            else Destroy(live.SceneObject);
         }
         cameraControl = null;
     }

@@ -85,16 +85,35 @@ public class ZuvoStoryDialogItemControl : GameView, IBackButtonListener
         base.RemoveListeners();
     }
 
+    /// <summary>The rig for the dialog's speaker: the one kept from an earlier dialog of that speaker, or a new one.</summary>
     public void InitCameraParent()
     {
         if (IsAlive(m_cameraParent)) return;
-        m_cameraParent = ZuvoLoad.InstantiateOrCreate(CameraRigTemplate, null, ZuvoLoad.TransStayOption.Non);
-        m_cameraParent.Transform.Position = Vector3.Zero;
+        m_cameraParent = ZuvoStoryDialogManager.Instance?.TakeRig(KeptSpeaker(data)) ?? MakeRig();
+    }
+
+    /// <summary>A new camera rig at the origin, without a speaker.</summary>
+    public static SceneObject MakeRig()
+    {
+        var rig = ZuvoLoad.InstantiateOrCreate(CameraRigTemplate, null, ZuvoLoad.TransStayOption.Non);
+        rig.Transform.Position = Vector3.Zero;
+        return rig;
+    }
+
+    /// <summary>
+    /// The speaker whose rig is kept between dialogs: one filmed in 3D who is not a gymnast, whose look never changes.
+    /// A gymnast is built again each time, so she shows what she wears now.
+    /// </summary>
+    private string? KeptSpeaker(ZuvoStoryDialogDataModel? record)
+    {
+        if (record is null || !string.IsNullOrEmpty(record.headIconPath) || record.gameRoleID <= GameRoleID.San) return null;
+        return gameGlobalData?.GetRoleConfigID(record.gameRoleID);
     }
 
     /// <summary>The whole life of a single dialog: speaker, slide-in and every line in turn.</summary>
     public IEnumerator Show(ZuvoStoryDialogDataModel record)
     {
+        data = record;
         var rig = CameraParent;
         rig.Transform.Parent = null;
         rig.Transform.Position = new Vector3(-2000, 0, 0);
@@ -198,9 +217,25 @@ public class ZuvoStoryDialogItemControl : GameView, IBackButtonListener
         if (!record.isUIRole && RigCamera() is { } camera)
             Tween.MoveLocalX(camera.SceneObject, record.ItemPerfabType == StoryPerfabType.Left ? CameraShift : -CameraShift, CameraSlideOutTime);
         yield return new WaitForSeconds(CameraSlideOutTime);
-        if (IsAlive(m_cameraParent)) Destroy(m_cameraParent!);
+        PutRigAway(record);
         m_cameraParent = null;
         m_entity = null;
+    }
+
+    /// <summary>The rig is kept for the speaker's next dialog, without this dialog's prop, or else destroyed.</summary>
+    private void PutRigAway(ZuvoStoryDialogDataModel record)
+    {
+        if (!IsAlive(m_cameraParent)) return;
+        var rig = m_cameraParent!;
+        if (KeptSpeaker(record) is { } speaker && ZuvoStoryDialogManager.Instance is { } manager && IsAlive(m_entity) && RigCamera() is { } camera)
+        {
+            if (!string.IsNullOrEmpty(record.childItemName) && CommonTransform.GetChild(m_entity!, record.childItemName) is { } prop)
+                Destroy(prop.SceneObject);
+            var p = camera.Transform.LocalPosition;
+            camera.Transform.LocalPosition = new Vector3(0, p.Y, p.Z);
+            manager.KeepRig(speaker, rig);
+        }
+        else Destroy(rig);
     }
 
     public IEnumerator AutoClose(ZuvoStoryDialogDataModel record)
@@ -257,8 +292,11 @@ public class ZuvoStoryDialogItemControl : GameView, IBackButtonListener
         if (!string.IsNullOrEmpty(record.headIconPath)) return;
         if (RigCamera() is not { } camera || camera.Transform.Parent is not { } parent) return;
         string? configId = gameGlobalData?.GetRoleConfigID(record.gameRoleID);
-        if (configId is not null && parent.Find(configId) is not null) return;
-        var model = MakeSpeaker(record, parent, configId);
+        var found = configId is null ? null : parent.Find(configId);
+        if (found is not null && found.SceneObject == m_entity) return;
+        // A kept rig already holds its speaker, who starts again from the first pose.
+        found?.SceneObject.GetComponentInChildren<Animator>()?.Rebind();
+        var model = found?.SceneObject ?? MakeSpeaker(record, parent, configId);
         if (model is null) return;
         bool right = record.ItemPerfabType == StoryPerfabType.Right;
         if (right) CameraParent.Transform.Position = new Vector3(2000, 0, 0);
@@ -343,9 +381,14 @@ public class ZuvoStoryDialogItemControl : GameView, IBackButtonListener
             role.Animation?.SetAnimatorController(record.animControlName);
             return role.SceneObject;
         }
-        string controller = record.gameRoleID == GameRoleID.Report ? "ReportAnim" : "BoyAnim";
-        if (configId is null) return null;
-        var speaker = roleControl?.CreateTempRole(configId, configId, parent, false);
+        return configId is null ? null : MakeOtherSpeaker(roleControl, record.gameRoleID, configId, parent);
+    }
+
+    /// <summary>A speaker who is not a gymnast (the reporter, the coach), with the clips of the part.</summary>
+    public static SceneObject? MakeOtherSpeaker(ZuvoRoleControl? roles, GameRoleID role, string configId, Transform parent)
+    {
+        string controller = role == GameRoleID.Report ? "ReportAnim" : "BoyAnim";
+        var speaker = roles?.CreateTempRole(configId, configId, parent, false);
         if (speaker is null) return null;
         speaker.SceneObject.Name = configId;
         var anim = speaker.Animation ?? ZuvoLoad.GetOrAddComponent<ZVCharacterAnimation>(speaker.SceneObject);

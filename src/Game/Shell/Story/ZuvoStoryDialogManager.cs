@@ -199,6 +199,49 @@ public class ZuvoStoryDialogManager : GameView
         Destroy(holder);
     }
 
+    /// <summary>
+    /// Speakers kept after their dialog, each in its own switched-off camera rig, by speaker: the next dialog of the
+    /// same speaker in the scene takes the rig back instead of building the model and the rig again. A rig lives in
+    /// its scene, and goes with it.
+    /// </summary>
+    private readonly Dictionary<string, SceneObject> keptRigs = new();
+
+    /// <summary>The kept rig of that speaker, switched on again and no longer kept; null when there is none.</summary>
+    public SceneObject? TakeRig(string? speaker)
+    {
+        if (speaker is null || !keptRigs.Remove(speaker, out var rig) || !IsAlive(rig)) return null;
+        rig.SetActive(true);
+        return rig;
+    }
+
+    /// <summary>Keeps a speaker's rig for the next dialog of that speaker, switched off meanwhile.</summary>
+    public void KeepRig(string speaker, SceneObject rig)
+    {
+        if (keptRigs.TryGetValue(speaker, out var older) && older != rig && IsAlive(older)) Destroy(older);
+        rig.SetActive(false);
+        keptRigs[speaker] = rig;
+    }
+
+    /// <summary>
+    /// Builds the rig and model of a speaker who is not a gymnast and keeps them, so the first dialog of that speaker
+    /// costs no more than a later one. For a scene to call while its loading screen is still up.
+    /// </summary>
+    public static void PrepareSpeaker(GameRoleID role)
+    {
+        if (Instance is not { } manager || role <= GameRoleID.San) return;
+        var globalData = ZuvoRoot.TryGetInstance<GameGlobalData>();
+        if (globalData?.GetRoleConfigID(role) is not { } configId) return;
+        if (manager.keptRigs.TryGetValue(configId, out var kept) && IsAlive(kept)) return;
+        var rig = ZuvoStoryDialogItemControl.MakeRig();
+        if (rig.GetComponentInChildren<Camera>()?.Transform.Parent is not { } parent
+            || ZuvoStoryDialogItemControl.MakeOtherSpeaker(ZuvoRoot.TryGetInstance<Character.ZuvoRoleControl>(), role, configId, parent) is null)
+        {
+            Destroy(rig);
+            return;
+        }
+        manager.KeepRig(configId, rig);
+    }
+
     /// <summary>Forgets the live manager (tests).</summary>
     internal static void ResetStatics() => instance = null;
 }

@@ -91,17 +91,28 @@ public class CoverShootCameraControl : GameView
         m_MoveCoroutine = StartRoutine(showCameraAni());
     }
 
+    /// <summary>Seconds each drift step of the camera takes.</summary>
+    public const float DriftSeconds = 5f;
+
+    // The camera drifts step after step, evenly from where it stands; moved by hand rather than by tweens, so the
+    // drift makes no garbage however long the shoot lasts.
     private IEnumerator showCameraAni()
     {
         while (true)
             foreach (var step in DriftSteps)
             {
                 float u = movescale * 0.5f;
-                var p = Transform.Position;
-                Tween.MoveX(SceneObject, p.X + step.X * u, 5f);
-                if (!float.IsNaN(step.Y)) Tween.MoveY(SceneObject, p.Y + step.Y * u, 5f);
-                Tween.MoveZ(SceneObject, p.Z + step.Z * u, 5f);
-                yield return new WaitForSeconds(5f);
+                var from = Transform.Position;
+                var by = new Vector3(step.X * u, float.IsNaN(step.Y) ? 0f : step.Y * u, step.Z * u);
+                bool moveY = !float.IsNaN(step.Y);
+                for (float t = 0; t < DriftSeconds;)
+                {
+                    yield return null;
+                    t += Time.DeltaTime;
+                    float k = Math.Min(t / DriftSeconds, 1f);
+                    var p = Transform.Position;
+                    Transform.Position = new Vector3(from.X + by.X * k, moveY ? from.Y + by.Y * k : p.Y, from.Z + by.Z * k);
+                }
             }
     }
 }

@@ -149,6 +149,37 @@ public class StoryDialogTests
         Assert.Same(manager.m_ItemParent, box.Transform.Parent);
     }
 
+    /// <summary>Shows the dialog to its end, closing each line; answers the speaker model and the picture it is filmed into.</summary>
+    private (SceneObject? Speaker, Texture? Picture) PlayThrough(ZuvoStoryDialogDataModel data)
+    {
+        var box = Show(data);
+        var seen = (box.Entity, box.m_Speaker?.Texture);
+        box.OnCloseButtonClick();
+        g.StepUntil(() => box.IsDestroyed, "the dialog's end");
+        return seen;
+    }
+
+    private static List<Camera> Rigs() => SceneObject.FindAll<Camera>(includeInactive: true).Where(c => c.Transform.Parent?.Name == ZuvoStoryDialogItemControl.CameraRigTemplate).ToList();
+
+    [Fact]
+    public void A_speaker_prepared_ahead_and_kept_between_dialogs_is_the_same_model_filmed_from_the_same_start()
+    {
+        ZuvoStoryDialogManager.PrepareSpeaker(GameRoleID.Report);
+        var prepared = Assert.Single(Rigs());
+        Assert.False(prepared.SceneObject.ActiveInHierarchy);
+
+        var (first, picture) = PlayThrough(Record("one"));
+        Assert.NotNull(first);
+        Assert.Same(prepared, Assert.Single(Rigs()));
+        Assert.False(prepared.SceneObject.ActiveInHierarchy);
+        Assert.Equal(0f, prepared.Transform.LocalPosition.X);
+
+        var (second, again) = PlayThrough(Record("two"));
+        Assert.Same(first, second);
+        Assert.Same(picture, again);
+        Assert.Single(Rigs());
+    }
+
     [Fact]
     public void A_second_manager_removes_itself_and_leaves_the_first_in_place()
     {
