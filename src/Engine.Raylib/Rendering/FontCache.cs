@@ -198,6 +198,13 @@ internal sealed unsafe class FontCache : IDisposable
                 for (int col = 0; col < image.Width; col++)
                     pixels[2 * ((py + row) * width + px + col) + 1] = source[row * image.Width + col];
         }
+        // Drawing reads only the atlas: each glyph's own picture is freed once copied into it (the font's unload
+        // then finds none to free).
+        for (int g = 0; g < count; g++)
+        {
+            if (all[g].Image.Data is not null) Raylib.MemFree(all[g].Image.Data);
+            all[g].Image.Data = null;
+        }
         var atlas = new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
         var font = new RlFont
         {

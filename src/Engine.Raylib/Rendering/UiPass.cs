@@ -143,7 +143,7 @@ internal sealed class UiPass
     {
         Color32 c = item.Color;
         Rlgl.SetTexture(texture);
-        if (item.Fill.IsFull && item.Hole is null)
+        if (item.Fill.IsFull && item.Hole is null && !item.Slices.IsSliced)
         {
             var q = item.Quad;
             var uv = item.Uv;
@@ -155,6 +155,26 @@ internal sealed class UiPass
             Vertex(q.UpperRight, uv.XMax, uv.YMax);
             Vertex(q.UpperLeft, uv.X, uv.YMax);
             Rlgl.End();
+        }
+        else if (item.Fill.IsFull && item.Hole is null)
+        {
+            // A whole nine-slice image: one quad a cell.
+            var q = item.Quad;
+            var uv = item.Uv;
+            for (int cell = 0; cell < 9; cell++)
+            {
+                if (!item.Slices.Cell(cell, out var f, out var t)) continue;
+                float u0 = uv.X + t.X * uv.Width, u1 = uv.X + t.XMax * uv.Width;
+                float v0 = uv.Y + t.Y * uv.Height, v1 = uv.Y + t.YMax * uv.Height;
+                Rlgl.CheckRenderBatchLimit(4);
+                Rlgl.Begin(DrawMode.Quads);
+                Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+                Vertex(q.At(f.X, f.Y), u0, v0);
+                Vertex(q.At(f.XMax, f.Y), u1, v0);
+                Vertex(q.At(f.XMax, f.YMax), u1, v1);
+                Vertex(q.At(f.X, f.YMax), u0, v1);
+                Rlgl.End();
+            }
         }
         else
         {

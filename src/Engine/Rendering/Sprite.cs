@@ -28,6 +28,32 @@ public sealed class Sprite : EngineObject
     /// <summary>A sprite over a rectangle of the texture.</summary>
     public static Sprite Create(Texture2D texture, Rect rect, Vector2 pivot, float pixelsPerUnit = DefaultPixelsPerUnit) => new(texture, rect, pivot, pixelsPerUnit);
 
+    /// <summary>
+    /// A nine-slice sprite over the whole texture that stands for a picture of <paramref name="size"/> pixels: the
+    /// <paramref name="border"/> texels along each edge (left, bottom, right, top) are its corners and sides as they
+    /// are, and the texels between them are stretched over the rest. A small texture so draws a large panel whose
+    /// middle is all alike, exactly as a texture of the full size would.
+    /// </summary>
+    public static Sprite CreateSliced(Texture2D texture, Vector4 border, Vector2 size)
+    {
+        if (border.X < 0 || border.Y < 0 || border.Z < 0 || border.W < 0 || border.X + border.Z > texture.Width || border.Y + border.W > texture.Height)
+            throw new ArgumentOutOfRangeException(nameof(border), "the border must fit inside the texture");
+        if (!(size.X >= border.X + border.Z && size.Y >= border.Y + border.W))
+            throw new ArgumentOutOfRangeException(nameof(size), "the picture must be at least as large as its border");
+        return new Sprite(texture, new Rect(0, 0, texture.Width, texture.Height), new Vector2(0.5f, 0.5f)) { Border = border, sliced = size };
+    }
+
+    private Vector2? sliced;
+
+    /// <summary>Texels kept unstretched along each edge (left, bottom, right, top); zero for a sprite drawn whole.</summary>
+    public Vector4 Border { get; private init; }
+
+    /// <summary>True for a nine-slice sprite (see <see cref="CreateSliced"/>).</summary>
+    public bool IsSliced => sliced.HasValue;
+
+    /// <summary>The size of the picture in pixels: the rectangle's, or for a nine-slice sprite the size it stands for.</summary>
+    public Vector2 Size => sliced ?? Rect.Size;
+
     public Texture2D Texture { get; }
 
     /// <summary>Pixel rectangle inside the texture (from the bottom-left).</summary>

@@ -26,7 +26,7 @@ public sealed class Texture2D : Texture
         this.height = height;
         Format = format;
         pixels = new Color32[width * height];
-        if (format != TextureFormat.RGBA32) Normalize(pixels);
+        if (format != TextureFormat.RGBA32) pixels.AsSpan().Fill(Normalize(new Color32()));
     }
 
     /// <summary>Same as the three-argument form; mip maps are not modelled, so <paramref name="mipChain"/> only documents intent.</summary>
@@ -263,16 +263,17 @@ public sealed class Texture2D : Texture
             src = Graphics.Device.ReadScreen(srcWidth, srcHeight);
         }
         int sx0 = (int)source.X, sy0 = (int)source.Y, w = (int)source.Width, h = (int)source.Height;
+        // The columns that lie inside both pictures, the same on every row: each row is copied as one run.
+        int from = Math.Max(0, Math.Max(-sx0, -destX));
+        int to = Math.Min(w, Math.Min(srcWidth - sx0, width - destX));
+        if (to <= from) return;
         for (int row = 0; row < h; row++)
         {
             int sy = sy0 + row, dy = destY + row;
             if ((uint)sy >= (uint)srcHeight || (uint)dy >= (uint)height) continue;
-            for (int col = 0; col < w; col++)
-            {
-                int sx = sx0 + col, dx = destX + col;
-                if ((uint)sx >= (uint)srcWidth || (uint)dx >= (uint)width) continue;
-                pixels[dy * width + dx] = Normalize(src[sy * srcWidth + sx]);
-            }
+            var run = pixels.AsSpan(dy * width + destX + from, to - from);
+            src.Slice(sy * srcWidth + sx0 + from, to - from).CopyTo(run);
+            if (Format != TextureFormat.RGBA32) Normalize(run);
         }
     }
 
@@ -283,7 +284,7 @@ public sealed class Texture2D : Texture
         _ => c,
     };
 
-    private void Normalize(Color32[] values)
+    private void Normalize(Span<Color32> values)
     {
         for (int i = 0; i < values.Length; i++) values[i] = Normalize(values[i]);
     }

@@ -107,6 +107,37 @@ public class TextureTests
                 Assert.Equal(x < 2 && y < 2 ? green : magenta, picture.GetPixel(x, y));
     }
 
+    [Theory]
+    [InlineData(0, 0, 0, 0)]    // the whole drawn image
+    [InlineData(-2, 1, 0, 0)]   // a source running off the left and bottom
+    [InlineData(1, -1, 2, 1)]   // a source off the bottom read into the picture's upper right
+    [InlineData(3, 3, -1, 2)]   // off the drawn image's corner, and written from left of the picture
+    [InlineData(0, 0, 5, 0)]    // written wholly outside the picture: nothing changes
+    public void ReadPixelsCopiesWhatBothPicturesHoldPixelForPixelAndMakesRgbOpaque(int sx, int sy, int dx, int dy)
+    {
+        // A 4 x 4 drawn image whose every pixel says where it is, with a see-through alpha.
+        var rt = new RenderTexture(4, 4);
+        var drawn = new Color32[16];
+        for (int i = 0; i < 16; i++) drawn[i] = new Color32((byte)(i % 4), (byte)(i / 4), 9, 100);
+        rt.StorePixels(drawn);
+        var before = new Color32(7, 7, 7, 7);
+        var picture = new Texture2D(4, 3, TextureFormat.RGB24);
+        picture.SetPixels32(Enumerable.Repeat(before, 12).ToArray());
+
+        RenderTexture.Active = rt;
+        picture.ReadPixels(new Rect(sx, sy, 3, 3), dx, dy);
+        RenderTexture.Active = null;
+
+        for (int y = 0; y < 3; y++)
+            for (int x = 0; x < 4; x++)
+            {
+                int fromX = x - dx + sx, fromY = y - dy + sy;
+                bool copied = x - dx is >= 0 and < 3 && y - dy is >= 0 and < 3 && fromX is >= 0 and < 4 && fromY is >= 0 and < 4;
+                var wanted = copied ? new Color32((byte)fromX, (byte)fromY, 9, 255) : before with { A = 255 };
+                Assert.True(wanted == picture.GetPixel(x, y), $"pixel {x},{y}: {picture.GetPixel(x, y)}");
+            }
+    }
+
     [Fact]
     public void DepthOnlyCameraLeavesTheTargetAndTheScreenReadsAsTheClearColour()
     {

@@ -33,6 +33,9 @@ public sealed class UiDrawItem
     /// <summary>The part of the texture to draw, as fractions of its size, v measured from the bottom row.</summary>
     public Rect Uv { get; internal set; } = new(0, 0, 1, 1);
 
+    /// <summary>Where a nine-slice image is cut; <see cref="UiSlices.None"/> for one drawn whole.</summary>
+    public UiSlices Slices { get; internal set; }
+
     /// <summary>How much of the image shows.</summary>
     public UiFill Fill { get; internal set; } = UiFill.Full;
 
@@ -62,6 +65,8 @@ public sealed class UiDrawItem
         signature.Add(Color);
         signature.Add(Texture);
         signature.Add(Uv);
+        signature.Add(Slices.Quad);
+        signature.Add(Slices.Texture);
         signature.Add((int)Fill.Method);
         signature.Add(Fill.Origin);
         signature.Add(Fill.Amount);
@@ -89,8 +94,10 @@ public sealed class UiDrawItem
     /// <summary>Appends <see cref="Triangles"/> to a list, for drawing without a new list every frame.</summary>
     public void AddTriangles(List<UiVertex> into)
     {
+        int from = into.Count;
         if (Hole is { } h) h.AddTriangles(Quad, Uv, into);
         else UiFillGeometry.AddTriangles(Quad, Uv, Fill, into);
+        Slices.CutTriangles(into, from, Quad, Uv);
     }
 
     /// <summary>

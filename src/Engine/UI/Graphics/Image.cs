@@ -38,14 +38,14 @@ public sealed class Image : Graphic, ILayoutElement
     /// <summary>Sizes the rectangle to the sprite's pixel size.</summary>
     public void SetNativeSize()
     {
-        if (Sprite is { } s && RectTransform is { } rt) rt.SetSize(s.Rect.Size);
+        if (Sprite is { } s && RectTransform is { } rt) rt.SetSize(s.Size);
     }
 
     public float MinWidth => 0f;
-    public float PreferredWidth => Sprite?.Rect.Width ?? 0f;
+    public float PreferredWidth => Sprite?.Size.X ?? 0f;
     public float FlexibleWidth => 0f;
     public float MinHeight => 0f;
-    public float PreferredHeight => Sprite?.Rect.Height ?? 0f;
+    public float PreferredHeight => Sprite?.Size.Y ?? 0f;
     public float FlexibleHeight => 0f;
 
     private protected override void Fill(UiDrawItem item)
@@ -60,6 +60,7 @@ public sealed class Image : Graphic, ILayoutElement
         item.Texture = Sprite?.Texture;
         item.Sprite = Sprite;
         item.Uv = uv;
+        item.Slices = UiSlices.Of(Sprite);
         item.Fill = Type == ImageType.Filled ? new UiFill(FillMethod, FillOrigin, fillAmount, FillClockwise) : UiFill.Full;
         item.Hole = UiHole.From(Material, RectTransform);
     }

@@ -131,7 +131,7 @@ public static class RankPopupTemplates
         // Without the pictures the face stays a plain rounded lilac.
         if (tab.m_NormalSprites[0] is null)
         {
-            face.Texture = RoundedTexture.Of(380, 96, 44);
+            face.Sprite = RoundedTexture.Of(380, 96, 44);
             face.Color = TabPlain;
         }
         tab.SetSelect(false);

@@ -62,7 +62,7 @@ public static class TrophyShelf
 
         var mask = UiKit.Fill("TrophyMask", panel);
         var shade = mask.SceneObject.AddComponent<Image>();
-        shade.Texture = RoundedTexture.Of((int)panel.SizeDelta.X, (int)panel.SizeDelta.Y, 60);
+        shade.Sprite = RoundedTexture.Of((int)panel.SizeDelta.X, (int)panel.SizeDelta.Y, 60);
         shade.Color = new EngineColor(0.12f, 0.06f, 0.2f, 0.7f);
         var close = UiKit.Box(TrophyController.CloseKey, mask, new Vector2(panel.SizeDelta.X / 2 - 80, panel.SizeDelta.Y / 2 - 80), new Vector2(120, 120));
         UiKit.RoundedImage(close, UiKit.CloseFace, 60);

@@ -36,7 +36,21 @@ public static class ZVShot
         return list.Count == 0 ? null : Capture(Screen.Width, Screen.Height, rect, TextureFormat.RGB24, 1, list.ToArray());
     }
 
+    /// <summary>
+    /// <see cref="GetScreenShotWithRect"/> over two frames: the camera draws its view into an offscreen image now, and
+    /// <see cref="PendingShot.Finish"/> on a later frame reads it back, so no single frame carries the drawing and
+    /// the read-back both. Null for an empty rectangle.
+    /// </summary>
+    public static PendingShot? BeginScreenShotWithRect(Rect rect, Camera? camera, TextureFormat format)
+    {
+        int w = (int)rect.Width, h = (int)rect.Height;
+        return Begin(w, h, new Rect(rect.X, rect.Y, w, h), format, 1, camera ?? Camera.Main);
+    }
+
     private static Texture2D? Capture(int width, int height, Rect rect, TextureFormat format, int antiAliasing, params Camera?[] cameras)
+        => Begin(width, height, rect, format, antiAliasing, cameras)?.Finish();
+
+    private static PendingShot? Begin(int width, int height, Rect rect, TextureFormat format, int antiAliasing, params Camera?[] cameras)
     {
         if (width <= 0 || height <= 0) return null;
         var target = RenderTexture.GetTemporary(width, height, 24, RenderTextureFormat.ARGB32, antiAliasing);
@@ -44,17 +58,54 @@ public static class ZVShot
         {
             camera.TargetTexture = target;
             camera.Render();
+            camera.TargetTexture = null;
         }
-        var active = RenderTexture.Active;
-        RenderTexture.Active = target;
-        var picture = new Texture2D((int)rect.Width, (int)rect.Height, format, false);
-        picture.ReadPixels(rect, 0, 0);
-        foreach (var camera in cameras.OfType<Camera>()) camera.TargetTexture = null;
-        RenderTexture.Active = active;
-        RenderTexture.ReleaseTemporary(target);
-        EngineObject.Destroy(target);
-        picture.Apply();
-        return picture;
+        // The picture is made now too: a large new array can cost a collection, better paid in the drawing's frame.
+        return new PendingShot(target, rect, new Texture2D((int)rect.Width, (int)rect.Height, format, false));
+    }
+
+    /// <summary>What cameras drew into an offscreen image, waiting to be read back into a picture.</summary>
+    public sealed class PendingShot
+    {
+        private readonly Rect rect;
+        private readonly Texture2D picture;
+        private RenderTexture? target;
+
+        internal PendingShot(RenderTexture target, Rect rect, Texture2D picture)
+        {
+            this.target = target;
+            this.rect = rect;
+            this.picture = picture;
+        }
+
+        /// <summary>The picture, read from the offscreen image, which is then freed; null once finished or dropped.</summary>
+        public Texture2D? Finish()
+        {
+            if (target is not { } drawn) return null;
+            target = null;
+            var active = RenderTexture.Active;
+            RenderTexture.Active = drawn;
+            picture.ReadPixels(rect, 0, 0);
+            RenderTexture.Active = active;
+            Free(drawn);
+            picture.Apply();
+            return picture;
+        }
+
+        /// <summary>Frees the offscreen image without reading it (a picture no longer wanted).</summary>
+        public void Drop()
+        {
+            if (target is not { } drawn) return;
+            target = null;
+            Free(drawn);
+            EngineObject.Destroy(picture);
+        }
+
+        private static void Free(RenderTexture drawn)
+        {
+            RenderTexture.ReleaseTemporary(drawn);
+            EngineObject.Destroy(drawn);
+        }
     }
 
     /// <summary>A new picture of the size, each pixel the source sampled bilinearly at (x / width, y / height).</summary>

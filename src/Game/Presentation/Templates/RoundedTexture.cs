@@ -1,23 +1,47 @@
+using System.Numerics;
 using Gymnast.Engine;
 
 namespace Gymnast.Presentation;
 
-/// <summary>White textures of rounded rectangles with smooth edges, made once per size and tinted by the image colour.</summary>
+/// <summary>
+/// White rounded rectangles with smooth edges, tinted by the image colour. A panel is drawn in nine slices from a
+/// small texture of its corners and one row and column of its middle, shared by every panel of the same corner
+/// radius, instead of a texture of the panel's full size: a large panel so costs a few kilobytes, not megabytes.
+/// </summary>
 public static class RoundedTexture
 {
-    private static readonly Dictionary<(int, int, int), Texture2D> s_made = new();
+    private static readonly Dictionary<(int, int, float), Texture2D> s_textures = new();
+    private static readonly Dictionary<(int, int, int), Sprite> s_sprites = new();
 
-    /// <summary>A texture of the given pixel size whose corners are rounded by the radius (a radius of half the height makes a pill).</summary>
-    public static Texture2D Of(int width, int height, int radius)
+    /// <summary>A panel of the given pixel size whose corners are rounded by the radius (a radius of half the height makes a pill).</summary>
+    public static Sprite Of(int width, int height, int radius)
     {
         var key = (width, height, radius);
-        if (s_made.TryGetValue(key, out var made) && EngineObject.IsAlive(made)) return made;
-        var texture = new Texture2D(width, height) { Name = $"rounded {width}x{height} r{radius}" };
+        if (s_sprites.TryGetValue(key, out var made) && EngineObject.IsAlive(made) && EngineObject.IsAlive(made.Texture)) return made;
+        float r = Math.Min(radius, Math.Min(width, height) / 2f);
+        // A corner strip reaches one texel past the curve, so the texels on both sides of a cut are alike and a
+        // filtered draw blends nothing across it; two middle texels keep the stretched middle the same in both ways.
+        int strip = (int)MathF.Ceiling(r) + 1;
+        bool acrossCut = width >= 2 * strip + 2, upCut = height >= 2 * strip + 2;
+        int textureWidth = acrossCut ? 2 * strip + 2 : width, textureHeight = upCut ? 2 * strip + 2 : height;
+        var texture = Texture(textureWidth, textureHeight, r);
+        var sprite = acrossCut || upCut
+            ? Sprite.CreateSliced(texture, new Vector4(acrossCut ? strip : 0, upCut ? strip : 0, acrossCut ? strip : 0, upCut ? strip : 0), new Vector2(width, height))
+            : Sprite.Create(texture);
+        s_sprites[key] = sprite;
+        return sprite;
+    }
+
+    private static Texture2D Texture(int width, int height, float r)
+    {
+        var key = (width, height, r);
+        if (s_textures.TryGetValue(key, out var made) && EngineObject.IsAlive(made)) return made;
+        var texture = new Texture2D(width, height) { Name = $"rounded {width}x{height} r{r}" };
         var pixels = new Color32[width * height];
-        Fill(pixels, width, height, Math.Min(radius, Math.Min(width, height) / 2f));
+        Fill(pixels, width, height, r);
         texture.SetPixels32(pixels);
         texture.Apply();
-        s_made[key] = texture;
+        s_textures[key] = texture;
         return texture;
     }
 

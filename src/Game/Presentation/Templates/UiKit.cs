@@ -40,7 +40,7 @@ public static class UiKit
     public static Image RoundedImage(RectTransform rt, EngineColor color, int radius)
     {
         var image = rt.SceneObject.AddComponent<Image>();
-        image.Texture = RoundedTexture.Of((int)rt.SizeDelta.X, (int)rt.SizeDelta.Y, radius);
+        image.Sprite = RoundedTexture.Of((int)rt.SizeDelta.X, (int)rt.SizeDelta.Y, radius);
         image.Color = color;
         return image;
     }

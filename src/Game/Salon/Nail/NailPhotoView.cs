@@ -31,13 +31,28 @@ public class NailPhotoView : ZuvoGenericPopupBase
     {
         base.Start();
         m_SavePhotoSingal ??= ZuvoRoot.TryGetInstance<SaveImageSignal>();
-        TakePhoto();
+        StartRoutine(TakePhoto());
     }
 
-    public void TakePhoto()
+    /// <summary>The camera's picture being read back, between the frame it is drawn in and the next.</summary>
+    private ZVShot.PendingShot? pendingShot;
+
+    /// <summary>True between the frame the picture is drawn in and the one it is read back in.</summary>
+    public bool IsTakingPhoto => pendingShot is not null;
+
+    /// <summary>
+    /// Takes the photo over two frames, so the frame the popup opens in stays short: the main camera draws her
+    /// nails into the picture in this one, which is read back, shown and written in the next.
+    /// </summary>
+    public System.Collections.IEnumerator TakePhoto()
     {
         var (width, height) = NailPhotoFiles.Size(Screen.Width, Screen.Height);
-        m_ShotTexture = ZVShot.GetScreenShotWithRect(new Rect(0, 0, width, height), Camera.Main, TextureFormat.RGB24);
+        pendingShot = ZVShot.BeginScreenShotWithRect(new Rect(0, 0, width, height), Camera.Main, TextureFormat.RGB24);
+        yield return null;
+        // Gone in between: the popup's end has freed the picture.
+        if (pendingShot is not { } shot) yield break;
+        m_ShotTexture = shot.Finish();
+        pendingShot = null;
         if (mYourPhoto is not null) mYourPhoto.Sprite = ZVTool.TextureToSprite(m_ShotTexture);
         WritePhoto(width, height);
     }
@@ -72,6 +87,9 @@ public class NailPhotoView : ZuvoGenericPopupBase
 
     protected override void OnDestroy()
     {
+        // Closed before the picture was read back: its offscreen image goes with the popup.
+        pendingShot?.Drop();
+        pendingShot = null;
         // Closed at once: the photo still gets its log line and the cache its pruning.
         WaitForPhoto();
         base.OnDestroy();

@@ -136,7 +136,7 @@ public static class PhotoEditorScene
         var box = UiKit.Box("Item", null, Vector2.Zero, size);
         box.SceneObject.AddComponent<Image>().Color = new EngineColor(1f, 1f, 1f, 0.01f);
         var mark = UiKit.Fill("Selected", box);
-        mark.SceneObject.AddComponent<Image>().Texture = RoundedTexture.Of((int)size.X, (int)size.Y, 28);
+        mark.SceneObject.AddComponent<Image>().Sprite = RoundedTexture.Of((int)size.X, (int)size.Y, 28);
         mark.SceneObject.GetComponent<Image>()!.Color = Selection;
         mark.SceneObject.GetComponent<Image>()!.RaycastTarget = false;
         // A sticker's icon keeps its own size, centred; the others fill the card inside a margin.

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Gymnast.Engine;
+using Gymnast.Engine.UI;
 using Gymnast.Presentation;
 
 namespace Gymnast.Game.Tests.Presentation.Templates;
@@ -26,5 +28,55 @@ public sealed class RoundedTextureTests
         for (int y = 0; y < height; y++)
             for (int x = 0; x < width; x++)
                 Assert.True(pixels[y * width + x] == new Color32(255, 255, 255, AlphaAt(x, y, width, height, r)), $"pixel {x},{y}");
+    }
+
+    [Theory]
+    [InlineData(1700, 900, 60)]  // a large panel, cut both ways
+    [InlineData(900, 64, 32)]    // a pill: cut across only
+    [InlineData(30, 12, 8)]      // a radius larger than half the height
+    [InlineData(9, 9, 3)]        // too small to cut: drawn whole
+    public void A_panel_drawn_in_slices_shows_what_a_texture_of_its_full_size_shows(int width, int height, int radius)
+    {
+        World.Reset(new ManualClock(), new EngineOptions());
+        var full = new Texture2D(width, height);
+        var pixels = new Color32[width * height];
+        RoundedTexture.Fill(pixels, width, height, Math.Min(radius, Math.Min(width, height) / 2f));
+        full.SetPixels32(pixels);
+        var sprite = RoundedTexture.Of(width, height, radius);
+        var slices = UiSlices.Of(sprite);
+        Assert.Equal(new Vector2(width, height), sprite.Size);
+        Assert.True(sprite.Texture.Width * sprite.Texture.Height <= Math.Min(width * height, 130 * 130), "the texture is no larger than the corners need");
+
+        // Filtered samples between texel centres along the edges, where the corners and the cuts are, and a few in the middle.
+        var xs = Samples(width);
+        var ys = Samples(height);
+        foreach (float x in xs)
+            foreach (float y in ys)
+            {
+                var f = new Vector2(x / width, y / height);
+                var uv = f;
+                for (int cell = 0; cell < 9 && slices.IsSliced; cell++)
+                {
+                    if (!slices.Cell(cell, out var q, out var t) || f.X < q.X || f.X > q.XMax || f.Y < q.Y || f.Y > q.YMax) continue;
+                    uv = new Vector2(t.X + (f.X - q.X) / q.Width * t.Width, t.Y + (f.Y - q.Y) / q.Height * t.Height);
+                    break;
+                }
+                float wanted = full.GetPixelBilinear(f.X, f.Y).A, shown = sprite.Texture.GetPixelBilinear(uv.X, uv.Y).A;
+                Assert.True(MathF.Abs(wanted - shown) < 0.5f / 255, $"at {x},{y}: {shown * 255} where the full texture shows {wanted * 255}");
+            }
+        // Panels of other sizes with the same corners share the one small texture.
+        if (slices.IsSliced) Assert.Same(sprite.Texture, RoundedTexture.Of(width + 100, height, radius).Texture);
+    }
+
+    private static List<float> Samples(int size)
+    {
+        var list = new List<float>();
+        for (float p = 0; p <= Math.Min(size, 140); p += 0.37f)
+        {
+            list.Add(p);
+            list.Add(size - p);
+        }
+        for (int i = 1; i < 8; i++) list.Add(size * i / 8f + 0.21f);
+        return list;
     }
 }

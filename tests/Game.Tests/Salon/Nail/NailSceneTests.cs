@@ -308,6 +308,33 @@ public class NailSceneTests
     }
 
     [Fact]
+    public void ThePhotoIsShownAndWrittenAFrameAfterThePopupOpensAndAPopupClosedFirstWritesNothing()
+    {
+        EnterSalon();
+        Manager.OnButtonClickWithButtonName(null!, NailScene.PhotoKey);
+        g.StepUntil(() => SceneObject.FindFirst<NailPhotoView>() is { m_ShotTexture: not null }, "the photo");
+        var photo = SceneObject.FindFirst<NailPhotoView>()!;
+        Assert.Same(photo.m_ShotTexture, photo.mYourPhoto!.Sprite!.Texture);
+        Assert.Equal(NailPhotoFiles.Size(Screen.Width, Screen.Height), (photo.m_ShotTexture!.Width, photo.m_ShotTexture.Height));
+        photo.WaitForPhoto();
+        Assert.NotEqual("", photo.m_SavePath);
+        photo.OnButtonClickWithButtonName("nextScene");
+        g.StepUntil(() => SceneObject.FindFirst<NailPhotoView>() is null, "the popup gone");
+
+        // Opened and gone before its picture was read back: nothing is taken or written afterwards.
+        Manager.OnButtonClickWithButtonName(null!, NailScene.PhotoKey);
+        g.StepUntil(() => SceneObject.FindFirst<NailPhotoView>() is { IsTakingPhoto: true }, "the second popup taking its photo");
+        var second = SceneObject.FindFirst<NailPhotoView>()!;
+        var shown = second.m_ShotTexture;
+        int written = g.W.Count("written to");
+        EngineObject.DestroyImmediate(second.SceneObject);
+        g.Steps(5);
+        Assert.Same(shown, second.m_ShotTexture);
+        Assert.False(second.IsTakingPhoto);
+        Assert.Equal(written, g.W.Count("written to"));
+    }
+
+    [Fact]
     public void APhotoThatCannotBeWrittenIsNotOfferedForSaving()
     {
         EnterSalon();
