@@ -108,7 +108,7 @@ internal static class SceneChild
 
         double engine = StartupRun.Median(engineTimes), bareMs = StartupRun.Median(bareTimes);
         Console.Out.WriteLine(FormattableString.Invariant(
-            $"{Marker}{scene.Name} {engine:0.000} {bareMs:0.000} {allocated / (double)AllocationFrames:0} {collections0} {collections1} {collections2} {bare.CharacterCount} {skinned} {bare.UnmatchedSkinned} {bare.SkinnedVertices} {StartupRun.Median(logicTimes):0.000}"));
+            $"{Marker}{scene.Name} {engine:0.000} {bareMs:0.000} {allocated / (double)AllocationFrames:0.###} {collections0} {collections1} {collections2} {bare.CharacterCount} {skinned} {bare.UnmatchedSkinned} {bare.SkinnedVertices} {StartupRun.Median(logicTimes):0.000}"));
         return 0;
     }
 

@@ -68,7 +68,7 @@ public sealed class ScenesRun : ITimedRun
             }
             double ratio = result.Engine / result.Bare;
             Console.WriteLine(FormattableString.Invariant(
-                $"scene {scene.Name}: engine {result.Engine:0.00} ms, bare {result.Bare:0.00} ms, ratio {ratio:0.00}, allocated {result.Allocated:0} bytes/frame"));
+                $"scene {scene.Name}: engine {result.Engine:0.00} ms, bare {result.Bare:0.00} ms, ratio {ratio:0.00}, allocated {result.Allocated:0.##} bytes/frame"));
             Console.WriteLine(FormattableString.Invariant(
                 $"    engine without drawing {result.Logic:0.00} ms; {result.Characters} characters ({result.SkinnedVertices} vertices skinned a frame), {result.Skinned} skinned meshes enabled, {result.Unmatched} skinned meshes from no file; collections over 300 frames: gen0 {result.Gen0}, gen1 {result.Gen1}, gen2 {result.Gen2}"));
             if (ratio > worst) (worst, worstName) = (ratio, scene.Name);

@@ -30,20 +30,18 @@ internal sealed unsafe class FontCache : IDisposable
     private readonly Dictionary<(string Path, int Size), Atlas> atlases = new();
     private readonly Dictionary<string, FileGlyphs> files = new();
     private readonly Dictionary<string, byte[]?> fileBytes = new();
-    private readonly List<(string, int)> stale = new();
     private int frame;
 
     public void BeginFrame(int frameNumber)
     {
         frame = frameNumber;
-        stale.Clear();
+        // Entries may be removed while the dictionary is walked; gathering them first would allocate when many go at once.
         foreach (var (key, atlas) in atlases)
-            if (atlas.Generation != files[key.Path].Generation || frame - atlas.LastUsed > KeepUnused) stale.Add(key);
-        foreach (var key in stale)
-        {
-            Unload(atlases[key]);
-            atlases.Remove(key);
-        }
+            if (atlas.Generation != files[key.Path].Generation || frame - atlas.LastUsed > KeepUnused)
+            {
+                Unload(atlas);
+                atlases.Remove(key);
+            }
     }
 
     /// <summary>The atlas to draw a font at a pixel height (ascent plus descent); raylib's built-in font for a font without a file.</summary>

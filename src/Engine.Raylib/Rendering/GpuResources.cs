@@ -19,7 +19,6 @@ internal sealed unsafe class GpuResources : IDisposable
     private readonly Dictionary<Mesh, GpuMesh> meshes = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Texture2D, GpuTexture> textures = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<RenderTexture, GpuTarget> targets = new(ReferenceEqualityComparer.Instance);
-    private readonly List<object> expired = new();
     private readonly Queue<Texture2D> waitingForMips = new();
     private int frame;
 
@@ -168,14 +167,15 @@ internal sealed unsafe class GpuResources : IDisposable
         Raylib.UnloadTexture(SoftSpot);
     }
 
+    /// <summary>Releases what has gone unused or was destroyed. A dictionary may lose entries while it is walked, so
+    /// nothing is gathered first: a sweep that lets many copies go allocates nothing.</summary>
     private void Sweep()
     {
-        expired.Clear();
-        foreach (var (mesh, gpu) in meshes) if (frame - gpu.LastUsed > KeepUnused || mesh.IsDestroyed) expired.Add(mesh);
+        foreach (var (mesh, gpu) in meshes)
+            if (frame - gpu.LastUsed > KeepUnused || mesh.IsDestroyed) Release(mesh);
         // A texture that gave up its CPU copy keeps its GPU one until it is destroyed: making it again would read its file in a frame.
         foreach (var (texture, gpu) in textures)
-            if (texture.IsDestroyed || frame - gpu.LastUsed > KeepUnused && !texture.PixelsReleased) expired.Add(texture);
-        foreach (var asset in expired) Release((EngineObject)asset);
+            if (texture.IsDestroyed || frame - gpu.LastUsed > KeepUnused && !texture.PixelsReleased) Release(texture);
     }
 
     private static void ApplySampling(ref (FilterMode, TextureWrapMode)? applied, RlTexture gpu, Texture texture)
