@@ -133,6 +133,37 @@ public sealed class AudioTests : IDisposable
     }
 
     [Fact]
+    public void VoicesPlayedAgainAfterTheAssetCacheLetGoAreTheSameClipsAndAllocateNothing()
+    {
+        ZuvoAudio.IsOn = true;
+        var face = new SceneObject("face");
+        var source = ZuvoAudio.PrepareTarget(face);
+        Assert.Same(source, ZuvoAudio.PrepareTarget(face));
+        Assert.Null(source.Clip);
+        Assert.False(source.PlayOnAwake);
+        string[] voices = ["sound_effect/nail_01", "sound_effect/nail_02"];
+        var clips = new List<AudioClip>();
+        foreach (var voice in voices)
+        {
+            ZuvoAudio.PlayOnTarget(face, voice, false);
+            clips.Add(source.Clip!);
+        }
+        Resources.UnloadUnusedAssets();
+
+        // As a character's steps play them: stopped between voices, or one clip put in place of the other.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int round = 0; round < 2; round++)
+            for (int i = 0; i < voices.Length; i++)
+            {
+                if (round == 0) ZuvoAudio.StopOnTarget(face);
+                ZuvoAudio.PlayOnTarget(face, voices[i], false);
+                Assert.Same(clips[i], source.Clip);
+            }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Single(face.GetComponents<AudioSource>());
+    }
+
+    [Fact]
     public void DestroyedObjectsLeaveTheTargetSetAtTheNextTraversal()
     {
         ZuvoAudio.IsOn = true;

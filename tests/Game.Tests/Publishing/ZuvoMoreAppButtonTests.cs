@@ -54,6 +54,23 @@ public sealed class ZuvoMoreAppButtonTests
     }
 
     [Fact]
+    public void TheIconsTakeTurnsAndTheCycleMakesNoGarbageOnceGoing()
+    {
+        var (p, button, image) = Button(2, 0, 1);
+        var seen = new HashSet<Texture2D>();
+        for (int i = 0; i < 30 * 8; i++)
+        {
+            p.W.Step();
+            seen.Add((Texture2D)image.Texture!);
+        }
+        Assert.Equal(2, seen.Count);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 30 * 8; i++) p.W.Step();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void WithoutIconsOrImageTheCycleLogsAndStopsAndTheDrawnIconsAreThere()
     {
         var p = new PhoneWorld(phone: false);

@@ -55,7 +55,12 @@ public class ZVCharacterAnimation : Behaviour
         set { if (animator is { } a) a.Speed = value; }
     }
 
-    public void SetAnimationData(ISceneAnimationData? data) => sceneAnimData = data;
+    /// <summary>Sets the idle source; the character gets the audio source its voices play on now, not at the first one.</summary>
+    public void SetAnimationData(ISceneAnimationData? data)
+    {
+        sceneAnimData = data;
+        if (data is not null && soundEnabled) ZuvoAudio.PrepareTarget(SceneObject);
+    }
     public void SetAutoSwithEnable(bool enable) => autoSwitch = enable;
     public void SetCrossEnable(bool enable) => crossFade = enable;
     public bool GetCrossEnable() => crossFade;

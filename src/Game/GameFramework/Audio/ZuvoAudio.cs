@@ -18,8 +18,9 @@ public class ZuvoAudio
     private static ZuvoAudio? s_instance;
 
     private readonly Dictionary<SoundLayer, bool> _layers = new() { [SoundLayer.Main] = true, [SoundLayer.Music] = true };
-    private readonly HashSet<SceneObject> _targets = new();
-    private readonly Dictionary<string, string> _clipPaths = new(StringComparer.Ordinal);
+    // Room made ahead: the first object to speak would otherwise grow the set mid-scene.
+    private readonly HashSet<SceneObject> _targets = new(16);
+    private readonly Dictionary<string, KnownClip> _clips = new(StringComparer.Ordinal);
     private SoundManager? _manager;
     private IZuvoAudioData? _data;
     private bool _isOn;
@@ -103,8 +104,8 @@ public class ZuvoAudio
     public static void PlayOnTarget(SceneObject? obj, string name, bool loop)
     {
         if (MainMuted || !EngineObject.IsAlive(obj) || string.IsNullOrEmpty(name)) return;
-        if (Resources.Load<AudioClip>(ClipPath(name)) is not { } clip) return;
-        var source = obj.GetComponent<AudioSource>() ?? obj.AddComponent<AudioSource>();
+        if (LoadClip(name) is not { } clip) return;
+        var source = PrepareTarget(obj);
         source.PlayOnAwake = false;
         if (!ReferenceEquals(source.Clip, clip))
         {
@@ -128,15 +129,41 @@ public class ZuvoAudio
     {
         var clips = new List<AudioClip>();
         foreach (var step in steps)
-            if (!string.IsNullOrEmpty(step.Audio) && Resources.Load<AudioClip>(ClipPath(step.Audio)) is { } clip) clips.Add(clip);
+            if (!string.IsNullOrEmpty(step.Audio) && LoadClip(step.Audio) is { } clip) clips.Add(clip);
         return clips;
     }
 
-    /// <summary>The resource path of a sound name, worked out once per name: sounds are played on the frame path.</summary>
-    private static string ClipPath(string name)
+    /// <summary>
+    /// Gives the object the audio source its sounds play on, silent until one plays, so that a character's first voice
+    /// mid-scene adds no component.
+    /// </summary>
+    public static AudioSource PrepareTarget(SceneObject obj)
     {
-        ref var path = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(Instance._clipPaths, name, out _);
-        return path ??= SoundMapping.SoundsFolder + name;
+        if (obj.GetComponent<AudioSource>() is { } source) return source;
+        source = obj.AddComponent<AudioSource>();
+        source.PlayOnAwake = false;
+        return source;
+    }
+
+    /// <summary>
+    /// The clip of a sound name. Sounds are played on the frame path, so each name's resource path is worked out once
+    /// and the clip last loaded for it is found again for as long as something holds it, even after the asset cache
+    /// has let go of it (it would otherwise be looked up again under a new key).
+    /// </summary>
+    private static AudioClip? LoadClip(string name)
+    {
+        ref var known = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(Instance._clips, name, out _);
+        known ??= new KnownClip(SoundMapping.SoundsFolder + name);
+        if (known.Clip.TryGetTarget(out var held) && !held.IsDestroyed) return held;
+        if (Resources.Load<AudioClip>(known.Path) is not { } clip) return null;
+        known.Clip.SetTarget(clip);
+        return clip;
+    }
+
+    private sealed class KnownClip(string path)
+    {
+        public string Path { get; } = path;
+        public WeakReference<AudioClip> Clip { get; } = new(null!);
     }
 
     /// <summary>Stops the object's sound and lets go of its clip.</summary>

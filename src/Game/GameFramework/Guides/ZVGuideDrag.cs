@@ -19,15 +19,9 @@ public class ZVGuideDrag : Behaviour
     private bool _loop;
     private Vector3 _start;
     private Vector3 _end;
-    private Routine? _routine;
+    private RoutineHandle _routine;
     private readonly WaitForSeconds _wait = new(0f);
-
-    // One wait, its length set before each yield: a hint shown again and again makes no garbage.
-    private WaitForSeconds Wait(float seconds)
-    {
-        _wait.Seconds = seconds;
-        return _wait;
-    }
+    private HandWalk? _walk;
 
     public void Play(Vector3 start, Vector3 end, bool loop)
     {
@@ -37,43 +31,112 @@ public class ZVGuideDrag : Behaviour
         _start = start;
         _end = end;
         SceneObject.SetActive(true);
-        _routine = StartRoutine(Run());
+        // The hint comes back every few seconds while a child hesitates: its walk is one kept body run again.
+        _walk ??= new HandWalk(this);
+        _routine = World.Current.Routines.StartRecycled(this, _walk.Begin());
     }
 
     public void Stop()
     {
-        StopRoutine(_routine);
-        _routine = null;
+        World.Current.Routines.Stop(_routine);
+        _routine = default;
         SceneObject.SetActive(false);
     }
 
-    private IEnumerator Run()
+    /// <summary>
+    /// The hand's walk: a short wait, then each pass presses through the sprites, slides from the start to the end
+    /// point, rests and lets go; three passes unless looping, then the hand hides.
+    /// </summary>
+    private sealed class HandWalk(ZVGuideDrag owner) : IEnumerator
     {
-        yield return Wait(0.1f);
-        SceneObject.SetActive(true);
-        for (int passes = 0; _loop || passes < PassLimit;)
+        private enum Step { Wait, Show, PassBegin, Sprites, Slide, PassEnd, Done }
+
+        private Step step = Step.Done;
+        private int passes, sprite;
+        private float t;
+        private Vector3 from;
+
+        public object? Current { get; private set; }
+
+        public HandWalk Begin()
         {
-            Transform.Position = _start;
-            if (m_HandeImage is not null) m_HandeImage.Enabled = true;
-            foreach (var sprite in m_SpriteList)
-            {
-                if (m_HandeImage is not null) m_HandeImage.Sprite = sprite;
-                yield return Wait(0.1f);
-            }
-            yield return Wait(0.3f);
-            // The slide to the end point, as the guides' slide does it, within this routine.
-            var from = Transform.Position;
-            for (float t = 0; t < SlideSeconds; t += Time.DeltaTime)
-            {
-                Transform.Position = Vector3.Lerp(from, _end, t / SlideSeconds);
-                yield return null;
-            }
-            Transform.Position = _end;
-            yield return Wait(0.5f);
-            if (!_loop) passes++;
-            if (m_HandeImage is not null) m_HandeImage.Enabled = false;
-            yield return Wait(0.3f);
+            step = Step.Wait;
+            passes = 0;
+            Current = null;
+            return this;
         }
-        SceneObject.SetActive(false);
+
+        public bool MoveNext()
+        {
+            var o = owner;
+            switch (step)
+            {
+                case Step.Wait:
+                    step = Step.Show;
+                    return Yield(o.Wait(0.1f));
+                case Step.Show:
+                    o.SceneObject.SetActive(true);
+                    goto case Step.PassBegin;
+                case Step.PassBegin:
+                    if (!o._loop && passes >= PassLimit)
+                    {
+                        step = Step.Done;
+                        o.SceneObject.SetActive(false);
+                        return false;
+                    }
+                    o.Transform.Position = o._start;
+                    if (o.m_HandeImage is not null) o.m_HandeImage.Enabled = true;
+                    sprite = 0;
+                    step = Step.Sprites;
+                    goto case Step.Sprites;
+                case Step.Sprites:
+                    if (sprite < o.m_SpriteList.Count)
+                    {
+                        if (o.m_HandeImage is not null) o.m_HandeImage.Sprite = o.m_SpriteList[sprite];
+                        sprite++;
+                        return Yield(o.Wait(0.1f));
+                    }
+                    t = -1f;
+                    step = Step.Slide;
+                    return Yield(o.Wait(0.3f));
+                case Step.Slide:
+                    if (t < 0)
+                    {
+                        from = o.Transform.Position;
+                        t = 0;
+                    }
+                    else t += Time.DeltaTime;
+                    if (t < SlideSeconds)
+                    {
+                        o.Transform.Position = Vector3.Lerp(from, o._end, t / SlideSeconds);
+                        return Yield(null);
+                    }
+                    o.Transform.Position = o._end;
+                    step = Step.PassEnd;
+                    return Yield(o.Wait(0.5f));
+                case Step.PassEnd:
+                    if (!o._loop) passes++;
+                    if (o.m_HandeImage is not null) o.m_HandeImage.Enabled = false;
+                    step = Step.PassBegin;
+                    return Yield(o.Wait(0.3f));
+                default:
+                    return false;
+            }
+        }
+
+        private bool Yield(object? wait)
+        {
+            Current = wait;
+            return true;
+        }
+
+        public void Reset() => throw new NotSupportedException();
+    }
+
+    // One wait, its length set before each yield: a hint shown again and again makes no garbage.
+    private WaitForSeconds Wait(float seconds)
+    {
+        _wait.Seconds = seconds;
+        return _wait;
     }
 }

@@ -33,6 +33,7 @@ public class ZuvoMoreAppButton : ZuvoUINormalButton
     private Routine? _cycle;
     private bool _started;
     private readonly Random _random = new();
+    private readonly WaitForSeconds _pause = new(1f);
 
     protected override void Start()
     {
@@ -102,30 +103,37 @@ public class ZuvoMoreAppButton : ZuvoUINormalButton
             yield break;
         }
         mIconRawTexture.Texture = iconTexturesList[_random.Next(iconTexturesList.Count)];
+        var image = mIconRawTexture;
         while (true)
         {
             var next = iconTexturesList[curDiplayIconIndex];
             curDiplayIconIndex = (curDiplayIconIndex + 1) % iconTexturesList.Count;
-            yield return new WaitForSeconds(1f + 2f * (float)_random.NextDouble());
-            yield return Fade(new EngineColor(1f, 1f, 1f, 0f));
-            mIconRawTexture.Texture = next;
-            yield return Fade(EngineColor.White);
-            yield return new WaitForSeconds(1f + 2f * (float)_random.NextDouble());
+            yield return Pause();
+            // Out to clear, the next icon put in, back to white: the fades run inside this routine, which goes on
+            // for as long as the button shows, so a change of icon makes no garbage.
+            for (int half = 0; half < 2; half++)
+            {
+                if (half == 1) image.Texture = next;
+                var to = half == 0 ? new EngineColor(1f, 1f, 1f, 0f) : EngineColor.White;
+                var from = image.Color;
+                float fraction = 0f;
+                for (float start = Time.Now; Time.Now - start < FadeSeconds;)
+                {
+                    fraction = MathF.Min(1f, fraction + Time.DeltaTime / FadeSeconds);
+                    image.Color = new EngineColor(
+                        from.R + (to.R - from.R) * fraction, from.G + (to.G - from.G) * fraction,
+                        from.B + (to.B - from.B) * fraction, from.A + (to.A - from.A) * fraction);
+                    yield return null;
+                }
+            }
+            yield return Pause();
         }
     }
 
-    private IEnumerator Fade(EngineColor to)
+    // One wait, a new length each time.
+    private WaitForSeconds Pause()
     {
-        var image = mIconRawTexture!;
-        var from = image.Color;
-        float fraction = 0f;
-        for (float start = Time.Now; Time.Now - start < FadeSeconds;)
-        {
-            fraction = MathF.Min(1f, fraction + Time.DeltaTime / FadeSeconds);
-            image.Color = new EngineColor(
-                from.R + (to.R - from.R) * fraction, from.G + (to.G - from.G) * fraction,
-                from.B + (to.B - from.B) * fraction, from.A + (to.A - from.A) * fraction);
-            yield return null;
-        }
+        _pause.Seconds = 1f + 2f * (float)_random.NextDouble();
+        return _pause;
     }
 }

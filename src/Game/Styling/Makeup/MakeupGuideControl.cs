@@ -46,6 +46,8 @@ public class MakeupGuideControl : GameView
 #pragma warning restore IDE1006
 
     private Routine? blink;
+    // The idle hint's waits, kept: it starts again on every touch and repeats while nothing happens.
+    private readonly WaitForSeconds firstWait = new(FirstWait), repeatWait = new(RepeatWait);
 
     /// <summary>Where the idle hint's hand starts; none while the menu is empty.</summary>
     public Vector3? StartPos { get; private set; }
@@ -100,14 +102,15 @@ public class MakeupGuideControl : GameView
     /// <summary>The idle hint: a wait, then the hand from the menu to the face, again every 14 s.</summary>
     public IEnumerator StartKeepTime(bool isInit)
     {
-        yield return new WaitForSeconds(isInit ? FirstWait : IdleWait);
+        firstWait.Seconds = isInit ? FirstWait : IdleWait;
+        yield return firstWait;
         InitTargetPosition(category, false);
         SceneObject.GetComponentInParent<GameMakeupSceneManage>(includeInactive: true)?.MakeCharacterFaceToCamera();
         while (true)
         {
             InitStartPosition();
             if (StartPos is { } start) m_GuideManager?.Drag?.Play(start, endPos, false);
-            yield return new WaitForSeconds(RepeatWait);
+            yield return repeatWait;
         }
     }
 
@@ -145,7 +148,11 @@ public class MakeupGuideControl : GameView
     /// <summary>The menu tool level with <see cref="AbsPos"/> (the first on a tie); none for an empty menu.</summary>
     public void InitStartPosition()
     {
-        itemDataList = SceneObject.GetComponentInParent<GameMakeupUIControl>(includeInactive: true)?.ButtonList.Where(IsAlive).ToList() ?? [];
+        // The hint repeats while the scene idles: the list is refilled in place.
+        itemDataList.Clear();
+        if (SceneObject.GetComponentInParent<GameMakeupUIControl>(includeInactive: true) is { } menu)
+            foreach (var button in menu.ButtonList)
+                if (IsAlive(button)) itemDataList.Add(button);
         StartPos = null;
         if (itemDataList.Count == 0) return;
         float height = AbsPos?.Position.Y ?? 0f;

@@ -82,4 +82,30 @@ public class GuideTests
         guide.Stop();
         Assert.False(hand.ActiveSelf || guide.targetTouch!.ActiveSelf || guide.m_GuideArea!.SceneObject.ActiveSelf);
     }
+
+    [Fact]
+    public void The_drag_hand_slides_from_start_to_end_on_each_pass_and_a_replay_makes_no_garbage()
+    {
+        var (game, guide) = Guide();
+        var drag = guide.Drag!;
+        var end = new Vector3(300, 0, 0);
+        drag.Play(Vector3.Zero, end, loop: false);
+        float start = Time.Now;
+        var hand = drag.Transform;
+        // A pass: 0.1 s before the first, 0.3 s pressed, a 0.8 s slide, 0.5 s at the end, 0.3 s let go.
+        var x = new[] { 0.35f, 0.8f, 1.3f, 2.2f, 2.7f, 3.2f }.Select(t => At(game, start, t, () => hand.Position.X)).ToArray();
+        Assert.Equal(0f, x[0]);
+        Assert.InRange(x[1], 100f, 200f);
+        Assert.Equal(300f, x[2], 3);
+        Assert.Equal(0f, x[3]);
+        Assert.InRange(x[4], 100f, 200f);
+        Assert.Equal(300f, x[5], 3);
+        Assert.False(At(game, start, 6.2f, () => drag.SceneObject.ActiveSelf));
+
+        // The makeup's idle hint comes back long after the last one ended.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        drag.Play(Vector3.Zero, end, loop: false);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0f, At(game, Time.Now, 0.35f, () => hand.Position.X));
+    }
 }
