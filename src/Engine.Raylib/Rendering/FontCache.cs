@@ -1,3 +1,4 @@
+using System.Text;
 using Raylib_cs;
 using RlFont = Raylib_cs.Font;
 using UiFont = Gymnast.Engine.UI.Font;
@@ -7,9 +8,11 @@ namespace Gymnast.Engine.RaylibBackend;
 /// <summary>
 /// Raylib fonts rasterised from the UI's font files at the pixel heights texts ask for. Heights are rounded onto a
 /// ladder (whole pixels up to 32, then steps of about an eighth) so a text that grows in an animation does not make
-/// an atlas for every size it passes. Each font's atlases hold the Latin letters and common punctuation; a character
-/// the font (or its fallback) has but the atlas lacks is added and the atlases are made again, once, before the next
-/// frame. The atlases are packed here by each glyph's own size, so a glyph that reaches above the ascent or below
+/// an atlas for every size it passes. Each font's atlases start with the ASCII letters and common punctuation and
+/// grow by the characters texts bring: a text with a character the font (or its fallback) has but the atlas lacks
+/// adds it before it is drawn, and an atlas drawn after its font gained characters is made again first, so no text
+/// shows a stand-in for a frame. An atlas of every accented letter at a large size would take megabytes for letters
+/// most screens never show. The atlases are packed here by each glyph's own size, so a glyph that reaches above the ascent or below
 /// the descent (accented capitals, "|") is kept whole; a character the font lacks is drawn from its fallback's
 /// file (Chinese, Japanese, Korean) at the same em size on the same baseline, in the same atlas.
 /// Main thread only, with the window open.
@@ -23,7 +26,6 @@ internal sealed unsafe class FontCache : IDisposable
     private const int TallestTexture = 16384;
 
     private static readonly int[] baseCodepoints = Enumerable.Range(32, 95)
-        .Concat(Enumerable.Range(0xA0, 0x180 - 0xA0))
         .Concat(new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201A, 0x201C, 0x201D, 0x201E, 0x2022, 0x2026, 0x20AC, 0x2122 })
         .ToArray();
 
@@ -50,13 +52,32 @@ internal sealed unsafe class FontCache : IDisposable
         isDefault = font.FilePath is null;
         if (font.FilePath is not { } path) return Raylib.GetFontDefault();
         int size = LadderSize(pixelHeight);
-        if (!atlases.TryGetValue((path, size), out var atlas))
+        var glyphs = Glyphs(path);
+        if (!atlases.TryGetValue((path, size), out var atlas) || atlas.Generation != glyphs.Generation)
         {
-            if (!files.TryGetValue(path, out var glyphs)) files[path] = glyphs = new FileGlyphs();
+            if (atlas is not null) Unload(atlas);
             atlases[(path, size)] = atlas = Load(font, path, size, glyphs);
         }
         atlas.LastUsed = frame;
         return atlas.Font;
+    }
+
+    /// <summary>Adds the characters of a text that the font (or its fallback) has and its atlases lack, ahead of drawing it.</summary>
+    public void Include(UiFont font, string text)
+    {
+        if (font.FilePath is not { } path) return;
+        var glyphs = Glyphs(path);
+        foreach (var rune in text.EnumerateRunes())
+        {
+            int cp = rune.Value;
+            if (!Rune.IsWhiteSpace(rune) && !glyphs.Codepoints.Contains(cp) && font.HasGlyph(cp) && glyphs.Codepoints.Add(cp)) glyphs.Generation++;
+        }
+    }
+
+    private FileGlyphs Glyphs(string path)
+    {
+        if (!files.TryGetValue(path, out var glyphs)) files[path] = glyphs = new FileGlyphs();
+        return glyphs;
     }
 
     /// <summary>True when the atlases of the font hold a character; otherwise, if the font or its fallback has it, it is added for the next frame.</summary>

@@ -6,9 +6,11 @@ namespace Gymnast.Engine.RaylibBackend;
 /// <summary>
 /// The GPU copies of meshes, textures and render textures, made on first use and refreshed when an asset's version
 /// moves on. A texture loaded from a file gives up its CPU copy once uploaded (its file brings it back when something
-/// reads it) and keeps its GPU copy until destroyed; copies of meshes and other textures nobody drew for a while are
-/// dropped (they can be made again from the CPU side); render textures stay until released or destroyed, since their
-/// image exists only on the GPU.
+/// reads it) and keeps its GPU copy while the texture lives; copies of meshes and other textures nobody drew for a
+/// while are dropped (they can be made again from the CPU side); render textures keep theirs until released or
+/// destroyed or no longer held, since their image exists only on the GPU. A file texture or render texture nobody drew
+/// for a while is parked without being held, so one its owner let go of (a closed popup's picture, a scene's textures
+/// after the scene) gives its GPU memory back once it is collected.
 /// Main thread only, with the window open.
 /// </summary>
 internal sealed unsafe class GpuResources : IDisposable
@@ -19,6 +21,10 @@ internal sealed unsafe class GpuResources : IDisposable
     private readonly Dictionary<Mesh, GpuMesh> meshes = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Texture2D, GpuTexture> textures = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<RenderTexture, GpuTarget> targets = new(ReferenceEqualityComparer.Instance);
+    private readonly ParkedCopies<Texture2D, GpuTexture> parkedTextures = new();
+    private readonly ParkedCopies<RenderTexture, GpuTarget> parkedTargets = new();
+    private static readonly Action<GpuTexture> unloadTexture = t => Raylib.UnloadTexture(t.Texture);
+    private static readonly Action<GpuTarget> unloadTarget = t => Raylib.UnloadRenderTexture(t.Target);
     private readonly Queue<Texture2D> waitingForMips = new();
     private int frame;
 
@@ -78,7 +84,11 @@ internal sealed unsafe class GpuResources : IDisposable
     /// </summary>
     public RlTexture Texture(Texture2D texture, bool shrinks = false)
     {
-        if (!textures.TryGetValue(texture, out var gpu)) textures[texture] = gpu = new GpuTexture();
+        if (!textures.TryGetValue(texture, out var gpu))
+        {
+            if (!parkedTextures.TryTake(texture, out gpu)) gpu = new GpuTexture();
+            textures[texture] = gpu;
+        }
         gpu.LastUsed = frame;
         if (gpu.Version != texture.Version || !Raylib.IsTextureValid(gpu.Texture))
         {
@@ -118,7 +128,8 @@ internal sealed unsafe class GpuResources : IDisposable
     /// <summary>The GPU render target of a render texture, made (cleared to transparent black) on first use.</summary>
     public RenderTexture2D Target(RenderTexture texture)
     {
-        if (!targets.TryGetValue(texture, out var gpu))
+        if (!targets.TryGetValue(texture, out var gpu) && parkedTargets.TryTake(texture, out gpu)) targets[texture] = gpu;
+        if (gpu is null)
         {
             var made = Raylib.LoadRenderTexture(texture.Width, texture.Height);
             targets[texture] = gpu = new GpuTarget { Target = made };
@@ -127,17 +138,25 @@ internal sealed unsafe class GpuResources : IDisposable
             Rlgl.ClearScreenBuffers();
             Rlgl.DisableFramebuffer();
         }
+        gpu.LastUsed = frame;
         ApplySampling(ref gpu.Sampling, gpu.Target.Texture, texture);
         return gpu.Target;
     }
 
     /// <summary>True when the render texture has a GPU image (it was drawn into or shown).</summary>
-    public bool HasTarget(RenderTexture texture) => targets.ContainsKey(texture);
+    public bool HasTarget(RenderTexture texture)
+    {
+        if (targets.ContainsKey(texture)) return true;
+        if (!parkedTargets.TryTake(texture, out var gpu)) return false;
+        targets[texture] = gpu;
+        return true;
+    }
 
     /// <summary>Copies a render texture's GPU image into its CPU copy (row 0 at the bottom, as both keep it).</summary>
     public void ReadBack(RenderTexture texture)
     {
-        if (!targets.TryGetValue(texture, out var gpu)) return;
+        if (!HasTarget(texture)) return;
+        var gpu = targets[texture];
         Rlgl.DrawRenderBatchActive();
         var pixels = Rlgl.ReadTexturePixels(gpu.Target.Texture.Id, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8);
         if (pixels == null) return;
@@ -151,8 +170,8 @@ internal sealed unsafe class GpuResources : IDisposable
         switch (asset)
         {
             case Mesh m when meshes.Remove(m, out var gm): gm.Unload(); break;
-            case Texture2D t when textures.Remove(t, out var gt): Raylib.UnloadTexture(gt.Texture); break;
-            case RenderTexture r when targets.Remove(r, out var gr): Raylib.UnloadRenderTexture(gr.Target); break;
+            case Texture2D t when textures.Remove(t, out var gt) || parkedTextures.TryTake(t, out gt): Raylib.UnloadTexture(gt.Texture); break;
+            case RenderTexture r when targets.Remove(r, out var gr) || parkedTargets.TryTake(r, out gr): Raylib.UnloadRenderTexture(gr.Target); break;
         }
     }
 
@@ -164,6 +183,8 @@ internal sealed unsafe class GpuResources : IDisposable
         meshes.Clear();
         textures.Clear();
         targets.Clear();
+        parkedTextures.Clear(unloadTexture);
+        parkedTargets.Clear(unloadTarget);
         Raylib.UnloadTexture(SoftSpot);
     }
 
@@ -173,9 +194,16 @@ internal sealed unsafe class GpuResources : IDisposable
     {
         foreach (var (mesh, gpu) in meshes)
             if (frame - gpu.LastUsed > KeepUnused || mesh.IsDestroyed) Release(mesh);
-        // A texture that gave up its CPU copy keeps its GPU one until it is destroyed: making it again would read its file in a frame.
+        // A texture that gave up its CPU copy keeps its GPU one while it lives: making it again would read its file in a frame.
         foreach (var (texture, gpu) in textures)
+        {
             if (texture.IsDestroyed || frame - gpu.LastUsed > KeepUnused && !texture.PixelsReleased) Release(texture);
+            else if (frame - gpu.LastUsed > KeepUnused && textures.Remove(texture)) parkedTextures.Park(texture, gpu);
+        }
+        foreach (var (target, gpu) in targets)
+            if (frame - gpu.LastUsed > KeepUnused && targets.Remove(target)) parkedTargets.Park(target, gpu);
+        parkedTextures.Sweep(unloadTexture);
+        parkedTargets.Sweep(unloadTarget);
     }
 
     private static void ApplySampling(ref (FilterMode, TextureWrapMode)? applied, RlTexture gpu, Texture texture)
@@ -230,6 +258,7 @@ internal sealed unsafe class GpuResources : IDisposable
     private sealed class GpuTarget
     {
         public RenderTexture2D Target;
+        public int LastUsed;
         public (FilterMode, TextureWrapMode)? Sampling;
     }
 }

@@ -231,6 +231,7 @@ internal sealed class UiPass
         for (int r = 0; r < runs.Count; r++)
         {
             var run = runs[r];
+            fonts.Include(run.Font, run.Text);
             var font = fonts.Get(run.Font, run.PixelHeight, out _);
             Color32 c = run.Color;
             var tint = new Raylib_cs.Color(c.R, c.G, c.B, c.A);

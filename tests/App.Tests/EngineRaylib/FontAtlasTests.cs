@@ -43,4 +43,15 @@ public class FontAtlasTests
         float latinBaseline = latin.Ascent(em), cjkBaseline = cjk.Ascent(otherSize / (cjk.Ascent(1) + cjk.Descent(1)));
         Assert.InRange(cjkBaseline + shift - latinBaseline, -1.5f, 1.5f);
     }
+
+    [Theory]
+    [InlineData("Café", 'é', true)]
+    [InlineData("Łódź", 'Ł', true)]
+    [InlineData("ok \uE000", 0xE000, false)]     // a character neither the font nor its fallback has stays out
+    public void ATextBringsItsCharactersIntoTheAtlasBeforeItIsDrawn(string text, int codepoint, bool added)
+    {
+        using var cache = new FontCache();
+        cache.Include(Font.Default, text);
+        Assert.Equal(added, cache.Covers(Font.Default, codepoint));
+    }
 }

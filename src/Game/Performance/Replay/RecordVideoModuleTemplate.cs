@@ -152,6 +152,9 @@ public static class RecordVideoModuleTemplate
         var picture = UiKit.Fill("Picture", rt).SceneObject.AddComponent<RawImage>();
         picture.Texture = director.m_RenderTexture;
         director.m_ScreenImage = picture;
+        // Hidden until a replay plays: shown, even for the frame the module is made in, it would have its screen-sized
+        // target made on the graphics side for nothing.
+        picture.SceneObject.SetActive(false);
 
         // The match's panels over the picture, as in the contest; the score panel sits small at the top, out of the
         // turn banner's way, as the header of the whole show.
