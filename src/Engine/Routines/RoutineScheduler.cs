@@ -13,6 +13,7 @@ public sealed class RoutineScheduler
     private readonly List<Routine> running = new();
     private readonly List<Routine> phaseBatch = new();
     private readonly Stack<Routine> pool = new();
+    private int recycledMade;
 
     internal RoutineScheduler(World world) => this.world = world;
 
@@ -51,7 +52,12 @@ public sealed class RoutineScheduler
             routine = pool.Pop();
             routine.Rearm(host, body);
         }
-        else routine = new Routine(host, body) { Recycled = true };
+        else
+        {
+            routine = new Routine(host, body) { Recycled = true };
+            // The pool has room for every recycled routine there is, so many ending in one frame do not grow it then.
+            pool.EnsureCapacity(++recycledMade);
+        }
         var handle = new RoutineHandle(routine);
         // One that could not start never joined the running list: it goes back to the pool at once.
         if (!Launch(routine)) Release(routine);
