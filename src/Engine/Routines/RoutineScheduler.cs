@@ -64,6 +64,21 @@ public sealed class RoutineScheduler
         return handle;
     }
 
+    /// <summary>
+    /// Makes sure at least <paramref name="count"/> routine objects wait in the pool now, so that many recycled
+    /// routines can start in one frame without allocating: a cast that changes clip all at once, made under a
+    /// loading screen. The pool only grows to the largest count asked for; the running list makes room for them too.
+    /// </summary>
+    public void KeepSpare(int count)
+    {
+        running.EnsureCapacity(running.Count + count);
+        while (pool.Count < count)
+        {
+            pool.EnsureCapacity(++recycledMade);
+            pool.Push(new Routine());
+        }
+    }
+
     /// <summary>Stops the run the handle names, if it is still going.</summary>
     public void Stop(RoutineHandle handle)
     {
