@@ -62,6 +62,19 @@ public sealed class Animation : Behaviour, IEnumerable<AnimationState>
         int i = states.FindIndex(s => s.Name == name);
         if (i >= 0) states[i] = state;
         else states.Add(state);
+        MakeRoomForEveryClip();
+    }
+
+    /// <summary>
+    /// Makes room for the transforms of every clip's curves and for the play order now, as the clips come in, so the
+    /// first frame a clip plays (a camera path kept switched off for its turn, say) allocates nothing.
+    /// </summary>
+    private void MakeRoomForEveryClip()
+    {
+        int curves = 0;
+        foreach (var s in states) curves += s.Clip.Curves.Count;
+        bindings.Reserve(curves);
+        if (order.Length < states.Count && !walking) order = new AnimationState[Math.Max(states.Count, 4)];
     }
 
     /// <summary>Removes the clip added under a name.</summary>

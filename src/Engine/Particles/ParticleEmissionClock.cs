@@ -57,8 +57,9 @@ internal sealed class ParticleEmissionClock
     private static long BurstsBetween(IReadOnlyList<ParticleBurst> bursts, double from, double to, bool includeFrom, float duration)
     {
         long count = 0;
-        foreach (var b in bursts)
+        for (int i = 0; i < bursts.Count; i++) // by index: a foreach over the interface would allocate each step
         {
+            var b = bursts[i];
             int cycles = Math.Max(b.Cycles, 1);
             for (int c = 0; c < cycles; c++)
             {

@@ -204,7 +204,9 @@ public sealed class ParticleSystem : Behaviour
     protected internal override void OnEnable()
     {
         ParticleRegistry.Add(this);
-        if (PlayOnAwake) playOnEnablePending = true;
+        if (!PlayOnAwake) return;
+        playOnEnablePending = true;
+        MakeRoomForPeak();
     }
 
     protected internal override void OnDisable()
@@ -293,10 +295,38 @@ public sealed class ParticleSystem : Behaviour
         Array.Resize(ref particles, Math.Max(needed, Math.Max(16, particles.Length * 2)));
     }
 
+    /// <summary>
+    /// Makes room, as the system starts, for as many particles as its emission can keep alive at once (capped at
+    /// <see cref="MaxParticles"/>), and for their quads, so the frames it plays allocate nothing as it fills up.
+    /// Particles emitted or set by code beyond that still get room as they come.
+    /// </summary>
+    private void MakeRoomForPeak()
+    {
+        int peak = PeakAlive();
+        EnsureCapacity(peak);
+        if (sprites.Length < particles.Length) sprites = new ParticleSprite[particles.Length];
+    }
+
+    // At most one lifetime's worth of the rate (plus the carried part) and of each cycle's bursts that fall in it; a
+    // particle is aged a whole frame at a time, so it may outlive its lifetime by up to a (slow) frame.
+    private int PeakAlive()
+    {
+        const float SlowFrame = 0.1f;
+        float life = Math.Max(StartLifetime.Min, StartLifetime.Max) + SlowFrame;
+        if (!EmissionEnabled || !(life > SlowFrame) || MaxParticles <= 0) return 0;
+        double fromRate = Math.Max(RateOverTime, 0f) * (double)life + 1;
+        double perCycle = 0;
+        foreach (var b in bursts) perCycle += Math.Max(b.Count, 0) * (double)Math.Max(b.Cycles, 1);
+        double cycles = Loop ? Math.Ceiling(life / Math.Max(Duration, ParticleEmissionClock.MinDuration)) + 1 : 1;
+        double peak = Math.Ceiling(fromRate + perCycle * cycles);
+        return peak < MaxParticles ? (int)peak : MaxParticles;
+    }
+
     private void PlaySelf()
     {
         playOnEnablePending = false;
         if (playing && emitting) return;
+        MakeRoomForPeak();
         if (RandomSeed is { } seed) random = new Random(seed);
         clock.Restart();
         playing = true;

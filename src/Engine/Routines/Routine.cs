@@ -24,6 +24,15 @@ public sealed class Routine
         Stack.Push(body);
     }
 
+    // A spare for the pool, finished, with room for a body and a nested routine or two; it gets its host when armed.
+    internal Routine()
+    {
+        Host = null!;
+        Recycled = true;
+        IsFinished = true;
+        Stack.EnsureCapacity(4);
+    }
+
     /// <summary>The behaviour that hosts the routine.</summary>
     public Behaviour Host { get; private set; }
 

@@ -13,6 +13,7 @@ public sealed class RoutineScheduler
     private readonly List<Routine> running = new();
     private readonly List<Routine> phaseBatch = new();
     private readonly Stack<Routine> pool = new();
+    private int recycledMade;
 
     internal RoutineScheduler(World world) => this.world = world;
 
@@ -51,11 +52,31 @@ public sealed class RoutineScheduler
             routine = pool.Pop();
             routine.Rearm(host, body);
         }
-        else routine = new Routine(host, body) { Recycled = true };
+        else
+        {
+            routine = new Routine(host, body) { Recycled = true };
+            // The pool has room for every recycled routine there is, so many ending in one frame do not grow it then.
+            pool.EnsureCapacity(++recycledMade);
+        }
         var handle = new RoutineHandle(routine);
         // One that could not start never joined the running list: it goes back to the pool at once.
         if (!Launch(routine)) Release(routine);
         return handle;
+    }
+
+    /// <summary>
+    /// Makes sure at least <paramref name="count"/> routine objects wait in the pool now, so that many recycled
+    /// routines can start in one frame without allocating: a cast that changes clip all at once, made under a
+    /// loading screen. The pool only grows to the largest count asked for; the running list makes room for them too.
+    /// </summary>
+    public void KeepSpare(int count)
+    {
+        running.EnsureCapacity(running.Count + count);
+        while (pool.Count < count)
+        {
+            pool.EnsureCapacity(++recycledMade);
+            pool.Push(new Routine());
+        }
     }
 
     /// <summary>Stops the run the handle names, if it is still going.</summary>

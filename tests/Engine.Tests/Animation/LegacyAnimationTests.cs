@@ -147,4 +147,23 @@ public class LegacyAnimationTests
         world.Run(0.25);
         Assert.Equal(new Vector3(2, 2, 2), prop.Transform.LocalScale);
     }
+
+    [Fact]
+    public void AClipsFirstPlayMakesNoGarbage()
+    {
+        // A camera path is made ahead and kept switched off; the frame it first plays must not allocate.
+        var clip = Ramp(2f);
+        clip.SetCurve("Arm/Look", TransformProperty.Position).AddKey(0, Vector3.Zero).AddKey(2f, Vector3.One);
+        var (_, anim, arm, _) = Rig(clip, autoPlay: false);
+        var look = new SceneObject("Look");
+        look.Transform.SetParent(arm);
+        anim.AddClip(Ramp(1f), "other");
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        anim.Play("ramp");
+        for (int i = 0; i < 3; i++) anim.Advance(0.25f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0.75f, arm.LocalPosition.X, 4);
+        Assert.Equal(0.375f, look.Transform.LocalPosition.Y, 4);
+    }
 }

@@ -219,4 +219,34 @@ public class ParticleSystemTests
         new SteppedWorld();
         Assert.Empty(ParticleSystem.ActiveSystems);
     }
+
+    [Theory]
+    [InlineData(40f, 0, 1, 1.5f, 1.5f, true)] // a steady rate
+    [InlineData(0f, 25, 3, 0.5f, 0.5f, true)] // a loop of repeated bursts
+    [InlineData(30f, 60, 1, 1.5f, 2f, false)] // one cycle of both, lifetimes picked between 1.5 and 2 s
+    public void APlayingSystemMakesNoGarbageAsItFillsUp(float rate, int burst, int cycles, float shortest, float longest, bool loop)
+    {
+        var world = new SteppedWorld();
+        var ps = Emitter(setup: p =>
+        {
+            p.PlayOnAwake = false;
+            p.RateOverTime = rate;
+            p.Duration = 1f;
+            p.Loop = loop;
+            p.StartLifetime = new ParticleRange(shortest, longest);
+            if (burst > 0) p.Bursts.Add(new ParticleBurst(0.1f, burst, cycles, 0.2f));
+        });
+        world.Begin();
+        ps.Play();
+
+        int most = 0;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 120; i++)
+        {
+            ps.Simulate(1 / 30f);
+            most = Math.Max(most, ps.GetSprites().Length);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(most > 32, $"only {most} particles at once");
+    }
 }

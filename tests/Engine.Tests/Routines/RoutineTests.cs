@@ -440,4 +440,49 @@ public class RoutineTests : WorldTest
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal(runs + 100, body.Runs); // each run waits its 0.2 s, two frames, and the next starts on the third
     }
+
+    [Fact]
+    public void ManyRecycledRoutinesEndingInOneFrameGoBackToThePoolWithoutGarbage()
+    {
+        // A group of gymnasts each end a clip at the same moment, more at once than ever before.
+        var scheduler = World.Routines;
+        var bodies = new RepeatableWait[40];
+        for (int i = 0; i < bodies.Length; i++) bodies[i] = new RepeatableWait();
+        scheduler.StartRecycled(host, bodies[0].Again(0f));
+        Frames(2);
+        foreach (var body in bodies) scheduler.StartRecycled(host, body.Again(0f));
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(2);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, scheduler.Count);
+        Assert.All(bodies, b => Assert.Equal(b == bodies[0] ? 2 : 1, b.Runs));
+    }
+
+    [Fact]
+    public void SpareRoutinesLetACastChangeClipInOneFrameWithoutGarbage()
+    {
+        // Each of ten gymnasts stops her clip and starts the next: the stopped ones are back in the pool only after the frame.
+        var scheduler = World.Routines;
+        var bodies = new RepeatableWait[10];
+        var handles = new RoutineHandle[bodies.Length];
+        for (int i = 0; i < bodies.Length; i++) bodies[i] = new RepeatableWait();
+        var next = new RepeatableWait[bodies.Length];
+        for (int i = 0; i < next.Length; i++) next[i] = new RepeatableWait();
+        scheduler.KeepSpare(2 * bodies.Length);
+        scheduler.KeepSpare(4); // asking for fewer takes none back
+        for (int i = 0; i < bodies.Length; i++) handles[i] = scheduler.StartRecycled(host, bodies[i].Again(5f));
+        Frames(1);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < bodies.Length; i++)
+        {
+            scheduler.Stop(handles[i]);
+            handles[i] = scheduler.StartRecycled(host, next[i].Again(5f));
+        }
+        Frames(1);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(bodies.Length, scheduler.Count);
+        Assert.All(handles, h => Assert.False(h.IsFinished));
+    }
 }

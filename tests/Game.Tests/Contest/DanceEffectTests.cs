@@ -78,6 +78,28 @@ public class DanceEffectTests
     }
 
     [Fact]
+    public void TheFoldMakesNoGarbage()
+    {
+        // The fold comes by itself in the middle of her routine, six seconds after her last press; the log view
+        // refreshes on its own.
+        var p = new Panel();
+        Gymnast.Debugging.DebugLoadingView.Instance?.SceneObject.SetActive(false);
+        var layer = p.Effects.GetLayer(ContestCategory.SceneLight)!;
+        for (int fold = 0; fold < 2; fold++)
+        {
+            p.Press(ContestCategory.SceneLight);
+            while (p.Effects.FoldLeft > 0.2f) p.Game.Steps(1);
+
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            p.Game.Steps(20);
+            long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+            if (fold == 1) Assert.Equal(0, made);
+            Assert.Equal((false, ContestEffectControl.LayerOutX, ContestCategory.None), (layer.SceneObject.ActiveSelf, layer.AnchoredPosition.X, p.Effects.SelectedCategory));
+        }
+    }
+
+    [Fact]
     public void ACategoryPressedWhileTheLayerFoldsAwayOpensItsLayerAndThatOneFoldsAwayInTurn()
     {
         var p = new Panel();

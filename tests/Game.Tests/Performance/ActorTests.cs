@@ -105,6 +105,27 @@ public sealed class ActorTests
     }
 
     [Fact]
+    public void PuttingTheLeadBackRestsHerCarrierRouteAndPropAndMakesNoGarbage()
+    {
+        // Her routine puts her back after every skill.
+        _ = new CoreWorld();
+        PropTemplates.Register();
+        var lead = new SceneObject("lead").AddComponent<MainGymnastControl>();
+        lead.Init(null, PropType.Ribbon, 3);
+        Transform[] parts = [lead._moveElementPaent!.Transform, lead.routeAnim!.Transform, lead.Prop!.Transform];
+        foreach (var part in parts)
+        {
+            part.LocalPosition = new Vector3(1, 2, 3);
+            part.LocalEulerAngles = new Vector3(0, 90, 0);
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        lead.ResetPosition();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.All(parts, p => Assert.Equal((Vector3.Zero, Quaternion.Identity), (p.LocalPosition, p.LocalRotation)));
+    }
+
+    [Fact]
     public void TheLeadRidesTheRouteMarkerUntilItsStateHasPlayedThrough()
     {
         var w = new CoreWorld();

@@ -54,7 +54,6 @@ public class ContestEffectControl : GameView
     public ContestCategoryButton? CategoryButton(ContestCategory category) => CategoryButtons.FirstOrDefault(b => b.category == category);
 
     private int countdownFrom;
-    private Routine? slide;
 
     protected override void Start()
     {
@@ -117,40 +116,66 @@ public class ContestEffectControl : GameView
     private void SetLayer(ContestCategory category)
     {
         if (GetLayer(category) is not { } target || target == m_SelectedLayer) return;
-        if (slide is not null) StopRoutine(slide);
-        slide = StartRoutine(SwapLayers(m_SelectedLayer, target));
+        // The open layer slides out first, unless none is open; a slide under way (a fold too) gives way to this one.
+        opening = target;
+        if (m_SelectedLayer is { } open) BeginSlide(open, LayerOutX, OutSeconds(open));
+        else OpenNext();
         foreach (var button in target.SceneObject.GetComponentsInChildren<ContestEffectButton>(includeInactive: true)) button.onEffectClick = OnItemClick;
     }
 
-    private IEnumerator SwapLayers(RectTransform? open, RectTransform target)
+    /// <summary>The share of the full slide that is left for a layer to slide out from where it is.</summary>
+    private static float OutSeconds(RectTransform layer) => MathF.Abs(layer.AnchoredPosition.X - LayerOutX) / 130f * SlideSeconds;
+
+    /// <summary>The layer waiting to slide in once the open one is out; null while folding.</summary>
+    private RectTransform? opening;
+    /// <summary>The layer sliding now, from where to where, over how long, how far it has got.</summary>
+    private RectTransform? sliding;
+    private float slideFromX, slideToX, slideSeconds, slideTime;
+    private bool slidingIn;
+    private int slideBegan;
+
+    private void OpenNext()
     {
-        if (open is not null)
-        {
-            yield return SlideOut(open);
-            open.SceneObject.SetActive(false);
-        }
+        var target = opening!;
+        opening = null;
         m_SelectedLayer = target;
         target.AnchoredPosition = new(LayerOutX, target.AnchoredPosition.Y);
         target.SceneObject.SetActive(true);
-        yield return Slide(target, 0f, SlideSeconds);
-        if (target.Children.FirstOrDefault() is { } first) PutHand(first);
-        slide = null;
+        BeginSlide(target, 0f, SlideSeconds);
     }
 
-    /// <summary>Slides a layer out from where it is, in the share of the full slide that is left.</summary>
-    private static IEnumerator SlideOut(RectTransform layer) =>
-        Slide(layer, LayerOutX, MathF.Abs(layer.AnchoredPosition.X - LayerOutX) / 130f * SlideSeconds);
-
-    private static IEnumerator Slide(RectTransform layer, float toX, float seconds)
+    // A slide takes its first step at once and the next ones from the next frame on, eased out towards its end.
+    private void BeginSlide(RectTransform layer, float toX, float seconds)
     {
-        float fromX = layer.AnchoredPosition.X;
-        for (float t = 0; t < seconds; t += Time.DeltaTime)
+        sliding = layer;
+        slideFromX = layer.AnchoredPosition.X;
+        slideToX = toX;
+        slideSeconds = seconds;
+        slidingIn = toX < LayerOutX;
+        slideTime = 0f;
+        slideBegan = Time.FrameCount;
+        StepSlide();
+    }
+
+    private void StepSlide()
+    {
+        var layer = sliding!;
+        if (slideTime < slideSeconds)
         {
-            float k = 1 - MathF.Cos(t / seconds * MathF.PI / 2);
-            layer.AnchoredPosition = new(fromX + (toX - fromX) * k, layer.AnchoredPosition.Y);
-            yield return null;
+            float k = 1 - MathF.Cos(slideTime / slideSeconds * MathF.PI / 2);
+            layer.AnchoredPosition = new(slideFromX + (slideToX - slideFromX) * k, layer.AnchoredPosition.Y);
+            return;
         }
-        layer.AnchoredPosition = new(toX, layer.AnchoredPosition.Y);
+        layer.AnchoredPosition = new(slideToX, layer.AnchoredPosition.Y);
+        sliding = null;
+        if (slidingIn)
+        {
+            if (layer.ChildCount > 0) PutHand(layer.GetChild(0));
+            return;
+        }
+        layer.SceneObject.SetActive(false);
+        if (opening is not null) OpenNext();
+        else Folded(layer);
     }
 
     private void RestartCountdown()
@@ -159,29 +184,33 @@ public class ContestEffectControl : GameView
         countdownFrom = Time.FrameCount;
     }
 
-    // The countdown runs from the frame after it was (re)started, and folds the open layer when it runs out.
+    // The countdown runs from the frame after it was (re)started, and folds the open layer when it runs out; then
+    // the slide under way moves on.
     protected override void Update()
     {
         base.Update();
+        CountDown();
+        if (sliding is null || Time.FrameCount == slideBegan) return;
+        slideTime += Time.DeltaTime;
+        StepSlide();
+    }
+
+    private void CountDown()
+    {
         if (FoldLeft is not { } left || Time.FrameCount == countdownFrom) return;
         left -= Time.DeltaTime;
         FoldLeft = left;
         if (left > 0) return;
         FoldLeft = null;
-        if (m_SelectedLayer is { } open)
-        {
-            // The fold runs as the layer slide, so a category pressed while it is under way takes over from it.
-            if (slide is not null) StopRoutine(slide);
-            slide = StartRoutine(FoldAway(open));
-        }
+        if (m_SelectedLayer is not { } open) return;
+        // The fold runs as the layer slide, so a category pressed while it is under way takes over from it.
+        opening = null;
+        BeginSlide(open, LayerOutX, OutSeconds(open));
     }
 
-    private IEnumerator FoldAway(RectTransform open)
+    private void Folded(RectTransform open)
     {
-        yield return SlideOut(open);
-        open.SceneObject.SetActive(false);
-        slide = null;
-        if (m_SelectedLayer != open) yield break;
+        if (m_SelectedLayer != open) return;
         m_SelectedLayer = null;
         if (m_SelectedCategoryButton is { } selected) selected.Selected = false;
         m_SelectedCategoryButton = null;

@@ -130,6 +130,14 @@ public partial class ContestSceneManager
     /// </summary>
     public IEnumerator CreateTempRole()
     {
+        yield return MakeCast();
+        // The whole cast changes clip at the same moments (the group routine's steps): their room is made now.
+        int cast = 1 + (_myTeammateRoles?.Length ?? 0) + (_opponentGymnast is null ? 0 : 1) + (_opponentTeammateRoles?.Length ?? 0);
+        ZVCharacterAnimation.MakeRoomForClipChanges(cast);
+    }
+
+    private IEnumerator MakeCast()
+    {
         var tool = PlayDanceCommonTool.Instance;
         var parent = teammateParent?.Transform;
         if (parent is null) yield break;

@@ -217,11 +217,36 @@ public partial class ContestSceneManager
         return paths;
     }
 
-    /// <summary>Her team's group routine in the middle of her skills: in, the routine, out, around her.</summary>
-    public IEnumerator ShowTeamAnim(DummyGymnastControl?[] teammates, MainGymnastControl actor)
+    /// <summary>The steps of her team's group routine: coming in, the routine, going out.</summary>
+    public const int TeamSteps = 3;
+
+    /// <summary>
+    /// Step <paramref name="step"/> of her team's group routine in the middle of her skills, around her: the first
+    /// brings her teammates out beside her; each plays its camera clip and its pose pairs. Returns how long the step
+    /// lasts. The routine is played step by step in her routine's own run, so it makes no routine of its own.
+    /// </summary>
+    public float TeamStep(int step, DummyGymnastControl?[] teammates, MainGymnastControl actor)
     {
         int team = contestData.SelectTeamIndex;
-        var cameras = TeamCameraPaths(team);
+        if (step == 0) BringOutTeam(team, teammates, actor);
+        GameCameraAniControl.CreateCameraAnim(TeamCameraPaths(team)[step], CameraAnimRoot, keep: true);
+        var sets = step switch
+        {
+            0 => contestData.GetGroupEnterAnimSets(team),
+            1 => contestData.GetGroupAnimSets(team),
+            _ => contestData.GetGroupOutAnimSets(team),
+        };
+        return TeamAnim(sets, actor, teammates);
+    }
+
+    /// <summary>Her teammates go back off the stage once the group routine is over.</summary>
+    public static void EndTeamAnim(DummyGymnastControl?[] teammates)
+    {
+        foreach (var mate in teammates) mate?.SceneObject.SetActive(false);
+    }
+
+    private void BringOutTeam(int team, DummyGymnastControl?[] teammates, MainGymnastControl actor)
+    {
         actor.ResetPosition();
         actor.Transform.LocalPosition = actor.Transform.LocalPosition with { X = 0, Z = 0 };
         actor.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
@@ -235,13 +260,13 @@ public partial class ContestSceneManager
         }
         UpdateCameraAnimPos(actor.Transform);
         if (EngineConsole.Keeps(LogLevel.Log)) EngineConsole.Log("ContestSceneManager: group routine of team " + team);
-        GameCameraAniControl.CreateCameraAnim(cameras[0], CameraAnimRoot, keep: true);
-        yield return TeamWait(TeamAnim(contestData.GetGroupEnterAnimSets(team), actor, teammates));
-        GameCameraAniControl.CreateCameraAnim(cameras[1], CameraAnimRoot, keep: true);
-        yield return TeamWait(TeamAnim(contestData.GetGroupAnimSets(team), actor, teammates));
-        GameCameraAniControl.CreateCameraAnim(cameras[2], CameraAnimRoot, keep: true);
-        yield return TeamWait(TeamAnim(contestData.GetGroupOutAnimSets(team), actor, teammates));
-        foreach (var mate in teammates) mate?.SceneObject.SetActive(false);
+    }
+
+    private static bool AnyOf(DummyGymnastControl?[] teammates)
+    {
+        foreach (var mate in teammates)
+            if (mate is not null) return true;
+        return false;
     }
 
     /// <summary>
@@ -283,7 +308,11 @@ public partial class ContestSceneManager
                 }
                 SetProgress?.Invoke(i, 1f);
             }
-            if (i + 1 == middle && isLead && teammates is { Length: > 0 } && teammates.Any(m => m is not null)) yield return ShowTeamAnim(teammates, actor);
+            if (i + 1 == middle && isLead && teammates is not null && AnyOf(teammates))
+            {
+                for (int step = 0; step < TeamSteps; step++) yield return TeamWait(TeamStep(step, teammates, actor));
+                EndTeamAnim(teammates);
+            }
             else
             {
                 UpgradeStandPosition(actor);

@@ -67,6 +67,12 @@ public class ZVCharacterAnimation : Behaviour
     public void SetSoundEnable(bool enable) => soundEnabled = enable;
     public void StopSound() => ZuvoAudio.StopOnTarget(SceneObject);
 
+    /// <summary>
+    /// Makes room for that many characters to change clip in the same frame without allocating. A step cut short
+    /// goes back to the routine pool only at the frame's end, so for that frame a character holds two routines.
+    /// </summary>
+    public static void MakeRoomForClipChanges(int characters) => World.Current.Routines.KeepSpare(2 * characters);
+
     /// <summary>Plays a state once, without sound.</summary>
     public void Play(string animName) => Play(new ZVAnimationData(animName, "", WrapMode.Once));
 

@@ -21,6 +21,8 @@ public class ZuvoAudio
     // Room made ahead: the first object to speak would otherwise grow the set mid-scene.
     private readonly HashSet<SceneObject> _targets = new(16);
     private readonly Dictionary<string, KnownClip> _clips = new(StringComparer.Ordinal);
+    // The one-name list a sound is asked for by; the manager reads it at once and keeps nothing of it.
+    private readonly string[] _named = new string[1];
     private SoundManager? _manager;
     private IZuvoAudioData? _data;
     private bool _isOn;
@@ -45,6 +47,12 @@ public class ZuvoAudio
     public IReadOnlyCollection<SceneObject> Targets => _targets;
 
     private static bool MainMuted => Instance.Manager?.IsLayerMuted(SoundLayer.Main) ?? true;
+
+    private string[] Named(string name)
+    {
+        _named[0] = name;
+        return _named;
+    }
 
     /// <summary>Turns the switch; a change tells the publishing side and mutes or unmutes the layers.</summary>
     public void SetSoundSwitch(bool isOn)
@@ -75,11 +83,11 @@ public class ZuvoAudio
 
     public static void PlaySound(ZuvoAudioID id, bool loop) => PlaySound(Instance.Data.GetAudioName(id), loop);
 
-    public static void PlaySound(string name, bool loop) => Instance.Manager?.PlaySound(new[] { name }, SoundLayer.Main, loop);
+    public static void PlaySound(string name, bool loop) => Instance.Manager?.PlaySound(Instance.Named(name), SoundLayer.Main, loop);
 
     public static void StopSound() => Instance.Manager?.StopSoundLayer(SoundLayer.Main);
 
-    public static void StopSound(string name) => Instance.Manager?.StopSound(new[] { name }, SoundLayer.Main);
+    public static void StopSound(string name) => Instance.Manager?.StopSound(Instance.Named(name), SoundLayer.Main);
 
     public static void StopSound(ZuvoAudioID id) => StopSound(Instance.Data.GetAudioName(id));
 
@@ -91,7 +99,7 @@ public class ZuvoAudio
     public static void PlayBgMusic(string name)
     {
         StopBgMusic();
-        Instance.Manager?.PlaySound(new[] { name }, SoundLayer.Music, true);
+        Instance.Manager?.PlaySound(Instance.Named(name), SoundLayer.Music, true);
     }
 
     public static void StopBgMusic() => Instance.Manager?.StopSoundLayer(SoundLayer.Music);

@@ -76,14 +76,18 @@ public class DummyGymnastControl : GameView
         if (role is not null) role.Transform.LocalPosition = System.Numerics.Vector3.Zero;
     }
 
+    /// <summary>Puts her character and her prop back where they hang from her, unturned.</summary>
     public virtual void ResetPosition()
     {
-        foreach (var t in new[] { role?.Transform, _prop?.Transform })
-        {
-            if (t is null) continue;
-            t.LocalPosition = System.Numerics.Vector3.Zero;
-            t.LocalEulerAngles = System.Numerics.Vector3.Zero;
-        }
+        PutBack(role?.Transform);
+        PutBack(_prop?.Transform);
+    }
+
+    protected static void PutBack(Transform? t)
+    {
+        if (t is null) return;
+        t.LocalPosition = System.Numerics.Vector3.Zero;
+        t.LocalEulerAngles = System.Numerics.Vector3.Zero;
     }
 
     public virtual void Enter2Walk() => PlayOnce(Prefix + "_startwalk", "startwalk_" + Prefix);

@@ -52,12 +52,8 @@ public class MainGymnastControl : DummyGymnastControl
 
     public override void ResetPosition()
     {
-        foreach (var t in new[] { _moveElementPaent?.Transform, routeAnim?.Transform })
-        {
-            if (t is null) continue;
-            t.LocalPosition = Vector3.Zero;
-            t.LocalEulerAngles = Vector3.Zero;
-        }
+        PutBack(_moveElementPaent?.Transform);
+        PutBack(routeAnim?.Transform);
         base.ResetPosition();
     }
 
