@@ -99,6 +99,38 @@ public class EventSystemTests
     }
 
     [Fact]
+    public void HoverMovingBetweenElementsAndOffThemAllocatesNothing()
+    {
+        var parent = ui.Box("parent", null, Vector2.Zero, new Vector2(400, 100));
+        var counter = parent.SceneObject.AddComponent<HoverCounter>();
+        ui.ImageBox("a", parent, new Vector2(-100, 0), new Vector2(100, 100)).SceneObject.AddComponent<HoverCounter>();
+        ui.ImageBox("b", parent, new Vector2(100, 0), new Vector2(100, 100)).SceneObject.AddComponent<HoverCounter>();
+        PointerSample[][] path =
+        {
+            new[] { PointerSample.Hover(ui.Screen(-100, 0)) },
+            new[] { PointerSample.Hover(ui.Screen(100, 0)) },
+            new[] { PointerSample.Hover(ui.Screen(0, 300)) },
+        };
+        foreach (var frame in path) ui.Frame(frame);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int round = 0; round < 20; round++)
+            foreach (var frame in path) ui.Frame(frame);
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(21, counter.Enters);
+        Assert.Equal(21, counter.Exits);
+        Assert.Equal(0, made);
+    }
+
+    private sealed class HoverCounter : Behaviour, IPointerEnterHandler, IPointerExitHandler
+    {
+        public int Enters, Exits;
+        public void OnPointerEnter(PointerEventData e) => Enters++;
+        public void OnPointerExit(PointerEventData e) => Exits++;
+    }
+
+    [Fact]
     public void ReleasingAwayFromThePressedElementReleasesItWithoutAClick()
     {
         var button = ui.ImageBox("button", null, Vector2.Zero, new Vector2(100, 100)).SceneObject.AddComponent<Button>();

@@ -28,13 +28,17 @@ internal static class EventDispatch
         if (target is null || target.IsDestroyed) return false;
         bool any = false;
         data.Reset();
-        foreach (var c in target.Components.ToArray())
+        // A handler may add or remove components, or send another event, while this one is delivered.
+        var components = ListPool<Component>.Rent();
+        components.AddRange(target.ComponentList);
+        foreach (var c in components)
         {
             if (c is not T handler || !IsLive(c)) continue;
             any = true;
             try { call(handler, data); }
             catch (Exception e) { EngineConsole.Exception(e); }
         }
+        ListPool<Component>.Return(components);
         return any;
     }
 

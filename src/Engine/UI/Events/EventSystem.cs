@@ -193,8 +193,11 @@ public sealed class EventSystem : Behaviour
             for (var t = data.PointerEnter?.Transform; t is not null; t = t.Parent)
                 if (data.Hovered.Remove(t.SceneObject))
                     EventDispatch.Execute<IPointerExitHandler>(t.SceneObject, data, static (x, e) => x.OnPointerExit(e));
-            foreach (var h in data.Hovered.ToArray())
+            var left = ListPool<SceneObject>.Rent();
+            left.AddRange(data.Hovered);
+            foreach (var h in left)
                 EventDispatch.Execute<IPointerExitHandler>(h, data, static (x, e) => x.OnPointerExit(e));
+            ListPool<SceneObject>.Return(left);
             data.Hovered.Clear();
             data.PointerEnter = null;
             if (target is null) return;
