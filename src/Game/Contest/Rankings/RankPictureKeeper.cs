@@ -45,14 +45,19 @@ public sealed class RankPictureKeeper : Behaviour
         var rivals = record.RankItemDataList;
         string flag = CountryJsonData.Instance.GetRecordCountryIcon();
         if (!ReferenceEquals(rivals, keptFor) || flag != keptFlag) Want(rivals, flag);
-        if (next >= wanted.Count) return;
+        if (next < wanted.Count)
+        {
+            int budget = ZuvoMainController.sceneSwitchControl is null ? PerFrame : PerLoadingFrame;
+            for (int n = 0; n < budget && next < wanted.Count; n++)
+                if (Resources.Load<Sprite>(wanted[next++]) is { } sprite) kept.Add(sprite);
+            if (next < wanted.Count) return;
+            kept.RemoveRange(0, leaving);
+            leaving = 0;
+            return;
+        }
+        // In a frame of its own once the pictures are in: on a first start they come in on the map itself, while
+        // the country list that made the rivals flies away.
         WarmRecordReader();
-        int budget = ZuvoMainController.sceneSwitchControl is null ? PerFrame : PerLoadingFrame;
-        for (int n = 0; n < budget && next < wanted.Count; n++)
-            if (Resources.Load<Sprite>(wanted[next++]) is { } sprite) kept.Add(sprite);
-        if (next < wanted.Count || leaving == 0) return;
-        kept.RemoveRange(0, leaving);
-        leaving = 0;
     }
 
     private void Want(List<RankCharacterData> rivals, string flag)
