@@ -207,4 +207,77 @@ public class RankPopupTests
         Assert.Equal(cur - 1, popup.MyButton!.Transform.SiblingIndex);
         Assert.Equal(Enumerable.Range(1, 194), popup.CountryRows.Select(r => r.Index));
     }
+
+    /// <summary>A keeper as the map sets one up, stepped until it holds the ranking's pictures as they stand.</summary>
+    private static RankPictureKeeper KeptAhead(ContestWorld w, RankPictureKeeper? keeper = null)
+    {
+        keeper ??= RankPictureKeeper.On(new SceneObject("map"));
+        for (int i = 0; i < 300 && !keeper.Ready; i++) w.Core.Step();
+        Assert.True(keeper.Ready, "the keeper never had the ranking's pictures");
+        return keeper;
+    }
+
+    /// <summary>The sprites kept, and every picture a row shows, in place order.</summary>
+    private static (HashSet<Sprite> Kept, List<(int Place, string What, Sprite? Shown)> Shown) Pictures(RankPictureKeeper keeper, RankPopupControl popup)
+    {
+        var shown = new List<(int, string, Sprite?)>();
+        foreach (var row in popup.Rows)
+        {
+            shown.Add((row.level, "flag", row.Country!.Sprite));
+            if (row.MyData!.isMy) shown.Add((row.level, "background", row.bgImage!.Sprite));
+            else shown.Add((row.level, "portrait", row.headIcon!.Sprite));
+            if (row.level <= 3) shown.Add((row.level, "medal", row.rankIcon!.Sprite));
+        }
+        return (keeper.Kept.ToHashSet(), shown);
+    }
+
+    [Fact]
+    public void TheRowsShowThePicturesKeptAheadAfterTheCacheLetGoAndARowWithAMissingPictureStillShows()
+    {
+        RankPictureKeeper? keeper = null;
+        var (w, popup) = Open(fans: 0, before: world =>
+        {
+            var rival = world.Record.RankItemDataList[4];
+            rival.avatarImage = "50head/no_such_portrait";
+            keeper = KeptAhead(world);
+            // What only the cache held is gone by the time the ranking opens, as after a scene switch.
+            Resources.UnloadUnusedAssets();
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            world.Core.Step();
+        });
+        Loaded(w);
+
+        var (kept, shown) = Pictures(keeper!, popup);
+        Assert.Equal(100, popup.Rows.Count);
+        var missing = popup.Rows.Single(r => r.MyData!.avatarImage == "50head/no_such_portrait");
+        Assert.Null(missing.headIcon!.Sprite);
+        Assert.Equal(missing.MyData!.Name, missing.nameText!.Value);
+        Assert.NotNull(missing.Country!.Sprite);
+        foreach (var (place, what, sprite) in shown)
+        {
+            if (place == missing.level && what == "portrait") continue;
+            Assert.True(sprite is not null && kept.Contains(sprite), $"the {what} of place {place} was not one kept ahead");
+        }
+    }
+
+    [Fact]
+    public void ANewCountryDrawsNewRivalsAndTheKeeperTakesTheirPicturesAndLetsTheOldOnesGo()
+    {
+        RankPictureKeeper? keeper = null;
+        var (w, popup) = Open(fans: 0, before: world =>
+        {
+            keeper = KeptAhead(world);
+            CountryChoice.SaveChoice(world.Record, "DE");
+            KeptAhead(world, keeper);
+        });
+        Loaded(w);
+
+        var (kept, shown) = Pictures(keeper!, popup);
+        Assert.Contains(Resources.Load<Sprite>("Flags/de")!, kept);
+        foreach (var (place, what, sprite) in shown)
+            Assert.True(sprite is not null && kept.Contains(sprite), $"the {what} of place {place} was not one kept ahead");
+        // Nothing is held beyond what the rows show: the old rivals' flags went.
+        Assert.Equal(shown.Select(s => s.Shown).Distinct().Count(), kept.Count);
+    }
 }

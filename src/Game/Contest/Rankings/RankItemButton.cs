@@ -118,6 +118,28 @@ public class RankItemButton : ZuvoUINormalButton
         if (videoButton is not null) videoButton.Interactable = m_SelfVideoData is not null;
     }
 
+    /// <summary>
+    /// The resource paths of every picture the ranking's rows load (as <see cref="SetData"/> and <see cref="SetNumber"/>
+    /// do), once each: the medals of the first three places, her row's background and flag, and each rival's flag and
+    /// portrait. Her face is a photo of her, not a file, and is not among them.
+    /// </summary>
+    public static void PicturePaths(IReadOnlyList<RankCharacterData> rivals, string ownFlag, List<string> into)
+    {
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        void Add(string path)
+        {
+            if (path.Length > 0 && seen.Add(path)) into.Add(path);
+        }
+        foreach (var medal in TopIcons) Add(medal);
+        Add(PlayerBackground);
+        Add(ownFlag);
+        foreach (var rival in rivals)
+        {
+            Add(rival.countrySimpleName);
+            Add(rival.avatarImage);
+        }
+    }
+
     /// <summary>Her name as the map shows it: her own gymnast record's.</summary>
     public static string PlayerName(GameGlobalData? globalData) => globalData?.curRoleInfos.name ?? "";
 

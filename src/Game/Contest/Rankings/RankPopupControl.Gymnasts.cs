@@ -21,7 +21,6 @@ public partial class RankPopupControl
             InitAction();
             return;
         }
-        GameCenterData.Instance.SendLeaderBoard(recordStateModel?.CharacterFans ?? 0);
         SetContentY(m_GymContent, -235);
         SetPlayerData();
         StartRoutine(LoadRankItems());
@@ -54,6 +53,8 @@ public partial class RankPopupControl
         gymRows = new RowsOnDemand<RankItemButton>(entries.Count, k => MakeGymRow(entries[k], k, step), rows);
         FillRows(gymRows, m_GymContent, step);
         while (!gymRows.Whole) yield return null;
+        // Reported in a frame that makes no rows: the first report of a run sets up its service, a few milliseconds.
+        GameCenterData.Instance.SendLeaderBoard(recordStateModel?.CharacterFans ?? 0);
         yield return WaitForEndOfFrame.Instance;
         yield return WaitForEndOfFrame.Instance;
         SetScrolling(m_GymContent, true);

@@ -87,6 +87,8 @@ public class GameMapManager : GameGenericSceneBase
     /// <summary>The character-picture grabber the map module binds; found when the scene registers.</summary>
     public CharacterImageGraber? m_graber { get; set; }
 
+    private RankPictureKeeper? rankPictures;
+
     public override void OnRegister()
     {
         m_graber ??= ZuvoRoot.TryGetInstance<CharacterImageGraber>();
@@ -141,10 +143,15 @@ public class GameMapManager : GameGenericSceneBase
         // faces are painted now, under the loading screen.
         GameGlobalData.WarmRecordWriter();
         CountryPopupTemplates.WarmFaces();
+        // So is the ranking, whose rows' pictures are loaded from now on and held while the map stays.
+        rankPictures = RankPictureKeeper.On(SceneObject);
     }
 
     public override void cleanUI()
     {
+        // The ranking's pictures go with the map, before the collection under the next loading screen.
+        Destroy(rankPictures);
+        rankPictures = null;
         m_mapUIController?.Clear();
         base.cleanUI();
     }
