@@ -68,6 +68,23 @@ public sealed class RoundedTextureTests
         if (slices.IsSliced) Assert.Same(sprite.Texture, RoundedTexture.Of(width + 100, height, radius).Texture);
     }
 
+    [Fact]
+    public void A_round_panel_is_shared_while_shown_and_let_go_once_nothing_shows_it()
+    {
+        World.Reset(new ManualClock(), new EngineOptions());
+        var halo = LetGoOf(1300, 1300, 650);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(halo.TryGetTarget(out _), "the cache still holds a halo nothing shows");
+
+        var shown = RoundedTexture.Of(300, 300, 150);
+        GC.Collect();
+        Assert.Same(shown, RoundedTexture.Of(300, 300, 150));
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference<Texture2D> LetGoOf(int width, int height, int radius) => new(RoundedTexture.Of(width, height, radius).Texture);
+
     private static List<float> Samples(int size)
     {
         var list = new List<float>();
