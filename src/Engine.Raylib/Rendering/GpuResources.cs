@@ -28,6 +28,21 @@ internal sealed unsafe class GpuResources : IDisposable
     private readonly Queue<Texture2D> waitingForMips = new();
     private int frame;
 
+    public GpuResources() => BindReleaseCalls();
+
+    /// <summary>
+    /// The runtime binds each native call on its first use, and that first call makes a little garbage. The calls that
+    /// free GPU copies are first made by a sweep in the middle of a scene, so they are made here once, on nothing.
+    /// </summary>
+    private static void BindReleaseCalls()
+    {
+        Rlgl.UnloadVertexArray(0);
+        Rlgl.UnloadVertexBuffer(0);
+        Raylib.UnloadTexture(default);
+        Raylib.UnloadRenderTexture(default);
+        Raylib.UnloadFont(default);
+    }
+
     /// <summary>The particle sprite: a soft round spot.</summary>
     public RlTexture SoftSpot { get; } = MakeSoftSpot();
 
