@@ -72,14 +72,15 @@ public sealed class RoundedTextureTests
     public void A_round_panel_is_shared_while_shown_and_let_go_once_nothing_shows_it()
     {
         World.Reset(new ManualClock(), new EngineOptions());
-        var halo = LetGoOf(1300, 1300, 650);
+        // Sizes no screen uses, so a scene shown by a test running alongside holds none of them.
+        var halo = LetGoOf(1234, 1234, 617);
         GC.Collect();
         GC.WaitForPendingFinalizers();
         Assert.False(halo.TryGetTarget(out _), "the cache still holds a halo nothing shows");
 
-        var shown = RoundedTexture.Of(300, 300, 150);
+        var shown = RoundedTexture.Of(302, 302, 151);
         GC.Collect();
-        Assert.Same(shown, RoundedTexture.Of(300, 300, 150));
+        Assert.Same(shown, RoundedTexture.Of(302, 302, 151));
     }
 
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
