@@ -33,7 +33,8 @@ internal sealed unsafe class GpuResources : IDisposable
 
     /// <summary>
     /// The runtime binds each native call on its first use, and that first call makes a little garbage. The calls that
-    /// free GPU copies are first made by a sweep in the middle of a scene, so they are made here once, on nothing.
+    /// free GPU copies and hand the heap back are first made by a sweep in the middle of a scene, so they are made here
+    /// once, on nothing.
     /// </summary>
     private static void BindReleaseCalls()
     {
@@ -42,6 +43,7 @@ internal sealed unsafe class GpuResources : IDisposable
         Raylib.UnloadTexture(default);
         Raylib.UnloadRenderTexture(default);
         Raylib.UnloadFont(default);
+        NativeHeap.GiveBack();
     }
 
     /// <summary>The particle sprite: a soft round spot.</summary>
