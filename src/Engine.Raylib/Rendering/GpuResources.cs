@@ -17,6 +17,7 @@ internal sealed unsafe class GpuResources : IDisposable
 {
     private const int SweepEvery = 120;
     private const int KeepUnused = 600;
+    private const int GiveBackAfter = 10;
 
     private readonly Dictionary<Mesh, GpuMesh> meshes = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Texture2D, GpuTexture> textures = new(ReferenceEqualityComparer.Instance);
@@ -27,6 +28,23 @@ internal sealed unsafe class GpuResources : IDisposable
     private static readonly Action<GpuTarget> unloadTarget = t => Raylib.UnloadRenderTexture(t.Target);
     private readonly Queue<Texture2D> waitingForMips = new();
     private int frame;
+
+    public GpuResources() => BindReleaseCalls();
+
+    /// <summary>
+    /// The runtime binds each native call on its first use, and that first call makes a little garbage. The calls that
+    /// free GPU copies and hand the heap back are first made by a sweep in the middle of a scene, so they are made here
+    /// once, on nothing.
+    /// </summary>
+    private static void BindReleaseCalls()
+    {
+        Rlgl.UnloadVertexArray(0);
+        Rlgl.UnloadVertexBuffer(0);
+        Raylib.UnloadTexture(default);
+        Raylib.UnloadRenderTexture(default);
+        Raylib.UnloadFont(default);
+        NativeHeap.GiveBack();
+    }
 
     /// <summary>The particle sprite: a soft round spot.</summary>
     public RlTexture SoftSpot { get; } = MakeSoftSpot();
@@ -192,6 +210,7 @@ internal sealed unsafe class GpuResources : IDisposable
     /// nothing is gathered first: a sweep that lets many copies go allocates nothing.</summary>
     private void Sweep()
     {
+        int before = meshes.Count + textures.Count + targets.Count + parkedTextures.Count + parkedTargets.Count;
         foreach (var (mesh, gpu) in meshes)
             if (frame - gpu.LastUsed > KeepUnused || mesh.IsDestroyed) Release(mesh);
         // A texture that gave up its CPU copy keeps its GPU one while it lives: making it again would read its file in a frame.
@@ -204,6 +223,9 @@ internal sealed unsafe class GpuResources : IDisposable
             if (frame - gpu.LastUsed > KeepUnused && targets.Remove(target)) parkedTargets.Park(target, gpu);
         parkedTextures.Sweep(unloadTexture);
         parkedTargets.Sweep(unloadTarget);
+        // A sweep after a scene frees much at once: the pages it held go back rather than wait in the heap.
+        if (before - (meshes.Count + textures.Count + targets.Count + parkedTextures.Count + parkedTargets.Count) >= GiveBackAfter)
+            NativeHeap.GiveBack();
     }
 
     private static void ApplySampling(ref (FilterMode, TextureWrapMode)? applied, RlTexture gpu, Texture texture)

@@ -14,6 +14,9 @@ internal sealed class ParkedCopies<TAsset, TCopy> where TAsset : EngineObject wh
     // Room for a scene's worth of textures from the start, so parking them in a sweep does not grow the list mid-scene.
     private readonly List<(GCHandle Asset, TCopy Copy)> parked = new(512);
 
+    /// <summary>How many copies wait here.</summary>
+    public int Count => parked.Count;
+
     public void Park(TAsset asset, TCopy copy) => parked.Add((GCHandle.Alloc(asset, GCHandleType.Weak), copy));
 
     /// <summary>Takes the copy of an asset back out; false when none is parked for it.</summary>

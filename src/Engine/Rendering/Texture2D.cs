@@ -150,10 +150,11 @@ public sealed class Texture2D : Texture
     }
 
     /// <summary>
-    /// Says where the pixels, as they stand, can be read again from (the file the texture was loaded from), so the
-    /// backend may give up the CPU copy once it has uploaded them. Any change to the pixels ends that.
+    /// Says where the pixels, as they stand, can be read again from (the file the texture was loaded from, or the
+    /// code that made them), so the backend may give up the CPU copy once it has uploaded them. Any change to the
+    /// pixels ends that.
     /// </summary>
-    internal void KeepReloadable(Func<Color32[]?> source) => reload = source;
+    public void KeepReloadable(Func<Color32[]?> source) => reload = source;
 
     /// <summary>
     /// Gives up the CPU copy of pixels that can be read again as they are (see <see cref="KeepReloadable"/>), for

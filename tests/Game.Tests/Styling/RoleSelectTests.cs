@@ -30,9 +30,12 @@ public class RoleSelectTests
         var popup = Open();
         Assert.False(popup.closeBtn!.ActiveSelf);
         var diana = g.Global.roleBasicInfos(GameRoleID.Diana, false)!;
+        var stagePicture = popup.m_StageImage!.Texture!;
         popup.OnButtonClickWithButtonName("character3");
         popup.OnButtonClickWithButtonName("character4");
         g.StepUntil(() => Popup() is null, "the popup to close");
+        // The stage picture goes with the popup rather than once collected.
+        Assert.True(stagePicture.IsDestroyed);
         var look = g.Global.curRoleInfos;
         Assert.Equal((diana.name, diana.eyesize, diana.skincolor, diana.hairColorIndex), (look.name, look.eyesize, look.skincolor, look.hairColorIndex));
         var dress = ZuvoRoot.GetInstance<Gymnast.Character.ZuvoRoleControl>().CurRole!.Dress!;

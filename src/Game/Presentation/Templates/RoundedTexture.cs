@@ -7,17 +7,19 @@ namespace Gymnast.Presentation;
 /// White rounded rectangles with smooth edges, tinted by the image colour. A panel is drawn in nine slices from a
 /// small texture of its corners and one row and column of its middle, shared by every panel of the same corner
 /// radius, instead of a texture of the panel's full size: a large panel so costs a few kilobytes, not megabytes.
+/// Made pictures are shared while something shows them and are held no longer, so a scene's panels (a halo too round
+/// to cut) give their memory back with the scene.
 /// </summary>
 public static class RoundedTexture
 {
-    private static readonly Dictionary<(int, int, float), Texture2D> s_textures = new();
-    private static readonly Dictionary<(int, int, int), Sprite> s_sprites = new();
+    private static readonly Dictionary<(int, int, float), WeakReference<Texture2D>> s_textures = new();
+    private static readonly Dictionary<(int, int, int), WeakReference<Sprite>> s_sprites = new();
 
     /// <summary>A panel of the given pixel size whose corners are rounded by the radius (a radius of half the height makes a pill).</summary>
     public static Sprite Of(int width, int height, int radius)
     {
         var key = (width, height, radius);
-        if (s_sprites.TryGetValue(key, out var made) && EngineObject.IsAlive(made) && EngineObject.IsAlive(made.Texture)) return made;
+        if (s_sprites.TryGetValue(key, out var held) && held.TryGetTarget(out var made) && EngineObject.IsAlive(made) && EngineObject.IsAlive(made.Texture)) return made;
         float r = Math.Min(radius, Math.Min(width, height) / 2f);
         // A corner strip reaches one texel past the curve, so the texels on both sides of a cut are alike and a
         // filtered draw blends nothing across it; two middle texels keep the stretched middle the same in both ways.
@@ -28,21 +30,29 @@ public static class RoundedTexture
         var sprite = acrossCut || upCut
             ? Sprite.CreateSliced(texture, new Vector4(acrossCut ? strip : 0, upCut ? strip : 0, acrossCut ? strip : 0, upCut ? strip : 0), new Vector2(width, height))
             : Sprite.Create(texture);
-        s_sprites[key] = sprite;
+        s_sprites[key] = new WeakReference<Sprite>(sprite);
         return sprite;
     }
 
     private static Texture2D Texture(int width, int height, float r)
     {
         var key = (width, height, r);
-        if (s_textures.TryGetValue(key, out var made) && EngineObject.IsAlive(made)) return made;
+        if (s_textures.TryGetValue(key, out var held) && held.TryGetTarget(out var made) && EngineObject.IsAlive(made)) return made;
         var texture = new Texture2D(width, height) { Name = $"rounded {width}x{height} r{r}" };
+        texture.SetPixels32(Pixels(width, height, r));
+        texture.Apply();
+        // Once uploaded, the CPU copy goes and is made again if anything reads it: a round panel too small to cut
+        // (a halo 1300 across) would otherwise hold megabytes beside its GPU copy.
+        texture.KeepReloadable(() => Pixels(width, height, r));
+        s_textures[key] = new WeakReference<Texture2D>(texture);
+        return texture;
+    }
+
+    private static Color32[] Pixels(int width, int height, float r)
+    {
         var pixels = new Color32[width * height];
         Fill(pixels, width, height, r);
-        texture.SetPixels32(pixels);
-        texture.Apply();
-        s_textures[key] = texture;
-        return texture;
+        return pixels;
     }
 
     /// <summary>

@@ -235,6 +235,9 @@ public class RoleSelectedPopup : ZuvoGenericPopupBase
         characters.Clear();
         if (roleCamera is not null) roleCamera.TargetTexture = null;
         if (m_selectRoleCamera is not null) Destroy(m_selectRoleCamera);
+        // The stage picture's GPU image is as large as the picture shown: it goes with the popup, not once collected.
+        if (m_StageImage is not null) m_StageImage.Texture = null;
+        if (stageTexture is not null) Destroy(stageTexture);
         stageTexture = null;
         if (recordStateModel is not null) recordStateModel.firstChooseCharater = false;
         Resources.UnloadUnusedAssets();

@@ -68,6 +68,24 @@ public sealed class RoundedTextureTests
         if (slices.IsSliced) Assert.Same(sprite.Texture, RoundedTexture.Of(width + 100, height, radius).Texture);
     }
 
+    [Fact]
+    public void A_round_panel_is_shared_while_shown_and_let_go_once_nothing_shows_it()
+    {
+        World.Reset(new ManualClock(), new EngineOptions());
+        // Sizes no screen uses, so a scene shown by a test running alongside holds none of them.
+        var halo = LetGoOf(1234, 1234, 617);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(halo.TryGetTarget(out _), "the cache still holds a halo nothing shows");
+
+        var shown = RoundedTexture.Of(302, 302, 151);
+        GC.Collect();
+        Assert.Same(shown, RoundedTexture.Of(302, 302, 151));
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference<Texture2D> LetGoOf(int width, int height, int radius) => new(RoundedTexture.Of(width, height, radius).Texture);
+
     private static List<float> Samples(int size)
     {
         var list = new List<float>();
