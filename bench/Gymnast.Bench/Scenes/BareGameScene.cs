@@ -26,7 +26,8 @@ namespace Gymnast.Bench;
 /// <list type="bullet">
 /// <item>every character the game skins is loaded from the same <c>.glb</c> files as the game's (one raylib model per
 /// file and character), posed once a frame with raylib's own skinning (<c>UpdateModelAnimation</c>, a slow turn of
-/// the bind pose) and drawn with <c>DrawModel</c> in every camera that sees it;</item>
+/// the pose the game's bones hold when it is read) and drawn with <c>DrawModel</c> in every camera that sees it, after
+/// the opaque meshes and before the see-through ones, as the engine orders them;</item>
 /// <item>every other mesh a camera draws is uploaded once as it is and drawn with <c>DrawMesh</c>;</item>
 /// <item>a camera drawing into a texture draws into a raylib render texture of the same size first;</item>
 /// <item>the UI's images, raw images and texts are drawn at the places the engine laid them out, through rlgl's
@@ -165,12 +166,9 @@ internal sealed unsafe class BareGameScene : IDisposable
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
         BareRaylib.Light(shader, camera.Lighting);
-        foreach (var draw in camera.Statics)
-        {
-            Cull(draw.Transform);
-            if (draw.Blended) Rlgl.EnableColorBlend(); else Rlgl.DisableColorBlend();
-            Raylib.DrawMesh(draw.Mesh, draw.Material, draw.Transform);
-        }
+        // As the engine orders its draws: opaque meshes, then the characters, then see-through meshes (a camera's
+        // viewfinder, shadows) without writing depth, so they hide nothing drawn after them.
+        DrawStatics(camera, blended: false);
         Rlgl.DisableColorBlend();
         foreach (int c in camera.Characters)
         {
@@ -183,6 +181,10 @@ internal sealed unsafe class BareGameScene : IDisposable
                 Raylib.DrawModel(placed, Vector3.Zero, 1f, RColor.White);
             }
         }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        DrawStatics(camera, blended: true);
+        Rlgl.EnableDepthMask();
         Rlgl.EnableColorBlend();
         Rlgl.DrawRenderBatchActive();
         if (camera.Particles.Count > 0)
@@ -208,6 +210,17 @@ internal sealed unsafe class BareGameScene : IDisposable
         }
         Rlgl.SetCullFace(1);
         Rlgl.DisableDepthTest();
+    }
+
+    private static void DrawStatics(BareCamera camera, bool blended)
+    {
+        foreach (var draw in camera.Statics)
+        {
+            if (draw.Blended != blended) continue;
+            Cull(draw.Transform);
+            if (draw.Blended) Rlgl.EnableColorBlend(); else Rlgl.DisableColorBlend();
+            Raylib.DrawMesh(draw.Mesh, draw.Material, draw.Transform);
+        }
     }
 
     /// <summary>The engine's picture winds clockwise; the face to cull swaps under a mirroring placement.</summary>
@@ -329,7 +342,7 @@ internal sealed unsafe class BareGameScene : IDisposable
                     byRoot[root] = character = new BareCharacter(characters.Count, root);
                     characters.Add(character);
                 }
-                character.Add(file, shader);
+                character.Add(file, shader, smr.Bones);
                 if (item.MainTexture is Texture2D main) character.Texture(file, shared.VertexCount, TextureFor(main));
                 if (seen.Add(character.Index)) bare.Characters.Add(character.Index);
                 continue;
@@ -453,6 +466,7 @@ internal sealed unsafe class BareGameScene : IDisposable
     /// <summary>One character: a raylib model of each file it wears, with a pose animation made for that model.</summary>
     private sealed class BareCharacter(int index, Transform root)
     {
+        private readonly Transform characterRoot = root;
         private static readonly Matrix4x4 mirrorX = Matrix4x4.CreateScale(-1f, 1f, 1f);
         private readonly Dictionary<string, int> files = new();
 
@@ -465,12 +479,36 @@ internal sealed unsafe class BareGameScene : IDisposable
 
         public List<(Model Model, ModelAnimation Animation)> Parts { get; } = new();
 
-        public void Add(string file, RlShader shader)
+        /// <summary>Loads the file once for the character, posed as the game's bones of that renderer stand now.</summary>
+        public void Add(string file, RlShader shader, IReadOnlyList<Transform?> bones)
         {
             if (!files.TryAdd(file, Parts.Count)) return;
             var model = Raylib.LoadModel(file);
             for (int m = 0; m < model.MaterialCount; m++) model.Materials[m].Shader = shader;
-            Parts.Add((model, Turning(model)));
+            Parts.Add((model, Turning(model, Pose(model, bones))));
+        }
+
+        /// <summary>
+        /// Each bone of the model where the game's bone of the same name stands, in the model's space (the glTF's, the
+        /// character root's mirrored across X), so the character shows the pose she holds in the game (seated, a hand
+        /// held up to the camera) and covers the same pixels; a bone the game lacks keeps its bind pose.
+        /// </summary>
+        private RlTransform[] Pose(Model model, IReadOnlyList<Transform?> bones)
+        {
+            var byName = new Dictionary<string, Transform>(StringComparer.Ordinal);
+            foreach (var bone in bones)
+                if (bone is not null) byName.TryAdd(bone.SceneObject.Name, bone);
+            Matrix4x4.Invert(characterRoot.LocalToWorldMatrix, out var toRoot);
+            var pose = new RlTransform[model.BoneCount];
+            for (int b = 0; b < model.BoneCount; b++)
+            {
+                pose[b] = model.BindPose[b];
+                if (!byName.TryGetValue(new string(model.Bones[b].Name), out var bone)) continue;
+                var inModel = mirrorX * bone.LocalToWorldMatrix * toRoot * mirrorX;
+                if (!Matrix4x4.Decompose(inModel, out var scale, out var rotation, out var translation)) continue;
+                pose[b] = new RlTransform { Translation = translation, Rotation = rotation, Scale = scale };
+            }
+            return pose;
         }
 
         /// <summary>
@@ -500,8 +538,8 @@ internal sealed unsafe class BareGameScene : IDisposable
             return model.MaterialCount++;
         }
 
-        /// <summary>The bind pose turning a little back and forth about the vertical, as raylib's loader lays out poses (model space).</summary>
-        private static ModelAnimation Turning(Model model)
+        /// <summary>The pose turning a little back and forth about the vertical, as raylib's loader lays out poses (model space).</summary>
+        private static ModelAnimation Turning(Model model, RlTransform[] held)
         {
             int bones = model.BoneCount;
             var animation = new Animation { BoneCount = bones, FrameCount = PoseFrames };
@@ -514,12 +552,12 @@ internal sealed unsafe class BareGameScene : IDisposable
                 var pose = (RlTransform*)Raylib.MemAlloc((uint)(bones * sizeof(RlTransform)));
                 for (int b = 0; b < bones; b++)
                 {
-                    var bind = model.BindPose[b];
+                    var at = held[b];
                     pose[b] = new RlTransform
                     {
-                        Translation = Vector3.Transform(bind.Translation, turn),
-                        Rotation = Quaternion.Normalize(turn * bind.Rotation),
-                        Scale = bind.Scale,
+                        Translation = Vector3.Transform(at.Translation, turn),
+                        Rotation = Quaternion.Normalize(turn * at.Rotation),
+                        Scale = at.Scale,
                     };
                 }
                 animation.FramePoses[f] = pose;

@@ -100,6 +100,12 @@ public class ShapingSceneTests
         Assert.All(Manager.CurRole!.SceneObject.GetComponentsInChildren<SkinnedMeshRenderer>(), r => Assert.True(camera.SeesLayer(r.SceneObject.Layer)));
         var toHer = Manager.CurRole.Transform.Position + new Vector3(0, 1.08f, 0) - camera.Transform.Position;
         Assert.True(Vector3.Dot(Vector3.Normalize(toHer), camera.Transform.Forward) > 0.99f);
+        // The picture has about as many pixels across as the glass shows on the screen: fewer would blur her, many
+        // more would be drawn for nothing every time she moves.
+        var glassBox = glass.Bounds;
+        float shown = MathF.Abs(Camera.Main!.WorldToScreenPoint(glassBox.Max with { Y = glassBox.Center.Y }).X - Camera.Main.WorldToScreenPoint(glassBox.Min with { Y = glassBox.Center.Y }).X);
+        Assert.InRange(picture.Width, shown, shown * 1.1f + 16);
+        Assert.Equal(picture.Width, picture.Height);
 
         ZuvoMainController.EnterScene(ZuvoSceneID.Map);
         g.StepUntil(() => ZuvoMainController.sceneSwitchControl is null && g.ActiveScene == "Map", "the map");

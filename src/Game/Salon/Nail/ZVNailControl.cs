@@ -138,17 +138,20 @@ public class ZVNailControl : Component
     /// <summary>The finger's nail model, when it has one.</summary>
     public Transform? NailModel(int finger) => Valid(finger) && nailModels[finger - 1] is { } model && IsAlive(model) ? model : null;
 
-    /// <summary>The nail model's three slots: its paint, then its pattern or its rhinestones, over each other.</summary>
+    /// <summary>
+    /// The nail model's slots: its paint, then its pattern, then its rhinestones, over each other. Empty slots at the
+    /// end are left off, so a nail without them is drawn once; rhinestones keep their slot behind an empty pattern.
+    /// </summary>
     private void Layers(int finger)
     {
         if (NailModel(finger)?.SceneObject.GetComponent<MeshRenderer>() is not { } renderer) return;
-        Material Layer(Texture2D? texture) => texture is null ? Models.Clear : new Material(Shader.Find(Shader.Transparent)) { MainTexture = texture, Color = EngineColor.White };
-        renderer.SharedMaterials =
-        [
-            NailMaterial(finger),
-            Layer(pattern[finger - 1] > 0 ? NailArt.For(NailCategory.Pattern, pattern[finger - 1], -1) : null),
-            Layer(rhinestone[finger - 1] > 0 ? NailArt.For(NailCategory.Rhinestone, rhinestone[finger - 1], -1) : null),
-        ];
+        static Material Layer(Texture2D texture) => new(Shader.Find(Shader.Transparent)) { MainTexture = texture, Color = EngineColor.White };
+        var paint = NailMaterial(finger);
+        var patterned = pattern[finger - 1] > 0 ? Layer(NailArt.For(NailCategory.Pattern, pattern[finger - 1], -1)) : null;
+        var stones = rhinestone[finger - 1] > 0 ? Layer(NailArt.For(NailCategory.Rhinestone, rhinestone[finger - 1], -1)) : null;
+        renderer.SharedMaterials = stones is not null ? [paint, patterned ?? Models.Clear, stones]
+            : patterned is not null ? [paint, patterned]
+            : [paint];
     }
 
     /// <summary>A pattern (1 to 16) or, from 17, a set of rhinestones; either replaces the other.</summary>

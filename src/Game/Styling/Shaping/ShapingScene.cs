@@ -40,8 +40,8 @@ public static class ShapingScene
     {
         Register();
         var canvas = SceneScaffold.BuildOverStage(scene.Name, Backdrop);
-        SceneScaffold.StageCamera(Backdrop, CameraPosition, CameraEuler);
-        var mirrorPicture = Mirror();
+        var stage = SceneScaffold.StageCamera(Backdrop, CameraPosition, CameraEuler);
+        var mirrorPicture = Mirror(MirrorPictureSide(stage, Graphics.ScreenHeight));
 
         var menus = UiKit.Box("ShapingMenus", canvas, new Vector2(740, -20), new Vector2(440, 900));
         UiKit.RoundedImage(menus, MenuFace, 60);
@@ -87,13 +87,14 @@ public static class ShapingScene
     /// A round mirror with a golden rim on a lilac wall, hung beside her between her and the menus: right behind her
     /// head its rim would ring her like a halo. Its glass shows her as a mirror she faced would: a camera in front of
     /// her, to the mirror's side, draws her into the glass's picture, flipped as a reflection is; it draws only when
-    /// that picture changes, and never sees the mirror itself.
+    /// that picture changes, and never sees the mirror itself. Its picture is as many pixels across as the glass
+    /// takes on the screen, so the camera draws no pixels the glass cannot show.
     /// </summary>
-    private static RenderTexture Mirror()
+    private static RenderTexture Mirror(int pictureSide)
     {
         SceneScaffold.Solid("Wall", PrimitiveMeshes.Cube(), new Vector3(0, 1f, -0.6f), new Vector3(6f, 3f, 0.05f), WallColour);
         var rim = SceneScaffold.Solid("MirrorRim", PrimitiveMeshes.Cylinder(), MirrorAt, new Vector3(0.5f, 0.01f, 0.5f), new EngineColor(1f, 0.82f, 0.35f), euler: new Vector3(90, 0, 0));
-        var picture = new RenderTexture(MirrorPictureSize, MirrorPictureSize, 24) { Name = "ShapingMirror" };
+        var picture = new RenderTexture(pictureSide, pictureSide, 24) { Name = "ShapingMirror" };
         var glass = SceneScaffold.Solid("Mirror", Glass(), MirrorAt + new Vector3(0, 0, 0.012f), new Vector3(GlassRadius, GlassRadius, 1f), new Material(Shader.UnlitTexture) { MainTexture = picture });
         rim.SceneObject.Layer = glass.SceneObject.Layer = MirrorLayer;
 
@@ -118,8 +119,20 @@ public static class ShapingScene
     /// <summary>The layer of the mirror and its rim, which the mirror's own camera leaves out.</summary>
     public const int MirrorLayer = 9;
 
-    /// <summary>The side of the mirror's square picture, in pixels: a little more than the glass takes on a large screen.</summary>
-    public const int MirrorPictureSize = 512;
+    /// <summary>The largest side of the mirror's square picture, in pixels.</summary>
+    public const int MaxMirrorPictureSide = 512;
+
+    /// <summary>
+    /// The side of the mirror's square picture for a screen of that height, seen by the stage camera: a tenth more
+    /// than the glass's width on that screen, in steps of 16 pixels, at least 64 and at most <see cref="MaxMirrorPictureSide"/>.
+    /// </summary>
+    public static int MirrorPictureSide(Camera stage, int screenHeight)
+    {
+        float distance = Vector3.Dot(MirrorAt - stage.Transform.Position, stage.Transform.Forward);
+        float metresHigh = 2 * distance * MathF.Tan(stage.FieldOfView * MathF.PI / 360f);
+        float shown = 2 * GlassRadius / metresHigh * screenHeight;
+        return Math.Clamp((int)MathF.Ceiling(shown * 1.1f / 16f) * 16, 64, MaxMirrorPictureSide);
+    }
 
     /// <summary>Where the mirror's camera stands, in front of her on the mirror's side, and the point of her face it looks at.</summary>
     public static readonly Vector3 MirrorCameraAt = new(-0.35f, 1.2f, 1.3f), MirrorLooksAt = new(0.17f, 1.08f, 0f);

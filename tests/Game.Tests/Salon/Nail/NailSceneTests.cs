@@ -233,6 +233,32 @@ public class NailSceneTests
         Assert.Equal(View.m_CameraFar!.Position, Camera.Main.Transform.Position);
     }
 
+    [Fact]
+    public void ANailDrawsTheLayersItWearsEachInItsSlotAndNoEmptyOneOverThem()
+    {
+        EnterSalon();
+        var pattern = NailArt.For(NailCategory.Pattern, 3, -1);
+        var stones = NailArt.For(NailCategory.Rhinestone, 18, -1);
+        // Each step and the textures of the layers drawn over the paint after it; null is the see-through slot that
+        // keeps rhinestones on their own part of the nail.
+        (Action Step, Texture2D?[] Layers)[] steps =
+        [
+            (() => { }, []),
+            (() => Hand.SetPattern(2, 3), [pattern]),
+            (() => Hand.SetShape(2, 4), [pattern]),
+            (() => Hand.SetRhinestone(2, 18), [null, stones]),
+            (() => Hand.SetShape(2, 2), [null, stones]),
+            (() => Hand.RemoveRhinestone(2), []),
+        ];
+        foreach (var (step, layers) in steps)
+        {
+            step();
+            var slots = Hand.NailModel(2)!.SceneObject.GetComponent<MeshRenderer>()!.SharedMaterials;
+            Assert.Equal("nail_base_2", slots[0].Name);
+            Assert.Equal(layers, slots[1..].Select(m => m.Color.A == 0 ? null : m.MainTexture as Texture2D));
+        }
+    }
+
     /// <summary>How many texels of the finger's nail differ from the bare nail.</summary>
     private int PaintedTexels(int finger)
     {
