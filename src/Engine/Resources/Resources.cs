@@ -11,7 +11,8 @@ public static class Resources
     private static readonly Dictionary<string, Func<object>> factories = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, object> registered = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, TextAsset> texts = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, WeakReference<object>> released = new(StringComparer.Ordinal);
+    // Keyed by kind and path, so looking an asset up again after a release builds no key string.
+    private static readonly Dictionary<(bool Text, string Key), WeakReference<object>> released = new();
     private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Texture2D, Sprite> textureSprites = new();
 
     private static string DefaultAssetsRoot => System.IO.Path.Combine(AppContext.BaseDirectory, "assets");
@@ -163,15 +164,15 @@ public static class Resources
         }
     }
 
-    private static object? Revive(string releasedKey)
+    private static object? Revive((bool, string) releasedKey)
     {
         if (!released.Remove(releasedKey, out var weak)) return null;
         return weak.TryGetTarget(out var target) ? target : null;
     }
 
-    private static string RegisteredKey(string key) => "r:" + key;
+    private static (bool, string) RegisteredKey(string key) => (false, key);
 
-    private static string TextKey(string key) => "t:" + key;
+    private static (bool, string) TextKey(string key) => (true, key);
 
     private static string Normalize(string path)
     {

@@ -127,6 +127,25 @@ public class ResourceTests : WorldTest
         Assert.Equal(1, settingsBuilt);
     }
 
+    [Theory]
+    [InlineData("Settings/Game")]  // a registered asset
+    [InlineData("Config/extra")]   // a text asset
+    public void AnAssetStillHeldIsFoundAgainAfterAReleaseWithoutGarbage(string path)
+    {
+        var held = Resources.Load(path);
+        Assert.NotNull(held);
+        Resources.UnloadUnusedAssets();
+        Resources.Load(path);
+        Resources.UnloadUnusedAssets();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var again = Resources.Load(path);
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Same(held, again);
+        Assert.Equal(0, made);
+    }
+
     [Fact]
     public void UnloadingUnusedAssetsLetsGoOfThoseNobodyHolds()
     {

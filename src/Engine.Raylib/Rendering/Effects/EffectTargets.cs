@@ -11,7 +11,6 @@ internal sealed class EffectTargets : IDisposable
     private const int KeepUnused = 600;
 
     private readonly Dictionary<(int, int), Pair> pairs = new();
-    private readonly List<(int, int)> expired = new();
 
     /// <summary>The offscreen image of that size, made (with a depth buffer) on first use.</summary>
     public RenderTexture2D Get(EffectImage image, int width, int height, int frame)
@@ -30,15 +29,14 @@ internal sealed class EffectTargets : IDisposable
         return target;
     }
 
-    /// <summary>Frees the sizes not used for a while.</summary>
+    /// <summary>Frees the sizes not used for a while, letting them go while it walks (a dictionary allows that), so a sweep allocates nothing.</summary>
     public void Sweep(int frame)
     {
-        expired.Clear();
-        foreach (var (size, pair) in pairs) if (frame - pair.LastUsed > KeepUnused) expired.Add(size);
-        foreach (var size in expired)
+        foreach (var (size, pair) in pairs)
         {
-            pairs.Remove(size, out var pair);
-            pair!.Unload();
+            if (frame - pair.LastUsed <= KeepUnused) continue;
+            pairs.Remove(size);
+            pair.Unload();
         }
     }
 

@@ -12,6 +12,9 @@ public class SoundMapping : EngineObject
 
     private static SoundMapping? s_map;
 
+    // Each name's path is built once: sounds play on the frame path.
+    private static readonly Dictionary<string, string> s_paths = new(StringComparer.Ordinal);
+
     public List<string> GeneralButtonClick = new() { "general_button" };
     public List<string> MenuSlideIn = new() { "menu_slide_in" };
     public List<string> MenuSlideOut = new() { "menu_slide_out" };
@@ -34,9 +37,13 @@ public class SoundMapping : EngineObject
 
     /// <summary>"Sounds/" and one of the names, picked at random; null for an empty list.</summary>
     public static string? GetSoundClipPathForEventType(IList<string> names)
-        => names.Count == 0 ? null : SoundsFolder + names.GetRandomItem();
+        => names.Count == 0 ? null : GetSoundClipPathForEventType(names.GetRandomItem());
 
-    public static string GetSoundClipPathForEventType(string name) => SoundsFolder + name;
+    public static string GetSoundClipPathForEventType(string name)
+    {
+        if (!s_paths.TryGetValue(name, out var path)) s_paths[name] = path = SoundsFolder + name;
+        return path;
+    }
 
     /// <summary>Forgets the mapping found (tests).</summary>
     internal static void ResetStatics() => s_map = null;

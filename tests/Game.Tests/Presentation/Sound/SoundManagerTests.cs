@@ -101,6 +101,25 @@ public sealed class SoundManagerTests : IDisposable
     }
 
     [Fact]
+    public void ASoundPlayedAgainMakesNoGarbageAlsoAfterTheAssetCacheLetGo()
+    {
+        for (int warm = 0; warm < 2; warm++)
+        {
+            sound.PlaySound(Long, SoundLayer.Main, false);
+            w.Step(1);
+            Resources.UnloadUnusedAssets();
+            w.Step(1);
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        sound.PlaySound(Long, SoundLayer.Main, false);
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(sound.IsClipPlaying("long", SoundLayer.Main));
+        Assert.Equal(0, made);
+    }
+
+    [Fact]
     public void FinishedAndStoppedEntriesAreUsedAgainBeforeAnyNewSource()
     {
         sound.PlaySound(new[] { "short" }, SoundLayer.Main, false);
