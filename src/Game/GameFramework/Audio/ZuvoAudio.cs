@@ -154,14 +154,14 @@ public class ZuvoAudio
     }
 
     /// <summary>
-    /// The clip of a sound name. Sounds are played on the frame path, so each name's resource path is worked out once
-    /// and the clip last loaded for it is found again for as long as something holds it, even after the asset cache
-    /// has let go of it (it would otherwise be looked up again under a new key).
+    /// The clip of a sound name. Sounds are played on the frame path, so each name's resource path is the sound
+    /// mapping's kept one, and the clip last loaded for it is found again, without the asset cache, for as long as
+    /// something holds it.
     /// </summary>
     private static AudioClip? LoadClip(string name)
     {
         ref var known = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(Instance._clips, name, out _);
-        known ??= new KnownClip(SoundMapping.SoundsFolder + name);
+        known ??= new KnownClip(SoundMapping.GetSoundClipPathForEventType(name));
         if (known.Clip.TryGetTarget(out var held) && !held.IsDestroyed) return held;
         if (Resources.Load<AudioClip>(known.Path) is not { } clip) return null;
         known.Clip.SetTarget(clip);
