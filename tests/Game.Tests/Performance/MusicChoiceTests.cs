@@ -122,6 +122,18 @@ public sealed class MusicChoiceTests : IDisposable
     }
 
     [Fact]
+    public void TheOpenSongPopupWatchesTheConnectionWithoutGarbage()
+    {
+        var popup = TapAndOpenSongPopup();
+        DebugLoadingView.Instance?.SceneObject.SetActive(false); // the log view refreshes on its own
+        g.Steps(60);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        g.Steps(30 * 12); // two looks at the connection at least
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(popup.m_AppleMusicButton!.handleClick);
+    }
+
+    [Fact]
     public void PermissionIsAskedUntilGrantedAndTheGrantIsLoggedOnce()
     {
         var record = ZuvoRoot.GetInstance<GameRecordStateModel>();

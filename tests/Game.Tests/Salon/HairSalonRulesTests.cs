@@ -7,7 +7,7 @@ using Gymnast.GameFramework;
 
 namespace Gymnast.Game.Tests.Salon;
 
-/// <summary>The hair salon's rules on their own: spot reach, water parts, the comb, awards and idle poses.</summary>
+/// <summary>The hair salon's rules on their own: spot reach, water parts, the comb, the idle timer, awards and idle poses.</summary>
 public sealed class HairSalonRulesTests
 {
     private readonly CoreWorld world = new();
@@ -68,6 +68,20 @@ public sealed class HairSalonRulesTests
         comb.CombProgress();
         Assert.False(comb.isCanDrag);
         Assert.Equal(0f, comb.value);
+    }
+
+    [Fact]
+    public void The_idle_timer_of_a_washing_step_ticks_on_without_garbage()
+    {
+        // A child who leaves the shampoo lying there: the timer goes round every eight seconds for as long as she waits.
+        var guide = CoreWorld.Host<HairsalonGuideControl>("panel");
+        guide.PlayGuide(HairsalonCategory.Shampoo, wait: true);
+        world.Steps(30 * 6);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        world.Steps(30 * 25);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(guide.IsRunning);
     }
 
     [Fact]

@@ -103,10 +103,11 @@ public class GameMusicPopupView : ZuvoGenericPopupBase
     /// <summary>Keeps the streaming button in step with the connection while the popup lives.</summary>
     public IEnumerator CheckAppleMusicButtonEnable()
     {
+        var watch = new WaitForSeconds(ButtonWatchSeconds); // one for the popup's whole life
         while (true)
         {
             SetAppleMusicButtonEnable(networkCheck?.HasInternetConnection() ?? false);
-            yield return new WaitForSeconds(ButtonWatchSeconds);
+            yield return watch;
         }
     }
 

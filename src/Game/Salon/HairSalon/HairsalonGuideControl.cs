@@ -24,7 +24,10 @@ public class HairsalonGuideControl : Behaviour
 
     private static IEnumerator Guide(bool wait)
     {
-        if (wait) yield return new WaitForSeconds(5f);
-        while (true) yield return new WaitForSeconds(8f);
+        // One wait for the timer's whole life: it ticks on for as long as the step stays idle.
+        var tick = new WaitForSeconds(5f);
+        if (wait) yield return tick;
+        tick.Seconds = 8f;
+        while (true) yield return tick;
     }
 }

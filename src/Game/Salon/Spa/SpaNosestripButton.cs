@@ -114,9 +114,10 @@ public class SpaNosestripButton : SpaDragButton
         m_StartLocalPos = Transform.LocalPosition;
         m_ProcessImage?.SceneObject.SetActive(false);
         if (m_IconImage is not null) m_IconImage.Enabled = false;
+        var blink = new WaitForSeconds(0.5f); // one for the whole prompt: it blinks until the strip is peeled off
         while (true)
         {
-            yield return new WaitForSeconds(0.5f);
+            yield return blink;
             if (m_IconImage is not null) m_IconImage.Enabled = !m_IconImage.Enabled;
         }
     }

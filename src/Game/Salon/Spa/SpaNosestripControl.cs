@@ -31,10 +31,11 @@ public class SpaNosestripControl : Behaviour
 
     public IEnumerator ShowGuide()
     {
+        var blink = new WaitForSeconds(0.5f); // one for the whole hint: it blinks until the strip is taken
         while (true)
         {
             if (m_Guide is not null) m_Guide.SetActive(!m_Guide.ActiveSelf);
-            yield return new WaitForSeconds(0.5f);
+            yield return blink;
         }
     }
 

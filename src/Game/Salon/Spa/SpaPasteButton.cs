@@ -85,9 +85,10 @@ public class SpaPasteButton : Behaviour, IPointerDownHandler, IPointerUpHandler,
 
     public IEnumerator PromptForRemove()
     {
+        var blink = new WaitForSeconds(0.5f); // one for the whole prompt: it blinks until the slice is taken off
         while (true)
         {
-            yield return new WaitForSeconds(0.5f);
+            yield return blink;
             if (m_IconImage is not null) m_IconImage.Enabled = !m_IconImage.Enabled;
         }
     }
