@@ -183,6 +183,15 @@ internal sealed unsafe class BareGameScene : IDisposable
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
+        // A character's overlay materials (the clinic's redness) draw their mesh, posed above, once more each, blended.
+        Rlgl.EnableColorBlend();
+        foreach (int c in camera.Characters)
+        {
+            var character = characters[c];
+            Cull(character.Transform);
+            foreach (var (part, mesh, material) in character.Overlays)
+                Raylib.DrawMesh(character.Parts[part].Model.Meshes[mesh], material, character.Transform);
+        }
         DrawStatics(camera, blended: true);
         Rlgl.EnableDepthMask();
         Rlgl.EnableColorBlend();
@@ -343,20 +352,37 @@ internal sealed unsafe class BareGameScene : IDisposable
                     characters.Add(character);
                 }
                 character.Add(file, shader, smr.Bones);
-                if (item.MainTexture is Texture2D main) character.Texture(file, shared.VertexCount, TextureFor(main));
+                if (IsOverlay(smr, item.Material, shared.SubMeshCount))
+                    character.Overlay(file, shared.VertexCount, MaterialFor(item));
+                else if (item.MainTexture is Texture2D main) character.Texture(file, shared.VertexCount, TextureFor(main));
                 if (seen.Add(character.Index)) bare.Characters.Add(character.Index);
                 continue;
             }
             if (item.Renderer is SkinnedMeshRenderer) UnmatchedSkinned++;
             if (!meshes.TryGetValue((item.Mesh, item.SubMesh), out var mesh)) meshes[(item.Mesh, item.SubMesh)] = mesh = BareRaylib.Upload(item.Mesh, item.SubMesh);
             if (mesh.VertexCount == 0) continue;
-            var material = Raylib.LoadMaterialDefault();
-            material.Shader = shader;
-            material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(item.Material.Color * item.Tint);
-            material.Maps[(int)MaterialMapIndex.Albedo].Texture = TextureFor(item.MainTexture);
-            materials.Add(material);
-            bare.Statics.Add(new BareDraw(mesh, material, RaylibSpace.ToRaylib(item.World), item.Material.BlendMode is Engine.BlendMode.Transparent or Engine.BlendMode.Additive));
+            bare.Statics.Add(new BareDraw(mesh, MaterialFor(item), RaylibSpace.ToRaylib(item.World), item.Material.BlendMode is Engine.BlendMode.Transparent or Engine.BlendMode.Additive));
         }
+    }
+
+    /// <summary>A raylib material of the draw's colour, tint and main texture, lit by the scene shader.</summary>
+    private RlMaterial MaterialFor(DrawItem item)
+    {
+        var material = Raylib.LoadMaterialDefault();
+        material.Shader = shader;
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(item.Material.Color * item.Tint);
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = TextureFor(item.MainTexture);
+        materials.Add(material);
+        return material;
+    }
+
+    /// <summary>Whether the material sits in a slot past the renderer's last sub-mesh, which draws that sub-mesh again over itself.</summary>
+    private static bool IsOverlay(Renderer renderer, Engine.Material material, int subMeshes)
+    {
+        var slots = renderer.MaterialSlots;
+        for (int i = subMeshes; i < slots.Length; i++)
+            if (ReferenceEquals(slots[i], material)) return true;
+        return false;
     }
 
     /// <summary>The object a character's skeleton hangs from: the parent of its "Bip001" bone, or the renderer's parent.</summary>
@@ -528,6 +554,18 @@ internal sealed unsafe class BareGameScene : IDisposable
                 Raylib.SetModelMeshMaterial(ref model, i, AddMaterial(ref model, material));
             }
             Parts[files[file]] = (model, Parts[files[file]].Animation);
+        }
+
+        /// <summary>Overlay draws: the part, its mesh, and the blended material it is drawn with once more.</summary>
+        public List<(int Part, int Mesh, RlMaterial Material)> Overlays { get; } = new();
+
+        /// <summary>Draws the file's meshes of that many vertices once more with the material, over themselves.</summary>
+        public void Overlay(string file, int vertexCount, RlMaterial material)
+        {
+            int part = files[file];
+            var model = Parts[part].Model;
+            for (int i = 0; i < model.MeshCount; i++)
+                if (model.Meshes[i].VertexCount == vertexCount) Overlays.Add((part, i, material));
         }
 
         private static int AddMaterial(ref Model model, RlMaterial material)

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Gymnast.Core;
 using Gymnast.Engine;
 using Gymnast.Engine.RaylibBackend;
+using Gymnast.Publishing;
 using Gymnast.Shell;
 
 namespace Gymnast.Bench;
@@ -67,7 +68,19 @@ internal static class SceneChild
             return 1;
         }
         int settle = Math.Max(scene.Settle, script.LastFrame - world.Time.FrameCount + scene.Settle);
-        for (int i = 0; i < settle; i++) Step();
+        bool answered = scene.Script.Length > 0;
+        for (int i = 0; i < settle; i++)
+        {
+            // A first start asks her age over whatever scene comes first; a case without a script of its own answers
+            // it with the gate's Skip, as a player would, and the scene settles from there, so what is measured is
+            // the scene she plays, not the question over it.
+            if (!answered && SkipAgeGate())
+            {
+                answered = true;
+                i = Math.Min(i, settle - AfterAgeGate);
+            }
+            Step();
+        }
 
         var sources = new GlbSources(Resources.AssetsRoot);
         Step();
@@ -110,6 +123,17 @@ internal static class SceneChild
         Console.Out.WriteLine(FormattableString.Invariant(
             $"{Marker}{scene.Name} {engine:0.000} {bareMs:0.000} {allocated / (double)AllocationFrames:0.###} {collections0} {collections1} {collections2} {bare.CharacterCount} {skinned} {bare.UnmatchedSkinned} {bare.SkinnedVertices} {StartupRun.Median(logicTimes):0.000}"));
         return 0;
+    }
+
+    /// <summary>Frames a scene settles for after the age gate is answered.</summary>
+    private const int AfterAgeGate = 120;
+
+    /// <summary>Answers an age gate that is showing with its Skip; false when none shows.</summary>
+    private static bool SkipAgeGate()
+    {
+        if (SceneObject.FindFirst<GameAgeGateManagerView>() is not { IsActiveAndEnabled: true } gate) return false;
+        gate.OnButtonClickWithButtonName(GameAgeGateManagerView.SkipKey);
+        return true;
     }
 
     /// <summary>Milliseconds a frame takes, over the given number of frames after three to settle.</summary>

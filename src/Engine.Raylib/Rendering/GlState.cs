@@ -31,9 +31,12 @@ internal static class GlState
             Rlgl.Scissor(area.X, area.Y, area.Width, area.Height);
         }
         if (colour is { } c) Rlgl.ClearColor(c.R, c.G, c.B, c.A);
-        else Rlgl.ColorMask(false, false, false, false);
-        Rlgl.ClearScreenBuffers();
-        if (colour is null) Rlgl.ColorMask(true, true, true, true);
+        if (!GlCalls.Clear(colour is not null))
+        {
+            if (colour is null) Rlgl.ColorMask(false, false, false, false);
+            Rlgl.ClearScreenBuffers();
+            if (colour is null) Rlgl.ColorMask(true, true, true, true);
+        }
         if (!whole) Rlgl.DisableScissorTest();
     }
 

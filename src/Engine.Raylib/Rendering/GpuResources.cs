@@ -29,7 +29,11 @@ internal sealed unsafe class GpuResources : IDisposable
     private readonly Queue<Texture2D> waitingForMips = new();
     private int frame;
 
-    public GpuResources() => BindReleaseCalls();
+    public GpuResources()
+    {
+        BindReleaseCalls();
+        GlCalls.Bind();
+    }
 
     /// <summary>
     /// The runtime binds each native call on its first use, and that first call makes a little garbage. The calls that

@@ -1,0 +1,36 @@
+using System.Runtime.InteropServices;
+
+namespace Gymnast.Engine.RaylibBackend;
+
+/// <summary>
+/// The few OpenGL 1.0 calls rlgl does not wrap, taken from the system's GL library, which dispatches them to the
+/// current context. Where the library or a call is missing, each call says so and the caller keeps to rlgl.
+/// </summary>
+internal static unsafe class GlCalls
+{
+    private const uint DepthBufferBit = 0x100, StencilBufferBit = 0x400, ColorBufferBit = 0x4000;
+
+    private static delegate* unmanaged<uint, void> clear;
+
+    /// <summary>Looks the calls up; the window's context must be current.</summary>
+    public static void Bind()
+    {
+        string library = OperatingSystem.IsWindows() ? "opengl32.dll"
+            : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"
+            : "libGL.so.1";
+        if (!NativeLibrary.TryLoad(library, out var handle)) return;
+        if (NativeLibrary.TryGetExport(handle, "glClear", out var c)) clear = (delegate* unmanaged<uint, void>)c;
+    }
+
+    /// <summary>
+    /// Clears depth and stencil together, and the colour too when asked (to the colour set last); false when the call
+    /// is missing. Nothing draws with stencil, and a packed depth-and-stencil buffer cleared whole is one fill, where
+    /// depth alone has to keep every pixel's stencil byte.
+    /// </summary>
+    public static bool Clear(bool colour)
+    {
+        if (clear == null) return false;
+        clear(DepthBufferBit | StencilBufferBit | (colour ? ColorBufferBit : 0));
+        return true;
+    }
+}
