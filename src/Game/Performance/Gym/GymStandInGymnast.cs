@@ -17,6 +17,14 @@ public class GymStandInGymnast : Behaviour
 
     private ZuvoAssetControl? control;
 
+    protected override void Awake()
+    {
+        // Her model files are parsed on workers from the moment she is made; she is dressed from them at Start.
+        if (ZuvoRoot.TryGetInstance<ZuvoAssetControl>()?.ConfigHolder is not { } config) return;
+        foreach (var id in Items)
+            config.GetItemHolder(id)?.ReadAheadModels();
+    }
+
     protected override void Start()
     {
         control = ZuvoRoot.TryGetInstance<ZuvoAssetControl>();
