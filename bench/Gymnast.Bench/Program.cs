@@ -2,8 +2,6 @@ using System.Reflection;
 using BenchmarkDotNet.Running;
 using Gymnast.Bench;
 
-// The start-up benchmark's child process: nothing else is looked at or loaded before the game starts.
-if (args.Length > 0 && args[0] == StartupChild.Name) return StartupChild.Run(args[1..]);
 // A scene of the scenes benchmark, in a window of its own.
 if (args.Length > 0 && args[0] == SceneChild.Name) return SceneChild.Run(args[1..]);
 

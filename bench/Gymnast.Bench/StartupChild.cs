@@ -6,32 +6,30 @@ using Gymnast.Engine;
 namespace Gymnast.Bench;
 
 /// <summary>
-/// The game as the executable runs it (the same host and options), started by <see cref="StartupRun"/> in a process
-/// of its own. It reports on standard output, each line starting with <see cref="Marker"/>, the frame at which the
-/// start-up finished, the frame and name of the opening scene, and the frame by whose end the opening scene had been
-/// drawn once; then it quits. The game's own log goes to standard error as usual.
+/// The probe inside the game's own executable, started by <see cref="StartupRun"/> with <see cref="StartupHook"/>:
+/// it runs the game as the executable's Main does (the same options and host), and reports on standard output, each
+/// line starting with <see cref="Marker"/>, the frame at which the start-up finished, the frame and name of the
+/// opening scene, and the frame by whose end the opening scene had been drawn once; then it quits. The game's own
+/// log goes to standard error as usual.
 /// </summary>
 internal static class StartupChild
 {
-    public const string Name = "startup-child";
     public const string Marker = "@startup ";
 
     /// <summary>The line the game logs once its first scene after the start-up is loaded, whatever that scene is.</summary>
     public const string OpeningSceneLine = "FirstSceneLoadedCommand - Scene name :";
 
     /// <summary>Frames after which a start-up that never reaches its opening scene is given up.</summary>
-    private const int FrameLimit = 900;
+    public const int FrameLimit = 900;
 
-    /// <summary>Arguments: "headless" or "window", then the data folder.</summary>
-    public static int Run(string[] args)
+    /// <summary>Runs the game on the process's command line, as its Main would, and answers the exit code.</summary>
+    public static int RunGame()
     {
-        if (args.Length != 2 || args[0] is not ("headless" or "window"))
-        {
-            Console.Error.WriteLine($"usage: {Name} headless|window DATA-FOLDER");
-            return 2;
-        }
-        var options = new AppOptions { Headless = args[0] == "headless", Frames = FrameLimit, DataFolder = args[1] };
-        var host = new GameHost(options, Console.Error)
+        // The game's own child processes (a browser, say) are not to run this hook.
+        Environment.SetEnvironmentVariable(StartupRun.HookVariable, null);
+        var parsed = CommandLineOptions.Parse(Environment.GetCommandLineArgs()[1..], Console.Out, Console.Error);
+        if (!parsed.ShouldRun) return parsed.ExitCode;
+        var host = new GameHost(parsed.Options!, Console.Error)
         {
             RegisterScenes = world =>
             {

@@ -1,13 +1,15 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Reflection;
 
 namespace Gymnast.Bench;
 
 /// <summary>
-/// What a player waits for at launch: wall time from starting a new process to the end of the opening scene's first
-/// frame, headless and in the window, timed from outside over several cold starts (a new process and a new data
-/// folder each, so every run is a first launch), with the medians; and the frames at which the start-up finished
-/// (InitDone) and the opening scene came. The window runs need a display:
+/// What a player waits for at launch: wall time from starting the game's own executable (as the build of this
+/// configuration made it, so a Release run times the game as shipped) to the end of the opening scene's first frame,
+/// headless and in the window, timed from outside over several cold starts (a new process and a new data folder each,
+/// so every run is a first launch), with the medians; and the frames at which the start-up finished (InitDone) and
+/// the opening scene came. The window runs need a display:
 ///   xvfb-run -a -s '-screen 0 1920x1080x24' dotnet run -c Release --project bench/Gymnast.Bench -- startup [runs, default 5]
 /// </summary>
 public sealed class StartupRun : ITimedRun
@@ -68,18 +70,26 @@ public sealed class StartupRun : ITimedRun
         public double DrawnMs { get; set; } = double.NaN;
     }
 
+    /// <summary>The runtime's variable that names the assemblies whose start-up hook runs before Main.</summary>
+    public const string HookVariable = "DOTNET_STARTUP_HOOKS";
+
     private static Outcome Once(string mode)
     {
         string data = Path.Combine(Path.GetTempPath(), "gymnast-startup-" + Guid.NewGuid().ToString("N"));
-        var start = new ProcessStartInfo(Environment.ProcessPath!)
+        // The game as it is built to ship, not this benchmark's copy of its assemblies: its executable, with its
+        // ahead-of-time code and runtime options, and the probe loaded into it as a start-up hook.
+        var start = new ProcessStartInfo(GameExecutable())
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        // Started as "dotnet Gymnast.Bench.dll": the child needs the assembly named too.
-        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet") start.ArgumentList.Add(Assembly.GetExecutingAssembly().Location);
-        foreach (var a in new[] { StartupChild.Name, mode, data }) start.ArgumentList.Add(a);
+        start.ArgumentList.Add("--data");
+        start.ArgumentList.Add(data);
+        start.ArgumentList.Add("--frames");
+        start.ArgumentList.Add(StartupChild.FrameLimit.ToString(CultureInfo.InvariantCulture));
+        if (mode == "headless") start.ArgumentList.Add("--headless");
+        start.Environment[HookVariable] = typeof(StartupHook).Assembly.Location;
 
         var outcome = new Outcome();
         var clock = new Stopwatch();
@@ -115,6 +125,14 @@ public sealed class StartupRun : ITimedRun
         {
             try { Directory.Delete(data, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
         }
+    }
+
+    /// <summary>The game's executable of the same build configuration, where the build of this benchmark put it.</summary>
+    private static string GameExecutable()
+    {
+        string assembly = typeof(StartupRun).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(a => a.Key == "GameAssembly").Value!;
+        string host = Path.ChangeExtension(assembly, OperatingSystem.IsWindows() ? ".exe" : null);
+        return File.Exists(host) ? host : throw new FileNotFoundException($"the game's executable is not built: {host}");
     }
 
     /// <summary>Takes in a report line of the child; false for any other line.</summary>

@@ -72,22 +72,43 @@ public sealed class GameHost
                 EngineConsole.Log($"Script screenshot of frame {world.Time.FrameCount} goes to {Path.GetFullPath(file)}");
             };
 
-        RegisterScenes(world);
-        Gymnast.Engine.RaylibBackend.Demo.EngineDemoScene.Register(world.Scenes);
-        if (FindBootScene(world.Scenes) is not { } boot) return ExitCodes.BadUsage;
+        // In a window the scenes and templates are registered on a worker while this thread opens the window and the
+        // sound device: each is a good part of the launch, and neither needs the other. A start from scene 0 (also the
+        // way into a scene of the game's table) can only fail to find its scene in a registration without one; any
+        // other scene named on the command line is looked up first, so that a wrong name opens no window.
+        var registering = renderer is not null && StartsFromSceneZero() ? Task.Run(() => Register(world)) : null;
+        SceneDefinition? boot = null;
+        if (registering is null)
+        {
+            Register(world);
+            if ((boot = FindBootScene(world.Scenes)) is null) return ExitCodes.BadUsage;
+        }
         if (script is not null && input is null) world.InputBackend = script;
 
         RaylibWindow? window = null;
         if (renderer is not null)
         {
             window = OpenWindow();
-            if (window is null) return ExitCodes.RunFailed;
+            if (window is null)
+            {
+                registering?.GetAwaiter().GetResult();
+                return ExitCodes.RunFailed;
+            }
             console!.Attach();
             world.Renderer = renderer;
             world.InputBackend = input!;
             Application.UrlOpener = BrowserLauncher.Open;
             // Sound only with a window: a headless run stays silent and never loads the device.
             AudioSystem.Backend = RaylibAudioBackend.Create();
+        }
+        if (boot is null)
+        {
+            registering?.GetAwaiter().GetResult();
+            if ((boot = FindBootScene(world.Scenes)) is null)
+            {
+                CloseDevices(window, console);
+                return ExitCodes.BadUsage;
+            }
         }
         // Ctrl+C and a polite kill end the run like a quit, so the game hears it and the window closes cleanly.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOn(loop));
@@ -102,13 +123,27 @@ public sealed class GameHost
             // The loop sends it after its last frame (sent once, so this is a no-op then); a run cut short before
             // the loop ended still tells the game and saves the settings.
             Application.NotifyQuit();
-            if (window is not null) AudioSystem.Shutdown();
-            window?.Dispose();
-            console?.Dispose();
+            CloseDevices(window, console);
         }
         if (shot is not null && renderer?.CapturedPath is not null)
             EngineConsole.Log($"Screenshot written to {Path.GetFullPath(shot)}");
         return Finish(world, loop, screenshotWritten: shot is null || renderer?.CapturedPath is not null, renderer?.FailedCaptures ?? 0);
+    }
+
+    private void Register(World world)
+    {
+        RegisterScenes(world);
+        Gymnast.Engine.RaylibBackend.Demo.EngineDemoScene.Register(world.Scenes);
+    }
+
+    /// <summary>True when the run begins in scene 0, as <see cref="FindBootScene"/> picks it without a look-up by name.</summary>
+    private bool StartsFromSceneZero() => options.Scene is not { } name || GameSceneTable.IdOf(name) is not null;
+
+    private static void CloseDevices(RaylibWindow? window, RecentConsoleLines? console)
+    {
+        if (window is not null) AudioSystem.Shutdown();
+        window?.Dispose();
+        console?.Dispose();
     }
 
     private SceneDefinition? FindBootScene(SceneSet scenes)

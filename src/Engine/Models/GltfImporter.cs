@@ -23,16 +23,28 @@ public static class GltfImporter
     private static readonly ReadSettings unvalidated = new() { Validation = SharpGLTF.Validation.ValidationMode.Skip };
 
     /// <summary>Reads a model; throws <see cref="FormatException"/> when the data is not a readable glTF binary.</summary>
-    public static ImportedModel Read(byte[] glb, string name)
+    public static ImportedModel Read(byte[] glb, string name) => Import(Parse(glb, name), name);
+
+    /// <summary>
+    /// The first half of <see cref="Read"/>: the file's structure and buffers, without anything of the engine's, so it
+    /// may run on any thread.
+    /// </summary>
+    internal static ModelRoot Parse(byte[] glb, string name)
     {
-        try { return Import(ModelRoot.ParseGLB(new ArraySegment<byte>(glb), unvalidated), name); }
-        catch (Exception e) when (e is not OutOfMemoryException)
-        {
-            throw new FormatException($"model '{name}' is not a readable glTF binary: {e.Message}", e);
-        }
+        try { return ModelRoot.ParseGLB(new ArraySegment<byte>(glb), unvalidated); }
+        catch (Exception e) when (e is not OutOfMemoryException) { throw Unreadable(name, e); }
     }
 
-    private static ImportedModel Import(ModelRoot model, string name)
+    /// <summary>The second half of <see cref="Read"/>: the engine's meshes, materials and clips of a parsed file. Main thread only.</summary>
+    internal static ImportedModel Import(ModelRoot model, string name)
+    {
+        try { return ImportParsed(model, name); }
+        catch (Exception e) when (e is not OutOfMemoryException) { throw Unreadable(name, e); }
+    }
+
+    private static FormatException Unreadable(string name, Exception e) => new($"model '{name}' is not a readable glTF binary: {e.Message}", e);
+
+    private static ImportedModel ImportParsed(ModelRoot model, string name)
     {
         var materials = new Dictionary<string, Material>(StringComparer.Ordinal);
         foreach (var m in model.LogicalMaterials) materials.TryAdd(MaterialName(m), ReadMaterial(m));

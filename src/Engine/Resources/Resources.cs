@@ -241,6 +241,7 @@ public static class Resources
         registered.Clear();
         texts.Clear();
         released.Clear();
+        ModelAssets.Reset();
         AssetsRoot = assetsFolder ?? DefaultAssetsRoot;
     }
 }

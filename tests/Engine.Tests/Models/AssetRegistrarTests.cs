@@ -73,18 +73,27 @@ public class AssetRegistrarTests : IDisposable
         Assert.Contains(errors, e => e.Contains("could not be read again"));
     }
 
-    [Fact]
-    public void AModelIsReadOnItsFirstUseAndItsClipsAreFoundByFolder()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AModelIsReadOnItsFirstUseAndItsClipsAreFoundByFolder(bool readAhead)
     {
         var blueprint = Cast.All().First(m => m.Path == "role/player");
-        Write("role/player.glb", GlbWriter.Write(blueprint));
+        var glb = GlbWriter.Write(blueprint);
+        Write("role/player.glb", glb);
         Write("role/broken.glb", [(byte)'g', (byte)'l', (byte)'T', (byte)'F', 2, 0, 0, 0]);
-        Assert.Equal(1, ModelAssets.RegisterModelFiles(folder));
-        Assert.Contains(errors, e => e.Contains("role/broken"));
+        // Its names can be read but its buffer is cut short, which shows only when the model itself is read.
+        Write("role/cut.glb", glb[..^64]);
+        Assert.Equal(2, ModelAssets.RegisterModelFiles(folder));
+        Assert.Single(errors, e => e.Contains("role/broken"));
+        if (readAhead)
+            foreach (var path in new[] { "role/player", "role/cut", "role/unknown" }) ModelAssets.ReadAhead(path);
         Assert.Contains("com_standby", blueprint.Clips.Select(c => c.Name));
         Assert.Equal(blueprint.Clips.Select(c => c.Name).Order(), Resources.LoadAll<AnimationClip>("role/player").Select(c => c.Name).Order());
         var player = Resources.Load<Template>("role/player")!.Instantiate();
         Assert.NotNull(player.Transform.Find("Bip001/Bip001 Pelvis"));
+        Assert.Equal("cut", Resources.Load<Template>("role/cut")!.Instantiate().Name);
+        Assert.Single(errors, e => e.Contains("role/cut"));
     }
 
     [Fact]

@@ -92,6 +92,8 @@ public class ZuvoAssetControl : Behaviour
     /// <summary>Loads every item of the request at once (models and materials), then answers with the same list and id.</summary>
     private void OnRequestDressItemHolders(List<ZuvoDressItemHolder> holders, string requestId)
     {
+        // The items' model files are parsed side by side on workers while they are loaded one after the other here.
+        foreach (var holder in holders) holder.ReadAheadModels();
         foreach (var holder in holders) holder.LoadAsset();
         dressRequestItemHolderFinishSignal.Dispatch(holders, requestId);
     }

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Text.Json.Serialization;
 using Gymnast.Engine;
 using Gymnast.Engine.UI;
+using Gymnast.Presentation;
 
 namespace Gymnast.Character;
 
@@ -42,6 +43,14 @@ public sealed class ZuvoDressItemHolder : ZuvoAssetHolderBase
     }
 
     protected override void LoadProcess() => LoadSubHolderAssets(modelHolders);
+
+    /// <summary>Starts parsing the model files of a load that follows on workers (see <see cref="ResourceManager.ReadAhead"/>).</summary>
+    public void ReadAheadModels()
+    {
+        if (AssetIsLoaded) return;
+        foreach (var model in modelHolders)
+            if (!model.AssetIsLoaded) ResourceManager.ReadAhead(model.AssetPathWithoutExtension);
+    }
 
     protected override IEnumerator LoadAsyncProcess() => LoadAsyncSubHolderAssets(modelHolders);
 

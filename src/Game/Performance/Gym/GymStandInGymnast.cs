@@ -17,6 +17,20 @@ public class GymStandInGymnast : Behaviour
 
     private ZuvoAssetControl? control;
 
+    /// <summary>
+    /// Starts parsing a stand-in's model files on workers (see <see cref="ZuvoDressItemHolder.ReadAheadModels"/>), for
+    /// one about to be made; she is dressed from them at her Start.
+    /// </summary>
+    public static void ReadAhead(ZuvoAssetConfigHolder config)
+    {
+        foreach (var id in Items) config.GetItemHolder(id)?.ReadAheadModels();
+    }
+
+    protected override void Awake()
+    {
+        if (ZuvoRoot.TryGetInstance<ZuvoAssetControl>()?.ConfigHolder is { } config) ReadAhead(config);
+    }
+
     protected override void Start()
     {
         control = ZuvoRoot.TryGetInstance<ZuvoAssetControl>();

@@ -75,6 +75,15 @@ public static class ResourceManager
 
     public static T? Load<T>(string path) where T : class => Load(path, typeof(T)) as T;
 
+    /// <summary>
+    /// Starts parsing, on a worker, the model file that a coming <see cref="Load"/> of the template at the path takes
+    /// from the built-in resources (see <see cref="ModelAssets.ReadAhead"/>); a template listed in a bundle is passed over.
+    /// </summary>
+    public static void ReadAhead(string path)
+    {
+        if (GetResourceData(path, typeof(Template)) is null) ModelAssets.ReadAhead(path);
+    }
+
     /// <summary>A request for the asset at the path; null when it is listed in a bundle that is not loaded.</summary>
     public static ResourceLoadRequest? LoadAsync(string path, Type kind)
     {
