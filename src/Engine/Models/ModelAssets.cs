@@ -82,7 +82,7 @@ public static class ModelAssets
     {
         private readonly string file, resourcePath, name;
         private readonly Lazy<ImportedModel?> loaded;
-        private Task<ModelRoot>? parsing;
+        private Lazy<ModelRoot>? parsing;
 
         public ModelFile(string file, string resourcePath)
         {
@@ -98,14 +98,24 @@ public static class ModelAssets
         public void ReadAhead()
         {
             if (loaded.IsValueCreated || parsing is not null) return;
-            parsing = Task.Run(() => GltfImporter.Parse(File.ReadAllBytes(file), name));
+            // The first of the worker and the load to ask parses; the other waits for it or takes its result. So a
+            // load never waits for a busy pool to get round to the worker: it parses the file itself. A failure
+            // reaches the load, which reports it.
+            var parse = parsing = new Lazy<ModelRoot>(Parse, LazyThreadSafetyMode.ExecutionAndPublication);
+            ThreadPool.QueueUserWorkItem(static ahead =>
+            {
+                try { _ = ahead.Value; }
+                catch (Exception) { } // kept by the parse for the load
+            }, parse, preferLocal: false);
         }
+
+        private ModelRoot Parse() => GltfImporter.Parse(File.ReadAllBytes(file), name);
 
         private ImportedModel? Read()
         {
             try
             {
-                var parsed = parsing is { } ahead ? ahead.GetAwaiter().GetResult() : GltfImporter.Parse(File.ReadAllBytes(file), name);
+                var parsed = parsing?.Value ?? Parse();
                 return GltfImporter.Import(parsed, name);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
