@@ -8,9 +8,10 @@ namespace Gymnast.Engine.RaylibBackend;
 /// </summary>
 internal static unsafe class GlCalls
 {
-    private const uint DepthBufferBit = 0x100, StencilBufferBit = 0x400, ColorBufferBit = 0x4000;
+    private const uint DepthBufferBit = 0x100, StencilBufferBit = 0x400, ColorBufferBit = 0x4000, Renderer = 0x1F01;
 
     private static delegate* unmanaged<uint, void> clear;
+    private static delegate* unmanaged<void> finish;
 
     /// <summary>Looks the calls up; the window's context must be current.</summary>
     public static void Bind()
@@ -20,6 +21,25 @@ internal static unsafe class GlCalls
             : "libGL.so.1";
         if (!NativeLibrary.TryLoad(library, out var handle)) return;
         if (NativeLibrary.TryGetExport(handle, "glClear", out var c)) clear = (delegate* unmanaged<uint, void>)c;
+        if (NativeLibrary.TryGetExport(handle, "glFinish", out var f)) finish = (delegate* unmanaged<void>)f;
+        if (NativeLibrary.TryGetExport(handle, "glGetString", out var g))
+        {
+            var name = Marshal.PtrToStringUTF8((nint)((delegate* unmanaged<uint, byte*>)g)(Renderer)) ?? "";
+            DrawsOnTheCpu = name.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase)
+                || name.Contains("softpipe", StringComparison.OrdinalIgnoreCase)
+                || name.Contains("Software Rasterizer", StringComparison.OrdinalIgnoreCase);
+        }
+    }
+
+    /// <summary>True when the context is one of Mesa's software rasterisers, which draw on the CPU into memory.</summary>
+    public static bool DrawsOnTheCpu { get; private set; }
+
+    /// <summary>Waits until everything asked of the GL so far is drawn; false when the call is missing.</summary>
+    public static bool Finish()
+    {
+        if (finish == null) return false;
+        finish();
+        return true;
     }
 
     /// <summary>

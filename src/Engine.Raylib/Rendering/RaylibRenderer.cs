@@ -87,6 +87,7 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
         if (!ReferenceEquals(Graphics.Device, device)) Graphics.Device = device;
         frame++;
         gpu!.BeginFrame(frame);
+        shader!.BeginFrame();
         fonts!.BeginFrame(frame);
         effectPass!.BeginFrame(frame);
 

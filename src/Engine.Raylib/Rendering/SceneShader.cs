@@ -220,6 +220,16 @@ internal sealed unsafe class SceneShader : IDisposable
     private SceneLighting lighting;
     private uint boundTexture, boundLayer1, boundLayer2;
 
+    /// <summary>
+    /// A software rasteriser sorts each triangle it is given into screen tiles and keeps it, with its interpolants,
+    /// until the frame is drawn: some 450 bytes a triangle. The contest's ten girls are over 100,000 triangles, so a
+    /// frame of them held over 40 MB, kept by the heap from then on. Past this many triangles queued in a frame, the
+    /// ones queued so far are drawn before more are given; a frame of the map or a salon stays under it.
+    /// </summary>
+    private const int QueuedTriangleBudget = 40_000;
+    private readonly bool budgetTriangles = GlCalls.DrawsOnTheCpu;
+    private int queuedTriangles;
+
     public SceneShader()
     {
         // The bone list as long as the driver takes; without skinning meshes are posed on the CPU.
@@ -323,7 +333,11 @@ internal sealed unsafe class SceneShader : IDisposable
         if (!Rlgl.EnableVertexArray(mesh.Vao)) return;
         if (mesh.Indexed) Rlgl.DrawVertexArrayElements(0, mesh.Count, null);
         else Rlgl.DrawVertexArray(0, mesh.Count);
+        if (budgetTriangles && (queuedTriangles += mesh.Count / 3) > QueuedTriangleBudget && GlCalls.Finish()) queuedTriangles = 0;
     }
+
+    /// <summary>Marks the start of a frame: the last one was drawn in full when it was shown.</summary>
+    public void BeginFrame() => queuedTriangles = 0;
 
     /// <summary>Binds the program for the features (or the nearest that compiled), setting what it keeps per camera the first time in this camera.</summary>
     private Program Use(SceneFeatures features)
