@@ -12,6 +12,9 @@ namespace Gymnast.Presentation;
 /// </summary>
 public static class RoundedTexture
 {
+    /// <summary>Most texels across of a panel that cannot be cut into slices.</summary>
+    private const int MostUncut = 320;
+
     private static readonly Dictionary<(int, int, float), WeakReference<Texture2D>> s_textures = new();
     private static readonly Dictionary<(int, int, int), WeakReference<Sprite>> s_sprites = new();
 
@@ -26,9 +29,19 @@ public static class RoundedTexture
         int strip = (int)MathF.Ceiling(r) + 1;
         bool acrossCut = width >= 2 * strip + 2, upCut = height >= 2 * strip + 2;
         int textureWidth = acrossCut ? 2 * strip + 2 : width, textureHeight = upCut ? 2 * strip + 2 : height;
+        if (!acrossCut && !upCut && Math.Max(width, height) > MostUncut)
+        {
+            // Too round to cut and large (the map's halo, 1300 across, was 6.5 MB): made smaller and stretched, its
+            // edge a few pixels soft instead of one.
+            float scale = (float)MostUncut / Math.Max(width, height);
+            textureWidth = Math.Max(1, (int)MathF.Round(width * scale));
+            textureHeight = Math.Max(1, (int)MathF.Round(height * scale));
+            r *= scale;
+        }
         var texture = Texture(textureWidth, textureHeight, r);
         var sprite = acrossCut || upCut
             ? Sprite.CreateSliced(texture, new Vector4(acrossCut ? strip : 0, upCut ? strip : 0, acrossCut ? strip : 0, upCut ? strip : 0), new Vector2(width, height))
+            : textureWidth != width || textureHeight != height ? Sprite.CreateSliced(texture, Vector4.Zero, new Vector2(width, height))
             : Sprite.Create(texture);
         s_sprites[key] = new WeakReference<Sprite>(sprite);
         return sprite;
@@ -41,8 +54,7 @@ public static class RoundedTexture
         var texture = new Texture2D(width, height) { Name = $"rounded {width}x{height} r{r}" };
         texture.SetPixels32(Pixels(width, height, r));
         texture.Apply();
-        // Once uploaded, the CPU copy goes and is made again if anything reads it: a round panel too small to cut
-        // (a halo 1300 across) would otherwise hold megabytes beside its GPU copy.
+        // Once uploaded, the CPU copy goes and is made again if anything reads it.
         texture.KeepReloadable(() => Pixels(width, height, r));
         s_textures[key] = new WeakReference<Texture2D>(texture);
         return texture;

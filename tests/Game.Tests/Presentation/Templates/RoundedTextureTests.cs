@@ -83,6 +83,27 @@ public sealed class RoundedTextureTests
         Assert.Same(shown, RoundedTexture.Of(302, 302, 151));
     }
 
+    [Theory]
+    [InlineData(1300, 1300, 650)] // the map's halo
+    [InlineData(1000, 998, 600)]  // nearly round: no middle to cut either way
+    public void A_large_panel_too_round_to_cut_is_a_small_texture_stretched_to_the_same_outline(int width, int height, int radius)
+    {
+        World.Reset(new ManualClock(), new EngineOptions());
+        var sprite = RoundedTexture.Of(width, height, radius);
+        var texture = sprite.Texture;
+        Assert.Equal(new Vector2(width, height), sprite.Size);
+        Assert.True(Math.Max(texture.Width, texture.Height) <= 320, $"{texture.Width} x {texture.Height}");
+        Assert.Equal((float)width / height, (float)texture.Width / texture.Height, 0.02f);
+        // The same outline, sampled where the panel is stretched over: inside solid, corners clear.
+        float r = Math.Min(radius, Math.Min(width, height) / 2f);
+        foreach (var (x, y) in new[] { (width / 2f, height / 2f), (r, height / 2f + 1), (2f, 2f), (width - 2f, height - 2f), (width / 2f, 1f) })
+        {
+            float wanted = AlphaAt((int)x, (int)y, width, height, r) / 255f;
+            float shown = texture.GetPixelBilinear(x / width, y / height).A;
+            Assert.True(MathF.Abs(wanted - shown) < 0.2f, $"at {x},{y}: {shown} where the outline is {wanted}");
+        }
+    }
+
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     private static WeakReference<Texture2D> LetGoOf(int width, int height, int radius) => new(RoundedTexture.Of(width, height, radius).Texture);
 
