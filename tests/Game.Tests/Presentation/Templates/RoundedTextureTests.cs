@@ -72,8 +72,9 @@ public sealed class RoundedTextureTests
     public void A_round_panel_is_shared_while_shown_and_let_go_once_nothing_shows_it()
     {
         World.Reset(new ManualClock(), new EngineOptions());
-        // Sizes no screen uses, so a scene shown by a test running alongside holds none of them.
-        var halo = LetGoOf(1234, 1234, 617);
+        // A shape no screen uses, so a scene shown by a test running alongside holds none of it (every large circle
+        // shares one small texture, the map's halo among them).
+        var halo = LetGoOf(1234, 1232, 616);
         GC.Collect();
         GC.WaitForPendingFinalizers();
         Assert.False(halo.TryGetTarget(out _), "the cache still holds a halo nothing shows");
