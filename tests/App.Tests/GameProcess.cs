@@ -52,7 +52,9 @@ internal sealed class GameProcess : IDisposable
             using var display = new VirtualDisplay();
             using var game = Start(arguments, display: display.Name);
             int code = game.WaitForExit();
-            if (attempt < 3 && game.Output.Contains("Failed to open display", StringComparison.Ordinal)) continue;
+            // The window library's "platform unavailable": with X11 asked for it reads "Failed to open display", left
+            // to find a platform itself "Failed to detect any supported platform".
+            if (attempt < 3 && game.Output.Contains("GLFW: Error: 65550", StringComparison.Ordinal)) continue;
             return (code, game.Output + "\nXvfb " + display.Name + ":\n" + display.Log);
         }
     }

@@ -11,8 +11,10 @@ public static class Resources
     private static readonly Dictionary<string, Func<object>> factories = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, object> registered = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, TextAsset> texts = new(StringComparer.Ordinal);
-    // Keyed by kind and path, so looking an asset up again after a release builds no key string.
-    private static readonly Dictionary<(bool Text, string Key), WeakReference<object>> released = new();
+    // Keyed by kind and path, so looking an asset up again after a release builds no key string. The key has a
+    // comparer of its own: a tuple's default one, and those of its parts, are made on first use, which was garbage in
+    // the frame that first unloaded an asset after a release.
+    private static readonly Dictionary<(bool Text, string Key), WeakReference<object>> released = new(new ReleasedKeyComparer());
     private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Texture2D, Sprite> textureSprites = new();
 
     private static string DefaultAssetsRoot => System.IO.Path.Combine(AppContext.BaseDirectory, "assets");
@@ -243,5 +245,12 @@ public static class Resources
         released.Clear();
         ModelAssets.Reset();
         AssetsRoot = assetsFolder ?? DefaultAssetsRoot;
+    }
+
+    private sealed class ReleasedKeyComparer : IEqualityComparer<(bool Text, string Key)>
+    {
+        public bool Equals((bool Text, string Key) x, (bool Text, string Key) y) => x.Text == y.Text && string.Equals(x.Key, y.Key, StringComparison.Ordinal);
+
+        public int GetHashCode((bool Text, string Key) obj) => obj.Key.GetHashCode() ^ (obj.Text ? 1 : 0);
     }
 }

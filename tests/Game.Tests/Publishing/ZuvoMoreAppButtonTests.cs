@@ -57,8 +57,10 @@ public sealed class ZuvoMoreAppButtonTests
     public void TheIconsTakeTurnsAndTheCycleMakesNoGarbageOnceGoing()
     {
         var (p, button, image) = Button(2, 0, 1);
+        // The first icon shown is chosen at random and may be the first one taken next, so the second icon can
+        // take as long as three pauses of up to 3 s and two fades to come up.
         var seen = new HashSet<Texture2D>();
-        for (int i = 0; i < 30 * 8; i++)
+        for (int i = 0; i < 30 * 11; i++)
         {
             p.W.Step();
             seen.Add((Texture2D)image.Texture!);
