@@ -12,7 +12,9 @@ namespace Gymnast.Engine.RaylibBackend;
 /// grow by the characters texts bring: a text with a character the font (or its fallback) has but the atlas lacks
 /// adds it before it is drawn, and an atlas drawn after its font gained characters is made again first, so no text
 /// shows a stand-in for a frame. An atlas of every accented letter at a large size would take megabytes for letters
-/// most screens never show. The atlases are packed here by each glyph's own size, so a glyph that reaches above the ascent or below
+/// most screens never show; above <see cref="WholeSetUpTo"/> pixels an atlas holds only the digits and the characters
+/// of the texts drawn at its own size (a title, a score, a word that grows in), and is let go after a few unused
+/// seconds, since one at 200 pixels with the whole set took 3.5 MB and a text growing in passed through a dozen. The atlases are packed here by each glyph's own size, so a glyph that reaches above the ascent or below
 /// the descent (accented capitals, "|") is kept whole; a character the font lacks is drawn from its fallback's
 /// file (Chinese, Japanese, Korean) at the same em size on the same baseline, in the same atlas.
 /// Main thread only, with the window open.
@@ -20,6 +22,9 @@ namespace Gymnast.Engine.RaylibBackend;
 internal sealed unsafe class FontCache : IDisposable
 {
     private const int KeepUnused = 900;
+    private const int KeepUnusedLarge = 150;
+    // The largest atlas size that holds the font's whole set of characters (a step of the ladder).
+    private const int WholeSetUpTo = 47;
     private const int LargestAtlas = 200;
     private const int Padding = 4;
     private const int WidestTexture = 4096;
@@ -28,9 +33,11 @@ internal sealed unsafe class FontCache : IDisposable
     private static readonly int[] baseCodepoints = Enumerable.Range(32, 95)
         .Concat(new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201A, 0x201C, 0x201D, 0x201E, 0x2022, 0x2026, 0x20AC, 0x2122 })
         .ToArray();
+    private static readonly int[] largeCodepoints = "0123456789?".Select(c => (int)c).ToArray();
 
     private readonly Dictionary<(string Path, int Size), Atlas> atlases = new();
-    private readonly Dictionary<string, FileGlyphs> files = new();
+    private readonly Dictionary<string, GlyphSet> files = new();
+    private readonly Dictionary<(string Path, int Size), GlyphSet> largeSizes = new();
     private readonly Dictionary<string, byte[]?> fileBytes = new();
     private int frame;
 
@@ -39,7 +46,7 @@ internal sealed unsafe class FontCache : IDisposable
         frame = frameNumber;
         // Entries may be removed while the dictionary is walked; gathering them first would allocate when many go at once.
         foreach (var (key, atlas) in atlases)
-            if (atlas.Generation != files[key.Path].Generation || frame - atlas.LastUsed > KeepUnused)
+            if (atlas.Generation != Glyphs(key.Path, key.Size).Generation || frame - atlas.LastUsed > KeepUnusedFor(key.Size))
             {
                 Unload(atlas);
                 atlases.Remove(key);
@@ -52,7 +59,7 @@ internal sealed unsafe class FontCache : IDisposable
         isDefault = font.FilePath is null;
         if (font.FilePath is not { } path) return Raylib.GetFontDefault();
         int size = LadderSize(pixelHeight);
-        var glyphs = Glyphs(path);
+        var glyphs = Glyphs(path, size);
         if (!atlases.TryGetValue((path, size), out var atlas) || atlas.Generation != glyphs.Generation)
         {
             if (atlas is not null) Unload(atlas);
@@ -62,11 +69,11 @@ internal sealed unsafe class FontCache : IDisposable
         return atlas.Font;
     }
 
-    /// <summary>Adds the characters of a text that the font (or its fallback) has and its atlases lack, ahead of drawing it.</summary>
-    public void Include(UiFont font, string text)
+    /// <summary>Adds the characters of a text that the font (or its fallback) has and its atlas at the height lacks, ahead of drawing it.</summary>
+    public void Include(UiFont font, string text, float pixelHeight)
     {
         if (font.FilePath is not { } path) return;
-        var glyphs = Glyphs(path);
+        var glyphs = Glyphs(path, LadderSize(pixelHeight));
         foreach (var rune in text.EnumerateRunes())
         {
             int cp = rune.Value;
@@ -74,16 +81,29 @@ internal sealed unsafe class FontCache : IDisposable
         }
     }
 
-    private FileGlyphs Glyphs(string path)
+    /// <summary>The characters the atlas of a font at a pixel height is made of (for tests).</summary>
+    internal IReadOnlySet<int> CodepointsAt(UiFont font, float pixelHeight)
+        => font.FilePath is { } path ? Glyphs(path, LadderSize(pixelHeight)).Codepoints : new HashSet<int>();
+
+    private static int KeepUnusedFor(int size) => size > WholeSetUpTo ? KeepUnusedLarge : KeepUnused;
+
+    // The atlases up to WholeSetUpTo share their font's set; each larger size has a set of its own.
+    private GlyphSet Glyphs(string path, int size)
     {
-        if (!files.TryGetValue(path, out var glyphs)) files[path] = glyphs = new FileGlyphs();
+        GlyphSet? glyphs;
+        if (size <= WholeSetUpTo)
+        {
+            if (!files.TryGetValue(path, out glyphs)) files[path] = glyphs = new GlyphSet(baseCodepoints);
+        }
+        else if (!largeSizes.TryGetValue((path, size), out glyphs)) largeSizes[(path, size)] = glyphs = new GlyphSet(largeCodepoints);
         return glyphs;
     }
 
-    /// <summary>True when the atlases of the font hold a character; otherwise, if the font or its fallback has it, it is added for the next frame.</summary>
-    public bool Covers(UiFont font, int codepoint)
+    /// <summary>True when the atlas of the font at the height holds a character; otherwise, if the font or its fallback has it, it is added for the next frame.</summary>
+    public bool Covers(UiFont font, int codepoint, float pixelHeight)
     {
-        if (font.FilePath is not { } path || !files.TryGetValue(path, out var glyphs)) return codepoint is >= 32 and < 127;
+        if (font.FilePath is not { } path) return codepoint is >= 32 and < 127;
+        var glyphs = Glyphs(path, LadderSize(pixelHeight));
         if (glyphs.Codepoints.Contains(codepoint)) return true;
         if (font.HasGlyph(codepoint) && glyphs.Codepoints.Add(codepoint)) glyphs.Generation++;
         return false;
@@ -159,7 +179,7 @@ internal sealed unsafe class FontCache : IDisposable
         if (!atlas.Borrowed) Raylib.UnloadFont(atlas.Font);
     }
 
-    private Atlas Load(UiFont font, string path, int size, FileGlyphs glyphs)
+    private Atlas Load(UiFont font, string path, int size, GlyphSet glyphs)
     {
         var own = new List<int>();
         var borrowed = new List<int>();
@@ -291,9 +311,9 @@ internal sealed unsafe class FontCache : IDisposable
         public int LastUsed;
     }
 
-    private sealed class FileGlyphs
+    private sealed class GlyphSet(int[] first)
     {
-        public readonly HashSet<int> Codepoints = new(baseCodepoints);
+        public readonly HashSet<int> Codepoints = new(first);
         public int Generation;
     }
 }

@@ -231,7 +231,7 @@ internal sealed class UiPass
         for (int r = 0; r < runs.Count; r++)
         {
             var run = runs[r];
-            fonts.Include(run.Font, run.Text);
+            fonts.Include(run.Font, run.Text, run.PixelHeight);
             var font = fonts.Get(run.Font, run.PixelHeight, out _);
             Color32 c = run.Color;
             var tint = new Raylib_cs.Color(c.R, c.G, c.B, c.A);
@@ -253,7 +253,7 @@ internal sealed class UiPass
                 {
                     var at = new Vector2(origin.X + pen, origin.Y);
                     if (!rotated) at.X = MathF.Round(at.X);
-                    Raylib.DrawTextCodepoint(font, fonts.Covers(run.Font, cp) ? cp : '?', at, run.PixelHeight, tint);
+                    Raylib.DrawTextCodepoint(font, fonts.Covers(run.Font, cp, run.PixelHeight) ? cp : '?', at, run.PixelHeight, tint);
                 }
                 pen += run.Font.Advance(cp, run.EmSize);
             }

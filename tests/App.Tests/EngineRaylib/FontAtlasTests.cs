@@ -51,7 +51,29 @@ public class FontAtlasTests
     public void ATextBringsItsCharactersIntoTheAtlasBeforeItIsDrawn(string text, int codepoint, bool added)
     {
         using var cache = new FontCache();
-        cache.Include(Font.Default, text);
-        Assert.Equal(added, cache.Covers(Font.Default, codepoint));
+        cache.Include(Font.Default, text, 24);
+        Assert.Equal(added, cache.Covers(Font.Default, codepoint, 24));
+    }
+
+    [Fact]
+    public void ALargeAtlasHoldsOnlyTheDigitsAndTheCharactersDrawnAtItsOwnSize()
+    {
+        using var cache = new FontCache();
+        var font = Font.Default;
+        cache.Include(font, "Ready? Go!", 24);
+        cache.Include(font, "WIN!", 150);
+        cache.Include(font, "Café", 151);
+
+        var large = cache.CodepointsAt(font, 150);
+        Assert.Equal("0123456789?!CINWafé".Select(c => (int)c).Order(), large.Order());
+        Assert.Same(large, cache.CodepointsAt(font, 151));
+        Assert.False(cache.Covers(font, 'R', 150));
+        Assert.True(cache.Covers(font, 'R', 150), "a character the font has is added once asked for");
+
+        var small = cache.CodepointsAt(font, 24);
+        Assert.All("Ready? Go!abcXYZ".Where(c => c != ' '), c => Assert.Contains(c, small));
+        Assert.DoesNotContain('é', small);
+        Assert.Same(small, cache.CodepointsAt(font, 47));
+        Assert.NotSame(small, cache.CodepointsAt(font, 60));
     }
 }

@@ -31,6 +31,7 @@ internal sealed class TrueTypeMetrics
         if (version != 0x00010000 && version != 0x74727565) throw new InvalidDataException("not a TrueType font: unknown version");
         int tableCount = U16(4);
         int head = -1, hhea = -1, hmtx = -1, cmap = -1;
+        uint cmapLength = 0;
         for (int i = 0; i < tableCount; i++)
         {
             int rec = 12 + 16 * i;
@@ -42,7 +43,7 @@ internal sealed class TrueTypeMetrics
                 case "head": head = offset; break;
                 case "hhea": hhea = offset; break;
                 case "hmtx": hmtx = offset; break;
-                case "cmap": cmap = offset; break;
+                case "cmap": cmap = offset; cmapLength = U32(rec + 12); break;
             }
         }
         if (head < 0 || hhea < 0 || hmtx < 0 || cmap < 0) throw new InvalidDataException("TrueType font lacks a head, hhea, hmtx or cmap table");
@@ -54,9 +55,20 @@ internal sealed class TrueTypeMetrics
         LineGap = S16(hhea + 8);
         metricCount = U16(hhea + 34);
         if (metricCount == 0) throw new InvalidDataException("TrueType font has no horizontal metrics");
-        hmtxOffset = hmtx;
         Need(hmtx, metricCount * 4);
-        (cmapOffset, cmapFormat) = PickCharacterMap(cmap);
+        int map;
+        (map, cmapFormat) = PickCharacterMap(cmap);
+
+        // Only the advances and the character map are read from here on: they are kept, and the rest of the file
+        // (its outlines, most of it: 3 MB of the 3.4 of the fallback font) is let go. The map is kept as the whole
+        // table the file lists, since a large map's own length field can overflow.
+        int mapTableLength = (int)Math.Min(cmapLength, (uint)(bytes.Length - cmap));
+        var kept = new byte[metricCount * 4 + mapTableLength];
+        bytes.AsSpan(hmtx, metricCount * 4).CopyTo(kept);
+        bytes.AsSpan(cmap, mapTableLength).CopyTo(kept.AsSpan(metricCount * 4));
+        data = kept;
+        hmtxOffset = 0;
+        cmapOffset = map < 0 || map - cmap >= mapTableLength ? -1 : metricCount * 4 + map - cmap;
     }
 
     /// <summary>Reads the metrics of a TrueType font file's contents.</summary>
