@@ -14,8 +14,9 @@ namespace Gymnast.Engine.RaylibBackend;
 /// shows a stand-in for a frame. An atlas of every accented letter at a large size would take megabytes for letters
 /// most screens never show; above <see cref="WholeSetUpTo"/> pixels an atlas holds only the digits and the characters
 /// of the texts drawn at its own size (a title, a score, a word that grows in), and is let go after a few unused
-/// seconds, since one at 200 pixels with the whole set took 3.5 MB and a text growing in passed through a dozen. The atlases are packed here by each glyph's own size, so a glyph that reaches above the ascent or below
-/// the descent (accented capitals, "|") is kept whole; a character the font lacks is drawn from its fallback's
+/// seconds, since one at 200 pixels with the whole set took 3.5 MB and a text growing in passed through a dozen.
+/// The atlases are packed here by each glyph's own size, so a glyph that reaches above the ascent or below the
+/// descent (accented capitals, "|") is kept whole; a character the font lacks is drawn from its fallback's
 /// file (Chinese, Japanese, Korean) at the same em size on the same baseline, in the same atlas.
 /// Main thread only, with the window open.
 /// </summary>
