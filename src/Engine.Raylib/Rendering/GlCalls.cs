@@ -9,9 +9,11 @@ namespace Gymnast.Engine.RaylibBackend;
 internal static unsafe class GlCalls
 {
     private const uint DepthBufferBit = 0x100, StencilBufferBit = 0x400, ColorBufferBit = 0x4000, Renderer = 0x1F01;
+    private const uint Rgba = 0x1908, UnsignedByte = 0x1401;
 
     private static delegate* unmanaged<uint, void> clear;
     private static delegate* unmanaged<void> finish;
+    private static delegate* unmanaged<int, int, int, int, uint, uint, void*, void> readPixels;
 
     /// <summary>Looks the calls up; the window's context must be current.</summary>
     public static void Bind()
@@ -22,6 +24,7 @@ internal static unsafe class GlCalls
         if (!NativeLibrary.TryLoad(library, out var handle)) return;
         if (NativeLibrary.TryGetExport(handle, "glClear", out var c)) clear = (delegate* unmanaged<uint, void>)c;
         if (NativeLibrary.TryGetExport(handle, "glFinish", out var f)) finish = (delegate* unmanaged<void>)f;
+        if (NativeLibrary.TryGetExport(handle, "glReadPixels", out var r)) readPixels = (delegate* unmanaged<int, int, int, int, uint, uint, void*, void>)r;
         if (NativeLibrary.TryGetExport(handle, "glGetString", out var g))
         {
             var name = Marshal.PtrToStringUTF8((nint)((delegate* unmanaged<uint, byte*>)g)(Renderer)) ?? "";
@@ -39,6 +42,21 @@ internal static unsafe class GlCalls
     {
         if (finish == null) return false;
         finish();
+        return true;
+    }
+
+    /// <summary>True when <see cref="ReadPixels"/> can read.</summary>
+    public static bool CanReadPixels => readPixels != null;
+
+    /// <summary>
+    /// Reads rows <paramref name="fromRow"/> (counted from the bottom) and up of the bound framebuffer, full width,
+    /// into <paramref name="into"/>, rows from the bottom as GL gives them; false when the call is missing.
+    /// </summary>
+    public static bool ReadPixels(int fromRow, int width, int rows, Span<Color32> into)
+    {
+        if (readPixels == null) return false;
+        if (into.Length < width * rows) throw new ArgumentException("the buffer is smaller than the area read");
+        fixed (Color32* pixels = into) readPixels(0, fromRow, width, rows, Rgba, UnsignedByte, pixels);
         return true;
     }
 

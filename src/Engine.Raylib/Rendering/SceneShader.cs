@@ -223,10 +223,11 @@ internal sealed unsafe class SceneShader : IDisposable
     /// <summary>
     /// A software rasteriser sorts each triangle it is given into screen tiles and keeps it, with its interpolants,
     /// until the frame is drawn: some 450 bytes a triangle. The contest's ten girls are over 100,000 triangles, so a
-    /// frame of them held over 40 MB, kept by the heap from then on. Past this many triangles queued in a frame, the
-    /// ones queued so far are drawn before more are given; a frame of the map or a salon stays under it.
+    /// frame of them held over 40 MB, kept by the heap from then on. Past this many triangles queued in a frame (some
+    /// 9 MB), the ones queued so far are drawn before more are given. A crowded frame drawn in parts takes no longer:
+    /// the rasteriser's threads share out each part's tiles as they do a whole frame's.
     /// </summary>
-    private const int QueuedTriangleBudget = 40_000;
+    private const int QueuedTriangleBudget = 20_000;
     private readonly bool budgetTriangles = GlCalls.DrawsOnTheCpu;
     private int queuedTriangles;
 

@@ -1,6 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
 using StbImageSharp;
-using StbImageWriteSharp;
 
 namespace Gymnast.Engine;
 
@@ -53,20 +52,8 @@ public static class ImageConversion
     /// <summary>The pixels (row 0 at the bottom) as an 8-bit RGB or RGBA PNG file.</summary>
     internal static byte[] EncodePng(ReadOnlySpan<Color32> pixels, int width, int height, bool includeAlpha)
     {
-        int channels = includeAlpha ? 4 : 3;
-        var bytes = new byte[width * height * channels];
-        // PNG stores the top row first; our row 0 is the bottom.
-        for (int y = 0, o = 0; y < height; y++)
-        {
-            foreach (var c in pixels.Slice((height - 1 - y) * width, width))
-            {
-                bytes[o++] = c.R; bytes[o++] = c.G; bytes[o++] = c.B;
-                if (includeAlpha) bytes[o++] = c.A;
-            }
-        }
         using var file = new MemoryStream();
-        new ImageWriter().WritePng(bytes, width, height,
-            includeAlpha ? StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha : StbImageWriteSharp.ColorComponents.RedGreenBlue, file);
+        PngWriter.Write(file, pixels, width, height, includeAlpha);
         return file.ToArray();
     }
 

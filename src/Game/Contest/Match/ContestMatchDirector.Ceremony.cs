@@ -48,6 +48,8 @@ public partial class ContestMatchDirector
         {
             prizePanel = ContestCanvasTemplates.Create<PrizePanelControl>(ContestCanvasTemplates.GetPrize, m._UIRoot);
             yield return WaitForEndOfFrame.Instance;
+            // The podium, the squad on it and the panel are made: the match's allocations are done.
+            CollectAndHandBack();
         }
         prizePanel?.ShowMedal(ShowGetPrize);
         yield return new WaitForSeconds(2f);

@@ -129,8 +129,15 @@ public partial class ContestMatchDirector : Behaviour
         manager?.PlayerRole?.Animation?.SetAnimatorController(PerformanceAnimatorName);
         if (playDanceUi is null || !IsAlive(playDanceUi)) CreatePlayDanceUi();
         // The stage, the squads and the overlays are all made now: collect here, where a pause goes unseen, and not in her routine.
-        GC.Collect();
+        CollectAndHandBack();
     }
+
+    /// <summary>
+    /// A full collection that also hands the free heap space back to the system, rather than keeping it for the next
+    /// allocations: the match holds its biggest heap while the show plays and the ceremony comes, and a frame of it
+    /// allocates nothing, so what the loading left free would sit unused. Some ten milliseconds more than a plain one.
+    /// </summary>
+    private static void CollectAndHandBack() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     /// <summary>Her animator for the match; a low-end device gets the lighter one.</summary>
     public static string PerformanceAnimatorName => ContestSceneManager.IsLowDevice ? "contest_animator_low" : "contest_animator";

@@ -28,6 +28,53 @@ public class PngTests
         Assert.Equal(blue, (Color32)decoded.GetPixelBilinear(0.5f, 0.9f));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APictureOfManyDataChunksComesBackPixelForPixel(bool includeAlpha)
+    {
+        // Noise does not compress, so the file takes several data chunks; a gradient, a flat band and stripes make
+        // each row filter the best one somewhere.
+        const int width = 300, height = 200;
+        var random = new Random(5);
+        var pixels = new Color32[width * height];
+        for (int y = 0; y < height; y++)
+            for (int x = 0; x < width; x++)
+                pixels[y * width + x] = y switch
+                {
+                    < 80 => new Color32((byte)random.Next(256), (byte)random.Next(256), (byte)random.Next(256), (byte)random.Next(256)),
+                    < 120 => new Color32((byte)x, (byte)(2 * y), (byte)(x + y), 255),
+                    < 160 => new Color32(250, 120, 200, 128),
+                    _ => (x / 3 % 2 == 0) ? new Color32(0, 0, 0, 0) : new Color32(255, 255, 255, 255),
+                };
+
+        var file = ImageConversion.EncodePng(pixels, width, height, includeAlpha);
+
+        // The decoder skips checksums; stricter readers refuse a chunk whose checksum is wrong.
+        var chunks = Chunks(file);
+        Assert.All(chunks, c => Assert.True(c.ChecksumRight, $"the {c.Type} chunk's checksum is wrong"));
+        Assert.Equal(["IHDR", "IDAT", "IEND"], chunks.Select(c => c.Type).Distinct());
+        Assert.True(chunks.Count(c => c.Type == "IDAT") > 1, "the picture fits one chunk: it tests nothing of the cutting");
+        Assert.True(ImageConversion.TryDecode(file, out var image));
+        Assert.Equal((width, height), (image.Width, image.Height));
+        var expected = includeAlpha ? pixels : pixels.Select(c => new Color32(c.R, c.G, c.B, 255)).ToArray();
+        Assert.Equal(expected, image.Pixels);
+    }
+
+    private static List<(string Type, bool ChecksumRight)> Chunks(byte[] png)
+    {
+        var chunks = new List<(string, bool)>();
+        for (int at = 8; at + 12 <= png.Length;)
+        {
+            int length = System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(at));
+            uint stored = System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(png.AsSpan(at + 8 + length));
+            chunks.Add((System.Text.Encoding.ASCII.GetString(png, at + 4, 4),
+                System.IO.Hashing.Crc32.HashToUInt32(png.AsSpan(at + 4, 4 + length)) == stored));
+            at += 12 + length;
+        }
+        return chunks;
+    }
+
     public static TheoryData<string> Fixtures => new()
     {
         "Rgba8", "Rgb8", "Rgba16", "Rgb16", "Gray8", "Gray4", "Gray1", "Gray16", "GrayAlpha8", "Palette8", "PaletteLowDepth",
