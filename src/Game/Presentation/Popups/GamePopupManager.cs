@@ -34,7 +34,10 @@ public class GamePopupManager
         m_maskType = maskType;
         if (popup == RankPopup)
         {
-            m_rankPopupControl = ZuvoLoad.Instantiate<RankPopupControl>(RankPopup, null, ZuvoLoad.TransStayOption.Local);
+            // One ranking popup at a time: a second would be left open with no way to close it, since only the
+            // newest is known here.
+            if (!Engine.EngineObject.IsAlive(m_rankPopupControl))
+                m_rankPopupControl = ZuvoLoad.Instantiate<RankPopupControl>(RankPopup, null, ZuvoLoad.TransStayOption.Local);
             SetPopupState(RankPopup, true);
         }
         PopUpShowAction?.Invoke(popup);
@@ -44,7 +47,9 @@ public class GamePopupManager
     {
         if (popup == RankPopup)
         {
+            // The closing popup destroys itself when its animation ends; a new one may open meanwhile.
             if (Engine.EngineObject.IsAlive(m_rankPopupControl)) m_rankPopupControl.CloseBtnClick();
+            m_rankPopupControl = null;
             SetPopupState(RankPopup, false);
         }
         PopUpHideAction?.Invoke(popup);
