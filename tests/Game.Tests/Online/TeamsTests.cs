@@ -4,6 +4,7 @@ using Gymnast.Game.Tests.Data;
 using Gymnast.Game.Tests.Data.Models;
 using Gymnast.Game.Tests.Online.Social;
 using Gymnast.Online;
+using Gymnast.Publishing;
 using Gymnast.Tools.LocalGameServer;
 using Gymnast.Util.Settings;
 
@@ -21,6 +22,7 @@ public class TeamsTests
         s.Binder.Bind<ConnectionHandler>();
         s.Binder.Bind<TeamSyncConnectionHandler>();
         s.Binder.Bind<ISyncService>().ToValue(s.Sync);
+        s.Binder.Bind<IMireloAnalyticsProvider>().To<NullAnalyticsProvider>().ToSingleton();
         s.Binder.Bind<ITeamSyncService>().To<TeamSyncService>().ToSingleton();
         return (s, (TeamSyncService)s.Binder.GetInstance<ITeamSyncService>());
     }
