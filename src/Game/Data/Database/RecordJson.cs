@@ -1,5 +1,8 @@
+using System.Collections;
+using System.Reflection;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Gymnast.Data;
 
@@ -20,9 +23,51 @@ public static class RecordJson
         Converters = { new GameFramework.EngineValueJson() },
     };
 
+    /// <summary>
+    /// The mapper of configuration rows: as <see cref="Options"/>, except that a list or dictionary member written as
+    /// null (a server row with "restrictions":null) reads as an empty one, as a row without the member does. The
+    /// models walk these lists without asking.
+    /// </summary>
+    public static readonly JsonSerializerOptions ConfigOptions = new(Options)
+    {
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { EmptyCollectionsForNull } },
+    };
+
     /// <summary>The record's JSON text, written by its run-time type so that subclasses keep their fields.</summary>
     public static string Serialize(object record) => JsonSerializer.Serialize(record, record.GetType(), Options);
 
     /// <summary>The record a JSON text describes; null for the text "null". Malformed text raises <see cref="JsonException"/>.</summary>
     public static T? Deserialize<T>(string json) => JsonSerializer.Deserialize<T>(json, Options);
+
+    /// <summary>As <see cref="Deserialize{T}"/> for configuration rows (<see cref="ConfigOptions"/>).</summary>
+    public static T? DeserializeConfig<T>(string json) => JsonSerializer.Deserialize<T>(json, ConfigOptions);
+
+    private static void EmptyCollectionsForNull(JsonTypeInfo type)
+    {
+        if (type.Kind != JsonTypeInfoKind.Object) return;
+        var nullability = new NullabilityInfoContext();
+        foreach (var property in type.Properties)
+        {
+            if (property.Set is not { } set || EmptyOf(property.PropertyType) is not { } empty) continue;
+            // A member declared nullable may mean something by null; leave it be.
+            if (property.AttributeProvider is MemberInfo member && WriteState(nullability, member) == NullabilityState.Nullable) continue;
+            property.Set = (record, value) => set(record, value ?? empty());
+        }
+    }
+
+    private static NullabilityState WriteState(NullabilityInfoContext context, MemberInfo member) => member switch
+    {
+        FieldInfo field => context.Create(field).WriteState,
+        PropertyInfo property => context.Create(property).WriteState,
+        _ => NullabilityState.Unknown,
+    };
+
+    /// <summary>A maker of empty collections of the type; null for a type that is no collection (or text).</summary>
+    private static Func<object>? EmptyOf(Type type)
+    {
+        if (type == typeof(string) || !typeof(IEnumerable).IsAssignableFrom(type)) return null;
+        if (type.IsArray) return () => Array.CreateInstance(type.GetElementType()!, 0);
+        if (type.IsAbstract || type.GetConstructor(Type.EmptyTypes) is null) return null;
+        return () => Activator.CreateInstance(type)!;
+    }
 }

@@ -1,3 +1,4 @@
+using Gymnast.Engine;
 using Gymnast.GameFramework;
 
 namespace Gymnast.Performance;
@@ -8,6 +9,8 @@ namespace Gymnast.Performance;
 /// </summary>
 public class FootSoundControl : ContestEffect
 {
+    public const string TemplatePath = "DanceEffect/jumpSoundControl";
+
 #pragma warning disable IDE1006
     public float GroundPosY;
     public string[] soundName = ["contest_17_small_jump", "contest_16_medium_jump", "contest_15_big_jump"];
@@ -16,6 +19,14 @@ public class FootSoundControl : ContestEffect
     public bool canPlaySound;
     public int curSoundLevel;
 #pragma warning restore IDE1006
+
+    /// <summary>A tracker from its template under the owner's object, following the character.</summary>
+    public static FootSoundControl Follow(Transform owner, Transform? character)
+    {
+        var tracker = ZuvoLoad.InstantiateOrCreate<FootSoundControl>(TemplatePath, owner, ZuvoLoad.TransStayOption.Non);
+        if (character is not null) tracker.Flower = character;
+        return tracker;
+    }
 
     /// <summary>Raised with the sound's name as a landing sound plays.</summary>
     public event Action<string>? Landed;

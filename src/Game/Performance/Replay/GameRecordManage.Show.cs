@@ -14,7 +14,6 @@ public partial class GameRecordManage
     public const string CameraFolder = "CameraAnim/";
     public const string StartClip = "CameraAnim/camera@camera_start";
     public const float HopHeight = 0.3f;
-    public const string JumpSoundsPath = "DanceEffect/jumpSoundControl";
 
     /// <summary>The jump-sound tracker of popup mode; the 15-second cut stops its run before the run removes it.</summary>
     public FootSoundControl? soundControl;
@@ -221,9 +220,7 @@ public partial class GameRecordManage
     private FootSoundControl NewJumpSounds(MainGymnastControl lead)
     {
         DropJumpSounds(soundControl);
-        soundControl = ZuvoLoad.InstantiateOrCreate<FootSoundControl>(JumpSoundsPath, Transform, ZuvoLoad.TransStayOption.Non);
-        if (lead.Role is { } role) soundControl.Flower = role.Transform;
-        return soundControl;
+        return soundControl = FootSoundControl.Follow(Transform, lead.Role?.Transform);
     }
 
     private void DropJumpSounds(FootSoundControl? tracker)

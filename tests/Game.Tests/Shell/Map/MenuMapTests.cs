@@ -129,6 +129,45 @@ public class MenuMapTests
         Assert.False(ui.m_AchievementTip.ActiveSelf);
     }
 
+    [Theory]
+    // story reached, unread achievements, hand shown before -> hand shown
+    [InlineData(2, 1, false, true)]
+    [InlineData(1, 1, false, false)]
+    [InlineData(2, 0, false, false)]
+    [InlineData(2, 2, true, false)]
+    public void Past_the_first_stories_the_map_points_once_at_an_unread_achievement(int story, int unread, bool shownBefore, bool shown)
+    {
+        var record = ZuvoRoot.GetInstance<Gymnast.Contest.GameCenterRecordModel>;
+        var (_, map, ui) = OnTheMap(r =>
+        {
+            r.CurStoryID = story;
+            record().UnreadAchievements = unread;
+            record().HasShowedFingerTip = shownBefore;
+        });
+        var hand = ui.m_achievementHandTips!;
+        Assert.Equal(shown, hand.ActiveSelf);
+        Assert.Equal(shown || shownBefore, record().HasShowedFingerTip);
+        if (!shown) return;
+
+        // Any button hides it, and it is not shown again.
+        ui.HandleButtonClickWithButtonName(null);
+        Assert.False(hand.ActiveSelf);
+        map.ShowAchievementHand(storyStepRunning: false);
+        Assert.False(hand.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_story_step_running_on_the_map_keeps_the_achievement_hand_away()
+    {
+        var (_, map, ui) = OnTheMap(r => r.CurStoryID = 2);
+        var record = ZuvoRoot.GetInstance<Gymnast.Contest.GameCenterRecordModel>();
+        record.UnreadAchievements = 1;
+        record.HasShowedFingerTip = false;
+        map.ShowAchievementHand(storyStepRunning: true);
+        Assert.False(ui.m_achievementHandTips!.ActiveSelf);
+        Assert.False(record.HasShowedFingerTip);
+    }
+
     [Fact]
     public void The_tutorial_hand_finds_the_hidden_phone_and_shows_it_until_the_hand_is_taken_away()
     {
