@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Gymnast.Tools.LocalGameServer;
@@ -32,7 +31,7 @@ public static class FriendRoutes
         foreach (long other in server.Store.PlayerIds())
         {
             if (other == playerId) continue;
-            var social = Parse(server.Store.State(other, "socialState"));
+            var social = StrictJson.ParseObject(server.Store.State(other, "socialState"));
             var networks = new JsonArray();
             foreach (var (network, userId) in server.Store.LinkedAccounts(other))
                 networks.Add(new JsonObject { ["type"] = network switch { "Facebook" => 1, "GameCenter" => 2, "PlayServices" => 3, _ => 0 }, ["id"] = userId });
@@ -41,7 +40,7 @@ public static class FriendRoutes
                 ["id"] = other.ToString(CultureInfo.InvariantCulture),
                 ["socialNetworks"] = networks,
                 ["name"] = social?["playerName"]?.DeepClone() ?? "",
-                ["progress"] = Parse(server.Store.State(other, "progressState")) ?? new JsonObject(),
+                ["progress"] = StrictJson.ParseObject(server.Store.State(other, "progressState")) ?? new JsonObject(),
                 ["image"] = social?["profileImage"]?.DeepClone() ?? new JsonObject { ["id"] = "", ["assetType"] = 0, ["value"] = "" },
                 ["requestCount"] = 0,
                 ["timeFromLastRequest"] = "",
@@ -55,7 +54,7 @@ public static class FriendRoutes
     {
         foreach (var (rowId, data) in rows)
         {
-            if (Parse(data) is not { } request || request["receiver"] is not JsonValue r || !r.TryGetValue(out string? receiver)) continue;
+            if (StrictJson.ParseObject(data) is not { } request || request["receiver"] is not JsonValue r || !r.TryGetValue(out string? receiver)) continue;
             if (!long.TryParse(receiver, NumberStyles.None, CultureInfo.InvariantCulture, out long to) || to == sender || server.Store.Find(to) is null) continue;
             server.Store.SaveListRow(to, Requests, rowId, data);
         }
@@ -67,22 +66,10 @@ public static class FriendRoutes
         foreach (long other in server.Store.PlayerIds())
         {
             if (other == playerId || !server.Store.ListRows(other, "level_state").TryGetValue(level, out string? row)) continue;
-            int score = Parse(row)?["score"] is JsonValue v && v.TryGetValue(out int s) ? s : 0;
+            int score = StrictJson.ParseObject(row)?["score"] is JsonValue v && v.TryGetValue(out int s) ? s : 0;
             scores.Add(new JsonObject { ["playerId"] = other.ToString(CultureInfo.InvariantCulture), ["score"] = score });
         }
         return scores.Count == 0 ? new JsonArray() : new JsonArray(new JsonObject { ["id"] = level, ["scores"] = scores });
     }
 
-    private static JsonObject? Parse(string? text)
-    {
-        if (text is null) return null;
-        try
-        {
-            return JsonNode.Parse(text) as JsonObject;
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
-    }
 }

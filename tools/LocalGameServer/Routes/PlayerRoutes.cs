@@ -73,7 +73,12 @@ public static class PlayerRoutes
         if (lists.Count > 0) answer["listStateData"] = Tables(lists, blobs: false);
         var records = new JsonObject();
         foreach (var (stateId, data) in server.Store.StatesSince(player.Id, ServerContext.ReadStamp(query["lastStateUpdate"])))
-            records[stateId] = blobs ? FaultMiddleware.Blob(stateId, data) : JsonNode.Parse(data);
+        {
+            // A record stored before uploads were read strictly may repeat a member, and the game refuses a whole
+            // answer that holds one: it is left out.
+            if (StrictJson.Parse(data) is not { } record) continue;
+            records[stateId] = blobs ? FaultMiddleware.Blob(stateId, data) : record;
+        }
         answer["playerData"] = records;
         // A player the server holds nothing for yet gets the device's records in the next upload.
         if (!server.Store.HasStates(player.Id) || context.Items.ContainsKey(FaultMiddleware.FullSyncItem)) answer["runFullSync"] = true;
@@ -85,7 +90,8 @@ public static class PlayerRoutes
         JsonObject upload;
         try
         {
-            upload = JsonNode.Parse(body) as JsonObject ?? throw new JsonException("the body is not an object");
+            // Read as the game reads: a repeated member would break every friend's download later.
+            upload = StrictJson.Read(body) as JsonObject ?? throw new JsonException("the body is not an object");
         }
         catch (JsonException e)
         {
@@ -120,7 +126,8 @@ public static class PlayerRoutes
     {
         var result = new JsonObject();
         foreach (var (table, rows) in tables)
-            result[table] = new JsonArray(rows.Select(data => blobs ? FaultMiddleware.Blob(RowId(JsonNode.Parse(data), 0), data) : JsonNode.Parse(data)).ToArray());
+            result[table] = new JsonArray(rows.Select(data => (Data: data, Row: StrictJson.Parse(data))).Where(static r => r.Row is not null)
+                .Select(r => blobs ? FaultMiddleware.Blob(RowId(r.Row, 0), r.Data) : r.Row).ToArray());
         return result;
     }
 
