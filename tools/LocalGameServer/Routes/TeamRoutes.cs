@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Gymnast.Tools.LocalGameServer;
@@ -19,12 +18,10 @@ public static class TeamRoutes
             string body = await new StreamReader(context.Request.Body).ReadToEndAsync(context.RequestAborted);
             return PlayerRoutes.ByToken(server, context.Request, _ =>
             {
-                JsonObject? team;
-                try { team = JsonNode.Parse(body) as JsonObject; }
-                catch (JsonException) { team = null; }
-                string name = team?["teamInfo"]?["name"]?.GetValue<string>() ?? "";
+                var info = StrictJson.ParseObject(body)?["teamInfo"] as JsonObject;
+                string name = Text(info, "name"), country = Text(info, "countryId");
                 if (name.Length == 0) return server.Error(400, "A team needs a name", "Bad Request");
-                return PlayerRoutes.Json(TeamJson(server.Store.AddTeam(name, team?["teamInfo"]?["countryId"]?.GetValue<string>() ?? "", body)));
+                return PlayerRoutes.Json(TeamJson(server.Store.AddTeam(name, country, body)));
             });
         });
         app.MapPost("/teams/{id}/players", (string id, HttpRequest request) => PlayerRoutes.ByToken(server, request, player =>
@@ -68,6 +65,9 @@ public static class TeamRoutes
             return PlayerRoutes.Json(new JsonObject { ["score"] = server.Store.AddScore(player.Id, id, score) });
         }));
     }
+
+    /// <summary>A text member of the posted team, or "" when it is missing or no text.</summary>
+    private static string Text(JsonObject? info, string name) => info?[name] is JsonValue v && v.TryGetValue(out string? text) ? text : "";
 
     private static JsonObject Info(ServerStore.Team t) => new() { ["id"] = t.Id, ["name"] = t.Name, ["fansCount"] = 0, ["countryId"] = t.Country, ["assets"] = new JsonArray() };
 
