@@ -52,13 +52,17 @@ internal sealed class LocalServer : IAsyncDisposable
 
     /// <summary>The answer's object of a request that must be answered with a 200.</summary>
     public async Task<JsonObject> Send(HttpMethod method, string path, string? token, string? body = null, params (string Name, string Value)[] headers)
+        => JsonNode.Parse(await Text(method, path, token, body, headers))!.AsObject();
+
+    /// <summary>The answer's text of a request that must be answered with a 200.</summary>
+    public async Task<string> Text(HttpMethod method, string path, string? token, string? body = null, params (string Name, string Value)[] headers)
     {
         using var request = Request(method, path, token, body);
         foreach (var (name, value) in headers) request.Headers.Add(name, value);
         using var answer = await Http.SendAsync(request);
         string text = await answer.Content.ReadAsStringAsync();
         Assert.True(answer.IsSuccessStatusCode, method + " " + path + ": " + (int)answer.StatusCode + " " + text);
-        return JsonNode.Parse(text)!.AsObject();
+        return text;
     }
 
     private static HttpRequestMessage Request(HttpMethod method, string path, string? token, string? body)
