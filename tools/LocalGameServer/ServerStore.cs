@@ -4,24 +4,30 @@ using Microsoft.Data.Sqlite;
 
 namespace Gymnast.Tools.LocalGameServer;
 
-/// <summary>The server's SQLite file: players and their tokens, state records, list-state rows and configuration rows. One connection under one lock.</summary>
+/// <summary>
+/// The server's SQLite file: players and the hashes of their tokens, state records, list-state rows and configuration
+/// rows. One connection under one lock; the file and its journal are readable by their owner only.
+/// </summary>
 public sealed partial class ServerStore : IDisposable
 {
     private readonly SqliteConnection _db;
     private readonly object _lock = new();
     private readonly TimeProvider _time;
 
-    /// <summary>A player as the server knows it.</summary>
-    public sealed record Player(long Id, string Token, long Created, int MaxProgress);
+    /// <summary>A player as the server knows it: the login token only as its SHA-256.</summary>
+    public sealed record Player(long Id, string TokenHash, long Created, int MaxProgress);
 
     public ServerStore(string path, TimeProvider time, string? seedFolder)
     {
         _time = time;
+        OwnerOnly(path, create: true);
         _db = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadWriteCreate }.ToString());
         _db.Open();
+        Exec("PRAGMA journal_mode=WAL");
+        OwnerOnly(path, create: false);
+        HashPlainTokens();
         using var schema = typeof(ServerStore).Assembly.GetManifestResourceStream("Schema.sql") ?? throw new InvalidOperationException("the schema is not embedded");
         Exec(new StreamReader(schema).ReadToEnd());
-        Exec("PRAGMA journal_mode=WAL");
         if (seedFolder is not null && Scalar("SELECT count(*) FROM configs") == 0) Seed(seedFolder);
     }
 
@@ -29,14 +35,17 @@ public sealed partial class ServerStore : IDisposable
     public long Now => _time.GetUtcNow().ToUnixTimeMilliseconds();
 
     /// <summary>A new player, bound to the device of the key when one is given.</summary>
-    public Player CreatePlayer(string? deviceKey = null)
+    public Player CreatePlayer(string? deviceKey = null) => CreatePlayer(deviceKey, out _);
+
+    /// <summary>A new player, bound to the device of the key when one is given, and her first login token.</summary>
+    public Player CreatePlayer(string? deviceKey, out string token)
     {
+        token = NewToken();
         lock (_lock)
         {
-            string token = Convert.ToHexString(RandomNumberGenerator.GetBytes(32));
             long first = Scalar("SELECT count(*) FROM players") == 0 ? 1000 : 0;
-            using var insert = Command(first > 0 ? "INSERT INTO players (id, token, created) VALUES ($p0, $p1, $p2)" : "INSERT INTO players (token, created) VALUES ($p1, $p2)",
-                first, token, Now);
+            using var insert = Command(first > 0 ? "INSERT INTO players (id, token_hash, created) VALUES ($p0, $p1, $p2)" : "INSERT INTO players (token_hash, created) VALUES ($p1, $p2)",
+                first, Hash(token), Now);
             insert.ExecuteNonQuery();
             long id = Scalar("SELECT last_insert_rowid()");
             if (!string.IsNullOrEmpty(deviceKey)) BindDevice(id, deviceKey);
@@ -44,11 +53,20 @@ public sealed partial class ServerStore : IDisposable
         }
     }
 
-    public Player? Find(long id)
+    public Player? Find(long id) => FindWhere("id = $p0", id);
+
+    /// <summary>The player whose login token this is, or null.</summary>
+    public Player? FindByToken(string token) => token.Length == 0 ? null : FindWhere("token_hash = $p0", Hash(token));
+
+    /// <summary>True when the token is the player's login token; compared in constant time.</summary>
+    public static bool TokenMatches(Player player, string token)
+        => CryptographicOperations.FixedTimeEquals(Convert.FromHexString(player.TokenHash), Convert.FromHexString(Hash(token)));
+
+    private Player? FindWhere(string condition, object value)
     {
         lock (_lock)
         {
-            using var select = Command("SELECT id, token, created, max_progress FROM players WHERE id = $p0", id);
+            using var select = Command("SELECT id, token_hash, created, max_progress FROM players WHERE " + condition, value);
             using var r = select.ExecuteReader();
             return r.Read() ? new Player(r.GetInt64(0), r.GetString(1), r.GetInt64(2), r.GetInt32(3)) : null;
         }
@@ -57,10 +75,12 @@ public sealed partial class ServerStore : IDisposable
     /// <summary>A new token for the player, which ends the old one.</summary>
     public string Renew(long id)
     {
-        string token = Convert.ToHexString(RandomNumberGenerator.GetBytes(32));
-        lock (_lock) Exec("UPDATE players SET token = $p1 WHERE id = $p0", id, token);
+        string token = NewToken();
+        lock (_lock) Exec("UPDATE players SET token_hash = $p1 WHERE id = $p0", id, Hash(token));
         return token;
     }
+
+    private static string NewToken() => Convert.ToHexString(RandomNumberGenerator.GetBytes(32));
 
     public void RaiseMaxProgress(long id, int value)
     {

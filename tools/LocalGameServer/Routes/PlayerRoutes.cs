@@ -21,8 +21,8 @@ public static class PlayerRoutes
             if (deviceKey.Length == 0) return server.Error(401, "A login needs the device's key", "Unauthorized");
             if (id.Length == 0 || id == "0")
             {
-                var created = server.Store.CreatePlayer(deviceKey);
-                return Json(new JsonObject { ["playerId"] = created.Id, ["token"] = created.Token });
+                var created = server.Store.CreatePlayer(deviceKey, out string token);
+                return Json(new JsonObject { ["playerId"] = created.Id, ["token"] = token });
             }
             if (!long.TryParse(id, NumberStyles.None, CultureInfo.InvariantCulture, out long known) || server.Store.Find(known) is null)
                 return server.Error(500, PlayerNotFound);
@@ -48,7 +48,7 @@ public static class PlayerRoutes
     {
         if (!long.TryParse(id, NumberStyles.None, CultureInfo.InvariantCulture, out long playerId) || server.Store.Find(playerId) is not { } player)
             return server.Error(500, PlayerNotFound);
-        if (request.Headers["token"].ToString() != player.Token) return server.Error(401, "The login token is missing or expired", "Unauthorized");
+        if (!ServerStore.TokenMatches(player, request.Headers["token"].ToString())) return server.Error(401, "The login token is missing or expired", "Unauthorized");
         return handler(player);
     }
 
@@ -134,8 +134,7 @@ public static class PlayerRoutes
     /// <summary>Runs the handler for the player whose login token the request carries.</summary>
     internal static IResult ByToken(ServerContext server, HttpRequest request, Func<ServerStore.Player, IResult> handler)
     {
-        string token = request.Headers["token"].ToString();
-        var player = token.Length == 0 ? null : server.Store.PlayerIds().Select(server.Store.Find).FirstOrDefault(p => p!.Token == token);
+        var player = server.Store.FindByToken(request.Headers["token"].ToString());
         return player is null ? server.Error(401, "The login token is missing or expired", "Unauthorized") : handler(player);
     }
 
