@@ -78,9 +78,7 @@ public sealed partial class ServerStore
         {
             ResetOldScores();
             using var tx = _db.BeginTransaction();
-            using var member = Command("UPDATE team_members SET score = score + $p2 WHERE player_id = $p0 AND team_id = $p1", playerId, teamId, score);
-            member.Transaction = tx;
-            if (member.ExecuteNonQuery() == 0) return null;
+            if (Exec(tx, "UPDATE team_members SET score = score + $p2 WHERE player_id = $p0 AND team_id = $p1", playerId, teamId, score) == 0) return null;
             Exec(tx, "UPDATE teams SET score = score + $p1 WHERE id = $p0", teamId, score);
             tx.Commit();
             return Scalar("SELECT score FROM teams WHERE id = $p0", teamId);

@@ -26,9 +26,20 @@ public sealed partial class ServerStore : IDisposable
         Exec("PRAGMA journal_mode=WAL");
         OwnerOnly(path, create: false);
         HashPlainTokens();
+        AddFriendColumns();
         using var schema = typeof(ServerStore).Assembly.GetManifestResourceStream("Schema.sql") ?? throw new InvalidOperationException("the schema is not embedded");
         Exec(new StreamReader(schema).ReadToEnd());
+        _profileSeq = Scalar("SELECT coalesce(max(profile_seq), 0) FROM players");
         if (seedFolder is not null && Scalar("SELECT count(*) FROM configs") == 0) Seed(seedFolder);
+    }
+
+    /// <summary>
+    /// Runs the calls as one under the store's lock, so a request with many reads and writes waits for the lock once
+    /// and sees no other request's writes in between.
+    /// </summary>
+    public T Together<T>(Func<ServerStore, T> work)
+    {
+        lock (_lock) return work(this);
     }
 
     /// <summary>Now, in UTC milliseconds.</summary>
@@ -44,9 +55,8 @@ public sealed partial class ServerStore : IDisposable
         lock (_lock)
         {
             long first = Scalar("SELECT count(*) FROM players") == 0 ? 1000 : 0;
-            using var insert = Command(first > 0 ? "INSERT INTO players (id, token_hash, created) VALUES ($p0, $p1, $p2)" : "INSERT INTO players (token_hash, created) VALUES ($p1, $p2)",
-                first, Hash(token), Now);
-            insert.ExecuteNonQuery();
+            Exec(first > 0 ? "INSERT INTO players (id, token_hash, created, profile_seq) VALUES ($p0, $p1, $p2, $p3)" : "INSERT INTO players (token_hash, created, profile_seq) VALUES ($p1, $p2, $p3)",
+                first, Hash(token), Now, ++_profileSeq);
             long id = Scalar("SELECT last_insert_rowid()");
             if (!string.IsNullOrEmpty(deviceKey)) BindDevice(id, deviceKey);
             return Find(id)!;
@@ -84,7 +94,8 @@ public sealed partial class ServerStore : IDisposable
 
     public void RaiseMaxProgress(long id, int value)
     {
-        lock (_lock) Exec("UPDATE players SET max_progress = max(max_progress, $p1) WHERE id = $p0", id, value);
+        // Only a higher value writes: most syncs send the same one again.
+        lock (_lock) Exec("UPDATE players SET max_progress = $p1 WHERE id = $p0 AND max_progress < $p1", id, value);
     }
 
     public bool HasStates(long id)
@@ -144,6 +155,7 @@ public sealed partial class ServerStore : IDisposable
         {
             using var tx = _db.BeginTransaction();
             long now = Now;
+            if (ProfileStates.Any(states.ContainsKey)) ProfileChanged(tx, id);
             foreach (var (stateId, data) in states)
                 Exec(tx, "INSERT INTO states (player_id, state_id, data, updated) VALUES ($p0, $p1, $p2, $p3) ON CONFLICT (player_id, state_id) DO UPDATE SET data = $p2, updated = $p3",
                     id, stateId, data, now);
@@ -183,17 +195,18 @@ public sealed partial class ServerStore : IDisposable
         return command;
     }
 
-    private void Exec(string sql, params object[] values)
+    /// <summary>Runs the statement; the rows it changed.</summary>
+    private int Exec(string sql, params object[] values)
     {
         using var command = Command(sql, values);
-        command.ExecuteNonQuery();
+        return command.ExecuteNonQuery();
     }
 
-    private void Exec(SqliteTransaction tx, string sql, params object[] values)
+    private int Exec(SqliteTransaction tx, string sql, params object[] values)
     {
         using var command = Command(sql, values);
         command.Transaction = tx;
-        command.ExecuteNonQuery();
+        return command.ExecuteNonQuery();
     }
 
     private long Scalar(string sql, params object[] values)

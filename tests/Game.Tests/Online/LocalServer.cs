@@ -50,6 +50,10 @@ internal sealed class LocalServer : IAsyncDisposable
 
     public Task<JsonObject> Download(Player player) => Send(HttpMethod.Get, "players/" + player.Id, player.Token);
 
+    /// <summary>The player's friend rows of a download of everything, by friend id.</summary>
+    public async Task<Dictionary<long, JsonObject>> Friends(Player player)
+        => (await Download(player))["listStateData"]!["relationship_state"]!.AsArray().Select(r => r!.AsObject()).ToDictionary(r => long.Parse((string)r["id"]!));
+
     /// <summary>The answer's object of a request that must be answered with a 200.</summary>
     public async Task<JsonObject> Send(HttpMethod method, string path, string? token, string? body = null, params (string Name, string Value)[] headers)
         => JsonNode.Parse(await Text(method, path, token, body, headers))!.AsObject();

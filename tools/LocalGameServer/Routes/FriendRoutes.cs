@@ -5,8 +5,8 @@ namespace Gymnast.Tools.LocalGameServer;
 
 /// <summary>
 /// Friends on the local server: every other player is the player's friend. Their rows ("relationship_state") are
-/// rebuilt before each download; requests ("request_state") a player uploads are delivered to their receivers; the
-/// friends' scores per level come from their "level_state" rows.
+/// brought up to date before each download, rebuilt only for friends who changed since; requests ("request_state") a
+/// player uploads are delivered to their receivers; the friends' scores per level come from their "level_state" rows.
 /// </summary>
 public static class FriendRoutes
 {
@@ -25,28 +25,29 @@ public static class FriendRoutes
             PlayerRoutes.Authorised(server, id, request, player => PlayerRoutes.Json(Scores(server, player.Id, level))));
     }
 
-    /// <summary>Writes one friend row per other player into the player's list rows.</summary>
+    /// <summary>Brings the player's friend rows up to date: one row per other player, rebuilt when that player changed.</summary>
     public static void RefreshFriends(ServerContext server, long playerId)
     {
-        foreach (long other in server.Store.PlayerIds())
+        var changes = server.Store.ChangedFriends(playerId);
+        server.Store.SaveFriendRows(playerId, Relationships, changes, changes.Changed.Select(f => (f.Id.ToString(CultureInfo.InvariantCulture), Row(f).ToJsonString())).ToList());
+    }
+
+    private static JsonObject Row(ServerStore.FriendProfile friend)
+    {
+        var social = StrictJson.ParseObject(friend.Social);
+        var networks = new JsonArray();
+        foreach (var (network, userId) in friend.Accounts)
+            networks.Add(new JsonObject { ["type"] = network switch { "Facebook" => 1, "GameCenter" => 2, "PlayServices" => 3, _ => 0 }, ["id"] = userId });
+        return new JsonObject
         {
-            if (other == playerId) continue;
-            var social = StrictJson.ParseObject(server.Store.State(other, "socialState"));
-            var networks = new JsonArray();
-            foreach (var (network, userId) in server.Store.LinkedAccounts(other))
-                networks.Add(new JsonObject { ["type"] = network switch { "Facebook" => 1, "GameCenter" => 2, "PlayServices" => 3, _ => 0 }, ["id"] = userId });
-            var row = new JsonObject
-            {
-                ["id"] = other.ToString(CultureInfo.InvariantCulture),
-                ["socialNetworks"] = networks,
-                ["name"] = social?["playerName"]?.DeepClone() ?? "",
-                ["progress"] = StrictJson.ParseObject(server.Store.State(other, "progressState")) ?? new JsonObject(),
-                ["image"] = social?["profileImage"]?.DeepClone() ?? new JsonObject { ["id"] = "", ["assetType"] = 0, ["value"] = "" },
-                ["requestCount"] = 0,
-                ["timeFromLastRequest"] = "",
-            };
-            server.Store.SaveListRow(playerId, Relationships, other.ToString(CultureInfo.InvariantCulture), row.ToJsonString());
-        }
+            ["id"] = friend.Id.ToString(CultureInfo.InvariantCulture),
+            ["socialNetworks"] = networks,
+            ["name"] = social?["playerName"]?.DeepClone() ?? "",
+            ["progress"] = StrictJson.ParseObject(friend.Progress) ?? new JsonObject(),
+            ["image"] = social?["profileImage"]?.DeepClone() ?? new JsonObject { ["id"] = "", ["assetType"] = 0, ["value"] = "" },
+            ["requestCount"] = 0,
+            ["timeFromLastRequest"] = "",
+        };
     }
 
     /// <summary>Copies each uploaded request to its receiver, when that is another known player.</summary>

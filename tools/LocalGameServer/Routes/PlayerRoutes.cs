@@ -56,23 +56,26 @@ public static class PlayerRoutes
     {
         var query = context.Request.Query;
         bool blobs = context.Items.ContainsKey(FaultMiddleware.BlobItem);
-        if (int.TryParse(query["maxProgress"], NumberStyles.Integer, CultureInfo.InvariantCulture, out int progress)) server.Store.RaiseMaxProgress(player.Id, progress);
         FriendRoutes.RefreshFriends(server, player.Id);
-        long now = server.Store.Now;
+        var read = server.Store.Together(store =>
+        {
+            if (int.TryParse(query["maxProgress"], NumberStyles.Integer, CultureInfo.InvariantCulture, out int progress)) store.RaiseMaxProgress(player.Id, progress);
+            return (store.Now, store.Find(player.Id)!.MaxProgress, Configs: store.ConfigsSince(ServerContext.ReadStamp(query["lastConfigUpdate"])),
+                Lists: store.ListStatesSince(player.Id, ServerContext.ReadStamp(query["lastSharedUpdate"])),
+                States: store.StatesSince(player.Id, ServerContext.ReadStamp(query["lastStateUpdate"])), HasStates: store.HasStates(player.Id));
+        });
         var answer = new JsonObject
         {
-            ["lastStateUpdate"] = ServerContext.Stamp(now),
-            ["lastConfigUpdate"] = ServerContext.Stamp(now),
-            ["lastSharedStateUpdate"] = ServerContext.Stamp(now),
+            ["lastStateUpdate"] = ServerContext.Stamp(read.Now),
+            ["lastConfigUpdate"] = ServerContext.Stamp(read.Now),
+            ["lastSharedStateUpdate"] = ServerContext.Stamp(read.Now),
             ["createdDate"] = ServerContext.Stamp(player.Created),
-            ["maxProgress"] = server.Store.Find(player.Id)!.MaxProgress,
+            ["maxProgress"] = read.MaxProgress,
         };
-        var configs = server.Store.ConfigsSince(ServerContext.ReadStamp(query["lastConfigUpdate"]));
-        if (configs.Count > 0) answer["gameData"] = Tables(configs, blobs);
-        var lists = server.Store.ListStatesSince(player.Id, ServerContext.ReadStamp(query["lastSharedUpdate"]));
-        if (lists.Count > 0) answer["listStateData"] = Tables(lists, blobs: false);
+        if (read.Configs.Count > 0) answer["gameData"] = Tables(read.Configs, blobs);
+        if (read.Lists.Count > 0) answer["listStateData"] = Tables(read.Lists, blobs: false);
         var records = new JsonObject();
-        foreach (var (stateId, data) in server.Store.StatesSince(player.Id, ServerContext.ReadStamp(query["lastStateUpdate"])))
+        foreach (var (stateId, data) in read.States)
         {
             // A record stored before uploads were read strictly may repeat a member, and the game refuses a whole
             // answer that holds one: it is left out.
@@ -81,7 +84,7 @@ public static class PlayerRoutes
         }
         answer["playerData"] = records;
         // A player the server holds nothing for yet gets the device's records in the next upload.
-        if (!server.Store.HasStates(player.Id) || context.Items.ContainsKey(FaultMiddleware.FullSyncItem)) answer["runFullSync"] = true;
+        if (!read.HasStates || context.Items.ContainsKey(FaultMiddleware.FullSyncItem)) answer["runFullSync"] = true;
         return Json(answer);
     }
 
@@ -105,16 +108,19 @@ public static class PlayerRoutes
             foreach (var (table, rows) in tables)
                 if (rows is JsonArray array)
                     lists[table] = array.Select((row, i) => (RowId(row, i), row?.ToJsonString() ?? "{}")).ToList();
-        server.Store.SaveUpload(player.Id, states, lists);
-        if (lists.TryGetValue(FriendRoutes.Requests, out var requests)) FriendRoutes.Deliver(server, player.Id, requests);
-        if (int.TryParse(request.Query["maxProgress"], NumberStyles.Integer, CultureInfo.InvariantCulture, out int progress)) server.Store.RaiseMaxProgress(player.Id, progress);
-        long now = server.Store.Now;
+        var saved = server.Store.Together(store =>
+        {
+            store.SaveUpload(player.Id, states, lists);
+            if (lists.TryGetValue(FriendRoutes.Requests, out var requests)) FriendRoutes.Deliver(server, player.Id, requests);
+            if (int.TryParse(request.Query["maxProgress"], NumberStyles.Integer, CultureInfo.InvariantCulture, out int progress)) store.RaiseMaxProgress(player.Id, progress);
+            return (store.Now, store.Find(player.Id)!.MaxProgress);
+        });
         return Json(new JsonObject
         {
-            ["lastStateUpdate"] = ServerContext.Stamp(now),
-            ["lastSharedStateUpdate"] = ServerContext.Stamp(now),
+            ["lastStateUpdate"] = ServerContext.Stamp(saved.Now),
+            ["lastSharedStateUpdate"] = ServerContext.Stamp(saved.Now),
             ["createdDate"] = ServerContext.Stamp(player.Created),
-            ["maxProgress"] = server.Store.Find(player.Id)!.MaxProgress,
+            ["maxProgress"] = saved.MaxProgress,
             ["serverTime"] = TimeRoutes.ServerTimeText(server),
         });
     }
