@@ -26,19 +26,16 @@ public sealed partial class ServerStore
     private void HashPlainTokens()
     {
         if (Scalar("SELECT count(*) FROM pragma_table_info('players') WHERE name = 'token'") == 0) return;
-        using (var tx = _db.BeginTransaction())
+        using (var change = Begin())
         {
-            Exec(tx, "ALTER TABLE players ADD COLUMN token_hash TEXT NOT NULL DEFAULT ''");
+            Exec("ALTER TABLE players ADD COLUMN token_hash TEXT NOT NULL DEFAULT ''");
             var tokens = new List<(long Id, string Token)>();
             using (var select = Command("SELECT id, token FROM players"))
-            {
-                select.Transaction = tx;
-                using var r = select.ExecuteReader();
+            using (var r = select.ExecuteReader())
                 while (r.Read()) tokens.Add((r.GetInt64(0), r.GetString(1)));
-            }
-            foreach (var (id, token) in tokens) Exec(tx, "UPDATE players SET token_hash = $p1 WHERE id = $p0", id, Hash(token));
-            Exec(tx, "ALTER TABLE players DROP COLUMN token");
-            tx.Commit();
+            foreach (var (id, token) in tokens) Exec("UPDATE players SET token_hash = $p1 WHERE id = $p0", id, Hash(token));
+            Exec("ALTER TABLE players DROP COLUMN token");
+            change.Commit();
         }
         Exec("VACUUM");
         Exec("PRAGMA wal_checkpoint(TRUNCATE)");

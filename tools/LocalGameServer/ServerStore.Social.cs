@@ -1,5 +1,3 @@
-using Microsoft.Data.Sqlite;
-
 namespace Gymnast.Tools.LocalGameServer;
 
 // Linked social accounts.
@@ -13,7 +11,7 @@ public sealed partial class ServerStore
     {
         lock (_lock)
         {
-            if (Exec("INSERT OR IGNORE INTO social_links (network, user_id, player_id) VALUES ($p0, $p1, $p2)", network, userId, playerId) > 0) ProfileChanged(null, playerId);
+            if (Exec("INSERT OR IGNORE INTO social_links (network, user_id, player_id) VALUES ($p0, $p1, $p2)", network, userId, playerId) > 0) ProfileChanged(playerId);
             long owner = Scalar("SELECT player_id FROM social_links WHERE network = $p0 AND user_id = $p1", network, userId);
             if (owner == playerId && !string.IsNullOrEmpty(socialToken))
                 Exec("INSERT OR IGNORE INTO social_proofs (network, user_id, token_hash) VALUES ($p0, $p1, $p2)", network, userId, Hash(socialToken));
@@ -46,15 +44,8 @@ public sealed partial class ServerStore
     /// <summary>Stores a list-state row of the player, moving its stamp only when its text changed.</summary>
     public void SaveListRow(long playerId, string table, string rowId, string data)
     {
-        lock (_lock) PutListRow(null, playerId, table, rowId, data, Now);
-    }
-
-    private void PutListRow(SqliteTransaction? tx, long playerId, string table, string rowId, string data, long now)
-    {
-        using var command = Command("INSERT INTO list_states (player_id, table_name, row_id, data, updated) VALUES ($p0, $p1, $p2, $p3, $p4) "
-            + "ON CONFLICT (player_id, table_name, row_id) DO UPDATE SET data = $p3, updated = $p4 WHERE data <> $p3", playerId, table, rowId, data, now);
-        command.Transaction = tx;
-        command.ExecuteNonQuery();
+        lock (_lock) Exec("INSERT INTO list_states (player_id, table_name, row_id, data, updated) VALUES ($p0, $p1, $p2, $p3, $p4) "
+            + "ON CONFLICT (player_id, table_name, row_id) DO UPDATE SET data = $p3, updated = $p4 WHERE data <> $p3", playerId, table, rowId, data, Now);
     }
 
     /// <summary>The player's list-state rows of a table, by row id.</summary>

@@ -77,10 +77,10 @@ public sealed partial class ServerStore
         lock (_lock)
         {
             ResetOldScores();
-            using var tx = _db.BeginTransaction();
-            if (Exec(tx, "UPDATE team_members SET score = score + $p2 WHERE player_id = $p0 AND team_id = $p1", playerId, teamId, score) == 0) return null;
-            Exec(tx, "UPDATE teams SET score = score + $p1 WHERE id = $p0", teamId, score);
-            tx.Commit();
+            using var change = Begin();
+            if (Exec("UPDATE team_members SET score = score + $p2 WHERE player_id = $p0 AND team_id = $p1", playerId, teamId, score) == 0) return null;
+            Exec("UPDATE teams SET score = score + $p1 WHERE id = $p0", teamId, score);
+            change.Commit();
             return Scalar("SELECT score FROM teams WHERE id = $p0", teamId);
         }
     }

@@ -26,10 +26,10 @@ public sealed partial class ServerStore : IDisposable
         Exec("PRAGMA journal_mode=WAL");
         OwnerOnly(path, create: false);
         HashPlainTokens();
-        AddFriendColumns();
+        AddProfileStamps();
         using var schema = typeof(ServerStore).Assembly.GetManifestResourceStream("Schema.sql") ?? throw new InvalidOperationException("the schema is not embedded");
         Exec(new StreamReader(schema).ReadToEnd());
-        _profileSeq = Scalar("SELECT coalesce(max(profile_seq), 0) FROM players");
+        StartWriter();
         if (seedFolder is not null && Scalar("SELECT count(*) FROM configs") == 0) Seed(seedFolder);
     }
 
@@ -54,11 +54,13 @@ public sealed partial class ServerStore : IDisposable
         token = NewToken();
         lock (_lock)
         {
+            using var change = Begin();
             long first = Scalar("SELECT count(*) FROM players") == 0 ? 1000 : 0;
-            Exec(first > 0 ? "INSERT INTO players (id, token_hash, created, profile_seq) VALUES ($p0, $p1, $p2, $p3)" : "INSERT INTO players (token_hash, created, profile_seq) VALUES ($p1, $p2, $p3)",
-                first, Hash(token), Now, ++_profileSeq);
+            Exec(first > 0 ? "INSERT INTO players (id, token_hash, created, profile_updated) VALUES ($p0, $p1, $p2, $p2)" : "INSERT INTO players (token_hash, created, profile_updated) VALUES ($p1, $p2, $p2)",
+                first, Hash(token), Now);
             long id = Scalar("SELECT last_insert_rowid()");
             if (!string.IsNullOrEmpty(deviceKey)) BindDevice(id, deviceKey);
+            change.Commit();
             return Find(id)!;
         }
     }
@@ -153,17 +155,17 @@ public sealed partial class ServerStore : IDisposable
     {
         lock (_lock)
         {
-            using var tx = _db.BeginTransaction();
+            using var change = Begin();
             long now = Now;
-            if (ProfileStates.Any(states.ContainsKey)) ProfileChanged(tx, id);
+            if (ProfileStates.Any(states.ContainsKey)) ProfileChanged(id);
             foreach (var (stateId, data) in states)
-                Exec(tx, "INSERT INTO states (player_id, state_id, data, updated) VALUES ($p0, $p1, $p2, $p3) ON CONFLICT (player_id, state_id) DO UPDATE SET data = $p2, updated = $p3",
+                Exec("INSERT INTO states (player_id, state_id, data, updated) VALUES ($p0, $p1, $p2, $p3) ON CONFLICT (player_id, state_id) DO UPDATE SET data = $p2, updated = $p3",
                     id, stateId, data, now);
             foreach (var (table, rows) in lists)
                 foreach (var (rowId, data) in rows)
-                    Exec(tx, "INSERT INTO list_states (player_id, table_name, row_id, data, updated) VALUES ($p0, $p1, $p2, $p3, $p4) ON CONFLICT (player_id, table_name, row_id) DO UPDATE SET data = $p3, updated = $p4",
+                    Exec("INSERT INTO list_states (player_id, table_name, row_id, data, updated) VALUES ($p0, $p1, $p2, $p3, $p4) ON CONFLICT (player_id, table_name, row_id) DO UPDATE SET data = $p3, updated = $p4",
                         id, table, rowId, data, now);
-            tx.Commit();
+            change.Commit();
         }
     }
 
@@ -176,6 +178,7 @@ public sealed partial class ServerStore : IDisposable
     private void Seed(string folder)
     {
         if (!Directory.Exists(folder)) return;
+        using var change = Begin();
         foreach (var file in Directory.GetFiles(folder, "*_config.json").Order(StringComparer.Ordinal))
         {
             string table = Path.GetFileNameWithoutExtension(file);
@@ -185,11 +188,13 @@ public sealed partial class ServerStore : IDisposable
                 if (row.ValueKind == JsonValueKind.Object && row.TryGetProperty("id", out var rid))
                     SaveConfig(table, rid.ToString(), row.GetRawText());
         }
+        change.Commit();
     }
 
     private SqliteCommand Command(string sql, params object[] values)
     {
         var command = _db.CreateCommand();
+        command.Transaction = _tx;
         command.CommandText = sql;
         for (int i = 0; i < values.Length; i++) command.Parameters.AddWithValue("$p" + i, values[i]);
         return command;
@@ -199,13 +204,6 @@ public sealed partial class ServerStore : IDisposable
     private int Exec(string sql, params object[] values)
     {
         using var command = Command(sql, values);
-        return command.ExecuteNonQuery();
-    }
-
-    private int Exec(SqliteTransaction tx, string sql, params object[] values)
-    {
-        using var command = Command(sql, values);
-        command.Transaction = tx;
         return command.ExecuteNonQuery();
     }
 
@@ -243,6 +241,7 @@ public sealed partial class ServerStore : IDisposable
 
     public void Dispose()
     {
+        StopWriter();
         lock (_lock)
         {
             SqliteConnection.ClearPool(_db);

@@ -4,9 +4,10 @@ using System.Text.Json.Nodes;
 namespace Gymnast.Tools.LocalGameServer;
 
 /// <summary>
-/// Friends on the local server: every other player is the player's friend. Their rows ("relationship_state") are
-/// brought up to date before each download, rebuilt only for friends who changed since; requests ("request_state") a
-/// player uploads are delivered to their receivers; the friends' scores per level come from their "level_state" rows.
+/// Friends on the local server: every other player is the player's friend. Their rows ("relationship_state") are made
+/// by each download for the friends who changed since the one before, so they are always up to date and nothing of
+/// them is stored; requests ("request_state") a player uploads are delivered to their receivers; the friends' scores
+/// per level come from their "level_state" rows.
 /// </summary>
 public static class FriendRoutes
 {
@@ -15,24 +16,15 @@ public static class FriendRoutes
 
     public static void Map(WebApplication app, ServerContext server)
     {
+        // The rows are made afresh by each download: there is nothing to refresh.
         app.MapPost("/players/{id}/refreshRelationships", (string id, HttpRequest request) =>
-            PlayerRoutes.Authorised(server, id, request, player =>
-            {
-                RefreshFriends(server, player.Id);
-                return PlayerRoutes.Json(new JsonObject());
-            }));
+            PlayerRoutes.Authorised(server, id, request, _ => PlayerRoutes.Json(new JsonObject())));
         app.MapGet("/players/{id}/realtionshipsScore/{level}", (string id, string level, HttpRequest request) =>
             PlayerRoutes.Authorised(server, id, request, player => PlayerRoutes.Json(Scores(server, player.Id, level))));
     }
 
-    /// <summary>Brings the player's friend rows up to date: one row per other player, rebuilt when that player changed.</summary>
-    public static void RefreshFriends(ServerContext server, long playerId)
-    {
-        var changes = server.Store.ChangedFriends(playerId);
-        server.Store.SaveFriendRows(playerId, Relationships, changes, changes.Changed.Select(f => (f.Id.ToString(CultureInfo.InvariantCulture), Row(f).ToJsonString())).ToList());
-    }
-
-    private static JsonObject Row(ServerStore.FriendProfile friend)
+    /// <summary>A friend's row, from her records as they are now; one that cannot be read shows as missing.</summary>
+    public static JsonObject Row(ServerStore.FriendProfile friend)
     {
         var social = StrictJson.ParseObject(friend.Social);
         var networks = new JsonArray();

@@ -14,28 +14,29 @@ public static class PlayerRoutes
 
     public static void Map(WebApplication app, ServerContext server)
     {
-        app.MapPost("/players/login", (HttpRequest request) =>
+        app.MapPost("/players/login", async (HttpRequest request) =>
         {
             string id = request.Query["playerId"].ToString();
             string deviceKey = request.Headers[DeviceKeyHeader].ToString();
             if (deviceKey.Length == 0) return server.Error(401, "A login needs the device's key", "Unauthorized");
             if (id.Length == 0 || id == "0")
             {
-                var created = server.Store.CreatePlayer(deviceKey, out string token);
+                var (created, token) = await server.Store.WriteAsync(store => (store.CreatePlayer(deviceKey, out string token), token));
                 return Json(new JsonObject { ["playerId"] = created.Id, ["token"] = token });
             }
             if (!long.TryParse(id, NumberStyles.None, CultureInfo.InvariantCulture, out long known) || server.Store.Find(known) is null)
                 return server.Error(500, PlayerNotFound);
             // Naming a player is no proof of being her: the old token stays valid and nothing is handed out.
-            if (!server.Store.AdmitDevice(known, deviceKey)) return server.Error(401, "This player logs in from another device", "Unauthorized");
-            return Json(new JsonObject { ["playerId"] = known, ["token"] = server.Store.Renew(known) });
+            string? renewed = await server.Store.WriteAsync(store => store.AdmitDevice(known, deviceKey) ? store.Renew(known) : null);
+            if (renewed is null) return server.Error(401, "This player logs in from another device", "Unauthorized");
+            return Json(new JsonObject { ["playerId"] = known, ["token"] = renewed });
         });
 
         app.MapGet("/players/{id}", (string id, HttpContext context) => Authorised(server, id, context.Request, player => Download(server, player, context)));
         app.MapPost("/players/{id}", async (string id, HttpContext context) =>
         {
             string body = await new StreamReader(context.Request.Body).ReadToEndAsync(context.RequestAborted);
-            return Authorised(server, id, context.Request, player => Upload(server, player, context.Request, body));
+            return await Authorised(server, id, context.Request, player => Upload(server, player, context.Request, body));
         });
         app.MapGet("/players/{id}/avatar", (string id, HttpRequest request) =>
             Authorised(server, id, request, player => Json(new JsonObject { ["playerId"] = player.Id, ["avatar"] = "" })));
@@ -45,23 +46,28 @@ public static class PlayerRoutes
 
     /// <summary>Runs the handler for a known player whose token the request carries; otherwise the server's error records.</summary>
     internal static IResult Authorised(ServerContext server, string id, HttpRequest request, Func<ServerStore.Player, IResult> handler)
+        => Refusal(server, id, request, out var player) ?? handler(player!);
+
+    internal static async Task<IResult> Authorised(ServerContext server, string id, HttpRequest request, Func<ServerStore.Player, Task<IResult>> handler)
+        => Refusal(server, id, request, out var player) ?? await handler(player!);
+
+    private static IResult? Refusal(ServerContext server, string id, HttpRequest request, out ServerStore.Player? player)
     {
-        if (!long.TryParse(id, NumberStyles.None, CultureInfo.InvariantCulture, out long playerId) || server.Store.Find(playerId) is not { } player)
-            return server.Error(500, PlayerNotFound);
-        if (!ServerStore.TokenMatches(player, request.Headers["token"].ToString())) return server.Error(401, "The login token is missing or expired", "Unauthorized");
-        return handler(player);
+        player = long.TryParse(id, NumberStyles.None, CultureInfo.InvariantCulture, out long playerId) ? server.Store.Find(playerId) : null;
+        if (player is null) return server.Error(500, PlayerNotFound);
+        return ServerStore.TokenMatches(player, request.Headers["token"].ToString()) ? null : server.Error(401, "The login token is missing or expired", "Unauthorized");
     }
 
     private static IResult Download(ServerContext server, ServerStore.Player player, HttpContext context)
     {
         var query = context.Request.Query;
         bool blobs = context.Items.ContainsKey(FaultMiddleware.BlobItem);
-        FriendRoutes.RefreshFriends(server, player.Id);
+        long shared = ServerContext.ReadStamp(query["lastSharedUpdate"]);
         var read = server.Store.Together(store =>
         {
             if (int.TryParse(query["maxProgress"], NumberStyles.Integer, CultureInfo.InvariantCulture, out int progress)) store.RaiseMaxProgress(player.Id, progress);
             return (store.Now, store.Find(player.Id)!.MaxProgress, Configs: store.ConfigsSince(ServerContext.ReadStamp(query["lastConfigUpdate"])),
-                Lists: store.ListStatesSince(player.Id, ServerContext.ReadStamp(query["lastSharedUpdate"])),
+                Lists: store.ListStatesSince(player.Id, shared), Friends: store.FriendsChangedSince(player.Id, shared),
                 States: store.StatesSince(player.Id, ServerContext.ReadStamp(query["lastStateUpdate"])), HasStates: store.HasStates(player.Id));
         });
         var answer = new JsonObject
@@ -73,7 +79,9 @@ public static class PlayerRoutes
             ["maxProgress"] = read.MaxProgress,
         };
         if (read.Configs.Count > 0) answer["gameData"] = Tables(read.Configs, blobs);
-        if (read.Lists.Count > 0) answer["listStateData"] = Tables(read.Lists, blobs: false);
+        var lists = Tables(read.Lists, blobs: false);
+        if (read.Friends.Count > 0) lists[FriendRoutes.Relationships] = new JsonArray(read.Friends.Select(f => (JsonNode)FriendRoutes.Row(f)).ToArray());
+        if (lists.Count > 0) answer["listStateData"] = lists;
         var records = new JsonObject();
         foreach (var (stateId, data) in read.States)
         {
@@ -88,7 +96,7 @@ public static class PlayerRoutes
         return Json(answer);
     }
 
-    private static IResult Upload(ServerContext server, ServerStore.Player player, HttpRequest request, string body)
+    private static async Task<IResult> Upload(ServerContext server, ServerStore.Player player, HttpRequest request, string body)
     {
         JsonObject upload;
         try
@@ -108,11 +116,12 @@ public static class PlayerRoutes
             foreach (var (table, rows) in tables)
                 if (rows is JsonArray array)
                     lists[table] = array.Select((row, i) => (RowId(row, i), row?.ToJsonString() ?? "{}")).ToList();
-        var saved = server.Store.Together(store =>
+        bool raise = int.TryParse(request.Query["maxProgress"], NumberStyles.Integer, CultureInfo.InvariantCulture, out int progress);
+        var saved = await server.Store.WriteAsync(store =>
         {
             store.SaveUpload(player.Id, states, lists);
             if (lists.TryGetValue(FriendRoutes.Requests, out var requests)) FriendRoutes.Deliver(server, player.Id, requests);
-            if (int.TryParse(request.Query["maxProgress"], NumberStyles.Integer, CultureInfo.InvariantCulture, out int progress)) store.RaiseMaxProgress(player.Id, progress);
+            if (raise) store.RaiseMaxProgress(player.Id, progress);
             return (store.Now, store.Find(player.Id)!.MaxProgress);
         });
         return Json(new JsonObject
