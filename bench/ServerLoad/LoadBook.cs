@@ -10,12 +10,18 @@ public sealed class LoadBook
     public static readonly TimeSpan P99Limit = TimeSpan.FromSeconds(1);
 
     private readonly ConcurrentBag<double> _latencies = new(), _trips = new();
+    private readonly ConcurrentBag<(double At, double Ms)> _timeline = new();
+    private readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
     private readonly ConcurrentQueue<string> _problems = new();
     private int _timedOut, _errors, _lost, _mixed;
 
     public TimeSpan Elapsed { get; set; }
 
-    public void Answered(TimeSpan took) => _latencies.Add(took.TotalMilliseconds);
+    public void Answered(TimeSpan took)
+    {
+        _latencies.Add(took.TotalMilliseconds);
+        _timeline.Add((_clock.Elapsed.TotalSeconds, took.TotalMilliseconds));
+    }
 
     public void RoundTrip(TimeSpan took) => _trips.Add(took.TotalMilliseconds);
 
@@ -55,6 +61,10 @@ public sealed class LoadBook
         to.WriteLine(FormattableString.Invariant($"answers {_latencies.Count}, time-outs {_timedOut}, errors {_errors} in {Elapsed.TotalSeconds:0.0} s"));
         to.WriteLine($"request p50 {Ms(Percentile(_latencies, 0.5))}, p99 {Ms(P99)}, max {Ms(_latencies.DefaultIfEmpty(0).Max())}");
         to.WriteLine($"round trips {_trips.Count}, p50 {Ms(Percentile(_trips, 0.5))}, p99 {Ms(Percentile(_trips, 0.99))}");
+        // How the latency moves through the run: a slow start shows apart from a slow steady state.
+        var windows = _timeline.GroupBy(static t => (int)(t.At / 5)).OrderBy(static g => g.Key)
+            .Select(g => (g.Key * 5).ToString(CultureInfo.InvariantCulture) + "s " + Percentile(g.Select(static t => t.Ms), 0.99).ToString("0", CultureInfo.InvariantCulture));
+        to.WriteLine("p99 ms by 5 s of answers: " + string.Join(", ", windows));
         to.WriteLine($"records lost {_lost}, mixed {_mixed}");
         foreach (var problem in _problems) to.WriteLine("  " + problem);
         to.WriteLine(Passed ? "PASS" : "FAIL (every request answered, no record lost or mixed, p99 under " + Ms(P99Limit.TotalMilliseconds) + ")");
