@@ -4,9 +4,9 @@ using Microsoft.Data.Sqlite;
 namespace Gymnast.Tools.LocalGameServer;
 
 // Changes and how they reach the disk. Each change is a transaction, or a savepoint inside the one under way, so a
-// change can be made of others. The writes many players make at once (logins, uploads, friend rows) are queued and
-// run by one writer in batches of one transaction: a commit's flush to the disk is the dear part of a write, and a
-// batch shares one. Each is answered only once its batch is committed, so nothing acknowledged can be lost.
+// change can be made of others. The writes many players make at once (logins and uploads) are queued and run by one
+// writer in batches of one transaction: a commit's flush to the disk is the dear part of a write, and a batch shares
+// one. Each is answered only once its batch is committed, so nothing acknowledged can be lost.
 public sealed partial class ServerStore
 {
     private const int MaxBatch = 256;
@@ -16,7 +16,10 @@ public sealed partial class ServerStore
     private SqliteTransaction? _tx;
     private int _savepoints;
 
-    /// <summary>Runs the work as a change of its own in the writer's next batch; ends when that batch is committed.</summary>
+    /// <summary>
+    /// Runs the work as a change of its own in the writer's next batch; ends when that batch is committed. The work
+    /// runs on the writer, so it must not wait for another write.
+    /// </summary>
     public Task<T> WriteAsync<T>(Func<ServerStore, T> work)
     {
         var write = new QueuedWrite<T>(work);
