@@ -1,3 +1,5 @@
+using Gymnast.Character;
+using Gymnast.Engine;
 using Gymnast.Shell;
 using Gymnast.Styling;
 using Gymnast.Game.Tests.GameFramework;
@@ -48,6 +50,38 @@ public class RoleSelectTests
         popup.OnButtonClickWithButtonId(ZuvoUIButtonID.Popup_Close);
         g.StepUntil(() => Popup() is null, "the popup to close");
         Assert.Equal(diana.name, g.Global.curRoleInfos.name);
+    }
+
+    [Fact]
+    public void ChoosingAGirlGivesHerAnUnpaintedFaceWhereverHerMakeupWasPainted()
+    {
+        g.Enter(ZuvoSceneID.Shaping);
+        var role = ZuvoRoot.GetInstance<ZuvoRoleControl>().CurRole!;
+        var head = role.Body!.GetRenderer(ZuvoRoleRendererID.Head)!;
+        var lashes = role.Body.GetRenderer(ZuvoRoleRendererID.Eyelash)!;
+        // Blush goes into the head's own texture, lipstick and shadow into its layers, a lash look into the lashes'.
+        static Texture2D Painted(Color32 colour)
+        {
+            var t = new Texture2D(64, 64);
+            t.RawPixels.Fill(colour);
+            t.Apply();
+            return t;
+        }
+        head.Material.MainTexture = Painted(new Color32(255, 0, 0, 255));
+        head.Material.SetTexture("_LayerTex1", Painted(new Color32(0, 0, 255, 255)));
+        head.Material.SetTexture("_LayerTex2", Painted(new Color32(0, 255, 0, 255)));
+        lashes.Material.MainTexture = Painted(new Color32(255, 0, 255, 255));
+        g.Global.SetCurRoleMakeupData(ZuvoMakeupCategory.Cheek, 2);
+
+        var popup = Open();
+        popup.OnButtonClickWithButtonName("character2");
+        g.StepUntil(() => Popup() is null, "the popup to close");
+
+        Assert.Empty(g.Global.GetCurRoleMakeupData());
+        Assert.Equal(Engine.Resources.Load<Texture2D>(FaceTextureReset.HeadPath)!.GetPixels32(), ((Texture2D)head.Material.MainTexture!).GetPixels32());
+        Assert.Equal(Engine.Resources.Load<Texture2D>(FaceTextureReset.EyelashPath)!.GetPixels32(), ((Texture2D)lashes.Material.MainTexture!).GetPixels32());
+        foreach (var layer in new[] { "_LayerTex1", "_LayerTex2" })
+            Assert.All(((Texture2D)head.Material.GetTexture(layer)!).GetPixels32(), p => Assert.Equal(0, p.A));
     }
 
     [Fact]

@@ -53,10 +53,7 @@ public static class MakeupScene
         var menus = host.AddComponent<GameMakeupUIControl>();
         manager.BackSceneID = ZuvoSceneID.Map;
         manager.m_Camera = camera;
-        manager.m_HeadTexture = Resources.Load<Texture2D>("texture/face/face_001");
-        manager.m_HeadDetailLayer = ZuvoMakeupControlPaint.BlankLayer();
-        manager.m_HeadUV2 = ZuvoMakeupControlPaint.BlankLayer();
-        manager.m_EyelashTexture = Resources.Load<Texture2D>("texture/eyelash/eyelash_001");
+        (manager.m_HeadTexture, manager.m_HeadDetailLayer, manager.m_HeadUV2, manager.m_EyelashTexture) = FaceTextureReset.LoadClean();
 
         var panel = UiKit.Box("MenuPanel", canvas, PanelCentre, PanelSize);
         UiKit.RoundedImage(panel, new EngineColor(1f, 1f, 1f, 0.72f), 60).RaycastTarget = false;
