@@ -52,6 +52,31 @@ public class RoleSelectTests
         Assert.Equal(diana.name, g.Global.curRoleInfos.name);
     }
 
+    private void PressBack()
+    {
+        g.Input.KeyPress(Time.FrameCount + 1, Key.Escape);
+        g.Steps(30);
+    }
+
+    [Fact]
+    public void TheBackKeyLeavesTheFirstChoiceWaitingForHerAndClosesALaterOne()
+    {
+        g.Enter(ZuvoSceneID.Shaping);
+        var popup = Open();
+        PressBack();
+        Assert.Same(popup, Popup());
+        Assert.True(ZuvoRoot.GetInstance<GameRecordStateModel>().firstChooseCharater);
+        popup.OnButtonClickWithButtonName("character2");
+        // The back key while she is being dressed lets the dressing finish.
+        PressBack();
+        g.StepUntil(() => Popup() is null, "the popup to close");
+        Assert.Equal(g.Global.roleBasicInfos(GameRoleID.EVA, false)!.name, g.Global.curRoleInfos.name);
+
+        popup = Open();
+        PressBack();
+        g.StepUntil(() => Popup() is null, "the back key to close a later choice");
+    }
+
     [Fact]
     public void ChoosingAGirlGivesHerAnUnpaintedFaceWhereverHerMakeupWasPainted()
     {

@@ -216,6 +216,16 @@ public class RoleSelectedPopup : ZuvoGenericPopupBase
     private void CleanFace(ZuvoRoleEntity role) =>
         FaceTextureReset.Clean(role, m_HeadTexture, m_HeadDetailLayer, m_HeadUV2, m_EyelashTexture, static (source, target, property) => FaceTextureReset.Put(source, target, property));
 
+    /// <summary>
+    /// The back key closes the choice only where its close button does: the first choice, which has none, waits for
+    /// her to pick a girl, and a choice under way finishes before the popup closes by itself.
+    /// </summary>
+    public override bool OnBackButtonPress()
+    {
+        if (isSelect || closeBtn is { ActiveSelf: false }) return true;
+        return base.OnBackButtonPress();
+    }
+
     public override void CloseBtnClick()
     {
         base.CloseBtnClick();
