@@ -1,3 +1,4 @@
+using System.Numerics;
 using Gymnast.Character;
 using Gymnast.Engine;
 using Gymnast.Shell;
@@ -127,6 +128,27 @@ public class RoleSelectTests
             previousRight = right;
             var name = popup.selectSprites[i]!.GetComponentInChildren<Engine.UI.Text>(includeInactive: true)!.Value;
             Assert.EndsWith(GameGlobalData.PresetName(RoleSelectedPopup.Girls[i])!, name);
+        }
+    }
+
+    [Fact]
+    public void NoneOfTheStagePosesTurnsAGirlAwayFromThePlayer()
+    {
+        g.Enter(ZuvoSceneID.Shaping);
+        var popup = Open();
+        var girl = popup.characters[0];
+        var root = girl.SceneObject.Transform.FindDeep("Bip001")!;
+        var toCamera = Vector3.Normalize((popup.roleCamera!.Transform.Position - girl.Transform.Position) with { Y = 0 });
+        foreach (var state in new[] { "com_standby", "du_pose01", "du_pose02", "du_pose03" })
+        {
+            girl.Animation!.SetAutoSwithEnable(false);
+            girl.Animation.Play(state);
+            for (int frame = 0; frame < 75; frame++)
+            {
+                g.Steps(1);
+                var facing = Vector3.TransformNormal(Vector3.UnitZ, root.LocalToWorldMatrix) with { Y = 0 };
+                Assert.True(Vector3.Dot(Vector3.Normalize(facing), toCamera) > 0.7f, $"{state} turns her away at frame {frame}");
+            }
         }
     }
 
