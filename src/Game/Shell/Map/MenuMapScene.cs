@@ -264,8 +264,10 @@ public static class MenuMapScene
         maskRt.SceneObject.SetActive(false);
 
         var hand = UiKit.Box("HandTips", canvas, Vector2.Zero, new Vector2(150, 150));
-        // The fingertip, near the top of the art, rests on the target.
-        var art = UiKit.Box("Art", hand, new Vector2(8, -62), new Vector2(150, 150));
+        // The hand points down from above, its fingertip (the art's top, turned over) on the hand's own point, so it
+        // never hides the words under a button or on it.
+        var art = UiKit.Box("Art", hand, new Vector2(-6, 66), new Vector2(150, 150));
+        art.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
         var handImage = art.SceneObject.AddComponent<Image>();
         handImage.Sprite = ResourceManager.Load<Sprite>("Texture/guide_hand");
         handImage.RaycastTarget = false;
