@@ -299,14 +299,10 @@ public class GameMakeupSceneManage : GameGenericSceneBase
         m_MakeupControl?.Clear();
     }
 
-    /// <summary>
-    /// The base completion. The "Makeup" counter, which lowers later coin awards, has already risen by then: the
-    /// finished-star view counts every scene's completion, so counting here too would count each visit twice.
-    /// </summary>
+    /// <summary>The base completion, then one more on the "Makeup" counter, which lowers the coin awards of later visits.</summary>
     public override void SceneComplete()
     {
         base.SceneComplete();
-        // The paint control lowers its coin awards once the scene has been completed before.
         if (recordStateModel is { } record) record.SetData(MakeupNewControl.CompletionKey, record.GetInt(MakeupNewControl.CompletionKey) + 1);
         EngineConsole.Log($"{nameof(GameMakeupSceneManage)}: makeup completed {recordStateModel?.GetInt(MakeupNewControl.CompletionKey) ?? 0} times");
     }
