@@ -169,6 +169,27 @@ public class MenuMapTests
     }
 
     [Fact]
+    public void The_tutorial_hand_rests_its_fingertip_on_the_outfit_button_and_leaves_its_word_in_sight()
+    {
+        var (game, _, ui) = OnTheMap();
+        game.Steps(2);
+        var (path, offset, rect, _, _, _, _, _) = FTUEStoryFactory.H2;
+        ui.HandlButtonEvnetByButtonName(GameMapDefine.GAME_MAP_BEAUTYSPA, System.Numerics.Vector3.Zero);
+        game.Steps(30);
+        ui.SetHandOnTheTarget(path, offset, new System.Numerics.Vector2(rect.X, rect.Y));
+        game.Steps(1);
+        var button = SceneObject.Find(path)!.RectTransform!.GetWorldCorners();
+        var tip = ui.m_handTips!.Position;
+        Assert.InRange(tip.X, button[0].X, button[2].X);
+        Assert.InRange(tip.Y, button[0].Y, button[2].Y);
+        var art = ui.m_handTips.SceneObject.GetComponentInChildren<Engine.UI.Image>()!.SceneObject.RectTransform!.GetWorldCorners();
+        float artBottom = art.Min(c => c.Y);
+        var word = SceneObject.Find(path)!.GetComponentInChildren<Engine.UI.Text>()!;
+        Assert.Equal("Outfit", word.Value);
+        Assert.True(artBottom > word.SceneObject.RectTransform!.GetWorldCorners()[1].Y, "the hand covers the word Outfit");
+    }
+
+    [Fact]
     public void The_tutorial_hand_finds_the_hidden_phone_and_shows_it_until_the_hand_is_taken_away()
     {
         var (game, _, ui) = OnTheMap();
