@@ -235,6 +235,30 @@ public class ModelSyncTests
         Assert.All(w.Data.Lines, l => Assert.True(l.Text.Length < 6000, "a log line of " + l.Text.Length + " characters"));
     }
 
+    [Theory]
+    // the stamp the download carries, whether it is kept and sent back
+    [InlineData("2031-05-01T10:00:00.123Z", true)]
+    [InlineData("2031-05-01T10:00:00Z", true)]
+    [InlineData("tomorrow", false)]
+    [InlineData("2031-05-01T10:00:00Z and more of it", false)]
+    [InlineData("HUGE", false)]
+    public void OnlyAStampThatReadsAsATimeIsKeptAndSentBackAndItsLogLineStaysShort(string stamp, bool kept)
+    {
+        using var w = new OnlineWorld();
+        if (stamp == "HUGE") stamp = new string('9', 300_000);
+        w.ServerSide.Faults.Add(new Fault { Method = "GET", Path = "players/", Kind = "ovstatus", Value = "200",
+            Body = "{\"lastStateUpdate\":\"" + stamp + "\",\"lastSharedStateUpdate\":\"" + stamp + "\",\"lastConfigUpdate\":\"" + stamp + "\",\"createdDate\":\"" + stamp + "\"}" });
+        var (sync, db, _) = Connected(w);
+
+        foreach (var row in new[] { "lastStateUpdate", "lastSharedUpdate", "lastConfigUpdate", "createdDate" })
+            Assert.Equal(kept, db.LoadSyncInfo(row) == stamp);
+        sync.RestartFlow(false);
+        Assert.True(w.StepUntil(() => w.Requests.Count(r => r.Method == "GET" && r.Path.StartsWith("/players/", StringComparison.Ordinal)) >= 2, 5), w.Log);
+        var again = w.Requests.Last(r => r.Method == "GET" && r.Path.StartsWith("/players/", StringComparison.Ordinal));
+        Assert.Equal(kept, again.Query.Contains(Engine.HttpRequest.EscapeUrl(stamp), StringComparison.Ordinal));
+        Assert.All(w.Data.Lines, l => Assert.True(l.Text.Length < 1000, "a log line of " + l.Text.Length + " characters"));
+    }
+
     [Fact]
     public void OneUploadRunsAtATimeAndItsAnswerMarksOnlyTheRowsItCarried()
     {
