@@ -171,6 +171,7 @@ public class GameMapUIController : GameView
 
     public void OnButtonClick(ZuvoSceneID scene)
     {
+        if (!MapTapGate.TakesEntry(scene)) return;
         HideAchievementHandTips();
         ZuvoMainController.EnterScene(scene);
         FTUEMapHooks.ToNextStep();
@@ -184,7 +185,7 @@ public class GameMapUIController : GameView
     public void HandleButtonClickWithButtonName(ZuvoUINormalButton? button)
     {
         HideAchievementHandTips();
-        if (button is null || button.ButtonKey is not { } key) return;
+        if (button is null || button.ButtonKey is not { } key || !MapTapGate.Takes(key)) return;
         HandlButtonEvnetByButtonName(key, button.Transform.Position);
     }
 

@@ -233,4 +233,71 @@ public class MenuMapTests
         game.Steps(2);
         Assert.True(role.SceneObject.ActiveSelf);
     }
+
+    /// <summary>A tap on the map's button of the key, as its click signal brings it.</summary>
+    private static void TapKey(GameMapUIController ui, string key)
+    {
+        var button = new SceneObject(key).AddComponent<ZuvoUINormalButton>();
+        button.ButtonKey = key;
+        ui.HandleButtonClickWithButtonName(button);
+    }
+
+    /// <summary>The popup the key opens, on screen or held out of sight behind another; null when there is none.</summary>
+    private static Component? Popup(string key) => key switch
+    {
+        GameMapDefine.REPLAY_BUTTON_NAME => SceneObject.FindFirst<Gymnast.Performance.MapVideoControl>(includeInactive: true),
+        GameMapDefine.PROFILE_BUTTON_NAME => SceneObject.FindFirst<Gymnast.Styling.ProfilePopup>(includeInactive: true),
+        GameMapDefine.MEDAL_BUTTON_NAME => SceneObject.FindFirst<Gymnast.Contest.AchievementPopup>(includeInactive: true),
+        GameMapDefine.RANK_BUTTON_NAME => SceneObject.FindFirst<Gymnast.Contest.RankPopupControl>(includeInactive: true),
+        _ => throw new ArgumentException(key),
+    };
+
+    private static bool Shown(string key) => Popup(key) is { } popup && EngineObject.IsAlive(popup) && popup.SceneObject.ActiveInHierarchy;
+
+    private static bool Left(string key) => Popup(key) is { } popup && EngineObject.IsAlive(popup);
+
+    private static readonly Dictionary<string, string> ScenesOfKeys = new()
+    {
+        [GameMapDefine.GAME_MAP_GYM] = "Gym", [GameMapDefine.GAME_MAP_CONTEST] = "Contest", [GameMapDefine.GAME_MAP_HEALTH] = "Clinic",
+    };
+
+    public static TheoryData<string, string> QuickSecondTaps => new()
+    {
+        // the first tap opens a popup or enters a scene; the second comes 0.2 s later
+        { GameMapDefine.REPLAY_BUTTON_NAME, GameMapDefine.GAME_MAP_GYM },
+        { GameMapDefine.PROFILE_BUTTON_NAME, GameMapDefine.GAME_MAP_CONTEST },
+        { GameMapDefine.MEDAL_BUTTON_NAME, GameMapDefine.GAME_MAP_HEALTH },
+        { GameMapDefine.RANK_BUTTON_NAME, GameMapDefine.GAME_MAP_GYM },
+        { GameMapDefine.REPLAY_BUTTON_NAME, GameMapDefine.PROFILE_BUTTON_NAME },
+        { GameMapDefine.MEDAL_BUTTON_NAME, GameMapDefine.GAME_MAP_BEAUTYSPA },
+        { GameMapDefine.REPLAY_BUTTON_NAME, "Dressup" },
+        { GameMapDefine.GAME_MAP_GYM, GameMapDefine.REPLAY_BUTTON_NAME },
+        { GameMapDefine.GAME_MAP_CONTEST, GameMapDefine.PROFILE_BUTTON_NAME },
+        { GameMapDefine.GAME_MAP_HEALTH, GameMapDefine.MEDAL_BUTTON_NAME },
+    };
+
+    [Theory]
+    [MemberData(nameof(QuickSecondTaps))]
+    public void A_second_quick_tap_is_not_taken_while_a_popup_opens_or_a_switch_starts(string first, string second)
+    {
+        var (game, _, ui) = OnTheMap();
+
+        TapKey(ui, first);
+        game.Steps(6);
+        if (second == "Dressup") ui.OnButtonClick(ZuvoSceneID.Dressup);
+        else TapKey(ui, second);
+        game.StepUntil(() => ZuvoMainController.sceneSwitchControl is null, "the switch");
+        game.Steps(20);
+
+        if (ScenesOfKeys.TryGetValue(first, out var scene))
+        {
+            Assert.Equal(scene, game.ActiveScene);
+            Assert.False(Left(second), second + " left over " + scene);
+            return;
+        }
+        Assert.Equal("Map", game.ActiveScene);
+        Assert.True(Shown(first));
+        if (second == GameMapDefine.GAME_MAP_BEAUTYSPA) Assert.False(ui.GameMapChildButtonShow);
+        else if (!ScenesOfKeys.ContainsKey(second) && second != "Dressup") Assert.False(Left(second));
+    }
 }
