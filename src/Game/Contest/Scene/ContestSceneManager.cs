@@ -152,10 +152,14 @@ public partial class ContestSceneManager : Shell.GameGenericSceneBase
         switch (step)
         {
             case ContestStep.DesignStage:
+                // A skill previewed a moment ago may still be flying the camera and dancing her.
+                Performance.GameCameraAniControl.ClearCameraAnim();
                 if (lastPos != Vector3.Zero) PlaceCamera(lastPos, lastRote);
                 else PlaceCamera(DesignCameraPosition, DesignCameraRotation);
+                StandLeadReady(flower: false);
                 break;
             case ContestStep.DesignDance:
+                StandLeadReady(flower: true);
                 PlaceCamera(DanceCameraPosition, DanceCameraRotation);
                 if (mainCamera is not null) mainCamera.FieldOfView = DesignDanceFieldOfView;
                 break;
@@ -177,6 +181,21 @@ public partial class ContestSceneManager : Shell.GameGenericSceneBase
                 break;
         }
         StepEntered?.Invoke(step);
+    }
+
+    /// <summary>Her height on the mat while she designs her show.</summary>
+    public const float DesignStandHeight = 0.04f;
+
+    /// <summary>She stands ready on her spot with her prop, whatever she was dancing: the design steps show her so.</summary>
+    private void StandLeadReady(bool flower)
+    {
+        if (_mainGymnastControl is not { } lead || !IsAlive(lead)) return;
+        lead.Prop?.SetActive(true);
+        PlayerRole?.SceneObject.SetActive(true);
+        lead.SetFlowerEnable(flower);
+        lead.ResetPosition();
+        lead.Transform.LocalPosition = lead.Transform.LocalPosition with { Y = DesignStandHeight };
+        lead.Play(contestData.StandBy);
     }
 
     /// <summary>Raised after the controller's own reaction to a new step, for the scene's views that answer it.</summary>
