@@ -207,10 +207,12 @@ public class StepMachineTests
         s.Manager.OnPopupClose("C");
         s.Manager.OnPopupClose("B");
 
+        // C closes over B: B's effect stays until B closes too.
         Assert.Equal(new[] { "3DRender", "3DRender", "UIRender" }, s.Shown.Select(l => l.Single()));
-        Assert.Equal(2, s.Cancelled.Count);
+        Assert.Equal(3, s.Cancelled.Count);
         Assert.Same(s.Shown[0], s.Cancelled[0]);
         Assert.Same(ui, s.Cancelled[1]);
+        Assert.Same(s.Shown[1], s.Cancelled[2]);
     }
 
     [Theory]

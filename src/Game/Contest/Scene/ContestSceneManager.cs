@@ -44,7 +44,8 @@ public partial class ContestSceneManager : Shell.GameGenericSceneBase
     public Vector3 lastRote;
     public bool todance;
     public bool haveClick;
-    public List<string>? curShowCameraEffect;
+    /// <summary>The render names of the camera effect the newest open popup was shown with, or none.</summary>
+    public List<string>? curShowCameraEffect => shownEffects.Count > 0 ? shownEffects.Peek() : null;
 #pragma warning restore IDE1006
 
     /// <summary>Makes the contest treat the device as a low-end one (a debug setting, for tests).</summary>
