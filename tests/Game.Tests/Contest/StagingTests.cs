@@ -51,7 +51,7 @@ public class StagingTests
         var team = s.Team();
         int from = s.Game.W.Lines.Count;
 
-        s.Run(s.Manager.ShowSlectAnim(Skills(skills), team, s.Manager._mainGymnastControl!), "her skills");
+        s.Run(s.Manager.Choreography.ShowSlectAnim(Skills(skills), team, s.Manager._mainGymnastControl!), "her skills");
 
         var order = s.Game.W.Lines.Skip(from).Select(l => l.Text)
             .Where(m => m.Contains("ContestSceneManager: skill") || m.Contains("group routine")).ToList();
@@ -69,7 +69,7 @@ public class StagingTests
         rival.Init(null, PropType.Ribbon, 1);
         int from = s.Game.W.Lines.Count;
 
-        s.Run(s.Manager.ShowSlectAnim(Skills(4), s.Team(), rival), "the rival's skills");
+        s.Run(s.Manager.Choreography.ShowSlectAnim(Skills(4), s.Team(), rival), "the rival's skills");
 
         Assert.DoesNotContain(s.Game.W.Lines.Skip(from), l => l.Text.Contains("group routine"));
     }
@@ -84,7 +84,7 @@ public class StagingTests
         var target = new SceneObject("target").Transform;
         target.Position = new Vector3(x, 0, z);
 
-        var angles = s.Manager.GetEnsureDir(target);
+        var angles = s.Manager.Choreography.GetEnsureDir(target);
 
         Assert.Equal(expectedY, (angles.Y + 360f) % 360f, 1);
     }

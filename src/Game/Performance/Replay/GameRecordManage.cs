@@ -39,6 +39,8 @@ public partial class GameRecordManage : GameView, IBackButtonListener
     public SceneObject? flag;
     public SceneObject? flagsPanel;
     public Transform? borderParent;
+    /// <summary>The stage floor, kept out of every prop's swinging parts.</summary>
+    public SceneObject? _stageCollider;
     public RawImage? m_ScreenImage;
     public VSPanelControl? _vsPanelControl;
     public TurnPanelControl? _turnPanelControl;
@@ -278,6 +280,7 @@ public partial class GameRecordManage : GameView, IBackButtonListener
         musicObject = null;
         ClearEffect();
         StopAllRoutines();
+        choreography?.CancelCheer();
         _show = _popupRun = _effects = _timer = null;
         if (recordCamera is not null)
         {
