@@ -92,16 +92,7 @@ public static class RecordVideoModuleTemplate
         Cloth(own.Transform, new Vector3(2.4f, 1.6f, 1f));
         director.flag = own;
 
-        var border = new SceneObject("borderParent").Transform;
-        border.SetParent(world, false);
-        for (int i = 0; i < 8; i++)
-        {
-            float a = MathF.PI * 2 * i / 8;
-            var point = new SceneObject("border_" + (i + 1)).Transform;
-            point.SetParent(border, false);
-            point.LocalPosition = new Vector3(4.5f * MathF.Sin(a), 0, 4.5f * MathF.Cos(a));
-        }
-        director.borderParent = border;
+        director.borderParent = ContestScene.BorderPoints(world);
 
         var floor = new SceneObject("stageCollider");
         floor.Transform.SetParent(world, false);

@@ -88,18 +88,24 @@ public sealed partial class PerformanceChoreography
         foreach (var mate in teammates) mate?.SceneObject.SetActive(false);
     }
 
+    /// <summary>
+    /// Which way the team faces in its group routine: towards the audience and the cameras, as a gymnast stands
+    /// unturned on this stage, with the arena's back wall behind them.
+    /// </summary>
+    public static readonly Vector3 TeamFacing = Vector3.Zero;
+
     private void BringOutTeam(int team, DummyGymnastControl?[] teammates, MainGymnastControl actor)
     {
         actor.ResetPosition();
         actor.Transform.LocalPosition = actor.Transform.LocalPosition with { X = 0, Z = 0 };
-        actor.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
+        actor.Transform.LocalEulerAngles = TeamFacing;
         foreach (var mate in teammates)
         {
             if (mate is null) continue;
             mate.SetPropSpringBones(true);
             mate.SceneObject.SetActive(true);
             mate.Transform.LocalPosition = actor.Transform.LocalPosition;
-            mate.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
+            mate.Transform.LocalEulerAngles = TeamFacing;
         }
         UpdateCameraAnimPos(actor.Transform);
         if (LogKept()) Say("group routine of team " + team);
