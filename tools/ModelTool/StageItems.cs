@@ -75,7 +75,7 @@ public static class StageItems
     }
 
     /// <summary>An axis-aligned box from its centre and half sizes, flat-shaded.</summary>
-    private static void Box(MeshPart part, Vector3 centre, Vector3 half, int slot = 0)
+    internal static void Box(MeshPart part, Vector3 centre, Vector3 half, int slot = 0)
     {
         foreach (var axis in new[] { Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ })
             foreach (float sign in new[] { 1f, -1f })

@@ -92,9 +92,8 @@ public static class ContestScene
         }
         control.flagsPanel = flags;
 
-        // The podium stands where she dances, its top at the height she is lifted to in the ceremony.
-        var podium = Shape(PrimitiveType.Cylinder, "podium", arena, new Vector3(0, 0.16f, 0), new Vector3(2.6f, 0.16f, 2.6f), Roof);
-        control.podium = podium;
+        // The podium stands where she dances, the champion's step at the height she is lifted to in the ceremony.
+        control.podium = ContestPodium.Create(arena);
         var teammates = new SceneObject("teammateParent");
         teammates.Transform.SetParent(arena, worldPositionStays: false);
         control.teammateParent = teammates;
