@@ -147,6 +147,14 @@ public static class RecordVideoModuleTemplate
         {
             score.AnchoredPosition = new Vector2(0, ScorePanelY);
             score.LocalScale = new Vector3(ScorePanelScale);
+            // A record keeps no scores: the header says who dances against whom, never a "0 : 0" that would stay all show.
+            director._scorePanel.countryScore1?.SceneObject.SetActive(false);
+            director._scorePanel.countryScore2?.SceneObject.SetActive(false);
+            if (score.Find("colon") is RectTransform box && box.SceneObject.GetComponent<Text>() is { } colon)
+            {
+                colon.Value = "VS";
+                box.SizeDelta = new Vector2(240, 150);
+            }
         }
 
         var buttons = UiKit.Fill("Buttons", rt);
