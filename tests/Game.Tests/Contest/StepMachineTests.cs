@@ -135,15 +135,16 @@ public class StepMachineTests
         Assert.Equal((1, ContestStep.SelectTournament), (s.BackScenes, s.Data.curDanceStep));
     }
 
-    // What the back key does: leaves for the map, goes back to the stage design, pauses, or nothing.
+    // What the back key does: leaves for the map, goes back to the stage design, pauses, or nothing; in her first
+    // contest (the tutorial's) as in later ones.
     [Theory]
     [InlineData(ContestStep.SelectTournament, true, "map")]
     [InlineData(ContestStep.DesignStage, true, "map")]
     [InlineData(ContestStep.DesignDance, true, "design")]
     [InlineData(ContestStep.PlayDance, true, "pause")]
-    [InlineData(ContestStep.SelectTournament, false, "")]
-    [InlineData(ContestStep.DesignStage, false, "")]
-    [InlineData(ContestStep.DesignDance, false, "")]
+    [InlineData(ContestStep.SelectTournament, false, "map")]
+    [InlineData(ContestStep.DesignStage, false, "map")]
+    [InlineData(ContestStep.DesignDance, false, "design")]
     [InlineData(ContestStep.PlayDance, false, "pause")]
     [InlineData(ContestStep.SaveVideo, true, "")]
     [InlineData(ContestStep.GetPride, true, "")]

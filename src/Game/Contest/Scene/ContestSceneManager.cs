@@ -266,17 +266,21 @@ public partial class ContestSceneManager : Shell.GameGenericSceneBase
     /// <summary>The finished-star sequence has completed: the match starts.</summary>
     public override void SceneComplete() => stepSignal.Dispatch(ContestStep.PlayDance);
 
-    /// <summary>The back key, by the current step.</summary>
+    /// <summary>
+    /// The back key, by the current step: from the tournament choice and the stage design back to the map, from the
+    /// routine panel back to the stage design. In her first contest as in every later one: a key that did nothing
+    /// there would leave a child no way back out of the tutorial's contest.
+    /// </summary>
     public override void OnBackButtonClick()
     {
         switch (contestData.curDanceStep)
         {
             case ContestStep.SelectTournament:
             case ContestStep.DesignStage:
-                if (contestData.FirstTimeFlowFinished) ZuvoMainController.EnterScene(BackSceneID);
+                ZuvoMainController.EnterScene(BackSceneID);
                 break;
             case ContestStep.DesignDance:
-                if (contestData.FirstTimeFlowFinished) stepSignal.Dispatch(ContestStep.DesignStage);
+                stepSignal.Dispatch(ContestStep.DesignStage);
                 break;
             case ContestStep.PlayDance:
                 OpenPause?.Invoke();
