@@ -58,4 +58,23 @@ public class CameraFramingTests
             }
         }
     }
+
+    [Fact]
+    public void ANewClipPutsTheCameraOnItsFirstMarkAtOnceNotAtHerFeet()
+    {
+        var w = new CoreWorld();
+        GameCameraAniControl.ResetStatics();
+        CameraClipTemplates.Register();
+        var root = new SceneObject("root").Transform;
+        var camera = new SceneObject("camera").AddComponent<Camera>();
+        GameCameraAniControl.mainCamera = camera;
+        var first = Keys().First(k => k.Clip == "camera_admission02");
+
+        GameCameraAniControl.CreateCameraAnim("CameraAnim/camera@camera_admission02", root);
+
+        Assert.Equal(first.Camera, camera.Transform.Position);
+        w.Step();
+        Assert.True(Vector3.Distance(first.Camera, camera.Transform.Position) < 0.2f);
+        GameCameraAniControl.ResetStatics();
+    }
 }
