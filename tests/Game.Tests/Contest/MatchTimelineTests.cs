@@ -329,4 +329,20 @@ public class MatchTimelineTests
         Assert.NotNull(manager.contestData.m_CurVideoImage);
         Assert.Equal(ContestStep.SaveVideo, manager.contestData.curDanceStep);
     }
+
+    [Fact]
+    public void SkippingHerWalkOnStopsTheCameraWalkingWithHer()
+    {
+        var (g, manager, _) = StartFirstContest();
+        g.StepUntil(() => g.W.Logged("she walks in"), "her walk-in");
+        g.Steps(3);
+
+        manager.OnButtonClickWithButtonName("SkipDance");
+        var root = manager.CameraAnimRoot!;
+        var before = root.Position;
+        manager.PlayerRole!.Transform.Position += new System.Numerics.Vector3(3, 0, 3);
+        g.Steps(30);
+
+        Assert.Equal(before, root.Position);
+    }
 }

@@ -163,6 +163,7 @@ public partial class ContestMatchDirector : Behaviour
         if (matchRoutine is null) return;
         StopRoutine(matchRoutine);
         matchRoutine = null;
+        manager?.Choreography.Stop();
         // Skipping ends her performance too: the picture is taken now if its moment has not come yet.
         StopShot();
         if (Data.m_CurVideoImage is null) TakePicture();

@@ -78,7 +78,7 @@ public partial class ContestSceneManager
     {
         foreach (var routine in stagingRoutines) StopRoutine(routine);
         stagingRoutines.Clear();
-        choreography?.CancelCheer();
+        choreography?.Stop();
         if (previewRoutine is not null) StopRoutine(previewRoutine);
         previewRoutine = null;
         if (PlayerRole is { } role && IsAlive(role))

@@ -203,6 +203,7 @@ public partial class GameRecordManage : GameView, IBackButtonListener
             m_UIObj?.SetActive(false);
             if (recordCamera is not null) recordCamera.Depth = -1;
             if (_popupRun is not null) StopRoutine(_popupRun);
+            choreography?.Stop();
             _popupRun = StartRoutine(InitDancePopup(PlayerScene?.m_CurPlayerSkillData));
             if (_timer is not null) StopRoutine(_timer);
             _timer = StartRoutine(PopupTimer());
@@ -214,6 +215,7 @@ public partial class GameRecordManage : GameView, IBackButtonListener
         m_UIObj?.SetActive(true);
         if (recordCamera is not null) recordCamera.Depth = 99;
         if (_show is not null) StopRoutine(_show);
+        choreography?.Stop();
         _show = StartRoutine(InitDance());
     }
 
@@ -280,7 +282,7 @@ public partial class GameRecordManage : GameView, IBackButtonListener
         musicObject = null;
         ClearEffect();
         StopAllRoutines();
-        choreography?.CancelCheer();
+        choreography?.Stop();
         _show = _popupRun = _effects = _timer = null;
         if (recordCamera is not null)
         {
@@ -311,6 +313,7 @@ public partial class GameRecordManage : GameView, IBackButtonListener
         if (_popupRun is not null) StopRoutine(_popupRun);
         if (_show is not null) StopRoutine(_show);
         _popupRun = _show = null;
+        choreography?.Stop();
         recordCamera?.SceneObject.SetActive(false);
         GameCameraAniControl.ClearCameraAnim();
         RecordVideoFinish?.Invoke();

@@ -81,6 +81,25 @@ public sealed partial class PerformanceChoreography
         return this;
     }
 
+    /// <summary>The camera's walk with her onto the mat, a routine of the host's own while it runs.</summary>
+    private Routine? walking;
+
+    /// <summary>
+    /// The show it was dancing has been stopped (skipped, or the scene or replay left): the camera no longer walks
+    /// with her and the cheer due is called off, so nothing of it goes on behind the next step.
+    /// </summary>
+    public void Stop()
+    {
+        StopWalking();
+        CancelCheer();
+    }
+
+    private void StopWalking()
+    {
+        if (walking is not null) host.StopRoutine(walking);
+        walking = null;
+    }
+
     private readonly Dictionary<int, string[]> teamCameraPaths = new();
     private readonly WaitForSeconds teamWait = new(0f);
 
@@ -117,14 +136,14 @@ public sealed partial class PerformanceChoreography
         actor.Enter2Walk();
         foreach (var mate in teammates ?? []) mate?.Enter2Walk();
         // The camera goes with her from the first frame, not waiting where she will stop.
-        var walking = host.StartRoutine(FollowWhileWalking(actor));
+        walking = host.StartRoutine(FollowWhileWalking(actor));
         yield return showWakInAnim(WalkInAnim1, teammates, actor);
         cloth?.Dispatch();
         GameCameraAniControl.CreateCameraAnim(SettleClip, CameraAnimRoot);
         actor.Walk2Stop();
         foreach (var mate in teammates ?? []) mate?.Walk2Stop();
         yield return showWakInAnim(WalkInAnim2, teammates, actor);
-        host.StopRoutine(walking);
+        StopWalking();
         actor.SetPropSpringBones(true);
         actor.SetFlowerEnable(true);
         UpdateCameraAnimPos(actor.Transform);

@@ -155,6 +155,22 @@ public sealed class ReplayTests
     }
 
     [Fact]
+    public void APopupClipPlayedAgainCheersOnlyItsOwnSkills()
+    {
+        using var r = new ReplayWorld();
+        var d = r.Director;
+        d.ShowVideo(ReplayWorld.Record(skills: 12), "rival", true);
+        for (int i = 0; i < 30 * 10 && !d.ShowSteps.Contains("skill 1 (1)"); i++) r.W.Step();
+        r.Wait(0.5);
+
+        d.PlayDance(); // the vote popup's replay button, before skill 1's cheer
+        int from = d.ShowSteps.Count;
+        r.Wait(1.5);
+
+        Assert.DoesNotContain("cheer after skill 1", d.ShowSteps.Skip(from));
+    }
+
+    [Fact]
     public void APopupClipCutOffOrPlayedAgainLeavesNoJumpSoundTrackerBehind()
     {
         using var r = new ReplayWorld();
