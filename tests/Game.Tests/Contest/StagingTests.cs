@@ -128,6 +128,8 @@ public class StagingTests
 
         Assert.Same(parent, role.Transform.Parent);
         Assert.Null(m._mainGymnastControl);
+        // Her ribbon stays in the contest.
+        Assert.DoesNotContain(role.Dress!.GetBone(DummyGymnastControl.RibbonHand)!.Children, c => c.SceneObject.Name.StartsWith("ribbon_", StringComparison.Ordinal) && SceneObject.IsAlive(c.SceneObject));
         Assert.DoesNotContain(role.Dress!.GetDressItemsByCategory("jacket"), set => !set.IsActive);
     }
 

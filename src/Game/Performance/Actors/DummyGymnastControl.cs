@@ -119,6 +119,14 @@ public class DummyGymnastControl : GameView
         if (propAnimation is not null) propAnimation.Controller = Resources.Load<RuntimeAnimatorController>(RibbonController);
     }
 
+    /// <summary>A prop in the hand of a character she only borrowed (the player's own) goes with the actor, not with the character.</summary>
+    protected override void OnDestroy()
+    {
+        if (_prop is not null && IsAlive(_prop)) Destroy(_prop);
+        _prop = null;
+        base.OnDestroy();
+    }
+
     /// <summary>The bone a ribbon's stick, a ball or a ring is held by.</summary>
     public const string RibbonHand = "Bip001 L Hand";
 
