@@ -21,10 +21,10 @@ public sealed partial class PerformanceChoreography
     public const string AdmissionClip = CameraFolder + "camera@camera_admission01";
     public const string SettleClip = CameraFolder + "camera@camera_admission02";
 
-    /// <summary>Where a pose lasts when no role measures its clip.</summary>
+    /// <summary>How long a pose lasts when no role measures its clip.</summary>
     public const float PoseSeconds = 2f;
 
-    /// <summary>Where a group step lasts when no role measures its clip.</summary>
+    /// <summary>How long a group step lasts when no role measures its clip.</summary>
     public const float GroupSeconds = 2.5f;
 
     /// <summary>The steps of her team's group routine: coming in, the routine, going out.</summary>
