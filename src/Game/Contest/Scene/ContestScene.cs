@@ -19,7 +19,6 @@ public static class ContestScene
     public static readonly string[] DebugButtons = { "winDebugButton", "failDebugButton" };
 
     private static readonly EngineColor Sky = new(0.55f, 0.72f, 0.98f);
-    private static readonly EngineColor Roof = new(0.99f, 0.86f, 0.45f);
     private static readonly EngineColor Stand = new(1f, 0.74f, 0.45f);
     private static readonly EngineColor[] ButtonFaces =
     {
