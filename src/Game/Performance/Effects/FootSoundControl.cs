@@ -5,7 +5,7 @@ using Gymnast.Presentation;
 namespace Gymnast.Performance;
 
 /// <summary>
-/// Plays a landing sound by how high the tracked feet went: small, medium or big jump, once per jump, when the
+/// Plays a landing sound by how high the tracked points went: small, medium or big jump, once per jump, when the
 /// first tracked point comes back to the floor. Its owner removes it.
 /// </summary>
 public class FootSoundControl : ContestEffect
@@ -36,7 +36,10 @@ public class FootSoundControl : ContestEffect
     private string[] _soundPaths = [];
     private string[] _landedLines = [];
 
-    /// <summary>The landing sounds, read from their files as the dance starts and held while the tracker lives, so a first landing reads no file.</summary>
+    /// <summary>
+    /// The landing sounds, read from their files as the dance starts and held while the tracker lives, so a first
+    /// landing reads no file.
+    /// </summary>
     public IReadOnlyList<AudioClip?> Clips { get; private set; } = [];
 
     protected override void OnStart()
