@@ -25,14 +25,24 @@ public class MenuMapTests
     {
         var (game, _, ui) = OnTheMap();
         var rank = ui.m_uiRank!;
+        var arrow = rank.m_arrowTween!.Transform;
+        float rest = arrow.LocalPosition.Y;
         rank.SetRankValue(from);
         rank.BeginRankChange(from, to);
-        Assert.Equal(counts, rank.m_arrow!.ActiveSelf);
-        game.Steps(18);
+        Assert.Equal(counts, arrow.SceneObject.ActiveSelf);
+        var heights = new HashSet<float>();
+        for (int i = 0; i < 18; i++)
+        {
+            game.Steps(1);
+            heights.Add(arrow.LocalPosition.Y);
+        }
         if (counts) Assert.InRange(int.Parse(rank.m_rank!.Value), to + 1, from - 1);
+        // While the place counts the arrow bobs beside it.
+        Assert.Equal(counts, heights.Count > 2);
         game.Steps(30);
         Assert.Equal(counts ? to : from, int.Parse(rank.m_rank!.Value));
-        Assert.False(rank.m_arrow!.ActiveSelf);
+        Assert.False(arrow.SceneObject.ActiveSelf);
+        Assert.Equal(rest, arrow.LocalPosition.Y);
     }
 
     [Fact]
@@ -44,6 +54,15 @@ public class MenuMapTests
             ZuvoRoot.GetInstance<GameRoleStateModel>().selectRoleDB.name = "Zuvo";
         });
         Assert.Equal("Mary", ui.m_roleName!.Value);
+    }
+
+    [Fact]
+    public void A_rename_in_the_profile_shows_under_her_on_the_map_at_once()
+    {
+        var (_, _, ui) = OnTheMap();
+        ZuvoRoot.GetInstance<GameGlobalData>().curRoleInfos.name = "Lulu";
+        ZuvoRoot.GetInstance<Gymnast.Character.ShapingNameChangeSignal>().Dispatch("Lulu");
+        Assert.Equal("Lulu", ui.m_roleName!.Value);
     }
 
     public static TheoryData<int, int, int, int, int> Stars => new()
