@@ -249,8 +249,11 @@ public class GameMapUIController : GameView
                 ShowRankPopupControl();
                 break;
             case GameMapDefine.CLOSE_RANK_BUTTON_NAME:
+                // Closing runs the registry's hide hook, which writes the new place at once: the count starts from
+                // the place shown before it.
+                int shown = m_uiRank?.LastRank ?? 0;
                 HideRankPopupControl();
-                FreshRank();
+                FreshRank(shown);
                 break;
             case GameMapDefine.REPLAY_BUTTON_NAME:
                 ZuvoMainController.ShowPopup(GameMapDefine.MAP_VIDEO, IModalMaskType.NonMasked, ZuvoAudioID.None);
@@ -266,10 +269,13 @@ public class GameMapUIController : GameView
     }
 
     /// <summary>Counts the rank panel from the place last shown to the recorded place.</summary>
-    public void FreshRank()
+    public void FreshRank() => FreshRank(m_uiRank?.LastRank ?? 0);
+
+    /// <summary>Counts the rank panel from <paramref name="from"/> to the recorded place.</summary>
+    public void FreshRank(int from)
     {
         if (m_uiRank is null || m_gameRecord is null) return;
-        m_uiRank.BeginRankChange(m_uiRank.LastRank, m_gameRecord.CharacterLastIndex);
+        m_uiRank.BeginRankChange(from, m_gameRecord.CharacterLastIndex);
     }
 
     public void PopUpHideAction(string popup) => InitRank();

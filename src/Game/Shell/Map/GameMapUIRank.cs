@@ -39,6 +39,7 @@ public class GameMapUIRank : GameView
         m_curRank = from;
         m_startTime = Time.UnscaledTime;
         m_enableScroll = true;
+        if (m_rank is not null) m_rank.Value = from.ToString();
         if (m_arrowTween is null) return;
         m_arrowTween.SceneObject.SetActive(true);
         m_arrowTween.Enabled = true;

@@ -46,6 +46,23 @@ public class MenuMapTests
     }
 
     [Fact]
+    public void Closing_the_ranking_counts_the_panel_down_from_the_place_shown_before_to_her_new_place()
+    {
+        var (game, _, ui) = OnTheMap(r => r.CharacterLastIndex = 100);
+        var rank = ui.m_uiRank!;
+        Assert.Equal("100", rank.m_rank!.Value);
+        ZuvoRoot.GetInstance<GameRecordStateModel>().CharacterLastIndex = 57;
+
+        ui.HandlButtonEvnetByButtonName(GameMapDefine.CLOSE_RANK_BUTTON_NAME, System.Numerics.Vector3.Zero);
+
+        Assert.True(rank.m_arrowTween!.SceneObject.ActiveSelf);
+        game.Steps(18);
+        Assert.InRange(int.Parse(rank.m_rank.Value), 58, 99);
+        game.Steps(30);
+        Assert.Equal("57", rank.m_rank.Value);
+    }
+
+    [Fact]
     public void The_name_label_shows_her_own_name_not_the_look_being_chosen()
     {
         var (_, _, ui) = OnTheMap(_ =>
