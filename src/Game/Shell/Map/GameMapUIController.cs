@@ -249,11 +249,8 @@ public class GameMapUIController : GameView
                 ShowRankPopupControl();
                 break;
             case GameMapDefine.CLOSE_RANK_BUTTON_NAME:
-                // Closing runs the registry's hide hook, which writes the new place at once: the count starts from
-                // the place shown before it.
-                int shown = m_uiRank?.LastRank ?? 0;
+                // The registry's hide hook starts the count to her new place.
                 HideRankPopupControl();
-                FreshRank(shown);
                 break;
             case GameMapDefine.REPLAY_BUTTON_NAME:
                 ZuvoMainController.ShowPopup(GameMapDefine.MAP_VIDEO, IModalMaskType.NonMasked, ZuvoAudioID.None);
@@ -278,7 +275,17 @@ public class GameMapUIController : GameView
         m_uiRank.BeginRankChange(from, m_gameRecord.CharacterLastIndex);
     }
 
-    public void PopUpHideAction(string popup) => InitRank();
+    /// <summary>
+    /// A popup of the registry has closed: the panels show the record again. The ranking may have shown her a better
+    /// place, so then the rank panel counts to it from the place it showed, however the ranking was closed (its
+    /// close button, which the tutorial also hears, or the back key).
+    /// </summary>
+    public void PopUpHideAction(string popup)
+    {
+        int shown = m_uiRank?.LastRank ?? 0;
+        InitRank();
+        if (popup == GameMapDefine.RANK_POPUP) FreshRank(shown);
+    }
 
     public void ShowRankPopupControl() => GamePopupManager.GetInstance().ShowPopup(GameMapDefine.RANK_POPUP, IModalMaskType.Masked);
 

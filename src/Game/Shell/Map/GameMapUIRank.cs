@@ -24,10 +24,11 @@ public class GameMapUIRank : GameView
 
     public int LastRank => m_lastRank;
 
+    /// <summary>Shows the place; while a count runs the label stays the count's, which ends on its place.</summary>
     public void SetRankValue(int place)
     {
         m_lastRank = place;
-        if (m_rank is not null) m_rank.Value = place.ToString();
+        if (m_rank is not null && !m_enableScroll) m_rank.Value = place.ToString();
     }
 
     /// <summary>Counts from <paramref name="from"/> to <paramref name="to"/>, only towards a better (smaller) place.</summary>

@@ -2,6 +2,7 @@ using Gymnast.Engine;
 using Gymnast.Shell;
 using Gymnast.Game.Tests.GameFramework;
 using Gymnast.GameFramework;
+using Gymnast.Presentation;
 
 namespace Gymnast.Game.Tests.Shell.Map;
 
@@ -45,17 +46,23 @@ public class MenuMapTests
         Assert.Equal(rest, arrow.LocalPosition.Y);
     }
 
-    [Fact]
-    public void Closing_the_ranking_counts_the_panel_down_from_the_place_shown_before_to_her_new_place()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Closing_the_ranking_counts_the_panel_down_from_the_place_shown_before_to_her_new_place(bool closeButton)
     {
         var (game, _, ui) = OnTheMap(r => r.CharacterLastIndex = 100);
         var rank = ui.m_uiRank!;
         Assert.Equal("100", rank.m_rank!.Value);
         ZuvoRoot.GetInstance<GameRecordStateModel>().CharacterLastIndex = 57;
 
-        ui.HandlButtonEvnetByButtonName(GameMapDefine.CLOSE_RANK_BUTTON_NAME, System.Numerics.Vector3.Zero);
+        // The back key closes it through the registry; its close button is heard by the tutorial first, which closes
+        // it the same way, and then by the map.
+        GamePopupManager.GetInstance().HidePopup(GameMapDefine.RANK_POPUP);
+        if (closeButton) ui.HandlButtonEvnetByButtonName(GameMapDefine.CLOSE_RANK_BUTTON_NAME, System.Numerics.Vector3.Zero);
 
         Assert.True(rank.m_arrowTween!.SceneObject.ActiveSelf);
+        Assert.Equal("100", rank.m_rank.Value);
         game.Steps(18);
         Assert.InRange(int.Parse(rank.m_rank.Value), 58, 99);
         game.Steps(30);
