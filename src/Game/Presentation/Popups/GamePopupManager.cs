@@ -26,6 +26,9 @@ public class GamePopupManager
 
     public bool GetPopupState(string popupName) => m_popupShowState.GetValueOrDefault(popupName);
 
+    /// <summary>The ranking popup is on screen: opened here, not hidden, and not gone with its scene.</summary>
+    public bool RankPopupShown => GetPopupState(RankPopup) && Engine.EngineObject.IsAlive(m_rankPopupControl);
+
     public void SetPopupState(string popupName, bool active) => m_popupShowState[popupName] = active;
 
     /// <summary>Records the mask type; the ranking popup is opened here, any other name is only announced.</summary>

@@ -164,11 +164,13 @@ public static class MenuMapScene
     }
 
     /// <summary>A pointing hand whose fingertip rests on the point; hidden, and letting touches through to what it points at.</summary>
-    private static RectTransform Hand(string name, RectTransform parent, Vector2 point)
+    private static RectTransform Hand(string name, RectTransform parent, Vector2 point, bool pointsDown = false)
     {
         var hand = UiKit.Box(name, parent, point, new Vector2(150, 150));
-        // The fingertip, near the top of the art, rests on the target.
-        var art = UiKit.Box("Art", hand, new Vector2(8, -62), new Vector2(150, 150));
+        // The fingertip, near the top of the art, rests on the target. A hand pointing down from above (the art turned
+        // over) never hides the words under a button or on it.
+        var art = UiKit.Box("Art", hand, pointsDown ? new Vector2(-6, 66) : new Vector2(8, -62), new Vector2(150, 150));
+        if (pointsDown) art.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
         var image = art.SceneObject.AddComponent<Image>();
         image.Sprite = ResourceManager.Load<Sprite>("Texture/guide_hand");
         image.RaycastTarget = false;
@@ -282,6 +284,6 @@ public static class MenuMapScene
         controller.m_bottomRect = Blocker("Bottom", new Vector2(200, 2400));
         maskRt.SceneObject.SetActive(false);
 
-        controller.m_handTips = Hand("HandTips", canvas, Vector2.Zero);
+        controller.m_handTips = Hand("HandTips", canvas, Vector2.Zero, pointsDown: true);
     }
 }

@@ -149,7 +149,7 @@ public class GameStartModule : ZuvoStartModule
 
     /// <summary>
     /// Loads the default character asset configuration, starts reading the title's gymnast, and makes the role control
-    /// and the global data exist before the first scene needs them.
+    /// and the global data exist before the first scene needs them, with the rivals' records of an older save.
     /// </summary>
     protected virtual void InitRole()
     {
@@ -157,6 +157,7 @@ public class GameStartModule : ZuvoStartModule
         // The title's gymnast is read ahead: her model files are parsed on workers while the start-up goes on.
         if (ZuvoRoot.TryGetInstance<ZuvoAssetControl>()?.ConfigHolder is { } config) Performance.GymStandInGymnast.ReadAhead(config);
         _ = ZuvoRoot.TryGetInstance<ZuvoRoleControl>();
-        _ = ZuvoRoot.TryGetInstance<GameGlobalData>(); // made with the records bound, it caught the ranking up then
+        // Made with the records bound, it caught the ranking up then; the rivals' records need the dress configuration.
+        ZuvoRoot.TryGetInstance<GameGlobalData>()?.RestoreRivalRecords();
     }
 }
