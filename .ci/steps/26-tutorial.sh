@@ -1,7 +1,7 @@
 # The tutorial's first story from a fresh data folder of its own (.ci/tutorial-first-map.txt), headless through the
 # gym's game to the coach's last call, the contest it opens and back to the map, then seven more outfits for the
 # fashion achievement and the map's hand pointing at it; then in the window with screenshots along the way; and the
-# intro, headless to the map, then in the window mid-line.
+# intro, headless to the map with her dance's hops heard landing, then in the window mid-line.
 tut_data=$out/tutorial-data
 rm -rf "$tut_data"
 game=(dotnet run --project src/App --no-build -- --data "$tut_data")
@@ -56,7 +56,10 @@ code=0
 "${game[@]}" --headless --scene Intro --script .ci/intro-walk.txt --frames 1560 >"$log" 2>&1 || code=$?
 check_clean "intro (headless)" "$log" "$code"
 grep -qF "intro seen, entering the map" "$log" || fail "intro (headless)" "the intro never ended on the map" "$log"
-pass "intro (headless)" "1560 frames, the intro ended on the map"
+# Her skipping dance hops four times, each landing a small thump, and nothing else in the intro jumps.
+hops=$(sed -n '/intro seen, entering the map/q;p' "$log" | grep -c 'FootSoundControl: jump landed, sound_effect/contest_17_small_jump' || true)
+[[ $hops == 4 ]] || fail "intro (headless)" "her dance's hops landed with $hops small jump sounds, not 4" "$log"
+pass "intro (headless)" "1560 frames, four hops heard landing, the intro ended on the map"
 
 rm -rf "$intro_data"
 log=$out/intro-window.log

@@ -50,6 +50,7 @@ public static class StylingTextures
             var words = MagazineCovers.Issues[k - 1];
             yield return ($"Texture/cover/cover_{k:D3}", () => MagazineCovers.Cover(band, trim, words));
             yield return ($"Texture/cover/cover_look_{k:D3}", () => MagazineCovers.Look(band));
+            yield return ($"Texture/cover/cover_backdrop_{k:D3}", () => MagazineCovers.Backdrop(band));
         }
         yield return ("Texture/cover/viewfinder", Viewfinder);
         yield return (GalleryEmptyPath, GalleryEmpty);

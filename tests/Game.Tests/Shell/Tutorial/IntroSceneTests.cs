@@ -64,6 +64,22 @@ public class IntroSceneTests
     }
 
     [Fact]
+    public void Each_of_her_four_skipping_hops_lands_with_one_small_thump_and_the_talk_after_is_silent()
+    {
+        Record.firstChooseCharater = false;
+        Record.FirstChooseCountry = false;
+        g.Enter(ZuvoSceneID.Intro);
+        g.Steps(1);
+        var landings = new List<(string Stage, string Sound)>();
+        Intro.soundControl!.Landed += sound => landings.Add((Intro.Stage, sound));
+
+        g.StepUntil(() => Intro.Stage == "dialog", "the dialogs");
+        g.Steps(60);
+
+        Assert.Equal(Enumerable.Repeat(("dance", "sound_effect/contest_17_small_jump"), 4), landings);
+    }
+
+    [Fact]
     public void The_gymnast_she_chooses_in_the_intro_dances_in_that_girls_outfit()
     {
         g.Enter(ZuvoSceneID.Intro);
