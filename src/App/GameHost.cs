@@ -13,6 +13,12 @@ public sealed class GameHost
     private readonly TextWriter error;
     private int exceptionsLogged;
 
+    /// <summary>The game's name: the window's title and the folder of a player's data and pictures.</summary>
+    public const string ProductName = "Gymnast";
+
+    /// <summary>The log file in the data folder.</summary>
+    public const string LogFileName = "gymnast.log";
+
     public GameHost(AppOptions options, TextWriter error)
     {
         this.options = options;
@@ -55,7 +61,8 @@ public sealed class GameHost
         var simulated = options.Headless || script is not null ? new ManualClock() : null;
         var world = World.Reset(simulated ?? (IClock)new SystemClock(), new EngineOptions
         {
-            Headless = options.Headless, DataFolder = dataFolder, RandomSeed = options.Seed, DebugBuild = DebugBuild, DebugTools = options.DebugTools,
+            Headless = options.Headless, DataFolder = dataFolder, ProductName = ProductName, LogFileName = LogFileName,
+            RandomSeed = options.Seed, DebugBuild = DebugBuild, DebugTools = options.DebugTools,
         });
         // A run starts the game from nothing, like a new process, even when it is not the first run of this one.
         CoreState.Reset();
@@ -319,6 +326,6 @@ public sealed class GameHost
     public static string? DefaultDataFolder()
     {
         var root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
-        return string.IsNullOrEmpty(root) ? null : Path.Combine(root, "Gymnast");
+        return string.IsNullOrEmpty(root) ? null : Path.Combine(root, ProductName);
     }
 }

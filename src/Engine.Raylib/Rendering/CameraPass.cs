@@ -20,8 +20,7 @@ internal sealed class CameraPass
     private static readonly int detail1Id = Shader.PropertyToID("_DetailTex1");
 
     /// <summary>Shaders besides "Lit" that this backend lights like it.</summary>
-    private static readonly HashSet<string> litShaders = new(StringComparer.Ordinal)
-        { Shader.Lit, Shader.Dissolve, "Zuvo/Toon/Basic", "CUSTOM/Surface/Rim Wrapped Light Detail (3 Layer) SPA" };
+    private static readonly HashSet<string> litShaders = new(StringComparer.Ordinal) { Shader.Lit, Shader.Dissolve, Shader.Toon };
 
     public CameraPass(GpuResources gpu, SceneShader shader)
     {
@@ -122,7 +121,7 @@ internal sealed class CameraPass
                 l2 = gpu.TextureId(layer2 ?? Texture2D.ClearTexture, shrinks: true);
             }
             var dissolve = Dissolve.Of(material);
-            shader.Draw(part, RaylibSpace.ToRaylib(item.World), texture, material.Color * item.Tint, litShaders.Contains(shaderName) && dissolve?.Lit != false,
+            shader.Draw(part, RaylibSpace.ToRaylib(item.World), texture, material.Color * item.Tint, litShaders.Contains(material.Shader.DrawnAs) && dissolve?.Lit != false,
                 cutoff, l1, l2, item.Skin, HairDye.Of(material), dissolve);
         }
     }

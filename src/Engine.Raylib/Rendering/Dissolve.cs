@@ -24,7 +24,7 @@ internal readonly record struct Dissolve(float Cutoff, bool Revert, Vector4 Edge
     /// <summary>The material's dissolve, or none when it is not drawn with the dissolve shader.</summary>
     public static Dissolve? Of(Material material)
     {
-        if (material.Shader.Name != Shader.Dissolve) return null;
+        if (material.Shader.DrawnAs != Shader.Dissolve) return null;
         var edge = material.HasProperty(edgeColorId) ? material.GetColor(edgeColorId) : default(Color?);
         return new Dissolve(
             Math.Clamp(material.GetFloat(cutoffId), 0f, 1f),

@@ -218,7 +218,7 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
     private void DrawConsole(World world)
     {
         Raylib.ClearBackground(Background);
-        Raylib.DrawText("Gymnast", Margin, Margin, FontSize * 2, TitleColour);
+        Raylib.DrawText(world.Options.ProductName, Margin, Margin, FontSize * 2, TitleColour);
         Raylib.DrawText($"frame {world.Time.FrameCount}", Margin, Margin + FontSize * 2 + 8, FontSize, LogColour);
         var lines = console!.Snapshot();
         int lineHeight = FontSize + 6;

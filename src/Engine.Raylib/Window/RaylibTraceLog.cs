@@ -51,11 +51,14 @@ internal static unsafe partial class RaylibTraceLog
         if (EngineConsole.Output is null) EngineConsole.WriteToLogFile(line);
         else Console.Out.WriteLine(line);
         if (opening && IsOpenFailure(text))
-            End($"gymnast: cannot open a window: the window system failed while the window was opening ({text}).",
+            End($"{Program}: cannot open a window: the window system failed while the window was opening ({text}).",
                 "Run with --headless, or under 'xvfb-run -a' on a machine without a display.");
         // Raylib leaves the exit of a fatal line to whoever takes over its log.
-        if ((TraceLogLevel)level == TraceLogLevel.Fatal) End("gymnast: the graphics library stopped the run: " + text);
+        if ((TraceLogLevel)level == TraceLogLevel.Fatal) End(Program + ": the graphics library stopped the run: " + text);
     }
+
+    // Failure lines start with the program's name, as the executable's own do.
+    private static string Program => World.Current.Options.ProductName.ToLowerInvariant();
 
     private static string Prefix(TraceLogLevel level) => level switch
     {

@@ -27,7 +27,7 @@ public sealed class RaylibWindow : IDisposable
             Raylib.SetConfigFlags(flags);
             // The display can still go between the check above and here; the log then ends the run cleanly.
             RaylibTraceLog.Opening = true;
-            Raylib.InitWindow(settings.Width, settings.Height, settings.Title);
+            Raylib.InitWindow(settings.Width, settings.Height, settings.Title ?? World.Current.Options.ProductName);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
         {

@@ -9,8 +9,8 @@ public sealed record WindowSettings
     /// <summary>Initial client height in pixels.</summary>
     public int Height { get; init; } = 720;
 
-    /// <summary>Text of the title bar.</summary>
-    public string Title { get; init; } = "Gymnast";
+    /// <summary>Text of the title bar; the world's product name when null.</summary>
+    public string? Title { get; init; }
 
     /// <summary>Whether the user may resize the window.</summary>
     public bool Resizable { get; init; } = true;

@@ -2,7 +2,7 @@ namespace Gymnast.Engine;
 
 /// <summary>
 /// The engine console: log, warning and error lines, a filter, and a hook that sees every line. Lines go to
-/// standard error (unless <see cref="Output"/> is null) and to "gymnast.log" in the data folder. Safe from any thread.
+/// standard error (unless <see cref="Output"/> is null) and to the log file in the data folder. Safe from any thread.
 /// </summary>
 public static class EngineConsole
 {

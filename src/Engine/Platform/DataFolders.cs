@@ -3,9 +3,7 @@ namespace Gymnast.Engine;
 /// <summary>Where a world keeps its files: the data root with its cache, settings and log, and the streaming assets.</summary>
 internal sealed class DataFolders
 {
-    internal const string AppFolderName = "Gymnast";
     internal const string SettingsFileName = "settings.json";
-    internal const string LogFileName = "gymnast.log";
     internal const string CacheFolderName = "Cache";
     internal const string GalleryFolderName = "Pictures";
 
@@ -14,11 +12,11 @@ internal sealed class DataFolders
 
     internal DataFolders(EngineOptions options)
     {
-        Root = Path.GetFullPath(options.DataFolder ?? DefaultRoot());
+        Root = Path.GetFullPath(options.DataFolder ?? DefaultRoot(options.FolderName));
         Cache = Path.Combine(Root, CacheFolderName);
         SettingsFile = Path.Combine(Root, SettingsFileName);
-        LogFile = Path.Combine(Root, LogFileName);
-        Gallery = options.DataFolder is null ? DefaultGallery() : Path.Combine(Root, GalleryFolderName);
+        LogFile = Path.Combine(Root, options.LogFileName);
+        Gallery = options.DataFolder is null ? DefaultGallery(options.FolderName) : Path.Combine(Root, GalleryFolderName);
         var assets = options.AssetsFolder ?? Path.Combine(AppContext.BaseDirectory, "assets");
         StreamingAssets = Path.GetFullPath(Path.Combine(assets, "StreamingAssets"));
     }
@@ -30,7 +28,7 @@ internal sealed class DataFolders
     internal string LogFile { get; }
     internal string StreamingAssets { get; }
 
-    /// <summary>Where pictures saved to the gallery go: "Gymnast" in the user's pictures folder, or "Pictures" in a data folder given on the command line.</summary>
+    /// <summary>Where pictures saved to the gallery go: the product's folder in the user's pictures folder, or "Pictures" in a data folder given on the command line.</summary>
     internal string Gallery { get; }
 
     /// <summary>The persistent data folder, made on first use so that callers can write straight into it.</summary>
@@ -56,19 +54,19 @@ internal sealed class DataFolders
         return folder;
     }
 
-    private static string DefaultGallery()
+    private static string DefaultGallery(string folderName)
     {
         var pictures = Environment.GetFolderPath(Environment.SpecialFolder.MyPictures, Environment.SpecialFolderOption.DoNotVerify);
         if (string.IsNullOrEmpty(pictures))
             pictures = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify), "Pictures");
-        return Path.Combine(pictures, AppFolderName);
+        return Path.Combine(pictures, folderName);
     }
 
-    /// <summary>The user's data folder for the game ($XDG_DATA_HOME/Gymnast or ~/.local/share/Gymnast on Linux).</summary>
-    internal static string DefaultRoot()
+    /// <summary>The product's folder in the user's data folder ($XDG_DATA_HOME/NAME or ~/.local/share/NAME on Linux).</summary>
+    internal static string DefaultRoot(string folderName)
     {
         var local = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
         if (string.IsNullOrEmpty(local)) local = Path.Combine(AppContext.BaseDirectory, "data");
-        return Path.Combine(local, AppFolderName);
+        return Path.Combine(local, folderName);
     }
 }

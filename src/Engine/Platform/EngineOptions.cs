@@ -9,6 +9,24 @@ public sealed class EngineOptions
     /// <summary>Root folder of the persistent data, temporary cache and log; null means the user's data folder.</summary>
     public string? DataFolder { get; init; }
 
+    /// <summary>The product's name: the window's title, and the first word of the engine's own failure lines.</summary>
+    public string ProductName { get; init; } = "Game";
+
+    /// <summary>
+    /// The folder, inside the user's data folder and inside the user's pictures folder, that holds the product's
+    /// files when no <see cref="DataFolder"/> is given; the product's name unless set.
+    /// </summary>
+    public string FolderName
+    {
+        get => folderName ?? ProductName;
+        init => folderName = value;
+    }
+
+    private readonly string? folderName;
+
+    /// <summary>The name of the log file in the data folder.</summary>
+    public string LogFileName { get; init; } = "engine.log";
+
     /// <summary>Folder holding the text assets (the "assets" folder beside the binaries by default).</summary>
     public string? AssetsFolder { get; init; }
 

@@ -1,6 +1,10 @@
 namespace Gymnast.Engine;
 
-/// <summary>The time values of the current frame, owned by the world and read through <see cref="Time"/>.</summary>
+/// <summary>
+/// The world's clock as the game reads it: the current frame's time values and the wall calendar, all from the one
+/// <see cref="IClock"/> the world was made with. Owned by the world, read through <see cref="Time"/> or handed to
+/// whatever keeps time.
+/// </summary>
 public sealed class FrameTime
 {
     private readonly IClock clock;
@@ -57,6 +61,15 @@ public sealed class FrameTime
 
     /// <summary>Real seconds since start-up, read live from the clock.</summary>
     public double RealtimeSinceStartup => clock.Now - origin;
+
+    /// <summary>The calendar date and time now, in UTC, read live.</summary>
+    public DateTime UtcNow => clock.UtcNow;
+
+    /// <summary>The calendar date and time now in <see cref="LocalZone"/>, read live.</summary>
+    public DateTime LocalNow => TimeZoneInfo.ConvertTimeFromUtc(clock.UtcNow, clock.LocalZone);
+
+    /// <summary>The time zone of <see cref="LocalNow"/>.</summary>
+    public TimeZoneInfo LocalZone => clock.LocalZone;
 
     /// <summary>True while the fixed-update hook runs.</summary>
     internal bool InFixedStep { get; set; }

@@ -17,10 +17,8 @@ public static class PublishingState
         AndroidPermissionsWrapper.ResetStatics();
         NoHARBEXAndroidPermissionsWrapper.ResetStatics();
         ZuvoFlurry.ResetStatics();
-        ZuvoAdsControl.LocalClock = () => DateTime.Now;
         ZuvoGcGpgsService.ResetStatics();
         PolicyPages.Reset();
-        GameAgeGateManagerView.LocalClock = () => DateTime.Now;
         JavaBridge.Reset();
         NativePlatform.Reset();
     }

@@ -7,30 +7,28 @@ namespace Gymnast.Tweening;
 /// <summary>
 /// Starts, finds and cancels tweens: a value of a scene object (position, scale, rotation, colour, alpha) or a free
 /// value goes from where it is to a target over a time with an easing curve. Each start answers a
-/// <see cref="TweenHandle"/> for further settings. Tweens are moved on once per frame by a hidden object that lives
-/// across scene loads; a tween whose object is destroyed ends silently. Main thread only.
+/// <see cref="TweenHandle"/> for further settings. Tweens run on their world's clock, moved on once per frame by a
+/// hidden object that lives across scene loads; a tween whose object is destroyed ends silently. Main thread only.
 /// </summary>
 public static class Tween
 {
     private const string RunnerName = "~TweenRunner";
 
-    private static readonly List<TweenHandle> s_running = new();
-    private static readonly Dictionary<int, TweenHandle> s_byId = new();
-    private static World? s_world;
+    private static TweenSet? s_set;
     private static TweenRunner? s_runner;
     private static int s_nextId;
 
     /// <summary>How many tweens are running.</summary>
-    public static int RunningCount => s_byId.Count;
+    public static int RunningCount => Current?.Count ?? 0;
 
     /// <summary>The running tween with the id, or null.</summary>
-    public static TweenHandle? Find(int id) => s_byId.TryGetValue(id, out var t) ? t : null;
+    public static TweenHandle? Find(int id) => Current?.Find(id);
 
     /// <summary>True when a tween runs on the object.</summary>
     public static bool IsTweening(SceneObject? obj)
     {
-        if (obj is null) return false;
-        foreach (var t in s_running)
+        if (obj is null || Current is not { } set) return false;
+        foreach (var t in set.Running)
             if (!t.Finished && ReferenceEquals(t.Target, obj)) return true;
         return false;
     }
@@ -38,30 +36,25 @@ public static class Tween
     /// <summary>Cancels every tween of the object without running their completions.</summary>
     public static void Cancel(SceneObject? obj)
     {
-        if (obj is null) return;
-        foreach (var t in s_running)
-            if (!t.Finished && ReferenceEquals(t.Target, obj)) Forget(t);
+        if (obj is null || Current is not { } set) return;
+        foreach (var t in set.Running)
+            if (!t.Finished && ReferenceEquals(t.Target, obj)) set.Forget(t);
     }
 
     /// <summary>Cancels the tween with the id when it runs on the object, without running its completion.</summary>
     public static void Cancel(SceneObject? obj, int id)
     {
-        if (s_byId.TryGetValue(id, out var t) && ReferenceEquals(t.Target, obj)) Forget(t);
+        if (Current?.Find(id) is { } t && ReferenceEquals(t.Target, obj)) s_set!.Forget(t);
     }
 
     /// <summary>Cancels the tween with the id, without running its completion.</summary>
     public static void Cancel(int id)
     {
-        if (s_byId.TryGetValue(id, out var t)) Forget(t);
+        if (Current?.Find(id) is { } t) s_set!.Forget(t);
     }
 
     /// <summary>Cancels every tween.</summary>
-    public static void CancelAll()
-    {
-        foreach (var t in s_running) t.Cancel();
-        s_running.Clear();
-        s_byId.Clear();
-    }
+    public static void CancelAll() => s_set?.CancelAll();
 
     public static TweenHandle Move(SceneObject obj, Vector3 to, float time)
         => Vector(obj, time, () => obj.Transform.Position, v => obj.Transform.Position = v, to);
@@ -164,59 +157,40 @@ public static class Tween
     public static TweenHandle DelayedCall(SceneObject? owner, float delay, Action action)
         => Start(owner, 0f, null, _ => { }).SetDelay(delay).SetOnComplete(action);
 
-    /// <summary>Steps every running tween; the hidden runner calls it each frame, benchmarks and tests may call it directly.</summary>
-    internal static void StepAll(float scaledDelta, float unscaledDelta)
-    {
-        int frame = Time.FrameCount;
-        int n = s_running.Count;
-        bool anyEnded = false;
-        for (int i = 0; i < n && i < s_running.Count; i++)
-        {
-            var t = s_running[i];
-            if (t.Finished) { anyEnded = true; continue; }
-            if (t.StartFrame == frame) continue;
-            var complete = t.Step(scaledDelta, unscaledDelta, out bool ended);
-            if (!ended) continue;
-            anyEnded = true;
-            s_byId.Remove(t.Id);
-            complete?.Invoke();
-        }
-        if (anyEnded) s_running.RemoveAll(static t => t.Finished);
-    }
-
     /// <summary>Cancels everything and forgets the runner (tests).</summary>
     internal static void ResetStatics()
     {
         CancelAll();
-        s_world = null;
+        s_set = null;
         s_runner = null;
     }
 
-    private static void Forget(TweenHandle t)
-    {
-        t.Cancel();
-        s_byId.Remove(t.Id);
-    }
+    // The tweens of an earlier world are of no concern to the current one.
+    private static TweenSet? Current => s_set is { } set && ReferenceEquals(set.World, World.Current) ? set : null;
 
     private static TweenHandle Start(SceneObject? target, float time, Action? begin, Action<float> apply)
     {
-        EnsureRunner();
+        var set = EnsureRunner();
         int id = ++s_nextId;
         if (id == int.MaxValue) id = s_nextId = 1;
-        var handle = new TweenHandle(id, target, time, begin, apply, null);
-        s_running.Add(handle);
-        s_byId[id] = handle;
+        var handle = new TweenHandle(id, target, time, begin, apply, null, set.Clock.FrameCount);
+        set.Add(handle);
         return handle;
     }
 
-    private static void EnsureRunner()
+    private static TweenSet EnsureRunner()
     {
-        if (ReferenceEquals(s_world, World.Current) && EngineObject.IsAlive(s_runner)) return;
-        if (!ReferenceEquals(s_world, World.Current)) CancelAll();
-        s_world = World.Current;
+        if (Current is not { } set)
+        {
+            s_set?.CancelAll();
+            s_set = set = new TweenSet(World.Current);
+        }
+        if (EngineObject.IsAlive(s_runner) && ReferenceEquals(s_runner!.Set, set)) return set;
         var obj = new SceneObject(RunnerName);
         obj.KeepAcrossLoads();
         s_runner = obj.AddComponent<TweenRunner>();
+        s_runner.Set = set;
+        return set;
     }
 
     private static TweenHandle Vector(SceneObject obj, float time, Func<Vector3> get, Action<Vector3> set, Vector3 to)

@@ -16,7 +16,7 @@ public sealed class TweenHandle
     private float _passed;
     private bool _begun;
 
-    internal TweenHandle(int id, SceneObject? target, float time, Action? begin, Action<float> apply, Func<bool>? alive)
+    internal TweenHandle(int id, SceneObject? target, float time, Action? begin, Action<float> apply, Func<bool>? alive, int startFrame)
     {
         Id = id;
         Target = target;
@@ -24,7 +24,7 @@ public sealed class TweenHandle
         _begin = begin;
         _apply = apply;
         _alive = alive ?? (() => target is null || EngineObject.IsAlive(target));
-        StartFrame = Engine.Time.FrameCount;
+        StartFrame = startFrame;
     }
 
     /// <summary>The tween's id, unique for the run.</summary>

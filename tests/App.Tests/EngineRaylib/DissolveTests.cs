@@ -26,6 +26,16 @@ public class DissolveTests
         Assert.True(d.Value.Lit);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_shader_of_another_name_dissolves_only_when_defined_to_be_drawn_as_the_dissolve(bool definedAsDissolve)
+    {
+        string name = "Art/Fade " + definedAsDissolve;
+        var shader = definedAsDissolve ? Shader.Define(name, Shader.Dissolve, Shader.GeometryQueue, BlendMode.Opaque, "_Cutoff") : Shader.Find(name);
+        Assert.Equal(definedAsDissolve, Dissolve.Of(new Material(shader)) is not null);
+    }
+
     [Fact]
     public void A_material_may_set_its_own_rim_and_noise()
     {

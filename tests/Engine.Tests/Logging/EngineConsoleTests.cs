@@ -18,7 +18,7 @@ public class EngineConsoleTests : IDisposable
         temp.Dispose();
     }
 
-    private string LogFile => temp[Path.Combine("data", "gymnast.log")];
+    private string LogFile => temp[Path.Combine("data", "engine.log")];
 
     private static void WriteEveryLevel()
     {
@@ -72,7 +72,7 @@ public class EngineConsoleTests : IDisposable
         EngineConsole.Log("second world");
 
         Assert.Equal(new[] { "first world", "second world" }, File.ReadAllLines(LogFile));
-        Assert.Equal("from the last run\n", File.ReadAllText(temp[Path.Combine("data", "gymnast-prev.log")]));
+        Assert.Equal("from the last run\n", File.ReadAllText(temp[Path.Combine("data", "engine-prev.log")]));
     }
 
     [Fact]
@@ -84,7 +84,7 @@ public class EngineConsoleTests : IDisposable
         int lines = Gymnast.Engine.LogFile.MaxBytes * 3 / 2 / 1000;
         for (int i = 0; i < lines; i++) EngineConsole.Log(i + " " + filler);
 
-        string previous = temp[Path.Combine("data", "gymnast-prev.log")];
+        string previous = temp[Path.Combine("data", "engine-prev.log")];
         Assert.InRange(new FileInfo(LogFile).Length, 1, Gymnast.Engine.LogFile.MaxBytes);
         Assert.InRange(new FileInfo(previous).Length, 1, Gymnast.Engine.LogFile.MaxBytes + 2000);
         Assert.StartsWith("0 x", File.ReadLines(previous).First());

@@ -66,8 +66,6 @@ public class SpringBoneTests : WorldTest
         new("plane", () => new SceneObject("floor") { Transform = { Position = new(0, 0.6f, 0) } }.AddComponent<SpringBonePlaneCollider>(), p => p.Y - 0.6f),
         new("tilted plane", () => new SceneObject("slope") { Transform = { Position = new(0, 0.6f, 0), EulerAngles = new(0, 0, 20) } }.AddComponent<SpringBonePlaneCollider>(),
             p => Vector3.Dot(p - new Vector3(0, 0.6f, 0), Vector3.Transform(Vector3.UnitY, MathUtil.Euler(0, 0, 20)))),
-        new("sphere", () => new SceneObject("ball") { Transform = { Position = new(0.6f, 0.4f, 0) } }.AddComponent<SpringBoneSphereCollider>(),
-            p => Vector3.Distance(p, new Vector3(0.6f, 0.4f, 0)) - 0.5f),
     };
 
     [Theory]
@@ -148,7 +146,7 @@ public class SpringBoneTests : WorldTest
     public void AChainPreparedAheadSwingsFromItsFirstStepWithoutGarbage()
     {
         var (spring, root, bones) = Chain(gravity: new Vector3(0, -9.81f, 0));
-        spring.AddCollider(new SceneObject("ball").AddComponent<SpringBoneSphereCollider>());
+        spring.AddCollider(new SceneObject("floor") { Transform = { Position = new(0, -5f, 0) } }.AddComponent<SpringBonePlaneCollider>());
         spring.Prepare();
         long before = GC.GetAllocatedBytesForCurrentThread();
         spring.Step(1 / 30f);

@@ -19,7 +19,7 @@ public class ApplicationTests : IDisposable
     [Fact]
     public void FoldersLiveUnderTheDataFolderAndExistOnceAskedFor()
     {
-        var world = World.Reset(new ManualClock(), new EngineOptions { DataFolder = temp["data"], AssetsFolder = temp["assets"] });
+        var world = World.Reset(new ManualClock(), new EngineOptions { DataFolder = temp["data"], AssetsFolder = temp["assets"], LogFileName = "product.log" });
 
         Assert.Equal(temp["data"], Application.PersistentDataPath);
         Assert.True(Directory.Exists(temp["data"]));
@@ -27,15 +27,17 @@ public class ApplicationTests : IDisposable
         Assert.True(Directory.Exists(Application.TemporaryCachePath));
         Assert.Equal(Path.Combine(temp["assets"], "StreamingAssets"), Application.StreamingAssetsPath);
         Assert.Equal(Path.Combine(temp["data"], "settings.json"), KeyValueSettings.FilePath);
-        Assert.Equal(Path.Combine(temp["data"], "gymnast.log"), EngineConsole.LogFilePath);
+        Assert.Equal(Path.Combine(temp["data"], "product.log"), EngineConsole.LogFilePath);
         Assert.Same(world, World.Current);
     }
 
-    [Fact]
-    public void WithoutADataFolderTheUsersDataFolderIsUsed()
+    [Theory]
+    [InlineData(null, "Product")]
+    [InlineData("Folder", "Folder")]
+    public void WithoutADataFolderTheProductsFolderInTheUsersDataFolderIsUsed(string? folderName, string expected)
     {
-        World.Reset(new ManualClock());
-        Assert.Equal(Path.Combine(TestDataHome.Folder, "Gymnast"), Application.PersistentDataPath);
+        World.Reset(new ManualClock(), folderName is null ? new EngineOptions { ProductName = "Product" } : new EngineOptions { ProductName = "Product", FolderName = folderName });
+        Assert.Equal(Path.Combine(TestDataHome.Folder, expected), Application.PersistentDataPath);
     }
 
     [Fact]

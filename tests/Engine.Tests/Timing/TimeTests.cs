@@ -28,6 +28,36 @@ public class TimeTests : WorldTest
         Assert.Equal(2f, Time.UnscaledTime, 5);
     }
 
+    [Theory]
+    [InlineData(DateTimeKind.Utc, 10)]
+    [InlineData(DateTimeKind.Unspecified, 8)]
+    [InlineData(DateTimeKind.Local, 8)]
+    public void TheCalendarIsSetInTheClocksZoneUnlessGivenInUtcAndRunsOnWithRealTimeWhateverTheTimeScale(DateTimeKind kind, int utcHour)
+    {
+        var zone = TimeZoneInfo.CreateCustomTimeZone("plus2", TimeSpan.FromHours(2), "plus2", "plus2");
+        var clock = new ManualClock(new DateTime(2024, 5, 1, 10, 0, 0, kind), zone);
+        var world = World.Reset(clock);
+        Time.TimeScale = 0;
+
+        world.StepFrames(3, 0.5);
+
+        var utc = new DateTime(2024, 5, 1, utcHour, 0, 1, 500, DateTimeKind.Utc);
+        Assert.Equal(utc, world.Time.UtcNow);
+        Assert.Equal(utc.AddHours(2).Ticks, world.Time.LocalNow.Ticks);
+        Assert.Equal(0, Time.NowAsDouble);
+    }
+
+    [Fact]
+    public void SettingTheCalendarJumpsItAndLeavesTheFrameClockAlone()
+    {
+        Frames(2, 0.5);
+        Clock.SetWallTime(new DateTime(2030, 1, 1, 0, 0, 0, DateTimeKind.Utc));
+        Frames(1, 0.25);
+
+        Assert.Equal(new DateTime(2030, 1, 1, 0, 0, 0, 250, DateTimeKind.Utc), World.Time.UtcNow);
+        Assert.Equal(1.25f, Time.UnscaledTime, 5);
+    }
+
     [Fact]
     public void RealTimeIsReadLiveWhileFrameTimesHoldUntilTheNextFrame()
     {

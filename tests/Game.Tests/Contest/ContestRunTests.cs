@@ -1,3 +1,4 @@
+using Gymnast.Game.Tests.Core;
 using Gymnast.Core;
 using Gymnast.Engine;
 using Gymnast.Contest;
@@ -115,17 +116,15 @@ public class RankCatchUpAtStartTests
         ZuvoRoot.GetInstance<GameTimeRecordStateModel>().RecordTime = seen;
         int fans = record.RankItemDataList.Sum(r => r.fansNum);
 
-        var now = ZVTool.LocalNow;
-        ZVTool.LocalNow = () => seen.AddHours(13);
-        try
+        var again = new FrameworkGame(first.W.DataFolder, before: () =>
         {
-            _ = new FrameworkGame(first.W.DataFolder, before: ContestWorld.ResetContest);
-            var again = ZuvoRoot.GetInstance<GameRecordStateModel>();
-            Assert.True(again.RankItemDataList.Sum(r => r.fansNum) > fans);
-            Assert.Equal(99, again.RankItemDataList.Count);
-            // The drift read the old time; the ranking's clock then records the new start at once.
-            Assert.Equal(seen.AddHours(13), ZuvoRoot.GetInstance<GameTimeRecordStateModel>().RecordTime);
-        }
-        finally { ZVTool.LocalNow = now; }
+            ContestWorld.ResetContest();
+            WallClock.Set(seen.AddHours(13));
+        });
+        var ranking = ZuvoRoot.GetInstance<GameRecordStateModel>();
+        Assert.True(ranking.RankItemDataList.Sum(r => r.fansNum) > fans);
+        Assert.Equal(99, ranking.RankItemDataList.Count);
+        // The drift read the old time; the ranking's clock then records the new start at once.
+        Assert.InRange(ZuvoRoot.GetInstance<GameTimeRecordStateModel>().RecordTime, seen.AddHours(13), again.W.World.Time.LocalNow);
     }
 }

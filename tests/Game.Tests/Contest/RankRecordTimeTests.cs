@@ -1,3 +1,4 @@
+using Gymnast.Game.Tests.Core;
 using Gymnast.Engine;
 using Gymnast.Contest;
 using Gymnast.Shell;
@@ -11,7 +12,6 @@ public sealed class RankRecordTimeTests : IDisposable
 {
     public void Dispose()
     {
-        ZVTool.LocalNow = static () => DateTime.Now;
         Time.TimeScale = 1f;
     }
 
@@ -19,21 +19,21 @@ public sealed class RankRecordTimeTests : IDisposable
     public void ThePausedGameRecordsNothingAndAFurtherLoopRecordsAtOnce()
     {
         var now = new DateTime(2026, 12, 27, 10, 0, 0);
-        ZVTool.LocalNow = () => now;
-        var g = new FrameworkGame();
+        var g = new FrameworkGame(before: () => WallClock.Set(now));
         var clock = ZuvoRoot.GetInstance<RankRecordTimeView>();
         var record = ZuvoRoot.GetInstance<GameTimeRecordStateModel>();
-        Assert.Equal(now, record.RecordTime);
+        var started = record.RecordTime;
+        Assert.InRange(started, now, g.W.World.Time.LocalNow);
 
         // Ten minutes of wall time while the game stands still.
-        var started = now;
-        now = now.AddMinutes(10);
         Time.TimeScale = 0f;
         g.Steps(10 * 60 * 3, 1.0 / 3);
         Assert.Equal(started, record.RecordTime);
 
+        var resumed = g.W.World.Time.LocalNow;
         clock.StartRecordTime();
         g.Steps(1);
-        Assert.Equal(now, record.RecordTime);
+        Assert.Equal(resumed, record.RecordTime);
+        Assert.True(record.RecordTime >= started.AddMinutes(10));
     }
 }

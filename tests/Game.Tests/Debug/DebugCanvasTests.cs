@@ -1,3 +1,4 @@
+using Gymnast.Game.Tests.Core;
 using Gymnast.Core;
 using Gymnast.Debugging;
 using Gymnast.Engine;
@@ -45,7 +46,8 @@ public sealed class DebugCanvasTests
     public void SkippingAnHourTwiceMovesTheGameClockTwoHoursAndAnUnknownStepNothing()
     {
         var start = new DateTime(2026, 3, 1, 10, 0, 0);
-        var clock = new Gymnast.Online.ServerTime { Clock = () => start };
+        WallClock.Set(start);
+        var clock = new Gymnast.Online.ServerTime();
         var panel = new SceneObject("panel").AddComponent<DebugPanel>();
         panel.serverTime = clock;
 

@@ -5,9 +5,9 @@ namespace Gymnast.Game.Tests.Debug;
 
 public sealed class DebugLoadingLogTests
 {
-    private float _now;
+    private readonly ManualClock _clock = new();
 
-    private DebugLoadingLog Log() => new(() => _now);
+    private DebugLoadingLog Log() => new(World.Reset(_clock).Time);
 
     private static void Lines(DebugLoadingLog log, int count)
     {
@@ -68,7 +68,7 @@ public sealed class DebugLoadingLogTests
     public void LinesCarryTheirTimeAndAColourTagUnlessWhite()
     {
         var log = Log();
-        _now = 1.5f;
+        _clock.Advance(1.5);
         log.Add("plain", Color.White);
         log.Add("careful", Color.Yellow);
         log.Add("", Color.Red);

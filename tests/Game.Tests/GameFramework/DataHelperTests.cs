@@ -153,25 +153,20 @@ public class DataHelperTests
         Assert.True(host.FiredAt.ContainsKey("scaled"));
     }
 
-    private sealed class FixedClock : TimeProvider
-    {
-        public DateTimeOffset Now = new(2026, 5, 1, 12, 0, 0, TimeSpan.Zero);
-        public override DateTimeOffset GetUtcNow() => Now;
-        public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
-    }
-
     [Fact]
     public void ATimerOnTheGivenClockMovesItsTargetWithItsIntervalAndIsReachedWhenNotTiming()
     {
-        var clock = new FixedClock();
+        var manual = new CoreWorld().Clock;
+        manual.SetWallTime(new DateTime(2026, 5, 1, 12, 0, 0));
+        var clock = World.Current.Time;
         var timer = new ZuvoTimerData(clock, TimeSpan.FromMinutes(30), "done");
         Assert.True(timer.IsTargetReached);
         timer.StartTimer();
-        Assert.Equal(clock.Now.DateTime.AddMinutes(30), timer.TargetTime);
+        Assert.Equal(clock.LocalNow.AddMinutes(30), timer.TargetTime);
         timer.ChangeInterval(TimeSpan.FromMinutes(10), changeTarget: true);
-        Assert.Equal(clock.Now.DateTime.AddMinutes(10), timer.TargetTime);
+        Assert.Equal(clock.LocalNow.AddMinutes(10), timer.TargetTime);
         Assert.False(timer.IsTargetReached);
-        clock.Now = clock.Now.AddMinutes(10);
+        manual.Advance(600);
         Assert.True(timer.IsTargetReached);
         Assert.Equal("00:10:00", timer.IntervalString);
         timer.IntervalString = "1.02:00:00";

@@ -6,27 +6,25 @@ using Gymnast.GameFramework;
 
 namespace Gymnast.Game.Tests.GameFramework;
 
-public sealed class SmallWidgetTests : IDisposable
+public sealed class SmallWidgetTests
 {
     private readonly FrameworkGame g = new();
-
-    public void Dispose() => ZVTool.LocalNow = static () => DateTime.Now;
 
     [Fact]
     public void TheRankingClockRecordsNowAndAgainEveryFiveMinutes()
     {
         var now = new DateTime(2026, 12, 27, 10, 0, 0);
-        ZVTool.LocalNow = () => now;
+        g.W.Clock.SetWallTime(now);
         new SceneObject("rank clock").AddComponent<RankRecordTimeView>();
-        g.Steps(2);
+        g.Steps(1);
         var record = ZuvoRoot.GetInstance<GameTimeRecordStateModel>();
-        Assert.Equal(now, record.RecordTime);
+        Assert.Equal(World.Current.Time.LocalNow, record.RecordTime);
 
-        now = now.AddMinutes(4);
+        var first = record.RecordTime;
         g.Steps(4 * 60 * 3, 1.0 / 3);
-        Assert.Equal(new DateTime(2026, 12, 27, 10, 0, 0), record.RecordTime);
+        Assert.Equal(first, record.RecordTime);
         g.Steps(61 * 3, 1.0 / 3);
-        Assert.Equal(now, record.RecordTime);
+        Assert.InRange(record.RecordTime, first.AddMinutes(5), first.AddMinutes(5).AddSeconds(1));
     }
 
     [Fact]

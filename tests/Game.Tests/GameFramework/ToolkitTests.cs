@@ -22,8 +22,6 @@ public sealed class ToolkitTests : IDisposable
     public void Dispose()
     {
         Time.TimeScale = 1f;
-        ZVTool.LocalNow = static () => DateTime.Now;
-        ZVTool.LocalZone = static () => TimeZoneInfo.Local;
         Tween.ResetStatics();
     }
 
@@ -111,8 +109,8 @@ public sealed class ToolkitTests : IDisposable
     {
         var zone = TimeZoneInfo.CreateCustomTimeZone("plus8", TimeSpan.FromHours(8), "plus8", "plus8");
         var now = new DateTime(2026, 12, 27, 19, 5, 42, 700);
-        ZVTool.LocalZone = () => zone;
-        ZVTool.LocalNow = () => now;
+        w.Clock.LocalZone = zone;
+        w.Clock.SetWallTime(now);
 
         var stamp = ZVTool.RecordCurTime();
 

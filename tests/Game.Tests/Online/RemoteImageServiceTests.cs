@@ -1,3 +1,4 @@
+using Gymnast.Game.Tests.Core;
 using Gymnast.Data;
 using Gymnast.Online;
 using Gymnast.Tools.LocalGameServer;
@@ -6,17 +7,9 @@ namespace Gymnast.Game.Tests.Online;
 
 public class RemoteImageServiceTests
 {
-    private sealed class HandClock : TimeProvider
-    {
-        public DateTimeOffset Now = new(2026, 12, 1, 12, 0, 0, TimeSpan.Zero);
-        public override DateTimeOffset GetUtcNow() => Now;
-    }
-
-    private readonly HandClock _clock = new();
-
     private RemoteImageService Make(OnlineWorld w)
     {
-        var service = new RemoteImageService { Clock = _clock };
+        var service = new RemoteImageService();
         service.Init(w.Factory);
         return service;
     }
@@ -51,7 +44,7 @@ public class RemoteImageServiceTests
         Assert.Equal(RemoteImageService.CacheFolder, Path.GetDirectoryName(RemoteImageService.CachePath(url)));
 
         // A week later the file counts as stale and the picture is fetched again.
-        _clock.Now = _clock.Now.AddDays(7.5);
+        WallClock.Set(Gymnast.Engine.World.Current.Time.UtcNow.AddDays(7.5));
         Assert.False(Load(w, service.getCachedWWW(url)).FromCache);
         Assert.Equal(2, Fetches(w, "bucket/a.png"));
     }

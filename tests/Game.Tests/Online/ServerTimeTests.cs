@@ -21,8 +21,9 @@ public class ServerTimeTests
             OVPlayerPrefs.SetValue(ServerTime.PersistedKey, saved);
             OVPlayerPrefs.SetValue(ServerTime.TimeDiffKey, savedDiff);
         }
+        w.Clock.SetWallTime(Device);
         var paused = new GamePausedSignal();
-        var time = new ServerTime { Clock = () => Device, gamePausedSignal = paused, gameQuitSignal = new GameQuitSignal() };
+        var time = new ServerTime { gamePausedSignal = paused, gameQuitSignal = new GameQuitSignal() };
         time.Init();
         return (w, time, paused);
     }
@@ -114,9 +115,8 @@ public class ServerTimeTests
     [InlineData(0, 12, 0, false)]
     public void ANewDayStartsAtSevenTheDayAfterOrAtOnceTwoDaysLater(int daysBefore, int hour, int minute, bool expected)
     {
-        var (_, time, _) = Make(server: false);
-        var now = new DateTime(2024, 5, 10, hour, minute, 0);
-        time.Clock = () => now;
+        var (w, time, _) = Make(server: false);
+        w.Clock.SetWallTime(new DateTime(2024, 5, 10, hour, minute, 0));
 
         string lastStart = time.ToServerString(new DateTime(2024, 5, 10, 6, 0, 0).AddDays(-daysBefore));
 

@@ -1,3 +1,4 @@
+using Gymnast.Game.Tests.Core;
 using Gymnast.Core.Injection;
 using Gymnast.Data;
 using Gymnast.Game.Tests.Data;
@@ -171,8 +172,8 @@ public class TeamsTests
         db.SaveConfig("general_parameter_config", "TeamsResetTime", $"{{\"id\":\"TeamsResetTime\",\"type\":\"string\",\"value\":\"{resetTime}\"}}");
         var binder = Gymnast.Game.Tests.Data.Models.ModelHost.Binder(db);
         binder.Bind<GeneralParameterConfigModel>().ToSingleton();
-        var now = new DateTime(2026, 12, 27, hour, minute, 0, DateTimeKind.Utc).ToLocalTime();
-        var service = new TeamSyncService { generalParameterConfigModel = binder.GetInstance<GeneralParameterConfigModel>(), serverTime = new ServerTime { Clock = () => now } };
+        WallClock.Set(new DateTime(2026, 12, 27, hour, minute, 0, DateTimeKind.Utc));
+        var service = new TeamSyncService { generalParameterConfigModel = binder.GetInstance<GeneralParameterConfigModel>(), serverTime = new ServerTime() };
         service.Init(Gymnast.Core.CoroutineFactory.Instance);
         Assert.Equal(TimeSpan.FromMinutes(minutes), service.TimeUntilNextTeamScoreReset());
     }

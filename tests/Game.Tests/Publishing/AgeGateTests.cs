@@ -20,7 +20,7 @@ public sealed class AgeGateTests
         var g = new FrameworkGame(folder, () =>
         {
             ZuvoDebugSettingsData.Instance.IsFlurryLogEnabled = true;
-            GameAgeGateManagerView.LocalClock = () => Today;
+            WallClock.Set(Today);
         }, keepAgeGate: true);
         var gate = SceneObject.FindFirst<GameAgeGateManagerView>();
         Assert.NotNull(gate);

@@ -1,3 +1,4 @@
+using Gymnast.Game.Tests.Core;
 using Gymnast.Publishing;
 
 namespace Gymnast.Game.Tests.Publishing;
@@ -28,7 +29,8 @@ public class ConsentAudienceSocialTests
         var p = new PhoneWorld(script: n => n.AgeGate = ageGate).Start();
         var audience = new HarbexAudienceProvider();
         Assert.Equal((age, mode), (audience.GetAge(), audience.GetAudienceMode()));
-        new HarbexAudience(() => 2024).SetBirthYear(2010);
+        WallClock.Set(new DateTime(2024, 6, 1));
+        new HarbexAudience(Engine.World.Current.Time).SetBirthYear(2010);
         Assert.Equal(14, (int)p.Native.CallsOf("setAge").Single()[0]!);
     }
 

@@ -1,3 +1,4 @@
+using Gymnast.Game.Tests.Core;
 using Gymnast.Data;
 using Gymnast.Engine;
 using Gymnast.Game.Tests.GameFramework;
@@ -45,11 +46,10 @@ public class DesktopGameTests
     [Fact]
     public void ALongAbsenceClearsTheReleasesThroughTheGamesGlobalData()
     {
-        var now = new DateTime(2026, 3, 1, 9, 0, 0);
-        var g = new FrameworkGame(before: () => Gymnast.Publishing.ZuvoAdsControl.LocalClock = () => now);
+        var g = new FrameworkGame();
         ButtonStateData.Instance.AddRelease("hair_1");
         Application.NotifyFocus(false);
-        now = now.AddMinutes(6);
+        WallClock.Jump(TimeSpan.FromMinutes(6));
         Application.NotifyFocus(true);
         Assert.False(ButtonStateData.Instance.IsReleased("hair_1"));
         Assert.IsType<Gymnast.Shell.GameGlobalData>(g.Global);

@@ -43,6 +43,7 @@ internal sealed class PhoneWorld
         var b = Context.InjectionBinder;
         b.Bind<IGameDB>().ToValue(Db).CrossContext();
         b.Bind<IConsoleLogger>().ToValue(EngineConsoleLogger.Default).CrossContext();
+        b.Bind<Gymnast.Engine.FrameTime>().ToValue(Gymnast.Engine.World.Current.Time).CrossContext();
         b.Bind<IInjector>().ToValue(b).CrossContext();
         b.Bind<IRoutineRunner>().ToValue(new TestRoutineRunner()).CrossContext();
         b.Bind<AnalyticsReportSender>().ToValue(Reports).CrossContext();

@@ -1,3 +1,5 @@
+using Gymnast.Game.Tests.Core;
+using Gymnast.Engine;
 using Gymnast.Publishing;
 using Gymnast.Util.Settings;
 
@@ -5,12 +7,11 @@ namespace Gymnast.Game.Tests.Publishing;
 
 public class RateUsTests
 {
-    private static (PhoneWorld P, HarbexRateUsService RateUs, Func<DateTime> Clock, Action<double> Advance) Phone()
+    private static (PhoneWorld P, HarbexRateUsService RateUs, FrameTime Clock, Action<double> Advance) Phone()
     {
         var p = new PhoneWorld().Start();
-        var now = new DateTime(2026, 5, 1, 10, 0, 0);
-        var rateUs = new HarbexRateUsService(null, () => now);
-        return (p, rateUs, () => now, minutes => now = now.AddMinutes(minutes));
+        var rateUs = new HarbexRateUsService(null, World.Current.Time);
+        return (p, rateUs, World.Current.Time, minutes => WallClock.Jump(TimeSpan.FromMinutes(minutes)));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Gymnast.Game.Tests.Core;
 using Gymnast.Core.Injection;
 using Gymnast.Data;
 using Gymnast.Publishing;
@@ -121,14 +122,12 @@ public class RewardedAdTests
     public void ReleasesAreForgottenWhenThePlayerComesBackAfterMoreThanFiveMinutes(int secondsAway, bool cleared)
     {
         var p = Phone();
-        var now = new DateTime(2026, 1, 1, 12, 0, 0);
-        ZuvoAdsControl.LocalClock = () => now;
         var ads = p.View<ZuvoAdsControl>();
         ButtonStateData.Instance.AddRelease("dress_7");
         int refreshes = 0;
         p.Get<UpdateRvStatusSignal>().AddListener(() => refreshes++);
         Engine.Application.NotifyFocus(false);
-        now = now.AddSeconds(secondsAway);
+        WallClock.Jump(TimeSpan.FromSeconds(secondsAway));
         Engine.Application.NotifyFocus(true);
         Assert.Equal(!cleared, ButtonStateData.Instance.IsReleased("dress_7"));
         Assert.Equal(cleared ? 1 : 0, refreshes);

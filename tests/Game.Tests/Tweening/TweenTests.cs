@@ -46,6 +46,22 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void ANewWorldHasNoneOfTheEarlierWorldsTweensAndRunsItsOwnOnItsOwnClock()
+    {
+        Tween.Scale(obj, new Vector3(3, 3, 3), 1f);
+
+        var next = new CoreWorld();
+        Assert.Equal(0, Tween.RunningCount);
+        var other = new SceneObject("other");
+        Tween.MoveX(other, 2f, 1f);
+        next.Steps(10, Frame);
+
+        Assert.Equal(2f, other.Transform.Position.X, 4);
+        Assert.Equal(Vector3.One, obj.Transform.LocalScale);
+        Assert.Equal(0, Tween.RunningCount);
+    }
+
+    [Fact]
     public void PingPongLegsAndClampRunsAreCountedAndEndlessLoopsNeverComplete()
     {
         var values = new List<float>();

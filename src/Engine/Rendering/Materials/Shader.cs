@@ -2,8 +2,8 @@ namespace Gymnast.Engine;
 
 /// <summary>
 /// A named shader: its default render queue, its blending and the properties it declares. The built-in set is
-/// "Unlit/Color", "Unlit/Texture", "Lit", "Transparent" and "Additive"; other names are found as custom shaders
-/// that the backend draws like "Lit" unless it knows them.
+/// "Unlit/Color", "Unlit/Texture", "Lit", "Transparent" and "Additive", besides "Toon" and "Dissolve"; other names
+/// are found as custom shaders, and a custom shader defined to be drawn as one of these is drawn as that one.
 /// </summary>
 public sealed class Shader : EngineObject
 {
@@ -24,7 +24,10 @@ public sealed class Shader : EngineObject
     /// A lit shader that dissolves its surface through noise: "_Cutoff" is the threshold (1 nothing shows, 0 all
     /// shows) and "_Revert" 1 turns that round; the backend draws a bright rim along the dissolving edge.
     /// </summary>
-    public const string Dissolve = "Zuvo/Dissolve";
+    public const string Dissolve = "Dissolve";
+
+    /// <summary>A lit shader for characters' skin and clothes.</summary>
+    public const string Toon = "Toon";
 
     private static readonly Dictionary<string, Shader> shaders = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, int> propertyIds = new(StringComparer.Ordinal);
@@ -39,15 +42,20 @@ public sealed class Shader : EngineObject
         Define(Transparent, TransparentQueue, BlendMode.Transparent, "_MainTex", "_Color");
         Define(Additive, TransparentQueue, BlendMode.Additive, "_MainTex", "_Color");
         Define(Dissolve, GeometryQueue, BlendMode.Opaque, "_MainTex", "_Color", "_Cutoff", "_Revert");
+        Define(Toon, GeometryQueue, BlendMode.Opaque, "_MainTex", "_Color");
     }
 
-    private Shader(string name, int renderQueue, BlendMode blend, IEnumerable<string> properties)
+    private Shader(string name, string drawnAs, int renderQueue, BlendMode blend, IEnumerable<string> properties)
     {
         Name = name;
+        DrawnAs = drawnAs;
         RenderQueue = renderQueue;
         Blend = blend;
         declared = properties.Select(PropertyToID).ToHashSet();
     }
+
+    /// <summary>The shader the backend draws this one as: its own name unless it was defined as another.</summary>
+    public string DrawnAs { get; }
 
     /// <summary>The queue materials of this shader draw in unless they set their own.</summary>
     public int RenderQueue { get; }
@@ -66,15 +74,19 @@ public sealed class Shader : EngineObject
     {
         lock (shaders)
         {
-            if (!shaders.TryGetValue(name, out var shader)) shaders[name] = shader = new Shader(name, GeometryQueue, BlendMode.Opaque, []);
+            if (!shaders.TryGetValue(name, out var shader)) shaders[name] = shader = new Shader(name, name, GeometryQueue, BlendMode.Opaque, []);
             return shader;
         }
     }
 
     /// <summary>Defines (or redefines) a custom shader with its queue, blending and declared properties.</summary>
     public static Shader Define(string name, int renderQueue, BlendMode blend, params string[] properties)
+        => Define(name, name, renderQueue, blend, properties);
+
+    /// <summary>Defines (or redefines) a custom shader that the backend draws as the shader <paramref name="drawnAs"/>.</summary>
+    public static Shader Define(string name, string drawnAs, int renderQueue, BlendMode blend, params string[] properties)
     {
-        var shader = new Shader(name, renderQueue, blend, properties);
+        var shader = new Shader(name, drawnAs, renderQueue, blend, properties);
         lock (shaders) shaders[name] = shader;
         return shader;
     }

@@ -32,8 +32,8 @@ public class TickerService
     [Inject] public EventSystemService EventSystemService { get; set; } = null!;
     [Inject] public IConsoleLogger Logger { get; set; } = null!;
 
-    /// <summary>The device clock read while offline.</summary>
-    public Func<DateTime> DeviceClock { get; set; } = static () => DateTime.Now;
+    /// <summary>The device's calendar, read while offline.</summary>
+    [Inject] public FrameTime Clock { get; set; } = World.Current.Time;
 
     [PostConstruct]
     public void SetUp()
@@ -172,7 +172,7 @@ public class TickerService
 
     private DateTime Now()
     {
-        var t = NetworkCheck.HasInternetConnection() ? ServerTime.GetLocalTime() : DeviceClock();
+        var t = NetworkCheck.HasInternetConnection() ? ServerTime.GetLocalTime() : Clock.LocalNow;
         return new DateTime(t.Ticks - t.Ticks % TimeSpan.TicksPerSecond, t.Kind);
     }
 

@@ -97,6 +97,8 @@ public sealed class MainContext : BaseContext
 
     private void BindFramework()
     {
+        // The one clock every timer of the game keeps time by: the world's, which a test drives by hand.
+        Value<FrameTime>(World.Current.Time);
         Value<ICoroutineFactory>(Container);
         Value<ITaskFactory>(Container.TaskFactory);
         Value<IModalityManager>(Container.ModalityManager);

@@ -20,14 +20,14 @@ public sealed class DebugLoadingLog
     private string[]? _filteredArr;
     private float _firstLogTime;
 
-    public DebugLoadingLog(Func<float> clock)
+    public DebugLoadingLog(FrameTime clock)
     {
         Clock = clock;
         Reset();
     }
 
-    /// <summary>Seconds, for the lines' time stamps.</summary>
-    public Func<float> Clock { get; }
+    /// <summary>The clock whose real seconds stamp the lines.</summary>
+    public FrameTime Clock { get; }
 
     public int MaxLines { get; set; } = 100;
 
@@ -58,7 +58,7 @@ public sealed class DebugLoadingLog
     /// <summary>Restarts the line clock on a new page; older pages stay.</summary>
     public void Reset()
     {
-        _firstLogTime = Clock();
+        _firstLogTime = (float)Clock.RealtimeSinceStartup;
         RefreshText = true;
         AddStringBuilder();
         ShowsPaging = false;
@@ -68,7 +68,7 @@ public sealed class DebugLoadingLog
     {
         if (string.IsNullOrEmpty(text)) return;
         if (_lineCount > MaxLines) AddStringBuilder();
-        _newest.Append((Clock() - _firstLogTime).ToString("0.00", CultureInfo.InvariantCulture)).Append(':');
+        _newest.Append(((float)Clock.RealtimeSinceStartup - _firstLogTime).ToString("0.00", CultureInfo.InvariantCulture)).Append(':');
         _newest.Append(Tagged(text, color)).Append('\n');
         _lineCount++;
         RefreshText = true;

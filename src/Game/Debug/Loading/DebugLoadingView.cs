@@ -22,7 +22,7 @@ public sealed class DebugLoadingView : Behaviour
     /// <summary>The live view, or null.</summary>
     public static DebugLoadingView? Instance { get; private set; }
 
-    public DebugLoadingLog Log { get; } = new(() => Time.RealtimeSinceStartup);
+    public DebugLoadingLog Log { get; } = new(World.Current.Time);
 
 #pragma warning disable IDE1006
     public Text? text { get; set; }

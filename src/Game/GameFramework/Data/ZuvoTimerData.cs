@@ -1,15 +1,16 @@
 using System.Globalization;
+using Gymnast.Engine;
 
 namespace Gymnast.GameFramework;
 
 /// <summary>A countdown record on the local date and time of the clock it is given.</summary>
 public sealed class ZuvoTimerData : IZuvoTimerData
 {
-    private readonly TimeProvider _clock;
+    private readonly FrameTime _clock;
 
-    public ZuvoTimerData(TimeProvider clock) => _clock = clock;
+    public ZuvoTimerData(FrameTime clock) => _clock = clock;
 
-    public ZuvoTimerData(TimeProvider clock, TimeSpan interval, string notificationText) : this(clock)
+    public ZuvoTimerData(FrameTime clock, TimeSpan interval, string notificationText) : this(clock)
     {
         IntervalTime = interval;
         NotificationText = notificationText;
@@ -31,7 +32,7 @@ public sealed class ZuvoTimerData : IZuvoTimerData
         }
     }
 
-    private DateTime Now => _clock.GetLocalNow().DateTime;
+    private DateTime Now => _clock.LocalNow;
 
     public bool IsTargetReached => !IsTiming || Now >= TargetTime;
 

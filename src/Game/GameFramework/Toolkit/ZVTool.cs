@@ -14,11 +14,11 @@ namespace Gymnast.GameFramework;
 /// </summary>
 public static partial class ZVTool
 {
-    /// <summary>The device's local time now; tests set it.</summary>
-    internal static Func<DateTime> LocalNow { get; set; } = static () => DateTime.Now;
+    /// <summary>The device's local time now, on the world's clock.</summary>
+    internal static DateTime LocalNow() => World.Current.Time.LocalNow;
 
-    /// <summary>The device's time zone; tests set it.</summary>
-    internal static Func<TimeZoneInfo> LocalZone { get; set; } = static () => TimeZoneInfo.Local;
+    /// <summary>The device's time zone, on the world's clock.</summary>
+    internal static TimeZoneInfo LocalZone() => World.Current.Time.LocalZone;
 
     /// <summary>The instant 1970-01-01 00:00:00 UTC as the device's local time.</summary>
     public static DateTime LocalEpoch => TimeZoneInfo.ConvertTimeFromUtc(DateTime.UnixEpoch, LocalZone());

@@ -33,7 +33,7 @@ public class RemoteImageService
 #pragma warning restore IDE1006
 
     /// <summary>The clock the ages of cache files are measured with.</summary>
-    public TimeProvider Clock { get; set; } = TimeProvider.System;
+    public FrameTime Clock { get; set; } = World.Current.Time;
 
     /// <summary>The folder holding the cached pictures.</summary>
     public static string CacheFolder => Path.Combine(Application.PersistentDataPath, CacheFolderName);
@@ -93,7 +93,7 @@ public class RemoteImageService
             return refused;
         }
         string path = CachePath(url);
-        bool fresh = File.Exists(path) && Clock.GetUtcNow().UtcDateTime - File.GetLastWriteTimeUtc(path) < MaxAge;
+        bool fresh = File.Exists(path) && Clock.UtcNow - File.GetLastWriteTimeUtc(path) < MaxAge;
         var request = new RemoteImageRequest(url, fresh);
         if (fresh)
         {
@@ -172,7 +172,7 @@ public class RemoteImageService
         {
             Directory.CreateDirectory(CacheFolder);
             File.WriteAllBytes(path, bytes);
-            File.SetLastWriteTimeUtc(path, Clock.GetUtcNow().UtcDateTime);
+            File.SetLastWriteTimeUtc(path, Clock.UtcNow);
             Trim(path);
             logger.Log(Tag, "RemoteImageService - SAVING DONE  " + url + " to " + path);
         }

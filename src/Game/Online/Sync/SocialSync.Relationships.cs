@@ -3,6 +3,7 @@ using System.Text.Json.Nodes;
 using Gymnast.Core;
 using Gymnast.Core.Injection;
 using Gymnast.Data;
+using Gymnast.Engine;
 using Gymnast.Util.Settings;
 using Gymnast.Util.Text;
 
@@ -18,10 +19,10 @@ public partial class SocialSync
     [Inject] public RelationshipScoreStateModel relationshipScoreStateModel { get; set; } = null!;
     [Inject] public SyncSharedStateSignal syncSharedStateSignal { get; set; } = null!;
     [Inject] public RelationshipsScoresUpdateSignal relationshipsScoresUpdateSignal { get; set; } = null!;
-#pragma warning restore IDE1006
 
-    /// <summary>The time the refreshes measure their interval against.</summary>
-    public Func<DateTime> UtcNow { get; set; } = static () => DateTime.UtcNow;
+    /// <summary>The calendar the refreshes measure their interval against.</summary>
+    [Inject] public FrameTime clock { get; set; } = World.Current.Time;
+#pragma warning restore IDE1006
 
     /// <summary>Asks the server to rebuild the player's friend list; the answer is not used.</summary>
     public void RefreshRelationships()
@@ -41,7 +42,7 @@ public partial class SocialSync
             due = true;
         }
         double hours = generalParameterConfigModel.GetFloat("RelationsScoreRequestInterval", 1);
-        if (last == DateTime.MinValue || UtcNow() > last.AddHours(hours))
+        if (last == DateTime.MinValue || clock.UtcNow > last.AddHours(hours))
         {
             logger.Log(Tag, "SocialSync.RefreshRelationsScores - Relations score request interval time passed");
             due = true;
@@ -59,7 +60,7 @@ public partial class SocialSync
 
     private void HandleGetRelationshipsScoresResponse(string levelConfigId, RequestResult result, string text)
     {
-        OVPlayerPrefs.SetValue(RefreshMarkPrefix + levelConfigId, UtcNow().ToFileTimeUtc().ToString(CultureInfo.InvariantCulture));
+        OVPlayerPrefs.SetValue(RefreshMarkPrefix + levelConfigId, clock.UtcNow.ToFileTimeUtc().ToString(CultureInfo.InvariantCulture));
         OVPlayerPrefs.Save();
         if (result != RequestResult.Ok)
         {

@@ -32,12 +32,12 @@ public class ServerTime
     [Inject] public GamePausedSignal gamePausedSignal { get; set; } = null!;
     [Inject] public GameQuitSignal gameQuitSignal { get; set; } = null!;
 
+    /// <summary>The device's calendar and the scaled game time counted since the server spoke.</summary>
+    [Inject] public FrameTime clock { get; set; } = World.Current.Time;
+
     /// <summary>Fetches the server time on <see cref="Refresh"/>; model sync registers itself here.</summary>
     public ISyncService? syncService { get; set; }
 #pragma warning restore IDE1006
-
-    /// <summary>The device clock; tests replace it.</summary>
-    public Func<DateTime> Clock { get; set; } = static () => DateTime.Now;
 
     /// <summary>Debug offset added to the local time.</summary>
     public TimeSpan SkipTimeForDebug { get; set; }
@@ -46,7 +46,7 @@ public class ServerTime
     public bool HasServerTime => _hasServerTime;
 
     // Counted to the millisecond, so frame lengths that add up to a whole second are not read as a hair less.
-    private TimeSpan TimeDiff => TimeSpan.FromSeconds(Math.Round(_diffBase + Math.Max(0, Time.NowAsDouble - _countedFrom), 3));
+    private TimeSpan TimeDiff => TimeSpan.FromSeconds(Math.Round(_diffBase + Math.Max(0, clock.TimeAsDouble - _countedFrom), 3));
 
     /// <summary>Restores the clock of the last pause when a server is configured, and saves it on every pause and on quit.</summary>
     [PostConstruct]
@@ -58,7 +58,7 @@ public class ServerTime
             _hasServerTime = true;
             _diffBase = diff;
         }
-        _countedFrom = Time.NowAsDouble;
+        _countedFrom = clock.TimeAsDouble;
         EngineConsoleLogger.Default.Log(Tag, "Init - Set server time to: " + (_hasServerTime ? Text(_serverTime) : "(none, the device clock runs)") + " Set time diff to: " + (int)_diffBase);
         gamePausedSignal?.AddListener(OnGamePausedOrQuit);
         gameQuitSignal?.AddListener(OnGamePausedOrQuit);
@@ -75,7 +75,7 @@ public class ServerTime
         _serverTime = time;
         _hasServerTime = true;
         _diffBase = 0;
-        _countedFrom = Time.NowAsDouble;
+        _countedFrom = clock.TimeAsDouble;
         EngineConsoleLogger.Default.Log(Tag, "ServerTime.Set: serverTime=" + Text(_serverTime) + " timeDiff=" + TimeDiff);
     }
 
@@ -86,10 +86,10 @@ public class ServerTime
     public void ReCalculateTimeDiffFromServer()
     {
         _diffBase = TimeDiff.TotalSeconds;
-        _countedFrom = Time.NowAsDouble;
+        _countedFrom = clock.TimeAsDouble;
     }
 
-    public DateTime GetLocalTime() => Truncate((_hasServerTime ? _serverTime + TimeDiff : Clock()) + SkipTimeForDebug);
+    public DateTime GetLocalTime() => Truncate((_hasServerTime ? _serverTime + TimeDiff : clock.LocalNow) + SkipTimeForDebug);
 
     /// <summary>The time a server text names, as local time in whole seconds.</summary>
     public DateTime ToLocal(string text) => Truncate(DateTime.Parse(text, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal).ToLocalTime());
@@ -124,7 +124,7 @@ public class ServerTime
 
     private void OnGamePausedOrQuit()
     {
-        var time = _hasServerTime ? _serverTime : Truncate(Clock());
+        var time = _hasServerTime ? _serverTime : Truncate(clock.LocalNow);
         int seconds = _hasServerTime ? (int)TimeDiff.TotalSeconds : 0;
         EngineConsoleLogger.Default.Log(Tag, "OnGamePaused - Saving Server Time " + Text(time) + " ,time difference: " + seconds);
         OVPlayerPrefs.SetValue(PersistedKey, ToServerString(time));

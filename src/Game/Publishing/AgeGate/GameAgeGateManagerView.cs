@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gymnast.Core.Injection;
 using Gymnast.Engine;
 using Gymnast.Engine.UI;
 using Gymnast.GameFramework;
@@ -44,6 +45,9 @@ public class GameAgeGateManagerView : ZuvoGenericPopupBase
     /// <summary>Whether the wheel opens with "--" under the centre even when younger ages lie above it.</summary>
     public bool openOnNoAge;
 
+    /// <summary>The local calendar the birth year is taken from.</summary>
+    [Inject] public FrameTime clock { get; set; } = World.Current.Time;
+
     public readonly List<GameAgeGateDragView> ageGateItemList = new();
     public float limitPosY;
     public float totalLengthY;
@@ -57,9 +61,6 @@ public class GameAgeGateManagerView : ZuvoGenericPopupBase
     private Vector2 _lastPointer;
     private float _lastPointerMove;
     private bool _built;
-
-    /// <summary>The local calendar the birth year is taken from.</summary>
-    public static Func<DateTime> LocalClock { get; set; } = () => DateTime.Now;
 
     /// <summary>Where the birth year goes; the SDK's audience module, skipped when the run has none.</summary>
     public IAudience Audience { get; set; } = new HarbexAudienceProvider();
@@ -173,7 +174,7 @@ public class GameAgeGateManagerView : ZuvoGenericPopupBase
     /// <summary>Tells the audience the birth year and the game-services wrapper the age.</summary>
     public void StoreAge(int age)
     {
-        Audience.SetBirthYear(LocalClock().Year - age);
+        Audience.SetBirthYear(clock.LocalNow.Year - age);
         ZuvoGcGpgsService.Instance.SetAgeGateAge(age);
     }
 

@@ -41,10 +41,10 @@ public class ZuvoAdsControl : GameView
     [Inject] public IRewardedAds rewardedAds { get; set; } = null!;
     [Inject] public RequestAppShelfSignal requestAppShelfSignal { get; set; } = null!;
     [Inject] public ZuvoGlobalRecordModel globalRecord { get; set; } = null!;
-#pragma warning restore IDE1006
 
-    /// <summary>The device's local clock; tests set their own.</summary>
-    public static Func<DateTime> LocalClock { get; set; } = () => DateTime.Now;
+    /// <summary>The device's calendar, for how long the game was away.</summary>
+    [Inject] public FrameTime clock { get; set; } = World.Current.Time;
+#pragma warning restore IDE1006
 
     /// <summary>Cached rewarded-video readiness, asked of the provider the first time.</summary>
     public bool RVReady
@@ -66,7 +66,7 @@ public class ZuvoAdsControl : GameView
     public override void OnRegister()
     {
         base.OnRegister();
-        m_LoseFocusTime = LocalClock();
+        m_LoseFocusTime = clock.LocalNow;
     }
 
     public override void AddListeners()
@@ -178,10 +178,10 @@ public class ZuvoAdsControl : GameView
         base.OnApplicationFocus(focused);
         if (!focused)
         {
-            m_LoseFocusTime = LocalClock();
+            m_LoseFocusTime = clock.LocalNow;
             return;
         }
-        if ((LocalClock() - m_LoseFocusTime).TotalMinutes <= ReleaseMinutes) return;
+        if ((clock.LocalNow - m_LoseFocusTime).TotalMinutes <= ReleaseMinutes) return;
         // The game's global data knows every kind of temporary unlock; before it exists only the buttons' releases do.
         if (ZuvoRoot.TryGetInstance<ZuvoGlobalData>() is { } global) global.ClearRvRelease();
         else ButtonStateData.Instance.Clear();

@@ -1,4 +1,5 @@
 using Gymnast.Core.Injection;
+using Gymnast.Engine;
 using Gymnast.Engine.UI;
 using Gymnast.Presentation;
 
@@ -10,6 +11,7 @@ public sealed class RateUsView : MainView
 #pragma warning disable IDE1006
     [Inject] public IRateUsService rateUsService { get; set; } = null!;
     [Inject] public RateUsStateModel rateUsModel { get; set; } = null!;
+    [Inject] public FrameTime clock { get; set; } = World.Current.Time;
 #pragma warning restore IDE1006
 
     /// <summary>The dialog's never-ask-again toggle.</summary>
@@ -20,7 +22,7 @@ public sealed class RateUsView : MainView
     protected override void Start()
     {
         base.Start();
-        rateUsModel?.LastDisplayed = DateTime.Now;
+        rateUsModel?.LastDisplayed = clock.LocalNow;
     }
 
     public void OnRateUsClicked() => Answer(RateUsDialogResult.Rate, true);

@@ -28,8 +28,8 @@ public static class SpaScene
 
     public static void Register()
     {
-        Shader.Define(SpaCharacterControl.HeadShader, Shader.GeometryQueue, BlendMode.Opaque, "_MainTex", "_Color", "_DetailTex1", "_DetailTex2", "_DetailTex1Factor");
-        Shader.Define(SpaCharacterControl.BodyShader, Shader.GeometryQueue, BlendMode.Opaque, "_MainTex", "_Color");
+        Shader.Define(SpaCharacterControl.HeadShader, Shader.Toon, Shader.GeometryQueue, BlendMode.Opaque, "_MainTex", "_Color", "_DetailTex1", "_DetailTex2", "_DetailTex1Factor");
+        Shader.Define(SpaCharacterControl.BodyShader, Shader.Toon, Shader.GeometryQueue, BlendMode.Opaque, "_MainTex", "_Color");
         Engine.Resources.Register(GameSpaNozzleItemView.WaterMaterial, WaterMaterial);
         Engine.Resources.RegisterTemplate(SpaCategoryButton.Template, SpaShelves.CategoryButton);
         Engine.Resources.RegisterTemplate(SpaCharacterControl.FaceEffect, SpaShelves.FaceEffect);

@@ -14,7 +14,7 @@ public class TickerServiceTests
     {
         var runner = new RoutineRunner { contextView = new ContextView(new SceneObject("root")) };
         runner.AddHost();
-        var now = new DateTime(2024, 5, 1, 12, 0, 0);
+        WallClock.Set(new DateTime(2024, 5, 1, 12, 0, 0));
         var completed = new List<string>();
         var signal = new TimerLoopCompleteSignal();
         signal.AddListener(completed.Add);
@@ -29,8 +29,8 @@ public class TickerServiceTests
             EventSystemService = new EventSystemService { EventConfigModel = new EventConfigModel() },
             Logger = EngineConsoleLogger.Default,
         };
-        ticker.DeviceClock = () => now;
-        return (ticker, completed, () => now, s => now = now.AddSeconds(s));
+        // The frames move the calendar on as well; advancing jumps it, as a pause away from the game does.
+        return (ticker, completed, () => World.Current.Time.LocalNow, s => WallClock.Set(World.Current.Time.LocalNow.AddSeconds(s)));
     }
 
     [Fact]
@@ -40,23 +40,24 @@ public class TickerServiceTests
         var (ticker, completed, _, advance) = Make();
         ticker.StartTimer(10, "t", looping: false);
         Assert.Equal("0:10", ticker.TimerCounter("t"));
-        for (int i = 0; i < 9; i++) { advance(1); w.Step(1.0 / 3); w.Step(1.0 / 3); w.Step(1.0 / 3); }
+        // Quarter-second frames: each second of game time ends exactly on a frame, where the countdown wakes.
+        w.Steps(9 * 4, 0.25);
         Assert.Empty(completed);
         Assert.Equal("0:01", ticker.TimerCounter("t"));
         // A long pause is counted in full at the next wake-up.
         advance(300);
-        w.Steps(4, 1.0 / 3);
+        w.Steps(4, 0.25);
         Assert.Equal(new[] { "t" }, completed);
         w.Steps(4, 1.0 / 3);
         Assert.False(ticker.IsTimerRunning("t"));
         Assert.False(ticker.IsTimerRunning("any"));
     }
 
-    /// <summary>Moves the device clock on by the seconds and lets one wake-up of the countdowns pass.</summary>
+    /// <summary>Moves the device clock on by the seconds and lets one wake-up of the countdowns pass (its frames are the last second).</summary>
     private static void Wake(CoreWorld w, Action<double> advance, double seconds)
     {
-        advance(seconds);
-        w.Steps(3, 1.0 / 3);
+        advance(seconds - 1);
+        w.Steps(4, 0.25);
     }
 
     [Fact]

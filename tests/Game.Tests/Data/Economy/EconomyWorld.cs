@@ -20,14 +20,16 @@ internal sealed class EconomyWorld : IDisposable
         "category_config", "collectible_config",
     };
 
-    public readonly DataWorld Data = new();
+    /// <summary>The world's clock, kept across restarts; tests move its calendar by hand.</summary>
+    public readonly ManualClock Clock = new(new DateTime(2024, 5, 1, 10, 0, 0, DateTimeKind.Local));
 
-    /// <summary>The game clock's "now"; tests move it by hand.</summary>
-    public DateTime Now = new(2024, 5, 1, 10, 0, 0, DateTimeKind.Local);
+    public readonly DataWorld Data;
 
     /// <summary>An economy configured by the test alone, or over the shipped configuration when asked.</summary>
     public EconomyWorld(bool shippedRows = false)
     {
+        Data = new DataWorld(Clock);
+
         Db = Data.Open();
         if (!shippedRows)
             foreach (string table in EconomyTables) DataWorld.Exec(Data.PlayerPath, $"DELETE FROM \"{table}\"");
@@ -39,6 +41,13 @@ internal sealed class EconomyWorld : IDisposable
     public InjectionBinder Binder { get; private set; }
 
     public T Get<T>() => Binder.GetInstance<T>();
+
+    /// <summary>The game clock's "now".</summary>
+    public DateTime Now
+    {
+        get => World.Current.Time.LocalNow;
+        set => Clock.SetWallTime(value);
+    }
 
     public void Advance(TimeSpan by) => Now += by;
 
@@ -82,7 +91,7 @@ internal sealed class EconomyWorld : IDisposable
     /// <summary>A new run over the same files: a fresh world, database and models, the clock where it was.</summary>
     public void Restart()
     {
-        Data.Reset();
+        Data.Reset(Clock);
         Db = Data.Open();
         Binder = MakeBinder();
     }
@@ -98,7 +107,7 @@ internal sealed class EconomyWorld : IDisposable
     {
         var b = ModelHost.Binder(Db);
         var commands = new SignalCommandBinder(b);
-        b.Bind<ServerTime>().ToValue(new ServerTime { Clock = () => Now });
+        b.Bind<ServerTime>().ToValue(new ServerTime());
         b.Bind<IConsoleLogger>().ToValue(EngineConsoleLogger.Default);
         // What every view is given, for views joined to this binder by hand.
         b.Bind<StartSignal>().ToSingleton();

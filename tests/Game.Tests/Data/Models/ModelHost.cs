@@ -11,6 +11,8 @@ internal static class ModelHost
     {
         var binder = new InjectionBinder(new CrossContextBridge());
         binder.Bind<IGameDB>().ToValue(db);
+        // The clock the application context binds: the current world's.
+        binder.Bind<Gymnast.Engine.FrameTime>().ToValue(Gymnast.Engine.World.Current.Time);
         binder.Bind<SyncStatesSignal>().ToSingleton();
         binder.Bind<SyncConfigsSignal>().ToSingleton();
         binder.Bind<SyncSharedStateSignal>().ToSingleton();

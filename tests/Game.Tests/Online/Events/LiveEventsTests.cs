@@ -1,5 +1,7 @@
+using Gymnast.Game.Tests.Core;
 using Gymnast.Core.Injection;
 using Gymnast.Data;
+using Gymnast.Engine;
 using Gymnast.Game.Tests.Data;
 using Gymnast.Game.Tests.Data.Models;
 using Gymnast.Game.Tests.Online.Social;
@@ -13,7 +15,7 @@ public class LiveEventsTests
 
     internal sealed class Clocked
     {
-        public DateTime Now = Day.AddHours(11);
+        public DateTime Now { get => World.Current.Time.LocalNow; set => WallClock.Set(value); }
         public required EventSystemService Service;
         public required EventStateModel States;
         public required SocialWorld.Online Network;
@@ -40,11 +42,11 @@ public class LiveEventsTests
         Clocked? c = null;
         var service = new EventSystemService
         {
-            serverTime = new ServerTime { Clock = () => c!.Now },
+            serverTime = new ServerTime(),
             EventConfigModel = binder.GetInstance<EventConfigModel>(), eventStateModel = binder.GetInstance<EventStateModel>(),
             networkCheck = network, eventEndedSignal = new EventEndedSignal(), remoteImageService = new RemoteImageService(),
         };
-        c = new Clocked { Service = service, States = service.eventStateModel, Network = network };
+        c = new Clocked { Service = service, States = service.eventStateModel, Network = network, Now = Day.AddHours(11) };
         service.eventEndedSignal.AddListener(c.Ended.Add);
         service.Init(Gymnast.Core.CoroutineFactory.Instance);
         return c;

@@ -1,3 +1,4 @@
+using Gymnast.Game.Tests.Core;
 using Gymnast.Core;
 using Gymnast.Core.Injection;
 using Gymnast.Data;
@@ -22,7 +23,8 @@ public class FriendModelsTests
         })
             binder.Bind(type).ToSingleton();
         binder.Bind<ISocialNetworkService>().To<NullSocialNetworkProvider>().ToSingleton();
-        binder.Bind<ServerTime>().ToValue(new ServerTime { Clock = () => now });
+        WallClock.Set(now);
+        binder.Bind<ServerTime>().ToValue(new ServerTime());
         return binder;
     }
 
@@ -139,7 +141,7 @@ public class FriendModelsTests
         });
         var s = SocialWorld.Connect(w);
         var now = new DateTime(2026, 12, 27, 10, 0, 0, DateTimeKind.Utc);
-        s.SocialSync.UtcNow = () => now;
+        WallClock.Set(now);
         var stored = new List<ISet<string>>();
         s.Binder.GetInstance<RelationshipsScoresUpdateSignal>().AddListener(stored.Add);
         int Asked() => w.Requests.Count(r => r.Path.Contains("/realtionshipsScore/12", StringComparison.Ordinal));
@@ -156,7 +158,7 @@ public class FriendModelsTests
 
         Refresh();
         Assert.Equal(1, Asked());
-        now = now.AddHours(1.5);
+        WallClock.Set(now.AddHours(1.5));
         Refresh();
         Assert.Equal(2, Asked());
 

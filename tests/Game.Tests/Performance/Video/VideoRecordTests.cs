@@ -1,3 +1,4 @@
+using Gymnast.Game.Tests.Core;
 using Gymnast.Character;
 using Gymnast.Data;
 using Gymnast.Contest;
@@ -155,17 +156,9 @@ public sealed class VideoRecordTests : IDisposable
     public void FansGrowWithTheFourthRootOfTheHoursSinceSaving(string? saved, double hoursLater, int fans)
     {
         var at = new DateTime(2026, 3, 1, 12, 0, 0);
-        var now = ZVTool.LocalNow;
-        try
-        {
-            ZVTool.LocalNow = () => at;
-            string? stamp = saved == "t" ? ZVTool.RecordCurTime() : saved;
-            ZVTool.LocalNow = () => at.AddHours(hoursLater);
-            Assert.Equal(fans, new LikesBase(20, 70, stamp).GetFansNum());
-        }
-        finally
-        {
-            ZVTool.LocalNow = now;
-        }
+        WallClock.Set(at);
+        string? stamp = saved == "t" ? ZVTool.RecordCurTime() : saved;
+        WallClock.Set(at.AddHours(hoursLater));
+        Assert.Equal(fans, new LikesBase(20, 70, stamp).GetFansNum());
     }
 }

@@ -11,6 +11,8 @@ public class StreamingAssetCopyTests
     {
         private double _now;
         public double Now => _now += 0.5;
+        public DateTime UtcNow => new(2024, 5, 1, 0, 0, 0, DateTimeKind.Utc);
+        public TimeZoneInfo LocalZone => TimeZoneInfo.Utc;
     }
 
     [Fact]

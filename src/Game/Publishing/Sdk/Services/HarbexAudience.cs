@@ -1,20 +1,22 @@
+using Gymnast.Engine;
+
 namespace Gymnast.Publishing;
 
 /// <summary>The player's age and audience mode, from the plug-in's age gate.</summary>
 public sealed class HarbexAudience : IHarbexAudience
 {
-    private readonly Func<int> _year;
+    private readonly FrameTime _clock;
 
-    public HarbexAudience(IHarbexServiceManager manager) : this(() => DateTime.Now.Year) { }
+    public HarbexAudience(IHarbexServiceManager manager) : this(World.Current.Time) { }
 
-    /// <summary>With a calendar of its own (tests).</summary>
-    public HarbexAudience(Func<int> currentYear) => _year = currentYear;
+    /// <summary>On the given calendar.</summary>
+    public HarbexAudience(FrameTime clock) => _clock = clock;
 
     public void harbexStartedEvent() { }
 
     public bool Setup() => true;
 
-    public void SetBirthYear(int birthYear) => OVPPrivacySettings.SetAge(_year() - birthYear);
+    public void SetBirthYear(int birthYear) => OVPPrivacySettings.SetAge(_clock.LocalNow.Year - birthYear);
 
     public int GetAge() => OVPPrivacySettings.ShouldShowAgeGate() ? -1 : 0;
 

@@ -17,17 +17,17 @@ public sealed class HarbexRateUsService : IHarbexRateUs
 
     private readonly int _satisfactionPointsThreshold = 0;
     private readonly int _coolDown = 3;
-    private readonly Func<DateTime> _now;
+    private readonly FrameTime _clock;
     private int _satisfactionPoints;
     private bool _neverShow;
     private DateTime _lastDisplayed;
 
-    public HarbexRateUsService(IHarbexServiceManager manager) : this(manager, () => DateTime.Now) { }
+    public HarbexRateUsService(IHarbexServiceManager manager) : this(manager, World.Current.Time) { }
 
-    /// <summary>With a clock of its own (tests).</summary>
-    public HarbexRateUsService(IHarbexServiceManager? manager, Func<DateTime> now)
+    /// <summary>On the given calendar.</summary>
+    public HarbexRateUsService(IHarbexServiceManager? manager, FrameTime clock)
     {
-        _now = now;
+        _clock = clock;
         _satisfactionPoints = OVPlayerPrefs.GetValue(PointsKey, 0);
         _neverShow = OVPlayerPrefs.GetValue(NeverShowKey, 0) == 1;
         var stored = OVPlayerPrefs.GetValue(LastDisplayedKey, "");
@@ -66,7 +66,7 @@ public sealed class HarbexRateUsService : IHarbexRateUs
 
     public void MarkDisplayed()
     {
-        _lastDisplayed = _now();
+        _lastDisplayed = _clock.LocalNow;
         OVPlayerPrefs.SetValue(LastDisplayedKey, _lastDisplayed.ToString(CultureInfo.InvariantCulture));
     }
 
@@ -117,7 +117,7 @@ public sealed class HarbexRateUsService : IHarbexRateUs
             EngineConsole.Log("ShouldShow return false since _neverShow = true");
             return false;
         }
-        if ((_now() - _lastDisplayed).TotalMinutes < _coolDown)
+        if ((_clock.LocalNow - _lastDisplayed).TotalMinutes < _coolDown)
         {
             EngineConsole.Log("ShouldShow return false since CoolDown is not over");
             return false;
