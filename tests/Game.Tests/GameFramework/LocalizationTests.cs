@@ -111,7 +111,7 @@ public sealed class LocalizationTests : IDisposable
 
         Assert.Equal("Touche", ZuvoLocalization.Get("ok"));
         Assert.Equal("Bye bye", ZuvoLocalization.Get("bye")); // the row has no French: its English
-        Assert.Equal("", ZuvoLocalization.Get("empty"));
+        Assert.Equal("Empty", ZuvoLocalization.Get("empty"));
         Assert.Equal("missing", ZuvoLocalization.Get("missing"));
         Assert.Equal("Touche", GameLocalization.Get("ok"));
         Assert.True(ZuvoLocalization.Exists("bye"));
@@ -160,6 +160,21 @@ public sealed class LocalizationTests : IDisposable
 
         Assert.Equal(language == "language_fr" ? "Salut" : bye, ZuvoLocalization.Get("bye"));
         Assert.Equal(language == "language_fr" ? "Seul" : "only", ZuvoLocalization.Get("only"));
+    }
+
+    [Theory]
+    // An empty cell mid-row, in the mobile row over a plain one that has the language, and in both rows; a row empty in English too.
+    [InlineData("language_fr", "Hello", "Allons-y", "Go", "none")]
+    [InlineData("language_de", "Hallo", "Los", "Go", "none")]
+    [InlineData("language_en", "Hello", "Go!", "Go", "none")]
+    public void AnEmptyCellGivesTheRowsEnglishLikeARowThatStopsShort(string language, string hi, string go, string both, string none)
+    {
+        new CoreWorld();
+        ZuvoLocalization.LoadCSV(Encoding.UTF8.GetBytes(
+            "KEY,language_fr,language_en,language_de\nhi,,Hello,Hallo\ngo,Allons-y,Go,Los\ngo Mobile,,Go!,\"\"\nboth,,Go,\nboth Mobile,,,\nnone,,,\n"));
+        ZuvoLocalization.SetLanguage(language);
+
+        Assert.Equal((hi, go, both, none), (ZuvoLocalization.Get("hi"), ZuvoLocalization.Get("go"), ZuvoLocalization.Get("both"), ZuvoLocalization.Get("none")));
     }
 
     [Fact]
