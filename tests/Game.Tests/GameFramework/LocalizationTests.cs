@@ -256,6 +256,36 @@ public sealed class LocalizationTests : IDisposable
         }
     }
 
+    // Texts that are the same as the English by nature, with why.
+    private static readonly Dictionary<string, string> SameAsEnglish = new()
+    {
+        ["txt_prompt_button_ok"] = "Japanese writes OK in Latin letters",
+        ["txt_agegate_ok"] = "Japanese writes OK in Latin letters",
+        ["txt_contest_popup_ok"] = "Japanese writes OK in Latin letters",
+        ["txt_contest_card_go"] = "Japanese writes GO! in Latin letters",
+    };
+
+    // A child reading these scripts cannot read an English word; the languages in Latin letters share many words with English.
+    private static readonly HashSet<string> OtherScripts = new() { "language_zh_hans", "language_ja", "language_ko", "language_zh_hant", "language_ru" };
+
+    [Fact]
+    public void NoRowOfTheShippedTableLeavesALanguageInEnglish()
+    {
+        var bytes = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "assets", "GameLocalization.csv"));
+        var reader = new GameByteReader(bytes);
+        var header = reader.ReadCSV()!;
+        var languages = Enumerable.Range(0, header.size).Select(i => header[i]).ToArray();
+        int english = Array.IndexOf(languages, "language_en");
+        var untranslated = new List<string>();
+        for (var row = reader.ReadCSV(); row is not null; row = reader.ReadCSV())
+        {
+            if (SameAsEnglish.ContainsKey(row[0])) continue;
+            var same = Enumerable.Range(1, row.size - 1).Where(i => i != english && row[i] == row[english]).Select(i => languages[i]).ToList();
+            if (same.Count == languages.Length - 2 || same.Any(OtherScripts.Contains)) untranslated.Add(row[0] + ": " + string.Join(" ", same));
+        }
+        Assert.Empty(untranslated);
+    }
+
     [Fact]
     public void TheLocalisationModulesCommandStoresANewLanguageAndRefreshesTheLabelsButTheCurrentLanguageChangesNothing()
     {
