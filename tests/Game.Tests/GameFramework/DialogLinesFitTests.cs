@@ -23,12 +23,15 @@ public class DialogLinesFitTests
         var keys = ZuvoLocalization.dictionary.Keys.Where(IsStoryLine).ToList();
         Assert.Contains("txt_intro_1_mentor", keys);
         Assert.Contains("txt_ftue_reporter_03", keys);
+        var tournaments = ZuvoLocalization.dictionary.Keys.Where(k => k.StartsWith("txt_tournament_", StringComparison.Ordinal)).ToList();
         var overflowing = new List<string>();
         foreach (var language in ZuvoLocalization.knownLanguages)
         {
             ZuvoLocalization.SetLanguage(language);
-            // The placeholders take what the first story gives them: her country and the first tournament.
-            object[] args = [ZuvoLocalization.Get("US"), ZuvoLocalization.Get("txt_tournament_1_1")];
+            // The placeholders take what the first story gives them: her country, here a common one, and her first
+            // tournament, here the longest name of all.
+            string tournament = tournaments.Select(ZuvoLocalization.Get).MaxBy(name => name.Length)!;
+            object[] args = [ZuvoLocalization.Get("US"), tournament];
             foreach (var key in keys)
             {
                 string text = ZuvoLocalization.Format(key, args);
