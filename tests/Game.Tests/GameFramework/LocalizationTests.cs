@@ -111,7 +111,7 @@ public sealed class LocalizationTests : IDisposable
 
         Assert.Equal("Touche", ZuvoLocalization.Get("ok"));
         Assert.Equal("Bye bye", ZuvoLocalization.Get("bye")); // the row has no French: its English
-        Assert.Equal("", ZuvoLocalization.Get("empty"));
+        Assert.Equal("Empty", ZuvoLocalization.Get("empty"));
         Assert.Equal("missing", ZuvoLocalization.Get("missing"));
         Assert.Equal("Touche", GameLocalization.Get("ok"));
         Assert.True(ZuvoLocalization.Exists("bye"));
@@ -160,6 +160,21 @@ public sealed class LocalizationTests : IDisposable
 
         Assert.Equal(language == "language_fr" ? "Salut" : bye, ZuvoLocalization.Get("bye"));
         Assert.Equal(language == "language_fr" ? "Seul" : "only", ZuvoLocalization.Get("only"));
+    }
+
+    [Theory]
+    // An empty cell mid-row, in the mobile row over a plain one that has the language, and in both rows; a row empty in English too.
+    [InlineData("language_fr", "Hello", "Allons-y", "Go", "none")]
+    [InlineData("language_de", "Hallo", "Los", "Go", "none")]
+    [InlineData("language_en", "Hello", "Go!", "Go", "none")]
+    public void AnEmptyCellGivesTheRowsEnglishLikeARowThatStopsShort(string language, string hi, string go, string both, string none)
+    {
+        new CoreWorld();
+        ZuvoLocalization.LoadCSV(Encoding.UTF8.GetBytes(
+            "KEY,language_fr,language_en,language_de\nhi,,Hello,Hallo\ngo,Allons-y,Go,Los\ngo Mobile,,Go!,\"\"\nboth,,Go,\nboth Mobile,,,\nnone,,,\n"));
+        ZuvoLocalization.SetLanguage(language);
+
+        Assert.Equal((hi, go, both, none), (ZuvoLocalization.Get("hi"), ZuvoLocalization.Get("go"), ZuvoLocalization.Get("both"), ZuvoLocalization.Get("none")));
     }
 
     [Fact]
@@ -239,6 +254,36 @@ public sealed class LocalizationTests : IDisposable
             Assert.Equal(12, row.size);
             for (int i = 0; i < row.size; i++) Assert.False(string.IsNullOrWhiteSpace(row[i]), $"{row[0]} column {i}");
         }
+    }
+
+    // Texts that are the same as the English by nature, with why.
+    private static readonly Dictionary<string, string> SameAsEnglish = new()
+    {
+        ["txt_prompt_button_ok"] = "Japanese writes OK in Latin letters",
+        ["txt_agegate_ok"] = "Japanese writes OK in Latin letters",
+        ["txt_contest_popup_ok"] = "Japanese writes OK in Latin letters",
+        ["txt_contest_card_go"] = "Japanese writes GO! in Latin letters",
+    };
+
+    // A child reading these scripts cannot read an English word; the languages in Latin letters share many words with English.
+    private static readonly HashSet<string> OtherScripts = new() { "language_zh_hans", "language_ja", "language_ko", "language_zh_hant", "language_ru" };
+
+    [Fact]
+    public void NoRowOfTheShippedTableLeavesALanguageInEnglish()
+    {
+        var bytes = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "assets", "GameLocalization.csv"));
+        var reader = new GameByteReader(bytes);
+        var header = reader.ReadCSV()!;
+        var languages = Enumerable.Range(0, header.size).Select(i => header[i]).ToArray();
+        int english = Array.IndexOf(languages, "language_en");
+        var untranslated = new List<string>();
+        for (var row = reader.ReadCSV(); row is not null; row = reader.ReadCSV())
+        {
+            if (SameAsEnglish.ContainsKey(row[0])) continue;
+            var same = Enumerable.Range(1, row.size - 1).Where(i => i != english && row[i] == row[english]).Select(i => languages[i]).ToList();
+            if (same.Count == languages.Length - 2 || same.Any(OtherScripts.Contains)) untranslated.Add(row[0] + ": " + string.Join(" ", same));
+        }
+        Assert.Empty(untranslated);
     }
 
     [Fact]

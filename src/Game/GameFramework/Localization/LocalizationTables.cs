@@ -81,7 +81,8 @@ internal sealed class LocalizationTables
 
     /// <summary>
     /// The key's text in the selected language, the mobile variant first. A row that stops before the selected
-    /// column gives its English text (the mobile row's, then the plain one's); a key with neither gives itself.
+    /// column, or leaves its cell empty, gives its English text (the mobile row's, then the plain one's); a key with
+    /// neither gives itself.
     /// </summary>
     public string Get(string key)
     {
@@ -102,7 +103,8 @@ internal sealed class LocalizationTables
         return mOldDictionary.TryGetValue(key, out var old) ? old : key;
     }
 
-    private static string? Column(string[]? texts, int index) => texts is not null && index >= 0 && index < texts.Length ? texts[index] : null;
+    // An empty cell is a translation not written yet, not a text meant to be blank: it reads as a missing one.
+    private static string? Column(string[]? texts, int index) => texts is not null && index >= 0 && index < texts.Length && texts[index].Length > 0 ? texts[index] : null;
 
     private int EnglishIndex() => mDictionary.TryGetValue(HeaderKey, out var names) ? Array.IndexOf(names, DefaultLanguage) : -1;
 

@@ -9,7 +9,7 @@ namespace Gymnast.Salon;
 /// <summary>The salons' common buttons: Complete (hidden until the visit is done) and back.</summary>
 public static class SalonButtons
 {
-    public static SceneObject Next(RectTransform canvas) => SceneScaffold.CompleteButton(canvas, new Vector2(780, -430), new Vector2(260, 140), "Done", 60);
+    public static SceneObject Next(RectTransform canvas) => SceneScaffold.CompleteButton(canvas, new Vector2(780, -430), new Vector2(260, 140), ZuvoLocalization.Get("txt_done"), 60);
 
     public static void Back(RectTransform canvas) => Back(canvas, "BackButton", new Vector2(-860, -440));
 

@@ -59,7 +59,7 @@ public static class NailScene
         UiKit.RoundedImage(photo, new EngineColor(0.45f, 0.75f, 1f), 60);
         NailSceneArt.CameraIcon(photo);
         photo.SceneObject.AddComponent<ZuvoUINormalButton>().ButtonKey = PhotoKey;
-        var next = SceneScaffold.CompleteButton(canvas, new Vector2(-560, -440), new Vector2(280, 150), "Next", 64);
+        var next = SceneScaffold.CompleteButton(canvas, new Vector2(-560, -440), new Vector2(280, 150), ZuvoLocalization.Get("txt_next"), 64);
 
         var state = UiKit.Box("NailStateButton", canvas, new Vector2(580, 470), new Vector2(120, 120));
         UiKit.RoundedImage(state, new EngineColor(1f, 0.6f, 0.3f), 60);

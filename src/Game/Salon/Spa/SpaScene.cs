@@ -105,7 +105,7 @@ public static class SpaScene
 
         ActivityRewardKit.AddTo(canvas, coinsButton: false);
         SalonButtons.Back(canvas, "SpaBtnBack", new Vector2(860, 440));
-        var next = SceneScaffold.CompleteButton(canvas, new Vector2(760, -400), new Vector2(280, 150), "Next", 64);
+        var next = SceneScaffold.CompleteButton(canvas, new Vector2(760, -400), new Vector2(280, 150), ZuvoLocalization.Get("txt_next"), 64);
 
         var managerObject = new SceneObject("SpaSceneManager");
         managerObject.SetActive(false);

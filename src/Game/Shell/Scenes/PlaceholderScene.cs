@@ -47,7 +47,7 @@ public static class PlaceholderScene
     {
         var next = UiKit.Box("nextButton", canvas, new Vector2(760, -400), new Vector2(280, 150));
         UiKit.RoundedImage(next, new EngineColor(0.3f, 0.8f, 0.4f), 60);
-        UiKit.Label(UiKit.Fill("Caption", next), "Next", 64, EngineColor.White, bold: true);
+        UiKit.Label(UiKit.Fill("Caption", next), ZuvoLocalization.Get("txt_next"), 64, EngineColor.White, bold: true);
         next.SceneObject.AddComponent<ZuvoUINormalButton>().ButtonID = ZuvoUIButtonID.Common_Complete;
         next.SceneObject.SetActive(false);
         manager.nextButton = next.SceneObject;

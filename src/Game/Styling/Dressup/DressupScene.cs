@@ -49,7 +49,7 @@ public static class DressupScene
         ActivityRewardKit.BesideBackButton(ActivityRewardKit.AddTo(canvas, coinsButton: false));
 
         var back = SceneScaffold.BackButton(canvas);
-        var next = SceneScaffold.CompleteButton(canvas, new Vector2(-760, -400), new Vector2(280, 150), "Next", 64);
+        var next = SceneScaffold.CompleteButton(canvas, new Vector2(-760, -400), new Vector2(280, 150), ZuvoLocalization.Get("txt_next"), 64);
 
         var managerObject = new SceneObject("DressupSceneManager");
         managerObject.SetActive(false);

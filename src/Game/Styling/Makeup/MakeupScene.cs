@@ -85,7 +85,7 @@ public static class MakeupScene
         if (canvas.Find(GameGenerateStarView.CoinParent)?.SceneObject.GetComponent<GameGenerateStarView>() is { } coins) coins.y = CoinRowY;
         var next = UiKit.Box("nextButton", canvas, new Vector2(760, -400), new Vector2(300, 150));
         UiKit.RoundedImage(next, new EngineColor(0.3f, 0.8f, 0.4f), 60);
-        UiKit.Label(UiKit.Fill("Caption", next), ZuvoLocalization.Get("txt_complete") is { Length: > 0 } done && done != "txt_complete" ? done : "Done!", 60, EngineColor.White, bold: true);
+        UiKit.Label(UiKit.Fill("Caption", next), ZuvoLocalization.Get("txt_complete"), 60, EngineColor.White, bold: true);
         var complete = next.SceneObject.AddComponent<ZuvoUITweenScaleButton>();
         complete.ButtonID = ZuvoUIButtonID.Common_Complete;
         complete.startAutomatically = false;

@@ -60,7 +60,7 @@ public static class ShapingScene
         // The bar starts right of the back button, so its coin stays in sight as the coins fly into it.
         ActivityRewardKit.BesideBackButton(ActivityRewardKit.AddTo(canvas, coinsButton: false));
         SceneScaffold.BackButton(canvas);
-        var next = SceneScaffold.CompleteButton(canvas, new Vector2(-760, -400), new Vector2(280, 150), "Done!", 64, SaveFace);
+        var next = SceneScaffold.CompleteButton(canvas, new Vector2(-760, -400), new Vector2(280, 150), ZuvoLocalization.Get("txt_complete"), 64, SaveFace);
 
         var managerObject = new SceneObject("ShapingSceneManager");
         managerObject.SetActive(false);
