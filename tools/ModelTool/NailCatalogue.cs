@@ -13,6 +13,9 @@ public sealed class NailCatalogue
 {
     public const string File = "catalogues/nail_salon.json";
 
+    /// <summary>The bare nail's colour and shape number, as the salon has them: nailcolor 1, shape 1 (cut a).</summary>
+    public const int BareNumber = 1;
+
     private static readonly Lazy<NailCatalogue> current = new(() =>
     {
         using var doc = Catalogue.Read(File);
@@ -80,8 +83,8 @@ public sealed class NailCatalogue
         }
         var catalogue = new NailCatalogue
         {
-            Bare = Row(bare, "bare", Shape),
-            BareCoat = Row(bare, "bare", r => new NailCoat(Number(r), Colour(r, "colour"), Flag(r, "glitter"))),
+            Bare = new NailShapeRow(BareNumber),
+            BareCoat = Row(bare, "bare", r => new NailCoat(BareNumber, Colour(r, "colour"), Flag(r, "glitter"))),
             Shapes = List("shape").Select(r => Row(r, "shape", Shape)).ToList(),
             Colours = colours,
             Stickers = stickers,
