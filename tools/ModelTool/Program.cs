@@ -7,7 +7,7 @@ namespace Gymnast.Tools.ModelTool;
 /// Writes the game's models as .glb files: <c>ModelTool OUTPUT_ASSETS AUTHORED_ASSETS</c>, remaking only what has
 /// changed since the last run into OUTPUT_ASSETS; a model whose file already exists in the authored assets (an
 /// artist's glTF) is left to that file. <c>ModelTool --only ID --png FILE [AUTHORED_ASSETS]</c> builds the one model
-/// ID names and draws it into a PNG.
+/// ID names and draws it into a PNG, from the front and from the back.
 /// </summary>
 public static class Program
 {
@@ -36,9 +36,17 @@ public static class Program
             return 1;
         }
         foreach (var other in others) Console.Error.WriteLine($"ModelTool: '{id}' also names {other}");
-        var pixels = ModelRaster.Draw(model, PreviewSize, PreviewSize, new Vector3(0, 0.3f, 1), Vector3.UnitY, 0.9f, new Vector2(0.5f, 0.5f));
+        // From the front (+Z, where the cast faces) and from the back, side by side.
+        var front = ModelRaster.Draw(model, PreviewSize, PreviewSize, new Vector3(0, 0.3f, 1), Vector3.UnitY, 0.9f, new Vector2(0.5f, 0.5f));
+        var back = ModelRaster.Draw(model, PreviewSize, PreviewSize, new Vector3(0, 0.3f, -1), Vector3.UnitY, 0.9f, new Vector2(0.5f, 0.5f));
+        var pixels = new Vector4[PreviewSize * 2 * PreviewSize];
+        for (int y = 0; y < PreviewSize; y++)
+        {
+            front.AsSpan(y * PreviewSize, PreviewSize).CopyTo(pixels.AsSpan(y * PreviewSize * 2));
+            back.AsSpan(y * PreviewSize, PreviewSize).CopyTo(pixels.AsSpan(y * PreviewSize * 2 + PreviewSize));
+        }
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(png))!);
-        File.WriteAllBytes(png, Png.Encode(pixels, PreviewSize, PreviewSize));
+        File.WriteAllBytes(png, Png.Encode(pixels, PreviewSize * 2, PreviewSize));
         Console.WriteLine($"ModelTool: {model.Path} drawn into {png}");
         return 0;
     }

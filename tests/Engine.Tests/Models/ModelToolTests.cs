@@ -22,7 +22,7 @@ public class ModelToolTests
     {
         using var temp = new TempFolder();
         Assert.Equal(0, Program.Main(["--only", id, "--png", temp["model.png"]]));
-        Assert.InRange(Opaque(temp["model.png"]), 1000, 512 * 512 - 1);
+        Assert.InRange(Opaque(temp["model.png"]), 1000, 1024 * 512 - 1);
         Assert.Empty(Directory.GetFiles(temp.Path, "*.glb", SearchOption.AllDirectories));
     }
 
