@@ -21,30 +21,53 @@ public static class Cast
     /// <summary>Every model, made once (the soft bodies take a few seconds to mesh).</summary>
     public static IEnumerable<ModelBlueprint> All() => all.Value;
 
-    private static readonly Lazy<IReadOnlyList<ModelBlueprint>> all = new(() => Make().ToList());
+    private static readonly Lazy<IReadOnlyList<ModelBlueprint>> all = new(() => Units().SelectMany(u => u.Build()).ToList());
 
-    private static IEnumerable<ModelBlueprint> Make()
+    /// <summary>
+    /// Every model as the model tool makes it: one unit a model, or a group built together, each with what it is
+    /// made from, so a build remakes only the units whose rows have changed.
+    /// </summary>
+    public static IEnumerable<ModelUnit> Units()
     {
-        yield return Player();
-        yield return Head("role/head/head", "head", FaceTextures[0]);
-        yield return Head("role/head/head_boy", "head_boy", FaceTextures[1]);
-        yield return Body("role/body/body", "body", Figure.Girl, "");
-        yield return CoachModel.Build();
-        foreach (var item in Wardrobe.Items) yield return Item(item);
-        yield return ReporterModel.Build();
-        yield return PhoneModel.Build();
-        foreach (var prop in ClinicProps.All()) yield return prop;
-        yield return SpaTowel.Build();
-        yield return SpaNozzle.Build();
-        foreach (var gown in ClinicGown.All()) yield return gown;
-        foreach (var trophy in Trophies.All()) yield return trophy;
-        yield return NailHand.Build();
-        foreach (var nail in NailShapes.All()) yield return nail;
-        foreach (var piece in NailJewellery.All()) yield return piece;
-        foreach (var item in StageItems.All()) yield return item;
-        yield return Podium.Build();
-        yield return RoseModel.Build();
-        foreach (var ribbon in RibbonModel.All()) yield return ribbon;
+        yield return ModelUnit.One("role/player", "", Player);
+        yield return ModelUnit.One("role/head/head", "", () => Head("role/head/head", "head", FaceTextures[0]));
+        yield return ModelUnit.One("role/head/head_boy", "", () => Head("role/head/head_boy", "head_boy", FaceTextures[1]));
+        yield return ModelUnit.One("role/body/body", "", () => Body("role/body/body", "body", Figure.Girl, ""));
+        yield return ModelUnit.One(CoachModel.Path, "", CoachModel.Build);
+        // A cloth's colours and pattern are in its texture, so only its cut and names are the model's inputs.
+        foreach (var item in Wardrobe.Items)
+        {
+            var it = item;
+            yield return ModelUnit.One(it.ModelPath, $"{it.Id} {it.Category} {it.Style}", () => Item(it));
+        }
+        yield return ModelUnit.One(ReporterModel.Path, "", ReporterModel.Build);
+        yield return ModelUnit.One(PhoneModel.Path, "", PhoneModel.Build);
+        yield return new ModelUnit("clinic props", "", () => ClinicProps.All().ToList());
+        yield return new ModelUnit("spa towel", "", () => [SpaTowel.Build()]);
+        yield return ModelUnit.One(SpaNozzle.Path, "", SpaNozzle.Build);
+        yield return new ModelUnit("clinic gown", "", () => ClinicGown.All().ToList());
+        yield return new ModelUnit("trophies", "", () => Trophies.All().ToList());
+        yield return ModelUnit.One(NailHand.Path, "", NailHand.Build);
+        var nails = NailCatalogue.Current;
+        foreach (var shape in nails.AllShapes)
+        {
+            char letter = shape.Letter;
+            yield return new ModelUnit("nail shape " + letter, shape.ToString(), () => NailShapes.All(letter).ToList(), NailShapes.Paths(letter).ToList());
+        }
+        foreach (var ring in nails.Rings)
+        {
+            var r = ring;
+            yield return ModelUnit.One(NailJewellery.RingPath(r.Number), r.ToString(), () => NailJewellery.Ring(r));
+        }
+        foreach (var bracelet in nails.Bracelets)
+        {
+            var b = bracelet;
+            yield return ModelUnit.One(NailJewellery.BraceletPath(b.Number), b.ToString(), () => NailJewellery.Bracelet(b));
+        }
+        yield return new ModelUnit("stage items", "", () => StageItems.All().ToList());
+        yield return ModelUnit.One(Podium.Path, "", Podium.Build);
+        yield return ModelUnit.One(RoseModel.Path, "", RoseModel.Build);
+        yield return new ModelUnit("ribbons", "", () => RibbonModel.All().ToList());
     }
 
     /// <summary>Level of shape <paramref name="j"/> of a group: -1 for the smallest (0) to 1 for the largest (5).</summary>

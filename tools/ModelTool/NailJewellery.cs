@@ -5,56 +5,49 @@ namespace Gymnast.Tools.ModelTool;
 using static MaterialBlueprint;
 
 /// <summary>
-/// The salon's rings ("nail/ring/models/ring_001" to "012") and bracelets ("nail/bracelets/models/bracelets_001"
-/// to "012"): bands of gold, silver or rose metal with varied stones, every third bracelet a string of beads. Each is
+/// The salon's rings ("nail/ring/models/ring_001" on) and bracelets ("nail/bracelets/models/bracelets_001" on), as the
+/// nail catalogue's rows describe them: bands of metal with stones, or a string of beads. Each is
 /// made round its node's -Y axis (the finger or the forearm), its stones on the -Z side, the back of the hand.
 /// A ring is seated on a finger of 5 mm radius; the salon scales it to the finger it goes on.
 /// </summary>
 public static class NailJewellery
 {
-    public const int Count = 12;
     public const float RingFits = 0.005f;
 
-    private static readonly Vector4[] Metals = [Rgb(255, 208, 80), Rgb(222, 228, 240), Rgb(255, 178, 170)];
+    public static string RingPath(int number) => $"nail/ring/models/ring_{number:D3}";
 
-    private static readonly Vector4[] Stones =
-    [
-        Rgb(255, 70, 150), Rgb(80, 180, 255), Rgb(160, 100, 245), Rgb(80, 225, 160), Rgb(255, 225, 70), Rgb(255, 255, 255),
-    ];
+    public static string BraceletPath(int number) => $"nail/bracelets/models/bracelets_{number:D3}";
 
-    public static IEnumerable<ModelBlueprint> All()
+    /// <summary>Every ring and bracelet of the catalogue.</summary>
+    public static IEnumerable<ModelBlueprint> All(NailCatalogue catalogue) => catalogue.Rings.Select(Ring).Concat(catalogue.Bracelets.Select(Bracelet));
+
+    private static (MeshPart Part, ModelBlueprint Spec) Start(string path, Vector4 metal, Vector4 stone)
     {
-        for (int n = 1; n <= Count; n++) yield return Ring(n);
-        for (int n = 1; n <= Count; n++) yield return Bracelet(n);
-    }
-
-    private static (MeshPart Part, ModelBlueprint Spec) Start(string folder, string name, int n)
-    {
-        var spec = new ModelBlueprint(folder + name, name);
+        var name = path[(path.LastIndexOf('/') + 1)..];
+        var spec = new ModelBlueprint(path, name);
         var part = new MeshPart(name,
-            new MaterialBlueprint(name + "_metal", Metals[(n - 1) % Metals.Length]),
-            new MaterialBlueprint(name + "_stone", Stones[(n - 1) % Stones.Length]),
+            new MaterialBlueprint(name + "_metal", metal),
+            new MaterialBlueprint(name + "_stone", stone),
             new MaterialBlueprint(name + "_glint", Rgb(255, 255, 255)));
         spec.Meshes.Add(part);
         return (part, spec);
     }
 
-    private static ModelBlueprint Ring(int n)
+    public static ModelBlueprint Ring(NailRing ring)
     {
-        var (part, spec) = Start("nail/ring/models/", $"ring_{n:D3}", n);
+        var (part, spec) = Start(RingPath(ring.Number), ring.Metal, ring.Stone);
         // The band's inside a little within the finger's skin, so it sits on the finger rather than round it.
-        float thickness = 0.0006f + 0.00015f * (n % 2), major = RingFits + thickness * 0.6f;
+        float thickness = 0.0006f + (ring.Thick ? 0.00015f : 0), major = RingFits + thickness * 0.6f;
         Torus(part, major, thickness, 0.0012f, 0);
-        // One big stone, three in a row, or a flower of five round a centre, with a glint on each.
-        int style = (n - 1) / 3 % 4;
+        // One big stone, three in a row, a flower of five round a centre, or three together, with a glint on each.
         var front = new Vector3(0, 0, -(major + 0.0012f));
-        switch (style)
+        switch (ring.Setting)
         {
-            case 0: Gem(part, front, 0.0021f); break;
-            case 1:
+            case "single": Gem(part, front, 0.0021f); break;
+            case "row":
                 for (int i = -1; i <= 1; i++) Gem(part, Round(major + 0.0009f, i * 0.42f), i == 0 ? 0.0016f : 0.0011f);
                 break;
-            case 2:
+            case "flower":
                 Gem(part, front + new Vector3(0, 0, -0.0003f), 0.0011f);
                 for (int i = 0; i < 5; i++)
                 {
@@ -71,12 +64,12 @@ public static class NailJewellery
         return spec;
     }
 
-    private static ModelBlueprint Bracelet(int n)
+    public static ModelBlueprint Bracelet(NailBracelet bracelet)
     {
-        var (part, spec) = Start("nail/bracelets/models/", $"bracelets_{n:D3}", n);
+        var (part, spec) = Start(BraceletPath(bracelet.Number), bracelet.Metal, bracelet.Stone);
         // Snug across the wrist, as a bangle rests on it.
         const float major = 0.0205f;
-        if (n % 3 == 0)
+        if (bracelet.Beads)
         {
             // A string of beads in two colours.
             for (int i = 0; i < 22; i++)
@@ -86,8 +79,8 @@ public static class NailJewellery
             }
             return spec;
         }
-        Torus(part, major, 0.0016f, 0.0032f + 0.0008f * (n % 2), 0, segments: 40);
-        int stones = 3 + (n - 1) % 3 * 2;
+        Torus(part, major, 0.0016f, 0.0032f + (bracelet.Wide ? 0.0008f : 0), 0, segments: 40);
+        int stones = bracelet.Stones;
         for (int i = 0; i < stones; i++)
         {
             float a = (i - (stones - 1) / 2f) * 0.32f;

@@ -15,17 +15,22 @@ using static MaterialBlueprint;
 /// </summary>
 public static class NailShapes
 {
-    public const string Letters = "abcdef";
+    /// <summary>The letters of the cuts this tool can make; the nail catalogue picks from them.</summary>
+    public const string Cuts = "abcdef";
 
-    public static IEnumerable<ModelBlueprint> All()
+    /// <summary>The shape and collider models of one shape on every finger.</summary>
+    public static IEnumerable<ModelBlueprint> All(char letter)
     {
-        foreach (char letter in Letters)
-            foreach (var finger in HandRig.Fingers)
-            {
-                yield return Shape(letter, finger);
-                yield return Collide(letter, finger);
-            }
+        foreach (var finger in HandRig.Fingers)
+        {
+            yield return Shape(letter, finger);
+            yield return Collide(letter, finger);
+        }
     }
+
+    /// <summary>The model paths <see cref="All(char)"/> makes, in its order.</summary>
+    public static IEnumerable<string> Paths(char letter) =>
+        HandRig.Fingers.SelectMany(f => new[] { $"nail/shape/nail_{letter}_{f.Number:D2}", $"nail/collide/nail_{letter}_{f.Number:D2}" });
 
     /// <summary>The nail's width and its length beyond the base for a shape on a finger.</summary>
     public static (float Width, float Length) Size(char letter, HandRig.Finger finger)

@@ -1,5 +1,5 @@
 using System.Numerics;
-using StbImageWriteSharp;
+using Gymnast.Tools.Content;
 
 namespace Gymnast.Tools.TextureTool;
 
@@ -60,24 +60,13 @@ public sealed class Canvas
         under = new Vector4(rgb, outA);
     }
 
-    /// <summary>Writes the image as a PNG; the file's first row is the top one, so rows go out from v = 1 down.</summary>
+    /// <summary>The image as a PNG file's bytes; the file's first row is the top one, so rows go out from v = 1 down.</summary>
+    public byte[] ToPng() => Png.Encode(pixels, Width, Height);
+
+    /// <summary>Writes the image as a PNG file.</summary>
     public void Save(string file)
     {
-        var bytes = new byte[Width * Height * 4];
-        for (int y = 0; y < Height; y++)
-            for (int x = 0; x < Width; x++)
-            {
-                var p = pixels[y * Width + x];
-                int o = ((Height - 1 - y) * Width + x) * 4;
-                bytes[o] = ToByte(p.X);
-                bytes[o + 1] = ToByte(p.Y);
-                bytes[o + 2] = ToByte(p.Z);
-                bytes[o + 3] = ToByte(p.W);
-            }
-        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        using var stream = File.Create(file);
-        new ImageWriter().WritePng(bytes, Width, Height, ColorComponents.RedGreenBlueAlpha, stream);
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
+        File.WriteAllBytes(file, ToPng());
     }
-
-    private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 }

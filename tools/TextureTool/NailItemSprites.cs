@@ -15,45 +15,61 @@ using static Palette;
 public static class NailItemSprites
 {
     private const int Size = 128;
-    private const int Items = 12, Patterns = 16, ShapeCount = 6;
-
     /// <summary>Where the brush's tip lies in its picture; the salon lines this point up with the one that paints (its NailSceneArt.BrushTip).</summary>
     private static readonly Vector2 BrushTip = new(0.12f, 0.12f);
 
-    public static IEnumerable<(string Path, Func<Canvas> Paint)> All()
+    /// <summary>Every list picture of the nail catalogue, each with the rows it shows.</summary>
+    public static IEnumerable<(string Path, string Inputs, Func<Canvas> Paint)> All()
     {
-        var nailTextures = NailTextures.All().ToDictionary(t => t.Path, t => t.Paint);
+        var catalogue = NailCatalogue.Current;
+        var nailTextures = NailTextures.All(catalogue).ToDictionary(t => t.Path, t => t.Paint);
         var painted = new Dictionary<string, Canvas>();
-        Canvas Texture(string folder, int n)
+        Canvas Texture(string path)
         {
-            string path = $"nail/{folder}/{folder}_{n:D3}";
             if (!painted.TryGetValue(path, out var canvas)) painted[path] = canvas = nailTextures[path]();
             return canvas;
         }
-        var jewellery = NailJewellery.All().ToDictionary(m => m.Path);
+        Canvas Bare() => Texture(NailTextures.CoatPath(catalogue.BareCoat.Number));
+        var bare = catalogue.BareCoat.ToString();
 
-        for (int i = 1; i <= ShapeCount; i++)
+        foreach (var shape in catalogue.AllShapes)
         {
-            char letter = NailShapes.Letters[i - 1];
-            yield return (Item("shape", i), () => ShapeTile(letter));
+            char letter = shape.Letter;
+            yield return (Item("shape", shape.Number), shape.ToString(), () => ShapeTile(letter));
         }
-        for (int i = 1; i <= Items; i++)
+        foreach (var coat in catalogue.Colours.Prepend(catalogue.BareCoat))
         {
-            int n = i;
-            yield return (Item("nailcolor", n), () => PolishTile(Texture("nailcolor", n)));
-            yield return (Brush("nailcolor", n), () => BrushPicture(Texture("nailcolor", n), sticker: null));
-            yield return (Item("sticker", n), () => NailTile(Sticker, Texture("nailcolor", 1), over: Texture("sticker", n)));
-            yield return (Brush("sticker", n), () => BrushPicture(Texture("sticker", n), sticker: Texture("sticker", n)));
-            yield return (Item("rhinestones", n), () => NailTile(Rhinestones, Texture("nailcolor", 1), over: Texture("rhinestones", n)));
-            yield return (Item("ring", n), () => JewelleryTile(Ring, jewellery[$"nail/ring/models/ring_{n:D3}"], 0.78f));
-            yield return (Item("accessories", n), () => JewelleryTile(Bracelet, jewellery[$"nail/bracelets/models/bracelets_{n:D3}"], 0.86f));
+            var path = NailTextures.CoatPath(coat.Number);
+            yield return (Item("nailcolor", coat.Number), coat.ToString(), () => PolishTile(Texture(path)));
+            yield return (Brush("nailcolor", coat.Number), coat.ToString(), () => BrushPicture(Texture(path), sticker: null));
         }
-        for (int i = 1; i <= Patterns; i++)
+        foreach (var sticker in catalogue.Stickers)
         {
-            int n = i;
-            yield return (Item("pattern", n), () => NailTile(Pattern, Texture("nailcolor", 1), over: Texture("pattern", n)));
+            var path = NailTextures.PicturePath("sticker", sticker.Number);
+            yield return (Item("sticker", sticker.Number), bare + sticker, () => NailTile(Sticker, Bare(), over: Texture(path)));
+            yield return (Brush("sticker", sticker.Number), sticker.ToString(), () => BrushPicture(Texture(path), sticker: Texture(path)));
         }
-        yield return ("UI/nail_item/nail_clear", ClearTile);
+        foreach (var gems in catalogue.Rhinestones)
+        {
+            var path = NailTextures.PicturePath("rhinestones", gems.Number);
+            yield return (Item("rhinestones", gems.Number), bare + gems, () => NailTile(Rhinestones, Bare(), over: Texture(path)));
+        }
+        foreach (var pattern in catalogue.Patterns)
+        {
+            var path = NailTextures.PicturePath("pattern", pattern.Number);
+            yield return (Item("pattern", pattern.Number), bare + pattern, () => NailTile(Pattern, Bare(), over: Texture(path)));
+        }
+        foreach (var ring in catalogue.Rings)
+        {
+            var r = ring;
+            yield return (Item("ring", r.Number), r.ToString(), () => JewelleryTile(Ring, NailJewellery.Ring(r), 0.78f));
+        }
+        foreach (var bracelet in catalogue.Bracelets)
+        {
+            var b = bracelet;
+            yield return (Item("accessories", b.Number), b.ToString(), () => JewelleryTile(Bracelet, NailJewellery.Bracelet(b), 0.86f));
+        }
+        yield return ("UI/nail_item/nail_clear", "", ClearTile);
     }
 
     private static string Item(string folder, int n) => $"UI/nail_item/{folder}/{folder}_{n:D3}";

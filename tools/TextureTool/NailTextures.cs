@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gymnast.Tools.ModelTool;
 
 namespace Gymnast.Tools.TextureTool;
 
@@ -13,35 +14,23 @@ public static class NailTextures
 {
     private const int Size = 256;
 
-    /// <summary>1 the bare nail, then red, coral, pink, fuchsia, lilac, purple, navy, sky blue, mint, yellow and gold.</summary>
-    private static readonly Vector4[] Polish =
-    [
-        Rgb(255, 196, 200), Rgb(230, 30, 50), Rgb(255, 120, 90), Rgb(255, 150, 190),
-        Rgb(235, 40, 150), Rgb(200, 160, 240), Rgb(140, 60, 200), Rgb(40, 50, 130),
-        Rgb(110, 190, 250), Rgb(120, 230, 180), Rgb(255, 225, 60), Rgb(240, 190, 50),
-    ];
+    /// <summary>Every nail picture of the nail catalogue, with the row it is painted from, and the brush.</summary>
+    public static IEnumerable<(string Path, string Inputs, Func<Canvas> Paint)> All() => All(NailCatalogue.Current);
 
-    private static readonly Vector4[] Bright =
-        [Rgb(255, 80, 150), Rgb(255, 200, 40), Rgb(90, 180, 255), Rgb(150, 90, 230), Rgb(80, 210, 140), Rgb(255, 255, 255)];
-
-    private static Vector4 BrightAt(int i) => Bright[((i % Bright.Length) + Bright.Length) % Bright.Length];
-
-    public static IEnumerable<(string Path, Func<Canvas> Paint)> All()
+    public static IEnumerable<(string Path, string Inputs, Func<Canvas> Paint)> All(NailCatalogue catalogue)
     {
-        for (int i = 1; i <= 12; i++)
-        {
-            int n = i;
-            yield return ($"nail/nailcolor/nailcolor_{n:D3}", () => Coat(n));
-            yield return ($"nail/sticker/sticker_{n:D3}", () => Sticker(n));
-            yield return ($"nail/rhinestones/rhinestones_{n:D3}", () => Rhinestones(n));
-        }
-        for (int i = 1; i <= 16; i++)
-        {
-            int n = i;
-            yield return ($"nail/pattern/pattern_{n:D3}", () => Pattern(n));
-        }
-        yield return ("brush/nail_brush", Brush);
+        foreach (var coat in catalogue.Colours.Prepend(catalogue.BareCoat))
+            yield return (CoatPath(coat.Number), coat.ToString(), () => Coat(coat, bare: coat == catalogue.BareCoat));
+        foreach (var sticker in catalogue.Stickers) yield return (PicturePath("sticker", sticker.Number), sticker.ToString(), () => Sticker(sticker));
+        foreach (var gems in catalogue.Rhinestones) yield return (PicturePath("rhinestones", gems.Number), gems.ToString(), () => Rhinestones(gems));
+        foreach (var pattern in catalogue.Patterns) yield return (PicturePath("pattern", pattern.Number), pattern.ToString(), () => Pattern(pattern));
+        yield return ("brush/nail_brush", "", Brush);
     }
+
+    /// <summary>The picture of item <paramref name="number"/> of a nail folder ("nailcolor", "sticker", "pattern", "rhinestones").</summary>
+    public static string PicturePath(string folder, int number) => $"nail/{folder}/{folder}_{number:D3}";
+
+    public static string CoatPath(int number) => PicturePath("nailcolor", number);
 
     /// <summary>A point of the picture from -1 to 1 across it, v up.</summary>
     private static Vector2 Centred(Vector2 uv) => uv * 2 - Vector2.One;
@@ -49,19 +38,18 @@ public static class NailTextures
     /// <summary>Softness of a shape's edge, in centred units: a couple of pixels.</summary>
     private const float Soft = 4f / Size;
 
-    /// <summary>A polish colour with a soft sheen across it; the gold one glitters.</summary>
-    private static Canvas Coat(int index)
+    /// <summary>A polish colour with a soft sheen across it, some glittering; the bare nail has no sheen.</summary>
+    private static Canvas Coat(NailCoat coat, bool bare)
     {
-        var colour = Polish[index - 1];
-        var c = new Canvas(Size, Size, colour);
-        if (index == 1) return c;
+        var c = new Canvas(Size, Size, coat.Colour);
+        if (bare) return c;
         // A gloss streak down one side, as light catches a wet coat.
         c.Paint(uv =>
         {
             float d = MathF.Abs(uv.X - 0.3f + (uv.Y - 0.5f) * 0.15f);
             return (White, Canvas.Edge(0.06f - d, 0.08f) * 0.35f);
         });
-        if (index == 12) Glitter(c, new Random(12));
+        if (coat.Glitter) Glitter(c, new Random(coat.Number));
         return c;
     }
 
@@ -85,15 +73,14 @@ public static class NailTextures
     /// Hearts, stars and flowers in turn, in a bright colour with a white rim, in the middle of the nail on clear
     /// ground: brushed on, a sticker shows its own shape over whatever coat the nail has.
     /// </summary>
-    private static Canvas Sticker(int index)
+    private static Canvas Sticker(NailSticker sticker)
     {
         var c = new Canvas(Size, Size, Clear);
-        var mark = BrightAt(index);
-        int kind = (index - 1) % 3;
-        Func<Vector2, float> shape = kind switch
+        var mark = sticker.Colour;
+        Func<Vector2, float> shape = sticker.Shape switch
         {
-            0 => p => Heart(p * 1.05f),
-            1 => p => Star(p * 1.2f),
+            "heart" => p => Heart(p * 1.05f),
+            "star" => p => Star(p * 1.2f),
             _ => p => Flower(p * 1.2f),
         };
         float Inside(Vector2 uv) => shape((uv - StickerCentre) * 2 * StickerScale) / StickerScale;
@@ -101,7 +88,7 @@ public static class NailTextures
         c.Paint(uv => (Rgb(0, 0, 0, 60), Canvas.Edge(Inside(uv + new Vector2(0.012f, -0.015f)) + 0.03f, Soft * 3)));
         c.Paint(uv => (White, Canvas.Edge(Inside(uv) + 0.03f, Soft)));
         c.Paint(uv => (mark, Canvas.Edge(Inside(uv), Soft)));
-        if (kind == 2) c.Ellipse(StickerCentre, new Vector2(0.05f, 0.05f), BrightAt(index + 1), 0.2f);
+        if (sticker.Centre is { } centre) c.Ellipse(StickerCentre, new Vector2(0.05f, 0.05f), centre, 0.2f);
         c.Ellipse(StickerCentre + new Vector2(-0.06f, 0.06f), new Vector2(0.026f, 0.018f), Rgb(255, 255, 255, 200), 0.5f);
         return c;
     }
@@ -137,25 +124,24 @@ public static class NailTextures
     }
 
     /// <summary>Stripes, dots and checks in turn, in two bright colours on clear ground.</summary>
-    private static Canvas Pattern(int index)
+    private static Canvas Pattern(NailPattern pattern)
     {
-        var a = BrightAt(index);
-        var b = BrightAt(index + 2);
-        int kind = (index - 1) % 3;
-        float cells = 4 + index % 4;
+        var a = pattern.First;
+        var b = pattern.Second;
+        float cells = pattern.Cells;
         var c = new Canvas(Size, Size, Clear);
         c.Paint(uv =>
         {
             var q = uv * cells;
-            switch (kind)
+            switch (pattern.Look)
             {
-                case 0:
+                case "stripes":
                 {
                     // Diagonal stripes, each with soft edges.
                     float t = (q.X + q.Y) % 2;
                     return (a, Canvas.Edge(0.5f - MathF.Abs(t - 0.5f), 0.06f));
                 }
-                case 1:
+                case "dots":
                 {
                     var cell = new Vector2(MathF.Floor(q.X), MathF.Floor(q.Y));
                     float d = Vector2.Distance(q - cell, new Vector2(0.5f, 0.5f));
@@ -172,10 +158,10 @@ public static class NailTextures
     }
 
     /// <summary>One to three round gems in a column, each with a darker rim and a white glint, on clear ground.</summary>
-    private static Canvas Rhinestones(int index)
+    private static Canvas Rhinestones(NailGems gems)
     {
-        var gem = BrightAt(index + index / 6);
-        int count = 1 + index % 3;
+        var gem = gems.Colour;
+        int count = gems.Stones;
         float radius = (12 - count * 2) / 64f;
         var c = new Canvas(Size, Size, Clear);
         for (int i = 0; i < count; i++)

@@ -10,7 +10,17 @@ public static class TextureSet
 {
     public const int EyeCount = 12, EyebrowCount = 16, EyelashCount = 12;
 
-    public static IEnumerable<(string Path, Func<Canvas> Paint)> All()
+    /// <summary>Every texture with what it is painted from besides this code: a wardrobe item's row for its cloth and icon.</summary>
+    public static IEnumerable<(string Path, string Inputs, Func<Canvas> Paint)> All() =>
+        Painted().Select(p => (p.Path, "", p.Paint)).Concat(Wardrobe.Items.Concat(ClinicGown.Outfits).SelectMany(Outfit));
+
+    private static IEnumerable<(string Path, string Inputs, Func<Canvas> Paint)> Outfit(Outfit item)
+    {
+        yield return (item.TexturePath, item.ToString(), () => Cloth(item, 256));
+        yield return (item.IconPath, item.ToString(), () => Icon(item));
+    }
+
+    private static IEnumerable<(string Path, Func<Canvas> Paint)> Painted()
     {
         yield return (Cast.FaceTextures[0], () => Face(boy: false));
         yield return (Cast.FaceTextures[1], () => Face(boy: true));
@@ -22,12 +32,6 @@ public static class TextureSet
         for (int i = 1; i <= EyebrowCount; i++) { int k = i; yield return ($"texture/eyebrow/eyebrow_{k:D3}", () => Eyebrow(k - 1)); }
         for (int i = 1; i <= EyelashCount; i++) { int k = i; yield return ($"texture/eyelash/eyelash_{k:D3}", () => Eyelash(k - 1)); }
         foreach (var makeup in MakeupTextures.All()) yield return makeup;
-        foreach (var item in Wardrobe.Items.Concat(ClinicGown.Outfits))
-        {
-            var it = item;
-            yield return (it.TexturePath, () => Cloth(it, 256));
-            yield return (it.IconPath, () => Icon(it));
-        }
     }
 
     /// <summary>

@@ -32,6 +32,7 @@ public static class CoreState
         Contest.GameCenterData.ResetStatics();
         Publishing.PublishingState.Reset();
         Salon.SpaData.ResetStatics();
+        Salon.NailItemCatalogue.ResetStatics();
         Presentation.GamePopupManager.ResetStatics();
     }
 }

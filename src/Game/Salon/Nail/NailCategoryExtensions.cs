@@ -6,14 +6,12 @@ namespace Gymnast.Salon;
 
 /// <summary>
 /// Where every nail item's resources are found, from its category and two small numbers, and how the lists are
-/// laid out. Pure functions.
+/// laid out; the lists themselves are the nail catalogue's (<see cref="NailItemCatalogue"/>).
 /// </summary>
 public static class NailCategoryExtensions
 {
     /// <summary>The categories shown on the bar, in order.</summary>
     public static readonly NailCategory[] BarCategories = [NailCategory.Shape, NailCategory.Polish, NailCategory.Pattern, NailCategory.Ring, NailCategory.Bracelets];
-
-    private static readonly int[] PolishOrder = [4, 2, 6, 6, 10, 10, 11, 7, 8, 3, 2, 5, 9, 8, 5, 12, 12, 4, 3, 9, 1, 11, 7];
 
     /// <summary>The category's folder name.</summary>
     public static string Desc(this NailCategory category) => ZVEnum.Get(category, 0);
@@ -24,15 +22,20 @@ public static class NailCategoryExtensions
         string.Format("UI/nail_category/nail_icon_{0}{1}", category.Desc(), selected ? "_xz" : "");
 
     /// <summary>
-    /// The folder an item's pictures live in: patterns from 17 are the rhinestones 1 to 12, polish items at odd
-    /// places in the list are stickers.
+    /// The folder an item's pictures live in, as its row of the catalogue says: the pattern list numbers its items by
+    /// place, rhinestones after the patterns; the polish list holds colours and stickers, told apart by the row at the
+    /// item's place (a place of -1 is a colour).
     /// </summary>
-    public static (NailCategory Category, int Texture) Folder(NailCategory category, int texture, int sort) => category switch
+    public static (NailCategory Category, int Texture) Folder(NailCategory category, int texture, int sort)
     {
-        NailCategory.Pattern when texture >= 17 => (NailCategory.Rhinestone, texture - 16),
-        NailCategory.Polish when sort % 2 == 1 => (NailCategory.Sticker, texture),
-        _ => (category, texture),
-    };
+        var tab = NailItemCatalogue.Current.Tab(category);
+        return category switch
+        {
+            NailCategory.Pattern when texture >= 1 && texture <= tab.Count => (tab[texture - 1].Folder, tab[texture - 1].Number),
+            NailCategory.Polish when sort >= 1 && sort <= tab.Count => (tab[sort - 1].Folder, texture),
+            _ => (category, texture),
+        };
+    }
 
     public static string GetItemSpritePath(this NailCategory category, int texture, int sort)
     {
@@ -79,24 +82,34 @@ public static class NailCategoryExtensions
         _ => "UI/button/NailItemButton",
     };
 
-    public static int GetCount(this NailCategory category) => category switch
-    {
-        NailCategory.Shape => 6,
-        NailCategory.Pattern => 28,
-        _ => 12,
-    };
+    /// <summary>The highest texture index of the category's items (0 when it has none): the pattern list's length, the highest sticker number.</summary>
+    public static int GetCount(this NailCategory category) => TextureIndices(category).DefaultIfEmpty(0).Max();
 
-    public static int GetStartIndex(this NailCategory category) => category == NailCategory.Shape ? 2 : 1;
+    /// <summary>The lowest texture index of the category's items, 1 when it has none.</summary>
+    public static int GetStartIndex(this NailCategory category) => TextureIndices(category).DefaultIfEmpty(1).Min();
 
-    /// <summary>The texture indices of the polish list by place (stickers at odd places, colours at even ones); null for the other lists.</summary>
-    public static int[]? GetSortArray(this NailCategory category) => category == NailCategory.Polish ? (int[])PolishOrder.Clone() : null;
+    /// <summary>The texture indices of the polish list by place (its colours and stickers in turn); null for the other lists.</summary>
+    public static int[]? GetSortArray(this NailCategory category) =>
+        category == NailCategory.Polish ? NailItemCatalogue.Current.Tab(category).Select(e => e.Number).ToArray() : null;
 
-    /// <summary>The items of a category's list, in order.</summary>
+    /// <summary>The items of a category's list, in order: a tab's rows, or, for stickers and rhinestones, every one by number.</summary>
     public static List<NailItemData> GetItems(this NailCategory category)
     {
         if (category.GetSortArray() is { } order) return order.Select((texture, i) => new NailItemData(category, texture, i + 1)).ToList();
+        if (IsTab(category)) return TextureIndices(category).Select((texture, i) => new NailItemData(category, texture, i + 1)).ToList();
         int start = category.GetStartIndex();
         return Enumerable.Range(start, category.GetCount() - start + 1).Select((texture, i) => new NailItemData(category, texture, i + 1)).ToList();
+    }
+
+    private static bool IsTab(NailCategory category) => Array.IndexOf(BarCategories, category) >= 0;
+
+    /// <summary>The texture index of each item: a pattern's is its place in its list, every other item's its row's number.</summary>
+    private static IEnumerable<int> TextureIndices(NailCategory category)
+    {
+        var catalogue = NailItemCatalogue.Current;
+        if (category == NailCategory.Pattern) return Enumerable.Range(1, catalogue.Tab(category).Count);
+        if (IsTab(category)) return catalogue.Tab(category).Select(e => e.Number);
+        return BarCategories.SelectMany(catalogue.Tab).Where(e => e.Folder == category).Select(e => e.Number);
     }
 
     public static string GetRVKey(this NailCategory category, int index) =>

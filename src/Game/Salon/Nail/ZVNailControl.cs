@@ -157,7 +157,7 @@ public class ZVNailControl : Component
             : [paint];
     }
 
-    /// <summary>A pattern (1 to 16) or, from 17, a set of rhinestones; either replaces the other.</summary>
+    /// <summary>A pattern, by its place in the pattern list, which replaces any rhinestones.</summary>
     public void SetPattern(int finger, int texture)
     {
         if (!Valid(finger)) return;
@@ -302,7 +302,7 @@ public class ZVNailControl : Component
         return closeUp ? model.Find("collide")?.SceneObject.GetComponent<MeshCollider>() : model.SceneObject.GetComponent<MeshCollider>();
     }
 
-    /// <summary>Ring 1 to 12 on the finger, replacing the one there: a copy on each of the finger's two ring nodes, sized to the finger.</summary>
+    /// <summary>A ring of the catalogue on the finger, replacing the one there: a copy on each of the finger's two ring nodes, sized to the finger.</summary>
     public void SetRing(int finger, int texture)
     {
         if (!Valid(finger) || m_RingTrans[finger - 1] is null) return;
@@ -322,7 +322,7 @@ public class ZVNailControl : Component
         if (m_RingTrans2[finger - 1] is { } second) Clear(second);
     }
 
-    /// <summary>Bracelet 1 to 12 on the wrist, replacing the one there.</summary>
+    /// <summary>A bracelet of the catalogue on the wrist, replacing the one there.</summary>
     public void SetAccessory(int texture)
     {
         if (m_AccessoryTransform is not { } node) return;

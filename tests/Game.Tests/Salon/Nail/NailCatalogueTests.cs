@@ -1,3 +1,5 @@
+using System.Text.Json;
+using Gymnast.Game.Tests.Presentation.Resources;
 using Gymnast.Salon;
 
 namespace Gymnast.Game.Tests.Salon.Nail;
@@ -47,32 +49,115 @@ public class NailCatalogueTests
     [InlineData(NailCategory.Rhinestone)]
     public void PaintedCategoriesHaveNoModel(NailCategory category) => Assert.Null(category.GetModelPath(1, 1));
 
+    /// <summary>The shipped catalogue's rows of a list, read straight from the file: the kind (folder) and number of each.</summary>
+    private static List<(string? Kind, int Number)> Rows(string list)
+    {
+        using var doc = JsonDocument.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", NailItemCatalogue.AssetPath + ".json")));
+        return doc.RootElement.GetProperty(list).EnumerateArray()
+            .Select(r => (r.TryGetProperty("kind", out var k) ? k.GetString() : null, r.GetProperty("number").GetInt32())).ToList();
+    }
+
     [Fact]
-    public void ThePolishListAlternatesStickersAndColours()
+    public void ThePolishListIsTheCataloguesRowsEachInItsOwnFolder()
     {
         var items = NailCategory.Polish.GetItems();
-        Assert.Equal([4, 2, 6, 6, 10, 10, 11, 7, 8, 3, 2, 5, 9, 8, 5, 12, 12, 4, 3, 9, 1, 11, 7], items.Select(i => i.texture_index));
-        var stickers = items.Where(i => i.sort_index % 2 == 1).Select(i => i.texture_index).Order();
-        var colours = items.Where(i => i.sort_index % 2 == 0).Select(i => i.texture_index).Order();
-        Assert.Equal(Enumerable.Range(1, 12), stickers);
-        Assert.Equal(Enumerable.Range(2, 11), colours);
+        var rows = Rows("polish");
+        Assert.Equal(rows.Select(r => r.Number), items.Select(i => i.texture_index));
+        Assert.Equal(Enumerable.Range(1, rows.Count), items.Select(i => i.sort_index));
+        Assert.Equal(rows.Select(r => $"UI/nail_item/{r.Kind}/{r.Kind}_{r.Number:D3}"), items.Select(i => i.GetIconPath()));
+        Assert.Contains(rows, r => r.Kind == "sticker");
+        Assert.Contains(rows, r => r.Kind == "nailcolor");
         // A caller's change to the array does not change the list.
         NailCategory.Polish.GetSortArray()![0] = 99;
-        Assert.Equal(4, NailCategory.Polish.GetSortArray()![0]);
+        Assert.Equal(rows[0].Number, NailCategory.Polish.GetSortArray()![0]);
     }
 
     [Theory]
-    [InlineData(NailCategory.Shape, 2, 6, 5)]
-    [InlineData(NailCategory.Pattern, 1, 28, 28)]
-    [InlineData(NailCategory.Ring, 1, 12, 12)]
-    [InlineData(NailCategory.Bracelets, 1, 12, 12)]
-    public void OtherListsRunFromTheirStartToTheirCount(NailCategory category, int first, int last, int count)
+    [InlineData(NailCategory.Shape, "shape")]
+    [InlineData(NailCategory.Pattern, "pattern")]
+    [InlineData(NailCategory.Ring, "ring")]
+    [InlineData(NailCategory.Bracelets, "accessories")]
+    public void OtherListsAreTheCataloguesRowsInOrder(NailCategory category, string list)
     {
         var items = category.GetItems();
-        Assert.Equal(count, items.Count);
-        Assert.Equal((first, 1), (items[0].texture_index, items[0].sort_index));
-        Assert.Equal((last, count), (items[^1].texture_index, items[^1].sort_index));
+        var rows = Rows(list);
+        // The pattern list numbers its items by place, its rhinestones after its patterns.
+        var textures = category == NailCategory.Pattern ? Enumerable.Range(1, rows.Count).ToList() : rows.Select(r => r.Number).ToList();
+        Assert.Equal(textures, items.Select(i => i.texture_index));
+        Assert.Equal(Enumerable.Range(1, rows.Count), items.Select(i => i.sort_index));
+        Assert.Equal((textures.Min(), textures.Max()), (category.GetStartIndex(), category.GetCount()));
         Assert.Null(category.GetSortArray());
+    }
+
+    [Fact]
+    public void StickersAndRhinestonesCountTheRowsOfTheirKind()
+    {
+        Assert.Equal(Rows("polish").Where(r => r.Kind == "sticker").Max(r => r.Number), NailCategory.Sticker.GetCount());
+        Assert.Equal(Rows("pattern").Where(r => r.Kind == "rhinestones").Max(r => r.Number), NailCategory.Rhinestone.GetCount());
+    }
+
+    /// <summary>Every item of every list finds what the content tools made for it: its list tile, its nail picture or model, its brush.</summary>
+    [Theory]
+    [InlineData(NailCategory.Shape)]
+    [InlineData(NailCategory.Polish)]
+    [InlineData(NailCategory.Pattern)]
+    [InlineData(NailCategory.Ring)]
+    [InlineData(NailCategory.Bracelets)]
+    public void EveryListItemHasTheMadePicturesAndModels(NailCategory category)
+    {
+        var assets = Path.Combine(AppContext.BaseDirectory, "assets");
+        var missing = new List<string>();
+        void Need(string path, string extension)
+        {
+            if (!File.Exists(Path.Combine(assets, path + extension))) missing.Add(path + extension);
+        }
+        foreach (var item in category.GetItems())
+        {
+            Need(item.GetIconPath(), ".png");
+            if (category == NailCategory.Polish) Need(item.GetToolPath(), ".png");
+            if (category is NailCategory.Polish or NailCategory.Pattern) Need(category.GetTexturePath(item.texture_index, category == NailCategory.Polish ? item.sort_index : -1), ".png");
+            for (int finger = 1; finger <= 5; finger++)
+            {
+                if (category.GetModelPath(finger, item.texture_index) is { } model) Need(model, ".glb");
+                if (category == NailCategory.Shape) Need(category.GetColliderPath(finger, item.texture_index), ".glb");
+            }
+        }
+        Assert.Empty(missing);
+    }
+
+    [Theory]
+    [InlineData("{ \"polish\": [] }")]
+    [InlineData("not json")]
+    [InlineData(null)]
+    public void AMissingOrBrokenCatalogueIsLoggedAndLeavesTheListsEmpty(string? json)
+    {
+        try
+        {
+            using var w = new ResourceWorld();
+            if (json is not null)
+            {
+                Directory.CreateDirectory(Path.Combine(w.Assets, "catalogues"));
+                File.WriteAllText(Path.Combine(w.Assets, NailItemCatalogue.AssetPath + ".json"), json);
+            }
+            Assert.Empty(NailCategory.Polish.GetItems());
+            Assert.Empty(NailCategory.Ring.GetItems());
+            Assert.Equal("nail/pattern/pattern_017", NailCategory.Pattern.GetTexturePath(17, -1));
+            Assert.Single(w.Errors, e => e.Contains(NailItemCatalogue.AssetPath));
+        }
+        finally
+        {
+            // The shipped assets again, their cached texts dropped, for the tests that read the shipped lists.
+            Gymnast.Engine.World.Reset(new Gymnast.Engine.ManualClock(), new Gymnast.Engine.EngineOptions { DataFolder = Core.CoreWorld.NewDataFolder() });
+        }
+    }
+
+    [Theory]
+    [InlineData("{ \"kind\": \"gems\", \"number\": 1 }", "neither")]
+    [InlineData("{ \"kind\": \"sticker\", \"number\": 0 }", "below 1")]
+    public void ACatalogueRowOfNoKnownKindOrNumberIsRefused(string row, string message)
+    {
+        var json = "{ \"shape\": [], \"polish\": [ " + row + " ], \"pattern\": [], \"ring\": [], \"accessories\": [] }";
+        Assert.Contains(message, Assert.Throws<InvalidDataException>(() => NailItemCatalogue.Parse(json)).Message);
     }
 
     [Theory]

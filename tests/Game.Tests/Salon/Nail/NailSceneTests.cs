@@ -89,7 +89,7 @@ public class NailSceneTests
         EnterSalon();
         Assert.Equal(NailCategoryExtensions.BarCategories, Bar.m_CategoryButtons.Select(b => b.category));
         Assert.Equal(NailCategory.Shape, Bar.Current);
-        Assert.Equal([2, 3, 4, 5, 6], Items.Where(b => b is not NailClearButton).Select(b => b.Data!.texture_index));
+        Assert.Equal(NailCategory.Shape.GetItems().Select(i => i.texture_index), Items.Where(b => b is not NailClearButton).Select(b => b.Data!.texture_index));
         Assert.IsType<NailClearButton>(Items[^1]);
         for (int f = 1; f <= 5; f++)
         {
@@ -99,7 +99,7 @@ public class NailSceneTests
         }
         Assert.Equal(0, Hand.Bracelet);
         Choose(NailCategory.Polish);
-        Assert.Equal(24, Items.Length);
+        Assert.Equal(NailCategory.Polish.GetItems().Count + 1, Items.Length);
     }
 
     [Fact]
@@ -144,9 +144,10 @@ public class NailSceneTests
     {
         EnterSalon();
         Choose(NailCategory.Pattern);
-        Assert.Equal(29, Items.Length);
+        var list = NailCategory.Pattern.GetItems();
+        Assert.Equal(list.Count + 1, Items.Length);
         var tags = Hand.ColliderControl;
-        Drop(NailPatternButton.PatternCount, 4);
+        Drop(list.FindIndex(i => NailCategoryExtensions.Folder(NailCategory.Pattern, i.texture_index, -1).Category == NailCategory.Rhinestone), 4);
         Assert.Equal(1, Hand.GetRhinestone(4));
         Drop(0, 4);
         Assert.Equal(1, Hand.GetPattern(4));
