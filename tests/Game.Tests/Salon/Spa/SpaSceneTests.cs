@@ -112,6 +112,22 @@ public class SpaSceneTests
     }
 
     [Fact]
+    public void ASecondQuickChoiceStopsTheFirstSwitchAndBringsItsOwnShelf()
+    {
+        EnterSpa();
+        var shelf = Bar.m_PlantControl!;
+        Bar.OnCategoryClick(Bar.m_ButtonList![1]);
+        g.Steps(3);
+        Assert.True(shelf.m_IsMoving); // the first switch is inside its slide out
+        Bar.OnCategoryClick(Bar.m_ButtonList[3]);
+        Settle();
+        Assert.Equal(SpaCategory.Steam, shelf.m_CurCategory);
+        Assert.NotNull(shelf.m_Plant?.GetComponentInChildren<SpaSteamButton>());
+        Assert.Equal(shelf.m_ShowPos, shelf.Transform.LocalPosition);
+        Assert.False(shelf.m_mask!.ActiveSelf);
+    }
+
+    [Fact]
     public void TheFaceStartsWithSixDirtLayersAndSevenPimplesInTwo()
     {
         EnterSpa();
