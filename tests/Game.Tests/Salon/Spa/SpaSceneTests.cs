@@ -315,6 +315,64 @@ public class SpaSceneTests
         }
     }
 
+    /// <summary>The middle and four corners, a little inside, of what a picture shows on the screen.</summary>
+    private static IEnumerable<Vector2> PointsOn(RectTransform picture)
+    {
+        var c = picture.GetWorldCorners();
+        var middle = new Vector2((c[0].X + c[2].X) / 2, (c[0].Y + c[2].Y) / 2);
+        yield return middle;
+        foreach (var corner in c) yield return middle + (new Vector2(corner.X, corner.Y) - middle) * 0.9f;
+    }
+
+    [Fact]
+    public void EveryToolTakesTouchesAllOverItsPictureAndTheShadowItStandsOn()
+    {
+        EnterSpa();
+        for (int i = 0; i < Bar.m_ButtonList!.Count; i++)
+        {
+            if (i > 0) Bar.OnCategoryClick(Bar.m_ButtonList[i]);
+            Settle();
+            g.Steps(1);
+            var tools = Bar.m_PlantControl!.m_Plant!.GetComponentsInChildren<SpaDragButton>();
+            Assert.NotEmpty(tools);
+            foreach (var tool in tools)
+                foreach (var picture in new[] { tool.Transform.Find("Icon"), tool.Transform.Find("Shadow") })
+                    foreach (var point in PointsOn((RectTransform)picture!))
+                    {
+                        var hit = Engine.UI.UiSystem.RaycastAll(new Vector2(point.X, Screen.Height - point.Y)).FirstOrDefault().Object;
+                        Assert.True(hit?.GetComponentInParent<SpaDragButton>() == tool, $"{tool.Name} {picture!.Name} at {point} hits {hit?.Name ?? "nothing"}");
+                    }
+        }
+    }
+
+    [Theory]
+    [InlineData(SpaCategory.Pimple, "Icon", 0.95f, false)]
+    [InlineData(SpaCategory.Pimple, "Icon", 0.5f, true)]
+    [InlineData(SpaCategory.PimpleSwab, "Shadow", 0.5f, false)]
+    [InlineData(SpaCategory.PimpleSwab, "Icon", 0.05f, true)]
+    public void ADragThatStartsOnANeedleOrSwabTakesItAndNeverTurnsHer(SpaCategory kind, string part, float up, bool tapFirst)
+    {
+        EnterSpa();
+        Bar.OnCategoryClick(Bar.m_ButtonList![1]);
+        Settle();
+        g.Steps(1);
+        var tool = Bar.m_PlantControl!.m_Plant!.GetComponentsInChildren<SpaPimpleButton>().Single(t => t.m_category == kind);
+        var c = ((RectTransform)tool.Transform.Find(part)!).GetWorldCorners();
+        var start = new Vector2((c[0].X + c[2].X) / 2, c[0].Y + (c[1].Y - c[0].Y) * up);
+        if (tapFirst)
+        {
+            g.Input.Tap(Time.FrameCount + 1, start);
+            g.Steps(10);
+        }
+        var face = Girl.ScreenPointOf(SpaData.Instance.m_PimplePos[0])!.Value;
+        g.Input.Drag(Time.FrameCount + 1, start, new Vector2(face.X, face.Y), 30);
+        g.Steps(15);
+        Assert.True(tool.m_InDrag);
+        Assert.Equal(0f, Yaw(), 1);
+        g.Steps(20);
+        Assert.Equal(0f, Yaw(), 1);
+    }
+
     [Fact]
     public void OnceEveryTreatmentIsDoneAFreeDragLetsHerTurnBackToTheCamera()
     {
