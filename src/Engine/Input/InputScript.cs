@@ -10,7 +10,9 @@ namespace Gymnast.Engine;
 /// <list type="bullet">
 /// <item><c>wait N</c>: N frames pass.</item>
 /// <item><c>tap X Y</c>: press at the point, release in the next frame (2 frames).</item>
-/// <item><c>drag X1 Y1 X2 Y2 N</c>: press at the first point, move to the second over N frames, release a frame later (N + 2 frames).</item>
+/// <item><c>drag X1 Y1 X2 Y2 N</c>: press at the first point, move to the second over N frames, release a frame later (N + 2 frames).
+/// More points (<c>drag X1 Y1 X2 Y2 X3 Y3 ... N</c>) make the finger pass through each in turn at one steady pace, as
+/// a hand rubbing to and fro does.</item>
 /// <item><c>key NAME</c>: press the key (a <see cref="Key"/> name such as Escape or Space), release in the next frame (2 frames).</item>
 /// <item><c>shot FILE</c>: a screenshot of the coming frame is written to FILE, when there is a window (no frames).</item>
 /// </list>
@@ -45,14 +47,14 @@ public static class InputScript
                     frame += 2;
                     break;
                 case "drag":
-                    args.Count(5, "drag X1 Y1 X2 Y2 N");
-                    var from = args.Point(1);
-                    var to = args.Point(3);
-                    int n = args.Frames(5);
-                    script.At(frame, s => s.SetPointer(ToScreen(from), true));
+                    if (words.Length < 6 || words.Length % 2 != 0) args.Count(5, "drag X1 Y1 X2 Y2 [X3 Y3 ...] N");
+                    var path = new Vector2[(words.Length - 2) / 2];
+                    for (int k = 0; k < path.Length; k++) path[k] = args.Point(1 + 2 * k);
+                    int n = args.Frames(words.Length - 1);
+                    script.At(frame, s => s.SetPointer(ToScreen(path[0]), true));
                     for (int k = 1; k <= n; k++)
                     {
-                        var p = Vector2.Lerp(from, to, k / (float)n);
+                        var p = Along(path, k / (float)n);
                         script.At(frame + k, s => s.SetMousePosition(ToScreen(p)));
                     }
                     script.Release(frame + n + 1);
@@ -72,6 +74,21 @@ public static class InputScript
             }
         }
         return script;
+    }
+
+    /// <summary>The point a share <paramref name="t"/> of the way along a path of straight pieces, by length.</summary>
+    private static Vector2 Along(Vector2[] path, float t)
+    {
+        float total = 0;
+        for (int i = 1; i < path.Length; i++) total += Vector2.Distance(path[i - 1], path[i]);
+        float left = t * total;
+        for (int i = 1; i < path.Length; i++)
+        {
+            float piece = Vector2.Distance(path[i - 1], path[i]);
+            if (left <= piece && piece > 0) return Vector2.Lerp(path[i - 1], path[i], left / piece);
+            left -= piece;
+        }
+        return path[^1];
     }
 
     /// <summary>A script point (top-left based, 1920 x 1080) as an engine screen point (bottom-left based, the screen's pixels).</summary>
