@@ -73,6 +73,39 @@ public class HairSalonSceneTests
         g.Steps(26);
     }
 
+    /// <summary>Dresses her in her own hair before the visit, as a girl picked at the first start wears hers.</summary>
+    private void WearOwnHair(string id)
+    {
+        g.Enter(ZuvoSceneID.Map);
+        var dress = ZuvoRoot.GetInstance<Gymnast.Character.ZuvoRoleControl>().CurRole!.Dress!;
+        bool worn = false;
+        dress.AddDressItem(id, _ => worn = true);
+        g.StepUntil(() => worn, "her own hair");
+    }
+
+    [Fact]
+    public void She_keeps_her_own_hair_on_arrival_and_is_washed_in_it_wet_never_bald()
+    {
+        WearOwnHair("hair_004_001");
+        g.Global.curRoleInfos.hairColorIndex = -1; // no dye: her hair keeps its own colours
+        var own = ZuvoRoot.GetInstance<Gymnast.Character.ZuvoRoleControl>().CurRole!.Dress!.GetDressItemsByCategory("hair")[0].ItemRenderers![0];
+        var ownColours = ((Texture2D)own.SharedMaterial!.MainTexture!).GetPixels32();
+        g.Enter(ZuvoSceneID.HairSalon);
+        g.Steps(40);
+        var role = One<HairSalonRoleControl>();
+        var dry = Assert.IsType<SkinnedMeshRenderer>(role.HairRenderer);
+        Assert.Same(own.SharedMesh, dry.SharedMesh);
+        Assert.Equal(ownColours, ((Texture2D)dry.Material.MainTexture!).GetPixels32());
+
+        One<HairSalonAllItemView>().toNextStepHandler(HairsalonCategory.Shampoo);
+        var wet = role.m_FakeHair!.GetComponentsInChildren<SkinnedMeshRenderer>().Single();
+        Assert.True(wet.SceneObject.ActiveInHierarchy);
+        Assert.False(dry.SceneObject.ActiveInHierarchy);
+        Assert.Same(own.SharedMesh, wet.SharedMesh); // all of her hair, so no scalp shows
+        Assert.Same(dry.Material.MainTexture, wet.Material.MainTexture); // in her own colours, darker with water
+        Assert.True(wet.Material.Color.R < dry.Material.Color.R && wet.Material.Color.G < dry.Material.Color.G, $"wet {wet.Material.Color} dry {dry.Material.Color}");
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]

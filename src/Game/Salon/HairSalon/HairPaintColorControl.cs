@@ -58,8 +58,11 @@ public class HairPaintColorControl : GameView
         }
     }
 
-    /// <summary>Prepares a new paint kit on the hair's texture, with the strands of that hair number as the pattern.</summary>
-    public void Init(Renderer? renderer, int hairNumber)
+    /// <summary>
+    /// Prepares a new paint kit on the hair's texture, with the strands of that hair number as the pattern, or with
+    /// <paramref name="pattern"/> when one is given.
+    /// </summary>
+    public void Init(Renderer? renderer, int hairNumber, Texture2D? pattern = null)
     {
         if (renderer is null) return;
         m_PaintCollider = renderer.SceneObject.GetComponent<MeshCollider>() ?? renderer.SceneObject.AddComponent<MeshCollider>();
@@ -77,7 +80,7 @@ public class HairPaintColorControl : GameView
         m_PaintKit.SetCurrentCanvasLayer(0);
         BrushSize = DefaultBrushSize;
         BrushSharpness = DefaultSharpness;
-        var pattern = Engine.Resources.Load<Texture2D>(string.Format(PatternPathFormat, hairNumber));
+        pattern ??= Engine.Resources.Load<Texture2D>(string.Format(PatternPathFormat, hairNumber));
         if (pattern != m_PatternTexture)
         {
             m_PatternTexture = pattern;
