@@ -83,6 +83,62 @@ public class HairSalonSceneTests
         g.StepUntil(() => worn, "her own hair");
     }
 
+    /// <summary>Where her hair shows on the screen: the first thing under the point is her hair, and no UI lies over it.</summary>
+    private bool OverHair(Vector2 point)
+    {
+        One<HairPaintColorControl>().PoseForRays();
+        var hair = One<HairPaintColorControl>().m_PaintCollider!;
+        return UiSystem.RaycastAll(new Vector2(point.X, Screen.Height - point.Y)).Count == 0
+            && Physics.Raycast(Camera.Main!.ScreenPointToRay(point), out var hit, float.PositiveInfinity) && hit.Collider == hair;
+    }
+
+    /// <summary>The rows her hair spans on the screen, from the top of her hair down, each from its left end to its right.</summary>
+    private List<(Vector2 Left, Vector2 Right)> HairRows()
+    {
+        var rows = new List<(Vector2 Left, Vector2 Right)>();
+        int step = Screen.Height / 60;
+        for (int y = Screen.Height - step; y > Screen.Height / 3; y -= step)
+        {
+            int left = -1, right = -1;
+            for (int x = 0; x < Screen.Width; x += step)
+                if (OverHair(new Vector2(x, y)))
+                {
+                    if (left < 0) left = x;
+                    right = x;
+                }
+            if (left >= 0) rows.Add((new Vector2(left, y), new Vector2(right, y)));
+        }
+        Assert.NotEmpty(rows);
+        return rows;
+    }
+
+    /// <summary>
+    /// A child's rub: the finger takes the tool where it lies, goes to her hair and rubs to and fro across it at a
+    /// steady pace, along <paramref name="rubs"/> of its rows spread from the top down, aiming at nothing she cannot see.
+    /// </summary>
+    private void Rub(HairSalonBaseItem tool, List<(Vector2 Left, Vector2 Right)> rows, int rubs, float pixelsPerFrame)
+    {
+        var path = new List<Vector2> { At(tool.Transform) };
+        for (int r = 0; r < rubs; r++)
+        {
+            var (left, right) = rows[(int)((r + 0.5f) / rubs * rows.Count)];
+            path.Add(r % 2 == 0 ? left : right);
+            path.Add(r % 2 == 0 ? right : left);
+        }
+        int frame = Time.FrameCount + 1;
+        g.Input.Press(frame, path[0]);
+        var finger = path[0];
+        foreach (var to in path.Skip(1))
+            while (finger != to)
+            {
+                var way = to - finger;
+                finger = way.Length() <= pixelsPerFrame ? to : finger + way / way.Length() * pixelsPerFrame;
+                g.Input.Move(++frame, finger);
+            }
+        g.Input.Release(++frame);
+        g.Steps(frame - Time.FrameCount + 2);
+    }
+
     [Fact]
     public void She_keeps_her_own_hair_on_arrival_and_is_washed_in_it_wet_never_bald()
     {
@@ -104,6 +160,32 @@ public class HairSalonSceneTests
         Assert.Same(own.SharedMesh, wet.SharedMesh); // all of her hair, so no scalp shows
         Assert.Same(dry.Material.MainTexture, wet.Material.MainTexture); // in her own colours, darker with water
         Assert.True(wet.Material.Color.R < dry.Material.Color.R && wet.Material.Color.G < dry.Material.Color.G, $"wet {wet.Material.Color} dry {dry.Material.Color}");
+    }
+
+    [Fact]
+    public void Rubbing_over_her_hair_where_it_shows_foams_it_in_a_few_strokes()
+    {
+        WearOwnHair("hair_004_001");
+        g.Enter(ZuvoSceneID.HairSalon);
+        var view = One<HairSalonAllItemView>();
+        g.StepUntil(() => One<HairsalonWaterControl>().IsLaidOverHair && !view.m_Mask!.ActiveSelf, "the shampoo");
+        var shampoo = One<HairSalonShampooView>();
+        // Every spot lies on her hair as it shows, none on her face or off her head.
+        Assert.All(One<HairsalonWaterControl>().m_ItemList, spot => Assert.True(OverHair(At(spot.Transform)), spot.Name + " is off her hair " + At(spot.Transform) + " ui " + UiSystem.RaycastAll(new Vector2(At(spot.Transform).X, Screen.Height - At(spot.Transform).Y)).Count + " phys " + (Physics.Raycast(Camera.Main!.ScreenPointToRay(At(spot.Transform)), out var hh, float.PositiveInfinity) ? hh.Collider!.Name : "none")));
+        var rows = HairRows();
+        // At a child's steady pace, a third of the screen's height in a second.
+        float pace = Screen.Height / 90f;
+        int strokes = 0;
+        while (!shampoo.m_Finished && strokes < 3)
+        {
+            Rub(shampoo, rows, rubs: 4, pace);
+            strokes++;
+        }
+        Assert.True(shampoo.m_Finished, $"{HairSalonData.Instance.shampooCount} of 10 spots foamed after {strokes} rubs");
+        g.StepUntil(() => view.m_CurStep == HairsalonCategory.Shower && !view.m_Mask!.ActiveSelf, "the shower");
+        Rub(One<HairSalonShowerView>(), rows, rubs: 4, pace);
+        Rub(One<HairSalonShowerView>(), rows, rubs: 4, pace);
+        g.StepUntil(() => view.m_CurStep == HairsalonCategory.Direr, "the drier");
     }
 
     [Theory]

@@ -262,6 +262,20 @@ public class HairSalonRoleControl : GameView
         }
     }
 
+    private Mesh? posedHead;
+    private int headPosedFrame = -1;
+
+    /// <summary>Puts the head's collider in her pose and face shapes of this frame (once a frame).</summary>
+    public void PoseHeadCollider()
+    {
+        if (headPosedFrame == Time.FrameCount || m_HeadCollider is null) return;
+        headPosedFrame = Time.FrameCount;
+        if (m_Role?.Body?.GetRenderer(ZuvoRoleRendererID.Head) is not { SharedMesh: not null } head) return;
+        posedHead ??= new Mesh { Name = "HeadPosed" };
+        head.BakeMesh(posedHead);
+        m_HeadCollider.SharedMesh = posedHead;
+    }
+
     /// <summary>Puts back what the visit changed: her own hair unless a shape was picked, her glasses, no collider.</summary>
     public void ResetHair()
     {
@@ -272,6 +286,8 @@ public class HairSalonRoleControl : GameView
         m_Role?.Dress?.SetDressItemsActiveByCoverLayer(ZuvoDressCoverLayer.Head_Glasses, true);
         EngineObject.Destroy(m_HeadCollider);
         m_HeadCollider = null;
+        EngineObject.Destroy(posedHead);
+        posedHead = null;
     }
 
     /// <summary>
