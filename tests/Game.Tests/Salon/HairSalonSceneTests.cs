@@ -290,6 +290,38 @@ public class HairSalonSceneTests
         Assert.Equal(1, ZuvoRoot.GetInstance<GameRecordStateModel>().GetInt("HairSalon"));
     }
 
+    [Theory]
+    [InlineData(5)] // two braids
+    [InlineData(7)] // long hair full at the back
+    public void The_paint_view_shows_all_of_her_hair_clear_of_the_styling_panel(int shape)
+    {
+        g.Enter(ZuvoSceneID.HairSalon);
+        g.Steps(40);
+        One<HairSalonAllItemView>().toNextStepHandler(HairsalonCategory.Direr);
+        WaitForList(HairsalonCategory.HairDress, 7);
+        g.Tap(Find($"hair_button_dress_{shape:D3}"));
+        g.Steps(10);
+        g.Tap(Find("CategoryHairColor"));
+        WaitForList(HairsalonCategory.HairColor, 21);
+        g.Steps(20);
+        var camera = Camera.Main!;
+        var role = One<HairSalonRoleControl>();
+        var hair = role.HairRenderer!.Bounds;
+        var chin = role.Role!.Body!.GetRenderer(Gymnast.Character.ZuvoRoleRendererID.Head)!.Bounds.Min.Y;
+        var panel = Styling.SceneObject.RectTransform!.GetWorldCorners()[0].X;
+        // The top of her hair, her chin and both sides of her hair at the height of her eyes are in the picture.
+        var eyes = role.Role.Body.GetRenderer(Gymnast.Character.ZuvoRoleRendererID.EyeBall)!.Bounds.Center.Y;
+        foreach (var (name, point) in new[]
+        {
+            ("the top of her hair", new Vector3(hair.Center.X, hair.Max.Y, hair.Center.Z)), ("her chin", new Vector3(hair.Center.X, chin, hair.Max.Z)),
+            ("her hair's left", new Vector3(hair.Min.X, eyes, hair.Center.Z)), ("her hair's right", new Vector3(hair.Max.X, eyes, hair.Center.Z)),
+        })
+        {
+            var at = camera.WorldToScreenPoint(point);
+            Assert.True(at.Y > 0 && at.Y < Screen.Height && at.X > 0 && at.X < panel, $"{name} shows at {at}, outside the picture left of the panel at {panel}");
+        }
+    }
+
     [Fact]
     public void While_she_looks_at_her_hair_only_the_looping_standby_may_interrupt_and_a_worn_shape_shows_again()
     {
