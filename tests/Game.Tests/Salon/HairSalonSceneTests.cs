@@ -258,17 +258,21 @@ public class HairSalonSceneTests
         Assert.Equal(100, gold);
         // The shower rains the dye's colour onto her hair, and the spray stops by itself.
         var shower = One<HairDyeShower>();
-        // The shower hangs over her head, not in front of it, and its drops land on the top of her hair rather than
-        // falling on to her forehead: on the screen (y up) the plate is above the crown and the drops end between the
-        // crown and halfway down to her eyes.
+        // The shower hangs over her head, not in front of it, and its drops end on the top of her hair rather than
+        // falling on to her forehead: on the screen (y up) the plate is above the crown, and where a drop ends is
+        // her hair, a little way below its top edge.
         var filming = Camera.Main!;
         var hair = role.HairRenderer!.Bounds;
         float crown = filming.WorldToScreenPoint(new Vector3(hair.Center.X, hair.Max.Y, hair.Center.Z)).Y;
-        float eyes = filming.WorldToScreenPoint(role.Role!.Body!.GetRenderer(Gymnast.Character.ZuvoRoleRendererID.EyeBall)!.Bounds.Center).Y;
         float plate = shower.Transform.TransformPoint(new Vector3(shower.m_Origin, 0)).Y;
-        float landing = shower.Transform.TransformPoint(new Vector3(shower.m_Origin.X, shower.m_Origin.Y - HairDyeShower.Fall, 0)).Y;
         Assert.True(plate > crown, $"the shower's plate ({plate:F0}) is not above the top of her hair ({crown:F0})");
-        Assert.InRange(landing, (crown + eyes) / 2, crown);
+        for (int i = 0; i < shower.m_Drops.Length; i++)
+        {
+            if (Math.Abs(HairDyeShower.Lane(i)) > 0.5f) continue; // the middle of the spray, over her crown
+            var end = shower.Transform.TransformPoint(new Vector3(shower.m_Origin.X + HairDyeShower.Lane(i) * HairDyeShower.EndSpread, shower.m_Origin.Y - shower.Falls[i], 0));
+            var landing = new Vector2(end.X, end.Y);
+            Assert.True(OverHair(landing) && !OverHair(landing + new Vector2(0, Screen.Height / 30f)), $"drop {i} ends at {landing}, not on the top of her hair");
+        }
         var dye = HairColorData.Instance.ParticleColor(12);
         Assert.Contains(shower.m_Drops, d => d.SceneObject.ActiveSelf && d.Color.A > 0.5f && d.Color with { A = 1 } == dye);
         g.Steps((int)((HairDyeShower.SpraySeconds + HairDyeShower.FallSeconds) * 30) + 2);

@@ -328,12 +328,37 @@ public class HairSalonUIControl : GameView
         autoColouring = StartRoutine(AutoColour(button));
     }
 
+    /// <summary>
+    /// How far a drop of the shower falls to reach the top of her hair as it is drawn now, by its last place across
+    /// (in the shower's units); none when her hair is not to be found.
+    /// </summary>
+    private Func<float, float>? OntoHair(HairDyeShower spray)
+    {
+        if (m_RoleControl?.HairRenderer is not { } hair || (m_MainCamera?.GetComponent<Camera>() ?? Camera.Main) is not { } camera) return null;
+        var top = HairSpotLayout.TopEdge(hair, camera, out float cell);
+        if (top.Count == 0) return null;
+        var shower = spray.Transform;
+        float plate = spray.m_Origin.Y;
+        return x =>
+        {
+            var at = shower.TransformPoint(new Vector3(x, plate, 0));
+            // Beside her hair a drop falls as far as at the nearest column that has hair.
+            int column = (int)MathF.Floor(at.X / cell);
+            int near = top.Keys.MinBy(c => Math.Abs(c - column));
+            var landing = shower.InverseTransformPoint(new Vector3(at.X, top[near] - DropSink * cell, 0));
+            return Math.Clamp(plate - landing.Y, HairDyeShower.MinFall, HairDyeShower.MaxFall);
+        };
+    }
+
+    /// <summary>How deep into her hair's top a dye drop ends, in cells of the hair's screen outline.</summary>
+    private const float DropSink = 1.5f;
+
     private IEnumerator AutoColour(HairSalonListButton button)
     {
         var colour = HairColorData.Instance.ParticleColor(button.texture_index);
         if (m_ColorShower is { } shower)
         {
-            shower.GetComponent<HairDyeShower>()?.Spray(colour);
+            if (shower.GetComponent<HairDyeShower>() is { } spray) spray.Spray(colour, OntoHair(spray));
             Tween.Scale(shower, shower.Transform.LocalScale with { X = 1.2f }, 0.1f);
             Tween.MoveLocalY(shower, -5, 0.1f).SetEase(EaseType.easeOutBack).SetOnComplete(() =>
             {

@@ -67,6 +67,25 @@ public static class HairSpotLayout
         return cells;
     }
 
+    /// <summary>
+    /// The top of the hair on the screen as it is drawn now: for each column of cells (x / cell), the highest screen
+    /// point (counted from the bottom) of the hair in it.
+    /// </summary>
+    public static Dictionary<int, float> TopEdge(Renderer hair, Camera camera, out float cell)
+    {
+        cell = Math.Max(2f, Screen.Height * CellShare);
+        var top = new Dictionary<int, float>();
+        var (points, _) = Posed(hair);
+        foreach (var p in points)
+        {
+            var s = camera.WorldToScreenPoint(p);
+            if (s.Z <= 0) continue;
+            int column = (int)MathF.Floor(s.X / cell);
+            if (!top.TryGetValue(column, out float y) || s.Y > y) top[column] = s.Y;
+        }
+        return top;
+    }
+
     /// <summary>The hair's points and normals in the world, in her pose of this frame when it is skinned.</summary>
     private static (Vector3[] Points, Vector3[] Normals) Posed(Renderer hair)
     {
