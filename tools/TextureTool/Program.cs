@@ -45,6 +45,7 @@ public static class Program
         yield return DanceTextures.All();
         yield return RankTextures.All();
         yield return SpaTowelAndWater.All();
+        yield return HairSalonIcons.All();
         yield return PhotoEditorTextures.All();
         yield return TrophyTextures.All();
         yield return SuitRewardTextures.All();

@@ -239,9 +239,12 @@ public class HairSalonSceneTests
         Assert.Equal(HairSalonAllItemView.OutY, view.Transform.LocalPosition.Y, 1);
         Assert.False(One<HairSalonDirerView>().enableDrag);
 
-        // Styling opens on the shapes, the worn neutral hair selected nowhere among 3 to 9.
+        // Styling opens on the shapes, the worn neutral hair selected nowhere among 3 to 9, each button showing
+        // its style.
         WaitForList(HairsalonCategory.HairDress, 7);
         Assert.Equal([3, 4, 5, 6, 7, 8, 9], All<HairSalonItemButton>().Select(b => b.texture_index));
+        Assert.All(All<HairSalonItemButton>(), b => Assert.Same(
+            Engine.Resources.Load<Texture2D>(string.Format(HairSalonContent.StylePictureFormat, b.texture_index)), b.iconImage!.Sprite!.Texture));
         Assert.DoesNotContain(All<HairSalonItemButton>(), b => b.IsSelected);
         g.Tap(Find("hair_button_dress_005"));
         g.Steps(10);

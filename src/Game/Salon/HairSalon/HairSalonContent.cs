@@ -83,9 +83,12 @@ public static class HairSalonContent
         return texture;
     }
 
+    /// <summary>The picture of each hair style the shape buttons show: the style itself on a little head.</summary>
+    public const string StylePictureFormat = "hairsalon/style_{0:D3}";
+
     private static Sprite ShapeIcon(int shape)
     {
-        var texture = Engine.Resources.Load<Texture2D>(string.Format("role/icon/hair_{0:D3}_001", shape)) ?? GymArt.Disc(64);
+        var texture = Engine.Resources.Load<Texture2D>(string.Format(StylePictureFormat, shape)) ?? GymArt.Disc(64);
         return Sprite.Create(texture);
     }
 
