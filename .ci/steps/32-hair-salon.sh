@@ -4,7 +4,7 @@
 # the script's shot steps.
 data=$out/hair-data
 game=(dotnet run --project src/App --no-build -- --data "$data")
-hair_frames=3148
+hair_frames=3164
 
 log=$out/hair-salon.log
 rm -rf "$data"
@@ -27,9 +27,9 @@ rm -rf "$data"
 code=0
 in_window "$log" --frames $hair_frames --script "$out/hair-salon.txt" --screenshot "$shot" || code=$?
 check_clean "hair salon (Xvfb)" "$log" "$code"
-for name in hair-arrived hair-foam-half hair-foam hair-wet hair-dry hair hair-star hair-map hair-end; do
+for name in hair-arrived hair-foam-half hair-foam hair-wet hair-dry hair-paint hair hair-star hair-map hair-end; do
     check_shot "hair salon (Xvfb)" "$log" "$out/$name.png"
 done
 grep -q 'scene switch to Map done' <(sed -n '/HairSalon completed/,$p' "$log") ||
     fail "hair salon (Xvfb)" "the Done button did not return to the map" "$log"
-pass "hair salon (Xvfb)" "screenshots $out/hair.png and eight more along the walk"
+pass "hair salon (Xvfb)" "screenshots $out/hair.png and nine more along the walk"
