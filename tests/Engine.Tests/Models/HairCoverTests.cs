@@ -60,6 +60,41 @@ public class HairCoverTests
     }
 
     /// <summary>
+    /// The spa hides her hair under a towel cap, and the back of her head carries no hair: seen from the sides and from
+    /// behind, every point of her head above the nape and behind her ears lies under the cap, so no bare scalp (with
+    /// the face's own picture wrapped round it) and no corner of the cap shows.
+    /// </summary>
+    [Fact]
+    public void The_spa_cap_hides_the_back_and_sides_of_her_head_from_every_side()
+    {
+        var towel = Cast.All().Single(m => m.Path == "role/towel/towel_001").Meshes.Single();
+        var triangles = Triangles(towel);
+        var head = Cast.HeadSurface;
+        var c = FaceLayout.HeadCentre;
+        var bare = new System.Collections.Concurrent.ConcurrentBag<string>();
+        foreach (float yaw in (float[])[90, 135, 180, 225, 270])
+        {
+            var turn = Quaternion.CreateFromYawPitchRoll(yaw * MathF.PI / 180, 0, 0);
+            var eye = c + Vector3.Transform(new Vector3(0, 0, 1f), turn);
+            Parallel.For(0, head.Positions.Length, i =>
+            {
+                var p = head.Positions[i];
+                // Behind the ears, above their lobes, and further back above the nape where the neck takes over.
+                if (p.Z > c.Z - 0.03f || p.Y < c.Y - (p.Z < c.Z - 0.12f ? 0.1f : 0.05f)) return;
+                // Her ears may show.
+                var ear = (p - new Vector3(MathF.Sign(p.X) * 0.187f, c.Y - 0.012f, c.Z - 0.004f)) / new Vector3(0.05f, 0.065f, 0.06f);
+                if (ear.Length() < 1) return;
+                var sight = p - eye;
+                if (Vector3.Dot(head.Normals[i], sight) > -0.1f * sight.Length()) return;
+                foreach (var (a, b, t) in triangles)
+                    if (Crosses(eye, sight, a, b, t, out _)) return;
+                bare.Add($"{p} from yaw {yaw}");
+            });
+        }
+        Assert.True(bare.Count == 0, $"{bare.Count} points of her bare head show beside or below the cap, such as {string.Join("; ", bare.Take(3))}");
+    }
+
+    /// <summary>
     /// The hair salon paints dye into a hair's texture where the brush meets it: a patch of the texture must belong to
     /// one place on the hair, or a stroke over her crown would also colour a braid, a bun or the ends behind her back.
     /// </summary>
