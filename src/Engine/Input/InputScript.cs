@@ -13,6 +13,9 @@ namespace Gymnast.Engine;
 /// <item><c>drag X1 Y1 X2 Y2 N</c>: press at the first point, move to the second over N frames, release a frame later (N + 2 frames).
 /// More points (<c>drag X1 Y1 X2 Y2 X3 Y3 ... N</c>) make the finger pass through each in turn at one steady pace, as
 /// a hand rubbing to and fro does.</item>
+/// <item><c>press X Y</c>, <c>move X Y N</c>, <c>release</c>: a drag in parts, so other steps (a screenshot, a wait)
+/// can come while the finger is down: the press (1 frame), a move of the held finger to the point over N frames, and
+/// letting go (1 frame).</item>
 /// <item><c>key NAME</c>: press the key (a <see cref="Key"/> name such as Escape or Space), release in the next frame (2 frames).</item>
 /// <item><c>shot FILE</c>: a screenshot of the coming frame is written to FILE, when there is a window (no frames).</item>
 /// </list>
@@ -27,6 +30,7 @@ public static class InputScript
     {
         var script = new ScriptedInput();
         int frame = 1;
+        Vector2? held = null;
         var lines = text.Split('\n');
         for (int i = 0; i < lines.Length; i++)
         {
@@ -60,6 +64,33 @@ public static class InputScript
                     script.Release(frame + n + 1);
                     frame += n + 2;
                     break;
+                case "press":
+                    args.Count(2, "press X Y");
+                    var down = args.Point(1);
+                    script.At(frame, s => s.SetPointer(ToScreen(down), true));
+                    held = down;
+                    frame += 1;
+                    break;
+                case "move":
+                    args.Count(3, "move X Y N");
+                    if (held is not { } from) throw new InputScriptException(i + 1, "'move' needs a finger down: a 'press' first");
+                    var to = args.Point(1);
+                    int frames = args.Frames(3);
+                    for (int k = 1; k <= frames; k++)
+                    {
+                        var p = Vector2.Lerp(from, to, k / (float)frames);
+                        script.At(frame + k - 1, s => s.SetMousePosition(ToScreen(p)));
+                    }
+                    held = to;
+                    frame += frames;
+                    break;
+                case "release":
+                    args.Count(0, "release");
+                    if (held is null) throw new InputScriptException(i + 1, "'release' needs a finger down: a 'press' first");
+                    script.Release(frame);
+                    held = null;
+                    frame += 1;
+                    break;
                 case "key":
                     args.Count(1, "key NAME");
                     script.KeyPress(frame, args.Key(1));
@@ -70,7 +101,7 @@ public static class InputScript
                     script.Shot(frame, words[1]);
                     break;
                 default:
-                    throw new InputScriptException(i + 1, $"unknown step '{words[0]}' (the steps are wait, tap, drag, key and shot)");
+                    throw new InputScriptException(i + 1, $"unknown step '{words[0]}' (the steps are wait, tap, drag, press, move, release, key and shot)");
             }
         }
         return script;
