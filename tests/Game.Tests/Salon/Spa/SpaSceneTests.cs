@@ -369,6 +369,11 @@ public class SpaSceneTests
         g.Steps(15);
         Assert.True(tool.m_InDrag);
         Assert.Equal(0f, Yaw(), 1);
+        // The tool she sees comes with her finger.
+        var finger = Vector2.Lerp(start, new Vector2(face.X, face.Y), 14 / 30f);
+        var icon = tool.m_Icon!.Position;
+        var root = tool.Transform.Position;
+        Assert.True(Vector2.Distance(new Vector2(icon.X, icon.Y), finger) < 120, $"the {kind} shows at {icon} (tool {root}, parent {tool.m_Icon.Parent?.Name}, active {tool.m_Icon.SceneObject.ActiveInHierarchy}), the finger is at {finger}");
         g.Steps(20);
         Assert.Equal(0f, Yaw(), 1);
     }
