@@ -162,6 +162,25 @@ public class HairSalonSceneTests
         Assert.True(wet.Material.Color.R < dry.Material.Color.R && wet.Material.Color.G < dry.Material.Color.G, $"wet {wet.Material.Color} dry {dry.Material.Color}");
     }
 
+    [Theory]
+    [InlineData("Cap")]
+    [InlineData("Caption")]
+    [InlineData("")]
+    public void A_drag_that_starts_anywhere_on_the_bottle_takes_it(string part)
+    {
+        g.Enter(ZuvoSceneID.HairSalon);
+        var view = One<HairSalonAllItemView>();
+        g.StepUntil(() => !view.m_Mask!.ActiveSelf && Time.FrameCount > 40, "the shampoo");
+        var shampoo = One<HairSalonShampooView>();
+        var picture = part == "" ? shampoo.Transform : shampoo.Transform.Find(part)!;
+        var c = ((RectTransform)picture).GetWorldCorners();
+        var start = new Vector2((c[0].X + c[2].X) / 2, (c[0].Y + c[2].Y) / 2);
+        g.Input.Drag(Time.FrameCount + 1, start, start + new Vector2(200, 150), 20);
+        g.Steps(12);
+        Assert.True(shampoo.m_InDrag);
+        g.Steps(12);
+    }
+
     [Fact]
     public void Rubbing_over_her_hair_where_it_shows_foams_it_in_a_few_strokes()
     {

@@ -257,9 +257,15 @@ public static class HairSalonScene
         group.SceneObject.SetActive(false);
         var tool = Picture(category + "Tool", group, new Vector2(0, 20), new Vector2(150, 190), colour, caption, 50);
         var label = tool.Transform.Find("Caption");
-        if (label is not null) label.LocalPosition = new Vector3(0, -120, 0);
+        if (label is not null)
+        {
+            label.LocalPosition = new Vector3(0, -120, 0);
+            // Its name under it is part of the tool too.
+            if (label.SceneObject.GetComponent<Text>() is { } name) name.RaycastTarget = true;
+        }
+        // The cap is part of the tool: a drag that starts on it takes the tool.
         var cap = UiKit.Box("Cap", tool.Transform, new Vector2(0, 80), new Vector2(80, 50));
-        UiKit.RoundedImage(cap, EngineColor.White, 20).RaycastTarget = false;
+        UiKit.RoundedImage(cap, EngineColor.White, 20);
         var t = tool.AddComponent<T>();
         // The tool acts where the finger holds it.
         t.Trigger = tool.Transform;
