@@ -21,6 +21,7 @@ public class HairsalonWaterControl : GameView
     public bool IsLaidOverHair { get; private set; }
 
     private Transform? head;
+    private bool layoutTried;
     private Vector3 headAtLayout, gridAtLayout;
 
     protected override void Awake()
@@ -35,7 +36,12 @@ public class HairsalonWaterControl : GameView
         if ((m_Camera ?? Camera.Main) is not { } camera) return;
         if (!IsLaidOverHair)
         {
-            if (m_RoleControl?.HairRenderer is { } hair && hair.SceneObject.ActiveInHierarchy) LayOverHair(hair, camera);
+            // Once, when her hair is first drawn: with too little of it in view the spots keep their places.
+            if (!layoutTried && m_RoleControl?.HairRenderer is { } hair && hair.SceneObject.ActiveInHierarchy)
+            {
+                layoutTried = true;
+                LayOverHair(hair, camera);
+            }
             return;
         }
         // The spots go with her head as she sways.
