@@ -1,4 +1,4 @@
-# The title and the map: the start-up's check, the title with the gymnast and its pulsing start button, and the map
+# The title and the map: the start-up's check, the title with her gymnast and its pulsing start button, and the map
 # with its buttons and the star counter, headless and in the window. A fresh data folder gives a first start.
 data=$out/title-map-data
 rm -rf "$data"
@@ -28,3 +28,22 @@ for name in title-map-title title-map-map; do
     check_shot "title and map (Xvfb)" "$log" "$out/$name.png"
 done
 pass "title and map (Xvfb)" "screenshots $out/title-map-title.png ($(stat -c %s "$out/title-map-title.png") bytes) and $out/title-map-map.png"
+
+# The title shows the girl she picked: a first start chooses the fourth girl (.ci/first-start-fourth-girl.txt,
+# headless, its shots left out), and the next start's title, in the window, shows her in her own leotard.
+data=$out/title-picked-data
+rm -rf "$data"
+game=(dotnet run --project src/App --no-build -- --data "$data")
+grep -v '^shot ' .ci/first-start-fourth-girl.txt >"$out/title-picked-first.txt"
+log=$out/title-picked-first.log
+code=0
+"${game[@]}" --headless --frames 700 --script "$out/title-picked-first.txt" >"$log" 2>&1 || code=$?
+check_clean "title with her girl" "$log" "$code"
+grep -q 'map names her Cate' "$log" || fail "title with her girl" "the first start did not choose Cate" "$log"
+log=$out/title-picked.log
+code=0
+in_window "$log" --frames 130 --screenshot "$out/title-picked.png" || code=$?
+check_clean "title with her girl (Xvfb)" "$log" "$code"
+grep -q 'GameCoverSceneManage:the title shows Cate' "$log" || fail "title with her girl (Xvfb)" "the title does not show Cate" "$log"
+check_shot "title with her girl (Xvfb)" "$log" "$out/title-picked.png"
+pass "title with her girl (Xvfb)" "Cate chosen on a first start stands on the next start's title: $out/title-picked.png"

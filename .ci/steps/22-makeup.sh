@@ -6,7 +6,7 @@
 check_makeup_log() { # name, log
     local name=$1 log=$2 look
     grep -q 'scene switch to Makeup done' "$log" || fail "$name" "the Makeup scene was not entered from the map" "$log"
-    for look in Eyeshadow_3 Lipstick_5 Painting_2; do
+    for look in Eyeshadow_2 Lipstick_5 Painting_2; do
         grep -q "look $look kept" "$log" || fail "$name" "the $look stroke painted nothing" "$log"
     done
     grep -q 'look Painting_2 kept, 3 in her makeup list' "$log" || fail "$name" "her makeup list does not hold the three looks" "$log"

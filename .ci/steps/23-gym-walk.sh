@@ -1,7 +1,7 @@
 # The gym from the map as a new player reaches it (.ci/gym-walk.txt): the tutorial's two questions, GYM, Easy,
-# how-to-play, sweeps of taps until 100 gold, her win, the finished star, the scene's Next button, and the map.
+# how-to-play, sweeps of taps until 100 gold, her win, the finished star, the closing dialogue's OK, and the map.
 # Played once, in the window, whose log proves the walk and whose screenshots show it along the way: the map,
-# the countdown's 1, mid-play twice, the star and the Next button, and the map again.
+# the countdown's 1, mid-play twice, the star and the closing dialogue (its OK the only one), and the map again.
 gym_data=$out/gym-walk-data
 check_gym_walk() { # name, log
     local name=$1 log=$2
@@ -25,4 +25,4 @@ check_gym_walk "gym walk (Xvfb)" "$log"
 for shot in map countdown play balance star next back; do
     check_shot "gym walk (Xvfb)" "$log" "$out/gym-walk-$shot.png"
 done
-pass "gym walk (Xvfb)" "map, GYM, Easy, the countdown, 100 gold, the win, the finished star, Next, the map; screenshots $out/gym-walk-{map,countdown,play,balance,star,next,back}.png"
+pass "gym walk (Xvfb)" "map, GYM, Easy, the countdown, 100 gold, the win, the finished star, the dialogue's OK, the map; screenshots $out/gym-walk-{map,countdown,play,balance,star,next,back}.png"

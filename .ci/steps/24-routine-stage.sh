@@ -12,9 +12,9 @@ check_routine_walk() { # name, log
     grep -q 'GameDanceVideoSavePopup: performance saved with picture PlayerVideoDance_' "$log" || fail "$name" "the save popup stored no record with a picture" "$log"
     grep -q 'scene switch to Map done' <(sed -n '/performance saved/,$p' "$log") || fail "$name" "the contest did not return to the map" "$log"
     grep -q 'MapVideoItem: performance 1 watched' "$log" || fail "$name" "the gallery card was not played" "$log"
-    [[ $(grep -c 'GameRecordManage: skill [0-3] ' <(sed -n '/performance 1 watched/,/GameRecordManage: opponent walks in/p' "$log")) == 4 ]] ||
+    [[ $(grep -c 'GameRecordManage: skill [0-3] ' <(sed -n '/performance 1 watched/,/GameRecordManage: the rival walks in/p' "$log")) == 4 ]] ||
         fail "$name" "the replay did not dance the four slotted skills" "$log"
-    grep -q 'GameRecordManage: group 01' "$log" || fail "$name" "the replay had no group interlude" "$log"
+    grep -q 'GameRecordManage: group routine of team 1' "$log" || fail "$name" "the replay had no group interlude" "$log"
     grep -q 'GameRecordManage: end' "$log" || fail "$name" "the replay did not play to its end" "$log"
     grep -q 'MapVideoControl: performance 1 deleted' "$log" || fail "$name" "the card was not deleted" "$log"
 }
@@ -27,7 +27,7 @@ code=0
 in_window "$log" --script "$out/routine-stage.txt" --frames 7520 || code=$?
 check_clean "routine walk (Xvfb)" "$log" "$code"
 check_routine_walk "routine walk (Xvfb)" "$log"
-for shot in panel match gallery replay replay-group after-replay gallery-again deleted back; do
+for shot in panel match gallery replay-team replay replay-group after-replay gallery-again deleted back; do
     check_shot "routine walk (Xvfb)" "$log" "$out/routine-$shot.png"
 done
 pass "routine walk (Xvfb)" "map, contest, routine composed and danced, saved, replayed from the gallery and deleted; screenshots $out/routine-*.png"

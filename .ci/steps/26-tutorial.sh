@@ -1,13 +1,14 @@
 # The tutorial's first story from a fresh data folder of its own (.ci/tutorial-first-map.txt), headless through the
-# gym's game to the coach's last call, the contest it opens and back to the map, then in the window with screenshots
-# along the way; and the intro, headless to the map, then in the window mid-line.
+# gym's game to the coach's last call, the contest it opens and back to the map, then seven more outfits for the
+# fashion achievement and the map's hand pointing at it; then in the window with screenshots along the way; and the
+# intro, headless to the map with her dance's hops heard landing, then in the window mid-line.
 tut_data=$out/tutorial-data
 rm -rf "$tut_data"
 game=(dotnet run --project src/App --no-build -- --data "$tut_data")
 log=$out/tutorial.log
 code=0
 sed "s|SHOTS|$out|g" .ci/tutorial-first-map.txt >"$out/tutorial-first-map.txt"
-"${game[@]}" --headless --script "$out/tutorial-first-map.txt" --frames 9500 >"$log" 2>&1 || code=$?
+"${game[@]}" --headless --script "$out/tutorial-first-map.txt" --frames 10700 >"$log" 2>&1 || code=$?
 check_clean "tutorial (headless)" "$log" "$code"
 log_after=0
 expect_in_order "tutorial (headless)" "$log" 'OnStoryEndAction +0 +1 +3' "the gymnast and country choices did not end the first step"
@@ -29,18 +30,23 @@ expect_in_order "tutorial (headless)" "$log" 'gym_win' "she did not play her win
 expect_in_order "tutorial (headless)" "$log" 'EnterScene is Contest' "the coach's last call did not send her to the contest"
 expect_in_order "tutorial (headless)" "$log" 'scene switch to Contest done' "the contest did not open after the gym"
 expect_in_order "tutorial (headless)" "$log" 'scene switch to Map done' "the contest's home button did not bring her back to the map"
-pass "tutorial (headless)" "choices, contest, ranking and reporter, dressing room, phone, gym, the last call, contest, map"
+expect_in_order "tutorial (headless)" "$log" 'Achievement_10_Reached' "ten outfits did not reach the fashion achievement"
+expect_in_order "tutorial (headless)" "$log" 'dress-up completed 2 times' "the second visit to the dressing room was not completed"
+expect_in_order "tutorial (headless)" "$log" 'scene switch to Map done' "the dressing room's Next did not bring her back to the map"
+expect_in_order "tutorial (headless)" "$log" 'the hand points at the unread achievements' "the map's hand did not point at the unread achievement"
+pass "tutorial (headless)" "choices, contest, ranking and reporter, dressing room, phone, gym, the last call, contest, map, ten outfits, the achievement hand"
 
 rm -rf "$tut_data"
 log=$out/tutorial-window.log
 code=0
-in_window "$log" --script "$out/tutorial-first-map.txt" --frames 9500 || code=$?
+in_window "$log" --script "$out/tutorial-first-map.txt" --frames 10700 || code=$?
 check_clean "tutorial (Xvfb)" "$log" "$code"
 for shot in role contest-reporter rank-reporter coach-call hand-beautyspa hand-dressup phone phone-talk hand-gym gym gym-balance \
-    gym-win gym-call gym-call-2 contest-again map-again; do
+    gym-win gym-call gym-call-2 contest-again map-again fashionista achievement-hand; do
     check_shot "tutorial (Xvfb)" "$log" "$out/tutorial-$shot.png"
 done
-pass "tutorial (Xvfb)" "sixteen screenshots, $out/tutorial-*.png"
+grep -q 'the hand points at the unread achievements' "$log" || fail "tutorial (Xvfb)" "the map's hand did not point at the unread achievement" "$log"
+pass "tutorial (Xvfb)" "eighteen screenshots, $out/tutorial-*.png"
 
 intro_data=$out/intro-data
 rm -rf "$intro_data"
@@ -50,7 +56,10 @@ code=0
 "${game[@]}" --headless --scene Intro --script .ci/intro-walk.txt --frames 1560 >"$log" 2>&1 || code=$?
 check_clean "intro (headless)" "$log" "$code"
 grep -qF "intro seen, entering the map" "$log" || fail "intro (headless)" "the intro never ended on the map" "$log"
-pass "intro (headless)" "1560 frames, the intro ended on the map"
+# Her skipping dance hops four times, each landing a small thump, and nothing else in the intro jumps.
+hops=$(sed -n '/intro seen, entering the map/q;p' "$log" | grep -c 'FootSoundControl: jump landed, sound_effect/contest_17_small_jump' || true)
+[[ $hops == 4 ]] || fail "intro (headless)" "her dance's hops landed with $hops small jump sounds, not 4" "$log"
+pass "intro (headless)" "1560 frames, four hops heard landing, the intro ended on the map"
 
 rm -rf "$intro_data"
 log=$out/intro-window.log

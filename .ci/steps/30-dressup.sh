@@ -1,6 +1,7 @@
 # Dress-up: a first start walks from the map into the dressing room, puts on a leotard, tights and an accessory,
 # sweeps the coins, which fill the gold bar; the finished star's Next button returns to the map. Headless the whole
-# walk, then in the window with shots of the room, the dressed gymnast, the finished star, Next and the map.
+# walk, then in the window with shots of the room, the tights sparkling as they go on, the dressed gymnast, the
+# finished star, Next and the map.
 data=$out/dressup-data
 rm -rf "$data"
 game=(dotnet run --project src/App --no-build -- --data "$data")
@@ -22,8 +23,8 @@ code=0
 in_window "$log" --frames 1650 --script "$out/dressup-walk.txt" --screenshot "$shot" || code=$?
 check_clean "dress-up (Xvfb)" "$log" "$code"
 grep -q 'scene switch to Map done' <(sed -n '/dress-up completed/,$p' "$log") || fail "dress-up (Xvfb)" "the walk did not end on the map" "$log"
-for name in room dressed star next map; do
+for name in room sparkles dressed star next map; do
     check_shot "dress-up (Xvfb)" "$log" "$out/dressup-$name.png"
 done
 check_shot "dress-up (Xvfb)" "$log" "$shot"
-pass "dress-up (Xvfb)" "shots $out/dressup-{room,dressed,star,next,map}.png"
+pass "dress-up (Xvfb)" "shots $out/dressup-{room,sparkles,dressed,star,next,map}.png"

@@ -3,7 +3,7 @@
 # and a bracelet by scripted drags (.ci/nail-walk.txt), the pattern's clear tool, the finished star, the scene's Next
 # button and the map; in the window, with screenshots along the way (the menu, the hand,
 # the photo, the close-up, the lists of Polish, Pattern and Ring, the dressed hand with the Bracelets list, the star,
-# the map).
+# the map); and a pattern dropped on each of the five nails (.ci/nail-patterns.txt, one screenshot).
 source .ci/walk-runs.sh
 nail_checks() { # label, log
     grep -q "scene switch to NailSalon done" "$2" || fail "$1" "the map's Nails button did not open the salon" "$2"
@@ -29,3 +29,15 @@ for shot in "$out"/nail-{0-menu,1-hand,2-photo,3-closeup,4-dressed,5-star,6-map,
 done
 cp "$out/nail-4-dressed.png" "$out/nail.png"
 pass "nail walk" "map, Nails, a 4:3 photo, a close-up, six items and a clear, NailSalon 1, the map; in the window with 10 screenshots"
+
+# Patterns on every nail (.ci/nail-patterns.txt): the first five patterns, one dropped on each nail, all of them shown.
+pattern_checks() { # label, log
+    grep -q "scene switch to NailSalon done" "$2" || fail "$1" "the map's Nails button did not open the salon" "$2"
+    for n in 1 2 3 4 5; do
+        grep -q "NailUIControl:new item nailsalon_Pattern_00$n" "$2" || fail "$1" "pattern $n went on no nail" "$2"
+    done
+}
+rm -f "$out/nail-patterns.png"
+walk_runs nail-patterns .ci/nail-patterns.txt 1100 pattern_checks
+check_shot "nail patterns (window)" "$log" "$out/nail-patterns.png"
+pass "nail patterns" "a pattern on each of the five nails: $out/nail-patterns.png"

@@ -1,7 +1,7 @@
 # The first contest, from a first start over a data folder of its own: the map's CONTEST, card 1, the match, the save
 # popup, the scores, the win, the champion popup's prize, the medal drag on the podium and back to the map
 # (script .ci/contest-match.txt). It runs headless for the log's proof, then once in the window, where the script's
-# shot steps write the bracket, the versus panel, her team's group routine, the referee's countdown, the score bars, the champion popup, the podium and the map
+# shot steps write the bracket, the versus panel, her team on its marks with ribbons in hand, her team's group routine, the referee's countdown, the score bars, the champion popup, the podium and the map
 # to $out.
 rm -rf "$out/contest-match-data"
 game=(dotnet run --project src/App --no-build -- --data "$out/contest-match-data")
@@ -34,9 +34,9 @@ log=$out/contest-window.log
 code=0
 in_window "$log" --script "$out/contest-match.txt" --frames 4850 || code=$?
 check_clean "contest match (Xvfb)" "$log" "$code"
-for name in bracket versus effects group referee scores-counting scores champion podium back-on-map; do
+for name in bracket versus team effects group referee scores-counting scores champion podium back-on-map; do
     check_shot "contest match (Xvfb)" "$log" "$out/contest-$name.png"
 done
 grep -q 'ContestSceneManager: group routine of team' "$log" || fail "contest match (Xvfb)" "her team's group routine never came" "$log"
 grep -q 'EnterScene is Map' <(sed -n '/prize: Prize/,$p' "$log") || fail "contest match (Xvfb)" "the visit did not end on the map" "$log"
-pass "contest match (Xvfb)" "screenshots $out/contest-{bracket,versus,effects,group,referee,scores-counting,scores,champion,podium,back-on-map}.png"
+pass "contest match (Xvfb)" "screenshots $out/contest-{bracket,versus,team,effects,group,referee,scores-counting,scores,champion,podium,back-on-map}.png"

@@ -2,7 +2,7 @@
 # contest is lost (script .ci/contest-loss-walk.txt, --seed 11): the first contest won and booked, the tutorial on
 # to the contest once more, card 2, team 2, the stage design, the routine, the loss, the tournament's lose popup and
 # the map. It runs headless for the log's proof, then once in the window, where the script's shot steps write the
-# cards, the team choice, the stage design mid-swap and after, the bracket, the scores, the fail popup, the
+# cards, the team choice, the stage design mid-swap and after, the bracket, team 2 on its marks, the scores, the fail popup, the
 # tournament's lose popup and the map to $out.
 # Nothing the walk can choose loses a match for certain: one draw decides it by the rival's group (she wins four
 # times in five against this card's group B rival), made after a fresh seed taken from the run's seed sequence. Which
@@ -53,9 +53,9 @@ log=$out/contest-loss-window.log
 code=0
 in_window "$log" --script "$out/contest-loss-walk.txt" --frames 13200 || code=$?
 check_clean "contest loss (Xvfb)" "$log" "$code"
-for name in loss-cards loss-team stage-dissolve stage-design loss-bracket loss-scores lose loss-tournament loss-map; do
+for name in loss-cards loss-team stage-dissolve stage-design loss-bracket loss-marks loss-scores lose loss-tournament loss-map; do
     check_shot "contest loss (Xvfb)" "$log" "$out/contest-$name.png"
 done
 grep -qE 'ContestMatch: round 1 of tournament [0-9]+ against [A-Z]+ lost, tournament failed' "$log" || fail "contest loss (Xvfb)" "seed $seed did not lose the second contest in the window" "$log"
 grep -q 'scene switch to Map done' <(sed -n '/contest counted, Contest = 2/,$p' "$log") || fail "contest loss (Xvfb)" "the visit did not end on the map" "$log"
-pass "contest loss (Xvfb)" "screenshots $out/contest-{loss-cards,loss-team,stage-dissolve,stage-design,loss-bracket,loss-scores,lose,loss-tournament,loss-map}.png"
+pass "contest loss (Xvfb)" "screenshots $out/contest-{loss-cards,loss-team,stage-dissolve,stage-design,loss-bracket,loss-marks,loss-scores,lose,loss-tournament,loss-map}.png"

@@ -20,6 +20,6 @@ for run in window; do
     grep -q "TrophyController: trophy back on the shelf" "$log" || fail "trophy walk ($run)" "the trophy never went back to the shelf" "$log"
     grep -q "AchievementPopup: closed" "$log" || fail "trophy walk ($run)" "the achievements never closed" "$log"
 done
-for s in map achievements achievements-scrolled shelf turning spun back closed; do check_shot "trophy walk (Xvfb)" "$log" "$out/trophy-$s.png"; done
+for s in bracket map achievements achievements-scrolled shelf turning spun back closed; do check_shot "trophy walk (Xvfb)" "$log" "$out/trophy-$s.png"; done
 check_shot "trophy walk (Xvfb)" "$log" "$out/trophy.png"
 pass "trophy walk" "the won trophy in 3D in front of the dimmed shelf, spun, sent back, the popup closed; screenshots $out/trophy*.png"

@@ -1,7 +1,8 @@
 # The look of the game as a child sees it, in the window: one screenshot per place she spends her time, each taken in
 # the state its name says, from a first start of its own: artifacts/ci/look-choice.png (the four girls of the
 # character choice), look-map.png, look-makeup-open.png (eye shadow, liner and lipstick painted, her eyes open),
-# look-spa-mask.png (the cream on and a cucumber on each eye), look-nails.png (four nails coated), look-hair.png (a
+# look-spa-mask.png (the cream on and a cucumber on each eye), look-nails.png (four nails coated, a sticker on one) and
+# look-nails-closeup.png (the middle finger's close-up), look-hair.png (a
 # style and a dye), look-clinic.png (the thermometer at her mouth), look-contest.png (her team's group routine, the
 # contest's full show) and look-intro.png (the gymnast and the coach mid-line). The runs are independent and short:
 # the walks that reach a state elsewhere are cut at that state's shot (look_cut) and played side by side, and each
@@ -90,6 +91,8 @@ shot_after start map 'scene switch to Map done' 'EndLogEvent without the SDK: Ch
 shot_after makeup makeup-open 'scene switch to Makeup done' 'look Eyeshadow_[0-9]+ kept' 'look Eyelash_[0-9]+ kept' 'look Lipstick_[0-9]+ kept'
 shot_after spa-mask spa-mask 'scene switch to Spa done' 'the mask is on: cream over every point' '!treatment now Pimple'
 shot_after nails nails 'new item nailsalon_Polish_' 'new item nailsalon_Polish_' 'new item nailsalon_Polish_' 'new item nailsalon_Polish_'
+grep -q 'NailViewControl:close-up of finger 3' "$out/look-nails.log" || fail "look nails" "the tap on the middle nail opened no close-up" "$out/look-nails.log"
+check_shot "look nails" "$out/look-nails.log" "$out/look-nails-closeup.png"
 shot_after hair hair 'HairSalonRoleControl->SetHair: index' 'hair salon: HairDress pays' 'hair salon: HairColorAuto pays'
 shot_after clinic clinic 'clinic: Perspective done' '!clinic: Thermometer done'
 shot_after contest contest 'ContestStep : PlayDance' 'ContestSceneManager: group routine of team' '!ContestStep : SaveVideo'
@@ -98,4 +101,4 @@ grep -q 'scene switch to Intro done' "$log" || fail "look intro" "the intro was 
 grep -qF 'intro seen, entering the map' "$log" && fail "look intro" "the intro ended before its screenshot" "$log"
 grep -qE "Screenshot written to (.*/)?$out/look-intro\.png$" "$log" || fail "look intro" "the intro's screenshot was not written" "$log"
 check_shot "look intro" "$log" "$out/look-intro.png"
-pass "look screenshots (Xvfb)" "$out/look-{choice,map,makeup-open,spa-mask,nails,hair,clinic,contest,intro}.png"
+pass "look screenshots (Xvfb)" "$out/look-{choice,map,makeup-open,spa-mask,nails,nails-closeup,hair,clinic,contest,intro}.png"

@@ -16,7 +16,7 @@ public class KillDuringUploadTests : IAsyncLifetime
     public async Task InitializeAsync()
     {
         Directory.CreateDirectory(_root);
-        _server = await GameServerHost.StartAsync(new ServerOptions { Port = 0, Database = Path.Combine(_root, "server.db") });
+        _server = await GameServerHost.StartAsync(new ServerOptions { Port = 0, Database = Path.Combine(_root, "server.db"), ForTests = true });
     }
 
     public async Task DisposeAsync()

@@ -4,7 +4,7 @@ using Microsoft.AspNetCore.Http.Features;
 
 namespace Gymnast.Tools.LocalGameServer;
 
-/// <summary>Records every game request and applies the first active fault that is for it.</summary>
+/// <summary>Records every game request (on a server for tests) and applies the first active fault that is for it.</summary>
 public static class FaultMiddleware
 {
     /// <summary>Items keys the data route reads for the faults that change its answer.</summary>
@@ -20,15 +20,7 @@ public static class FaultMiddleware
             await next(context);
             return;
         }
-        request.EnableBuffering();
-        string body;
-        using (var reader = new StreamReader(request.Body, Encoding.UTF8, leaveOpen: true)) body = await reader.ReadToEndAsync(context.RequestAborted);
-        request.Body.Position = 0;
-        // The path as sent, before the server decodes it.
-        string raw = context.Features.Get<IHttpRequestFeature>()?.RawTarget ?? request.Path.Value ?? "";
-        int query = raw.IndexOf('?');
-        server.Record(new SeenRequest(request.Method, query < 0 ? raw : raw[..query], request.QueryString.Value ?? "",
-            request.Headers.ToDictionary(h => h.Key, h => h.Value.ToString(), StringComparer.OrdinalIgnoreCase), body));
+        if (server.Options.ForTests) await Record(context, server);
 
         var fault = server.Faults.Take(request.Method, path);
         switch (fault?.Kind)
@@ -69,6 +61,23 @@ public static class FaultMiddleware
                 break;
         }
     });
+
+    // Reads no more of the body than the log keeps, and rewinds it for the route.
+    private static async Task Record(HttpContext context, ServerContext server)
+    {
+        var request = context.Request;
+        request.EnableBuffering();
+        var body = new StringBuilder();
+        var chunk = new char[4096];
+        using (var reader = new StreamReader(request.Body, Encoding.UTF8, leaveOpen: true))
+            for (int read; body.Length < RequestLog.MaxBodyChars && (read = await reader.ReadAsync(chunk, context.RequestAborted)) > 0;) body.Append(chunk, 0, read);
+        request.Body.Position = 0;
+        // The path as sent, before the server decodes it.
+        string raw = context.Features.Get<IHttpRequestFeature>()?.RawTarget ?? request.Path.Value ?? "";
+        int query = raw.IndexOf('?');
+        server.Record(new SeenRequest(request.Method, query < 0 ? raw : raw[..query], request.QueryString.Value ?? "",
+            request.Headers.ToDictionary(h => h.Key, h => h.Value.ToString(), StringComparer.OrdinalIgnoreCase), body.ToString()));
+    }
 
     /// <summary>The record wrapped as a blob: its id and the Base64 of its JSON's UTF-8 bytes.</summary>
     public static JsonObject Blob(string id, string json)

@@ -1,6 +1,11 @@
 -- The local game server's own database: one row per player, per state record, per list-state row and per
 -- configuration row. Times are UTC milliseconds since 1970, so "changed since" is a plain comparison.
-CREATE TABLE IF NOT EXISTS players (id INTEGER PRIMARY KEY, token TEXT NOT NULL, created INTEGER NOT NULL, max_progress INTEGER NOT NULL DEFAULT 0);
+-- A player's login token is kept only as its SHA-256 (upper-case hex), found by it; profile_updated is the time of
+-- her last change that friends see, found by it for the friend rows a download makes.
+CREATE TABLE IF NOT EXISTS players (id INTEGER PRIMARY KEY, token_hash TEXT NOT NULL, created INTEGER NOT NULL, max_progress INTEGER NOT NULL DEFAULT 0,
+    profile_updated INTEGER NOT NULL DEFAULT 0);
+CREATE UNIQUE INDEX IF NOT EXISTS players_by_token ON players (token_hash);
+CREATE INDEX IF NOT EXISTS players_by_profile ON players (profile_updated);
 CREATE TABLE IF NOT EXISTS states (player_id INTEGER NOT NULL, state_id TEXT NOT NULL, data TEXT NOT NULL, updated INTEGER NOT NULL,
     PRIMARY KEY (player_id, state_id));
 CREATE TABLE IF NOT EXISTS list_states (player_id INTEGER NOT NULL, table_name TEXT NOT NULL, row_id TEXT NOT NULL, data TEXT NOT NULL, updated INTEGER NOT NULL,

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Globalization;
 using System.Text.Json.Nodes;
 
@@ -7,7 +6,7 @@ namespace Gymnast.Tools.LocalGameServer;
 /// <summary>What every group of routes shares: the options, the store, the faults and the requests seen so far.</summary>
 public sealed class ServerContext : IDisposable
 {
-    private readonly ConcurrentQueue<SeenRequest> _requests = new();
+    private readonly RequestLog _requests = new();
 
     public ServerContext(ServerOptions options, TimeProvider time)
     {
@@ -22,10 +21,13 @@ public sealed class ServerContext : IDisposable
     public ServerStore Store { get; }
     public FaultBook Faults { get; } = new();
 
-    /// <summary>Every game request received, oldest first (the control requests are not kept).</summary>
-    public IReadOnlyList<SeenRequest> Requests => _requests.ToArray();
+    /// <summary>
+    /// The newest game requests received, oldest first (the control requests are not kept); only a server for tests
+    /// records them (see <see cref="FaultMiddleware"/>), since they hold tokens and device keys.
+    /// </summary>
+    public IReadOnlyList<SeenRequest> Requests => _requests.ToList();
 
-    public void Record(SeenRequest request) => _requests.Enqueue(request);
+    public void Record(SeenRequest request) => _requests.Add(request);
 
     public void ClearRequests() => _requests.Clear();
 

@@ -11,7 +11,7 @@ public sealed partial class ServerStore
     {
         lock (_lock)
         {
-            Exec("INSERT OR IGNORE INTO social_links (network, user_id, player_id) VALUES ($p0, $p1, $p2)", network, userId, playerId);
+            if (Exec("INSERT OR IGNORE INTO social_links (network, user_id, player_id) VALUES ($p0, $p1, $p2)", network, userId, playerId) > 0) ProfileChanged(playerId);
             long owner = Scalar("SELECT player_id FROM social_links WHERE network = $p0 AND user_id = $p1", network, userId);
             if (owner == playerId && !string.IsNullOrEmpty(socialToken))
                 Exec("INSERT OR IGNORE INTO social_proofs (network, user_id, token_hash) VALUES ($p0, $p1, $p2)", network, userId, Hash(socialToken));
@@ -44,13 +44,8 @@ public sealed partial class ServerStore
     /// <summary>Stores a list-state row of the player, moving its stamp only when its text changed.</summary>
     public void SaveListRow(long playerId, string table, string rowId, string data)
     {
-        lock (_lock)
-        {
-            using var select = Command("SELECT data FROM list_states WHERE player_id = $p0 AND table_name = $p1 AND row_id = $p2", playerId, table, rowId);
-            if (select.ExecuteScalar() as string == data) return;
-            Exec("INSERT INTO list_states (player_id, table_name, row_id, data, updated) VALUES ($p0, $p1, $p2, $p3, $p4) ON CONFLICT (player_id, table_name, row_id) DO UPDATE SET data = $p3, updated = $p4",
-                playerId, table, rowId, data, Now);
-        }
+        lock (_lock) Exec("INSERT INTO list_states (player_id, table_name, row_id, data, updated) VALUES ($p0, $p1, $p2, $p3, $p4) "
+            + "ON CONFLICT (player_id, table_name, row_id) DO UPDATE SET data = $p3, updated = $p4 WHERE data <> $p3", playerId, table, rowId, data, Now);
     }
 
     /// <summary>The player's list-state rows of a table, by row id.</summary>

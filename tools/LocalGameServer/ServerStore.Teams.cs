@@ -5,9 +5,9 @@ namespace Gymnast.Tools.LocalGameServer;
 // Teams and their members. A team's score belongs to one UTC day: the first look on a later day finds it reset.
 public sealed partial class ServerStore
 {
-    public sealed record Team(string Id, string Name, string Country, int Score, string Data);
+    public sealed record Team(string Id, string Name, string Country, long Score, string Data);
 
-    public sealed record Member(long PlayerId, string TeamId, int Score, string Name, string Image);
+    public sealed record Member(long PlayerId, string TeamId, long Score, string Name, string Image);
 
     private string Today => _time.GetUtcNow().UtcDateTime.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
 
@@ -28,7 +28,7 @@ public sealed partial class ServerStore
             ResetOldScores();
             using var select = Command("SELECT id, name, country, score, data FROM teams WHERE id = $p0", id);
             using var r = select.ExecuteReader();
-            return r.Read() ? new Team(r.GetString(0), r.GetString(1), r.GetString(2), r.GetInt32(3), r.GetString(4)) : null;
+            return r.Read() ? new Team(r.GetString(0), r.GetString(1), r.GetString(2), r.GetInt64(3), r.GetString(4)) : null;
         }
     }
 
@@ -43,7 +43,7 @@ public sealed partial class ServerStore
             var teams = new List<Team>();
             while (r.Read())
             {
-                var team = new Team(r.GetString(0), r.GetString(1), r.GetString(2), r.GetInt32(3), r.GetString(4));
+                var team = new Team(r.GetString(0), r.GetString(1), r.GetString(2), r.GetInt64(3), r.GetString(4));
                 if (string.IsNullOrEmpty(nameContains) || team.Name.Contains(nameContains, StringComparison.OrdinalIgnoreCase)) teams.Add(team);
             }
             return teams;
@@ -63,20 +63,25 @@ public sealed partial class ServerStore
             using var select = Command("SELECT player_id, team_id, score, name, image FROM team_members WHERE team_id = $p0 ORDER BY score DESC, player_id", teamId);
             using var r = select.ExecuteReader();
             var members = new List<Member>();
-            while (r.Read()) members.Add(new Member(r.GetInt64(0), r.GetString(1), r.GetInt32(2), r.GetString(3), r.GetString(4)));
+            while (r.Read()) members.Add(new Member(r.GetInt64(0), r.GetString(1), r.GetInt64(2), r.GetString(3), r.GetString(4)));
             return members;
         }
     }
 
-    /// <summary>Adds the score to the player's team and to the player's part of it; the team's total after it.</summary>
-    public int AddScore(long playerId, string teamId, int score)
+    /// <summary>
+    /// Adds the score to the team and to the player's part of it, when the player is one of its members; the team's
+    /// total after it, or null (nothing added) for a player of another team or none.
+    /// </summary>
+    public long? AddScore(long playerId, string teamId, int score)
     {
         lock (_lock)
         {
             ResetOldScores();
+            using var change = Begin();
+            if (Exec("UPDATE team_members SET score = score + $p2 WHERE player_id = $p0 AND team_id = $p1", playerId, teamId, score) == 0) return null;
             Exec("UPDATE teams SET score = score + $p1 WHERE id = $p0", teamId, score);
-            Exec("UPDATE team_members SET score = score + $p2 WHERE player_id = $p0 AND team_id = $p1", playerId, teamId, score);
-            return (int)Scalar("SELECT score FROM teams WHERE id = $p0", teamId);
+            change.Commit();
+            return Scalar("SELECT score FROM teams WHERE id = $p0", teamId);
         }
     }
 

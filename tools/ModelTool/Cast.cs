@@ -42,6 +42,7 @@ public static class Cast
         foreach (var nail in NailShapes.All()) yield return nail;
         foreach (var piece in NailJewellery.All()) yield return piece;
         foreach (var item in StageItems.All()) yield return item;
+        yield return Podium.Build();
         yield return RoseModel.Build();
         foreach (var ribbon in RibbonModel.All()) yield return ribbon;
     }

@@ -47,7 +47,7 @@ public static class ContestMoves
 
     internal static PoseKeys Passe(float spin, Vector3 at = default) => new()
     {
-        [Rig.Root] = Y(spin), [RThigh] = X(-80f) * Y(-35f), [RCalf] = X(110f), [LUpperArm] = Z(165f), [RUpperArm] = Z(-150f), Offset = at,
+        [Rig.Pelvis] = Y(spin), [RThigh] = X(-80f) * Y(-35f), [RCalf] = X(110f), [LUpperArm] = Z(165f), [RUpperArm] = Z(-150f), Offset = at,
     };
 
     internal static PoseKeys ArmsUp(float lift = 0f, Vector3 at = default) => new()
@@ -100,11 +100,12 @@ public static class ContestMoves
         for (int g = 1; g <= 3; g++)
             for (int p = 0; p < Positions.Length; p++)
             {
-                var spot = Spot(g, p);
+                var spot = Mirrored(Spot(g, p));
+                var place = Mirrored(Places[p]);
                 string name = Positions[p] + "_group" + Two(g);
-                yield return Clip(name + "_in", 2.5f, false, (0f, Ready()), (0.6f, Step(1f, spot * 0.3f)), (1.3f, Step(-1f, spot * 0.7f)), (2f, Step(1f, spot)), (2.5f, Ready(spot)));
+                yield return Clip(name + "_in", 2.5f, false, (0f, Ready(place)), (0.6f, Step(1f, Vector3.Lerp(place, spot, 0.3f))), (1.3f, Step(-1f, Vector3.Lerp(place, spot, 0.7f))), (2f, Step(1f, spot)), (2.5f, Ready(spot)));
                 yield return Clip(name, 4f, false, Group(g, p, spot));
-                var away = spot * 2.6f + new Vector3(0, 0, p == 0 ? 0 : -1.5f);
+                var away = place * 1.8f;
                 yield return Clip(name + "_out", 2.5f, false, (0f, Ready(spot)), (0.8f, Step(1f, Vector3.Lerp(spot, away, 0.35f))), (1.6f, Step(-1f, Vector3.Lerp(spot, away, 0.7f))), (2.5f, Ready(away)));
             }
         yield return Clip("score_standby", 2.4f, true, (0f, Ready()), (0.6f, Ready()), (1.2f, Swirl(0.3f)), (1.8f, Ready()), (2.4f, Ready()));
@@ -116,14 +117,33 @@ public static class ContestMoves
 
     private static readonly string[] Positions = ["a", "b", "c", "d", "e"];
 
-    /// <summary>Where position p of group g stands in the routine, from the lead's spot (a stays in the middle).</summary>
-    private static Vector3 Spot(int group, int p)
-    {
-        if (p == 0) return Vector3.Zero;
-        float angle = (group * 30f + (p - 1) * 90f + 45f) * MathF.PI / 180f;
-        float radius = 1.3f + group * 0.15f;
-        return new Vector3(radius * MathF.Sin(angle), 0, radius * MathF.Cos(angle));
-    }
+    /// <summary>
+    /// Where each position (a the lead, then b to e, her teammates 1 to 4) waits on the mat while the lead dances
+    /// alone, from the lead's spot in the game's space (she faces +z, towards the cameras): two to each side behind
+    /// her, out of her way and of every camera that films her. The game's walk-on brings the team there
+    /// (its walk paths' formation), and the group routine comes out from and goes back past these places.
+    /// </summary>
+    internal static readonly Vector3[] Places =
+    [
+        Vector3.Zero, new(-1.7f, 0, -1.4f), new(1.7f, 0, -1.4f), new(-3.0f, 0, -2.4f), new(3.0f, 0, -2.4f),
+    ];
+
+    /// <summary>
+    /// Where position p of group g stands in the routine, from the lead's spot in the game's space (a stays in the
+    /// middle, at the front): a V behind her, a line across the mat with her, a diamond behind her. Nobody stands
+    /// in front of her, where the cameras are.
+    /// </summary>
+    internal static Vector3 Spot(int group, int p) => Spots[Math.Clamp(group, 1, Spots.Length) - 1][p];
+
+    private static readonly Vector3[][] Spots =
+    [
+        [Vector3.Zero, new(-1.3f, 0, -0.6f), new(1.3f, 0, -0.6f), new(-2.4f, 0, -1.4f), new(2.4f, 0, -1.4f)],
+        [Vector3.Zero, new(-1.0f, 0, -0.3f), new(1.0f, 0, -0.3f), new(-2.0f, 0, -0.3f), new(2.0f, 0, -0.3f)],
+        [Vector3.Zero, new(-1.5f, 0, -1.0f), new(1.5f, 0, -1.0f), new(-0.8f, 0, -2.1f), new(0.8f, 0, -2.1f)],
+    ];
+
+    /// <summary>A shift in the game's space as the model's clips key it: the game mirrors the model's x.</summary>
+    private static Vector3 Mirrored(Vector3 v) => v with { X = -v.X };
 
     /// <summary>The group routine at her spot: each group its own set, the positions in turn a beat apart.</summary>
     private static (float, PoseKeys)[] Group(int group, int p, Vector3 spot)

@@ -8,7 +8,7 @@ using static MaterialBlueprint;
 /// The salon's rings ("nail/ring/models/ring_001" to "012") and bracelets ("nail/bracelets/models/bracelets_001"
 /// to "012"): bands of gold, silver or rose metal with varied stones, every third bracelet a string of beads. Each is
 /// made round its node's -Y axis (the finger or the forearm), its stones on the -Z side, the back of the hand.
-/// A ring fits a finger of 5 mm radius; the salon scales it to the finger it goes on.
+/// A ring is seated on a finger of 5 mm radius; the salon scales it to the finger it goes on.
 /// </summary>
 public static class NailJewellery
 {
@@ -42,8 +42,9 @@ public static class NailJewellery
     private static ModelBlueprint Ring(int n)
     {
         var (part, spec) = Start("nail/ring/models/", $"ring_{n:D3}", n);
-        float major = RingFits + 0.0011f;
-        Torus(part, major, 0.0008f + 0.0002f * (n % 2), 0.0012f, 0);
+        // The band's inside a little within the finger's skin, so it sits on the finger rather than round it.
+        float thickness = 0.0006f + 0.00015f * (n % 2), major = RingFits + thickness * 0.6f;
+        Torus(part, major, thickness, 0.0012f, 0);
         // One big stone, three in a row, or a flower of five round a centre, with a glint on each.
         int style = (n - 1) / 3 % 4;
         var front = new Vector3(0, 0, -(major + 0.0012f));
@@ -73,7 +74,8 @@ public static class NailJewellery
     private static ModelBlueprint Bracelet(int n)
     {
         var (part, spec) = Start("nail/bracelets/models/", $"bracelets_{n:D3}", n);
-        const float major = 0.0265f;
+        // Snug across the wrist, as a bangle rests on it.
+        const float major = 0.0205f;
         if (n % 3 == 0)
         {
             // A string of beads in two colours.

@@ -4,7 +4,8 @@ namespace Gymnast.Tools.ModelTool;
 
 /// <summary>
 /// The nail salon's clips: "nailsalon", her left hand raised before her face on an arm reaching forward, its back to
-/// the front and the fingers up, softly together and a little curled, with a slow breath; "hand_open" spreads and
+/// the front and the fingers up, relaxed: together, each curled a little more than the one before it, the thumb
+/// resting beside them, with a slow breath; "hand_open" spreads and
 /// straightens the fingers for a finger's close-up and "hand_close" brings them back (0.6 s each, holding their last
 /// pose).
 /// </summary>
@@ -37,11 +38,19 @@ public static class NailPoses
         clip.Rotations[Rig.Spine1] = Keys(t => Turn(Vector3.UnitX, 1.5f * breath(t)));
         foreach (var finger in HandRig.Fingers)
         {
-            // Open: each finger fans away from the middle one and lies straight; closed: together, curled towards the palm.
-            float spread = finger.Number == 1 ? 16f : (3 - finger.Number) * 6f;
-            clip.Rotations[finger.BoneName(0)] = Keys(t => Turn(Vector3.UnitZ, spread * openness(t)) * Turn(Vector3.UnitX, -10f * (1 - openness(t))));
+            // Open: each finger fans away from the middle one and lies straight; closed: together, curled towards the
+            // palm, the little finger most, so the hand looks soft rather than stiff.
+            float spread = finger.Number == 1 ? 8f : (3 - finger.Number) * 6f;
+            // Each joint bends a few degrees, the last least, so the nails still face the front; the thumb's outer
+            // bones turn in towards the fingers, so it rests beside them rather than sticking out.
+            float curl = finger.Number == 1 ? 3f : 0.5f + 1.5f * finger.Number;
+            float tuck = finger.Number == 1 ? 14f : 0f;
+            clip.Rotations[finger.BoneName(0)] = Keys(t => Turn(Vector3.UnitZ, spread * openness(t)) * Turn(Vector3.UnitX, -curl * (1 - openness(t))));
             for (int s = 1; s < 3; s++)
-                clip.Rotations[finger.BoneName(s)] = Keys(t => Turn(Vector3.UnitX, -9f * (1 - openness(t))));
+            {
+                float share = s == 1 ? 1f : 0.6f;
+                clip.Rotations[finger.BoneName(s)] = Keys(t => Turn(Vector3.UnitZ, -tuck * share * (1 - openness(t))) * Turn(Vector3.UnitX, -curl * share * (1 - openness(t))));
+            }
         }
     }
 

@@ -73,17 +73,18 @@ public static class RibbonModel
         var part = new MeshPart(name,
             Colours.Select((c, i) => new MaterialBlueprint($"ribbon_{i}", c)).Append(new MaterialBlueprint("ribbon_stick", Vector4.One)).ToArray());
         Shapes.Capsule(part, grip - dir * 0.035f, tip, StickRadius * 1.25f, StickRadius * 0.7f, Stick, slot: Colours.Length);
-        Band(part, points, names, Vector3.UnitZ, n);
+        Band(part, points, names, n);
         spec.Meshes.Add(part);
         return spec;
     }
 
     /// <summary>
-    /// The band, one smooth strip standing across the curl's plane, its two faces sharing edges; each stretch takes
-    /// the colour of its six, and a vertex on a joint follows it and the joint before half and half, so the band
-    /// bends smoothly.
+    /// The band, one smooth strip slanting out of the curl's plane, its two faces sharing edges: half turned to her
+    /// front, so it shows broad to the audience and to a camera at her side alike, never as a thin edge. Each stretch
+    /// takes the colour of its six, and a vertex on a joint follows it and the joint before half and half, so the
+    /// band bends smoothly.
     /// </summary>
-    private static void Band(MeshPart part, Vector3[] points, string[] names, Vector3 across, int n)
+    private static void Band(MeshPart part, Vector3[] points, string[] names, int n)
     {
         foreach (float face in (float[])[1, -1])
         {
@@ -91,6 +92,7 @@ public static class RibbonModel
             for (int i = 0; i < points.Length; i++)
             {
                 var along = Vector3.Normalize(points[Math.Min(i + 1, points.Length - 1)] - points[Math.Max(i - 1, 0)]);
+                var across = Vector3.Normalize(Vector3.Normalize(Vector3.Cross(Vector3.UnitZ, along)) * 0.7f + Vector3.UnitZ * 0.7f);
                 var normal = Vector3.Normalize(Vector3.Cross(along, across)) * face;
                 float width = HalfWidth * Math.Min(1, 0.35f + i * 0.22f);
                 Influence[] skin = i == 0 ? [new(names[0], 1)] : [new(names[i], 0.5f), new(names[i - 1], 0.5f)];

@@ -75,7 +75,7 @@ public static class StageItems
     }
 
     /// <summary>An axis-aligned box from its centre and half sizes, flat-shaded.</summary>
-    private static void Box(MeshPart part, Vector3 centre, Vector3 half, int slot = 0)
+    internal static void Box(MeshPart part, Vector3 centre, Vector3 half, int slot = 0)
     {
         foreach (var axis in new[] { Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ })
             foreach (float sign in new[] { 1f, -1f })
@@ -136,7 +136,11 @@ public static class StageItems
         }
     }
 
-    /// <summary>The wall's shell: the back wall, both side walls and a skirting board in the trim colour.</summary>
+    /// <summary>
+    /// The wall's shell: the back wall, both side walls and a skirting board in the trim colour. The side walls carry
+    /// a band of big and small dots in the trim and accent colours, so a camera turned towards a side never shows a
+    /// bare wall behind the gymnasts.
+    /// </summary>
     private static void Shell(MeshPart part)
     {
         Box(part, new Vector3(0, Height / 2, BackZ), new Vector3(SideX, Height / 2, 0.3f));
@@ -144,6 +148,10 @@ public static class StageItems
         {
             Box(part, new Vector3(side * SideX, Height / 2, 0), new Vector3(0.3f, Height / 2, 16f));
             Box(part, new Vector3(side * (SideX - 0.35f), 0.4f, 0), new Vector3(0.1f, 0.4f, 16f), 1);
+            var inward = new Vector3(-side, 0, 0);
+            int k = 0;
+            for (float z = -13.5f; z < 15f; z += 2.25f, k++)
+                Disc(part, new Vector3(side * (SideX - 0.32f), k % 2 == 0 ? 6.4f : 7.4f, z), inward, k % 2 == 0 ? 0.8f : 0.5f, 1 + k % 2);
         }
         Box(part, new Vector3(0, 0.4f, BackZ + 0.35f), new Vector3(SideX, 0.4f, 0.1f), 1);
         Box(part, new Vector3(0, Height - 0.3f, BackZ + 0.35f), new Vector3(SideX, 0.3f, 0.1f), 1);

@@ -4,9 +4,9 @@ namespace Gymnast.Tools.ModelTool;
 
 /// <summary>
 /// The clips of the story scenes: a speaker on the phone (raising it to her cheek, talking, listening, putting it
-/// down), a speaker talking in a dialog box, the intro's skipping dance towards the camera, and the coach's stand
-/// and talk. The phone is always held in the right hand; the phone model's own clips keep it still in that hand,
-/// with a buzz while it is picked up.
+/// down), a speaker talking in a dialog box, the intro's skipping dance towards the camera (a hop on each skip, both
+/// feet down between them), and the coach's stand and talk. The phone is always held in the right hand; the phone
+/// model's own clips keep it still in that hand, with a buzz while it is picked up.
 /// </summary>
 public static class StoryClips
 {
@@ -118,6 +118,20 @@ public static class StoryClips
         Lift = lift,
     };
 
+    /// <summary>Down between two skips: both feet on the floor, knees soft, the arms on their way across.</summary>
+    private static Pose TouchDown(float side) => new()
+    {
+        [LThigh] = X(-15f),
+        [RThigh] = X(-15f),
+        [LCalf] = X(25f),
+        [RCalf] = X(25f),
+        [LUpperArm] = Z(side > 0 ? 110f : 40f),
+        [RUpperArm] = Z(side > 0 ? -40f : -110f),
+        [Rig.Head] = X(-4f),
+        // The bent knees would lift her feet off the floor without it.
+        Lift = -0.01f,
+    };
+
     private static Pose ArmsOpen => new() { [LUpperArm] = Z(120f), [RUpperArm] = Z(-120f), [Rig.Head] = X(-8f), Lift = 0.02f };
 
     /// <summary>A clip through the poses at their times; a bone missing from a pose is at rest there.</summary>
@@ -151,8 +165,8 @@ public static class StoryClips
         yield return Wave("intro_talk_speak", 2.4f, "Once", w => Speaking(w, 6f * MathF.Abs(w)));
 
         yield return Clip("dance_diagonal_01", 3f, "Once",
-            (0f, Relaxed()), (0.5f, Skip(1f, 0.05f)), (1f, Skip(-1f, 0.05f)), (1.5f, Skip(1f, 0.05f)),
-            (2f, Skip(-1f, 0.05f)), (2.5f, ArmsOpen), (3f, ArmsOpen));
+            (0f, Relaxed()), (0.5f, Skip(1f, 0.1f)), (0.75f, TouchDown(1f)), (1f, Skip(-1f, 0.1f)), (1.25f, TouchDown(-1f)),
+            (1.5f, Skip(1f, 0.1f)), (1.75f, TouchDown(1f)), (2f, Skip(-1f, 0.1f)), (2.5f, ArmsOpen), (3f, ArmsOpen));
         yield return Clip("story_talk_02_link", 0.8f, "Once", (0f, ArmsOpen), (0.8f, HandsFront()));
         yield return Wave("story_talk_02", 2.4f, "Once", w => Speaking(w, 6f * MathF.Abs(w)));
         yield return Wave("story_talk_standby", 2.4f, "Loop", OnHips);

@@ -2,7 +2,7 @@ using Gymnast.Engine;
 
 namespace Gymnast.Tools.SoundMaker;
 
-/// <summary>The contest's sounds: the match's entrances and flags, the referee's countdown, the crowd and the result.</summary>
+/// <summary>The contest's sounds: the match's entrances and flags, the referee's countdown, the crowd, her landings and the result.</summary>
 internal static class ContestSounds
 {
     public static IEnumerable<(string Path, Func<AudioClip> Make)> All()
@@ -19,6 +19,37 @@ internal static class ContestSounds
         yield return ("sound_effect/2.computer_beep_loop", () => SoundSynth.Tone("2.computer_beep_loop", 880, 0.15f, 0.3f, SynthWave.Square, decay: 10));
         yield return ("sound_effect/3.computer_last_beep", () => SoundSynth.Tone("3.computer_last_beep", 1320, 0.45f, 0.35f, SynthWave.Square, decay: 4));
         yield return ("sound_effect/contest_07_handclap", () => SoundSynth.Noise("contest_07_handclap", 1.2f, 0.3f, decay: 2.5f, seed: 7));
+        // Her landings, the higher the jump the deeper the thump and the longer the twinkle after it.
+        yield return ("sound_effect/contest_17_small_jump", () => Landing("contest_17_small_jump", 0.2f, 200, 0.3f, [1319], seed: 17));
+        yield return ("sound_effect/contest_16_medium_jump", () => Landing("contest_16_medium_jump", 0.3f, 150, 0.34f, [1047, 1319], seed: 16));
+        yield return ("sound_effect/contest_15_big_jump", () => Landing("contest_15_big_jump", 0.42f, 110, 0.38f, [784, 1047, 1319], seed: 15));
+    }
+
+    /// <summary>
+    /// A soft landing: a round thump whose pitch falls as it dies, a brush of muffled noise for the feet, and little
+    /// bell notes rising after it.
+    /// </summary>
+    private static AudioClip Landing(string name, float seconds, float thump, float volume, float[] twinkle, int seed)
+    {
+        var random = new Random(seed);
+        double last = 0;
+        const double fall = 30, bellStart = 0.05, bellStep = 0.06;
+        return SoundSynth.Generate(name, seconds, t =>
+        {
+            // The pitch falls from 1.8 times the thump to the thump; the phase is its integral.
+            double phase = thump * t + 0.8 * thump * (1 - Math.Exp(-fall * t)) / fall;
+            double body = volume * Math.Sin(Math.Tau * phase) * Math.Exp(-14 * t);
+            last = 0.9 * last + 0.1 * (random.NextDouble() * 2 - 1);
+            double brush = 0.4 * last * Math.Exp(-45 * t);
+            double bells = 0;
+            for (int i = 0; i < twinkle.Length; i++)
+            {
+                double k = t - bellStart - i * bellStep;
+                if (k < 0) continue;
+                bells += 0.09 * Math.Exp(-16 * k) * (Math.Sin(Math.Tau * twinkle[i] * k) + 0.3 * Math.Sin(Math.Tau * 2 * twinkle[i] * k));
+            }
+            return SoundSynth.Envelope(t, seconds) * (float)(body + brush + bells);
+        });
     }
 
     /// <summary>Notes one after the other, each ringing out, as a little tune.</summary>

@@ -72,19 +72,59 @@ public static class MagazineCovers
     private static float Half(string text, float capHeight) => StrokeLetters.Measure(text) / 6f * capHeight * CoverHeight / CoverWidth / 2;
 
     /// <summary>
+    /// The studio backdrop behind her while a cover is shot: the cover's colour fading to white under a soft light,
+    /// with sparkles, and none of the cover's words, which the cover's frame lays over each photo.
+    /// </summary>
+    public static Canvas Backdrop(Vector4 band)
+    {
+        var canvas = Glow(band);
+        Sparkles(canvas, avoidMiddle: false);
+        return canvas;
+    }
+
+    /// <summary>The cover's colour fading to white towards the bottom, a soft light in the middle.</summary>
+    private static Canvas Glow(Vector4 band)
+    {
+        var canvas = new Canvas(CoverWidth, CoverHeight, Clear);
+        var light = Mix(band, White, 0.75f);
+        canvas.Paint(uv => (Mix(White, light, uv.Y), 1));
+        canvas.Paint(uv => (White, 0.8f * Canvas.Edge(0.3f - Vector2.Distance(At(uv), new Vector2(Aspect / 2, 0.46f)), 0.15f)));
+        return canvas;
+    }
+
+    private const float Aspect = (float)CoverWidth / CoverHeight;
+
+    /// <summary>A point of the cover in heights from its bottom-left corner.</summary>
+    private static Vector2 At(Vector2 uv) => new(uv.X * Aspect, uv.Y);
+
+    /// <summary>Four-pointed twinkles scattered over the cover, kept off its middle when a gymnast is drawn there.</summary>
+    private static void Sparkles(Canvas canvas, bool avoidMiddle)
+    {
+        var random = new Random(3);
+        for (int i = 0; i < 9; i++)
+        {
+            var at = new Vector2(0.1f + (float)random.NextDouble() * 0.8f, 0.15f + (float)random.NextDouble() * 0.65f);
+            if (avoidMiddle && MathF.Abs(at.X - 0.5f) < 0.2f) continue;
+            float size = 0.012f + (float)random.NextDouble() * 0.012f;
+            canvas.Paint(uv =>
+            {
+                var d = At(uv) - At(at);
+                // Bright along two thin crossing arms.
+                float arms = MathF.Max(size * 0.25f - MathF.Abs(d.X) - MathF.Abs(d.Y) * 0.2f, size * 0.25f - MathF.Abs(d.Y) - MathF.Abs(d.X) * 0.2f);
+                float reach = size * 2.2f - d.Length();
+                return (White, Canvas.Edge(MathF.Min(arms, reach), 0.003f));
+            });
+        }
+    }
+
+    /// <summary>
     /// The look a cover shows before a photo is in it: the cover's colour fading to white behind a gymnast on one
     /// leg, arms up in a V, with sparkles round her.
     /// </summary>
     public static Canvas Look(Vector4 band)
     {
-        var canvas = new Canvas(CoverWidth, CoverHeight, Clear);
-        var light = Mix(band, White, 0.75f);
-        canvas.Paint(uv => (Mix(White, light, uv.Y), 1));
-        float aspect = (float)CoverWidth / CoverHeight;
-        // Points in heights from the bottom-left corner.
-        Vector2 At(Vector2 uv) => new(uv.X * aspect, uv.Y);
-        float cx = aspect / 2;
-        canvas.Paint(uv => (White, 0.8f * Canvas.Edge(0.3f - Vector2.Distance(At(uv), new Vector2(cx, 0.46f)), 0.15f)));
+        var canvas = Glow(band);
+        float cx = Aspect / 2;
         var leotard = Mix(band, Rgb(70, 30, 90), 0.3f);
         var hair = Mix(band, Rgb(90, 40, 40), 0.55f);
         var skin = Rgb(255, 222, 200);
@@ -123,21 +163,7 @@ public static class MagazineCovers
             canvas.Paint(uv => (White, Canvas.Edge(0.004f - Vector2.Distance(At(uv), eye + new Vector2(0.004f, 0.004f)), 0.002f)));
             canvas.Paint(uv => (Rgb(255, 150, 170), 0.7f * Canvas.Edge(0.011f - Vector2.Distance(At(uv), eye + new Vector2(side * 0.012f, -0.022f)), 0.006f)));
         }
-        var random = new Random(3);
-        for (int i = 0; i < 9; i++)
-        {
-            var at = new Vector2(0.1f + (float)random.NextDouble() * 0.8f, 0.15f + (float)random.NextDouble() * 0.65f);
-            if (MathF.Abs(at.X - 0.5f) < 0.2f) continue;
-            float size = 0.012f + (float)random.NextDouble() * 0.012f;
-            canvas.Paint(uv =>
-            {
-                var d = At(uv) - At(at);
-                // A four-pointed twinkle: bright along two thin crossing arms.
-                float arms = MathF.Max(size * 0.25f - MathF.Abs(d.X) - MathF.Abs(d.Y) * 0.2f, size * 0.25f - MathF.Abs(d.Y) - MathF.Abs(d.X) * 0.2f);
-                float reach = size * 2.2f - d.Length();
-                return (White, Canvas.Edge(MathF.Min(arms, reach), 0.003f));
-            });
-        }
+        Sparkles(canvas, avoidMiddle: true);
         return canvas;
     }
 }

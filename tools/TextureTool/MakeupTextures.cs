@@ -11,12 +11,15 @@ using static Palette;
 /// </summary>
 public static class MakeupTextures
 {
-    /// <summary>Sixteen bright lip colours, pinks and corals to berry and candy violet.</summary>
+    /// <summary>
+    /// Sixteen bright lip colours, pinks and corals to berry and candy violet, each far enough from the rosy red her
+    /// lips already have that a stroke always shows.
+    /// </summary>
     internal static readonly Vector4[] LipColours =
     [
-        Rgb(235, 40, 90), Rgb(255, 90, 130), Rgb(250, 120, 110), Rgb(210, 30, 60), Rgb(255, 150, 180), Rgb(190, 40, 120),
-        Rgb(255, 110, 70), Rgb(230, 70, 160), Rgb(170, 30, 70), Rgb(255, 170, 150), Rgb(200, 90, 200), Rgb(240, 60, 60),
-        Rgb(255, 130, 200), Rgb(160, 60, 160), Rgb(250, 80, 100), Rgb(220, 120, 140),
+        Rgb(230, 0, 60), Rgb(255, 100, 170), Rgb(255, 150, 120), Rgb(180, 0, 40), Rgb(255, 150, 180), Rgb(170, 30, 130),
+        Rgb(255, 130, 50), Rgb(225, 60, 185), Rgb(170, 30, 70), Rgb(255, 170, 150), Rgb(200, 90, 200), Rgb(255, 70, 30),
+        Rgb(255, 130, 200), Rgb(160, 60, 160), Rgb(255, 60, 170), Rgb(235, 150, 160),
     ];
 
     /// <summary>Sixteen eye-shadow colours: pastels, jewels and sparkly golds.</summary>
@@ -46,7 +49,7 @@ public static class MakeupTextures
         yield return ("mask/cheek_mask", CheekMask);
         yield return ("mask/Eyeshadow_mask", EyelidMask);
         yield return ("mask/Eyelash_mask", () => new Canvas(16, 16, White));
-        for (int i = 0; i < 16; i++) { int k = i; yield return ($"texture/lipstick/lipstick_{k + 1:D3}", () => Solid(LipColours[k], 1f)); }
+        for (int i = 0; i < 16; i++) { int k = i; yield return ($"texture/lipstick/lipstick_{k + 1:D3}", () => Lipstick(LipColours[k])); }
         for (int i = 0; i < 16; i++) { int k = i; yield return ($"texture/lipgloss/lipgloss_{k + 1:D3}", () => Gloss(LipColours[(k + 5) % LipColours.Length])); }
         for (int i = 0; i < 16; i++) { int k = i; yield return ($"texture/eyeshadow/eyeshadow_{k + 1:D3}", () => Solid(Shadows[k], 0.85f)); }
         for (int i = 0; i < 10; i++) { int k = i; yield return ($"texture/cheek/cheek_{k + 1:D3}", () => Solid(Blushes[k], 0.55f)); }
@@ -70,11 +73,15 @@ public static class MakeupTextures
     /// <summary>The side of the region masks: that of the layers they are painted through, so their edges stay smooth.</summary>
     public const int MaskSize = 512;
 
-    /// <summary>Inside-positive distances to the lips round her mouth, in head units.</summary>
+    /// <summary>
+    /// Inside-positive distances to the lips round her mouth, in head units: her smile a little grown, and a thin
+    /// upper lip along its top line, so a lipstick colours the mouth she has and little of the skin round it.
+    /// </summary>
     public static float Lips(Vector2 xy)
     {
-        var m = (xy - new Vector2(FaceLayout.Mouth.X, FaceLayout.Mouth.Y - 0.002f)) / new Vector2(0.031f, 0.0125f);
-        return (1 - m.Length()) * 0.0125f;
+        var d = xy - new Vector2(FaceLayout.Mouth.X, FaceLayout.Mouth.Y + 0.006f);
+        var radii = d.Y <= 0 ? new Vector2(0.0285f, 0.0175f) : new Vector2(0.0285f, 0.0055f);
+        return (1 - (d / radii).Length()) * 0.0125f;
     }
 
     /// <summary>Inside-positive distance to the nearer cheek's round.</summary>
@@ -102,7 +109,7 @@ public static class MakeupTextures
     }
 
     /// <summary>The lips, in the head's face-centred coordinates (the first set).</summary>
-    private static Canvas LipsMask() => FaceMask(p => Canvas.Edge(Lips(new Vector2(p.X, p.Y)) / 0.0125f, 0.35f));
+    private static Canvas LipsMask() => FaceMask(p => Canvas.Edge(Lips(new Vector2(p.X, p.Y)) / 0.0125f, 0.2f));
 
     /// <summary>Two round cheeks, in the first set.</summary>
     private static Canvas CheekMask() => FaceMask(p => Canvas.Edge(Cheek(new Vector2(p.X, p.Y)) / 0.042f, 0.4f));
@@ -134,6 +141,31 @@ public static class MakeupTextures
     }
 
     private static Canvas Solid(Vector4 colour, float alpha) => new(32, 32, colour with { W = alpha });
+
+    /// <summary>The side of a lipstick's pattern: enough for the shine to keep its shape on the lips.</summary>
+    public const int LipstickSize = 256;
+
+    /// <summary>
+    /// A lipstick in the head's first set: its colour all over, with a glossy shine across the lower lip and a little
+    /// glint on the upper one, so every lipstick looks new on her lips, whatever colour they had.
+    /// </summary>
+    private static Canvas Lipstick(Vector4 colour)
+    {
+        var canvas = new Canvas(LipstickSize, LipstickSize, colour);
+        var mouth = new Vector2(FaceLayout.Mouth.X, FaceLayout.Mouth.Y);
+        canvas.Paint(uv =>
+        {
+            if (FaceLayout.HeadPointAt(uv) is not { } p || p.Z <= FaceLayout.HeadCentre.Z) return (White, 0);
+            var xy = new Vector2(p.X, p.Y) - mouth;
+            float shine = 1 - ((xy - LowerLipShine) / new Vector2(0.011f, 0.0032f)).Length();
+            float glint = 1 - ((xy - UpperLipGlint) / new Vector2(0.0035f, 0.0022f)).Length();
+            return (White, 0.7f * MathF.Max(Canvas.Edge(shine, 0.5f), Canvas.Edge(glint, 0.6f)));
+        });
+        return canvas;
+    }
+
+    /// <summary>Where a lipstick's shine and glint sit, from the middle of her mouth, in head units.</summary>
+    public static readonly Vector2 LowerLipShine = new(0.004f, -0.0045f), UpperLipGlint = new(-0.012f, 0.0078f);
 
     /// <summary>A see-through gloss with a bright shine across its top.</summary>
     private static Canvas Gloss(Vector4 colour)

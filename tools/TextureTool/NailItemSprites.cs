@@ -42,7 +42,7 @@ public static class NailItemSprites
             int n = i;
             yield return (Item("nailcolor", n), () => PolishTile(Texture("nailcolor", n)));
             yield return (Brush("nailcolor", n), () => BrushPicture(Texture("nailcolor", n), sticker: null));
-            yield return (Item("sticker", n), () => NailTile(Sticker, Texture("sticker", n), over: null));
+            yield return (Item("sticker", n), () => NailTile(Sticker, Texture("nailcolor", 1), over: Texture("sticker", n)));
             yield return (Brush("sticker", n), () => BrushPicture(Texture("sticker", n), sticker: Texture("sticker", n)));
             yield return (Item("rhinestones", n), () => NailTile(Rhinestones, Texture("nailcolor", 1), over: Texture("rhinestones", n)));
             yield return (Item("ring", n), () => JewelleryTile(Ring, jewellery[$"nail/ring/models/ring_{n:D3}"], 0.78f));
@@ -227,7 +227,7 @@ public static class NailItemSprites
         var end = new Vector2(0.92f, 0.92f);
         var axis = Vector2.Normalize(end - BrushTip);
         float length = Vector2.Distance(end, BrushTip);
-        var dip = sticker is null ? polish.At(new Vector2(0.5f, 0.5f)) : sticker.At(new Vector2(0.04f, 0.04f));
+        var dip = sticker is null ? polish.At(new Vector2(0.5f, 0.5f)) : sticker.At(NailTextures.StickerCentre);
         // Each piece by its stretch along the brush (0 the tip, 1 the end) and its half width there.
         (float Inside, float S) Along(Vector2 uv, float from, float to, Func<float, float> width)
         {
@@ -268,7 +268,7 @@ public static class NailItemSprites
             c.Paint(uv =>
             {
                 var p = (uv - dab) / 0.105f;
-                return (sticker.At(p * 0.42f + new Vector2(0.5f, 0.5f)), Canvas.Edge(1 - p.Length(), 0.1f));
+                return (sticker.At(p * 0.3f + NailTextures.StickerCentre), Canvas.Edge(1 - p.Length(), 0.1f));
             });
         }
         return c;

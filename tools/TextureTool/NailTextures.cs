@@ -6,7 +6,8 @@ using static Palette;
 
 /// <summary>
 /// The nail salon's nail pictures, each filling a nail's texture: the polish colours, the stickers (a heart, star or
-/// flower on a soft coat), the patterns and the rhinestones (on clear ground, laid over the coat), and the polish brush.
+/// flower in the middle of the nail), the patterns and the rhinestones (all three on clear ground, laid over the
+/// coat), and the polish brush.
 /// </summary>
 public static class NailTextures
 {
@@ -76,24 +77,32 @@ public static class NailTextures
         }
     }
 
-    /// <summary>Hearts, stars and flowers in turn, in a bright colour over a soft coat.</summary>
+    /// <summary>Where a sticker's middle lies on the nail (u across, v from its base to its tip), and how large it is.</summary>
+    public static readonly Vector2 StickerCentre = new(0.5f, 0.48f);
+    private const float StickerScale = 1.4f;
+
+    /// <summary>
+    /// Hearts, stars and flowers in turn, in a bright colour with a white rim, in the middle of the nail on clear
+    /// ground: brushed on, a sticker shows its own shape over whatever coat the nail has.
+    /// </summary>
     private static Canvas Sticker(int index)
     {
-        int ground = 1 + (index * 5 % 11) + 1;
-        var c = new Canvas(Size, Size, Polish[(ground > 12 ? 4 : ground) - 1]);
+        var c = new Canvas(Size, Size, Clear);
         var mark = BrightAt(index);
         int kind = (index - 1) % 3;
-        Func<Vector2, float> inside = kind switch
+        Func<Vector2, float> shape = kind switch
         {
             0 => p => Heart(p * 1.05f),
             1 => p => Star(p * 1.2f),
             _ => p => Flower(p * 1.2f),
         };
-        // A faint shadow under the shape, then the shape, then a small white glint on it.
-        c.Paint(uv => (Rgb(0, 0, 0, 60), Canvas.Edge(inside(Centred(uv) + new Vector2(-0.04f, 0.05f)), Soft * 3)));
-        c.Paint(uv => (mark, Canvas.Edge(inside(Centred(uv)), Soft)));
-        if (kind == 2) c.Ellipse(new Vector2(0.5f, 0.5f), new Vector2(0.1f, 0.1f), BrightAt(index + 1), 0.2f);
-        c.Ellipse(new Vector2(0.38f, 0.62f), new Vector2(0.05f, 0.035f), Rgb(255, 255, 255, 200), 0.5f);
+        float Inside(Vector2 uv) => shape((uv - StickerCentre) * 2 * StickerScale) / StickerScale;
+        // A faint shadow under the sticker, its white rim, the shape, then a small white glint on it.
+        c.Paint(uv => (Rgb(0, 0, 0, 60), Canvas.Edge(Inside(uv + new Vector2(0.012f, -0.015f)) + 0.03f, Soft * 3)));
+        c.Paint(uv => (White, Canvas.Edge(Inside(uv) + 0.03f, Soft)));
+        c.Paint(uv => (mark, Canvas.Edge(Inside(uv), Soft)));
+        if (kind == 2) c.Ellipse(StickerCentre, new Vector2(0.05f, 0.05f), BrightAt(index + 1), 0.2f);
+        c.Ellipse(StickerCentre + new Vector2(-0.06f, 0.06f), new Vector2(0.026f, 0.018f), Rgb(255, 255, 255, 200), 0.5f);
         return c;
     }
 

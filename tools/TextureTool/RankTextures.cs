@@ -37,6 +37,7 @@ public static class RankTextures
         yield return ("ranking_2nd", () => Medal(Rgb(230, 236, 245), Rgb(160, 170, 190), 2));
         yield return ("ranking_3rd", () => Medal(Rgb(240, 170, 110), Rgb(190, 110, 60), 3));
         yield return ("ranking_bg_xz", PlayerRow);
+        yield return (UnknownRivalPath, UnknownRival);
         // The tabs: a lilac face, gold when chosen, and each tab's white icon, brown when chosen.
         yield return ("ranking_tab", () => TabFace(Rgb(186, 150, 245), Rgb(160, 120, 235)));
         yield return ("ranking_tab_xz", () => TabFace(Rgb(255, 226, 110), Rgb(255, 196, 70)));
@@ -45,6 +46,38 @@ public static class RankTextures
             yield return ($"ranking_tab_{icon}", () => TabIcon(icon, White));
             yield return ($"ranking_tab_{icon}_xz", () => TabIcon(icon, Rgb(145, 96, 31)));
         }
+    }
+
+    /// <summary>The place of a rival not known yet, in a bracket or a tournament card.</summary>
+    public const string UnknownRivalPath = "Contest/rival_unknown";
+
+    /// <summary>
+    /// A rival still to come, at a flag's shape: a soft lilac patch with a girl's silhouette (head, bun, shoulders)
+    /// and a white question mark on her face.
+    /// </summary>
+    private static Canvas UnknownRival()
+    {
+        const int w = 240, h = 160;
+        var canvas = new Canvas(w, h, Rgb(237, 227, 255));
+        var shade = Rgb(190, 168, 235);
+        // Pixel space, y up.
+        static Vector2 P(Vector2 uv) => new(uv.X * w, uv.Y * h);
+        var head = new Vector2(120, 90);
+        canvas.Paint(uv => (shade, Canvas.Edge(36 - Vector2.Distance(P(uv), head), 1.5f)));
+        canvas.Paint(uv => (shade, Canvas.Edge(17 - Vector2.Distance(P(uv), head + new Vector2(0, 42)), 1.5f)));
+        canvas.Paint(uv => (shade, Canvas.Edge(1 - ((P(uv) - new Vector2(120, 6)) / new Vector2(74, 48)).Length(), 0.03f)));
+        // The question mark: a hook from the left over the top and down the right to its stem, then a dot.
+        var hook = head + new Vector2(0, 10);
+        canvas.Paint(uv =>
+        {
+            var d = P(uv) - hook;
+            float angle = MathF.Atan2(d.Y, d.X);
+            float arc = angle is > -MathF.PI / 2 or < -MathF.PI * 0.999f ? 5 - MathF.Abs(d.Length() - 13) : -1;
+            float stem = 5 - Segment(P(uv), hook + new Vector2(0, -13), hook + new Vector2(0, -21));
+            return (White, Canvas.Edge(MathF.Max(arc, stem), 1.5f));
+        });
+        canvas.Paint(uv => (White, Canvas.Edge(5.5f - Vector2.Distance(P(uv), hook + new Vector2(0, -31)), 1.5f)));
+        return canvas;
     }
 
     /// <summary>The tabs that carry an icon: the ranking's two and the achievements popup's two.</summary>

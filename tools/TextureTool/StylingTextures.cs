@@ -50,11 +50,54 @@ public static class StylingTextures
             var words = MagazineCovers.Issues[k - 1];
             yield return ($"Texture/cover/cover_{k:D3}", () => MagazineCovers.Cover(band, trim, words));
             yield return ($"Texture/cover/cover_look_{k:D3}", () => MagazineCovers.Look(band));
+            yield return ($"Texture/cover/cover_backdrop_{k:D3}", () => MagazineCovers.Backdrop(band));
         }
         yield return ("Texture/cover/viewfinder", Viewfinder);
+        yield return (GalleryEmptyPath, GalleryEmpty);
         yield return ("Category/btn_item_normal", () => TabFace(Rgb(255, 236, 244), Rgb(255, 200, 225)));
         yield return ("Category/btn_item_focus", () => TabFace(Rgb(255, 150, 195), Rgb(255, 255, 255)));
     }
+
+    /// <summary>The picture of the performance gallery while it holds no dance yet.</summary>
+    public const string GalleryEmptyPath = "Texture/gallery_empty";
+
+    /// <summary>
+    /// A little screen waiting for her first dance: a pink frame round a white picture with a big lilac play button,
+    /// a music note and two gold stars beside it.
+    /// </summary>
+    private static Canvas GalleryEmpty()
+    {
+        const int w = 320, h = 240;
+        var canvas = new Canvas(w, h, Clear);
+        // Measured in units of the height, so the shapes stay round on the wide canvas.
+        static Vector2 P(Vector2 uv) => new(uv.X * w / h, uv.Y);
+        var centre = new Vector2(0.5f * w / h, 0.5f);
+        canvas.Paint(uv => (Pink, Canvas.Edge(Rounded(P(uv), centre, new Vector2(0.48f, 0.34f), 0.1f), 0.006f)));
+        canvas.Paint(uv => (White, Canvas.Edge(Rounded(P(uv), centre, new Vector2(0.41f, 0.27f), 0.06f), 0.006f)));
+        canvas.Paint(uv => (Rgb(180, 140, 245), Canvas.Edge(Circle(P(uv), centre, 0.17f), 0.006f)));
+        canvas.Paint(uv =>
+        {
+            // The play triangle, pointing right.
+            var q = P(uv) - centre - new Vector2(0.02f, 0);
+            float inside = MathF.Min(0.07f - q.X * 0.5f - MathF.Abs(q.Y) * 0.87f, q.X + 0.06f);
+            return (White, Canvas.Edge(inside, 0.006f));
+        });
+        canvas.Paint(uv => (Rgb(255, 200, 50), Canvas.Edge(StarShape(P(uv), new Vector2(0.2f, 0.78f), 0.1f), 0.006f)));
+        canvas.Paint(uv => (Rgb(255, 200, 50), Canvas.Edge(StarShape(P(uv), new Vector2(1.15f, 0.24f), 0.08f), 0.006f)));
+        canvas.Paint(uv =>
+        {
+            // A quaver: its head, stem and flag.
+            var p = P(uv);
+            float head = 0.035f - ((p - new Vector2(1.12f, 0.7f)) / new Vector2(1.3f, 1f)).Length();
+            float stem = Box(p, new Vector2(1.155f, 0.8f), new Vector2(0.008f, 0.1f));
+            float flag = Box(p, new Vector2(1.19f, 0.88f), new Vector2(0.04f, 0.012f));
+            return (Rgb(120, 80, 220), Canvas.Edge(MathF.Max(head, MathF.Max(stem, flag)), 0.006f));
+        });
+        return canvas;
+    }
+
+    /// <summary>Inside (positive) of a rectangle of half-size <paramref name="half"/> with corners rounded by <paramref name="radius"/>.</summary>
+    private static float Rounded(Vector2 p, Vector2 c, Vector2 half, float radius) => Box(p, c, half - new Vector2(radius)) + radius;
 
     /// <summary>A glyph in the fill colour with an outline, so it reads on both tab faces.</summary>
     private static Canvas Glyph(Func<Vector2, float> inside, Vector4 outline, Vector4 fill)

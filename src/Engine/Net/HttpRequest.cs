@@ -62,6 +62,13 @@ public sealed class HttpRequest : AsyncOperation
     /// </summary>
     public long MaxBodyBytes { get; set; }
 
+    /// <summary>
+    /// Whether a redirect is followed to where it points (the default). A request whose headers hold secrets sets
+    /// it off: a redirect then ends the request with its own status and <see cref="Error"/> set, and nothing is
+    /// sent to the other address.
+    /// </summary>
+    public bool FollowRedirects { get; set; } = true;
+
     /// <summary>True once <see cref="Send"/> was called.</summary>
     public bool IsSent { get; private set; }
 
@@ -131,7 +138,10 @@ public sealed class HttpRequest : AsyncOperation
         catch (ObjectDisposedException) { }
     }
 
-    /// <summary>Null on success; otherwise why the request failed, for an HTTP status of 400 and above "{code} {reason}" (such as "404 Not Found").</summary>
+    /// <summary>
+    /// Null on success; otherwise why the request failed, for an HTTP status of 400 and above "{code} {reason}" (such
+    /// as "404 Not Found"), for a redirect not followed "{code} {reason} (redirect not followed)".
+    /// </summary>
     public string? Error => outcome?.Error;
 
     /// <summary>True when the request failed because the body went past <see cref="MaxBodyBytes"/>.</summary>

@@ -8,14 +8,20 @@ internal static class HttpTransport
 {
     private const int ChunkSize = 16 * 1024;
 
+    private static readonly Lazy<HttpClient> following = new(() => MakeClient(followRedirects: true));
+
+    // A redirect followed carries the request's own headers to wherever it points: requests that hold secrets stop at it.
+    private static readonly Lazy<HttpClient> direct = new(() => MakeClient(followRedirects: false));
+
     // Connections are pooled and recycled; the connect time-out keeps an unreachable host from hanging a request without a time-out of its own.
-    private static readonly Lazy<HttpClient> client = new(() => new HttpClient(new SocketsHttpHandler
+    private static HttpClient MakeClient(bool followRedirects) => new(new SocketsHttpHandler
     {
         PooledConnectionLifetime = TimeSpan.FromMinutes(2),
         ConnectTimeout = TimeSpan.FromSeconds(30),
         AutomaticDecompression = DecompressionMethods.All,
+        AllowAutoRedirect = followRedirects,
     })
-    { Timeout = System.Threading.Timeout.InfiniteTimeSpan });
+    { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
 
     /// <summary>Runs the request; failures come back as an outcome with an error text, never as an exception.</summary>
     internal static async Task<HttpOutcome> RunAsync(HttpRequest request, Uri uri, IReadOnlyList<KeyValuePair<string, string>> headers,
@@ -59,7 +65,8 @@ internal static class HttpTransport
             if (!message.Content.Headers.TryAddWithoutValidation(name, value)) return HttpOutcome.Failed($"Header '{name}' cannot be sent");
         }
 
-        using var response = await client.Value.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, cancel).ConfigureAwait(false);
+        var client = request.FollowRedirects ? following.Value : direct.Value;
+        using var response = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, cancel).ConfigureAwait(false);
         var table = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
         foreach (var h in response.Headers) table[h.Key] = string.Join(", ", h.Value);
         foreach (var h in response.Content.Headers) table[h.Key] = string.Join(", ", h.Value);
@@ -74,7 +81,8 @@ internal static class HttpTransport
         var bytes = await ReadAllAsync(stream, length, cap, progress, cancel).ConfigureAwait(false);
         if (bytes is null) return HttpOutcome.Oversized(cap, code, table);
 
-        string? error = code >= 400 ? $"{code} {HttpStatusText.Phrase(code, response.ReasonPhrase)}" : null;
+        bool stopped = code is >= 300 and < 400 && !request.FollowRedirects;
+        string? error = code >= 400 || stopped ? $"{code} {HttpStatusText.Phrase(code, response.ReasonPhrase)}" + (stopped ? " (redirect not followed)" : "") : null;
         return new HttpOutcome(error, code, bytes, table, response.Content.Headers.ContentType?.CharSet);
     }
 

@@ -116,10 +116,36 @@ internal sealed class SettingsStore
         catch (JsonException e)
         {
             // Keep the damaged file for inspection; the next save would otherwise overwrite it.
-            var aside = path + ".damaged";
-            try { File.Copy(path, aside, overwrite: true); } catch (Exception ce) when (ce is IOException or UnauthorizedAccessException) { aside = "(no copy kept)"; }
+            var aside = KeepAside(bytes);
             EngineConsole.Error($"Settings file '{path}' is damaged ({e.Message}); starting with empty settings, old file kept as '{aside}'");
             return new(StringComparer.Ordinal);
+        }
+    }
+
+    /// <summary>
+    /// Writes the damaged bytes to the first free "settings.json.damagedN", as the database keeps its damaged files,
+    /// so an earlier copy is never written over; answers its path.
+    /// </summary>
+    private string KeepAside(byte[] bytes)
+    {
+        try
+        {
+            for (int n = 1; ; n++)
+            {
+                var aside = path + ".damaged" + n;
+                if (File.Exists(aside)) continue;
+                try
+                {
+                    using var stream = new FileStream(aside, FileMode.CreateNew, FileAccess.Write);
+                    stream.Write(bytes);
+                    return aside;
+                }
+                catch (IOException) when (File.Exists(aside)) { } // taken meanwhile: the next number
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return "(no copy kept)";
         }
     }
 

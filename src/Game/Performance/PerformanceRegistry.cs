@@ -18,6 +18,7 @@ public static class PerformanceRegistry
         MapVideoTemplates.Register();
         RecordVideoModuleTemplate.Register();
         CameraClipTemplates.Register();
+        JumpSoundTemplate.Register();
         PropTemplates.Register();
         PerformanceAnimators.Register();
         VotePopupTemplate.Register();

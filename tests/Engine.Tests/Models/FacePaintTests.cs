@@ -8,7 +8,7 @@ namespace Gymnast.Engine.Tests.Models;
 public class FacePaintTests
 {
     private static readonly Lazy<Dictionary<string, Canvas>> made = new(() =>
-        TextureSet.All().Where(t => t.Path.StartsWith("mask/") || t.Path.StartsWith("texture/painting/") || t.Path == Cast.FaceTextures[0])
+        TextureSet.All().Where(t => t.Path.StartsWith("mask/") || t.Path.StartsWith("texture/painting/") || t.Path.StartsWith("texture/lipstick/") || t.Path == Cast.FaceTextures[0])
             .ToDictionary(t => t.Path, t => t.Paint()));
 
     private static Canvas Made(string path) => made.Value[path];
@@ -91,6 +91,26 @@ public class FacePaintTests
         float outside = painted.Count(t => !near.Contains(t)) / (float)painted.Count;
         Assert.True(covered >= cover, $"{path} covers {covered:P0} of the {feature}");
         Assert.True(outside <= spill, $"{path} spills {outside:P0} of itself past the {feature}");
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    [InlineData(12)]
+    [InlineData(15)]
+    [InlineData(16)]
+    public void Every_lipstick_shows_on_her_lips_whatever_their_own_colour(int item)
+    {
+        var face = Made(Cast.FaceTextures[0]);
+        var lipstick = Made($"texture/lipstick/lipstick_{item:D3}");
+        var lips = Feature("lips");
+        float change = lips.Average(t =>
+        {
+            var uv = new Vector2((t.Item1 + 0.5f) / Grid, (t.Item2 + 0.5f) / Grid);
+            var (own, painted) = (face.At(uv), lipstick.At(uv));
+            return Vector3.Distance(new(own.X, own.Y, own.Z), new(painted.X, painted.Y, painted.Z));
+        });
+        Assert.True(change > 0.25f, $"lipstick {item} changes her lips by only {change:0.00}");
     }
 
     [Fact]

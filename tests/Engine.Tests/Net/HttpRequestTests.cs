@@ -163,6 +163,31 @@ public class HttpRequestTests : IDisposable
         Assert.Equal("Request aborted", abortedUnsent.Error);
     }
 
+    [Theory]
+    [InlineData(301)]
+    [InlineData(302)]
+    [InlineData(307)]
+    [InlineData(308)]
+    public void ARequestThatDoesNotFollowRedirectsFailsOnOneAndSendsNothingOn(int status)
+    {
+        var elsewhere = Serve(c => LoopbackServer.Answer(c, 200, "taken"));
+        var server = Serve(c => LoopbackServer.Answer(c, status, "", ("Location", elsewhere.Url(c.Request.Url!.AbsolutePath))));
+        var request = HttpRequest.Post(server.Url("players/login"), " ");
+        request.SetRequestHeader("deviceKey", "key");
+        request.FollowRedirects = false;
+        request.Send();
+        var followed = HttpRequest.Get(server.Url("picture")).Send();
+
+        StepUntilDone(request);
+        StepUntilDone(followed);
+
+        Assert.Equal(status, request.ResponseCode);
+        Assert.StartsWith(status + " ", request.Error);
+        Assert.Equal(elsewhere.Url("players/login"), request.GetResponseHeader("Location"));
+        Assert.Equal("taken", followed.Text);
+        Assert.DoesNotContain(elsewhere.Requests, r => r.Path == "/players/login");
+    }
+
     [Fact]
     public void AnAnnouncedLengthIsNotReservedBeforeTheBytesArrive()
     {

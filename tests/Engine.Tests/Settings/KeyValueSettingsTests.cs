@@ -151,12 +151,28 @@ public class KeyValueSettingsTests : IDisposable
 
         Assert.Equal(9, KeyValueSettings.GetInt("a", 9));
         Assert.Single(log.At(LogLevel.Error), l => l.Contains(SettingsFile) && l.Contains("damaged"));
-        Assert.Equal(content, File.ReadAllText(SettingsFile + ".damaged"));
+        Assert.Equal(content, File.ReadAllText(SettingsFile + ".damaged1"));
 
         KeyValueSettings.SetInt("a", 1);
         KeyValueSettings.Save();
         temp.NewWorld();
         Assert.Equal(1, KeyValueSettings.GetInt("a"));
+    }
+
+    [Fact]
+    public void EachDamagedFileIsKeptAsideUnderANumberOfItsOwn()
+    {
+        Directory.CreateDirectory(temp["data"]);
+        foreach (var content in new[] { "first damage", "second damage", "third damage" })
+        {
+            File.WriteAllText(SettingsFile, content);
+            temp.NewWorld();
+            Assert.Equal(9, KeyValueSettings.GetInt("a", 9));
+        }
+
+        Assert.Equal("first damage", File.ReadAllText(SettingsFile + ".damaged1"));
+        Assert.Equal("second damage", File.ReadAllText(SettingsFile + ".damaged2"));
+        Assert.Equal("third damage", File.ReadAllText(SettingsFile + ".damaged3"));
     }
 
     [Fact]

@@ -118,7 +118,7 @@ public class DressItemLoaderTests
     }
 
     [Fact]
-    public void AnIconGoesOnTheImageAndItsSpritesAreUnloadedAgain()
+    public void AnIconGoesOnTheImageWithItsMaterialAndItsSpritesAreUnloadedAgain()
     {
         var w = new CharacterWorld();
         var (control, _) = Setup(w);
@@ -131,6 +131,12 @@ public class DressItemLoaderTests
         Assert.Equal(128, image.SceneObject.RectTransform!.Rect.Width);
         Assert.False(hair.spriteHolders[0].AssetIsLoaded);
         Assert.Null(hair.spriteHolders[0].AssetEntity);
+        Assert.Null(image.Material);
+
+        // An icon drawn with a material of its own brings it to the image.
+        hair.spriteHolders[0].materialHolder = new ZuvoAssetMaterialHolder { assetPath = "role/hair/hair_001_001/hair_001_001.mat" };
+        hair.LoadIconImage(image, nativeSize: false);
+        Assert.Equal("hair_001_001", image.Material!.Name);
     }
 
     [Fact]

@@ -15,10 +15,11 @@ public class RoleTests
     {
         var g = new FrameworkGame();
         var roles = Roles();
-        var zuvo = roles.GetOrCreateMainRole("zuvo", "Zuvo", recordDress: true)!;
-        Assert.Same(zuvo, roles.GetOrCreateMainRole("zuvo", "Zuvo", true));
+        // A name the title's own gymnast (built and dressed at the start) does not go by.
+        var zuvo = roles.GetOrCreateMainRole("zuvo", "Mia", recordDress: true)!;
+        Assert.Same(zuvo, roles.GetOrCreateMainRole("zuvo", "Mia", true));
         Assert.NotSame(zuvo, roles.GetOrCreateMainRole("zuvo", "Other", true));
-        Assert.Equal("zuvo|Zuvo", zuvo.DressRecordKey);
+        Assert.Equal("zuvo|Mia", zuvo.DressRecordKey);
         Assert.True(zuvo.IsReady);
         Assert.Equal(["body", "head"], zuvo.Dress!.GetAllDressIds()); // requested ids are tried last first
 
@@ -224,16 +225,17 @@ public class RoleTests
     {
         string data = Core.CoreWorld.NewDataFolder();
         var first = new FrameworkGame(data);
-        var zuvo = Roles().GetOrCreateMainRole("zuvo", "Zuvo", true)!;
+        // A name the title's gymnast, dressed in her starting outfit, does not go by.
+        var zuvo = Roles().GetOrCreateMainRole("zuvo", "Mia", true)!;
         zuvo.Dress!.AddDressItem(["leotards_001_001", "skirt_001_001"], null);
         var temp = Roles().CreateTempRole("zuvo", "Temp", null, false)!;
         temp.Dress!.AddDressItem("hair_001_001", (Action<ZuvoDressItemModelSet?>?)null);
         first.Steps(2);
 
         _ = new FrameworkGame(data);
-        Assert.Equal(["body", "head", "leotards_001_001", "skirt_001_001"], Roles().GetRoleInitDressItemIds("zuvo", "Zuvo")!.Order());
+        Assert.Equal(["body", "head", "leotards_001_001", "skirt_001_001"], Roles().GetRoleInitDressItemIds("zuvo", "Mia")!.Order());
         Assert.Equal(["head", "body"], Roles().GetRoleInitDressItemIds("zuvo", "Temp")); // not recorded
-        var again = Roles().GetOrCreateMainRole("zuvo", "Zuvo", true)!;
+        var again = Roles().GetOrCreateMainRole("zuvo", "Mia", true)!;
         Assert.Equal(["body", "head", "leotards_001_001", "skirt_001_001"], again.Dress!.GetAllDressIds().Order());
     }
 

@@ -93,6 +93,24 @@ public class BracketPanelTests
     }
 
     [Fact]
+    public void APlaceWhoseCountryIsNotKnownYetShowsARivalToComeUntilItArrives()
+    {
+        var (g, bracket, _, t) = ThreeRounds();
+        var unknown = Resources.Load<Sprite>(RaceRounditem.UnknownPicture);
+        Assert.NotNull(unknown);
+        var waiting = bracket.Rows(2).Concat(bracket.Rows(3)).SelectMany(r => new[] { r.country1!, r.country2! }).Append(bracket.result!).ToList();
+        Assert.Equal(7, waiting.Count);
+        Assert.All(waiting, flag => Assert.Same(unknown, flag.countyIcon!.Sprite));
+
+        for (int k = 0; k < 4; k++) t.Round1Info[k].WinnerIndex = 1;
+        t.Round2Info.AddRange([Match(Me, "FR"), Match("CA", "IT")]);
+        bracket.StartRoutine(bracket.UpgradeUI(1));
+        g.Steps(63);
+        Assert.All(bracket.Rows(2).SelectMany(r => new[] { r.country1!, r.country2! }), flag => Assert.NotSame(unknown, flag.countyIcon!.Sprite));
+        Assert.Same(unknown, bracket.result!.countyIcon!.Sprite);
+    }
+
+    [Fact]
     public void AConfirmedTournamentDrawsTheBracketOfItsTypeOnceFromTheInjectedData()
     {
         var (_, bracket, data, t) = ThreeRounds();

@@ -73,6 +73,23 @@ public class EndQueueTests
     }
 
     [Fact]
+    public void ThePopupTheQueueOpensOnACloseKeepsTheSceneSoftBehindIt()
+    {
+        var f = new Fixture(askRateUs: true);
+        var blur = SceneObject.FindAll<CameraBlurEffect>().Single(b => b.renderName == ContestSceneManager.DefaultRenderName);
+        f.Manager.ShowGameOverPopup(ContestPopupTemplates.TournamentLosePopup);
+        f.Game.Steps(30);
+        Assert.True(blur.FXexecture);
+
+        f.CloseTopPopup();
+
+        Assert.Equal("rateUs", SceneObject.FindAll<ContestPopup>().Last().m_PopupKey);
+        Assert.True(blur.FXexecture);
+        f.CloseTopPopup();
+        Assert.False(blur.FXexecture);
+    }
+
+    [Fact]
     public void WithNoPopupToShowTheMapComesAtOnce()
     {
         var f = new Fixture(askRateUs: false);

@@ -171,7 +171,8 @@ public class MatchTimelineTests
         Assert.True(blur.FXexecture);
         Assert.False(light.ActiveSelf);
         var squad = manager._myTeammateRoles!.Select(m => (m.Transform.LocalPosition.X, m.Transform.LocalPosition.Y, m.Prop?.ActiveSelf ?? false));
-        Assert.Equal([(-1f, 0.32f, false), (-0.5f, 0.32f, false), (0.5f, 0.32f, false), (1f, 0.32f, false)], squad);
+        // She on the champion's step, two teammates on the third to her left and two on the second to her right.
+        Assert.Equal([(-1f, 0.18f, false), (-0.5f, 0.18f, false), (0.5f, 0.24f, false), (1f, 0.24f, false)], squad);
         Assert.Equal(new System.Numerics.Vector3(0, 0.32f, 0), director.lead!.LocalPosition);
 
         // The dance controls go with the camera's glide; the stage is sharp again 2 s after the medal came.
@@ -327,5 +328,21 @@ public class MatchTimelineTests
 
         Assert.NotNull(manager.contestData.m_CurVideoImage);
         Assert.Equal(ContestStep.SaveVideo, manager.contestData.curDanceStep);
+    }
+
+    [Fact]
+    public void SkippingHerWalkOnStopsTheCameraWalkingWithHer()
+    {
+        var (g, manager, _) = StartFirstContest();
+        g.StepUntil(() => g.W.Logged("she walks in"), "her walk-in");
+        g.Steps(3);
+
+        manager.OnButtonClickWithButtonName("SkipDance");
+        var root = manager.CameraAnimRoot!;
+        var before = root.Position;
+        manager.PlayerRole!.Transform.Position += new System.Numerics.Vector3(3, 0, 3);
+        g.Steps(30);
+
+        Assert.Equal(before, root.Position);
     }
 }

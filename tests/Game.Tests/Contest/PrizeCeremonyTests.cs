@@ -33,4 +33,19 @@ public class PrizeCeremonyTests
         game.Steps(2);
         Assert.Equal("a_group_win b_group_win d_group_win e_group_win " + hers, Playing(manager));
     }
+
+    [Fact]
+    public void EveryGirlOfTheCeremonyStandsWhollyOnTheTopOfHerStepOfThePodium()
+    {
+        foreach (float x in ContestSceneManager.PodiumSpots.Prepend(0f))
+        {
+            // The model is built as the audience sees it; the game mirrors x.
+            float seen = -x;
+            var step = Gymnast.Tools.ModelTool.Podium.Steps.Single(s => seen > s.Left && seen < s.Right);
+            Assert.Equal(step.Height, ContestPodium.TopAt(x), 3);
+            Assert.True(seen - 0.12f > step.Left && seen + 0.12f < step.Right, $"the girl at {x} stands over the edge of step {step.Number}");
+            Assert.Equal(x == 0, step.Number == 1);
+        }
+        Assert.Equal([2, 1, 3], Gymnast.Tools.ModelTool.Podium.Steps.OrderBy(s => s.Left).Select(s => s.Number));
+    }
 }

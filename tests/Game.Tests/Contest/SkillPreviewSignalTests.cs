@@ -27,4 +27,28 @@ public class SkillPreviewSignalTests
         game.Enter(ZuvoSceneID.Map);
         Assert.Null(ZuvoRoot.TryGetInstance<GameDanceSkillItemBtnClickSignal>());
     }
+
+    [Fact]
+    public void BackToTheStageDesignMidPreviewStopsItsCameraAndStandsHerReady()
+    {
+        var game = ContestWorld.EnterAsReturningPlayer();
+        var manager = SceneObject.FindFirst<ContestSceneManager>()!;
+        var step = ZuvoRoot.GetInstance<ContestStepControlSignal>();
+        step.Dispatch(ContestStep.DesignDance);
+        var skill = ZuvoRoot.GetInstance<GameGlobalData>().ContestSkillItemList.First(s => s.m_Index == 5);
+        manager.ShowCurSkill(skill);
+        game.Steps(20);
+        Assert.NotNull(GameCameraAniControl.cameraControl);
+
+        step.Dispatch(ContestStep.DesignStage);
+        game.Steps(10);
+
+        var lead = manager._mainGymnastControl!;
+        Assert.Null(GameCameraAniControl.cameraControl);
+        Assert.Equal(ContestSceneManager.DesignCameraPosition, manager.mainCamera!.Transform.LocalPosition);
+        Assert.Equal("ribbon_standby", manager.PlayerRole?.Animation?.CurrAnimData?.AnimName);
+        Assert.Equal(System.Numerics.Vector3.Zero, lead._moveElementPaent!.Transform.LocalPosition);
+        Assert.Equal(0.04f, lead.Transform.LocalPosition.Y);
+        Assert.True(lead.Prop!.ActiveSelf);
+    }
 }

@@ -51,7 +51,7 @@ public class StagingTests
         var team = s.Team();
         int from = s.Game.W.Lines.Count;
 
-        s.Run(s.Manager.ShowSlectAnim(Skills(skills), team, s.Manager._mainGymnastControl!), "her skills");
+        s.Run(s.Manager.Choreography.ShowSlectAnim(Skills(skills), team, s.Manager._mainGymnastControl!), "her skills");
 
         var order = s.Game.W.Lines.Skip(from).Select(l => l.Text)
             .Where(m => m.Contains("ContestSceneManager: skill") || m.Contains("group routine")).ToList();
@@ -69,22 +69,22 @@ public class StagingTests
         rival.Init(null, PropType.Ribbon, 1);
         int from = s.Game.W.Lines.Count;
 
-        s.Run(s.Manager.ShowSlectAnim(Skills(4), s.Team(), rival), "the rival's skills");
+        s.Run(s.Manager.Choreography.ShowSlectAnim(Skills(4), s.Team(), rival), "the rival's skills");
 
         Assert.DoesNotContain(s.Game.W.Lines.Skip(from), l => l.Text.Contains("group routine"));
     }
 
     [Theory]
-    [InlineData(1f, 0f, 270f)]
-    [InlineData(0f, 1f, 180f)]
-    [InlineData(-2f, -1f, 51.1f)]
+    [InlineData(1f, 0f, 331.4f)]
+    [InlineData(0f, 1f, 336.0f)]
+    [InlineData(-2f, -1f, 31.6f)]
     public void SheTurnsTowardsTheFarthestBorderPoint(float x, float z, float expectedY)
     {
         var s = new Stage();
         var target = new SceneObject("target").Transform;
         target.Position = new Vector3(x, 0, z);
 
-        var angles = s.Manager.GetEnsureDir(target);
+        var angles = s.Manager.Choreography.GetEnsureDir(target);
 
         Assert.Equal(expectedY, (angles.Y + 360f) % 360f, 1);
     }
@@ -128,6 +128,8 @@ public class StagingTests
 
         Assert.Same(parent, role.Transform.Parent);
         Assert.Null(m._mainGymnastControl);
+        // Her ribbon stays in the contest.
+        Assert.DoesNotContain(role.Dress!.GetBone(DummyGymnastControl.RibbonHand)!.Children, c => c.SceneObject.Name.StartsWith("ribbon_", StringComparison.Ordinal) && SceneObject.IsAlive(c.SceneObject));
         Assert.DoesNotContain(role.Dress!.GetDressItemsByCategory("jacket"), set => !set.IsActive);
     }
 
@@ -157,6 +159,36 @@ public class StagingTests
         });
         Assert.All(m._myTeammateRoles!, mate => Assert.NotEmpty(mate.Role!.Dress!.GetDressIdsByCategory("hair")));
         Assert.Equal(0, s.Game.W.Count("RebindModelBone: missing smrs"));
+    }
+
+    // The lead and her rival carry ribbons; the teams carry the ribbons, balls or rings of their looks.
+    [Theory]
+    [InlineData(true, PropType.Ribbon)]
+    [InlineData(false, PropType.Ribbon)]
+    [InlineData(false, PropType.Ball)]
+    [InlineData(false, PropType.Ring)]
+    public void EveryPropIsHeldInHerLeftHandAndMovesWithIt(bool lead, PropType type)
+    {
+        var s = new Stage();
+        var parent = s.Manager.teammateParent!.Transform;
+        var tool = PlayDanceCommonTool.Instance;
+        DummyGymnastControl gymnast = lead
+            ? tool.CreateTempCharacter<MainGymnastControl>(parent, "contest_animator", null, 4, null, type)
+            : tool.CreateTempCharacter<DummyGymnastControl>(parent, "teammate_animator", null, 4, null, type);
+        s.Game.Steps(2);
+
+        var hand = gymnast.Role!.Dress!.GetBone(DummyGymnastControl.RibbonHand)!;
+        Assert.Same(hand, gymnast.Prop!.Transform.Parent);
+        // Near her hand, wherever the hand is: never over her face or on the floor.
+        gymnast.Role.Animation!.Play(new ZVAnimationData("ribbon_dance03", "", WrapMode.Once));
+        s.Game.Steps(40);
+        var head = gymnast.Role.Dress.GetBone("Bip001 Head")!.Position;
+        foreach (var part in gymnast.Prop.GetComponentsInChildren<Renderer>())
+        {
+            var at = part.Bounds.Center;
+            Assert.True(Vector3.Distance(at, hand.Position) < 0.6f, $"{part.SceneObject.Name} is {Vector3.Distance(at, hand.Position)} from her hand");
+            Assert.True(Vector3.Distance(at, head) > 0.15f, $"{part.SceneObject.Name} sits over her face");
+        }
     }
 
     [Fact]

@@ -135,15 +135,16 @@ public class StepMachineTests
         Assert.Equal((1, ContestStep.SelectTournament), (s.BackScenes, s.Data.curDanceStep));
     }
 
-    // What the back key does: leaves for the map, goes back to the stage design, pauses, or nothing.
+    // What the back key does: leaves for the map, goes back to the stage design, pauses, or nothing; in her first
+    // contest (the tutorial's) as in later ones.
     [Theory]
     [InlineData(ContestStep.SelectTournament, true, "map")]
     [InlineData(ContestStep.DesignStage, true, "map")]
     [InlineData(ContestStep.DesignDance, true, "design")]
     [InlineData(ContestStep.PlayDance, true, "pause")]
-    [InlineData(ContestStep.SelectTournament, false, "")]
-    [InlineData(ContestStep.DesignStage, false, "")]
-    [InlineData(ContestStep.DesignDance, false, "")]
+    [InlineData(ContestStep.SelectTournament, false, "map")]
+    [InlineData(ContestStep.DesignStage, false, "map")]
+    [InlineData(ContestStep.DesignDance, false, "design")]
     [InlineData(ContestStep.PlayDance, false, "pause")]
     [InlineData(ContestStep.SaveVideo, true, "")]
     [InlineData(ContestStep.GetPride, true, "")]
@@ -207,10 +208,12 @@ public class StepMachineTests
         s.Manager.OnPopupClose("C");
         s.Manager.OnPopupClose("B");
 
+        // C closes over B: B's effect stays until B closes too.
         Assert.Equal(new[] { "3DRender", "3DRender", "UIRender" }, s.Shown.Select(l => l.Single()));
-        Assert.Equal(2, s.Cancelled.Count);
+        Assert.Equal(3, s.Cancelled.Count);
         Assert.Same(s.Shown[0], s.Cancelled[0]);
         Assert.Same(ui, s.Cancelled[1]);
+        Assert.Same(s.Shown[1], s.Cancelled[2]);
     }
 
     [Theory]

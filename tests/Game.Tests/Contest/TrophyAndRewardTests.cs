@@ -93,6 +93,56 @@ public class TrophyAndRewardTests
         Assert.False(Engine.EngineObject.IsAlive(studio));
     }
 
+    /// <summary>The lowest and highest points of the shown model in the popup's picture, in UI units.</summary>
+    private static (float Bottom, float Top) ShownModelSpan(TrophyController viewer)
+    {
+        var view = viewer.m_View!.SceneObject.RectTransform!.GetWorldCorners();
+        float bottom = float.MaxValue, top = float.MinValue;
+        var meshes = viewer.m_3DTrophy!.GetComponentsInChildren<MeshRenderer>().Select(r => (r.SharedMesh!, r.Transform))
+            .Concat(viewer.m_3DTrophy.GetComponentsInChildren<SkinnedMeshRenderer>().Select(r => (r.SharedMesh!, r.Transform)));
+        foreach (var (mesh, at) in meshes)
+            foreach (var v in mesh.Vertices)
+            {
+                float y = viewer.m_Camera!.WorldToViewportPoint(Vector3.Transform(v, at.LocalToWorldMatrix)).Y;
+                float ui = view[0].Y + y * (view[1].Y - view[0].Y);
+                (bottom, top) = (Math.Min(bottom, ui), Math.Max(top, ui));
+            }
+        return (bottom, top);
+    }
+
+    [Fact]
+    public void AShownTrophyTurnsBetweenThePopupsTitleBandAndItsTabs()
+    {
+        var (w, popup) = OpenWithTrophies();
+        popup.OnCategoryBtnClick(popup.m_TrophyCategoryBtn!);
+        var viewer = popup.trophyController!;
+        popup.trophyButtons[0].OnClick();
+        w.Core.Steps(20);
+        float bandBottom = popup.SceneObject.Transform.FindDeep("Band")!.SceneObject.RectTransform!.GetWorldCorners()[0].Y;
+        float tabsTop = popup.m_TrophyCategoryBtn!.SceneObject.RectTransform!.GetWorldCorners()[1].Y;
+        for (int turn = 0; turn < 6; turn++)
+        {
+            var (bottom, top) = ShownModelSpan(viewer);
+            Assert.True(top < bandBottom, $"the trophy's top at {top:0} reaches over the title band, which ends at {bandBottom:0}");
+            Assert.True(bottom > tabsTop, $"the trophy's foot at {bottom:0} reaches over the tabs, which start at {tabsTop:0}");
+            w.Core.Steps(45);
+        }
+    }
+
+    [Fact]
+    public void AShelfTrophyStandsTallWithItsCountBelowIt()
+    {
+        var (_, popup) = OpenWithTrophies();
+        popup.OnCategoryBtnClick(popup.m_TrophyCategoryBtn!);
+        var button = popup.trophyButtons[0];
+        var face = button.SceneObject.RectTransform!.GetWorldCorners();
+        var count = button.m_TrophyCountText!.SceneObject.RectTransform!.GetWorldCorners();
+        var panel = popup.m_ScaleParent!.RectTransform!.GetWorldCorners();
+        Assert.True(face[1].Y - face[0].Y > 0.16f * (panel[1].Y - panel[0].Y), "the shelf's trophy is drawn too small to see");
+        Assert.True(count[1].Y <= face[0].Y, "the count covers the trophy's foot");
+        Assert.InRange((count[0].X + count[2].X) / 2, face[0].X, face[2].X);
+    }
+
     [Fact]
     public void ThePopupOpensOnTheAchievementsAndTheTabsSwapThePages()
     {

@@ -35,6 +35,8 @@ public sealed class ActivitySceneTests
     public void Completion_counts_uses_per_scene_and_the_gymnast_takes_her_look_once_per_run()
     {
         g.Global.SetCurRoleMakeupData(Gymnast.Character.ZuvoMakeupCategory.Lipstick, 3);
+        // The title built her and took her look already; this run starts over as one whose first scene is the spa.
+        g.Global.LoadedRole.Clear();
         g.Enter(ZuvoSceneID.Spa);
         Finish();
         g.Enter(ZuvoSceneID.Map);

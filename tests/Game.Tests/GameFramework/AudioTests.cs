@@ -15,11 +15,7 @@ public sealed class AudioTests : IDisposable
 
     public AudioTests()
     {
-        AudioAssets.RegisterClipFiles(Path.Combine(AppContext.BaseDirectory, "assets", "Sounds"));
-        SoundManager.ResetStatics();
-        sound = new SoundManager { soundManagerReadySignal = new SoundManagerReadySignal() };
-        sound.Init();
-        ZuvoAudio.ResetStatics(sound, new GameAudioData());
+        sound = ShippedSounds.Start();
         HarbexEventSystem.ResetStatics();
         HarbexEventSystem.Instance!.pauseGameMusicEvent += Told.Add;
     }
@@ -30,8 +26,7 @@ public sealed class AudioTests : IDisposable
     public void Dispose()
     {
         HarbexEventSystem.ResetStatics();
-        ZuvoAudio.ResetStatics();
-        SoundManager.ResetStatics();
+        ShippedSounds.Stop();
     }
 
     private static IEnumerable<string> Playing(SoundLayer layer)

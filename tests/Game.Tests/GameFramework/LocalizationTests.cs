@@ -34,12 +34,15 @@ public sealed class LocalizationTests : IDisposable
 
     [Theory]
     [InlineData("a,\"b,\"\"c\"\"\",d", new[] { "a", "b,\"c\"", "d" })]
-    [InlineData("x,", new[] { "x" })]
-    [InlineData(",,", new[] { "", "" })]
+    [InlineData("x,", new[] { "x", "" })]
+    [InlineData(",,", new[] { "", "", "" })]
+    [InlineData("x,\r\ny", new[] { "x", "" })]
     [InlineData("a,b\\nc", new[] { "a", "b\nc" })]
     [InlineData("\n\n\tkey,text", new[] { "key", "text" })]
     [InlineData("k,\"one\ntwo\",z", new[] { "k", "one\ntwo", "z" })]
-    [InlineData("k,\"one\r\ntwo\"", new[] { "k", "one\n\ntwo" })]
+    [InlineData("k,\"one\r\ntwo\"", new[] { "k", "one\ntwo" })]
+    [InlineData("k,\"one\rtwo\"\r\n", new[] { "k", "one\ntwo" })]
+    [InlineData("k,ab\"c,d", new[] { "k", "ab\"c", "d" })]
     [InlineData("k,\"one\n\ntwo\"", new[] { "k", "one\n\ntwo" })]
     [InlineData("k,\"closed\"x,y", new[] { "k", "closed", "y" })]
     [InlineData("k,\"still open", null)]
@@ -55,6 +58,41 @@ public sealed class LocalizationTests : IDisposable
         var second = reader.ReadCSV()!;
         Assert.Equal(("b", "3"), (second[0], second[1]));
         Assert.Null(reader.ReadCSV());
+    }
+
+    private static List<List<string>> Records(string text, string source = "table.csv")
+    {
+        var reader = new GameByteReader(Encoding.UTF8.GetBytes(text), source);
+        var records = new List<List<string>>();
+        for (var row = reader.ReadCSV(); row is not null; row = reader.ReadCSV()) records.Add(Enumerable.Range(0, row.size).Select(i => row[i]).ToList());
+        return records;
+    }
+
+    [Theory]
+    // a quote never closed, on the last row and before others; closed only by the next row's quoted field; two such rows running
+    [InlineData("a,1\nb,\"open\nc,3\nd,4\n", 2, "a|1;c|3;d|4")]
+    [InlineData("a,1\nb,\"open\n", 2, "a|1")]
+    [InlineData("a,1\r\nb,\"open\r\nc,\"x, y\"\r\nd,\"two\r\nlines\"\r\ne,5\r\n", 2, "a|1;c|x, y;d|two\nlines;e|5")]
+    [InlineData("\"k\nb,\"open\nc,\"3\"\n", 1, "c|3")]
+    public void AnUnclosedQuoteCostsOnlyItsOwnRowAndIsReportedWithItsLine(string text, int line, string expected)
+    {
+        var w = new CoreWorld();
+
+        var records = Records(text);
+
+        Assert.Equal(expected, string.Join(";", records.Select(r => string.Join("|", r))));
+        Assert.True(w.Logged("CSV table.csv: the quote opened on line " + line + " is never closed; that row is skipped"), string.Join("\n", w.Lines.Select(l => l.Text)));
+    }
+
+    [Fact]
+    public void AnUnclosedQuoteInTheTableLeavesEveryOtherTextInPlace()
+    {
+        var w = new CoreWorld();
+        Assert.True(ZuvoLocalization.LoadCSV(Encoding.UTF8.GetBytes("KEY,language_en\nok,OK\nbroken,\"Half a text\nbye,Bye\nlong,\"Two\nlines\"\nlast,Last\n")));
+
+        Assert.Equal(("OK", "Bye", "Two\nlines", "Last", "broken"),
+            (ZuvoLocalization.Get("ok"), ZuvoLocalization.Get("bye"), ZuvoLocalization.Get("long"), ZuvoLocalization.Get("last"), ZuvoLocalization.Get("broken")));
+        Assert.True(w.Logged("CSV GameLocalization.csv: the quote opened on line 3 is never closed"), string.Join("\n", w.Lines.Select(l => l.Text)));
     }
 
     [Fact]

@@ -49,6 +49,10 @@ public class ModuleContainerTests
     {
     }
 
+    public abstract class AbstractProbe : Probe
+    {
+    }
+
     private static ZuvoModuleBase NewModule<T>() where T : ZuvoModuleBase, new() => new SceneObject("m").AddComponent<T>();
 
     [Theory]
@@ -146,5 +150,18 @@ public class ModuleContainerTests
 
         Assert.Equal(1, g.W.Count("because the type is NOT module!"));
         Assert.Equal(before + 1, SceneObject.FindAll<ZuvoModuleBase>().Count);
+    }
+
+    [Fact]
+    public void AModuleClassThatCannotBeMadeLeavesNoObjectUnderTheContainer()
+    {
+        var g = new FrameworkGame();
+        int children = g.Controller.Transform.ChildCount;
+
+        Assert.Null(g.Controller.AddModule<Probe>(typeof(AbstractProbe), null, "abstract"));
+        g.Steps(1);
+
+        Assert.Equal(children, g.Controller.Transform.ChildCount);
+        Assert.Null(g.Controller.GetModule<Probe>("abstract"));
     }
 }

@@ -3,7 +3,9 @@ using Gymnast.Engine;
 using Gymnast.Performance;
 using Gymnast.Shell;
 using Gymnast.GameFramework;
+using Gymnast.Presentation;
 using Gymnast.Publishing;
+using Gymnast.Styling;
 
 namespace Gymnast.Game.Tests.GameFramework;
 
@@ -183,6 +185,28 @@ public class SceneSwitchTests
 
         g.Enter(ZuvoSceneID.Gym);
         Assert.Equal("Gym", g.ActiveScene);
+    }
+
+    [Fact]
+    public void TheOldScenesPopupsCloseWithItWhileTheNewScenesOwnAndTheServicesDialogsStay()
+    {
+        var g = new FrameworkGame();
+        g.Enter(ZuvoSceneID.Map);
+        var gallery = ZuvoMainController.ShowPopup<MapVideoControl>(MapVideoControl.TemplatePath, IModalMaskType.NonMasked, ZuvoAudioID.None)!;
+        g.Steps(5);
+        var profile = ZuvoMainController.ShowPopup<ProfilePopup>(ProfilePopup.TemplatePath, IModalMaskType.Masked, ZuvoAudioID.None)!;
+        g.Steps(5);
+        var dialog = Gymnast.Core.GameApplication.Registered!.GeneralDialog.Show(new GeneralDialogData { title = "Connection", message = "No internet Connection" }, true, false, true);
+        Assert.False(gallery.SceneObject.ActiveInHierarchy); // held behind the profile
+
+        g.Enter(ZuvoSceneID.Gym);
+
+        Assert.False(EngineObject.IsAlive(gallery) && gallery.SceneObject.ActiveSelf, "the gallery was left over the gym");
+        Assert.False(EngineObject.IsAlive(profile) && profile.SceneObject.ActiveSelf, "the profile was left over the gym");
+        Assert.NotNull(SceneObject.FindFirst<GymSelectGraderPopupView>());
+        Assert.True(((AppModalHandle<GeneralDialogData>)dialog!).AppModalView!.IsOpen);
+        g.Steps(30);
+        Assert.False(EngineObject.IsAlive(gallery) && gallery.SceneObject.ActiveSelf, "the gallery came back over the gym");
     }
 
     [Fact]

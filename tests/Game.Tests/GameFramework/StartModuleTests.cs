@@ -74,4 +74,18 @@ public class StartModuleTests
         Assert.Equal("Empty", g.ActiveScene);
         Assert.Empty(SceneObject.FindAll<ZuvoSceneModuleBase>());
     }
+
+    [Fact]
+    public void LoadingASceneOverTheCurrentModuleKeepsThatModuleSoItCanStillBeUnloaded()
+    {
+        var g = Small();
+        var map = g.StartModule.CurrSceneModule!;
+
+        Assert.False(g.StartModule.LoadSceneModule(ZuvoSceneID.Spa));
+        Assert.Same(map, g.StartModule.CurrSceneModule);
+
+        Assert.True(g.StartModule.UnloadCurrSceneModule());
+        Assert.True(g.StartModule.LoadSceneModule(ZuvoSceneID.Spa));
+        Assert.Equal(typeof(ZuvoSceneModuleBase), g.StartModule.CurrSceneModule!.GetType());
+    }
 }

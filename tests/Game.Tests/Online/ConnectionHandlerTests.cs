@@ -52,6 +52,48 @@ public class ConnectionHandlerTests
         Assert.Equal(requests, w.Requests.Count(r => r.Path != "/Orvane-Test"));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnAnswerAnnouncedOrStreamedPastTheCapFailsAsTooLargeWithoutBeingHeldOrAskedAgain(bool announced)
+    {
+        using var w = new OnlineWorld();
+        using var host = new RawPictureHost(announced, "{\"version\":"u8.ToArray());
+        w.UseServer(host.BaseUrl);
+        long before = GC.GetTotalAllocatedBytes(precise: true);
+
+        var (result, text, seconds) = w.Send(Handler(w), RequestType.GetVersion);
+
+        Assert.Equal(RequestResult.InternalServerError, result);
+        Assert.Equal("Body too large: more than " + ConnectionHandler.MaxAnswerBytes + " bytes", text);
+        Assert.True(seconds < ConnectionHandler.RequestTimeoutSeconds, seconds + " s");
+        Assert.Equal(1, host.Connections);
+        Assert.InRange(host.Sent, 0, ConnectionHandler.MaxAnswerBytes + 32L * 1024 * 1024);
+        Assert.InRange(GC.GetTotalAllocatedBytes(precise: true) - before, 0, 64L * 1024 * 1024);
+    }
+
+    [Theory]
+    [InlineData(301, RequestType.Login)]
+    [InlineData(307, RequestType.Login)]
+    [InlineData(308, RequestType.GetData)]
+    [InlineData(302, RequestType.GetVersion)]
+    public void ARedirectFromTheServerIsAFailedRequestAndTakesNeitherTokenNorDeviceKeyElsewhere(int status, RequestType type)
+    {
+        using var w = new OnlineWorld();
+        string elsewhere = w.ServerUrl;
+        using var server = new Gymnast.Engine.Tests.Net.LoopbackServer(c => Gymnast.Engine.Tests.Net.LoopbackServer.Answer(c, status, "",
+            ("Location", elsewhere + c.Request.Url!.PathAndQuery.TrimStart('/'))));
+        w.UseServer(server.Url(""));
+        var handler = Handler(w, withDb: true);
+        TokenStore.Save("player-token");
+
+        var (result, _, _) = w.Send(handler, type);
+
+        Assert.Equal(RequestResult.MovedPermanently, result);
+        Assert.Single(server.Requests);
+        Assert.DoesNotContain(w.Requests, r => r.Path != "/Orvane-Test");
+    }
+
     [Fact]
     public void ThreeServerErrorsAreTriedHalfASecondApartThenGiveUpWithTheLastErrorText()
     {

@@ -121,6 +121,10 @@ public class GameConnectorTests
         { "kind=ovstatus,value=401", "Server Error", "The game server could not handle the request. Please try again later." },
         { "kind=status,status=404,body=gone", "Server Error", "The game server could not handle the request. Please try again later." },
         { "kind=ovstatus,value=200,body={\"error\":{ broken", "Server Error", "The game server could not handle the request. Please try again later." },
+        // a captive portal's sign-in page, and other answers that are no JSON object, are no server at all
+        { "kind=status,status=200,body=<html><body>Sign in to the hotel Wi-Fi</body></html>", "Connection Error", "Unable to connect with server. Check you internet connection and try again" },
+        { "kind=ovstatus,value=100,body=[1]", "Connection Error", "Unable to connect with server. Check you internet connection and try again" },
+        { "kind=status,status=204", "Connection Error", "Unable to connect with server. Check you internet connection and try again" },
     };
 
     [Theory]

@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Http.Json;
 using System.Text.Json.Nodes;
+using Gymnast.Tools.LocalGameServer;
 
 namespace Gymnast.Game.Tests.Online;
 
@@ -26,6 +27,36 @@ public class LocalServerControlTests
         Assert.Equal(HttpStatusCode.OK, (await http.GetAsync("version")).StatusCode);
         Assert.Equal(2, JsonNode.Parse(await http.GetStringAsync("control/requests"))!.AsArray().Count);
         Assert.Equal("{\"players\":[]}", await http.GetStringAsync("control/states/GameRecordState"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task OnlyAServerForTestsKeepsTheRequestsItReceived(bool forTests)
+    {
+        await using var server = await LocalServer.Start(forTests);
+        var ann = await server.NewPlayer();
+        await server.Upload(ann, "{\"playerData\":{\"GameRecordState\":{}}}");
+
+        Assert.Equal(forTests ? 2 : 0, server.Host.Context.Requests.Count);
+    }
+
+    [Fact]
+    public async Task TheRequestsKeptAreTheNewestWindowBoundedInCountAndText()
+    {
+        await using var server = await LocalServer.Start();
+        var log = server.Host.Context;
+        for (int i = 0; i <= RequestLog.MaxRequests; i++) await server.Http.GetAsync("version?n=" + i);
+
+        Assert.Equal(RequestLog.MaxRequests, log.Requests.Count);
+        Assert.Equal("?n=1", log.Requests[0].Query);
+
+        string huge = new('x', RequestLog.MaxBodyChars * 2);
+        for (int i = 0; i < 12; i++) await server.Http.PostAsync("analytics/load?n=" + i, new StringContent(huge));
+
+        Assert.All(log.Requests, r => Assert.True(r.Body.Length <= RequestLog.MaxBodyChars));
+        Assert.InRange(log.Requests.Sum(r => (long)r.Body.Length), RequestLog.MaxBodyChars, RequestLog.MaxWindowChars);
+        Assert.Equal("?n=11", log.Requests[^1].Query);
     }
 
     [Theory]

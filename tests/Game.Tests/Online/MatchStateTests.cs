@@ -1,7 +1,9 @@
 using Gymnast.Data;
 using Gymnast.Game.Tests.Data;
+using Gymnast.Game.Tests.Data.Economy;
 using Gymnast.Game.Tests.Data.Models;
 using Gymnast.Online;
+using Gymnast.Publishing;
 
 namespace Gymnast.Game.Tests.Online;
 
@@ -80,6 +82,49 @@ public class MatchStateTests
         Assert.Equal(0, model.GetScore(null));
         Assert.Equal(MatchStatus.Playing, model.MatchStatus);
         Assert.Equal("", model.GetLevel());
+    }
+
+    private sealed class Reports : IMireloAnalyticsProvider
+    {
+        public readonly List<(string Level, bool Won, bool FirstTime, bool FirstWin, int Score)> Levels = [];
+
+        public void LevelReport(string levelConfigId, bool won, bool firstTime, bool firstWin, int score) => Levels.Add((levelConfigId, won, firstTime, firstWin, score));
+
+        public void ReviveReport(string levelConfigId, bool rvAvailable, bool lifeAvailable, bool videoUsed, bool lifeUsed, bool iapBuy, int reviveCounter, int popupType) { }
+
+        public void CinemaReport(string seriesId, string episodeId, string actionType, int duration, string completedStatus) { }
+
+        public void CustomReport(string endPoint, string data) { }
+    }
+
+    [Theory]
+    // level, end status, highest level won before, the level's stored score, first time, first win
+    [InlineData("3", MatchStatus.Won, 0, 0, true, true)]
+    [InlineData("3", MatchStatus.Won, 5, 0, true, false)]
+    [InlineData("3", MatchStatus.Lost, 0, 0, true, false)]
+    [InlineData("3", MatchStatus.Won, 2, 40, false, true)]
+    [InlineData("", MatchStatus.Won, 0, 0, true, false)]
+    public void EndingAMatchReportsTheLevelBeforeTheResultCountsTowardsProgress(string level, MatchStatus status, int maxLevel, int storedScore, bool firstTime, bool firstWin)
+    {
+        using var w = new EconomyWorld();
+        var progress = w.Get<ProgressStateModel>();
+        var levels = w.Get<LevelStateModel>();
+        if (maxLevel > 0) progress.ReportLevel(maxLevel);
+        if (storedScore > 0) levels.SetLevel(new LevelStateData { id = level, score = storedScore });
+        var reports = new Reports();
+        var model = new MatchStateModel
+        {
+            _gameDB = w.Db, syncStateSignal = w.Get<SyncStatesSignal>(), matchScoreUpdatedSignal = new MatchScoreUpdatedSignal(), matchStartSignal = new MatchStartSignal(),
+            matchEndSignal = new MatchEndSignal(), progressStateModel = progress, levelStateModel = levels, analyticsService = reports, SyncDataOnMatchEnd = false,
+        };
+        model.Init();
+        model.StartMatchInLevel(level == "" ? "-1" : level);
+        model.SetScore(70);
+
+        model.EndMatch(status);
+
+        Assert.Equal([(level, status == MatchStatus.Won, firstTime, firstWin, 70)], reports.Levels);
+        Assert.Equal(70, progress.GetTopScore());
     }
 
     [Fact]

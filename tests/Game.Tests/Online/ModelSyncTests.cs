@@ -137,22 +137,38 @@ public class ModelSyncTests
     }
 
     [Theory]
-    [InlineData(true, 0, 3)]
-    [InlineData(false, 29, 33)]
-    public void AHoldEndsWhenTheNetworkComesBackOrAfterTheBackOffWithANewLogin(bool networkSignal, double notBefore, double by)
+    // when the network check says the network is back (never: the back-off ends the hold), within what seconds of the hold
+    [InlineData("on hold", 0, 3)]
+    [InlineData("before the hold", 0, 3)]
+    [InlineData("lost again before the hold", 29, 33)]
+    [InlineData("never", 29, 33)]
+    public void AHoldEndsWhenTheNetworkComesBackOrAfterTheBackOffWithANewLogin(string networkBack, double notBefore, double by)
     {
         using var w = new OnlineWorld();
         w.ServerSide.Faults.Add(Fault.Parse("method=POST,path=players/login,kind=status,status=500,body=down"));
         var (sync, binder) = w.MakeSync(w.OpenDb());
+        var network = binder.GetInstance<NetworkConnectionChangedSignal>();
+        double? held = null;
+        // Told as the failed login puts the flow on hold, before the hold itself has begun.
+        binder.GetInstance<ConnectionDisconnectedSignal>().AddListener(reason =>
+        {
+            Assert.Equal(FlowDisconnectReason.ServerInternalError, reason);
+            held = Engine.Time.NowAsDouble;
+            if (networkBack is not ("before the hold" or "lost again before the hold")) return;
+            network.Dispatch(true);
+            if (networkBack == "lost again before the hold") network.Dispatch(false);
+        });
         sync.TryConnectToServer();
-        Assert.True(w.StepUntil(() => sync.SyncState == SyncLoopState.DisconnectedOnHold, 5));
-        Assert.Equal(FlowDisconnectReason.ServerInternalError, sync.DisconnectReason);
-        double held = Engine.Time.NowAsDouble;
+        Assert.True(w.StepUntil(() => held is not null, 5));
 
-        if (networkSignal) binder.GetInstance<NetworkConnectionChangedSignal>().Dispatch(true);
+        if (networkBack == "on hold")
+        {
+            Assert.Equal(SyncLoopState.DisconnectedOnHold, sync.SyncState);
+            network.Dispatch(true);
+        }
         Assert.True(w.StepUntil(() => sync.SyncState == SyncLoopState.Connected, by), w.Log);
 
-        Assert.InRange(Engine.Time.NowAsDouble - held, notBefore, by);
+        Assert.InRange(Engine.Time.NowAsDouble - held!.Value, notBefore, by);
         Assert.Equal(2, w.Requests.Count(r => r.Path == "/players/login"));
     }
 
@@ -217,6 +233,30 @@ public class ModelSyncTests
 
         Assert.True(w.Logged("(" + huge.Length + " characters in all)"), "the length is not logged");
         Assert.All(w.Data.Lines, l => Assert.True(l.Text.Length < 6000, "a log line of " + l.Text.Length + " characters"));
+    }
+
+    [Theory]
+    // the stamp the download carries, whether it is kept and sent back
+    [InlineData("2031-05-01T10:00:00.123Z", true)]
+    [InlineData("2031-05-01T10:00:00Z", true)]
+    [InlineData("tomorrow", false)]
+    [InlineData("2031-05-01T10:00:00Z and more of it", false)]
+    [InlineData("HUGE", false)]
+    public void OnlyAStampThatReadsAsATimeIsKeptAndSentBackAndItsLogLineStaysShort(string stamp, bool kept)
+    {
+        using var w = new OnlineWorld();
+        if (stamp == "HUGE") stamp = new string('9', 300_000);
+        w.ServerSide.Faults.Add(new Fault { Method = "GET", Path = "players/", Kind = "ovstatus", Value = "200",
+            Body = "{\"lastStateUpdate\":\"" + stamp + "\",\"lastSharedStateUpdate\":\"" + stamp + "\",\"lastConfigUpdate\":\"" + stamp + "\",\"createdDate\":\"" + stamp + "\"}" });
+        var (sync, db, _) = Connected(w);
+
+        foreach (var row in new[] { "lastStateUpdate", "lastSharedUpdate", "lastConfigUpdate", "createdDate" })
+            Assert.Equal(kept, db.LoadSyncInfo(row) == stamp);
+        sync.RestartFlow(false);
+        Assert.True(w.StepUntil(() => w.Requests.Count(r => r.Method == "GET" && r.Path.StartsWith("/players/", StringComparison.Ordinal)) >= 2, 5), w.Log);
+        var again = w.Requests.Last(r => r.Method == "GET" && r.Path.StartsWith("/players/", StringComparison.Ordinal));
+        Assert.Equal(kept, again.Query.Contains(Engine.HttpRequest.EscapeUrl(stamp), StringComparison.Ordinal));
+        Assert.All(w.Data.Lines, l => Assert.True(l.Text.Length < 1000, "a log line of " + l.Text.Length + " characters"));
     }
 
     [Fact]

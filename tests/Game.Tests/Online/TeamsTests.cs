@@ -4,6 +4,7 @@ using Gymnast.Game.Tests.Data;
 using Gymnast.Game.Tests.Data.Models;
 using Gymnast.Game.Tests.Online.Social;
 using Gymnast.Online;
+using Gymnast.Publishing;
 using Gymnast.Tools.LocalGameServer;
 using Gymnast.Util.Settings;
 
@@ -21,6 +22,7 @@ public class TeamsTests
         s.Binder.Bind<ConnectionHandler>();
         s.Binder.Bind<TeamSyncConnectionHandler>();
         s.Binder.Bind<ISyncService>().ToValue(s.Sync);
+        s.Binder.Bind<IMireloAnalyticsProvider>().To<NullAnalyticsProvider>().ToSingleton();
         s.Binder.Bind<ITeamSyncService>().To<TeamSyncService>().ToSingleton();
         return (s, (TeamSyncService)s.Binder.GetInstance<ITeamSyncService>());
     }
@@ -67,6 +69,24 @@ public class TeamsTests
         Assert.Single(Settle(w, teams.GetTeamTopPlayers()));
     }
 
+    private static RefreshSignal Refresher(SocialWorld s)
+    {
+        var commands = new SignalCommandBinder(s.Binder);
+        var signal = new RefreshSignal();
+        s.Binder.Bind<RefreshSignal>().ToValue(signal);
+        commands.Bind<RefreshSignal>().To<RefreshTeamStateCommand>();
+        return signal;
+    }
+
+    /// <summary>Runs the command and lets its request finish.</summary>
+    private static void Report(OnlineWorld w, RefreshSignal signal)
+    {
+        signal.Dispatch();
+        w.StepFor(0.3);
+    }
+
+    private static string[] ScoreUpdates(OnlineWorld w) => w.Requests.Where(r => r.Path.EndsWith("/score", StringComparison.Ordinal)).Select(r => r.Query).ToArray();
+
     [Fact]
     public void TheCommandAddsOnlyTheScoreGainedSinceItsLastReport()
     {
@@ -74,27 +94,42 @@ public class TeamsTests
         var (s, teams) = Connect(w);
         Settle(w, teams.JoinTeam("t2"));
         var match = s.Binder.GetInstance<MatchStateModel>();
-        var commands = new SignalCommandBinder(s.Binder);
-        var signal = new RefreshSignal();
-        s.Binder.Bind<RefreshSignal>().ToValue(signal);
-        commands.Bind<RefreshSignal>().To<RefreshTeamStateCommand>();
-        int Updates() => w.Requests.Count(r => r.Path.EndsWith("/score", StringComparison.Ordinal));
+        var signal = Refresher(s);
+        int Updates() => ScoreUpdates(w).Length;
 
-        signal.Dispatch();
-        w.StepFor(0.3);
+        Report(w, signal);
         Assert.Equal(0, Updates());
 
         match.SetScore(30);
-        signal.Dispatch();
-        w.StepFor(0.3);
-        signal.Dispatch();
-        w.StepFor(0.3);
+        Report(w, signal);
+        Report(w, signal);
         match.SetScore(45);
-        signal.Dispatch();
-        w.StepFor(0.3);
+        Report(w, signal);
 
-        Assert.Equal(new[] { "?score=30", "?score=15" }, w.Requests.Where(r => r.Path.EndsWith("/score", StringComparison.Ordinal)).Select(r => r.Query));
+        Assert.Equal(new[] { "?score=30", "?score=15" }, ScoreUpdates(w));
         Assert.Equal(45, w.ServerSide.Store.FindTeam("t2")!.Score);
+    }
+
+    [Fact]
+    public void EachMatchAddsItsWholeScoreOnceEvenWhenItOutscoresTheLast()
+    {
+        using var w = new OnlineWorld();
+        var (s, teams) = Connect(w);
+        Settle(w, teams.JoinTeam("t2"));
+        var match = s.Binder.GetInstance<MatchStateModel>();
+        var signal = Refresher(s);
+
+        match.StartMatch();
+        match.SetScore(100);
+        Report(w, signal);
+        match.EndMatch(MatchStatus.Won);
+        Report(w, signal);
+        match.StartMatch();
+        match.SetScore(150);
+        Report(w, signal);
+
+        Assert.Equal(new[] { "?score=100", "?score=150" }, ScoreUpdates(w));
+        Assert.Equal(250, w.ServerSide.Store.FindTeam("t2")!.Score);
     }
 
     public sealed class RefreshSignal : Signal

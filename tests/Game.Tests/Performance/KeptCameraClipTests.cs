@@ -42,4 +42,23 @@ public class KeptCameraClipTests
         Assert.Same(first.Transform, Assert.Single(root.Children));
         GameCameraAniControl.ResetStatics();
     }
+
+    [Fact]
+    public void PlayingAKeptClipAgainPutsTheCameraOnItsFirstMarkWithoutGarbage()
+    {
+        var w = new CoreWorld();
+        GameCameraAniControl.ResetStatics();
+        CameraClipTemplates.Register();
+        var root = new SceneObject("root").Transform;
+        GameCameraAniControl.mainCamera = new SceneObject("camera").AddComponent<Camera>();
+        GameCameraAniControl.CreateCameraAnim(Skill, root, keep: true);
+        w.Steps(3);
+        GameCameraAniControl.ClearCameraAnim();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var again = GameCameraAniControl.CreateCameraAnim(Skill, root, keep: true);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(again.m_MoveTrans!.Position, GameCameraAniControl.mainCamera.Transform.Position);
+        GameCameraAniControl.ResetStatics();
+    }
 }

@@ -74,6 +74,23 @@ public class NativeCallbackTests
     }
 
     [Theory]
+    [InlineData("{\"location\":\"moreApps\",\"location\":\"bonusRoom\",\"attributes\":1}")]
+    [InlineData("{\"location\":\"moreApps\",\"attributes\":1,\"extra\":{\"a\":1,\"a\":2}}")]
+    public void AMessageThatRepeatsAMemberAnywhereIsRefusedWhole(string text)
+    {
+        var p = new PhoneWorld().Start();
+        var loaded = new List<(string, long)>();
+        HarbexEventSystem.Instance!.onLocationLoadedEvent += (l, a) => loaded.Add((l, a));
+
+        p.Sdk("OnLocationLoaded", text);
+
+        Assert.Equal(new[] { ("ErrorLocation", 0L) }, loaded);
+        Assert.Empty(NativeJson.DeserializedJsonMessage(text));
+        Assert.Null(NativeJson.Read<OVPClosedMessage>("{\"result\":false,\"shouldReward\":true,\"result\":true}"));
+        Assert.True(NativeJson.Read<OVPClosedMessage>("{\"result\":true}")!.result);
+    }
+
+    [Theory]
     [InlineData("camera;true;storage;yes", new[] { "camera", "storage" }, new[] { true, false })]
     [InlineData("camera;true;storage", new[] { "camera" }, new[] { true })]
     [InlineData("", new string[0], new bool[0])]

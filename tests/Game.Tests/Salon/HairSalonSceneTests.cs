@@ -370,7 +370,9 @@ public class HairSalonSceneTests
         worn.IsActive = false;
         role.SetHair(7, true);
         Assert.Equal(["hair_007_001"], dress.GetDressIdsByCategory("hair"));
-        Assert.True(worn.ItemRenderers!.First().SceneObject.ActiveSelf);
-        Assert.Same(worn.ItemRenderers!.First(), role.HairRenderer);
+        // She arrives in her own hair (dressed since the title), so the shape is put on afresh: the one worn now shows.
+        var shown = dress.GetDressItemsByCategory("hair").Single();
+        Assert.True(shown.ItemRenderers!.First().SceneObject.ActiveSelf);
+        Assert.Same(shown.ItemRenderers!.First(), role.HairRenderer);
     }
 }

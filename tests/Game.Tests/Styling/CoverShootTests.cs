@@ -39,6 +39,24 @@ public class CoverShootTests
         g.StepUntil(() => ZuvoMainController.Instance!.TouchEnable, "the shot");
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void APhotoCarriesTheChosenCoversWordsOnceInTheFrameBeforeTheLens(int cover)
+    {
+        EnterAndChoose(cover);
+        var control = Find<CSCoverControl>()!;
+        var frame = control.m_PhotoCoverArray[cover]!.Texture;
+        control.SetCoverEnable(true);
+
+        var filmed = g.W.World.Scenes.Loaded.SelectMany(s => s.GetRootObjects()).SelectMany(o => o.GetComponentsInChildren<MeshRenderer>())
+            .Where(r => r.SceneObject.ActiveInHierarchy && r.SharedMaterial?.MainTexture is { } t && ReferenceEquals(t, frame)).ToList();
+        Assert.Single(filmed);
+        Assert.Same(control.m_CoverOverlay, filmed[0]);
+        Assert.True(control.curtainGameobject!.SceneObject.ActiveSelf);
+        Assert.Equal(Path.GetFileName(CoverShootScene.BackdropPath(cover)), control.curtainGameobject.Material.GetTexture("_MainTex")?.Name);
+    }
+
     [Fact]
     public void ThreeShotsFillTheSlotsInTurnARetakeDeletesThePictureItReplacesAndTheAlbumsPictureIsKept()
     {

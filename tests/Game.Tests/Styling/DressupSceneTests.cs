@@ -78,6 +78,25 @@ public class DressupSceneTests
     }
 
     [Fact]
+    public void AnItemPutOnSparklesOnEachOfItsSurfacesUntilTheBurstHasFaded()
+    {
+        EnterDressup();
+        Open("tights");
+        string tights = Menus.m_ButtonList[1].ItemId;
+        TapItem(tights);
+
+        var surfaces = Dress.GetDressItem(tights)!.ItemRenderers!;
+        Assert.NotEmpty(surfaces);
+        var effects = surfaces.Select(r => Assert.Single(r.SceneObject.GetComponentsInChildren<ZuvoSkinnedMeshEffect>())).ToList();
+        Assert.All(effects, e => Assert.NotEmpty(e.Sparkles));
+        g.StepUntil(() => effects.All(e => !EngineObject.IsAlive(e)), "the sparkles to fade");
+
+        // Taking it off sparkles nothing.
+        TapItem(tights);
+        Assert.Empty(SceneObject.FindAll<ZuvoSkinnedMeshEffect>(includeInactive: true));
+    }
+
+    [Fact]
     public void EveryDistinctItemTriedCountsTowardsTheFashionAchievement()
     {
         EnterDressup();

@@ -1,3 +1,6 @@
+using System.Numerics;
+using Gymnast.Character;
+using Gymnast.Engine;
 using Gymnast.Shell;
 using Gymnast.Styling;
 using Gymnast.Game.Tests.GameFramework;
@@ -50,6 +53,63 @@ public class RoleSelectTests
         Assert.Equal(diana.name, g.Global.curRoleInfos.name);
     }
 
+    private void PressBack()
+    {
+        g.Input.KeyPress(Time.FrameCount + 1, Key.Escape);
+        g.Steps(30);
+    }
+
+    [Fact]
+    public void TheBackKeyLeavesTheFirstChoiceWaitingForHerAndClosesALaterOne()
+    {
+        g.Enter(ZuvoSceneID.Shaping);
+        var popup = Open();
+        PressBack();
+        Assert.Same(popup, Popup());
+        Assert.True(ZuvoRoot.GetInstance<GameRecordStateModel>().firstChooseCharater);
+        popup.OnButtonClickWithButtonName("character2");
+        // The back key while she is being dressed lets the dressing finish.
+        PressBack();
+        g.StepUntil(() => Popup() is null, "the popup to close");
+        Assert.Equal(g.Global.roleBasicInfos(GameRoleID.EVA, false)!.name, g.Global.curRoleInfos.name);
+
+        popup = Open();
+        PressBack();
+        g.StepUntil(() => Popup() is null, "the back key to close a later choice");
+    }
+
+    [Fact]
+    public void ChoosingAGirlGivesHerAnUnpaintedFaceWhereverHerMakeupWasPainted()
+    {
+        g.Enter(ZuvoSceneID.Shaping);
+        var role = ZuvoRoot.GetInstance<ZuvoRoleControl>().CurRole!;
+        var head = role.Body!.GetRenderer(ZuvoRoleRendererID.Head)!;
+        var lashes = role.Body.GetRenderer(ZuvoRoleRendererID.Eyelash)!;
+        // Blush goes into the head's own texture, lipstick and shadow into its layers, a lash look into the lashes'.
+        static Texture2D Painted(Color32 colour)
+        {
+            var t = new Texture2D(64, 64);
+            t.RawPixels.Fill(colour);
+            t.Apply();
+            return t;
+        }
+        head.Material.MainTexture = Painted(new Color32(255, 0, 0, 255));
+        head.Material.SetTexture("_LayerTex1", Painted(new Color32(0, 0, 255, 255)));
+        head.Material.SetTexture("_LayerTex2", Painted(new Color32(0, 255, 0, 255)));
+        lashes.Material.MainTexture = Painted(new Color32(255, 0, 255, 255));
+        g.Global.SetCurRoleMakeupData(ZuvoMakeupCategory.Cheek, 2);
+
+        var popup = Open();
+        popup.OnButtonClickWithButtonName("character2");
+        g.StepUntil(() => Popup() is null, "the popup to close");
+
+        Assert.Empty(g.Global.GetCurRoleMakeupData());
+        Assert.Equal(Engine.Resources.Load<Texture2D>(FaceTextureReset.HeadPath)!.GetPixels32(), ((Texture2D)head.Material.MainTexture!).GetPixels32());
+        Assert.Equal(Engine.Resources.Load<Texture2D>(FaceTextureReset.EyelashPath)!.GetPixels32(), ((Texture2D)lashes.Material.MainTexture!).GetPixels32());
+        foreach (var layer in new[] { "_LayerTex1", "_LayerTex2" })
+            Assert.All(((Texture2D)head.Material.GetTexture(layer)!).GetPixels32(), p => Assert.Equal(0, p.A));
+    }
+
     [Fact]
     public void EachGirlsTapAreaLiesOverWhereTheStageCameraDrawsHerAndSaysHerName()
     {
@@ -68,6 +128,27 @@ public class RoleSelectTests
             previousRight = right;
             var name = popup.selectSprites[i]!.GetComponentInChildren<Engine.UI.Text>(includeInactive: true)!.Value;
             Assert.EndsWith(GameGlobalData.PresetName(RoleSelectedPopup.Girls[i])!, name);
+        }
+    }
+
+    [Fact]
+    public void NoneOfTheStagePosesTurnsAGirlAwayFromThePlayer()
+    {
+        g.Enter(ZuvoSceneID.Shaping);
+        var popup = Open();
+        var girl = popup.characters[0];
+        var root = girl.SceneObject.Transform.FindDeep("Bip001")!;
+        var toCamera = Vector3.Normalize((popup.roleCamera!.Transform.Position - girl.Transform.Position) with { Y = 0 });
+        foreach (var state in new[] { "com_standby", "du_pose01", "du_pose02", "du_pose03" })
+        {
+            girl.Animation!.SetAutoSwithEnable(false);
+            girl.Animation.Play(state);
+            for (int frame = 0; frame < 75; frame++)
+            {
+                g.Steps(1);
+                var facing = Vector3.TransformNormal(Vector3.UnitZ, root.LocalToWorldMatrix) with { Y = 0 };
+                Assert.True(Vector3.Dot(Vector3.Normalize(facing), toCamera) > 0.7f, $"{state} turns her away at frame {frame}");
+            }
         }
     }
 

@@ -13,7 +13,8 @@ public static class AdminRoutes
             string body = await new StreamReader(request.Body).ReadToEndAsync();
             try
             {
-                if (JsonNode.Parse(body) is not JsonArray rows) return Results.BadRequest("The upload is not an array of rows");
+                // Each row reaches every player's download, where the game refuses an answer that repeats a member.
+                if (StrictJson.Read(body) is not JsonArray rows) return Results.BadRequest("The upload is not an array of rows");
                 foreach (var row in rows.OfType<JsonObject>())
                     server.Store.SaveConfig(table, row["id"]?.ToString() ?? "", row.ToJsonString());
                 return PlayerRoutes.Json(new JsonObject { ["table"] = table, ["rows"] = rows.Count });

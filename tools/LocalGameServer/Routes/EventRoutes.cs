@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Gymnast.Tools.LocalGameServer;
@@ -20,7 +19,8 @@ public static class EventRoutes
         app.MapPost("/events/{eventId}/players/{id}", (string eventId, string id, HttpRequest request) => PlayerRoutes.Authorised(server, id, request, player =>
         {
             if (!server.Store.ConfigRows("event_config").ContainsKey(eventId)) return server.Error(404, "No event " + eventId, "Not Found");
-            var row = server.Store.ListRows(player.Id, Table).TryGetValue(eventId, out string? stored) ? JsonNode.Parse(stored)!.AsObject() : new JsonObject
+            // A row of hers that cannot be read as a line of the board starts afresh.
+            var row = Row(server, player.Id, eventId, out _) ?? new JsonObject
             {
                 ["id"] = eventId, ["score"] = 0, ["progressionIndex"] = 0, ["playerName"] = request.Query["playerName"].ToString(), ["bucket"] = 1, ["isConcluded"] = false,
             };
@@ -44,13 +44,33 @@ public static class EventRoutes
     {
         var lines = new List<(long Id, int Score, string Name)>();
         foreach (long id in server.Store.PlayerIds())
-        {
-            if (!server.Store.ListRows(id, Table).TryGetValue(eventId, out string? text) || JsonNode.Parse(text) is not JsonObject row) continue;
-            if ((row["bucket"]?.GetValue<int>() ?? 0) != bucket) continue;
-            lines.Add((id, row["score"]?.GetValue<int>() ?? 0, row["playerName"]?.GetValue<string>() ?? ""));
-        }
+            if (Row(server, id, eventId, out var line) is not null && line.Bucket == bucket) lines.Add((id, line.Score, line.Name));
         return lines.OrderByDescending(static l => l.Score).ThenBy(static l => l.Id)
             .Select((l, i) => new JsonObject { ["playerId"] = l.Id, ["score"] = l.Score, ["rank"] = i + 1, ["playerName"] = l.Name }).ToList();
+    }
+
+    /// <summary>
+    /// The player's row of the event and the line of the board it makes; null when there is none, or when it is not
+    /// an object whose bucket, score and name (each may be missing) are of their types. Rows are the players' own
+    /// uploads: one that cannot be read is left off, not the whole board.
+    /// </summary>
+    private static JsonObject? Row(ServerContext server, long playerId, string eventId, out (int Bucket, int Score, string Name) line)
+    {
+        line = default;
+        if (StrictJson.ParseObject(server.Store.ListRows(playerId, Table).GetValueOrDefault(eventId)) is not { } row
+            || !Member(row, "bucket", 0, out int bucket) || !Member(row, "score", 0, out int score) || !Member(row, "playerName", "", out string name)) return null;
+        line = (bucket, score, name);
+        return row;
+    }
+
+    /// <summary>The member's value, or the fallback when it is missing; false when it holds another type.</summary>
+    private static bool Member<T>(JsonObject row, string name, T fallback, out T value)
+    {
+        value = fallback;
+        if (row[name] is null) return true;
+        if (row[name] is not JsonValue v || !v.TryGetValue(out T? read)) return false;
+        value = read;
+        return true;
     }
 
     private static void Seed(ServerContext server)

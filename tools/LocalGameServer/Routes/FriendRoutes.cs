@@ -1,13 +1,13 @@
 using System.Globalization;
-using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Gymnast.Tools.LocalGameServer;
 
 /// <summary>
-/// Friends on the local server: every other player is the player's friend. Their rows ("relationship_state") are
-/// rebuilt before each download; requests ("request_state") a player uploads are delivered to their receivers; the
-/// friends' scores per level come from their "level_state" rows.
+/// Friends on the local server: every other player is the player's friend. Their rows ("relationship_state") are made
+/// by each download for the friends who changed since the one before, so they are always up to date and nothing of
+/// them is stored; requests ("request_state") a player uploads are delivered to their receivers; the friends' scores
+/// per level come from their "level_state" rows.
 /// </summary>
 public static class FriendRoutes
 {
@@ -16,38 +16,30 @@ public static class FriendRoutes
 
     public static void Map(WebApplication app, ServerContext server)
     {
+        // The rows are made afresh by each download: there is nothing to refresh.
         app.MapPost("/players/{id}/refreshRelationships", (string id, HttpRequest request) =>
-            PlayerRoutes.Authorised(server, id, request, player =>
-            {
-                RefreshFriends(server, player.Id);
-                return PlayerRoutes.Json(new JsonObject());
-            }));
+            PlayerRoutes.Authorised(server, id, request, _ => PlayerRoutes.Json(new JsonObject())));
         app.MapGet("/players/{id}/realtionshipsScore/{level}", (string id, string level, HttpRequest request) =>
             PlayerRoutes.Authorised(server, id, request, player => PlayerRoutes.Json(Scores(server, player.Id, level))));
     }
 
-    /// <summary>Writes one friend row per other player into the player's list rows.</summary>
-    public static void RefreshFriends(ServerContext server, long playerId)
+    /// <summary>A friend's row, from her records as they are now; one that cannot be read shows as missing.</summary>
+    public static JsonObject Row(ServerStore.FriendProfile friend)
     {
-        foreach (long other in server.Store.PlayerIds())
+        var social = StrictJson.ParseObject(friend.Social);
+        var networks = new JsonArray();
+        foreach (var (network, userId) in friend.Accounts)
+            networks.Add(new JsonObject { ["type"] = network switch { "Facebook" => 1, "GameCenter" => 2, "PlayServices" => 3, _ => 0 }, ["id"] = userId });
+        return new JsonObject
         {
-            if (other == playerId) continue;
-            var social = Parse(server.Store.State(other, "socialState"));
-            var networks = new JsonArray();
-            foreach (var (network, userId) in server.Store.LinkedAccounts(other))
-                networks.Add(new JsonObject { ["type"] = network switch { "Facebook" => 1, "GameCenter" => 2, "PlayServices" => 3, _ => 0 }, ["id"] = userId });
-            var row = new JsonObject
-            {
-                ["id"] = other.ToString(CultureInfo.InvariantCulture),
-                ["socialNetworks"] = networks,
-                ["name"] = social?["playerName"]?.DeepClone() ?? "",
-                ["progress"] = Parse(server.Store.State(other, "progressState")) ?? new JsonObject(),
-                ["image"] = social?["profileImage"]?.DeepClone() ?? new JsonObject { ["id"] = "", ["assetType"] = 0, ["value"] = "" },
-                ["requestCount"] = 0,
-                ["timeFromLastRequest"] = "",
-            };
-            server.Store.SaveListRow(playerId, Relationships, other.ToString(CultureInfo.InvariantCulture), row.ToJsonString());
-        }
+            ["id"] = friend.Id.ToString(CultureInfo.InvariantCulture),
+            ["socialNetworks"] = networks,
+            ["name"] = social?["playerName"]?.DeepClone() ?? "",
+            ["progress"] = StrictJson.ParseObject(friend.Progress) ?? new JsonObject(),
+            ["image"] = social?["profileImage"]?.DeepClone() ?? new JsonObject { ["id"] = "", ["assetType"] = 0, ["value"] = "" },
+            ["requestCount"] = 0,
+            ["timeFromLastRequest"] = "",
+        };
     }
 
     /// <summary>Copies each uploaded request to its receiver, when that is another known player.</summary>
@@ -55,7 +47,7 @@ public static class FriendRoutes
     {
         foreach (var (rowId, data) in rows)
         {
-            if (Parse(data) is not { } request || request["receiver"] is not JsonValue r || !r.TryGetValue(out string? receiver)) continue;
+            if (StrictJson.ParseObject(data) is not { } request || request["receiver"] is not JsonValue r || !r.TryGetValue(out string? receiver)) continue;
             if (!long.TryParse(receiver, NumberStyles.None, CultureInfo.InvariantCulture, out long to) || to == sender || server.Store.Find(to) is null) continue;
             server.Store.SaveListRow(to, Requests, rowId, data);
         }
@@ -67,22 +59,10 @@ public static class FriendRoutes
         foreach (long other in server.Store.PlayerIds())
         {
             if (other == playerId || !server.Store.ListRows(other, "level_state").TryGetValue(level, out string? row)) continue;
-            int score = Parse(row)?["score"] is JsonValue v && v.TryGetValue(out int s) ? s : 0;
+            int score = StrictJson.ParseObject(row)?["score"] is JsonValue v && v.TryGetValue(out int s) ? s : 0;
             scores.Add(new JsonObject { ["playerId"] = other.ToString(CultureInfo.InvariantCulture), ["score"] = score });
         }
         return scores.Count == 0 ? new JsonArray() : new JsonArray(new JsonObject { ["id"] = level, ["scores"] = scores });
     }
 
-    private static JsonObject? Parse(string? text)
-    {
-        if (text is null) return null;
-        try
-        {
-            return JsonNode.Parse(text) as JsonObject;
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
-    }
 }

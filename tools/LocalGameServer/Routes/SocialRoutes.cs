@@ -31,7 +31,7 @@ public static class SocialRoutes
             server.Store.ShareDevices(player.Id, owner);
         }
         var answer = new JsonObject { ["playerId"] = owner.ToString(CultureInfo.InvariantCulture) };
-        if (owner != player.Id && server.Store.State(owner, "socialState") is { } state) answer["socialState"] = JsonNode.Parse(state);
+        if (owner != player.Id && StrictJson.Parse(server.Store.State(owner, "socialState")) is { } state) answer["socialState"] = state;
         return PlayerRoutes.Json(answer);
     }
 }

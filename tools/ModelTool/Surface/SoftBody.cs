@@ -87,10 +87,16 @@ public sealed class SoftBody
         return top.Select(kv => new Influence(kv.Key, kv.Value / total)).ToArray();
     }
 
-    /// <summary>Meshes the figure inside the box on a grid of <paramref name="cell"/>, thinned to about <paramref name="vertices"/>.</summary>
-    public SkinnedSurface Mesh(Vector3 min, Vector3 max, float cell, int vertices, Func<Vector3, float>? importance = null)
+    /// <summary>
+    /// Meshes the figure inside the box on a grid of <paramref name="cell"/>, thinned to about <paramref name="vertices"/>.
+    /// With <paramref name="gridToModel"/> the box and the grid are laid out in a space of their own that it maps into
+    /// the model's, so the grid can be coarser where the surface is plain.
+    /// </summary>
+    public SkinnedSurface Mesh(Vector3 min, Vector3 max, float cell, int vertices, Func<Vector3, float>? importance = null, Func<Vector3, Vector3>? gridToModel = null)
     {
-        var dense = SurfaceNets.Mesh(Field, min, max, cell);
+        var dense = gridToModel is null ? SurfaceNets.Mesh(Field, min, max, cell) : SurfaceNets.Mesh(q => Field(gridToModel(q)), min, max, cell);
+        if (gridToModel is not null)
+            for (int v = 0; v < dense.Positions.Count; v++) dense.Positions[v] = gridToModel(dense.Positions[v]);
         var mesh = Decimator.Reduce(dense, vertices, importance);
         var positions = mesh.Positions.ToArray();
         Parallel.For(0, positions.Length, v => positions[v] = Sdf.Project(Field, positions[v]));

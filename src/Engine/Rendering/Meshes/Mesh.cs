@@ -59,6 +59,13 @@ public sealed class Mesh : EngineObject
         }
     }
 
+    /// <summary>The vertex positions into the list (emptied first) without a new array, for code that reads them every frame.</summary>
+    public void GetVertices(List<Vector3> into)
+    {
+        into.Clear();
+        into.AddRange(vertices);
+    }
+
     /// <summary>Vertex normals (a copy).</summary>
     public Vector3[] Normals
     {

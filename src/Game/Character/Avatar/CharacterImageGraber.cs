@@ -58,7 +58,6 @@ public sealed class CharacterImageGraber : GameView
         StartRoutine(GrabCharacterTexture());
     }
 
-    /// <summary>Shows the current character; her standby pose is the dress-up animator's business.</summary>
     /// <summary>Shows the current role and poses her: the grab's animator installed, idle switching on, the grab's animation playing.</summary>
     public void EntityPlayAnim()
     {

@@ -95,13 +95,15 @@ public sealed class ZuvoDressItemHolder : ZuvoAssetHolderBase
     }
 
     /// <summary>
-    /// The first sprite onto the image, which keeps its own reference. This engine's UI images draw without a
-    /// material, so a sprite's material holder is loaded but not applied.
+    /// The first sprite onto the image, which keeps its own references; a sprite drawn with a material of its own
+    /// brings that material along.
     /// </summary>
     public void UpdateIconImage(Image image, bool nativeSize)
     {
         if (spriteHolders.Count == 0) return;
-        image.Sprite = spriteHolders[0].AssetEntity;
+        var icon = spriteHolders[0];
+        image.Sprite = icon.AssetEntity;
+        if (icon.materialHolder is { } material) image.Material = material.AssetEntity;
         if (nativeSize) image.SetNativeSize();
     }
 

@@ -244,7 +244,7 @@ public class AchievementPopup : ZuvoGenericPopupBase
         var achievements = UiKit.Box("Frame_Achievement", panel, new Vector2(0, 14), new Vector2(1260, 630));
         popup.Scroll_Achievement = AchievementList(achievements);
         var page = UiKit.Box("Frame_Trophy", panel, new Vector2(0, 40), new Vector2(1300, 600));
-        var shelf = UiKit.Box("Shelf", page, new Vector2(0, -20), new Vector2(1300, 160));
+        var shelf = UiKit.Box("Shelf", page, new Vector2(0, -40), TrophyShelf.ShelfSize);
         // A wooden shelf the trophies stand on; a plain board when its picture is missing.
         if (Engine.Resources.Load<Sprite>(ShelfPicture) is { } wood) shelf.SceneObject.AddComponent<Image>().Sprite = wood;
         else UiKit.RoundedImage(shelf, new EngineColor(0.93f, 0.85f, 0.75f), 40);

@@ -70,7 +70,7 @@ public partial class ContestMatchDirector
         EngineConsole.Log("prize: " + path);
         ZuvoAudio.PlaySound(ZVRandom.Bool() ? ApplauseSound : HandclapSound, false);
         Cup = ContestTrophy.Create(path, manager!.teammateParent?.Transform, info.TournamentTypeIndex);
-        if (lead is not null) Cup.Transform.Position = lead.Position + CupBeside;
+        if (lead is not null) PutBeside(Cup, lead.Position);
         if (lead is not null) StartRoutine(Cheer(lead, true));
         manager.ShowAllTeammateAnim(Data.TeammateWinAnimationDatas, LeadWinAnimation(info.DatabaseIndex));
         StartRoutine(EndAfter(5f));
@@ -82,8 +82,15 @@ public partial class ContestMatchDirector
         var info = Data.GetTournameInfo(tournamentIndex);
         Cup = ContestTrophy.Create("Prize/" + info.TournamentPrizeName, manager!.teammateParent?.Transform, info.TournamentTypeIndex);
         if (manager.PlayerRole is not { } role) return;
-        Cup.Transform.Position = role.Transform.Position + CupBeside;
+        PutBeside(Cup, role.Transform.Position);
         role.Animation?.Play(LeadWinAnimation(tournamentIndex) ?? new ZVAnimationData("c_group_win", "", WrapMode.Once));
+    }
+
+    /// <summary>The trophy beside her feet, standing on the top of the podium's step there.</summary>
+    private static void PutBeside(SceneObject cup, Vector3 her)
+    {
+        var at = her + CupBeside;
+        cup.Transform.Position = at with { Y = at.Y - ContestPodium.ChampionTop + ContestPodium.TopAt(CupBeside.X) };
     }
 
     /// <summary>Her own victory dance for the last tournaments (7 and 8, and 9); none for the others, which keep the group's.</summary>

@@ -163,6 +163,7 @@ public partial class ContestMatchDirector : Behaviour
         if (matchRoutine is null) return;
         StopRoutine(matchRoutine);
         matchRoutine = null;
+        manager?.Choreography.Stop();
         // Skipping ends her performance too: the picture is taken now if its moment has not come yet.
         StopShot();
         if (Data.m_CurVideoImage is null) TakePicture();
@@ -190,8 +191,8 @@ public partial class ContestMatchDirector : Behaviour
         manager.stepSignal.Dispatch(ContestStep.SaveVideo);
     }
 
-    public const string ApplauseSound = "sound_effect/contest_08_applauded";
-    public const string HandclapSound = "sound_effect/contest_07_handclap";
+    public const string ApplauseSound = PerformanceChoreography.ApplauseSound;
+    public const string HandclapSound = PerformanceChoreography.HandclapSound;
 
     /// <summary>
     /// The crowd's applause and handclap, read from their files now: a show's first cheer then plays a clip already
@@ -244,7 +245,7 @@ public partial class ContestMatchDirector : Behaviour
         PlayMatchMusic();
         turnPanel?.SetActive(false);
         m.cancleCameraEffectSignal.Dispatch(Render3D);
-        yield return PlayDanceFlow(Data.m_SelectSkills.Cast<GameSkillsData?>().ToList(), m._myTeammateRoles, m._mainGymnastControl, () =>
+        yield return m.Choreography.DanceFlow(Data.m_SelectSkills.Cast<GameSkillsData?>().ToList(), m._myTeammateRoles, m._mainGymnastControl, () =>
         {
             playDanceUi?.ShowProgress(Data.m_SelectSkills.Count);
             ShowEffects(true);
@@ -271,7 +272,7 @@ public partial class ContestMatchDirector : Behaviour
             m.cancleCameraEffectSignal.Dispatch(Render3D);
             GameCameraAniControl.ClearCameraAnim();
             var skills = ContestLocator.Find<GameGlobalData>() is { ContestSkillItemList.Count: >= 8 } g ? g.GetRandomAnimData(2) : [];
-            yield return PlayDanceFlow(skills.Cast<GameSkillsData?>().ToList(), m._opponentTeammateRoles, theirs, null);
+            yield return m.Choreography.DanceFlow(skills.Cast<GameSkillsData?>().ToList(), m._opponentTeammateRoles, theirs, null);
             yield return WaitForEndOfFrame.Instance;
             theirs.SceneObject.SetActive(false);
             ZuvoAudio.PlaySound(ApplauseSound, false);
@@ -333,56 +334,6 @@ public partial class ContestMatchDirector : Behaviour
     private void ShowTurn(CountryInfo country)
     {
         playDanceUi?.SetTurnPanelEnable(true, country);
-    }
-
-    /// <summary>
-    /// One country's performance: the lead and her teammates walk onto the mat, she strikes a start pose, dances
-    /// her skills (the group routine in the middle of hers) and ends in a pose.
-    /// </summary>
-    private IEnumerator PlayDanceFlow(List<GameSkillsData?> skills, DummyGymnastControl[]? teammates, MainGymnastControl? actor, Action? begin)
-    {
-        if (actor is null) yield break;
-        var m = manager!;
-        var cloth = ContestLocator.Find<GameGlobalData>()?.DressClothStateSignal;
-        actor.ResetPosition();
-        actor.SetFlowerEnable(false);
-        actor.SceneObject.SetActive(true);
-        actor.SetPropSpringBones(false);
-        actor.Transform.LocalPosition = Vector3.Zero;
-        actor.Transform.LocalEulerAngles = Vector3.Zero;
-        cloth?.Dispatch();
-        foreach (var mate in teammates ?? [])
-        {
-            mate?.SceneObject.SetActive(true);
-            mate?.SetPropSpringBones(false);
-        }
-        m.UpdateCameraAnimPos(actor.Transform);
-        EngineConsole.Log("ContestMatchDirector: " + (ReferenceEquals(actor, m._mainGymnastControl) ? "she" : "the rival") + " walks in");
-        GameCameraAniControl.CreateCameraAnim(ContestSceneManager.CameraFolder + "camera@camera_admission01", m.CameraAnimRoot);
-        actor.Enter2Walk();
-        foreach (var mate in teammates ?? []) mate?.Enter2Walk();
-        // She walks in from the edge of the arena: the camera goes with her from the first frame, not waiting where she will stop.
-        var walking = StartRoutine(m.FollowWhileWalking(actor));
-        yield return ContestSceneManager.showWakInAnim(m.walkInAnim1, teammates, actor);
-        cloth?.Dispatch();
-        GameCameraAniControl.CreateCameraAnim(ContestSceneManager.CameraFolder + "camera@camera_admission02", m.CameraAnimRoot);
-        actor.Walk2Stop();
-        foreach (var mate in teammates ?? []) mate?.Walk2Stop();
-        yield return ContestSceneManager.showWakInAnim(m.walkInAnim2, teammates, actor);
-        StopRoutine(walking);
-        actor.SetPropSpringBones(true);
-        actor.SetFlowerEnable(true);
-        m.UpdateCameraAnimPos(actor.Transform);
-        yield return new WaitForSeconds(m.PlayRandomStartAnim(actor));
-        m.UpgradeStandPosition(actor);
-        begin?.Invoke();
-        yield return m.ShowSlectAnim(skills, teammates, actor);
-        actor.SceneObject.SetActive(true);
-        actor.SetFlowerEnable(false);
-        actor.ResetPosition();
-        m.UpdateCameraAnimPos(actor.Transform);
-        yield return new WaitForSeconds(m.PlayRandomEndAnim(actor));
-        m.UpdateCameraAnimPos(actor.Transform);
     }
 
     /// <summary>A debug result: the round is decided and the bracket advanced without scores, and she goes back to the map.</summary>

@@ -22,8 +22,6 @@ public class BarcketPanelControl : GameView
     public static readonly Vector2 RowSize = new(420, 96);
     /// <summary>A bracket flag's picture at the flags' own size, so native-size flags keep the row's layout.</summary>
     public static readonly Vector2 FlagSize = new(120, 80);
-    /// <summary>The "?" over the champion's place while it waits for its winner.</summary>
-    public const string WaitingMark = "waiting";
 
 #pragma warning disable IDE1006
     [Inject] public CareerDataStateModel CareerDataStateModel { get; set; } = null!;
@@ -140,12 +138,10 @@ public class BarcketPanelControl : GameView
         if (round < 3 && lists[round].Count > 0) ShowRound(round + 1, lists[round], animated: false);
     }
 
-    /// <summary>The champion's flag takes the place of the waiting mark.</summary>
+    /// <summary>The champion's flag takes the place of the rival to come.</summary>
     private void ShowChampion(CountryInfo winner)
     {
-        if (result is not { } flag) return;
-        RaceRounditem.SetCountry(flag, winner, false, false);
-        flag.Transform.Find(WaitingMark)?.SceneObject.SetActive(false);
+        if (result is { } flag) RaceRounditem.SetCountry(flag, winner, false, false);
     }
 
     private static List<TournamentInfo>[] Lists(TournamentData t) => [t.Round1Info, t.Round2Info, t.Round3Info];

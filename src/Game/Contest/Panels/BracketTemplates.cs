@@ -67,8 +67,8 @@ public static class BracketTemplates
     }
 
     /// <summary>
-    /// The champion's flag in its column, a gold-rimmed place marked "?" while it waits for its winner, and the
-    /// trophy standing over it.
+    /// The champion's flag in its column, a gold-rimmed place showing a rival to come while it waits for its winner,
+    /// and the trophy standing over it.
     /// </summary>
     private static void Champion(RectTransform root, float x)
     {
@@ -78,6 +78,5 @@ public static class BracketTemplates
         var prize = UiKit.Box("prize", flag, new Vector2(0, BarcketPanelControl.TrophyY - BarcketPanelControl.ChampionY), new Vector2(220, 220));
         UiKit.RoundedImage(prize, ContestUi.Gold, 110).RaycastTarget = false;
         UiKit.Box("Image", prize, Vector2.Zero, new Vector2(200, 200)).SceneObject.AddComponent<Image>().RaycastTarget = false;
-        ContestUi.Caption(BarcketPanelControl.WaitingMark, flag, Vector2.Zero, flag.SizeDelta, "?", 72, ContestUi.Lilac);
     }
 }

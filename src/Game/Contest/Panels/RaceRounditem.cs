@@ -39,10 +39,23 @@ public class RaceRounditem : Behaviour
         var two = ContestUi.Flag("country2", row, new Vector2(flagX, 0), flagSize);
         var item = row.SceneObject.AddComponent<RaceRounditem>();
         (item.country1, item.country2, item.back) = (one, two, plate);
-        // A place still waiting for its country is a soft patch, not a bare white box.
-        foreach (var flag in new[] { one, two })
-            if (flag.countyIcon is { } icon) icon.Color = Waiting;
+        ShowUnknown(one);
+        ShowUnknown(two);
         return item;
+    }
+
+    /// <summary>The picture of a place whose country is not known yet: a rival's silhouette with a question mark.</summary>
+    public const string UnknownPicture = "Contest/rival_unknown";
+
+    /// <summary>
+    /// A place still waiting for its country shows a rival to come, not a bare white box; a soft patch when the
+    /// picture is missing.
+    /// </summary>
+    public static void ShowUnknown(CountryItem flag)
+    {
+        if (flag.countyIcon is not { } icon) return;
+        icon.Sprite = Resources.Load<Sprite>(UnknownPicture);
+        icon.Color = icon.Sprite is null ? Waiting : EngineColor.White;
     }
 
     /// <summary>Gives the row its path line through the two lists of points (in the row's own space), drawn that wide, gold unless told.</summary>
@@ -89,10 +102,10 @@ public class RaceRounditem : Behaviour
     public static void StyleWaiting(CountryItem item)
     {
         if (item.SceneObject.GetComponent<Image>() is { } rim) rim.Color = ContestUi.Gold;
-        if (item.countyIcon is { Sprite: null } empty) empty.Color = Waiting;
+        if (item.countyIcon is { Sprite: null }) ShowUnknown(item);
     }
 
-    /// <summary>Shows a country on a flag that may have been waiting as a soft patch, in its own colours.</summary>
+    /// <summary>Shows a country on a flag that may have been waiting for it, in its own colours.</summary>
     public static void SetCountry(CountryItem? item, CountryInfo country, bool withAnimation, bool nativeSize)
     {
         if (item is null) return;

@@ -19,7 +19,6 @@ public static class ContestScene
     public static readonly string[] DebugButtons = { "winDebugButton", "failDebugButton" };
 
     private static readonly EngineColor Sky = new(0.55f, 0.72f, 0.98f);
-    private static readonly EngineColor Roof = new(0.99f, 0.86f, 0.45f);
     private static readonly EngineColor Stand = new(1f, 0.74f, 0.45f);
     private static readonly EngineColor[] ButtonFaces =
     {
@@ -92,9 +91,8 @@ public static class ContestScene
         }
         control.flagsPanel = flags;
 
-        // The podium stands where she dances, its top at the height she is lifted to in the ceremony.
-        var podium = Shape(PrimitiveType.Cylinder, "podium", arena, new Vector3(0, 0.16f, 0), new Vector3(2.6f, 0.16f, 2.6f), Roof);
-        control.podium = podium;
+        // The podium stands where she dances, the champion's step at the height she is lifted to in the ceremony.
+        control.podium = ContestPodium.Create(arena);
         var teammates = new SceneObject("teammateParent");
         teammates.Transform.SetParent(arena, worldPositionStays: false);
         control.teammateParent = teammates;
@@ -104,22 +102,30 @@ public static class ContestScene
         collider.Transform.SetParent(arena, worldPositionStays: false);
         control.stageCollider = collider;
         collider.AddComponent<SpringBonePlaneCollider>();
-        var border = new SceneObject("borderParent").Transform;
-        border.SetParent(arena, worldPositionStays: false);
-        for (int i = 0; i < 8; i++)
-        {
-            float a = MathF.PI * 2 * i / 8;
-            var point = new SceneObject("border_" + (i + 1)).Transform;
-            point.SetParent(border, worldPositionStays: false);
-            point.LocalPosition = new Vector3(4.5f * MathF.Sin(a), 0, 4.5f * MathF.Cos(a));
-        }
-        control.borderParent = border;
+        control.borderParent = BorderPoints(arena);
         // Roses are thrown from the front, past the camera, onto the mat.
         var roses = new SceneObject("ShowDropRoseView");
         roses.Transform.SetParent(arena, worldPositionStays: false);
         roses.Transform.LocalPosition = new Vector3(0, 0.5f, 5.5f);
         control.roseView = roses.AddComponent<ShowDropRoseView>();
         control._winnerLightEffect = WinnerLight(arena);
+    }
+
+    /// <summary>
+    /// The points a gymnast turns towards between her skills: a row along the front of the mat, towards the cameras,
+    /// so that whichever is farthest she dances on facing the audience with the arena's decorated back behind her.
+    /// </summary>
+    public static Transform BorderPoints(Transform arena)
+    {
+        var border = new SceneObject("borderParent").Transform;
+        border.SetParent(arena, worldPositionStays: false);
+        for (int i = 0; i < 5; i++)
+        {
+            var point = new SceneObject("border_" + (i + 1)).Transform;
+            point.SetParent(border, worldPositionStays: false);
+            point.LocalPosition = new Vector3(-2f + i, 0, 5.5f);
+        }
+        return border;
     }
 
     /// <summary>

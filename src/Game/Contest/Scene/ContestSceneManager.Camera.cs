@@ -5,11 +5,10 @@ using Gymnast.Performance;
 
 namespace Gymnast.Contest;
 
-// The scene camera: its poses and fields of view for the steps, the stage design's glide to a category, and the root
-// that camera paths play under, kept on the gymnast they film.
+// The scene camera: its poses and fields of view for the steps and the stage design's glide to a category.
 public partial class ContestSceneManager
 {
-    public const string CameraFolder = "CameraAnim/";
+    public const string CameraFolder = PerformanceChoreography.CameraFolder;
     public const float CategoryMoveSeconds = 0.6f;
     public const float DesignDanceFieldOfView = 55f;
     public const float PlayDanceFieldOfView = 50f;
@@ -75,35 +74,5 @@ public partial class ContestSceneManager
         }
         mainCamera.Transform.LocalPosition = position;
         mainCamera.Transform.LocalEulerAngles = rotation;
-    }
-
-    /// <summary>Camera paths are made under the root, so they play around the gymnast it is put on (her role when none is given).</summary>
-    public void UpdateCameraAnimPos(Transform? target)
-    {
-        target ??= PlayerRole?.Transform ?? _mainGymnastControl?.Transform;
-        if (CameraAnimRoot is null || target is null) return;
-        CameraAnimRoot.Position = target.Position;
-        CameraAnimRoot.Rotation = target.Rotation;
-    }
-
-    /// <summary>How quickly the camera path catches up with a gymnast whose route carries her across the mat (per second).</summary>
-    public const float RouteFollowRate = CameraPathFollow.Rate;
-
-    /// <summary>A skill's route carries her role across the mat: the camera path's root glides after her (<see cref="CameraPathFollow"/>).</summary>
-    public void FollowOnRoute(DummyGymnastControl actor, bool snap = false)
-    {
-        if (CameraAnimRoot is null || actor.Role?.Transform is not { } role) return;
-        CameraPathFollow.Glide(CameraAnimRoot, role.Position, Time.DeltaTime, snap);
-    }
-
-    /// <summary>Keeps the camera path on her, every frame, until stopped: from the first frame, where she stands then.</summary>
-    public IEnumerator FollowWhileWalking(DummyGymnastControl actor)
-    {
-        FollowOnRoute(actor, snap: true);
-        while (true)
-        {
-            yield return null;
-            FollowOnRoute(actor);
-        }
     }
 }

@@ -78,9 +78,15 @@ public partial class ContestSceneManager
     {
         foreach (var routine in stagingRoutines) StopRoutine(routine);
         stagingRoutines.Clear();
-        cheerAt = null;
+        choreography?.Stop();
         if (previewRoutine is not null) StopRoutine(previewRoutine);
         previewRoutine = null;
+        // Her ribbon is in her own hand: it stays in the contest.
+        if (_mainGymnastControl?.Prop is { } ribbon && IsAlive(ribbon))
+        {
+            ribbon.SetActive(false);
+            Destroy(ribbon);
+        }
         if (PlayerRole is { } role && IsAlive(role))
         {
             role.Transform.SetParent(originParent, true);

@@ -59,15 +59,16 @@ public partial class ContestSceneManager
         gymnast.Role?.Animation?.Play(new ZVAnimationData("score_standby", "", WrapMode.Loop));
     }
 
-    /// <summary>The height of the podium's top, where the squad stands in the prize ceremony.</summary>
-    public const float PodiumTop = 0.32f;
+    /// <summary>The height of the champion's step, where she stands in the prize ceremony.</summary>
+    public const float PodiumTop = ContestPodium.ChampionTop;
 
     /// <summary>Where her teammates stand on the podium in the prize ceremony, two on each side of her (she stands at 0).</summary>
     public static readonly float[] PodiumSpots = [-1f, -0.5f, 0.5f, 1f];
 
     /// <summary>
-    /// The prize ceremony's stage: the rival's team leaves; she and her teammates stand on the podium facing the
-    /// camera, the teammates without their props, and wait happily for the medal.
+    /// The prize ceremony's stage: the rival's team leaves; she stands on the champion's step and her teammates on
+    /// the second and third beside her, facing the camera, the teammates without their props, and wait happily for
+    /// the medal.
     /// </summary>
     public void SetPodiumTeam()
     {
@@ -85,7 +86,7 @@ public partial class ContestSceneManager
                 mate.SceneObject.SetActive(true);
                 mate.CleanRole();
                 mate.ResetPosition();
-                mate.Transform.LocalPosition = new Vector3(PodiumSpots[i], PodiumTop, 0);
+                mate.Transform.LocalPosition = new Vector3(PodiumSpots[i], ContestPodium.TopAt(PodiumSpots[i]), 0);
                 mate.Transform.LocalRotation = Quaternion.Identity;
                 mate.Prop?.SetActive(false);
             }

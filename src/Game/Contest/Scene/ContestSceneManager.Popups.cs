@@ -17,10 +17,16 @@ public partial class ContestSceneManager
     public void ShowPopup(string path, List<string>? renderNames, IModalMaskType maskType)
     {
         renderNames ??= new List<string> { DefaultRenderName };
-        curShowCameraEffect = renderNames;
+        shownEffects.Push(renderNames);
         showCameraEffectSignal.Dispatch(renderNames);
         ZuvoMainController.ShowPopup(path, maskType, ZuvoAudioID.None);
     }
+
+    /// <summary>
+    /// The camera effect of each open popup, the newest on top: popups close newest first, and a popup opened over
+    /// another must not take the effect of the one beneath with it when it closes.
+    /// </summary>
+    private readonly Stack<List<string>> shownEffects = new();
 
     /// <summary>The end of the visit has begun: every popup close from now on runs the next queued action.</summary>
     public bool GameIsOver;
@@ -60,10 +66,12 @@ public partial class ContestSceneManager
         null => true,
     };
 
-    /// <summary>A popup has closed: the end queue runs its next action, the result sequence moves on by its key, and the camera effect shown with it ends.</summary>
+    /// <summary>A popup has closed: the camera effect shown with it ends, the end queue runs its next action, and the result sequence moves on by its key.</summary>
     public void OnPopupClose(string key)
     {
         roseView?.HideRoseEffect();
+        // The closed popup's effect ends before the queue opens the next popup, whose effect is its own.
+        if (shownEffects.TryPop(out var closed)) cancleCameraEffectSignal.Dispatch(closed);
         if (GameIsOver && OpenPopupQueue is { Count: > 0 } queue && !ZuvoMainController.isPopupShowing) queue.Dequeue()();
         switch (key)
         {
@@ -78,11 +86,6 @@ public partial class ContestSceneManager
             case "tournamentWin":
                 if (contestData.IsFinalRound) stepSignal.Dispatch(ContestStep.GetPride);
                 break;
-        }
-        if (curShowCameraEffect is { } list)
-        {
-            cancleCameraEffectSignal.Dispatch(list);
-            curShowCameraEffect = null;
         }
     }
 

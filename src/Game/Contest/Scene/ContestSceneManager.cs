@@ -44,7 +44,8 @@ public partial class ContestSceneManager : Shell.GameGenericSceneBase
     public Vector3 lastRote;
     public bool todance;
     public bool haveClick;
-    public List<string>? curShowCameraEffect;
+    /// <summary>The render names of the camera effect the newest open popup was shown with, or none.</summary>
+    public List<string>? curShowCameraEffect => shownEffects.Count > 0 ? shownEffects.Peek() : null;
 #pragma warning restore IDE1006
 
     /// <summary>Makes the contest treat the device as a low-end one (a debug setting, for tests).</summary>
@@ -152,10 +153,14 @@ public partial class ContestSceneManager : Shell.GameGenericSceneBase
         switch (step)
         {
             case ContestStep.DesignStage:
+                // A skill previewed a moment ago may still be flying the camera and dancing her.
+                Performance.GameCameraAniControl.ClearCameraAnim();
                 if (lastPos != Vector3.Zero) PlaceCamera(lastPos, lastRote);
                 else PlaceCamera(DesignCameraPosition, DesignCameraRotation);
+                StandLeadReady(flower: false);
                 break;
             case ContestStep.DesignDance:
+                StandLeadReady(flower: true);
                 PlaceCamera(DanceCameraPosition, DanceCameraRotation);
                 if (mainCamera is not null) mainCamera.FieldOfView = DesignDanceFieldOfView;
                 break;
@@ -177,6 +182,21 @@ public partial class ContestSceneManager : Shell.GameGenericSceneBase
                 break;
         }
         StepEntered?.Invoke(step);
+    }
+
+    /// <summary>Her height on the mat while she designs her show.</summary>
+    public const float DesignStandHeight = 0.04f;
+
+    /// <summary>She stands ready on her spot with her prop, whatever she was dancing: the design steps show her so.</summary>
+    private void StandLeadReady(bool flower)
+    {
+        if (_mainGymnastControl is not { } lead || !IsAlive(lead)) return;
+        lead.Prop?.SetActive(true);
+        PlayerRole?.SceneObject.SetActive(true);
+        lead.SetFlowerEnable(flower);
+        lead.ResetPosition();
+        lead.Transform.LocalPosition = lead.Transform.LocalPosition with { Y = DesignStandHeight };
+        lead.Play(contestData.StandBy);
     }
 
     /// <summary>Raised after the controller's own reaction to a new step, for the scene's views that answer it.</summary>
@@ -246,17 +266,21 @@ public partial class ContestSceneManager : Shell.GameGenericSceneBase
     /// <summary>The finished-star sequence has completed: the match starts.</summary>
     public override void SceneComplete() => stepSignal.Dispatch(ContestStep.PlayDance);
 
-    /// <summary>The back key, by the current step.</summary>
+    /// <summary>
+    /// The back key, by the current step: from the tournament choice and the stage design back to the map, from the
+    /// routine panel back to the stage design. In her first contest as in every later one: a key that did nothing
+    /// there would leave a child no way back out of the tutorial's contest.
+    /// </summary>
     public override void OnBackButtonClick()
     {
         switch (contestData.curDanceStep)
         {
             case ContestStep.SelectTournament:
             case ContestStep.DesignStage:
-                if (contestData.FirstTimeFlowFinished) ZuvoMainController.EnterScene(BackSceneID);
+                ZuvoMainController.EnterScene(BackSceneID);
                 break;
             case ContestStep.DesignDance:
-                if (contestData.FirstTimeFlowFinished) stepSignal.Dispatch(ContestStep.DesignStage);
+                stepSignal.Dispatch(ContestStep.DesignStage);
                 break;
             case ContestStep.PlayDance:
                 OpenPause?.Invoke();

@@ -9,10 +9,14 @@ namespace Gymnast.Contest;
 /// </summary>
 public static class ContestWalkPaths
 {
-    /// <summary>Where each gymnast of the team stands relative to the lead when they arrive.</summary>
+    /// <summary>
+    /// Where each gymnast of the team stands relative to the lead when they arrive: her teammates two to each side
+    /// behind her, out of her way and of the cameras in front of her, where her team's group routine fetches them
+    /// (the group sets start from these places).
+    /// </summary>
     public static readonly Vector3[] Formation =
     [
-        Vector3.Zero, new(-1.1f, 0, -0.9f), new(1.1f, 0, -0.9f), new(-2.2f, 0, -1.8f), new(2.2f, 0, -1.8f),
+        Vector3.Zero, new(-1.7f, 0, -1.4f), new(1.7f, 0, -1.4f), new(-3.0f, 0, -2.4f), new(3.0f, 0, -2.4f),
     ];
 
     /// <summary>The walk from the back of the arena to just behind the middle of the mat.</summary>

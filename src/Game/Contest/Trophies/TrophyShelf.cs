@@ -11,7 +11,17 @@ namespace Gymnast.Contest;
 public static class TrophyShelf
 {
     public const float SlotStep = 140;
-    public static readonly Vector2 ButtonSize = new(110, 110);
+    public static readonly Vector2 ButtonSize = new(170, 170);
+
+    /// <summary>The shelf's size in the popup: tall enough for the trophies to stand on its board as large as its back wall.</summary>
+    public static readonly Vector2 ShelfSize = new(1300, 260);
+
+    /// <summary>
+    /// Where a trophy's picture sits above the shelf's middle, so its foot stands on the board, and where its count
+    /// hangs below the board as a tag, clear of the trophy.
+    /// </summary>
+    public const float FaceY = 37, CountY = -108;
+    public static readonly Vector2 CountSize = new(100, 48);
 
     public static string Picture(int index) => "trophy/trophy_" + (index + 1);
 
@@ -21,9 +31,12 @@ public static class TrophyShelf
     /// <summary>A trophy model's height in world units, foot to lid.</summary>
     public const float ModelHeight = 0.6f;
 
-    /// <summary>How tall the trophy stands in front, in panel pixels, and where (above the middle).</summary>
-    public const float ShownHeight = 640;
-    public static readonly Vector2 ShownAt = new(0, 30);
+    /// <summary>
+    /// How tall the trophy stands in front, in panel pixels, and where (above the middle): it turns in the room between
+    /// the popup's title band and its tabs, clear of both.
+    /// </summary>
+    public const float ShownHeight = 550;
+    public static readonly Vector2 ShownAt = new(0, 34);
 
     /// <summary>Where the studio stands in the world: far below anything a scene builds.</summary>
     public static readonly Vector3 StudioPosition = new(0, -5000, 0);
@@ -41,11 +54,14 @@ public static class TrophyShelf
         var buttons = new TrophyButton[GameCenterData.TrophyCount];
         for (int i = 0; i < buttons.Length; i++)
         {
-            var slot = UiKit.Box("Trophy_" + (i + 1), shelf, new Vector2(-SlotStep * 4 + i * SlotStep, 0), new Vector2(120, 120));
-            var face = UiKit.Box("TrophyButton", slot, new Vector2(0, 8), ButtonSize);
+            var slot = UiKit.Box("Trophy_" + (i + 1), shelf, new Vector2(-SlotStep * 4 + i * SlotStep, 0), ButtonSize);
+            var face = UiKit.Box("TrophyButton", slot, new Vector2(0, FaceY), ButtonSize);
             var image = face.SceneObject.AddComponent<Image>();
             image.Sprite = Resources.Load<Sprite>(Picture(i));
-            var count = ContestUi.Caption("Count", slot, new Vector2(30, -44), new Vector2(90, 40), "", 30, UiKit.Title);
+            // The count sits on a tag of its own under the trophy, and is hidden with the button.
+            var tag = UiKit.Box("CountTag", face, new Vector2(0, CountY - FaceY), CountSize);
+            UiKit.RoundedImage(tag, ContestUi.Gold, (int)(CountSize.Y / 2)).RaycastTarget = false;
+            var count = ContestUi.Caption("Count", tag, Vector2.Zero, CountSize, "", 32, UiKit.Title);
             var button = face.SceneObject.AddComponent<TrophyButton>();
             button.ButtonKey = "trophy" + (i + 1);
             button.m_Image = image;
@@ -55,8 +71,6 @@ public static class TrophyShelf
             button.m_OriEular = ShelfEuler;
             button.m_TargetPos = new Vector3(ShownAt * studio.UnitsPerPixel, 0);
             button.m_TargetScale = Vector3.One * (ShownHeight * studio.UnitsPerPixel / ModelHeight);
-            // The count sits beside the trophy, not on it: hidden with the button.
-            count.RectTransform!.SetParent(face, worldPositionStays: true);
             buttons[i] = button;
         }
 

@@ -44,7 +44,7 @@ public sealed partial class GameDB
         joined.Append(']');
         try
         {
-            var all = RecordJson.Deserialize<List<TConfigData?>>(joined.ToString());
+            var all = RecordJson.DeserializeConfig<List<TConfigData?>>(joined.ToString());
             if (all is not null && all.Count == single.Count && all.TrueForAll(static r => r is not null)) return all!;
         }
         catch (Exception)
@@ -56,7 +56,7 @@ public sealed partial class GameDB
         {
             try
             {
-                if (RecordJson.Deserialize<TConfigData>(row) is { } record) records.Add(record);
+                if (RecordJson.DeserializeConfig<TConfigData>(row) is { } record) records.Add(record);
                 else throw new System.Text.Json.JsonException("the row holds no record");
             }
             catch (Exception e)

@@ -10,8 +10,38 @@ internal static class GameDbFiles
 {
     private static readonly string[] s_companions = { "-wal", "-shm" };
 
-    /// <summary>Why the file is not a usable game database, or null when it is (or when it is only busy).</summary>
+    /// <summary>
+    /// Why the file is not a usable game database, or null when it is (or when it is only busy). The check reads a
+    /// copy of the file and its log: closing a connection on the file itself would fold the log into it, changing a
+    /// file that may have to be kept aside as it was.
+    /// </summary>
     internal static string? Damage(string path)
+    {
+        string copy = path + ".check";
+        try
+        {
+            Delete(copy);
+            File.Copy(path, copy);
+            // Without its shared index SQLite rebuilds one from the log.
+            if (File.Exists(path + "-wal")) File.Copy(path + "-wal", copy + "-wal");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Delete(copy);
+            return null;
+        }
+        try
+        {
+            return CheckedDamage(copy);
+        }
+        finally
+        {
+            try { Delete(copy); }
+            catch (IOException) { } // a stale copy goes at the next check
+        }
+    }
+
+    private static string? CheckedDamage(string path)
     {
         try
         {

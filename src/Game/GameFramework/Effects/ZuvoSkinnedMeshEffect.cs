@@ -7,7 +7,8 @@ namespace Gymnast.GameFramework;
 /// <summary>
 /// Sparkles on the surface of a skinned mesh (a garment just put on): bursts of particles at random vertices, each
 /// glued to its vertex while the mesh moves, growing and fading over its life by a curve. A one-off effect removes
-/// its object when its last sparkle is gone; a looped one pauses and bursts again.
+/// its object when its last sparkle is gone; a looped one pauses and bursts again. The mesh is posed once a frame
+/// into one mesh kept for the effect's life, so a frame makes no garbage.
 /// </summary>
 public class ZuvoSkinnedMeshEffect : GameView
 {
@@ -31,6 +32,10 @@ public class ZuvoSkinnedMeshEffect : GameView
     private readonly List<float> mParticleSizes = [];
     private readonly List<int> mParticleVerticeIndexes = [];
     private ParticleSystem? _system;
+    private Mesh? _baked;
+    private readonly List<Vector3> _vertices = [];
+    private Vector3 _centre;
+    private bool _bakedThisStep;
 
     /// <summary>Uniform draws in [0, 1); random unless a test fixes them.</summary>
     public Func<float> Random01 { get; set; } = static () => System.Random.Shared.NextSingle();
@@ -71,6 +76,7 @@ public class ZuvoSkinnedMeshEffect : GameView
     public void Step(float d)
     {
         if (m_SkinnedRenderer is null) return;
+        _bakedThisStep = false;
         mEmitDuration -= d;
         if (mEmitDuration > 0f)
         {
@@ -104,18 +110,13 @@ public class ZuvoSkinnedMeshEffect : GameView
 
     private void Emit()
     {
-        var baked = Bake(out var centre);
-        var vertices = baked.Vertices;
-        if (vertices.Length == 0)
-        {
-            Destroy(baked);
-            return;
-        }
-        int left = EmitCount(vertices.Length);
+        var vertices = Bake(out var centre);
+        if (vertices.Count == 0) return;
+        int left = EmitCount(vertices.Count);
         for (int i = 0; i < mParticles.Count && left > 0; i++)
         {
             if (mParticles[i].RemainingLifetime > 0f) continue;
-            int v = Pick(vertices.Length);
+            int v = Pick(vertices.Count);
             mParticles[i] = NewParticle(vertices[v] - centre);
             mParticleSizes[i] = Draw(particleSizeMin, particleSizeMax);
             mParticleVerticeIndexes[i] = v;
@@ -123,12 +124,11 @@ public class ZuvoSkinnedMeshEffect : GameView
         }
         for (; left > 0; left--)
         {
-            int v = Pick(vertices.Length);
+            int v = Pick(vertices.Count);
             mParticles.Add(NewParticle(vertices[v] - centre));
             mParticleSizes.Add(Draw(particleSizeMin, particleSizeMax));
             mParticleVerticeIndexes.Add(v);
         }
-        Destroy(baked);
     }
 
     private Particle NewParticle(Vector3 position)
@@ -147,22 +147,17 @@ public class ZuvoSkinnedMeshEffect : GameView
 
     private bool UpdateParticles(float d)
     {
-        Mesh? baked = null;
-        Vector3[] vertices = [];
+        List<Vector3>? vertices = null;
         var centre = Vector3.Zero;
         bool anyAlive = false;
         for (int i = 0; i < mParticles.Count; i++)
         {
             var p = mParticles[i];
             if (p.RemainingLifetime <= 0f) continue;
-            if (baked is null)
-            {
-                baked = Bake(out centre);
-                vertices = baked.Vertices;
-            }
+            vertices ??= Bake(out centre);
             anyAlive = true;
             int v = mParticleVerticeIndexes[i];
-            if (v < vertices.Length) p.Position = vertices[v] - centre;
+            if (v < vertices.Count) p.Position = vertices[v] - centre;
             float t = p.StartLifetime > 0f ? (p.StartLifetime - p.RemainingLifetime) / p.StartLifetime : 1f;
             float k = particleSizeCurveOverLifetime?.Evaluate(t) ?? 1f;
             p.StartSize = k * mParticleSizes[i];
@@ -170,21 +165,33 @@ public class ZuvoSkinnedMeshEffect : GameView
             p.RemainingLifetime -= d;
             mParticles[i] = p;
         }
-        if (baked is not null) Destroy(baked);
         if (anyAlive) _system?.SetParticles(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(mParticles));
         return anyAlive;
     }
 
-    // The mesh in its current pose, with the effect placed at its bounds' centre.
-    private Mesh Bake(out Vector3 centre)
+    // The mesh in its current pose (once a step; emitting and updating in one step see the same pose), with the
+    // effect placed at its bounds' centre.
+    private List<Vector3> Bake(out Vector3 centre)
     {
-        var baked = new Mesh();
-        m_SkinnedRenderer!.BakeMesh(baked);
-        baked.RecalculateBounds();
-        centre = baked.Bounds.Center;
-        var scale = Transform.LossyScale;
-        Transform.LocalPosition = new Vector3(Div(centre.X, scale.X), Div(centre.Y, scale.Y), Div(centre.Z, scale.Z));
-        return baked;
+        if (!_bakedThisStep)
+        {
+            _baked ??= new Mesh { Name = TemplatePath + " (Baked)" };
+            m_SkinnedRenderer!.BakeMesh(_baked);
+            _baked.RecalculateBounds();
+            _centre = _baked.Bounds.Center;
+            _baked.GetVertices(_vertices);
+            var scale = Transform.LossyScale;
+            Transform.LocalPosition = new Vector3(Div(_centre.X, scale.X), Div(_centre.Y, scale.Y), Div(_centre.Z, scale.Z));
+            _bakedThisStep = true;
+        }
+        centre = _centre;
+        return _vertices;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_baked is not null) Destroy(_baked);
+        base.OnDestroy();
     }
 
     private static float Div(float a, float b) => b == 0f ? a : a / b;

@@ -128,13 +128,16 @@ internal sealed class LocalizationTables
         return mDictionary.ContainsKey(mobile) || mOldDictionary.ContainsKey(mobile) || mDictionary.ContainsKey(key) || mOldDictionary.ContainsKey(key);
     }
 
-    public bool LoadCSV(TextAsset? asset) => LoadCSV(asset?.Bytes.ToArray());
+    public bool LoadCSV(TextAsset? asset) => LoadCSV(asset?.Bytes.ToArray(), asset is null ? AssetName + ".csv" : asset.Name + ".csv");
 
-    /// <summary>Reads the CSV: the header's first field becomes "KEY", its others the language names; false for no bytes or a header of fewer than two fields.</summary>
-    public bool LoadCSV(byte[]? bytes)
+    /// <summary>
+    /// Reads the CSV: the header's first field becomes "KEY", its others the language names; false for no bytes or a
+    /// header of fewer than two fields. <paramref name="source"/> names the file in what the reader reports.
+    /// </summary>
+    public bool LoadCSV(byte[]? bytes, string source = AssetName + ".csv")
     {
         if (bytes is null || bytes.Length == 0) return false;
-        var reader = new GameByteReader(bytes);
+        var reader = new GameByteReader(bytes, source);
         var header = reader.ReadCSV();
         if (header is null || header.size < 2) return false;
         mDictionary.Clear();

@@ -126,12 +126,36 @@ public sealed class ZuvoMainController : ZuvoModuleContainer
         sceneSwitchControl = ZuvoSceneSwitchControl.Create(sceneId, null);
     }
 
-    /// <summary>Plays the sound, then opens the popup over the current ones, which go to the background; null without a controller.</summary>
+    /// <summary>
+    /// Plays the sound, then opens the popup over the current ones, which go to the background; null without a
+    /// controller. The popup belongs to the scene it opens on: a switch to another scene closes it.
+    /// </summary>
     public static IModalHandle? ShowPopup(string templatePath, IModalMaskType maskType, ZuvoAudioID audioId)
     {
         if (Instance is not { } c) return null;
         ZuvoAudio.PlaySound(audioId, false);
-        return c.popManager.Add(new AppModalHandle(templatePath, maskType), true, false);
+        var handle = new AppModalHandle(templatePath, maskType);
+        c._scenePopups.Add(handle);
+        handle.CloseCompleteEvent += _ => c._scenePopups.Remove(handle);
+        return c.popManager.Add(handle, true, false);
+    }
+
+    // The popups opened through ShowPopup and not yet closed, oldest first.
+    private readonly List<AppModalHandle> _scenePopups = new();
+
+    /// <summary>
+    /// Closes every popup the scenes opened that is still open or held behind another, the oldest first so that
+    /// none comes back to the front on the way: a popup left over the next scene would act on a scene that is gone.
+    /// Dialogs of the services (connection, age gate) stay.
+    /// </summary>
+    internal void CloseScenePopups()
+    {
+        foreach (var handle in _scenePopups.ToArray())
+        {
+            // A popup whose object was destroyed without closing has nothing left to close.
+            if (IsAlive(handle.AppModalView)) handle.Close();
+            else _scenePopups.Remove(handle);
+        }
     }
 
     /// <summary>As <see cref="ShowPopup(string, IModalMaskType, ZuvoAudioID)"/>, answering the opened popup's component of the type.</summary>

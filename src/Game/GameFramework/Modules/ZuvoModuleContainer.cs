@@ -78,9 +78,10 @@ public class ZuvoModuleContainer : GameView
             CoreLogger.LogError(Me, $"{Me}->AddModule: can NOT add module [{probe}<{moduleType.Name}>], because the one with same id already exists!");
             return null;
         }
-        if (ZuvoLoad.InstantiateOrCreate(moduleType, assetPath, Transform, ZuvoLoad.TransStayOption.Non) is not T module) return null;
-        var added = AddModule(module, id);
-        if (added is null) EngineObject.Destroy(module.SceneObject);
+        var made = ZuvoLoad.InstantiateOrCreate(assetPath, Transform, ZuvoLoad.TransStayOption.Non);
+        // A class the engine cannot add (an abstract one) leaves no bare object behind under the container.
+        var added = ZuvoLoad.GetOrAddComponent(made, moduleType) is T module ? AddModule(module, id) : null;
+        if (added is null) EngineObject.Destroy(made);
         return added;
     }
 

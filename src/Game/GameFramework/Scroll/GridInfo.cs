@@ -7,10 +7,5 @@ namespace Gymnast.GameFramework;
 public readonly record struct GridInfo(RectOffset padding, Vector2 cellSize, Vector2 spacing)
 {
     /// <summary>Lays a grid out with these values.</summary>
-    public void ApplyTo(GridLayoutGroup grid)
-    {
-        grid.Padding = new RectOffset(padding.Left, padding.Right, padding.Top, padding.Bottom);
-        grid.CellSize = cellSize;
-        grid.Spacing = spacing;
-    }
+    public void ApplyTo(GridLayoutGroup grid) => grid.SetInfo(this);
 }

@@ -100,9 +100,10 @@ public abstract class ZuvoStartModule : ZuvoModuleBase
             CoreLogger.LogError(GetType().Name, $"{GetType().Name}->AddSceneModule: can NOT found scene module for scene [{sceneId}]!");
             return false;
         }
-        m_CurrSceneModule = ZuvoMainController.Instance?.AddModule<ZuvoSceneModuleBase>(data.moduleType, data.moduleAssetPath, null);
-        if (m_CurrSceneModule is null) return false;
-        m_CurrSceneModule.Data = data;
+        // A refused addition leaves the module already there as the current one, so it can still be unloaded.
+        if (ZuvoMainController.Instance?.AddModule<ZuvoSceneModuleBase>(data.moduleType, data.moduleAssetPath, null) is not { } module) return false;
+        m_CurrSceneModule = module;
+        module.Data = data;
         return true;
     }
 

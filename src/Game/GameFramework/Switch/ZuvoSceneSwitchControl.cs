@@ -9,7 +9,7 @@ namespace Gymnast.GameFramework;
 
 /// <summary>
 /// One scene switch, from <see cref="ZuvoMainController.EnterScene"/> to the new scene playing: the touch gate is
-/// closed, the transition plays in, the old scene is cleared and unloaded, "Empty" passes, the new scene loads with
+/// closed and the old scene's popups with it, the transition plays in, the old scene is cleared and unloaded, "Empty" passes, the new scene loads with
 /// its module, an interstitial may show, the transition plays out, the gate opens and the end is announced. Its own
 /// waits count real time, so a switch entered from a paused scene (time scale 0) still ends.
 /// </summary>
@@ -137,6 +137,8 @@ public class ZuvoSceneSwitchControl : GameView
         Enter(0);
         SceneObject.KeepAcrossLoads();
         if (controller is not null) controller.TouchEnable = false;
+        // The old scene's popups go with it; the new scene's own open once it is there.
+        if (controller is not null) Guard("the old scene's popups", controller.CloseScenePopups);
         ZuvoMainController.UICamera = null;
         ZuvoMainController.Canvas_UI = null;
         // A scene's handler that fails must not leave the gate shut and the switch hanging for the rest of the run.

@@ -19,6 +19,12 @@ public partial class ConnectionHandler
     public const float RequestTimeoutSeconds = 15f;
 
     /// <summary>
+    /// Most bytes of an answer the game takes from the server, announced or streamed; a longer one fails as too large
+    /// before it is held. The largest real answer, a player's whole download, is about half a megabyte.
+    /// </summary>
+    public const long MaxAnswerBytes = 4L * 1024 * 1024;
+
+    /// <summary>
     /// The login header with the device's key. The login itself names only the player; a server that binds players
     /// to devices (the local game server does) reads the key, and a server that does not ignores it.
     /// </summary>
@@ -123,8 +129,9 @@ public partial class ConnectionHandler
             }
             yield return Attempt(request, outcome);
             var result = outcome.Result;
+            // An answer too large would only come again as large.
             bool repeatable = (result is RequestResult.NoInternet or RequestResult.CantReachServer or RequestResult.InternalServerError)
-                && (!request.IsPost || outcome.ConnectFailed);
+                && (!request.IsPost || outcome.ConnectFailed) && !outcome.TooLarge;
             if (!repeatable)
             {
                 callback(result, outcome.Data);
@@ -156,6 +163,9 @@ public partial class ConnectionHandler
     {
         var http = body is null ? HttpRequest.Get(url) : HttpRequest.Post(url, body);
         http.Timeout = RequestTimeoutSeconds;
+        http.MaxBodyBytes = MaxAnswerBytes;
+        // The token and the device key go to the game server only, never on to where a redirect points.
+        http.FollowRedirects = false;
         foreach (var (name, value) in _headers) http.SetRequestHeader(name, value);
         // Not one of the shared headers: it goes with the login only, and the request log never shows it.
         if (provesDevice && TokenStore.DeviceKey() is { Length: > 0 } key) http.SetRequestHeader(DeviceKeyHeader, key);
@@ -173,6 +183,7 @@ public partial class ConnectionHandler
     private IEnumerator Evaluate(HttpRequest? request, RequestOutcome outcome)
     {
         outcome.ConnectFailed = false;
+        outcome.TooLarge = false;
         if (request is null)
         {
             Logger.Log(Tag, "www is null. Handling as CantReachServer.");
@@ -183,6 +194,19 @@ public partial class ConnectionHandler
         {
             outcome.ConnectFailed = request.ConnectFailed;
             int code = request.ResponseCode;
+            if (request.BodyTooLarge)
+            {
+                Logger.LogWarning(Tag, "Request answer refused - " + error);
+                outcome.TooLarge = true;
+                Set(outcome, RequestResult.InternalServerError, error);
+                yield break;
+            }
+            if (code is >= 300 and < 400)
+            {
+                Logger.LogWarning(Tag, "Request result - redirected with status " + code + ", not followed");
+                Set(outcome, RequestResult.MovedPermanently, error);
+                yield break;
+            }
             if (code is >= 400 and < 500)
             {
                 // The server refused this request; sending it again would be refused the same way.
@@ -260,12 +284,20 @@ public partial class ConnectionHandler
         }
         else
         {
-            var http = HttpRequest.Get(address);
-            http.Timeout = RequestTimeoutSeconds;
+            var http = CheckRequest(address);
             yield return http.Send();
             _internetAvailable = http.ResponseCode > 0;
         }
         Logger.Log(Tag, "Check internet connection result = " + (_internetAvailable ? "True" : "False"));
+    }
+
+    /// <summary>A GET of a network check address (not yet sent): only its status counts, so its answer is capped as the server's.</summary>
+    internal static HttpRequest CheckRequest(string address)
+    {
+        var http = HttpRequest.Get(address);
+        http.Timeout = RequestTimeoutSeconds;
+        http.MaxBodyBytes = MaxAnswerBytes;
+        return http;
     }
 
     /// <summary>Writes the request's log line: address (without the social token), headers (without the login token) and body.</summary>

@@ -7,8 +7,8 @@ namespace Gymnast.Online;
 
 /// <summary>
 /// The module whose initialisation is the handshake with the game server: it asks for the server's version and
-/// holds the start-up until the server answers Ok or the player chooses to go on without it, which she is offered
-/// when the server errs or stays silent. With no server configured there is nothing to shake hands with and the
+/// holds the start-up until the server answers Ok with a JSON object or the player chooses to go on without it,
+/// which she is offered when the server errs, stays silent or something else answers in its place. With no server configured there is nothing to shake hands with and the
 /// start goes on at once.
 /// </summary>
 public sealed class GameConnector : Module
@@ -96,6 +96,14 @@ public sealed class GameConnector : Module
         if (result != RequestResult.Ok)
         {
             HandleErrorResponse(result, response);
+            return;
+        }
+        // A captive portal's sign-in page, or anything else that answers in the server's place, is no server:
+        // she is told she is not connected rather than sent on to logins that fail out of sight.
+        if (ServerJson.ParseObject(response) is null)
+        {
+            Log("HandleGetVersionResponse - the answer is not the server's JSON; handled as no connection");
+            HandleErrorResponse(RequestResult.NoInternet, response);
             return;
         }
         CloseDialog();

@@ -84,8 +84,7 @@ public class NetworkCheck
         {
             int n = System.Random.Shared.Next(1, 100_000_000);
             string address = s_networkCheckUrl + (s_networkCheckUrl.Contains('?') ? "&p=" : "?p=") + n.ToString(CultureInfo.InvariantCulture);
-            var probe = HttpRequest.Get(address);
-            probe.Timeout = ConnectionHandler.RequestTimeoutSeconds;
+            var probe = ConnectionHandler.CheckRequest(address);
             yield return probe.Send();
             // Any answer, an error page or an empty one, shows that the network carries traffic.
             bool connected = probe.ResponseCode > 0;
@@ -130,8 +129,7 @@ public class NetworkCheck
 
     private static IEnumerator CheckOnce(string address, Action<bool> callback)
     {
-        var check = HttpRequest.Get(address);
-        check.Timeout = ConnectionHandler.RequestTimeoutSeconds;
+        var check = ConnectionHandler.CheckRequest(address);
         yield return check.Send();
         callback(check.ResponseCode > 0);
     }

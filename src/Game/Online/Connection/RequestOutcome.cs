@@ -14,4 +14,7 @@ internal sealed class RequestOutcome
 
     /// <summary>The last attempt failed before its connection was open, so nothing of it reached the server.</summary>
     public bool ConnectFailed { get; set; }
+
+    /// <summary>The last answer went past <see cref="ConnectionHandler.MaxAnswerBytes"/> and was refused.</summary>
+    public bool TooLarge { get; set; }
 }

@@ -32,12 +32,13 @@ public sealed class EventConfigData : IConfigData
 
     private static string Text<T>(List<T>? list) => list is null ? "null" : "[" + string.Join(",", list) + "]";
 
+    /// <summary>A copy of every field; a null entry a server row left in a list is not copied.</summary>
     public IConfigData Clone() => new EventConfigData
     {
         id = id, name = name, description = description, objectiveId = objectiveId, startTime = startTime, endTime = endTime,
-        levels = new(levels ?? new()), affinityItems = new(affinityItems ?? new()),
-        rankPrizes = (rankPrizes ?? new()).Select(static p => p.Clone()).ToList(), progressionPrizes = (progressionPrizes ?? new()).Select(static p => p.Clone()).ToList(),
-        assets = (assets ?? new()).Select(static a => a.Clone()).ToList(), properties = (properties ?? new()).Select(static p => p.Clone()).ToList(),
-        restrictions = (restrictions ?? new()).Select(static r => r.Clone()).ToList(),
+        levels = RecordLists.CopyOf(levels, static l => l), affinityItems = RecordLists.CopyOf(affinityItems, static a => a),
+        rankPrizes = RecordLists.CopyOf(rankPrizes, static p => p.Clone()), progressionPrizes = RecordLists.CopyOf(progressionPrizes, static p => p.Clone()),
+        assets = RecordLists.CopyOf(assets, static a => a.Clone()), properties = RecordLists.CopyOf(properties, static p => p.Clone()),
+        restrictions = RecordLists.CopyOf(restrictions, static r => r.Clone()),
     };
 }

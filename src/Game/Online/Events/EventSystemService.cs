@@ -39,7 +39,7 @@ public class EventSystemService
 #pragma warning restore IDE1006
 
     /// <summary>Picks a level of an event: a number in [0, count).</summary>
-    public Func<int, int> RandomIndex { get; set; } = static count => Random.Shared.Next(count);
+    public Func<int, int> RandomIndex { get; set; } = static count => RandomSource.Range(0, count);
 
     private DateTime Now => serverTime.GetLocalTime();
 
@@ -221,7 +221,8 @@ public class EventSystemService
         if (node is not JsonArray) return null;
         try
         {
-            return node.Deserialize<List<LeaderboardPlayerData>>(Json);
+            // A null line of the server's list is no player: it is dropped, not passed on.
+            return RecordLists.Mended(node.Deserialize<List<LeaderboardPlayerData>>(Json));
         }
         catch (JsonException)
         {

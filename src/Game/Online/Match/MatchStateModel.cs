@@ -2,12 +2,14 @@ using System.Globalization;
 using System.Security.Cryptography;
 using Gymnast.Core.Injection;
 using Gymnast.Data;
+using Gymnast.Publishing;
 
 namespace Gymnast.Online;
 
 /// <summary>
 /// The current match in the state "matchState": starts and ends matches, keeps the players' scores and progress,
-/// and on the end of a match feeds the result into progress and level state and asks model sync to upload.
+/// and on the end of a match reports it to the server's analytics, feeds the result into progress and level state
+/// and asks model sync to upload.
 /// A device without a stored record starts from a fresh one. Main thread only.
 /// </summary>
 public class MatchStateModel : StateModel<MatchStateData>
@@ -25,6 +27,7 @@ public class MatchStateModel : StateModel<MatchStateData>
     [Inject] public LevelStateModel levelStateModel { get; set; } = null!;
     [Inject] public SocialStateModel socialStateModel { get; set; } = null!;
     [Inject] public ISyncService syncService { get; set; } = null!;
+    [Inject] public IMireloAnalyticsProvider analyticsService { get; set; } = null!;
 #pragma warning restore IDE1006
 
     /// <summary>Whether <see cref="EndMatch"/> asks model sync to upload.</summary>
@@ -90,8 +93,12 @@ public class MatchStateModel : StateModel<MatchStateData>
         }
         player.matchStatus = status;
         string level = GetLevel();
-        if (int.TryParse(level, NumberStyles.Integer, CultureInfo.InvariantCulture, out int levelNumber) && status == MatchStatus.Won)
-            progressStateModel.ReportLevel(levelNumber);
+        bool numbered = int.TryParse(level, NumberStyles.Integer, CultureInfo.InvariantCulture, out int levelNumber);
+        bool won = status == MatchStatus.Won;
+        // Reported before the progress step, which would make this win no longer the level's first.
+        analyticsService?.LevelReport(level, won, levelStateModel.GetLevel(level).score == 0,
+            won && progressStateModel.GetMaxLevel() < (numbered ? levelNumber : 0), player.score);
+        if (numbered && won) progressStateModel.ReportLevel(levelNumber);
         progressStateModel.ReportScore(player.score, true);
         progressStateModel.IncreaseXp(player.xpGained);
         foreach (var element in player.progress) progressStateModel.IncreaseProgress(element.Clone());

@@ -17,6 +17,9 @@ public sealed class PlayerMatchData
     public List<GameElementData> properties = new();
     public int index;
     public List<object> actions = new();
+
+    /// <summary>How much of this match's score the team has been given already; a new match starts from 0.</summary>
+    public int teamScoreReported;
 #pragma warning restore IDE1006
 
     /// <summary>A deep copy; the actions are not carried over.</summary>
@@ -32,6 +35,7 @@ public sealed class PlayerMatchData
         matchStatus = matchStatus,
         properties = Copy(properties),
         index = index,
+        teamScoreReported = teamScoreReported,
     };
 
     private static List<GameElementData> Copy(List<GameElementData>? list) => (list ?? new()).Select(static e => e.Clone()).ToList();

@@ -219,11 +219,7 @@ public partial class ModelSyncService
     private void ApplyStamps(JsonObject answer, bool download)
     {
         Stamp(answer, "lastStateUpdate", "lastStateUpdate");
-        if (download && answer["lastConfigUpdate"] is JsonValue c && c.TryGetValue(out string? config))
-        {
-            logger.Log(Tag, "Got lastConfigUpdate:" + AnswerLog.Cut(config));
-            _gameDB.SaveSyncInfo("lastConfigUpdate", config ?? "");
-        }
+        if (download) Stamp(answer, "lastConfigUpdate", "lastConfigUpdate");
         Stamp(answer, "lastSharedStateUpdate", "lastSharedUpdate");
         Stamp(answer, "createdDate", "createdDate");
         if (answer["maxProgress"] is JsonValue m && m.TryGetValue(out int max))
@@ -235,11 +231,21 @@ public partial class ModelSyncService
         }
     }
 
+    /// <summary>
+    /// Keeps a stamp of the answer, which later requests send back in their address; one that does not read as a
+    /// time is left out, so nothing but a time is ever stored and sent.
+    /// </summary>
     private void Stamp(JsonObject answer, string key, string row)
     {
         if (answer[key] is not JsonValue v || !v.TryGetValue(out string? value)) return;
-        logger.Log(Tag, "Got " + key + ":" + AnswerLog.Cut(value));
-        _gameDB.SaveSyncInfo(row, value ?? "");
+        if (value is null || value.Length > AnswerLog.MaxQuotedValue
+            || !DateTimeOffset.TryParse(value, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out _))
+        {
+            logger.LogWarning(Tag, "Skipping " + key + ": \"" + AnswerLog.Cut(value, AnswerLog.MaxQuotedValue) + "\" is not a time");
+            return;
+        }
+        logger.Log(Tag, "Got " + key + ":" + value);
+        _gameDB.SaveSyncInfo(row, value);
     }
 
     /// <summary>

@@ -180,7 +180,7 @@ public partial class ModelSyncService : ISyncService
     /// <summary>Waits on hold until the network comes back or the back-off ends, then starts again with a login.</summary>
     private IEnumerator Hold()
     {
-        _networkCameBack = false;
+        // The flag is not cleared here: the network may have come back while the failed request was still out.
         float waited = 0;
         while (_syncState == SyncLoopState.DisconnectedOnHold)
         {
@@ -190,6 +190,7 @@ public partial class ModelSyncService : ISyncService
             {
                 logger.Log(Tag, "ModelSync - resuming after hold (" + (_networkCameBack ? "network is back" : "waited " + waited.ToString("0", CultureInfo.InvariantCulture) + " s") + ")");
                 _holdSeconds = Math.Min(_holdSeconds * 2, MaxHoldSeconds);
+                _networkCameBack = false;
                 _syncState = SyncLoopState.LoggingIn;
                 modelSyncStartSignal?.Dispatch();
                 yield break;
@@ -199,10 +200,8 @@ public partial class ModelSyncService : ISyncService
         }
     }
 
-    private void OnNetworkChanged(bool connected)
-    {
-        if (connected) _networkCameBack = true;
-    }
+    /// <summary>Remembers whether the network came back since it was last lost, for the next hold to end on.</summary>
+    private void OnNetworkChanged(bool connected) => _networkCameBack = connected;
 
     private IEnumerator OnDemandFlow(bool sync)
     {

@@ -69,7 +69,7 @@ public class ServerTime
     {
         if (!TryParse(serverTime, out var time))
         {
-            EngineConsoleLogger.Default.LogWarning(Tag, "ServerTime.Set: unreadable server time \"" + AnswerLog.Cut(serverTime) + "\" ignored");
+            EngineConsoleLogger.Default.LogWarning(Tag, "ServerTime.Set: unreadable server time \"" + AnswerLog.Cut(serverTime, AnswerLog.MaxQuotedValue) + "\" ignored");
             return;
         }
         _serverTime = time;

@@ -40,6 +40,7 @@ public class DummyGymnastControl : GameView
             return;
         }
         _prop = ZuvoLoad.InstantiateOrCreate(string.Format(CultureInfo.InvariantCulture, PropTemplate, type == PropType.Ball ? "ball" : "ring"), Transform, ZuvoLoad.TransStayOption.Non);
+        HoldInHand(_prop);
         propAnimation = _prop.GetComponent<Animator>();
         propBone = [.. _prop.GetComponentsInChildren<SpringBone>(true)];
     }
@@ -112,13 +113,28 @@ public class DummyGymnastControl : GameView
             Destroy(_prop);
         }
         _prop = ZuvoLoad.InstantiateOrCreate(string.Format(CultureInfo.InvariantCulture, RibbonTemplate, index), Transform, ZuvoLoad.TransStayOption.Non);
-        // A ribbon is made in her hand's space: it goes in her left hand and moves with it.
-        if (role?.Dress?.GetBone(RibbonHand) is { } hand) _prop.Transform.SetParent(hand, false);
+        HoldInHand(_prop);
         propAnimation = _prop.GetComponent<Animator>();
         propBone = [.. _prop.GetComponentsInChildren<SpringBone>(true)];
         if (propAnimation is not null) propAnimation.Controller = Resources.Load<RuntimeAnimatorController>(RibbonController);
     }
 
-    /// <summary>The bone a ribbon's stick is held by.</summary>
+    /// <summary>A prop in the hand of a character she only borrowed (the player's own) goes with the actor, not with the character.</summary>
+    protected override void OnDestroy()
+    {
+        if (_prop is not null && IsAlive(_prop)) Destroy(_prop);
+        _prop = null;
+        base.OnDestroy();
+    }
+
+    /// <summary>The bone a ribbon's stick, a ball or a ring is held by.</summary>
     public const string RibbonHand = "Bip001 L Hand";
+
+    /// <summary>Every prop is made in her hand's space: it goes in her left hand and moves with it. Without a character it stays on the actor.</summary>
+    protected bool HoldInHand(SceneObject prop)
+    {
+        if (role?.Dress?.GetBone(RibbonHand) is not { } hand) return false;
+        prop.Transform.SetParent(hand, false);
+        return true;
+    }
 }

@@ -62,7 +62,8 @@ public class MainGymnastControl : DummyGymnastControl
     public override void UpdateProp(int index)
     {
         base.UpdateProp(index);
-        if (_prop is null || _moveElementPaent is null) return;
+        // In her hand it rides the carrier with her; only a lead without a character carries it on the carrier itself.
+        if (_prop is null || _moveElementPaent is null || _prop.Transform.Parent != Transform) return;
         _prop.Transform.SetParent(_moveElementPaent.Transform, false);
         _prop.Transform.LocalPosition = Vector3.Zero;
         _prop.Transform.LocalEulerAngles = Vector3.Zero;

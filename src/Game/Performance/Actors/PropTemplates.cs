@@ -8,12 +8,11 @@ namespace Gymnast.Performance;
 
 /// <summary>
 /// The gymnasts' hand props: 26 ribbons "Ribbon/ribbon_01" to "_26" (a stick and a ribbon curling out of it, each
-/// in colours of its own), the ring "Porp/ring" and the ball "Porp/ball", held in her left hand.
+/// in colours of its own), the ring "Porp/ring" and the ball "Porp/ball", each made in her left hand's space and held in it.
 /// </summary>
 public static class PropTemplates
 {
     public const int RibbonCount = 26;
-    private static readonly Vector3 Hand = new(-0.42f, 0.9f, 0.08f);
 
     private static readonly EngineColor[] Colours =
     [
@@ -152,23 +151,78 @@ public static class PropTemplates
         return bone;
     }
 
+    /// <summary>The way her left hand's fingers point, in the hand's space, and the way out from her side.</summary>
+    private static readonly Vector3 Along = Vector3.Normalize(new Vector3(-0.02f, -0.125f, 0));
+    private static readonly Vector3 Outward = new(Along.Y, -Along.X, 0);
+
+    public const float HoopRadius = 0.21f, HoopTube = 0.011f, BallRadius = 0.065f;
+
+    /// <summary>
+    /// A hoop gripped at its edge in her left hand, made in the hand's space: it hangs beside her, out from her side,
+    /// facing the way she faces so that it is seen round; four stretches of tape in two colours.
+    /// </summary>
     public static SceneObject Ring()
     {
         var root = new SceneObject("ring");
-        for (int i = 0; i < 20; i++)
+        var centre = RibbonGrip + Vector3.Normalize(Along + Outward) * HoopRadius + new Vector3(0, 0, 0.02f);
+        // The grip is on the rim: the rim's point nearest the hand starts the first stretch.
+        var towards = Vector3.Normalize(RibbonGrip - centre);
+        float start = MathF.Atan2(towards.Y, towards.X);
+        for (int k = 0; k < 4; k++)
         {
-            float a = MathF.PI * 2 * i / 20;
-            Piece(PrimitiveType.Sphere, "bead_" + i, root, Hand + new Vector3(0.2f * MathF.Cos(a), 0.2f * MathF.Sin(a), 0), new Vector3(0.05f), Colours[i / 5 % Colours.Length]);
+            var piece = new SceneObject("hoop_" + k);
+            piece.Transform.SetParent(root.Transform, false);
+            piece.Transform.LocalPosition = centre;
+            var renderer = piece.AddComponent<MeshRenderer>();
+            renderer.SharedMesh = Arc(HoopRadius, HoopTube, start + k * MathF.PI / 2, start + (k + 1) * MathF.PI / 2, 12, 8);
+            renderer.SharedMaterial = new Material(Shader.Lit) { Color = k % 2 == 0 ? Colours[0] : Colours[2] };
         }
         return root;
     }
 
+    /// <summary>A ball resting on her left palm, in front of it, made in the hand's space, with a shine.</summary>
     public static SceneObject Ball()
     {
         var root = new SceneObject("ball");
-        Piece(PrimitiveType.Sphere, "ball", root, Hand + new Vector3(0, 0.1f, 0), new Vector3(0.22f), Colours[4]);
-        Piece(PrimitiveType.Sphere, "shine", root, Hand + new Vector3(-0.04f, 0.16f, 0.08f), new Vector3(0.06f), EngineColor.White);
+        var centre = RibbonGrip + Along * 0.02f + new Vector3(0, 0, BallRadius + 0.012f);
+        Piece(PrimitiveType.Sphere, "ball", root, centre, new Vector3(BallRadius * 2), Colours[4]);
+        Piece(PrimitiveType.Sphere, "shine", root, centre + new Vector3(-0.025f, 0.03f, 0.045f), new Vector3(0.022f), EngineColor.White);
         return root;
+    }
+
+    /// <summary>A stretch of a ring's tube in the XY plane about its centre, from angle <paramref name="from"/> to <paramref name="to"/>, facing out.</summary>
+    public static Mesh Arc(float radius, float tube, float from, float to, int segments, int sides)
+    {
+        var vertices = new Vector3[(segments + 1) * (sides + 1)];
+        var normals = new Vector3[vertices.Length];
+        var uv = new Vector2[vertices.Length];
+        for (int i = 0; i <= segments; i++)
+        {
+            float u = from + (to - from) * i / segments;
+            var round = new Vector3(MathF.Cos(u), MathF.Sin(u), 0);
+            for (int j = 0; j <= sides; j++)
+            {
+                float v = MathF.Tau * j / sides;
+                var n = round * MathF.Cos(v) + Vector3.UnitZ * MathF.Sin(v);
+                int at = i * (sides + 1) + j;
+                vertices[at] = round * radius + n * tube;
+                normals[at] = n;
+                uv[at] = new Vector2((float)i / segments, (float)j / sides);
+            }
+        }
+        var triangles = new int[segments * sides * 6];
+        int t = 0;
+        for (int i = 0; i < segments; i++)
+            for (int j = 0; j < sides; j++)
+            {
+                int a = i * (sides + 1) + j, b = a + sides + 1, c = b + 1, d = a + 1;
+                // Along the ring, then round the tube: the faces look out of the tube.
+                triangles[t++] = a; triangles[t++] = b; triangles[t++] = d;
+                triangles[t++] = b; triangles[t++] = c; triangles[t++] = d;
+            }
+        var mesh = new Mesh { Name = "hoop", Vertices = vertices, Normals = normals, Uv = uv };
+        mesh.Triangles = triangles;
+        return mesh;
     }
 
     private static SceneObject Piece(PrimitiveType type, string name, SceneObject parent, Vector3 at, Vector3 scale, EngineColor colour)

@@ -46,6 +46,9 @@ public static class CameraClipTemplates
         }
     }
 
+    /// <summary>How far either way of the way she faces a clip's camera ever stands, so it never films her from behind or beside her team.</summary>
+    public const float MaxAngleDegrees = 40f;
+
     /// <summary>A clip object: its animation moves child 0 (the camera) along an arc and child 1 (the look point) with her.</summary>
     public static SceneObject Build(string name, float seconds, int shape)
     {
@@ -54,21 +57,21 @@ public static class CameraClipTemplates
         new SceneObject("look").Transform.SetParent(root.Transform, false);
         root.AddComponent<GameCameraAniControl>();
         var clip = new AnimationClip(name) { WrapMode = WrapMode.Once };
-        // Wide shots for the openings and the group, close ones for the skills: near enough that she fills at least a
-        // third of the picture's height.
-        bool wide = name.StartsWith("camera_", StringComparison.Ordinal) || name.StartsWith("group", StringComparison.Ordinal);
-        float radius = wide ? 7.5f : CloseRadius + shape % 3 * 0.4f;
-        float from = ((shape * 47) % 120 - 60) * MathF.PI / 180f;
-        float sweep = (shape % 2 == 0 ? 1 : -1) * (25 + shape % 4 * 12) * MathF.PI / 180f;
-        float lowY = wide ? 3.2f : 1.1f + shape % 3 * 0.35f, highY = lowY + (shape % 2 == 0 ? 0.8f : -0.3f);
+        var shot = Shot.Of(name, shape);
+        // Each clip sweeps an arc of its own in front of her, starting and ending within the arc she faces.
+        float limit = MaxAngleDegrees * MathF.PI / 180f;
+        float from = ((shape * 47) % 56 - 28) * MathF.PI / 180f;
+        float sweep = (shape % 2 == 0 ? 1 : -1) * (14 + shape % 4 * 5) * MathF.PI / 180f;
+        float to = Math.Clamp(from + sweep, -limit, limit);
+        float highY = shot.Height + (shape % 2 == 0 ? 0.5f : -0.2f);
         var move = clip.SetCurve("move", TransformProperty.Position);
         var look = clip.SetCurve("look", TransformProperty.Position);
         const int keys = 6;
         for (int i = 0; i <= keys; i++)
         {
-            float t = i / (float)keys, a = from + sweep * t;
-            move.AddKey(seconds * t, new Vector3(radius * MathF.Sin(a), lowY + (highY - lowY) * t, radius * MathF.Cos(a)));
-            look.AddKey(seconds * t, new Vector3(0, wide ? 0.8f : 1.0f, 0));
+            float t = i / (float)keys, a = from + (to - from) * t;
+            move.AddKey(seconds * t, new Vector3(shot.Radius * MathF.Sin(a), shot.Height + (highY - shot.Height) * t, shot.Radius * MathF.Cos(a) + shot.Look.Z));
+            look.AddKey(seconds * t, shot.Look);
         }
         clip.Length = seconds;
         var animation = root.AddComponent<Animation>();
@@ -76,5 +79,20 @@ public static class CameraClipTemplates
         animation.AddClip(clip, name);
         animation.Clip = clip;
         return root;
+    }
+
+    /// <summary>How far a clip's camera stands, how high, and the point it looks at, from the gymnast it is put on.</summary>
+    private readonly record struct Shot(float Radius, float Height, Vector3 Look)
+    {
+        public static Shot Of(string name, int shape)
+        {
+            // The arena seen over the mat while the match opens; her team walking on behind her, seen whole; the team
+            // round her in the group routine; close ones for her skills and poses, near enough that she fills over a
+            // third of the picture's height and low enough to look her in the face.
+            if (name.StartsWith("camera_start", StringComparison.Ordinal)) return new(7.5f, 3.2f, new Vector3(0, 0.8f, 0));
+            if (name.StartsWith("camera_", StringComparison.Ordinal)) return new(5.2f, 1.9f, new Vector3(0, 0.55f, -1.2f));
+            if (name.StartsWith("group", StringComparison.Ordinal)) return new(4.6f, 1.7f, new Vector3(0, 0.55f, 0));
+            return new(CloseRadius + shape % 3 * 0.3f, 0.9f + shape % 3 * 0.2f, new Vector3(0, 0.6f, 0));
+        }
     }
 }

@@ -98,6 +98,8 @@ public class GameCameraAniControl : Behaviour
         ani = GetComponent<Animation>();
         _played = true;
         ani?.Play();
+        // The markers take the clip's first pose now: a clip made mid-frame would otherwise film from its root, at her feet, for a frame.
+        ani?.Sample();
         Follow();
     }
 

@@ -1,13 +1,17 @@
+using Gymnast.Engine;
 using Gymnast.GameFramework;
+using Gymnast.Presentation;
 
 namespace Gymnast.Performance;
 
 /// <summary>
-/// Plays a landing sound by how high the tracked feet went: small, medium or big jump, once per jump, when the
+/// Plays a landing sound by how high the tracked points went: small, medium or big jump, once per jump, when the
 /// first tracked point comes back to the floor. Its owner removes it.
 /// </summary>
 public class FootSoundControl : ContestEffect
 {
+    public const string TemplatePath = "DanceEffect/jumpSoundControl";
+
 #pragma warning disable IDE1006
     public float GroundPosY;
     public string[] soundName = ["contest_17_small_jump", "contest_16_medium_jump", "contest_15_big_jump"];
@@ -17,10 +21,34 @@ public class FootSoundControl : ContestEffect
     public int curSoundLevel;
 #pragma warning restore IDE1006
 
+    /// <summary>A tracker from its template under the owner's object, following the character.</summary>
+    public static FootSoundControl Follow(Transform owner, Transform? character)
+    {
+        var tracker = ZuvoLoad.InstantiateOrCreate<FootSoundControl>(TemplatePath, owner, ZuvoLoad.TransStayOption.Non);
+        if (character is not null) tracker.Flower = character;
+        return tracker;
+    }
+
     /// <summary>Raised with the sound's name as a landing sound plays.</summary>
     public event Action<string>? Landed;
 
-    protected override void OnStart() => recordLastFlowerPosY = new float[flowerObject.Length];
+    // Made once, so a landing builds no text.
+    private string[] _soundPaths = [];
+    private string[] _landedLines = [];
+
+    /// <summary>
+    /// The landing sounds, read from their files as the dance starts and held while the tracker lives, so a first
+    /// landing reads no file.
+    /// </summary>
+    public IReadOnlyList<AudioClip?> Clips { get; private set; } = [];
+
+    protected override void OnStart()
+    {
+        recordLastFlowerPosY = new float[flowerObject.Length];
+        _soundPaths = soundName.Select(n => "sound_effect/" + n).ToArray();
+        _landedLines = _soundPaths.Select(p => "FootSoundControl: jump landed, " + p).ToArray();
+        Clips = _soundPaths.Select(p => Resources.Load<AudioClip>(SoundMapping.GetSoundClipPathForEventType(p))).ToArray();
+    }
 
     protected override void OnFollow()
     {
@@ -31,9 +59,10 @@ public class FootSoundControl : ContestEffect
             float h = flowerObject[i].Position.Y;
             if (canPlaySound && h <= GroundPosY)
             {
-                string name = "sound_effect/" + soundName[curSoundLevel];
+                string name = _soundPaths[curSoundLevel];
                 Landed?.Invoke(name);
                 ZuvoAudio.PlaySound(name, false);
+                EngineConsole.Log(_landedLines[curSoundLevel]);
                 curSoundLevel = 0;
                 canPlaySound = false;
             }

@@ -21,6 +21,8 @@ public class MapVideoControl : ZuvoGenericPopupBase
     public Transform? m_Origin;
     public float m_AnimDuration = 0.4f;
     public ZuvoScrollControl? m_ScrollControl;
+    /// <summary>What the row says while it holds no card; shown only then.</summary>
+    public SceneObject? m_EmptyNote;
     public Vector3 recordPos;
 #pragma warning restore IDE1006
 
@@ -80,7 +82,22 @@ public class MapVideoControl : ZuvoGenericPopupBase
         m_ScrollControl.InitSize();
         m_ScrollControl.SetGridEnable(true);
         if (m_ScrollControl.ScrollRect is { } on) on.Enabled = true;
+        ShowEmptyNote();
         StartRoutine(SlideIn(grid.SceneObject, start.X));
+    }
+
+    /// <summary>The empty row's words come up when no card is left in it, and go while one is.</summary>
+    public void ShowEmptyNote()
+    {
+        if (m_EmptyNote is null) return;
+        bool empty = true;
+        if (m_ScrollControl?.GridGroup is { } grid)
+            for (int i = 0; i < grid.Transform.ChildCount && empty; i++)
+            {
+                var child = grid.Transform.GetChild(i).SceneObject;
+                empty = !(child.ActiveSelf && child.GetComponent<MapVideoItem>() is not null);
+            }
+        m_EmptyNote.SetActive(empty);
     }
 
     private IEnumerator SlideIn(SceneObject grid, float x)
@@ -112,6 +129,7 @@ public class MapVideoControl : ZuvoGenericPopupBase
     private IEnumerator Relayout()
     {
         yield return null;
+        ShowEmptyNote();
         m_ScrollControl?.InitSize();
         m_ScrollControl?.SetGridEnable(true);
         if (m_ScrollControl?.ScrollRect is { } scroll) scroll.Enabled = true;

@@ -40,10 +40,31 @@ public static class MapVideoTemplates
         var (list, content) = PerformancePopupKit.ScrollingRow(view, ListFace, 40, CardSize, CardSpacing);
         content.SizeDelta = CardSize;
         popup.m_ScrollControl = list;
+        popup.m_EmptyNote = EmptyNote(view);
         // The gallery grows out of the map's video button.
         popup.m_Origin = UiKit.Box("Origin", root, new Vector2(860, 460), Vector2.Zero);
         obj.SetActive(true);
         return obj;
+    }
+
+    /// <summary>The key of the words the empty gallery says.</summary>
+    public const string EmptyTextKey = "txt_map_performance_empty";
+    public const string EmptyPicture = "Texture/gallery_empty";
+
+    /// <summary>
+    /// What the row says while it holds no dance: a little screen waiting for her first one and the words that her
+    /// saved dances will show here. It lies over the row and takes no touches.
+    /// </summary>
+    private static SceneObject EmptyNote(RectTransform view)
+    {
+        var note = UiKit.Fill("EmptyNote", view);
+        var picture = UiKit.Box("Picture", note, new Vector2(0, 70), new Vector2(320, 240)).SceneObject.AddComponent<Image>();
+        picture.Sprite = ResourceManager.Load<Sprite>(EmptyPicture);
+        picture.RaycastTarget = false;
+        UiKit.Label(UiKit.Box("Words", note, new Vector2(0, -140), new Vector2(view.SizeDelta.X - 80, 90)), ZuvoLocalization.Get(EmptyTextKey), 52, UiKit.Title, bold: true)
+            .RaycastTarget = false;
+        note.SceneObject.SetActive(false);
+        return note.SceneObject;
     }
 
     public static SceneObject BuildCard()

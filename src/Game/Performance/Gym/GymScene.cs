@@ -17,8 +17,20 @@ namespace Gymnast.Performance;
 public static class GymScene
 {
     public static readonly EngineColor Backdrop = new(1f, 0.88f, 0.93f);
-    public static readonly Vector3 CameraStart = new(0f, 1.05f, 3.4f);
-    public static readonly Vector3 CameraStartEuler = new(7f, 180f, 0f);
+    /// <summary>
+    /// The camera's stand, which the moves' camera places are taken in: set so that in front of her (at the start
+    /// and in the turn-after move) and beside her (in the balance move) she stands left of the middle at the same
+    /// size and height, leaving the right half to the buttons.
+    /// </summary>
+    public static readonly Vector3 CameraRigPosition = new(0.79f, -0.3f, 0.23f);
+
+    /// <summary>Where the camera starts on its stand: where the turn-after move leaves it, so the game ends as it began.</summary>
+    public static readonly Vector3 CameraStart = new(-1.47f, 1.14f, 3.15f);
+    public static readonly Vector3 CameraStartEuler = new(0f, 180f, 0f);
+
+    /// <summary>The tap buttons' panel, in the right half of the screen, clear of her.</summary>
+    public static readonly Vector2 ButtonPanelAt = new(470, -120);
+    public const float ButtonPanelScale = 1.1f;
     private static readonly EngineColor Ink = new(0.45f, 0.2f, 0.55f);
 
     public static void Register()
@@ -46,15 +58,17 @@ public static class GymScene
         var stage = Stage(out var ribbon, out var gymnast);
 
         var play = UiKit.Fill("Play", canvas).SceneObject;
-        var panel = UiKit.Box("CombooButPanel", play.Transform, new Vector2(260, -40), new Vector2(900, 700));
-        panel.LocalScale = Vector3.One * 1.35f;
-        var combo = Counter(play.Transform, "CombooPanel", new Vector2(-760, 300), ZuvoLocalization.Get("gym_combo"), "0");
-        var score = Counter(play.Transform, "ScorePanel", new Vector2(0, 440), ZuvoLocalization.Get("gym_score"), "0");
-        var perfect = Counter(play.Transform, "PerfectPanel", new Vector2(760, 300), ZuvoLocalization.Get("gym_perfect"), "0/0");
+        var panel = UiKit.Box("CombooButPanel", play.Transform, ButtonPanelAt, new Vector2(900, 700));
+        panel.LocalScale = Vector3.One * ButtonPanelScale;
+        // Both counters sit right of the gold bar: the finished star's bars slide in along the left edge.
+        var combo = Counter(play.Transform, "CombooPanel", new Vector2(510, 290), 250, ZuvoLocalization.Get("gym_combo"), "0");
+        var score = Counter(play.Transform, "ScorePanel", new Vector2(0, 440), 300, ZuvoLocalization.Get("gym_score"), "0");
+        var perfect = Counter(play.Transform, "PerfectPanel", new Vector2(790, 290), 280, ZuvoLocalization.Get("gym_perfect"), "0/0");
         var bar = ActivityRewardKit.GoldBar(play.Transform, new Vector2(0, 330));
         var barIcon = bar.TargetGold!.Transform;
 
-        var countDownBox = UiKit.Box("CountDown", canvas, new Vector2(0, 60), new Vector2(200, 240));
+        // Over the buttons' place, where she is to look next, not over her face.
+        var countDownBox = UiKit.Box("CountDown", canvas, ButtonPanelAt, new Vector2(200, 240));
         var countImage = countDownBox.SceneObject.AddComponent<Image>();
         countImage.Color = new EngineColor(1f, 0.5f, 0.7f);
         countImage.RaycastTarget = false;
@@ -93,7 +107,7 @@ public static class GymScene
         manager.btnPause = btnPause.SceneObject;
         manager.btnHome = btnHome.SceneObject;
         manager.m_backButton = back;
-        manager.nextButton = NextButton(canvas);
+        // No Complete button of its own: the closing dialogue's OK (or the first-time flow) leads on, and two OKs showed.
         manager.characterController = characterController;
         manager.gymnast = gymnast;
         gymnast.GetComponent<GymStandInGymnast>()!.Dressed = model =>
@@ -109,7 +123,12 @@ public static class GymScene
     private static SceneObject Stage(out Animator ribbon, out SceneObject gymnast)
     {
         var stage = new SceneObject("Stage");
-        SceneScaffold.StageCamera(Backdrop, CameraStart, CameraStartEuler);
+        var camera = SceneScaffold.StageCamera(Backdrop, CameraStart, CameraStartEuler);
+        var rig = new SceneObject("CameraRig");
+        rig.Transform.LocalPosition = CameraRigPosition;
+        camera.Transform.SetParent(rig.Transform, false);
+        camera.Transform.LocalPosition = CameraStart;
+        camera.Transform.LocalEulerAngles = CameraStartEuler;
 
         SceneScaffold.Solid("Mat", PrimitiveMeshes.Plane(), Vector3.Zero, new Vector3(0.5f, 1, 0.5f), new EngineColor(0.55f, 0.8f, 1f, 1f), stage.Transform);
 
@@ -131,29 +150,24 @@ public static class GymScene
         return stage;
     }
 
-    private static SceneObject Counter(Transform parent, string name, Vector2 at, string caption, string value)
+    private static SceneObject Counter(Transform parent, string name, Vector2 at, float width, string caption, string value)
     {
-        var box = UiKit.Box(name, parent, at, new Vector2(300, 150));
+        var box = UiKit.Box(name, parent, at, new Vector2(width, 150));
         UiKit.RoundedImage(box, new EngineColor(1f, 1f, 1f, 0.85f), 40).RaycastTarget = false;
-        UiKit.Label(UiKit.Box("Caption", box, new Vector2(0, 40), new Vector2(280, 50)), caption, 36, Ink, bold: true);
+        UiKit.Label(UiKit.Box("Caption", box, new Vector2(0, 40), new Vector2(width - 20, 50)), caption, 36, Ink, bold: true);
         // The number is the first text found under the panel.
-        var number = UiKit.Box("Value", box, new Vector2(0, -22), new Vector2(280, 80));
+        var number = UiKit.Box("Value", box, new Vector2(0, -22), new Vector2(width - 20, 80));
         number.SetAsFirstSibling();
         UiKit.Label(number, value, 60, UiKit.ButtonFace, bold: true);
         return box.SceneObject;
     }
 
-    /// <summary>The Complete button the finished star brings, bottom right.</summary>
-    private static SceneObject NextButton(RectTransform canvas)
-    {
-        return SceneScaffold.CompleteButton(canvas, new Vector2(760, -400), new Vector2(300, 150), ZuvoLocalization.Get("gym_ok"), 60);
-    }
-
     private static SceneObject Talk(RectTransform canvas)
     {
-        var talk = UiKit.Box("talk", canvas, new Vector2(0, -900), new Vector2(1100, 300));
+        // In the right half, beside her rather than over her.
+        var talk = UiKit.Box("talk", canvas, new Vector2(460, -900), new Vector2(900, 300));
         UiKit.RoundedImage(talk, EngineColor.White, 60);
-        UiKit.Label(UiKit.Box("Text", talk, new Vector2(0, 60), new Vector2(1000, 120)), ZuvoLocalization.Get("gym_done"), 48, Ink, bold: true);
+        UiKit.Label(UiKit.Box("Text", talk, new Vector2(0, 60), new Vector2(820, 120)), ZuvoLocalization.Get("gym_done"), 48, Ink, bold: true);
         SceneScaffold.CaptionButton(talk, "DialogButton", new Vector2(0, -70), new Vector2(360, 110), UiKit.ButtonFace, 45, ZuvoLocalization.Get("gym_ok"), 56).ButtonKey = "DialogButton";
         return talk.SceneObject;
     }

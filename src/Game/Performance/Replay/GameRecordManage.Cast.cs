@@ -19,7 +19,7 @@ public partial class GameRecordManage
         var shaping = ContestLocator.Find<ShapingRoleData>();
         int ribbon = PlayerScene?.SelectRibbonIndex ?? 1;
         _recordGymnastControl = tool.CreateTempCharacter<MainGymnastControl>(videoRoot, IsLowDevice ? "contest_animator_low" : "contest_animator",
-            Player?.m_CurPlayerDressData, ribbon, PropType.Ribbon);
+            Player?.m_CurPlayerDressData, ribbon, _stageCollider, PropType.Ribbon);
         needHideDress.Clear();
         LookAsRecorded(_recordGymnastControl.Role, shaping);
         if (m_IsPopup) return;
@@ -39,7 +39,7 @@ public partial class GameRecordManage
         var opponentLook = recordVideoData.OpponentCharacterData?.m_CurRoleData;
         string opponentFlag = countries.GetCountryIcon(curRaceInfo.country2.countryCode);
         _opponentGymnast = tool.CreateTempCharacter<MainGymnastControl>(videoRoot, "contest_animator",
-            opponentDress, opponentScene?.SelectRibbonIndex ?? 1, PropType.Ribbon);
+            opponentDress, opponentScene?.SelectRibbonIndex ?? 1, _stageCollider, PropType.Ribbon);
         if (_opponentGymnast.Role is { } rival)
         {
             if (opponentLook is not null) shaping?.SetRoleData(new ZuvoRoleShapingTarget(rival), opponentLook, false);
@@ -107,7 +107,7 @@ public partial class GameRecordManage
         if (contestData?.GetGroupTypes(formation) is not { } types) return;
         for (int i = 0; i < into.Length && i < types.Count; i++)
         {
-            var mate = PlayDanceCommonTool.Instance.CreateTempCharacter<DummyGymnastControl>(videoRoot!, "teammate_animator", dress, ribbon, types[i].PropType);
+            var mate = PlayDanceCommonTool.Instance.CreateTempCharacter<DummyGymnastControl>(videoRoot!, "teammate_animator", dress, ribbon, _stageCollider, types[i].PropType);
             // The opponent's squad wears the opponent's face; the player's squad keeps the default face and, like the
             // player's lead, dances without a jacket.
             if (opponentLook is not null && mate.Role is { } rival) shaping?.SetRoleData(new ZuvoRoleShapingTarget(rival), opponentLook, false);

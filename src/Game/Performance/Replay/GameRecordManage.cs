@@ -39,6 +39,8 @@ public partial class GameRecordManage : GameView, IBackButtonListener
     public SceneObject? flag;
     public SceneObject? flagsPanel;
     public Transform? borderParent;
+    /// <summary>The stage floor, kept out of every prop's swinging parts.</summary>
+    public SceneObject? _stageCollider;
     public RawImage? m_ScreenImage;
     public VSPanelControl? _vsPanelControl;
     public TurnPanelControl? _turnPanelControl;
@@ -201,6 +203,7 @@ public partial class GameRecordManage : GameView, IBackButtonListener
             m_UIObj?.SetActive(false);
             if (recordCamera is not null) recordCamera.Depth = -1;
             if (_popupRun is not null) StopRoutine(_popupRun);
+            choreography?.Stop();
             _popupRun = StartRoutine(InitDancePopup(PlayerScene?.m_CurPlayerSkillData));
             if (_timer is not null) StopRoutine(_timer);
             _timer = StartRoutine(PopupTimer());
@@ -212,6 +215,7 @@ public partial class GameRecordManage : GameView, IBackButtonListener
         m_UIObj?.SetActive(true);
         if (recordCamera is not null) recordCamera.Depth = 99;
         if (_show is not null) StopRoutine(_show);
+        choreography?.Stop();
         _show = StartRoutine(InitDance());
     }
 
@@ -278,6 +282,7 @@ public partial class GameRecordManage : GameView, IBackButtonListener
         musicObject = null;
         ClearEffect();
         StopAllRoutines();
+        choreography?.Stop();
         _show = _popupRun = _effects = _timer = null;
         if (recordCamera is not null)
         {
@@ -308,6 +313,7 @@ public partial class GameRecordManage : GameView, IBackButtonListener
         if (_popupRun is not null) StopRoutine(_popupRun);
         if (_show is not null) StopRoutine(_show);
         _popupRun = _show = null;
+        choreography?.Stop();
         recordCamera?.SceneObject.SetActive(false);
         GameCameraAniControl.ClearCameraAnim();
         RecordVideoFinish?.Invoke();

@@ -10,7 +10,7 @@ namespace Gymnast.Performance;
 
 /// <summary>
 /// The replay's stage, camera and screen: a small arena far from everything else (floor, mat, wall, the contest's stands, audience flags,
-/// border markers and five stage points), a camera that renders it into a texture, and a screen-filling picture
+/// border markers and the walk-in paths), a camera that renders it into a texture, and a screen-filling picture
 /// of that texture over the map with the pause and return buttons.
 /// </summary>
 public static class RecordVideoModuleTemplate
@@ -18,7 +18,6 @@ public static class RecordVideoModuleTemplate
     /// <summary>Where the replay's arena stands, out of sight of the scene it plays over.</summary>
     public static readonly Vector3 ArenaPlace = new(1000, 0, 1000);
     public const int ScreenSortOrder = 3000;
-    public const float PointRadius = 2.2f;
     public const float ScorePanelY = 460f, ScorePanelScale = 0.55f;
 
     /// <summary>The top of the plain mat, where every recorded stage floor has its top too.</summary>
@@ -93,32 +92,14 @@ public static class RecordVideoModuleTemplate
         Cloth(own.Transform, new Vector3(2.4f, 1.6f, 1f));
         director.flag = own;
 
-        var border = new SceneObject("borderParent").Transform;
-        border.SetParent(world, false);
-        for (int i = 0; i < 8; i++)
-        {
-            float a = MathF.PI * 2 * i / 8;
-            var point = new SceneObject("border_" + (i + 1)).Transform;
-            point.SetParent(border, false);
-            point.LocalPosition = new Vector3(4.5f * MathF.Sin(a), 0, 4.5f * MathF.Cos(a));
-        }
-        director.borderParent = border;
+        director.borderParent = ContestScene.BorderPoints(world);
 
-        var stage = new SceneObject("DancePoints");
-        stage.Transform.SetParent(world, false);
-        var points = stage.AddComponent<DancePosControl>();
-        for (int i = 0; i < RoutineStageScene.PointCount; i++)
-        {
-            float a = MathF.PI * 2 * i / RoutineStageScene.PointCount;
-            var p = new SceneObject("point_" + i).Transform;
-            p.SetParent(stage.Transform, false);
-            p.LocalPosition = new Vector3(PointRadius * MathF.Sin(a), 0, PointRadius * MathF.Cos(a) - 1f);
-            points.PointTransform.Add(p);
-        }
-        points.CenterPoint = new SceneObject("centre").Transform;
-        points.CenterPoint.SetParent(stage.Transform, false);
-        points.CenterPoint.LocalPosition = new Vector3(0, 0, -1f);
-        director.stagePoints = points;
+        var floor = new SceneObject("stageCollider");
+        floor.Transform.SetParent(world, false);
+        floor.AddComponent<SpringBonePlaneCollider>();
+        director._stageCollider = floor;
+        director.walkInAnim1 = ContestWalkPaths.Build("walkInAnim1", world, ContestWalkPaths.WalkIn);
+        director.walkInAnim2 = ContestWalkPaths.Build("walkInAnim2", world, ContestWalkPaths.Settle);
 
         director.StageRoot = Child("StageRoot", world);
         director.effectRoot = Child("effectRoot", world);
@@ -166,6 +147,14 @@ public static class RecordVideoModuleTemplate
         {
             score.AnchoredPosition = new Vector2(0, ScorePanelY);
             score.LocalScale = new Vector3(ScorePanelScale);
+            // A record keeps no scores: the header says who dances against whom, never a "0 : 0" that would stay all show.
+            director._scorePanel.countryScore1?.SceneObject.SetActive(false);
+            director._scorePanel.countryScore2?.SceneObject.SetActive(false);
+            if (score.Find("colon") is RectTransform box && box.SceneObject.GetComponent<Text>() is { } colon)
+            {
+                colon.Value = "VS";
+                box.SizeDelta = new Vector2(240, 150);
+            }
         }
 
         var buttons = UiKit.Fill("Buttons", rt);

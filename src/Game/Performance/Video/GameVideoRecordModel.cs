@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Text.Json;
 using Gymnast.Data;
 using Gymnast.Shell;
 
@@ -29,6 +30,15 @@ public class GameVideoRecordModel : StateModel<GameVideoRecordData>
         pieces.Add(Quoted(data.newestVideo));
         pieces.Add(",\"SaveStr\":");
         pieces.Add(Quoted(data.SaveStr));
+        // Members a newer build wrote go back after the record's own, as the mapper writes them.
+        if (RecordJson.UnknownMembers(data) is { } unknown)
+            foreach (var (name, value) in unknown)
+            {
+                pieces.Add(",");
+                pieces.Add(RecordJson.Serialize(name));
+                pieces.Add(":");
+                pieces.Add(JsonSerializer.Serialize(value, RecordJson.Options));
+            }
         pieces.Add("}");
         int length = 0;
         foreach (var piece in pieces) length += piece.Length;

@@ -34,7 +34,13 @@ public class GenericViewList<TItemView, TItemData, TDataId> : Behaviour where TI
         if (_itemList.Count > 0) return;
         foreach (var obj in gameObjectList.ToList())
         {
-            if (obj.GetComponent<TItemView>() is not { } view) continue;
+            if (obj.GetComponent<TItemView>() is not { } view)
+            {
+                // An object that is no item leaves the list, which must stay index-aligned with the item views.
+                CoreLogger.LogError(LogModule, "AddItem " + obj + " missing component " + typeof(TItemView).Name);
+                gameObjectList.Remove(obj);
+                continue;
+            }
             _itemList.Add(view);
             OnItemAdded(view, obj);
         }

@@ -26,6 +26,9 @@ public class GamePopupManager
 
     public bool GetPopupState(string popupName) => m_popupShowState.GetValueOrDefault(popupName);
 
+    /// <summary>The ranking popup is on screen: opened here, not hidden, and not gone with its scene.</summary>
+    public bool RankPopupShown => GetPopupState(RankPopup) && Engine.EngineObject.IsAlive(m_rankPopupControl);
+
     public void SetPopupState(string popupName, bool active) => m_popupShowState[popupName] = active;
 
     /// <summary>Records the mask type; the ranking popup is opened here, any other name is only announced.</summary>
@@ -34,7 +37,10 @@ public class GamePopupManager
         m_maskType = maskType;
         if (popup == RankPopup)
         {
-            m_rankPopupControl = ZuvoLoad.Instantiate<RankPopupControl>(RankPopup, null, ZuvoLoad.TransStayOption.Local);
+            // One ranking popup at a time: a second would be left open with no way to close it, since only the
+            // newest is known here.
+            if (!Engine.EngineObject.IsAlive(m_rankPopupControl))
+                m_rankPopupControl = ZuvoLoad.Instantiate<RankPopupControl>(RankPopup, null, ZuvoLoad.TransStayOption.Local);
             SetPopupState(RankPopup, true);
         }
         PopUpShowAction?.Invoke(popup);
@@ -44,7 +50,9 @@ public class GamePopupManager
     {
         if (popup == RankPopup)
         {
+            // The closing popup destroys itself when its animation ends; a new one may open meanwhile.
             if (Engine.EngineObject.IsAlive(m_rankPopupControl)) m_rankPopupControl.CloseBtnClick();
+            m_rankPopupControl = null;
             SetPopupState(RankPopup, false);
         }
         PopUpHideAction?.Invoke(popup);

@@ -14,7 +14,11 @@ namespace Gymnast.Salon;
 public class NailGuideControl : GameView
 {
     public const string TemplatePath = "nail_guide";
-    public const float CircleSize = 130f;
+    /// <summary>A nail's circle: round its nail and clear of the next finger's, on her slender fingers.</summary>
+    public const float CircleSize = 86f;
+
+    /// <summary>The wrist's circle, wide and low round the bracelet's place.</summary>
+    public static readonly Vector2 WristCircle = new(286, 182);
 
     /// <summary>How far the wrist's circle sits from the bracelet node, on the screen.</summary>
     public static readonly Vector3 AccessoryShift = new(6, 22, 0);
@@ -111,7 +115,7 @@ public class NailGuideControl : GameView
         {
             m_AccessoryGuide = CreateGuide(wrist.Transform.Position);
             m_AccessoryGuide.SetArrowEnable(false);
-            if (m_AccessoryGuide.targetCircle?.Transform is RectTransform circle) circle.SizeDelta = new Vector2(CircleSize * 2.2f, CircleSize * 1.4f);
+            if (m_AccessoryGuide.targetCircle?.Transform is RectTransform circle) circle.SizeDelta = WristCircle;
         }
         else m_AccessoryGuide.SetTipPosition(ZVTool.GetSceneToUIWorldPos(wrist.Transform.Position), GuideArrowType.Up);
     }

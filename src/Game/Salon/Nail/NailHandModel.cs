@@ -15,8 +15,8 @@ public static class NailHandModel
     public const string RootName = "nail_hand_001";
     public const string BraceletNode = "bracelets_01";
 
-    /// <summary>The hand model's finger radii, thumb to little finger.</summary>
-    public static readonly float[] FingerRadius = [0.0072f, 0.0062f, 0.0064f, 0.0061f, 0.0053f];
+    /// <summary>The hand model's finger radii where a ring sits, thumb to little finger.</summary>
+    public static readonly float[] FingerRadius = [0.00555f, 0.00497f, 0.00517f, 0.00487f, 0.00422f];
 
     /// <summary>The finger radius the ring models are made for.</summary>
     public const float RingFits = 0.005f;
@@ -26,7 +26,8 @@ public static class NailHandModel
     /// <summary>A ring key's node: key f (1 to 5) is "ring_00(5 + f)", key f + 5 is "ring_00f".</summary>
     public static string RingNode(int key) => string.Format(CultureInfo.InvariantCulture, "ring_{0:D3}", key <= ZVNailControl.FingerCount ? key + ZVNailControl.FingerCount : key - ZVNailControl.FingerCount);
 
-    public static string KnuckleBone(int finger) => string.Format(CultureInfo.InvariantCulture, "Bip001 L Finger{0}", finger - 1);
+    /// <summary>The bone a finger's tags reach back to: its first, or the thumb's second (its first lies in the ball of the thumb).</summary>
+    public static string KnuckleBone(int finger) => finger == 1 ? "Bip001 L Finger01" : string.Format(CultureInfo.InvariantCulture, "Bip001 L Finger{0}", finger - 1);
 
     /// <summary>
     /// Points the control at the hand's nodes found by <paramref name="bone"/> and makes its collider tags afresh: on

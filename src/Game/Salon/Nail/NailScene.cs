@@ -142,7 +142,8 @@ public static class NailScene
 
     /// <summary>
     /// Sets the camera's places round her posed hand: each faces the back of the hand, fingers up, the hand a little
-    /// left of the middle; the bracelet view stands further off and lower, each finger's close-up just over its nail.
+    /// left of the middle; the bracelet view stands further off and lower, each finger's close-up just over its nail,
+    /// turned most of the way to face it.
     /// </summary>
     public static void PlaceAnchors(NailViewControl view, ZVNailControl nails)
     {
@@ -154,10 +155,10 @@ public static class NailScene
         var up = Vector3.Normalize(middle.Position - wrist);
         var back = tips.Aggregate(Vector3.Zero, (sum, t) => sum + Vector3.Transform(-Vector3.UnitZ, t.Rotation));
         back = Vector3.Normalize(back - up * Vector3.Dot(back, up));
-        void Place(Transform? anchor, Vector3 at, float distance)
+        void Place(Transform? anchor, Vector3 at, float distance, Vector3? facing = null)
         {
             if (anchor is null) return;
-            anchor.Position = at + back * distance;
+            anchor.Position = at + (facing ?? back) * distance;
             anchor.LookAt(at, up);
             anchor.Position += anchor.Right * (distance * SideShift);
         }
@@ -165,7 +166,9 @@ public static class NailScene
         Place(view.m_CameraNear, hand, NearDistance);
         Place(view.m_CameraWork, Vector3.Lerp(wrist, tipCentre, 0.7f), WorkDistance);
         Place(view.m_CameraFar, Vector3.Lerp(wrist, tipCentre, 0.3f), FarDistance);
+        // A close-up turns most of the way to its own nail: the thumb's faces half sideways.
         for (int f = 1; f <= ZVNailControl.FingerCount; f++)
-            if (nails.m_NailTrans[f - 1] is { } nail) Place(view.m_FingerNearTrans[f - 1], nail.Position, FingerDistance);
+            if (nails.m_NailTrans[f - 1] is { } nail)
+                Place(view.m_FingerNearTrans[f - 1], nail.Position, FingerDistance, Vector3.Normalize(Vector3.Lerp(back, Vector3.Transform(-Vector3.UnitZ, nail.Rotation), 0.7f)));
     }
 }

@@ -45,6 +45,9 @@ public class ZVNailControl : Component
     private readonly Transform?[] nailModels = new Transform?[FingerCount];
     private readonly ZuvoPaintKit?[] kits = new ZuvoPaintKit?[FingerCount];
     private ZuvoMakeupPattern? coat;
+    /// <summary>Whether the coat is a sticker, laid over each nail as it is (see <see cref="StickerOn"/>), rather than a colour.</summary>
+    private bool coatIsSticker;
+    private readonly ZuvoMakeupPattern?[] stickerCoats = new ZuvoMakeupPattern?[FingerCount];
     private bool closeUp;
     private int bracelet;
 
@@ -187,9 +190,45 @@ public class ZVNailControl : Component
         Layers(finger);
     }
 
-    /// <summary>The picture the next polish strokes reveal on a nail: a colour or a sticker spread over the whole nail.</summary>
-    public void SetPaintPattern(NailCategory category, int texture, int sort) =>
+    /// <summary>
+    /// The picture the next polish strokes reveal on a nail: a colour spread over the whole nail, or a sticker, which
+    /// is brushed on in its own shape over the coat the nail has.
+    /// </summary>
+    public void SetPaintPattern(NailCategory category, int texture, int sort)
+    {
+        coatIsSticker = NailCategoryExtensions.Folder(category, texture, sort).Category == NailCategory.Sticker;
         coat = new ZuvoMakeupPattern(NailArt.For(category, texture, sort), ZuvoMakeupPattern.FillMode.CanvasArea);
+        Array.Clear(stickerCoats);
+    }
+
+    /// <summary>
+    /// The nail as it is with the sticker laid over it by the sticker's own cover, made once a drag: the brush then
+    /// reveals the sticker's shape and leaves the nail round it as it was (the paint replaces what it covers).
+    /// </summary>
+    private ZuvoMakeupPattern StickerOn(int finger, ZuvoPaintKit kit)
+    {
+        if (stickerCoats[finger - 1] is { } made) return made;
+        int width = kit.mTargetTexture?.Width ?? 1, height = kit.mTargetTexture?.Height ?? 1;
+        var nail = kit.mTargetPixels;
+        if (nail.Length != width * height) return coat!;
+        var mark = coat!.SpreadOver(width, height);
+        var pixels = new Color32[nail.Length];
+        for (int i = 0; i < pixels.Length; i++) pixels[i] = Over(mark[i], nail[i]);
+        return stickerCoats[finger - 1] = new ZuvoMakeupPattern(null, ZuvoMakeupPattern.FillMode.CanvasArea)
+        {
+            mMaskWidth = width,
+            mMaskHeight = height,
+            mMaskPixels = pixels,
+        };
+    }
+
+    /// <summary>A colour laid over another by its alpha, keeping the one beneath's alpha.</summary>
+    private static Color32 Over(Color32 top, Color32 under)
+    {
+        int a = top.A;
+        return new Color32((byte)((top.R * a + under.R * (255 - a)) / 255), (byte)((top.G * a + under.G * (255 - a)) / 255),
+            (byte)((top.B * a + under.B * (255 - a)) / 255), under.A);
+    }
 
     /// <summary>
     /// One brush step of the current polish on the finger's nail, at the texel under the screen point; false when
@@ -204,7 +243,7 @@ public class ZVNailControl : Component
         if (hit.Collider is null) return false;
         var kit = Kit(finger);
         kit.IsEraseMode = false;
-        kit.CurrentPattern = coat;
+        kit.CurrentPattern = coatIsSticker ? StickerOn(finger, kit) : coat;
         kit.Paint(hit.TextureCoord.X, hit.TextureCoord.Y);
         first = polish[finger - 1] != path;
         polish[finger - 1] = path;
@@ -215,6 +254,7 @@ public class ZVNailControl : Component
     public void PaintEnd()
     {
         foreach (var kit in kits) kit?.PaintEnd();
+        Array.Clear(stickerCoats);
     }
 
     /// <summary>Back to the bare nail; false when it was bare already.</summary>

@@ -3,6 +3,7 @@ using System.Numerics;
 using Gymnast.Character;
 using Gymnast.Engine;
 using Gymnast.GameFramework;
+using Gymnast.Performance;
 using Gymnast.Presentation;
 using Gymnast.Tweening;
 
@@ -43,6 +44,8 @@ public class IntroSceneManager : GameGenericSceneBase
     public Transform? m_MoveTrans;
     public Transform? m_LookTrans;
     public Transform? CameraAnimRoot;
+    /// <summary>The jump sounds of her dance; removed when the intro ends.</summary>
+    public FootSoundControl? soundControl;
     public IntroData? m_IntroData;
 #pragma warning restore IDE1006
 
@@ -114,6 +117,8 @@ public class IntroSceneManager : GameGenericSceneBase
 
     public override void PlayEnd()
     {
+        if (soundControl is not null && IsAlive(soundControl)) Destroy(soundControl.SceneObject);
+        soundControl = null;
         if (CurRole is { } role && IsAlive(role))
         {
             role.Transform.Position = Vector3.Zero;
@@ -155,6 +160,7 @@ public class IntroSceneManager : GameGenericSceneBase
         Stage = "dance";
         StartRoutine(CameraPath());
         var role = CurRole;
+        soundControl = FootSoundControl.Follow(Transform, role?.Transform);
         float length = DanceSeconds;
         if (role?.Animation is { } animation)
         {

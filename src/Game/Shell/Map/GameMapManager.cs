@@ -125,13 +125,31 @@ public class GameMapManager : GameGenericSceneBase
         m_graber?.ClearTexture();
     }
 
-    /// <summary>Lends the first-time-user flow the map's hand, then lets it run its next step.</summary>
+    /// <summary>Lends the first-time-user flow the map's hand, lets it run its next step, then points at an unread achievement.</summary>
     public override void OnLoadingFinished()
     {
         base.OnLoadingFinished();
         if (m_mapUIController is null) return;
         FTUEMapHooks.Install(m_mapUIController);
-        FTUEMapHooks.ProcessFTUE();
+        ShowAchievementHand(FTUEMapHooks.ProcessFTUE());
+    }
+
+    /// <summary>
+    /// Past the first stories, with no story step running, the hand points once in the game's life at the medal
+    /// button while achievements wait unread; the achievement record remembers that it did.
+    /// </summary>
+    public void ShowAchievementHand(bool storyStepRunning)
+    {
+        if (m_mapUIController is not { } ui) return;
+        var record = ZuvoRoot.TryGetInstance<GameCenterRecordModel>();
+        if (storyStepRunning || m_gameRecord is not { CurStoryID: >= 2 } || record is not { UnreadAchievements: > 0, HasShowedFingerTip: false })
+        {
+            ui.HideAchievementHandTips();
+            return;
+        }
+        ui.ShowAchievementHandTips();
+        record.HasShowedFingerTip = true;
+        Core.CoreLogger.LogNotice(nameof(GameMapManager), "the hand points at the unread achievements");
     }
 
     public override void initUI()

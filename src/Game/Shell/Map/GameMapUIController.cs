@@ -171,6 +171,7 @@ public class GameMapUIController : GameView
 
     public void OnButtonClick(ZuvoSceneID scene)
     {
+        if (!MapTapGate.TakesEntry(scene)) return;
         HideAchievementHandTips();
         ZuvoMainController.EnterScene(scene);
         FTUEMapHooks.ToNextStep();
@@ -184,7 +185,7 @@ public class GameMapUIController : GameView
     public void HandleButtonClickWithButtonName(ZuvoUINormalButton? button)
     {
         HideAchievementHandTips();
-        if (button is null || button.ButtonKey is not { } key) return;
+        if (button is null || button.ButtonKey is not { } key || !MapTapGate.Takes(key)) return;
         HandlButtonEvnetByButtonName(key, button.Transform.Position);
     }
 
@@ -322,9 +323,11 @@ public class GameMapUIController : GameView
         if (m_handTips is null) return;
         m_handTips.SceneObject.SetActive(true);
         m_handTips.Position = target.Position;
+        // The hole stays round the target's middle; the hand's fingertip moves to the target's upper edge.
+        var local = m_handTips.LocalPosition;
+        m_handTips.Position = FingertipOn(target);
         if (m_mask is null) return;
         m_mask.SceneObject.SetActive(true);
-        var local = m_handTips.LocalPosition;
         var c = new Vector2(local.X + offset.X, local.Y + offset.Y);
         if (m_mask.Material is not { } material) return;
         material.SetVector(CenterProperty, new Vector4(c, 0, 0));
@@ -346,6 +349,17 @@ public class GameMapUIController : GameView
         if (m_rightRect is not null) m_rightRect.LocalPosition = new Vector3(c.X + half.X + W(m_rightRect) / 2, c.Y, 0);
         if (m_topRect is not null) m_topRect.LocalPosition = new Vector3(c.X, c.Y + half.Y + H(m_topRect) / 2, 0);
         if (m_bottomRect is not null) m_bottomRect.LocalPosition = new Vector3(c.X, c.Y - half.Y - H(m_bottomRect) / 2, 0);
+    }
+
+    /// <summary>How far below a target's upper edge the hand's fingertip rests, as a share of its height.</summary>
+    public const float FingertipInset = 0.15f;
+
+    /// <summary>Where the hand's fingertip touches a target: just inside its upper edge, in the middle.</summary>
+    public static Vector3 FingertipOn(Transform target)
+    {
+        if (target is not RectTransform rect) return target.Position;
+        var r = rect.Rect;
+        return rect.TransformPoint(new Vector3(r.X + r.Width / 2, r.YMax - r.Height * FingertipInset, 0));
     }
 
     private static void Play(Animator? animator, string state)

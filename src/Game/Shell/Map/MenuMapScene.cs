@@ -155,6 +155,22 @@ public static class MenuMapScene
         UiKit.RoundedImage(tip, new EngineColor(1f, 0.3f, 0.35f), 25);
         UiKit.Label(UiKit.Fill("Count", tip), "1", 30, EngineColor.White, bold: true);
         controller.m_AchievementTip = tip.SceneObject;
+        controller.m_achievementHandTips = Hand("AchievementHandTips", top, new Vector2(400, -100)).SceneObject;
+    }
+
+    /// <summary>A pointing hand whose fingertip rests on the point; hidden, and letting touches through to what it points at.</summary>
+    private static RectTransform Hand(string name, RectTransform parent, Vector2 point, bool pointsDown = false)
+    {
+        var hand = UiKit.Box(name, parent, point, new Vector2(150, 150));
+        // The fingertip, near the top of the art, rests on the target. A hand pointing down from above (the art turned
+        // over) never hides the words under a button or on it.
+        var art = UiKit.Box("Art", hand, pointsDown ? new Vector2(-6, 66) : new Vector2(8, -62), new Vector2(150, 150));
+        if (pointsDown) art.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
+        var image = art.SceneObject.AddComponent<Image>();
+        image.Sprite = ResourceManager.Load<Sprite>("Texture/guide_hand");
+        image.RaycastTarget = false;
+        hand.SceneObject.SetActive(false);
+        return hand;
     }
 
     private static void BottomButtons(RectTransform middle, GameMapUIController controller)
@@ -263,13 +279,6 @@ public static class MenuMapScene
         controller.m_bottomRect = Blocker("Bottom", new Vector2(200, 2400));
         maskRt.SceneObject.SetActive(false);
 
-        var hand = UiKit.Box("HandTips", canvas, Vector2.Zero, new Vector2(150, 150));
-        // The fingertip, near the top of the art, rests on the target.
-        var art = UiKit.Box("Art", hand, new Vector2(8, -62), new Vector2(150, 150));
-        var handImage = art.SceneObject.AddComponent<Image>();
-        handImage.Sprite = ResourceManager.Load<Sprite>("Texture/guide_hand");
-        handImage.RaycastTarget = false;
-        controller.m_handTips = hand;
-        hand.SceneObject.SetActive(false);
+        controller.m_handTips = Hand("HandTips", canvas, Vector2.Zero, pointsDown: true);
     }
 }

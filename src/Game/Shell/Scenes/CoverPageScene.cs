@@ -1,7 +1,6 @@
 using System.Numerics;
 using Gymnast.Engine;
 using Gymnast.Engine.UI;
-using Gymnast.Performance;
 using Gymnast.GameFramework;
 using Gymnast.Presentation;
 using EngineColor = Gymnast.Engine.Color;
@@ -9,7 +8,7 @@ using EngineColor = Gymnast.Engine.Color;
 namespace Gymnast.Shell;
 
 /// <summary>
-/// The title "CoverPage": the game's logo over the gymnast standing on her mat, the pulsing start button "tomap",
+/// The title "CoverPage": the game's logo over her own gymnast standing on her mat, the pulsing start button "tomap",
 /// the sound switch and the hidden "Intro" button.
 /// </summary>
 public static class CoverPageScene
@@ -19,6 +18,12 @@ public static class CoverPageScene
 
     public static readonly EngineColor Backdrop = new(0.99f, 0.9f, 0.95f);
     private static readonly EngineColor Sky = new(0.78f, 0.9f, 1f);
+
+    /// <summary>
+    /// Where she stands: at the right of the screen, clear of the logo's star and the sound switch, two thirds of its
+    /// height tall, turned a little towards the start button.
+    /// </summary>
+    public static readonly Vector3 GymnastPosition = new(-1.06f, 0f, 0f), GymnastEuler = new(0f, 20f, 0f);
 
     public static void Build(Scene scene)
     {
@@ -101,7 +106,7 @@ public static class CoverPageScene
         }
     }
 
-    /// <summary>The gymnast on a round mat, lit from the front left, seen slightly from below her shoulders.</summary>
+    /// <summary>Her mat, lit from the front left, seen from a little above her middle; she is placed on it by the manager.</summary>
     private static void Stage()
     {
         var camera = new SceneObject("Main Camera").AddComponent<Camera>();
@@ -109,24 +114,20 @@ public static class CoverPageScene
         camera.BackgroundColor = Sky;
         camera.FieldOfView = 40f;
         camera.Depth = -1;
-        camera.Transform.LocalPosition = new Vector3(0f, 1.45f, 4.4f);
-        camera.Transform.LocalEulerAngles = new Vector3(16f, 180f, 0f);
+        camera.Transform.LocalPosition = new Vector3(0f, 0.9f, 2.55f);
+        camera.Transform.LocalEulerAngles = new Vector3(4f, 180f, 0f);
 
         var light = new SceneObject("Sun").AddComponent<Light>();
         light.Transform.Forward = Vector3.Normalize(new Vector3(-0.3f, -0.6f, -0.75f));
         light.Intensity = 0.9f;
 
         var mat = new SceneObject("Mat");
-        mat.Transform.LocalScale = new Vector3(0.6f, 1, 0.6f);
+        // Wide enough that its edges stay out of the view.
+        mat.Transform.LocalScale = new Vector3(3f, 1, 3f);
         var renderer = mat.AddComponent<MeshRenderer>();
         renderer.SharedMesh = PrimitiveMeshes.Plane();
         renderer.SharedMaterial = new Material(Shader.Lit) { Color = new EngineColor(1f, 0.6f, 0.78f, 1f) };
 
-        GymScene.Register();
-        var gymnast = new SceneObject("Gymnast");
-        gymnast.Transform.LocalPosition = new Vector3(-1.3f, 0f, 0f);
-        gymnast.Transform.LocalEulerAngles = new Vector3(0f, -20f, 0f);
-        gymnast.AddComponent<GymStandInGymnast>();
     }
 
     /// <summary>The round sound switch in the top-right corner.</summary>

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Gymnast.Character;
 using Gymnast.Engine;
 using Gymnast.GameFramework;
 using Gymnast.Publishing;
@@ -24,13 +25,43 @@ public sealed class GameCoverSceneManage : GameGenericSceneBase
     public SceneObject? m_IntroButton;
 #pragma warning restore IDE1006
 
-    /// <summary>The title dresses a gymnast of its own; the player's role is first built by the scene she plays in.</summary>
-    protected override bool BuildsRole => false;
+    /// <summary>Her own gymnast, the girl she picked in the look and clothes she left her in, stands on the title's mat.</summary>
+    public override void initCharacter()
+    {
+        base.initCharacter();
+        if (CurRole is not { } role) return;
+        role.Transform.LocalPosition = CoverPageScene.GymnastPosition;
+        role.Transform.LocalEulerAngles = CoverPageScene.GymnastEuler;
+        role.SceneObject.SetActive(true);
+        Core.CoreLogger.LogNotice(nameof(GameCoverSceneManage), "the title shows " + (GlobalData as GameGlobalData)?.curRoleInfos.name);
+        StartRoutine(StartingOutfit.DressWhenReady(role, GlobalData as GameGlobalData));
+        if (role.Animation is { } animation)
+        {
+            animation.SetAnimatorController(GameMapDefine.DRESS_UP_ANIMATOR);
+            animation.SetAutoSwithEnable(true);
+            animation.Play(new ZVAnimationData(GameMapDefine.STAND_BY, "", WrapMode.Loop));
+        }
+    }
 
     protected override void Start()
     {
         base.Start();
         m_IntroButton?.SetActive(false);
+    }
+
+    /// <summary>
+    /// Starts parsing her model files on workers (see <see cref="ZuvoDressItemHolder.ReadAheadModels"/>) while the
+    /// start-up goes on: her body, what she wore last, and on a first start her starting outfit.
+    /// </summary>
+    public static void ReadAheadGymnast(ZuvoAssetConfigHolder config, ZuvoRoleControl roles, GameGlobalData global)
+    {
+        var id = global.roleStateModel?.curGameRoleId ?? GameRoleID.Zuvo;
+        if (global.GetRoleConfigID(id) is not { } configId || config.GetRoleHolder(configId) is not { } holder) return;
+        var items = new HashSet<string>(holder.basicItemIds) { holder.boneItemId };
+        foreach (var (role, name) in global.MainRoleNames)
+            if (role == id) items.UnionWith(roles.GetRoleInitDressItemIds(configId, name) ?? []);
+        items.UnionWith(global.GetRolesOriginDress(id));
+        foreach (var item in items) config.GetItemHolder(item)?.ReadAheadModels();
     }
 
     public override void PlayStart()

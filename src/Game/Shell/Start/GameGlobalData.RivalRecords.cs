@@ -23,6 +23,18 @@ public partial class GameGlobalData
     }
 
     /// <summary>
+    /// Makes the rival records, once, for a save whose country was chosen by a build that made none: her ranking
+    /// has its rows, but no row had a performance to replay. Saves without a chosen country get theirs with it.
+    /// </summary>
+    public void RestoreRivalRecords()
+    {
+        if (recordStateModel is not { FirstChooseCountry: false, RankItemDataList.Count: > 0 }) return;
+        if (ZuvoRoot.TryGetInstance<GameVideoRecordModel>() is not { RankVideoList.Count: 0 }) return;
+        EngineConsole.Log("GameGlobalData: her country was chosen without rival records; making them once");
+        InitVideoData();
+    }
+
+    /// <summary>
     /// <see cref="InitVideoData"/> in pieces: pauses after every <paramref name="perStep"/> records made, so a caller
     /// can spread the work over frames. The list is stored, and saved, only once all the records are made.
     /// </summary>

@@ -148,15 +148,18 @@ public class GameStartModule : ZuvoStartModule
     }
 
     /// <summary>
-    /// Loads the default character asset configuration, starts reading the title's gymnast, and makes the role control
-    /// and the global data exist before the first scene needs them.
+    /// Loads the default character asset configuration, makes the role control and the global data exist before the
+    /// first scene needs them, with the rivals' records of an older save, and starts reading the title's gymnast.
     /// </summary>
     protected virtual void InitRole()
     {
         ZuvoRoot.TryGetInstance<ZuvoAssetLoadConfigHolderSignal>()?.Dispatch("");
+        var roles = ZuvoRoot.TryGetInstance<ZuvoRoleControl>();
+        var global = ZuvoRoot.TryGetInstance<GameGlobalData>(); // made with the records bound, it caught the ranking up then
         // The title's gymnast is read ahead: her model files are parsed on workers while the start-up goes on.
-        if (ZuvoRoot.TryGetInstance<ZuvoAssetControl>()?.ConfigHolder is { } config) Performance.GymStandInGymnast.ReadAhead(config);
-        _ = ZuvoRoot.TryGetInstance<ZuvoRoleControl>();
-        _ = ZuvoRoot.TryGetInstance<GameGlobalData>(); // made with the records bound, it caught the ranking up then
+        if (ZuvoRoot.TryGetInstance<ZuvoAssetControl>()?.ConfigHolder is { } config && roles is not null && global is not null)
+            GameCoverSceneManage.ReadAheadGymnast(config, roles, global);
+        // The rivals' records need the dress configuration.
+        global?.RestoreRivalRecords();
     }
 }

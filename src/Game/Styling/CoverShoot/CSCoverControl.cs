@@ -5,7 +5,7 @@ using Gymnast.Presentation;
 
 namespace Gymnast.Styling;
 
-/// <summary>The cover backdrop: the chosen design behind her and as the overlay each captured photo carries.</summary>
+/// <summary>The cover backdrop: the chosen design's backdrop behind her, and its frame as the overlay each captured photo carries.</summary>
 public class CSCoverControl : GameView
 {
 #pragma warning disable IDE1006
@@ -19,6 +19,12 @@ public class CSCoverControl : GameView
     public Image? m_SelectedCover;
     /// <summary>The cover frame in front of the lens, so each photo carries it.</summary>
     public MeshRenderer? m_CoverOverlay;
+    /// <summary>
+    /// The backdrop behind her for each cover, in its colours but without its words: the frame before the lens
+    /// already prints the masthead, lines and sticker on the photo, and the cover itself on the backdrop printed
+    /// them twice.
+    /// </summary>
+    public Texture2D?[] m_CurtainTextures = [];
 #pragma warning restore IDE1006
 
     public override void OnRegister()
@@ -72,7 +78,7 @@ public class CSCoverControl : GameView
         if (curtainGameobject is not null)
         {
             curtainGameobject.SceneObject.SetActive(true);
-            curtainGameobject.Material.SetTexture("_MainTex", cover.Texture);
+            if ((uint)index < (uint)m_CurtainTextures.Length && m_CurtainTextures[index] is { } backdrop) curtainGameobject.Material.SetTexture("_MainTex", backdrop);
         }
         normalCurtain?.SetActive(false);
     }

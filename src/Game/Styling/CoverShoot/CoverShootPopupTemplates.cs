@@ -69,7 +69,8 @@ public static class CoverShootPopupTemplates
         popup.mBtnOk = StylingMenuKit.KeyButton(root, "SureSelect", new Vector2(0, -360), new Vector2(340, 110), "This one!", new EngineColor(0.4f, 0.78f, 0.45f), 48);
         popup.mBtnSave = StylingMenuKit.KeyButton(root, "SaveImage", new Vector2(-330, -420), new Vector2(340, 110), "Save photo", new EngineColor(1f, 0.44f, 0.65f), 48);
         popup.mNextButton = StylingMenuKit.KeyButton(root, "nextScene", new Vector2(330, -420), new Vector2(340, 110), "Map", new EngineColor(0.35f, 0.6f, 0.95f), 48);
-        popup.m_BtnClose = StylingMenuKit.KeyButton(root, "CloseSelectPag", new Vector2(760, 420), new Vector2(340, 110), "Again", UiKit.CloseFace, 48);
+        // Under the studio's back button in the corner, not over it.
+        popup.m_BtnClose = StylingMenuKit.KeyButton(root, "CloseSelectPag", new Vector2(760, 270), new Vector2(340, 110), "Again", UiKit.CloseFace, 48);
         StylingMenuKit.KeyButton(root, "covershootRetry", new Vector2(-760, 420), new Vector2(340, 110), "New cover", new EngineColor(0.98f, 0.6f, 0.3f), 48);
         obj.SetActive(true);
         return obj;

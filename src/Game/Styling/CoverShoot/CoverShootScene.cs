@@ -26,6 +26,9 @@ public static class CoverShootScene
 
     public static string CoverPath(int index) => $"Texture/cover/cover_{index + 1:D3}";
 
+    /// <summary>The studio backdrop a cover is shot against, in its colours, without its words.</summary>
+    public static string BackdropPath(int index) => $"Texture/cover/cover_backdrop_{index + 1:D3}";
+
     /// <summary>The picture a cover is shown over in the cover choice, before her photo is in it.</summary>
     public static string CoverLookPath(int index) => $"Texture/cover/cover_look_{index + 1:D3}";
 
@@ -47,8 +50,7 @@ public static class CoverShootScene
         Studio(managerObject, camera, cover);
 
         var mask = UiKit.Fill("MaskIn", canvas).SceneObject;
-        var focus = UiKit.Box("CameraFocus", canvas, new Vector2(0, 60), new Vector2(160, 160));
-        UiKit.Label(focus, "+", 120, new EngineColor(1f, 1f, 1f, 0.8f));
+        var focus = FocusFrame(canvas);
         var rec = UiKit.Box("CameraEffect", canvas, new Vector2(-320, 440), new Vector2(200, 70));
         UiKit.Label(rec, "\u25cf REC", 44, new EngineColor(1f, 0.3f, 0.4f), bold: true);
 
@@ -91,6 +93,7 @@ public static class CoverShootScene
     private static void Studio(SceneObject manager, Camera camera, CSCoverControl control)
     {
         control.m_PhotoCoverArray = Enumerable.Range(0, CoverCount).Select(i => ResourceManager.Load<Sprite>(CoverPath(i))).ToArray();
+        control.m_CurtainTextures = Enumerable.Range(0, CoverCount).Select(i => Resources.Load<Texture2D>(BackdropPath(i))).ToArray();
         var wall = Quad("Wall", null, new Vector3(0, 1.4f, -1.2f), new Vector2(7f, 3.6f), new Material(Shader.Lit) { Color = new EngineColor(0.86f, 0.8f, 1f) });
         control.normalCurtain = wall.SceneObject;
         // Its lower edge is sunk under the floor: standing on it, the cover's bottom bar would cross her legs in
@@ -116,6 +119,26 @@ public static class CoverShootScene
         drift.m_CameraPos = CameraStages;
         drift.m_CameraAngel = CameraAngles;
         camera.Transform.SetParent(manager.Transform, worldPositionStays: true);
+    }
+
+    /// <summary>
+    /// The focus frame: four corners round her head and shoulders, where the camera keeps her neck, so no mark is
+    /// drawn across her face.
+    /// </summary>
+    private static RectTransform FocusFrame(RectTransform canvas)
+    {
+        const float side = 420, arm = 70, thick = 10;
+        var focus = UiKit.Box("CameraFocus", canvas, new Vector2(0, 60), new Vector2(side, side));
+        // The shutter's pink: white corners would vanish on the light backdrops.
+        var pink = new EngineColor(1f, 0.44f, 0.65f, 0.85f);
+        foreach (float x in new[] { -1f, 1f })
+            foreach (float y in new[] { -1f, 1f })
+            {
+                var corner = new Vector2(x, y) * (side / 2);
+                UiKit.RoundedImage(UiKit.Box("Across", focus, corner - new Vector2(x * arm / 2, y * thick / 2), new Vector2(arm, thick)), pink, (int)thick / 2).RaycastTarget = false;
+                UiKit.RoundedImage(UiKit.Box("Down", focus, corner - new Vector2(x * thick / 2, y * arm / 2), new Vector2(thick, arm)), pink, (int)thick / 2).RaycastTarget = false;
+            }
+        return focus;
     }
 
     private static MeshRenderer Quad(string name, Transform? parent, Vector3 position, Vector2 size, Material material)

@@ -127,7 +127,7 @@ public class ZuvoDressupItemButton : ZuvoScrollDragButton
         if (m_Select is { SceneObject.ActiveSelf: true }) dress.RemoveDressItem(ItemId, () => dressupItemBtnClickSignal.Dispatch(this));
         else dress.AddDressItem(ItemId, set =>
         {
-            foreach (var renderer in set?.ItemRenderers ?? []) DressSparkle.Create(renderer);
+            foreach (var renderer in set?.ItemRenderers ?? []) ZuvoSkinnedMeshEffect.Create(renderer);
             dressupItemBtnClickSignal.Dispatch(this);
         });
     }

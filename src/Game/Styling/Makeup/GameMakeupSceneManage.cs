@@ -98,26 +98,14 @@ public class GameMakeupSceneManage : GameGenericSceneBase
     /// <summary>A clean face and eyelashes for every visit; eyebrows and eye colour stay as they are.</summary>
     public void Clean()
     {
-        if (CurRole?.Body is not { } body) return;
-        var head = body.GetRenderer(ZuvoRoleRendererID.Head)?.SceneObject;
-        ResetTexture(m_HeadTexture, head, "_MainTex");
-        ResetTexture(m_HeadDetailLayer, head, "_LayerTex1");
-        ResetTexture(m_HeadUV2, head, "_LayerTex2");
-        ResetTexture(m_EyelashTexture, body.GetRenderer(ZuvoRoleRendererID.Eyelash)?.SceneObject, "");
+        if (CurRole is { } role) FaceTextureReset.Clean(role, m_HeadTexture, m_HeadDetailLayer, m_HeadUV2, m_EyelashTexture, ResetTexture);
     }
 
     /// <summary>Puts a fresh copy of the source on the target's first skinned renderer; the copy it replaces is released when this scene made it.</summary>
     public void ResetTexture(Texture2D? source, SceneObject? target, string propertyName)
     {
-        if (source is null || target?.GetComponentInChildren<SkinnedMeshRenderer>(true) is not { } renderer) return;
-        var copy = new Texture2D(source.Width, source.Height) { Name = source.Name };
-        copy.SetPixels32(source.GetPixels32());
-        copy.Apply();
-        var material = renderer.Material;
-        bool main = string.IsNullOrEmpty(propertyName) || propertyName == "_MainTex";
-        var old = main ? material.MainTexture : material.GetTexture(propertyName);
-        if (main) material.MainTexture = copy;
-        else material.SetTexture(propertyName, copy);
+        var (old, copy) = FaceTextureReset.Put(source, target, propertyName);
+        if (copy is null) return;
         copies.Add(copy);
         if (old is not null && copies.Remove(old)) EngineObject.Destroy(old);
     }
@@ -311,14 +299,10 @@ public class GameMakeupSceneManage : GameGenericSceneBase
         m_MakeupControl?.Clear();
     }
 
-    /// <summary>
-    /// The base completion. The "Makeup" counter, which lowers later coin awards, has already risen by then: the
-    /// finished-star view counts every scene's completion, so counting here too would count each visit twice.
-    /// </summary>
+    /// <summary>The base completion, then one more on the "Makeup" counter, which lowers the coin awards of later visits.</summary>
     public override void SceneComplete()
     {
         base.SceneComplete();
-        // The paint control lowers its coin awards once the scene has been completed before.
         if (recordStateModel is { } record) record.SetData(MakeupNewControl.CompletionKey, record.GetInt(MakeupNewControl.CompletionKey) + 1);
         EngineConsole.Log($"{nameof(GameMakeupSceneManage)}: makeup completed {recordStateModel?.GetInt(MakeupNewControl.CompletionKey) ?? 0} times");
     }

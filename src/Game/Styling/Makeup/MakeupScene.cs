@@ -16,8 +16,22 @@ namespace Gymnast.Styling;
 /// </summary>
 public static class MakeupScene
 {
-    /// <summary>Where the coins land: her face fills the middle of the screen down to her mouth, so they keep to the free corner right of her chin.</summary>
-    public static readonly Vector2[] CoinBand = [new(470, 510), new(560, 600), new(650, 690), new(740, 780), new(830, 860)];
+    /// <summary>
+    /// Where the coins wait: in a row along the top edge, right of the gold bar they fly into, so neither the coins
+    /// nor their flight ever cross her face, which fills the screen right of the menu down to below her mouth.
+    /// </summary>
+    public static readonly Vector2[] CoinBand = [new(-40, -20), new(100, 120), new(240, 260), new(380, 400), new(520, 540)];
+
+    /// <summary>The coins' height above the bottom anchor: level with the gold bar.</summary>
+    public const float CoinRowY = 940;
+
+    /// <summary>
+    /// Where the camera rig stands beside her: the camera keeps its own near and far places inside it, and the rig
+    /// moves it to her right so her face sits in the free screen right of the menu panel, never under it, and a
+    /// little down so her mouth is well above the bottom edge, where a finger holding a lipstick below its tip still
+    /// fits on the screen.
+    /// </summary>
+    public static readonly Vector3 CameraRigPosition = new(0.134f, -0.04f, 0);
 
     public static readonly EngineColor Backdrop = new(1f, 0.87f, 0.93f);
     public const float FieldOfView = 45f;
@@ -53,10 +67,7 @@ public static class MakeupScene
         var menus = host.AddComponent<GameMakeupUIControl>();
         manager.BackSceneID = ZuvoSceneID.Map;
         manager.m_Camera = camera;
-        manager.m_HeadTexture = Resources.Load<Texture2D>("texture/face/face_001");
-        manager.m_HeadDetailLayer = ZuvoMakeupControlPaint.BlankLayer();
-        manager.m_HeadUV2 = ZuvoMakeupControlPaint.BlankLayer();
-        manager.m_EyelashTexture = Resources.Load<Texture2D>("texture/eyelash/eyelash_001");
+        (manager.m_HeadTexture, manager.m_HeadDetailLayer, manager.m_HeadUV2, manager.m_EyelashTexture) = FaceTextureReset.LoadClean();
 
         var panel = UiKit.Box("MenuPanel", canvas, PanelCentre, PanelSize);
         UiKit.RoundedImage(panel, new EngineColor(1f, 1f, 1f, 0.72f), 60).RaycastTarget = false;
@@ -71,6 +82,7 @@ public static class MakeupScene
         paint.m_UIControl = menus;
 
         ActivityRewardKit.AddTo(canvas, coinsButton: false, CoinBand);
+        if (canvas.Find(GameGenerateStarView.CoinParent)?.SceneObject.GetComponent<GameGenerateStarView>() is { } coins) coins.y = CoinRowY;
         var next = UiKit.Box("nextButton", canvas, new Vector2(760, -400), new Vector2(300, 150));
         UiKit.RoundedImage(next, new EngineColor(0.3f, 0.8f, 0.4f), 60);
         UiKit.Label(UiKit.Fill("Caption", next), ZuvoLocalization.Get("txt_complete") is { Length: > 0 } done && done != "txt_complete" ? done : "Done!", 60, EngineColor.White, bold: true);
@@ -90,7 +102,10 @@ public static class MakeupScene
 
     private static Camera Stage()
     {
+        var rig = new SceneObject("CameraRig");
+        rig.Transform.Position = CameraRigPosition;
         var eye = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+        eye.Transform.SetParent(rig.Transform, false);
         var camera = eye.AddComponent<Camera>();
         camera.ClearFlags = CameraClearFlags.SolidColor;
         camera.BackgroundColor = Backdrop;

@@ -72,6 +72,7 @@ public static class RoleSelectPopupTemplate
             popup.selectSprites[i] = mark.SceneObject;
         }
         popup.closeBtn = StylingMenuKit.CloseButton(panel, new Vector2(800, 400));
+        (popup.m_HeadTexture, popup.m_HeadDetailLayer, popup.m_HeadUV2, popup.m_EyelashTexture) = FaceTextureReset.LoadClean();
         obj.SetActive(true);
         return obj;
     }

@@ -37,6 +37,8 @@ public class RoleSelectedPopup : ZuvoGenericPopupBase
     /// <summary>The four tap areas over the stage picture, in the girls' order.</summary>
     public RectTransform?[] pickAreas = new RectTransform?[4];
     public SceneObject? closeBtn;
+    /// <summary>The clean face and eyelash textures she is given when she becomes another girl.</summary>
+    public Texture2D? m_HeadTexture, m_HeadDetailLayer, m_HeadUV2, m_EyelashTexture;
     public RawImage? m_StageImage;
     public SceneObject? m_selectRoleCamera;
     public Camera? roleCamera;
@@ -207,18 +209,21 @@ public class RoleSelectedPopup : ZuvoGenericPopupBase
         CloseBtnClick();
     }
 
-    /// <summary>Her painted makeup goes: the head's makeup layers become blank again.</summary>
-    private static void CleanFace(ZuvoRoleEntity role)
+    /// <summary>
+    /// Her painted makeup goes: the head's texture (where blush is painted), its two makeup layers and her eyelashes
+    /// become the clean ones again, so her face agrees with the makeup list that is emptied with it.
+    /// </summary>
+    private void CleanFace(ZuvoRoleEntity role) =>
+        FaceTextureReset.Clean(role, m_HeadTexture, m_HeadDetailLayer, m_HeadUV2, m_EyelashTexture, static (source, target, property) => FaceTextureReset.Put(source, target, property));
+
+    /// <summary>
+    /// The back key closes the choice only where its close button does: the first choice, which has none, waits for
+    /// her to pick a girl, and a choice under way finishes before the popup closes by itself.
+    /// </summary>
+    public override bool OnBackButtonPress()
     {
-        if (role.Body?.GetRenderer(ZuvoRoleRendererID.Head) is not { } head) return;
-        foreach (var layer in new[] { "_LayerTex1", "_LayerTex2" })
-            if (head.Material.GetTexture(layer) is Texture2D painted)
-            {
-                var blank = new Texture2D(painted.Width, painted.Height) { Name = painted.Name };
-                blank.SetPixels32(Enumerable.Repeat(new Color32(255, 255, 255, 0), painted.Width * painted.Height).ToArray());
-                blank.Apply();
-                head.Material.SetTexture(layer, blank);
-            }
+        if (isSelect || closeBtn is { ActiveSelf: false }) return true;
+        return base.OnBackButtonPress();
     }
 
     public override void CloseBtnClick()

@@ -216,6 +216,51 @@ public class GameDbOpeningTests
         Assert.True(db.UpdateState(ProbeState.Name, "{\"score\":1}"));
     }
 
+    /// <summary>
+    /// The player's files as a run left them that ended without closing: the newest progress only in the write-ahead
+    /// log, and a damaged page (of a table the log does not touch) in the database file.
+    /// </summary>
+    private static void CrashWithADamagedPageAndProgressInTheLog(DataWorld w)
+    {
+        string db = w.PlayerPath, log = db + "-wal";
+        using (var connection = DataWorld.Connect(db))
+        {
+            using (var fill = GameDB.Command(connection, "CREATE TABLE filler (data BLOB); WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < 200) INSERT INTO filler SELECT randomblob(500) FROM n; PRAGMA wal_checkpoint(TRUNCATE);"))
+                fill.ExecuteNonQuery();
+            using (var progress = GameDB.Command(connection, "UPDATE state SET state_data = '{\"score\":99}' WHERE state_id = $p0", ProbeState.Name))
+                progress.ExecuteNonQuery();
+            // Taken while the connection is open, as a killed run leaves them: closing would fold the log in.
+            File.Copy(db, db + ".crashed");
+            File.Copy(log, log + ".crashed");
+        }
+        File.Move(db + ".crashed", db, overwrite: true);
+        File.Move(log + ".crashed", log, overwrite: true);
+        File.Delete(db + "-shm");
+        using var file = new FileStream(db, FileMode.Open, FileAccess.Write);
+        file.Seek(-4096, SeekOrigin.End); // the filler's last page
+        file.Write(Enumerable.Repeat((byte)0xFF, 4096).ToArray());
+    }
+
+    [Fact]
+    public void ADamagedDatabaseIsKeptAsideByteForByteWithTheLogThatHoldsItsNewestProgress()
+    {
+        using var w = new DataWorld();
+        PlayEarlierVersion(w, serverConfig: false);
+        CrashWithADamagedPageAndProgressInTheLog(w);
+        byte[] file = File.ReadAllBytes(w.PlayerPath), log = File.ReadAllBytes(w.PlayerPath + "-wal");
+        Assert.NotEmpty(log);
+
+        w.Reset();
+        var db = w.Open();
+
+        string aside = w.PlayerPath + ".damaged1";
+        Assert.True(w.Logged("GameDB damaged database kept aside as " + aside), w.Log);
+        Assert.Equal(file, File.ReadAllBytes(aside));
+        Assert.Equal(log, File.ReadAllBytes(aside + "-wal"));
+        Assert.Equal(7, db.LoadState<ProbeState>()!.score);
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(w.PlayerPath)!, "*.check*"));
+    }
+
     [Fact]
     public void AStateRowMissingFromThePlayersDatabaseIsRestoredFromTheShippedCopyAtOpening()
     {

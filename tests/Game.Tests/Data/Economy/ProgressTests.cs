@@ -53,6 +53,22 @@ public class ProgressTests
     }
 
     [Fact]
+    public void ServerRowsWithNullListsLeaveRanksAndTheStoreWorking()
+    {
+        using var w = new EconomyWorld();
+        w.Rank("rookie", 0, 0).Config("rank_config", "junior", "{\"id\":\"junior\",\"index\":1,\"xp\":100,\"restrictions\":null,\"properties\":null}");
+        w.Config("item_group_config", "chain", "{\"id\":\"chain\",\"type\":1,\"items\":null,\"restrictions\":null}");
+
+        Assert.True(w.Get<ProgressStateModel>().IncreaseXp(150));
+        Assert.Equal(1, w.Get<ProgressStateModel>().GetRank());
+        Assert.Empty(w.Get<RankConfigModel>().GetRestrictions("junior"));
+        var groups = w.Get<ItemGroupConfigModel>();
+        Assert.Empty(groups.GetGroup("chain")!.items);
+        Assert.Equal("", groups.GetUsedItemId("chain"));
+        Assert.Null(groups.GetNextUpgradeItemId("a", "chain"));
+    }
+
+    [Fact]
     public void RanksAreListedByIndexAndLookedUpById()
     {
         using var w = new EconomyWorld();

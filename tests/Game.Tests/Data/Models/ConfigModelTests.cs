@@ -1,3 +1,5 @@
+using System.Collections;
+using System.Reflection;
 using Gymnast.Core;
 using Gymnast.Data;
 using Gymnast.Online;
@@ -61,6 +63,45 @@ public class ConfigModelTests
 
         signal.Dispatch(new List<string> { "collectible_config" });
         Assert.Single(model.GetAllConfigs());
+    }
+
+    /// <summary>Every list or dictionary member of every configuration record of the game.</summary>
+    public static TheoryData<string, string> CollectionMembers()
+    {
+        var data = new TheoryData<string, string>();
+        foreach (var type in typeof(IConfigData).Assembly.GetTypes().Where(t => t.IsClass && !t.IsAbstract && typeof(IConfigData).IsAssignableFrom(t)))
+            foreach (var member in Members(type).Where(m => IsCollection(Type(m))))
+                data.Add(type.FullName!, member.Name);
+        return data;
+    }
+
+    private static IEnumerable<MemberInfo> Members(Type type)
+        => type.GetFields(BindingFlags.Public | BindingFlags.Instance).Cast<MemberInfo>()
+            .Concat(type.GetProperties(BindingFlags.Public | BindingFlags.Instance).Where(p => p.CanWrite));
+
+    private static Type Type(MemberInfo m) => m is FieldInfo f ? f.FieldType : ((PropertyInfo)m).PropertyType;
+
+    private static object? Value(MemberInfo m, object record) => m is FieldInfo f ? f.GetValue(record) : ((PropertyInfo)m).GetValue(record);
+
+    private static bool IsCollection(Type t) => t != typeof(string) && typeof(IEnumerable).IsAssignableFrom(t);
+
+    [Theory]
+    [MemberData(nameof(CollectionMembers))]
+    public void AListOrDictionarySentAsNullReadsAsAnEmptyOne(string recordType, string member)
+    {
+        using var w = new DataWorld();
+        var db = w.Open();
+        var type = typeof(IConfigData).Assembly.GetType(recordType)!;
+        string table = ((IConfigData)Activator.CreateInstance(type)!).GetTableName();
+        Assert.True(db.SaveConfig(table, "nulls", "{\"id\":\"nulls\",\"" + member + "\":null}"));
+
+        var rows = (IList)typeof(GameDB).GetMethod(nameof(GameDB.LoadConfig))!.MakeGenericMethod(type).Invoke(db, null)!;
+        var row = (IConfigData)rows.Cast<object>().Single(r => ((IConfigData)r).GetId() == "nulls");
+
+        var value = Assert.IsAssignableFrom<IEnumerable>(Value(Members(type).Single(m => m.Name == member), row));
+        Assert.Empty(value);
+        Assert.NotNull(row.Clone());
+        Assert.NotNull(row.ToLogString());
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Gymnast.Data;
 using Gymnast.Online;
 
@@ -69,5 +70,22 @@ public class StateModelTests
         Assert.True(w.Logged("Loaded empty data for : ProbeStateModel"));
         Assert.False(model.Save());
         Assert.Null(model.GetState());
+    }
+
+    [Fact]
+    public void MembersANewerBuildWroteAreWrittenBackAsTheyWereRead()
+    {
+        using var w = new DataWorld();
+        var db = w.Open();
+        DataWorld.Exec(w.PlayerPath, "UPDATE state SET state_data = $p1 WHERE state_id = $p0", ProbeState.Name,
+            "{\"score\":41,\"streak\":{\"days\":[1,2],\"best\":\"Zoë \\\"1\\\"\"},\"badges\":null}");
+        var model = ModelHost.Binder(db).Make<ProbeStateModel>();
+
+        Assert.True(model.SetScore(42));
+
+        var row = JsonNode.Parse((string)DataWorld.Scalar(w.PlayerPath, "SELECT state_data FROM state WHERE state_id = $p0", ProbeState.Name)!)!.AsObject();
+        Assert.Equal(42, (int)row["score"]!);
+        Assert.True(JsonNode.DeepEquals(JsonNode.Parse("{\"days\":[1,2],\"best\":\"Zoë \\\"1\\\"\"}"), row["streak"]), row.ToJsonString());
+        Assert.True(row.ContainsKey("badges") && row["badges"] is null);
     }
 }

@@ -22,6 +22,47 @@ public class SurfaceEffectTests
         Assert.Equal(count, effect.EmitCount(vertices));
     }
 
+    /// <summary>The effect from its template on a sphere skinned to one bone, its draws fixed at the middle.</summary>
+    private static (ZuvoSkinnedMeshEffect Effect, Transform Bone) OnSkinnedSphere()
+    {
+        var world = new CoreWorld();
+        ZuvoSkinnedMeshEffectTemplate.Register();
+        var mesh = PrimitiveMeshes.Sphere();
+        mesh.BoneWeights = Enumerable.Repeat(new BoneWeight(0, 1f), mesh.VertexCount).ToArray();
+        mesh.BindPoses = [Matrix4x4.Identity];
+        var bone = new SceneObject("bone").Transform;
+        var renderer = new SceneObject("garment").AddComponent<SkinnedMeshRenderer>();
+        renderer.SharedMesh = mesh;
+        renderer.Bones = [bone];
+        var effect = ZuvoSkinnedMeshEffect.Create(renderer)!;
+        effect.Random01 = () => 0.5f;
+        world.Step();
+        return (effect, bone);
+    }
+
+    [Fact]
+    public void Sparkles_ride_their_vertices_as_the_garment_moves_and_a_frame_of_them_makes_no_garbage()
+    {
+        var (effect, bone) = OnSkinnedSphere();
+        effect.Step(0.1f);
+        Assert.NotEmpty(effect.Sparkles);
+        var before = effect.Sparkles.Select(p => p.Position + effect.Transform.LocalPosition).ToList();
+
+        bone.Position = new Vector3(0, 2f, 0);
+        effect.Step(0.1f);
+        var after = effect.Sparkles.Select(p => p.Position + effect.Transform.LocalPosition).ToList();
+        Assert.All(before.Zip(after), pair => Assert.Equal(pair.First.Y + 2f, pair.Second.Y, 3));
+
+        // Between two emissions (every 0.5 s here) a frame poses the mesh and moves every sparkle.
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 2; i++)
+        {
+            bone.Position = new Vector3(0, 2f + i * 0.1f, 0);
+            effect.Step(0.1f);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
+    }
+
     private static (ZuvoSceneObjectFollow Follow, SceneObject Target) Camera(float distance)
     {
         _ = new CoreWorld();

@@ -104,4 +104,38 @@ public class CaptureAndHitTests
         world.Step();
         Assert.False(EngineObject.IsAlive(child) || EngineObject.IsAlive(hidden));
     }
+
+    public static TheoryData<bool, bool, bool, Vector3> Spins => new()
+    {
+        { false, true, false, new Vector3(0, 90, 0) },
+        { true, false, false, new Vector3(90, 0, 0) },
+        { true, true, true, new Vector3(0, 0, 90) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Spins))]
+    public void A_rotator_turns_its_object_by_its_speed_in_game_time_about_the_axes_switched_on(bool x, bool y, bool z, Vector3 quarter)
+    {
+        var world = new CoreWorld();
+        var spin = CoreWorld.Host<ZVRotate>("spinner");
+        (spin.speed, spin.m_Rotate_X, spin.m_Rotate_Y, spin.m_Rotate_Z) = (90f, x, y, z);
+        Time.TimeScale = 0f;
+        world.Steps(30);
+        Assert.Equal(Quaternion.Identity, spin.Transform.LocalRotation);
+
+        Time.TimeScale = 1f;
+        world.Steps(30);
+        var turned = spin.Transform.LocalEulerAngles;
+        Assert.True(Vector3.Distance(quarter, turned) < 0.5f, $"turned to {turned}");
+    }
+
+    [Fact]
+    public void Setting_the_angle_about_z_keeps_the_angles_about_x_and_y()
+    {
+        _ = new CoreWorld();
+        var t = new SceneObject("tilted").Transform;
+        t.LocalEulerAngles = new Vector3(10, 20, 30);
+        ZVEulerAngles.Set_Z(t, 45f);
+        Assert.True(Vector3.Distance(new Vector3(10, 20, 45), t.LocalEulerAngles) < 0.01f, $"angles {t.LocalEulerAngles}");
+    }
 }

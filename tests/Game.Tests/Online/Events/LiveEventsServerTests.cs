@@ -92,6 +92,24 @@ public class LiveEventsServerTests
         Assert.DoesNotContain(w.Data.Lines, l => l.Level == Gymnast.Engine.LogLevel.Exception);
     }
 
+    [Fact]
+    public void ANullLineOfALeaderboardIsDroppedAndThePlayersRankStillFound()
+    {
+        using var w = new OnlineWorld();
+        var s = SocialWorld.Connect(w);
+        var events = s.Binder.GetInstance<EventSystemService>();
+        long me = s.Binder.GetInstance<PlayerInfoService>().NumericalPlayerId;
+        w.ServerSide.Faults.Add(new Gymnast.Tools.LocalGameServer.Fault
+        {
+            Path = "events", Kind = "ovstatus", Value = "200",
+            Body = "{\"topLeaderboard\":[null,{\"playerId\":" + me + ",\"score\":9,\"rank\":3,\"playerName\":\"Me\"}]}",
+        });
+
+        var top = Settle(w, events.GetTopLeaderboard("ribbon_party"));
+        Assert.Equal(3, top.rank);
+        Assert.Equal(new[] { me }, top.leaderboardData.Select(e => e.playerId));
+    }
+
     [Theory]
     [InlineData("kind=status,status=404,path=events,count=1", true)]
     [InlineData("kind=error,code=401,path=events,count=1", false)]

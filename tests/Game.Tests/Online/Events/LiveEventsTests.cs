@@ -141,4 +141,21 @@ public class LiveEventsTests
         Assert.False(c.Service.RegisterToEvent().IsResolved);
         Assert.NotNull(c.Service.RegisterToEvent().Error);
     }
+
+    [Fact]
+    public void NullEntriesOfAServerEventRowAreLeftOutAndTheServiceStillStarts()
+    {
+        using var w = new DataWorld();
+        var row = System.Text.Json.Nodes.JsonNode.Parse(Config("a", 10, 12, 5))!.AsObject();
+        row["levels"] = System.Text.Json.Nodes.JsonNode.Parse("[null,\"3\"]");
+        row["rankPrizes"] = System.Text.Json.Nodes.JsonNode.Parse("[null,{\"value\":5}]");
+        row["assets"] = System.Text.Json.Nodes.JsonNode.Parse("[null]");
+        var c = Make(w, new[] { ("a", row.ToJsonString()) });
+
+        var available = Assert.Single(c.Service.GetAvailableEvents());
+        Assert.Single(available.rankPrizes);
+        Assert.Equal(new[] { 5 }, c.Service.EventConfigModel.GetRankPrizes("a").Select(p => p.value));
+        Assert.Empty(c.Service.EventConfigModel.GetAssets("a"));
+        Assert.Equal("3", c.Service.GetRandomLevelForEvent("a"));
+    }
 }

@@ -59,13 +59,28 @@ public class GymSceneTests
         Data.gymMissSignal.AddListener(() => misses++);
         var controller = All<GymDanceButtonController>().Single();
         var facing = new Dictionary<GYMType, float>();
+        var across = new Dictionary<GYMType, (float Left, float Right)>();
+        float leftmostButton = 1f;
         void PlayAndWatch()
         {
             PressPerfectly();
             // Once a move's camera has swung, the gymnast stays in view.
             var camera = Camera.Main!.Transform;
-            var toHer = System.Numerics.Vector3.Normalize(Data.m_CharacterControl!.role!.Transform.Position + new System.Numerics.Vector3(0, 0.8f, 0) - camera.Position);
+            var her = Data.m_CharacterControl!.role!.Transform.Position;
+            var toHer = System.Numerics.Vector3.Normalize(her + new System.Numerics.Vector3(0, 0.8f, 0) - camera.Position);
             facing[controller.curType] = System.Numerics.Vector3.Dot(camera.Forward, toHer);
+            foreach (var button in All<DanceSceneButton>().Select(b => b.mButtonObj).Concat(All<DanceSceneDoubleButton>().SelectMany(d => new[] { d.mButton1Obj, d.mButton2Obj })))
+                if (button?.RectTransform is { } rect) leftmostButton = MathF.Min(leftmostButton, rect.GetWorldCorners()[0].X / Screen.Width);
+            if (!Data.isCanCreateGymBtn) return;
+            // While buttons come she stands whole in the left half, where none of them lands on her.
+            var (left, right) = across.GetValueOrDefault(controller.curType, (1f, 0f));
+            foreach (var side in new[] { -0.3f, 0.3f })
+                foreach (var height in new[] { 0f, 1.2f })
+                {
+                    float x = Camera.Main!.WorldToViewportPoint(her + camera.Right * side + new System.Numerics.Vector3(0, height, 0)).X;
+                    (left, right) = (MathF.Min(left, x), MathF.Max(right, x));
+                }
+            across[controller.curType] = (left, right);
         }
         for (int leg = 0; leg < 4 && Data.gameState != GYMGameState.Over; leg++)
             try { g.StepUntil(() => Data.gameState == GYMGameState.Over, "the game's end", PlayAndWatch); }
@@ -73,6 +88,9 @@ public class GymSceneTests
         Assert.Equal(GYMGameState.Over, Data.gameState);
         Assert.All(facing.Values, cos => Assert.True(cos > 0.85f, $"the camera looks away from her ({cos})"));
         Assert.Equal([GYMType.Ribbon, GYMType.TurnAfter, GYMType.Balance], facing.Keys.Order());
+        Assert.Equal(facing.Keys.Order(), across.Keys.Order());
+        Assert.All(across, a => Assert.True(a.Value.Left > 0.15f && a.Value.Right < 0.5f, $"{a.Key}: she spans {a.Value} of the screen's width"));
+        Assert.True(leftmostButton > 0.5f, $"a button reached {leftmostButton} of the screen's width, over her");
         Assert.True(Data.goldScore >= GymData.GoldTarget);
         Assert.Equal(0, misses);
         Assert.True(Data.PerfectNum >= 34);
@@ -82,13 +100,15 @@ public class GymSceneTests
         g.Steps((int)(6.7 * 30));
         Assert.True(Data.m_CharacterControl!.gymAnimtion!.animator!.GetCurrentAnimatorStateInfo(0).IsName("gym_win"));
 
-        // The full gold bar's finished star raises Fitness and brings the Complete button, which leads to the map.
-        g.StepUntil(() => Find("nextButton").ActiveSelf, "the Complete button");
-        Assert.Null(SceneObject.FindFirst<GameFinishedStarView>());
+        // The full gold bar's finished star raises Fitness; the closing dialogue's OK, the only one shown, leads to the map.
+        var dialogue = Find("talk").Transform;
+        g.StepUntil(() => SceneObject.FindFirst<GameFinishedStarView>() is null && dialogue.LocalPosition.Y == 0, "the star and the closing dialogue");
         Assert.Equal(raised, (Record.fitnessLevel, Record.fitnessProgress));
         Assert.Contains(ZuvoSceneID.Gym, ZuvoRoot.GetInstance<ProgressData>().SceneFinishStar);
         g.Steps(20);
-        g.Tap(Find("nextButton"));
+        var waysOn = All<ZuvoUINormalButton>().Where(b => b.SceneObject.ActiveInHierarchy && (b.ButtonID == ZuvoUIButtonID.Common_Complete || b.ButtonKey == "DialogButton"));
+        Assert.Equal("DialogButton", Assert.Single(waysOn).ButtonKey);
+        g.Tap(Find("DialogButton"));
         g.StepUntil(() => g.ActiveScene == "Map" && ZuvoMainController.sceneSwitchControl is null, "the map");
     }
 

@@ -80,4 +80,35 @@ public sealed class ReplayInTheGameTests
         Assert.All(director._opponentTeammateRoles, mate => Assert.Equal(IconName("JP"), FlagOf(mate!.Role!)));
         director.CleanVideo();
     }
+
+    [Fact]
+    public void APopupReplaySoundsOnceForEachJumpOfHerDanceAsSheLands()
+    {
+        var record = Record();
+        record.m_CurSceneData!.m_CurPlayerSkillData = [new GameSkillsData { m_Index = 0, m_AniTime = 11f, m_AniCameraPath = "CameraAnim/camera@ribbon_dance01" }];
+        director.ShowVideo(record, "rival", true);
+        g.Steps(1);
+        var pelvis = director.soundControl!.flowerBone.Single()!;
+        Assert.Equal("Bip001 Pelvis", pelvis.Name);
+        Assert.Same(director._recordGymnastControl!.Role!.Transform, director.soundControl._flower);
+
+        // Her jumps as the pelvis shows them: up 5 cm above standing, then back down; a sound is due at each landing.
+        int jumps = 0, sounds = 0;
+        bool up = false;
+        director.soundControl.Landed += _ => sounds++;
+        for (int f = 0; f < 13 * 30; f++)
+        {
+            g.Steps(1);
+            float lift = pelvis.Position.Y - 0.5f;
+            if (!up && lift > 0.05f) up = true;
+            else if (up && lift <= 0.03f)
+            {
+                up = false;
+                jumps++;
+            }
+            Assert.Equal(jumps, sounds);
+        }
+        Assert.True(jumps >= 2, "the dance had no jumps to hear");
+        director.CleanVideo();
+    }
 }

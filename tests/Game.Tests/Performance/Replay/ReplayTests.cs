@@ -19,15 +19,35 @@ public sealed class ReplayTests
 
         var steps = r.Director.ShowSteps.Where(s => !s.StartsWith("pose", StringComparison.Ordinal)).ToList();
         Assert.Equal(
-            ["start", "versus round 2", "walk in", "skill 0 (0)", "skill 1 (1)", "cheer after skill 1", "group 01", "skill 2 (2)", "skill 3 (3)", "cheer after skill 3",
-             "turn JP", "opponent walks in"],
-            steps.Take(12));
+            ["start", "versus round 2", "she walks in", "her routine of 4 skills", "skill 0 (0)", "skill 1 (1)", "cheer after skill 1", "group routine of team 1",
+             "skill 2 (2)", "skill 3 (3)", "cheer after skill 3", "turn JP", "the rival walks in"],
+            steps.Take(13));
         Assert.Equal(["applause", "end"], steps.TakeLast(2));
         Assert.DoesNotContain(steps, s => s == "cheer after skill 0");
         Assert.False(r.Director.m_IsVideoing);
         Assert.Null(r.Director._recordGymnastControl);
         Assert.False(r.Director.videoRoot!.SceneObject.ActiveSelf);
         Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void EachTeamWalksOnWithItsLeadEveryGirlToAPlaceOfHerOwn()
+    {
+        using var r = new ReplayWorld();
+        var d = r.Director;
+        d.ShowVideo(ReplayWorld.Record(), " ", false);
+
+        foreach (var (walk, lead, team) in new[] { ("she walks in", d._recordGymnastControl!, d._myTeammateRoles), ("the rival walks in", d._opponentGymnast!, d._opponentTeammateRoles) })
+        {
+            for (int i = 0; i < 200 * 30 && !d.ShowSteps.Contains(walk); i++) r.W.Step();
+            r.Wait(0.5);
+            var squad = team.Prepend(lead).ToList();
+            Assert.All(squad, g => Assert.True(g!.SceneObject.ActiveInHierarchy, walk + ": a girl of the squad is missing"));
+            var spots = squad.Select(g => g!.Transform.Position).ToList();
+            for (int a = 0; a < spots.Count; a++)
+                for (int b = a + 1; b < spots.Count; b++)
+                    Assert.True(System.Numerics.Vector3.Distance(spots[a], spots[b]) > 0.8f, $"{walk}: girls {a} and {b} stand in one another");
+        }
     }
 
     [Fact]
@@ -132,6 +152,22 @@ public sealed class ReplayTests
         Assert.True(r.Director.m_IsVideoing);
         r.Director.CleanVideo();
         Assert.False(r.Director.m_IsVideoing);
+    }
+
+    [Fact]
+    public void APopupClipPlayedAgainCheersOnlyItsOwnSkills()
+    {
+        using var r = new ReplayWorld();
+        var d = r.Director;
+        d.ShowVideo(ReplayWorld.Record(skills: 12), "rival", true);
+        for (int i = 0; i < 30 * 10 && !d.ShowSteps.Contains("skill 1 (1)"); i++) r.W.Step();
+        r.Wait(0.5);
+
+        d.PlayDance(); // the vote popup's replay button, before skill 1's cheer
+        int from = d.ShowSteps.Count;
+        r.Wait(1.5);
+
+        Assert.DoesNotContain("cheer after skill 1", d.ShowSteps.Skip(from));
     }
 
     [Fact]

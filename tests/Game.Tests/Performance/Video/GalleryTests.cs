@@ -99,6 +99,22 @@ public sealed class GalleryTests : IDisposable
     }
 
     [Fact]
+    public void AnEmptyRowSaysWithAPictureThatHerSavedDancesWillShowThereAndOnlyWhileNoCardIs()
+    {
+        var empty = Open(Model());
+        var note = empty.m_EmptyNote!;
+        Assert.True(note.ActiveInHierarchy);
+        Assert.NotNull(note.GetComponentInChildren<Engine.UI.Image>());
+        Assert.NotEqual("", note.GetComponentInChildren<Engine.UI.Text>()!.Value);
+
+        var one = Open(Model(Record(1)));
+        Assert.False(one.m_EmptyNote!.ActiveSelf);
+        Cards(one)[0].OnDeleteButton();
+        for (int i = 0; i < 3; i++) World.Current.Step();
+        Assert.True(one.m_EmptyNote.ActiveSelf);
+    }
+
+    [Fact]
     public void ADeletedRecordsPictureGoesUnlessAnotherRecordNamesIt()
     {
         var model = Model(Record(1, "PlayerVideoDance_1"), Record(2, "PlayerVideoDance_2"), Record(3, "PlayerVideoDance_1"));

@@ -64,6 +64,21 @@ public sealed class VideoRecordTests : IDisposable
     }
 
     [Fact]
+    public void MembersANewerBuildAddedToTheRowAreSavedBackInTheMappersText()
+    {
+        var db = w.Open();
+        DataWorld.Exec(w.PlayerPath, "UPDATE state SET state_data = $p1 WHERE state_id = $p0", GameVideoRecordData.StateName,
+            "{\"myRecordVideoList\":[],\"RankVideoList\":[],\"newestVideo\":null,\"SaveStr\":null,\"albums\":[{\"name\":\"Zoë\"}],\"shared\":true}");
+        var model = ModelHost.Binder(db).Make<GameVideoRecordModel>();
+
+        model.MyNewestVideo = "{}";
+
+        string row = db.LoadStateRawData().Single(r => r.ID == GameVideoRecordData.StateName).RawData;
+        Assert.Contains(",\"albums\":[{\"name\":\"Zoë\"}],\"shared\":true}", row);
+        Assert.Equal(RecordJson.Serialize(RecordJson.Deserialize<GameVideoRecordData>(row)!), row);
+    }
+
+    [Fact]
     public void ARecordWrittenByOneRunIsReadByTheNext()
     {
         string text = RecordJson.Serialize(Sample());

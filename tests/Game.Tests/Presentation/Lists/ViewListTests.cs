@@ -75,6 +75,30 @@ public sealed class ViewListTests : IDisposable
     }
 
     [Fact]
+    public void ObjectsPlacedInTheListBeforehandStayAlignedWithTheirViews()
+    {
+        // The list adopts its objects only where there is an application object.
+        new SceneObject("app").AddComponent<Gymnast.Core.GameApplication>();
+        Gymnast.Core.GameApplication.CreateOrGet();
+        var obj = new SceneObject("list", rectTransform: true);
+        obj.SetActive(false);
+        var list = obj.AddComponent<GenericViewList<ItemView>>();
+        foreach (var name in new[] { "a", "bare", "c" })
+        {
+            var item = new SceneObject(name, rectTransform: true);
+            if (name != "bare") item.AddComponent<ItemView>().Record = name;
+            item.Transform.SetParent(obj.Transform, worldPositionStays: false);
+            list.gameObjectList.Add(item);
+        }
+        obj.SetActive(true);
+
+        Assert.Equal(new[] { "a", "c" }, list.gameObjectList.Select(o => o.Name));
+        list.RemoveItemAt(1);
+        Assert.Equal(new[] { "a" }, list.ItemList.Select(v => v.Record));
+        Assert.Equal(new[] { "a" }, list.gameObjectList.Select(o => o.Name));
+    }
+
+    [Fact]
     public void ItemsAreFoundByIdSkippingThoseThatCannotTellAndRemovalsOutsideTheListDoNothing()
     {
         var list = List<GenericViewList<ItemView>>(ItemTemplate("item"));

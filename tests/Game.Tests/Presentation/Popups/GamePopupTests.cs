@@ -41,6 +41,23 @@ public sealed class GamePopupTests : IDisposable
     }
 
     [Fact]
+    public void ASecondShowOfTheRankingPopupKeepsTheOneOpenSoThatHidingClosesIt()
+    {
+        registry.ShowPopup(GamePopupManager.RankPopup, IModalMaskType.Masked);
+        registry.ShowPopup(GamePopupManager.RankPopup, IModalMaskType.Masked);
+        f.Steps(2);
+        Assert.Single(SceneObject.FindAll<RankPopupControl>(includeInactive: true));
+
+        registry.HidePopup(GamePopupManager.RankPopup);
+        f.Steps(2);
+        Assert.Empty(SceneObject.FindAll<RankPopupControl>(includeInactive: true));
+
+        registry.ShowPopup(GamePopupManager.RankPopup, IModalMaskType.Masked);
+        f.Steps(2);
+        Assert.Single(SceneObject.FindAll<RankPopupControl>(includeInactive: true));
+    }
+
+    [Fact]
     public void AnyOtherNameIsOnlyAnnouncedWithItsMaskType()
     {
         registry.ShowPopup("ShopPopup", IModalMaskType.NonMasked);

@@ -47,6 +47,15 @@ public class NailHandModelTests
     }
 
     [Fact]
+    public void A_ring_is_sized_to_the_finger_the_hand_model_has_where_the_ring_sits()
+    {
+        var model = Gymnast.Tools.ModelTool.HandRig.Fingers.Select(f => f.RingRadius).ToArray();
+        for (int f = 0; f < ZVNailControl.FingerCount; f++)
+            Assert.Equal(model[f], NailHandModel.FingerRadius[f], 0.00005f);
+        Assert.Equal(Gymnast.Tools.ModelTool.NailJewellery.RingFits, NailHandModel.RingFits);
+    }
+
+    [Fact]
     public void A_hand_without_a_wrist_node_gets_no_bracelet_tag_and_a_missing_nail_only_loses_its_finger()
     {
         var control = Control();

@@ -305,6 +305,48 @@ public class NailSceneTests
     }
 
     [Fact]
+    public void AStickerGoesOnInItsOwnShapeOverTheCoatTheNailHas()
+    {
+        EnterSalon();
+        Choose(NailCategory.Polish);
+        // The list alternates stickers (odd places counted from 1) and colours.
+        var sticker = Items[0];
+        var colour = Items[1];
+        Assert.Equal(NailCategory.Sticker, NailCategoryExtensions.Folder(NailCategory.Polish, sticker.Data!.texture_index, sticker.Data.sort_index).Category);
+        Color32[] Shown() => ((Texture2D)Hand.NailModel(2)!.SceneObject.GetComponent<MeshRenderer>()!.SharedMaterial!.MainTexture!).GetPixels32();
+
+        PullOut(colour);
+        Assert.True(colour.ApplyAt(NailPoint(2)));
+        LetGo();
+        var coated = Shown();
+        PullOut(sticker);
+        Assert.True(sticker.ApplyAt(NailPoint(2)));
+        LetGo();
+        var shown = Shown();
+
+        var picture = NailArt.For(NailCategory.Polish, sticker.Data.texture_index, sticker.Data.sort_index).GetPixels32();
+        Assert.Equal(picture.Length, shown.Length);
+        int clear = 0, solid = 0;
+        for (int i = 0; i < shown.Length; i++)
+        {
+            // Within a step or two of a colour: the sticker is read between its texels.
+            if (picture[i].A == 0)
+            {
+                clear++;
+                Assert.True(Near(coated[i], shown[i]), $"the coat at {i} went from {coated[i]} to {shown[i]}");
+            }
+            else if (picture[i].A == 255)
+            {
+                solid++;
+                Assert.True(Near(picture[i], shown[i]), $"the sticker at {i} is {picture[i]} but shows {shown[i]}");
+            }
+        }
+        static bool Near(Color32 a, Color32 b) => Math.Abs(a.R - b.R) <= 2 && Math.Abs(a.G - b.G) <= 2 && Math.Abs(a.B - b.B) <= 2;
+        // The sticker is a shape on the nail, not a picture over all of it.
+        Assert.True(clear > shown.Length / 2 && solid > shown.Length / 50, $"{clear} clear and {solid} solid texels");
+    }
+
+    [Fact]
     public void APaintIsDraggedAsItsOwnBrushAndTheOtherItemsAsTheirPictures()
     {
         EnterSalon();

@@ -129,6 +129,66 @@ public class MenuMapTests
         Assert.False(ui.m_AchievementTip.ActiveSelf);
     }
 
+    [Theory]
+    // story reached, unread achievements, hand shown before -> hand shown
+    [InlineData(2, 1, false, true)]
+    [InlineData(1, 1, false, false)]
+    [InlineData(2, 0, false, false)]
+    [InlineData(2, 2, true, false)]
+    public void Past_the_first_stories_the_map_points_once_at_an_unread_achievement(int story, int unread, bool shownBefore, bool shown)
+    {
+        var record = ZuvoRoot.GetInstance<Gymnast.Contest.GameCenterRecordModel>;
+        var (_, map, ui) = OnTheMap(r =>
+        {
+            r.CurStoryID = story;
+            record().UnreadAchievements = unread;
+            record().HasShowedFingerTip = shownBefore;
+        });
+        var hand = ui.m_achievementHandTips!;
+        Assert.Equal(shown, hand.ActiveSelf);
+        Assert.Equal(shown || shownBefore, record().HasShowedFingerTip);
+        if (!shown) return;
+
+        // Any button hides it, and it is not shown again.
+        ui.HandleButtonClickWithButtonName(null);
+        Assert.False(hand.ActiveSelf);
+        map.ShowAchievementHand(storyStepRunning: false);
+        Assert.False(hand.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_story_step_running_on_the_map_keeps_the_achievement_hand_away()
+    {
+        var (_, map, ui) = OnTheMap(r => r.CurStoryID = 2);
+        var record = ZuvoRoot.GetInstance<Gymnast.Contest.GameCenterRecordModel>();
+        record.UnreadAchievements = 1;
+        record.HasShowedFingerTip = false;
+        map.ShowAchievementHand(storyStepRunning: true);
+        Assert.False(ui.m_achievementHandTips!.ActiveSelf);
+        Assert.False(record.HasShowedFingerTip);
+    }
+
+    [Fact]
+    public void The_tutorial_hand_rests_its_fingertip_on_the_outfit_button_and_leaves_its_word_in_sight()
+    {
+        var (game, _, ui) = OnTheMap();
+        game.Steps(2);
+        var (path, offset, rect, _, _, _, _, _) = FTUEStoryFactory.H2;
+        ui.HandlButtonEvnetByButtonName(GameMapDefine.GAME_MAP_BEAUTYSPA, System.Numerics.Vector3.Zero);
+        game.Steps(30);
+        ui.SetHandOnTheTarget(path, offset, new System.Numerics.Vector2(rect.X, rect.Y));
+        game.Steps(1);
+        var button = SceneObject.Find(path)!.RectTransform!.GetWorldCorners();
+        var tip = ui.m_handTips!.Position;
+        Assert.InRange(tip.X, button[0].X, button[2].X);
+        Assert.InRange(tip.Y, button[0].Y, button[2].Y);
+        var art = ui.m_handTips.SceneObject.GetComponentInChildren<Engine.UI.Image>()!.SceneObject.RectTransform!.GetWorldCorners();
+        float artBottom = art.Min(c => c.Y);
+        var word = SceneObject.Find(path)!.GetComponentInChildren<Engine.UI.Text>()!;
+        Assert.Equal("Outfit", word.Value);
+        Assert.True(artBottom > word.SceneObject.RectTransform!.GetWorldCorners()[1].Y, "the hand covers the word Outfit");
+    }
+
     [Fact]
     public void The_tutorial_hand_finds_the_hidden_phone_and_shows_it_until_the_hand_is_taken_away()
     {
@@ -172,5 +232,72 @@ public class MenuMapTests
         Assert.False(role.SceneObject.ActiveSelf);
         game.Steps(2);
         Assert.True(role.SceneObject.ActiveSelf);
+    }
+
+    /// <summary>A tap on the map's button of the key, as its click signal brings it.</summary>
+    private static void TapKey(GameMapUIController ui, string key)
+    {
+        var button = new SceneObject(key).AddComponent<ZuvoUINormalButton>();
+        button.ButtonKey = key;
+        ui.HandleButtonClickWithButtonName(button);
+    }
+
+    /// <summary>The popup the key opens, on screen or held out of sight behind another; null when there is none.</summary>
+    private static Component? Popup(string key) => key switch
+    {
+        GameMapDefine.REPLAY_BUTTON_NAME => SceneObject.FindFirst<Gymnast.Performance.MapVideoControl>(includeInactive: true),
+        GameMapDefine.PROFILE_BUTTON_NAME => SceneObject.FindFirst<Gymnast.Styling.ProfilePopup>(includeInactive: true),
+        GameMapDefine.MEDAL_BUTTON_NAME => SceneObject.FindFirst<Gymnast.Contest.AchievementPopup>(includeInactive: true),
+        GameMapDefine.RANK_BUTTON_NAME => SceneObject.FindFirst<Gymnast.Contest.RankPopupControl>(includeInactive: true),
+        _ => throw new ArgumentException(key),
+    };
+
+    private static bool Shown(string key) => Popup(key) is { } popup && EngineObject.IsAlive(popup) && popup.SceneObject.ActiveInHierarchy;
+
+    private static bool Left(string key) => Popup(key) is { } popup && EngineObject.IsAlive(popup);
+
+    private static readonly Dictionary<string, string> ScenesOfKeys = new()
+    {
+        [GameMapDefine.GAME_MAP_GYM] = "Gym", [GameMapDefine.GAME_MAP_CONTEST] = "Contest", [GameMapDefine.GAME_MAP_HEALTH] = "Clinic",
+    };
+
+    public static TheoryData<string, string> QuickSecondTaps => new()
+    {
+        // the first tap opens a popup or enters a scene; the second comes 0.2 s later
+        { GameMapDefine.REPLAY_BUTTON_NAME, GameMapDefine.GAME_MAP_GYM },
+        { GameMapDefine.PROFILE_BUTTON_NAME, GameMapDefine.GAME_MAP_CONTEST },
+        { GameMapDefine.MEDAL_BUTTON_NAME, GameMapDefine.GAME_MAP_HEALTH },
+        { GameMapDefine.RANK_BUTTON_NAME, GameMapDefine.GAME_MAP_GYM },
+        { GameMapDefine.REPLAY_BUTTON_NAME, GameMapDefine.PROFILE_BUTTON_NAME },
+        { GameMapDefine.MEDAL_BUTTON_NAME, GameMapDefine.GAME_MAP_BEAUTYSPA },
+        { GameMapDefine.REPLAY_BUTTON_NAME, "Dressup" },
+        { GameMapDefine.GAME_MAP_GYM, GameMapDefine.REPLAY_BUTTON_NAME },
+        { GameMapDefine.GAME_MAP_CONTEST, GameMapDefine.PROFILE_BUTTON_NAME },
+        { GameMapDefine.GAME_MAP_HEALTH, GameMapDefine.MEDAL_BUTTON_NAME },
+    };
+
+    [Theory]
+    [MemberData(nameof(QuickSecondTaps))]
+    public void A_second_quick_tap_is_not_taken_while_a_popup_opens_or_a_switch_starts(string first, string second)
+    {
+        var (game, _, ui) = OnTheMap();
+
+        TapKey(ui, first);
+        game.Steps(6);
+        if (second == "Dressup") ui.OnButtonClick(ZuvoSceneID.Dressup);
+        else TapKey(ui, second);
+        game.StepUntil(() => ZuvoMainController.sceneSwitchControl is null, "the switch");
+        game.Steps(20);
+
+        if (ScenesOfKeys.TryGetValue(first, out var scene))
+        {
+            Assert.Equal(scene, game.ActiveScene);
+            Assert.False(Left(second), second + " left over " + scene);
+            return;
+        }
+        Assert.Equal("Map", game.ActiveScene);
+        Assert.True(Shown(first));
+        if (second == GameMapDefine.GAME_MAP_BEAUTYSPA) Assert.False(ui.GameMapChildButtonShow);
+        else if (!ScenesOfKeys.ContainsKey(second) && second != "Dressup") Assert.False(Left(second));
     }
 }

@@ -169,6 +169,28 @@ public class GlobalDataTests
     }
 
     [Fact]
+    public void ASaveThatChoseItsCountryBeforeRivalRecordsExistedGetsThemOnceAtItsNextStart()
+    {
+        string data = Core.CoreWorld.NewDataFolder();
+        var g = new FrameworkGame(data);
+        Assert.Empty(ZuvoRoot.GetInstance<GameVideoRecordModel>().RankVideoList); // no country chosen yet: nothing to make
+        // As an older build saved her: a country, its ranking rows, and no rival records.
+        var record = ZuvoRoot.GetInstance<GameRecordStateModel>();
+        record.RankItemDataList = [new RankCharacterData { countrySimpleName = "Flags/fr" }, new RankCharacterData { countrySimpleName = "Flags/jp" }];
+        record.FirstChooseCountry = false;
+        g.Steps(1);
+
+        _ = new FrameworkGame(data);
+        var made = ZuvoRoot.GetInstance<GameVideoRecordModel>().RankVideoList.ToList();
+        Assert.Equal(GameGlobalData.RivalRecordCount, made.Count);
+        Assert.Equal(["Flags/fr", "Flags/jp"], made.Take(2).Select(t => RecordJson.Deserialize<GameVideoData>(t)!.countryFlagImage));
+        Assert.Equal(5, RecordJson.Deserialize<GameVideoData>(made[0])!.m_CurCharacterData!.m_CurPlayerDressData!.Count);
+
+        _ = new FrameworkGame(data);
+        Assert.Equal(made, ZuvoRoot.GetInstance<GameVideoRecordModel>().RankVideoList);
+    }
+
+    [Fact]
     public void WarmingTheRecordWriterDrawsNoRandomNumberAndMakesNoRecord()
     {
         _ = new FrameworkGame(Core.CoreWorld.NewDataFolder());

@@ -1,3 +1,4 @@
+using Gymnast.Character;
 using Gymnast.Engine;
 using Gymnast.Shell;
 using Gymnast.Game.Tests.GameFramework;
@@ -51,6 +52,32 @@ public class TitleTests
         game.StepUntil(() => ZuvoMainController.sceneSwitchControl is null && game.ActiveScene == "Map", "the map again");
 
         Assert.Equal(1, starts);
+    }
+
+    [Fact]
+    public void TheTitleShowsHerOwnGymnastInTheClothesSheLeftHerIn()
+    {
+        var game = new FrameworkGame();
+        var her = ShownGymnast(game);
+        her.Dress!.AddDressItem(["leotards_018_004"], (Action<List<ZuvoDressItemModelSet>>?)null);
+        game.Enter(ZuvoSceneID.Map);
+        game.Enter(ZuvoSceneID.CoverPage);
+
+        Assert.Same(her, ShownGymnast(game));
+        Assert.Contains("leotards_018_004", her.Dress.GetAllDressIds());
+        Assert.Null(SceneObject.FindFirst<Gymnast.Performance.GymStandInGymnast>());
+    }
+
+    /// <summary>The role control's current gymnast, shown on the title's mat.</summary>
+    private static ZuvoRoleEntity ShownGymnast(FrameworkGame game)
+    {
+        game.Steps(10);
+        var role = SceneObject.FindFirst<GameCoverSceneManage>()?.CurRole;
+        Assert.NotNull(role);
+        Assert.Same(ZuvoRoot.GetInstance<ZuvoRoleControl>().CurRole, role);
+        Assert.True(role.SceneObject.ActiveInHierarchy, "she is not shown");
+        Assert.Equal(CoverPageScene.GymnastPosition, role.Transform.LocalPosition);
+        return role;
     }
 
     [Fact]

@@ -47,6 +47,39 @@ public class IntroSceneTests
     }
 
     [Fact]
+    public void Her_dance_carries_jump_sounds_that_follow_her_until_the_intro_ends()
+    {
+        Record.firstChooseCharater = false;
+        Record.FirstChooseCountry = false;
+        g.Enter(ZuvoSceneID.Intro);
+        g.Steps(2);
+        var sounds = Intro.soundControl!;
+        Assert.Same(Intro.Transform, sounds.Transform.Parent);
+        Assert.Same(ZuvoRoot.GetInstance<Gymnast.Character.ZuvoRoleControl>().CurRole!.Transform, sounds._flower);
+
+        Intro.PlayEnd();
+        g.Steps(1);
+        Assert.False(EngineObject.IsAlive(sounds));
+        Assert.Null(Intro.soundControl);
+    }
+
+    [Fact]
+    public void Each_of_her_four_skipping_hops_lands_with_one_small_thump_and_the_talk_after_is_silent()
+    {
+        Record.firstChooseCharater = false;
+        Record.FirstChooseCountry = false;
+        g.Enter(ZuvoSceneID.Intro);
+        g.Steps(1);
+        var landings = new List<(string Stage, string Sound)>();
+        Intro.soundControl!.Landed += sound => landings.Add((Intro.Stage, sound));
+
+        g.StepUntil(() => Intro.Stage == "dialog", "the dialogs");
+        g.Steps(60);
+
+        Assert.Equal(Enumerable.Repeat(("dance", "sound_effect/contest_17_small_jump"), 4), landings);
+    }
+
+    [Fact]
     public void The_gymnast_she_chooses_in_the_intro_dances_in_that_girls_outfit()
     {
         g.Enter(ZuvoSceneID.Intro);

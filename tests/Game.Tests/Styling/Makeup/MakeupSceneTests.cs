@@ -72,6 +72,57 @@ public sealed class MakeupSceneTests
     private Vector2[] Across(Vector3 from, Vector3 to, int steps = 24) =>
         Enumerable.Range(0, steps + 1).Select(i => Vector2.Lerp(Screen(from), Screen(to), i / (float)steps)).ToArray();
 
+    /// <summary>Her face's extent on the screen with the camera where it is: brow, the widest of her cheeks and chin.</summary>
+    private (Vector2 Min, Vector2 Max) FaceBox()
+    {
+        var edge = new[] { new Vector3(0, 1.17f, 0.12f), new Vector3(0.19f, 1f, 0.05f), new Vector3(-0.19f, 1f, 0.05f), new Vector3(0, 0.93f, 0.12f) }
+            .Select(Screen).ToList();
+        return (new(edge.Min(p => p.X), edge.Min(p => p.Y)), new(edge.Max(p => p.X), edge.Max(p => p.Y)));
+    }
+
+    /// <summary>She has turned to the camera, which stands near her face or far from it.</summary>
+    private void Facing(bool near)
+    {
+        Tween.Cancel(Camera.SceneObject);
+        Camera.Transform.LocalPosition = near ? manager.m_CameraNearPos : manager.m_CameraFarPos;
+        manager.MakeCharacterFaceToCamera();
+        g.Steps(30);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Her_whole_face_stays_in_the_screen_right_of_the_translucent_menu_panel(bool near)
+    {
+        Facing(near);
+        var (min, max) = FaceBox();
+        float panelRight = manager.m_UICollider!.SceneObject.RectTransform!.GetWorldCorners()[2].X;
+        Assert.True(min.X > panelRight, $"her cheek at {min.X:0} is under the panel, which ends at {panelRight:0}");
+        Assert.True(max.X < Engine.Screen.Width, $"her cheek at {max.X:0} is off the screen");
+        // A tool paints above the finger that holds it: her mouth stays high enough for the finger to be on the screen.
+        Assert.True(Screen(MakeupScene.Mouth).Y > 0.2f * Engine.Screen.Height, $"her mouth at {Screen(MakeupScene.Mouth).Y:0} is at the bottom edge");
+    }
+
+    [Fact]
+    public void Her_coins_wait_and_fly_to_the_gold_bar_clear_of_her_face()
+    {
+        Facing(near: true);
+        Near();
+        var (min, max) = FaceBox();
+        ZuvoRoot.GetInstance<GenerateStarSingal>().Dispatch(3, 35);
+        bool seen = false;
+        g.StepUntil(() => seen && SceneObject.FindAll<GameGoldMoveView>().Count == 0, "the coins to reach the gold bar", () =>
+        {
+            foreach (var coin in SceneObject.FindAll<GameGoldMoveView>())
+            {
+                seen = true;
+                var c = coin.SceneObject.RectTransform!.GetWorldCorners();
+                bool apart = c[2].X < min.X || c[0].X > max.X || c[2].Y < min.Y || c[0].Y > max.Y;
+                Assert.True(apart, $"a coin at ({c[0].X:0}, {c[0].Y:0})-({c[2].X:0}, {c[2].Y:0}) covers her face ({min.X:0}, {min.Y:0})-({max.X:0}, {max.Y:0})");
+            }
+        });
+    }
+
     [Fact]
     public void The_scene_opens_on_a_clean_face_with_five_tabs_and_the_eye_shadows_open()
     {

@@ -7,6 +7,23 @@ namespace Gymnast.Data;
 /// </summary>
 public abstract class EconomyStateModel<T> : StateModel<T> where T : class, IStateData, new()
 {
-    /// <summary>The live record.</summary>
-    protected T Data => _data ??= new T();
+    private T? _mended;
+
+    /// <summary>The live record; one read from a row is first put right by <see cref="Mend"/>, once.</summary>
+    protected T Data
+    {
+        get
+        {
+            _data ??= new T();
+            if (!ReferenceEquals(_data, _mended))
+            {
+                Mend(_data);
+                _mended = _data;
+            }
+            return _data;
+        }
+    }
+
+    /// <summary>Puts right what a row written elsewhere may leave out (a list as null); the models walk their lists without asking.</summary>
+    protected virtual void Mend(T record) { }
 }

@@ -21,6 +21,8 @@ public class CollectGameElementsCommand : GameCommand
         logger.Log(Tag, "Execute");
         foreach (var element in gameElements)
         {
+            // A list read from a server's row may hold null entries: there is nothing to grant for them.
+            if (element is null) continue;
             logger.Log(Tag, "<color=green>Collecting game element :</color> " + element);
             switch (element.type)
             {

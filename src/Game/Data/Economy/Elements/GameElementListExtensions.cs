@@ -40,6 +40,6 @@ public static class GameElementListExtensions
     /// <summary>The index of the first element with the key, whatever its type; -1 when none.</summary>
     public static int GetIndex(this List<GameElementData> list, string key) => list.FindIndex(e => e.key == key);
 
-    /// <summary>A new list of copies of the elements.</summary>
-    public static List<GameElementData> CloneAll(this List<GameElementData> list) => list.ConvertAll(e => e.Clone());
+    /// <summary>A new list of copies of the elements; null entries, and a list given as null, give nothing.</summary>
+    public static List<GameElementData> CloneAll(this List<GameElementData>? list) => RecordLists.CopyOf(list, static e => e.Clone());
 }

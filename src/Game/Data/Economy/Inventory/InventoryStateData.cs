@@ -12,9 +12,10 @@ public sealed class InventoryStateData : IStateData
     public string ToLogString()
     {
         var text = new StringBuilder("InventoryStateData: ");
-        foreach (var item in items) text.Append(item).Append('\n');
+        if (items is not null)
+            foreach (var item in items) text.Append(item).Append('\n');
         return text.ToString();
     }
 
-    public IStateData Clone() => new InventoryStateData { items = items.ConvertAll(static i => i.Clone()) };
+    public IStateData Clone() => new InventoryStateData { items = RecordLists.CopyOf(items, static i => i.Clone()) };
 }

@@ -95,6 +95,12 @@ public class InventoryStateModel : EconomyStateModel<InventoryStateData>
     public bool VerifyRestriction(GameElementData restriction)
         => restriction.type == GameElementType.Item && GetQuantity(restriction.key) >= restriction.value;
 
+    protected override void Mend(InventoryStateData record)
+    {
+        record.items = RecordLists.Mended(record.items);
+        foreach (var item in record.items) item.properties = RecordLists.Mended(item.properties);
+    }
+
     private ItemData? Find(string id) => Items.Find(i => i.itemConfigId == id);
 
     private bool SetInUse(string id, bool inUse)

@@ -17,7 +17,7 @@ public sealed class ItemData
         quantity = quantity,
         category = category,
         inUse = inUse,
-        properties = properties.ConvertAll(static p => p.Clone()),
+        properties = RecordLists.CopyOf(properties, static p => p.Clone()),
     };
 
     public override string ToString()

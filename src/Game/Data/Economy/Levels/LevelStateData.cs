@@ -30,7 +30,7 @@ public sealed class LevelStateData : ISharedData
         score = score,
         xpGained = xpGained,
         status = status,
-        itemsInUse = itemsInUse.ConvertAll(static i => i.Clone()),
+        itemsInUse = RecordLists.CopyOf(itemsInUse, static i => i.Clone()),
         progress = progress.CloneAll(),
         currenciesEarned = currenciesEarned.CloneAll(),
         properties = properties.CloneAll(),

@@ -24,15 +24,19 @@ public abstract class ZuvoLockableStateData : IStateData
     }
 
     public virtual string ToLogString()
-        => $"{GetStateName()}: m_TempUnlockedItemIdSet [{m_TempUnlockedItemIdSet.Count}], purchasedItemIds [{purchasedItemIds.Count}]";
+        => $"{GetStateName()}: m_TempUnlockedItemIdSet [{m_TempUnlockedItemIdSet.Count}], purchasedItemIds [{purchasedItemIds?.Count ?? 0}]";
 
-    /// <summary>Rebuilds the lookup set from the stored list.</summary>
-    public virtual void Init() => m_PurchasedItemIdSet = new HashSet<string>(purchasedItemIds);
+    /// <summary>Rebuilds the lookup set from the stored list (a list given as null reads as empty, null ids as none).</summary>
+    public virtual void Init()
+    {
+        purchasedItemIds = RecordLists.Mended(purchasedItemIds);
+        m_PurchasedItemIdSet = new HashSet<string>(purchasedItemIds);
+    }
 
     protected virtual void CloneContent(ZuvoLockableStateData source)
     {
         m_TempUnlockedItemIdSet = new HashSet<string>(source.m_TempUnlockedItemIdSet);
-        purchasedItemIds = new List<string>(source.purchasedItemIds);
+        purchasedItemIds = RecordLists.CopyOf(source.purchasedItemIds, static id => id);
         m_PurchasedItemIdSet = new HashSet<string>(source.m_PurchasedItemIdSet);
     }
 

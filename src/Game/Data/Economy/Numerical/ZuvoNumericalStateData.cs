@@ -13,10 +13,12 @@ public abstract class ZuvoNumericalStateData<TData> : IStateData where TData : Z
     public virtual IStateData Clone()
     {
         var copy = Create();
-        copy.dataDic = new Dictionary<string, TData>(dataDic.Count);
-        foreach (var (key, counter) in dataDic) copy.dataDic[key] = (TData)counter.Clone();
+        copy.dataDic = new Dictionary<string, TData>(dataDic?.Count ?? 0);
+        if (dataDic is not null)
+            foreach (var (key, counter) in dataDic)
+                if (counter is not null) copy.dataDic[key] = (TData)counter.Clone();
         return copy;
     }
 
-    public virtual string ToLogString() => $"{GetStateName()}: data cout [{dataDic.Count}]";
+    public virtual string ToLogString() => $"{GetStateName()}: data cout [{dataDic?.Count ?? 0}]";
 }

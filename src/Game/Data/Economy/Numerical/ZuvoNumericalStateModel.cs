@@ -5,6 +5,13 @@ public class ZuvoNumericalStateModel<TRecord, TData> : EconomyStateModel<TRecord
     where TRecord : ZuvoNumericalStateData<TData>, new()
     where TData : ZuvoNumericalData, new()
 {
+    protected override void Mend(TRecord record)
+    {
+        record.dataDic ??= new Dictionary<string, TData>();
+        foreach (var (key, counter) in record.dataDic)
+            if (counter is null) record.dataDic.Remove(key);
+    }
+
     /// <summary>The key's counter; a new one without bounds (not saved) when the key has none.</summary>
     public TData GetData(string key)
     {

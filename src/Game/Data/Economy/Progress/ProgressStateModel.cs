@@ -139,6 +139,8 @@ public class ProgressStateModel : EconomyStateModel<ProgressStateData>
 
     public override void PerformAfterSync() => socialProgressUpdatedSignal.Dispatch();
 
+    protected override void Mend(ProgressStateData record) => record.progress = RecordLists.Mended(record.progress);
+
     private GameElementData? Find(string key)
     {
         int index = Data.progress.GetIndex(key);

@@ -22,6 +22,6 @@ public sealed class SettingsStateData : IStateData
         music = music,
         vibration = vibration,
         language = language,
-        properties = properties.ConvertAll(static p => p.Clone()),
+        properties = RecordLists.CopyOf(properties, static p => p.Clone()),
     };
 }

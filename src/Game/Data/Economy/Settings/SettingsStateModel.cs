@@ -3,6 +3,8 @@ namespace Gymnast.Data;
 /// <summary>The player's device settings (record "settingsState"); every change is saved at once and answers whether it was written.</summary>
 public class SettingsStateModel : EconomyStateModel<SettingsStateData>
 {
+    protected override void Mend(SettingsStateData record) => record.properties = RecordLists.Mended(record.properties);
+
     public bool SoundOn() => Data.sound;
 
     public bool ToggleSound()

@@ -3,15 +3,23 @@ using Gymnast.Engine;
 
 namespace Gymnast.Publishing;
 
-/// <summary>Reads the JSON texts of native callbacks: objects as maps, integers as 64-bit numbers.</summary>
+/// <summary>
+/// Reads the JSON texts of native callbacks: objects as maps, integers as 64-bit numbers. A text that repeats a
+/// member anywhere is refused whole, as the game refuses such answers from its server: which of the two was meant
+/// cannot be known.
+/// </summary>
 public static class NativeJson
 {
+    private static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false };
+
+    private static readonly JsonSerializerOptions StrictRecords = new() { AllowDuplicateProperties = false };
+
     /// <summary>The text's object as a map; empty (logged) when it is no object or cannot be read.</summary>
     public static Dictionary<string, object?> DeserializedJsonMessage(string? text)
     {
         try
         {
-            using var doc = JsonDocument.Parse(string.IsNullOrEmpty(text) ? "null" : text);
+            using var doc = JsonDocument.Parse(string.IsNullOrEmpty(text) ? "null" : text, Strict);
             if (ToValue(doc.RootElement) is Dictionary<string, object?> map) return map;
         }
         catch (JsonException e)
@@ -27,7 +35,7 @@ public static class NativeJson
     public static T? Read<T>(string? text) where T : class
     {
         if (string.IsNullOrWhiteSpace(text)) return null;
-        try { return JsonSerializer.Deserialize<T>(text); }
+        try { return JsonSerializer.Deserialize<T>(text, StrictRecords); }
         catch (JsonException e)
         {
             EngineConsole.Error("Could not read " + typeof(T).Name + " from " + text + ": " + e.Message);
@@ -45,7 +53,6 @@ public static class NativeJson
 
     private static Dictionary<string, object?> ToMap(JsonElement e)
     {
-        // A repeated key keeps its last value, as the writer on the native side means it.
         var map = new Dictionary<string, object?>();
         foreach (var p in e.EnumerateObject()) map[p.Name] = ToValue(p.Value);
         return map;
