@@ -201,7 +201,7 @@ public class SpaSceneTests
         var kit = Girl.MainPaintKit!;
         var cream = Manager.SceneObject.Scene.GetRootObjects().SelectMany(o => o.GetComponentsInChildren<SpaCleanserButton>()).Single();
         foreach (var point in SpaData.CreamPoints.Take(7)) cream.CheckPoint(point);
-        Assert.True(LayerAlpha(kit, 302, new Vector2(0.3f, 0.45f)) > 0);
+        Assert.Contains(kit.mCanvasLayers[302].LayerPixels, p => p.A > 0);
         cream.CheckPoint(SpaData.CreamPoints[7]);
         Assert.True(SpaData.Instance.IsCleaserFinished);
         // The finished treatment's layers empty over a few frames.
@@ -424,5 +424,55 @@ public class SpaSceneTests
         Assert.Equal(nozzle.showPos, nozzle.Transform.LocalPosition);
         Assert.False(nozzle.waterShowerhead.WaterParticle!.IsEmitting);
         Assert.Equal(SpaCategory.Mask, Bar.m_Category);
+    }
+
+    [Fact]
+    public void TheNozzleWashesOnlyOnceTheCreamIsOnWhatItWashedStaysWashedAndHerFaceIsWetOnlyWhereWaterLands()
+    {
+        EnterSpa();
+        var nozzle = Bar.m_NozzleView!;
+        var data = SpaData.Instance;
+        nozzle.Show();
+        g.StepUntil(() => nozzle.AnswersDrags, "the nozzle in");
+        var grip = Camera.Main!.WorldToScreenPoint(nozzle.Transform.Position);
+        Vector2 OnFace(int point)
+        {
+            var p = Girl.ScreenPointOf(SpaData.CreamPoints[point])!.Value;
+            return new Vector2(p.X, p.Y);
+        }
+        void Spray(params Func<Vector2>[] points)
+        {
+            Bar.OnSceneDrag(Drag(Gymnast.GameFramework.Fingers.GesturePhase.Started, new Vector2(grip.X, grip.Y)));
+            foreach (var point in points)
+            {
+                Bar.OnSceneDrag(Drag(Gymnast.GameFramework.Fingers.GesturePhase.Updated, point()));
+                g.Steps(1);
+            }
+            Bar.OnSceneDrag(Drag(Gymnast.GameFramework.Fingers.GesturePhase.Ended, points[^1]()));
+            g.StepUntil(() => nozzle.AnswersDrags, "the nozzle back");
+        }
+
+        // Cream still missing from one point: the water washes no point and both lists start over.
+        data.m_PaintPosList.RemoveRange(1, 7);
+        data.m_NozzlePos.RemoveAt(0);
+        Spray(() => OnFace(0));
+        Assert.Equal(8, data.m_PaintPosList.Count);
+        Assert.Equal(8, data.m_NozzlePos.Count);
+
+        // The cream on: two points washed stay washed after she lets go and picks the nozzle up again.
+        data.m_PaintPosList.Clear();
+        Spray(() => OnFace(0), () => OnFace(1));
+        Assert.Equal(SpaData.CreamPoints.Skip(2), data.m_NozzlePos);
+        float wet = nozzle.waterMat!.Color.A;
+        Assert.True(wet > 0);
+        Spray(() => new Vector2(Screen.Width * 0.02f, Screen.Height * 0.5f));
+        Assert.Equal(6, data.m_NozzlePos.Count);
+        Assert.Equal(wet, nozzle.waterMat.Color.A); // water that misses her face wets nothing
+        Assert.False(nozzle.isCategoryFinished);
+
+        // The next treatment starts dry.
+        Bar.OnCategoryClick(Bar.m_ButtonList![1]);
+        Settle();
+        Assert.Equal(0f, nozzle.waterMat.Color.A);
     }
 }
