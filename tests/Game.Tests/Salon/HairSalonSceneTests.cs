@@ -163,22 +163,50 @@ public class HairSalonSceneTests
     }
 
     [Theory]
-    [InlineData("Cap")]
-    [InlineData("Caption")]
-    [InlineData("")]
-    public void A_drag_that_starts_anywhere_on_the_bottle_takes_it(string part)
+    [InlineData(HairsalonCategory.Shampoo, "Cap", false)]
+    [InlineData(HairsalonCategory.Shampoo, "Caption", false)]
+    [InlineData(HairsalonCategory.Shampoo, "", false)]
+    [InlineData(HairsalonCategory.Shampoo, "Cap", true)]
+    [InlineData(HairsalonCategory.Shower, "Cap", false)]
+    [InlineData(HairsalonCategory.Shower, "", true)]
+    [InlineData(HairsalonCategory.Shower, "Caption", true)]
+    [InlineData(HairsalonCategory.Direr, "Cap", true)]
+    [InlineData(HairsalonCategory.Direr, "", false)]
+    [InlineData(HairsalonCategory.Direr, "Caption", false)]
+    public void A_drag_that_starts_anywhere_on_a_washing_tool_takes_it_and_never_turns_her(HairsalonCategory step, string part, bool tapFirst)
     {
         g.Enter(ZuvoSceneID.HairSalon);
         var view = One<HairSalonAllItemView>();
         g.StepUntil(() => !view.m_Mask!.ActiveSelf && Time.FrameCount > 40, "the shampoo");
-        var shampoo = One<HairSalonShampooView>();
-        var picture = part == "" ? shampoo.Transform : shampoo.Transform.Find(part)!;
+        if (step != HairsalonCategory.Shampoo)
+        {
+            // The steps before it done.
+            view.toNextStepHandler(HairsalonCategory.Shampoo);
+            if (step == HairsalonCategory.Direr)
+            {
+                g.StepUntil(() => view.m_CurStep == HairsalonCategory.Shower && !view.m_Mask!.ActiveSelf, "the shower");
+                view.toNextStepHandler(HairsalonCategory.Shower);
+            }
+            g.StepUntil(() => view.m_CurStep == step && !view.m_Mask!.ActiveSelf, "the " + step);
+            g.Steps(10);
+        }
+        var tool = All<HairSalonBaseItem>().Single(t => t.Category == step);
+        var picture = part == "" ? tool.Transform : tool.Transform.Find(part)!;
         var c = ((RectTransform)picture).GetWorldCorners();
         var start = new Vector2((c[0].X + c[2].X) / 2, (c[0].Y + c[2].Y) / 2);
+        if (tapFirst)
+        {
+            g.Input.Tap(Time.FrameCount + 1, start);
+            g.Steps(10);
+            Assert.False(tool.m_InDrag);
+        }
+        var her = One<HairSalonRoleControl>().Role!.Transform;
+        var facing = her.Rotation;
         g.Input.Drag(Time.FrameCount + 1, start, start + new Vector2(200, 150), 20);
         g.Steps(12);
-        Assert.True(shampoo.m_InDrag);
+        Assert.True(tool.m_InDrag);
         g.Steps(12);
+        Assert.Equal(facing, her.Rotation);
     }
 
     [Fact]
