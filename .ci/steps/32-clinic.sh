@@ -28,9 +28,9 @@ rm -rf "$data"
 code=0
 in_window "$log" --frames $clinic_frames --script "$out/clinic-walk.txt" --screenshot "$shot" || code=$?
 check_clean "clinic (Xvfb)" "$log" "$code"
-for name in clinic-arrived clinic clinic-used clinic-icebag clinic-stars clinic-bones clinic-hint clinic-win clinic-star clinic-map clinic-end; do
+for name in clinic-arrived clinic-xray clinic clinic-used clinic-icebag clinic-stars clinic-bones clinic-hint clinic-win clinic-star clinic-map clinic-end; do
     check_shot "clinic (Xvfb)" "$log" "$out/$name.png"
 done
 grep -q 'scene switch to Map done' <(sed -n '/Clinic completed/,$p' "$log") ||
     fail "clinic (Xvfb)" "the Done button did not return to the map" "$log"
-pass "clinic (Xvfb)" "screenshots $out/clinic.png and ten more along the walk"
+pass "clinic (Xvfb)" "screenshots $out/clinic.png and eleven more along the walk"

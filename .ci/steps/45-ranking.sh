@@ -52,6 +52,6 @@ grep -q "prize: Prize/trophy_0" "$climb_log" || fail "ranking climb (Xvfb)" "the
 grep -q "RankPopup: place 100 -> 9[0-9]" "$climb_log" || fail "ranking climb (Xvfb)" "her row did not climb from the last place" "$climb_log"
 grep -q "RankPopup: closed" "$climb_log" || fail "ranking climb (Xvfb)" "the ranking never closed" "$climb_log"
 grep "scene switch to .* done" "$climb_log" | tail -n 1 | grep -q "to Map done" || fail "ranking climb (Xvfb)" "the climb walk did not end on the map" "$climb_log"
-for s in 1 2 3 4 end map; do check_shot "ranking climb (Xvfb)" "$climb_log" "$out/ranking-climb-$s.png"; done
+for s in 1 2 3 4 end count map; do check_shot "ranking climb (Xvfb)" "$climb_log" "$out/ranking-climb-$s.png"; done
 cp "$out/ranking-climb-4.png" "$out/ranking.png"
 pass "ranking walk (Xvfb)" "rows, a scroll, the country tab, the achievements, the judges' verdict, Fashionista reached in the dressing room, collected and worn, back on the map; her row climbing after a won contest; screenshots $out/ranking-*.png"

@@ -22,8 +22,26 @@ public sealed class GameHost
     /// <summary>Registers the scenes and templates of the run; by default the game's own.</summary>
     public Action<World> RegisterScenes { get; init; } = GameRegistry.RegisterAll;
 
+    /// <summary>The build flavour the run plays as: a release build keeps its log lines in the log file, off the terminal.</summary>
+    public bool DebugBuild { get; init; } = CommandLineOptions.IsDebugBuild;
+
     /// <summary>Runs the game and returns the process exit code.</summary>
     public int Run()
+    {
+        // The player's terminal is no place for the log; the messages of a failed run still reach it through `error`.
+        var terminal = EngineConsole.Output;
+        if (!DebugBuild) EngineConsole.Output = null;
+        try
+        {
+            return RunGame();
+        }
+        finally
+        {
+            EngineConsole.Output = terminal;
+        }
+    }
+
+    private int RunGame()
     {
         if (ResolveDataFolder() is not { } dataFolder) return ExitCodes.BadUsage;
         using var folderLock = HoldDataFolder(dataFolder);
@@ -35,7 +53,10 @@ public sealed class GameHost
         // a walk sees the same time per frame as headless whatever the machine's speed, and is not held to the real
         // clock (a window without a script plays in real time).
         var simulated = options.Headless || script is not null ? new ManualClock() : null;
-        var world = World.Reset(simulated ?? (IClock)new SystemClock(), new EngineOptions { Headless = options.Headless, DataFolder = dataFolder, RandomSeed = options.Seed, DebugTools = options.DebugTools });
+        var world = World.Reset(simulated ?? (IClock)new SystemClock(), new EngineOptions
+        {
+            Headless = options.Headless, DataFolder = dataFolder, RandomSeed = options.Seed, DebugBuild = DebugBuild, DebugTools = options.DebugTools,
+        });
         // A run starts the game from nothing, like a new process, even when it is not the first run of this one.
         CoreState.Reset();
         if (options.Server is { } server) ConnectionOverride.Server = server;

@@ -63,6 +63,31 @@ public sealed class GameHostTests : IDisposable
         Assert.Equal("", error.ToString());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AReleaseBuildKeepsItsLogInTheLogFileAndLeavesTheTerminalQuiet(bool debugBuild)
+    {
+        const string warning = "early access to application singleton - consider revising!";
+        var before = EngineConsole.Output;
+        var terminal = new StringWriter();
+        EngineConsole.Output = terminal;
+        try
+        {
+            var host = new GameHost(new AppOptions { Headless = true, Frames = 60, DataFolder = dataFolder }, error) { DebugBuild = debugBuild };
+            Assert.Equal(ExitCodes.Ok, host.Run());
+            Assert.Same(terminal, EngineConsole.Output);
+        }
+        finally
+        {
+            EngineConsole.Output = before;
+        }
+        using (var file = new FileStream(Path.Combine(dataFolder, "gymnast.log"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite))
+            Assert.Contains(warning, new StreamReader(file).ReadToEnd());
+        if (debugBuild) Assert.Contains(warning, terminal.ToString());
+        else Assert.Equal("", terminal.ToString());
+    }
+
     [Fact]
     public void TheLaunchCountSurvivesARestart()
     {

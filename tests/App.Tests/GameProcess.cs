@@ -53,8 +53,13 @@ internal sealed class GameProcess : IDisposable
             using var game = Start(arguments, display: display.Name);
             int code = game.WaitForExit();
             // The window library's "platform unavailable": with X11 asked for it reads "Failed to open display", left
-            // to find a platform itself "Failed to detect any supported platform".
-            if (attempt < 3 && game.Output.Contains("GLFW: Error: 65550", StringComparison.Ordinal)) continue;
+            // to find a platform itself "Failed to detect any supported platform". X servers started at once by other
+            // runs on a busy machine can take a fresh display's socket from under it, so try a new one a few times.
+            if (attempt < 6 && game.Output.Contains("GLFW: Error: 65550", StringComparison.Ordinal))
+            {
+                Thread.Sleep(200 * attempt);
+                continue;
+            }
             return (code, game.Output + "\nXvfb " + display.Name + ":\n" + display.Log);
         }
     }

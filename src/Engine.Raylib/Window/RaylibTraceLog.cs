@@ -5,9 +5,10 @@ using Raylib_cs;
 namespace Gymnast.Engine.RaylibBackend;
 
 /// <summary>
-/// Raylib's log lines, printed as raylib prints them, with one thing raylib does not do itself: when the window system
-/// fails while the window is opening (the display went away after it was found, or its server is another run's that
-/// is shutting down), raylib goes on into OpenGL without a context and the process dies of a segmentation fault.
+/// Raylib's log lines, printed as raylib prints them (or kept in the log file alone when the engine console's lines
+/// are), with one thing raylib does not do itself: when the window system fails while the window is opening (the
+/// display went away after it was found, or its server is another run's that is shutting down), raylib goes on into
+/// OpenGL without a context and the process dies of a segmentation fault.
 /// Such a line ends the run here instead, before raylib goes on, with a message and exit code 1. Nothing of the game
 /// has started by then, so nothing is lost.
 /// </summary>
@@ -45,7 +46,10 @@ internal static unsafe partial class RaylibTraceLog
     private static void OnLine(int level, sbyte* format, sbyte* args)
     {
         string text = Logging.GetLogMessage((IntPtr)format, (IntPtr)args);
-        Console.Out.WriteLine(Prefix((TraceLogLevel)level) + text);
+        string line = Prefix((TraceLogLevel)level) + text;
+        // Where the engine's own lines stay off the terminal, raylib's keep to the log file with them.
+        if (EngineConsole.Output is null) EngineConsole.WriteToLogFile(line);
+        else Console.Out.WriteLine(line);
         if (opening && IsOpenFailure(text))
             End($"gymnast: cannot open a window: the window system failed while the window was opening ({text}).",
                 "Run with --headless, or under 'xvfb-run -a' on a machine without a display.");

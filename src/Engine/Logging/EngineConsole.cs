@@ -2,7 +2,7 @@ namespace Gymnast.Engine;
 
 /// <summary>
 /// The engine console: log, warning and error lines, a filter, and a hook that sees every line. Lines go to
-/// standard error and to "gymnast.log" in the data folder. Safe from any thread.
+/// standard error (unless <see cref="Output"/> is null) and to "gymnast.log" in the data folder. Safe from any thread.
 /// </summary>
 public static class EngineConsole
 {
@@ -16,7 +16,10 @@ public static class EngineConsole
     /// <summary>Sees every line that passes the filter: level, text.</summary>
     public static event Action<LogLevel, string>? LineLogged;
 
-    /// <summary>Where lines are written besides the hook and the log file (standard error by default; null for none).</summary>
+    /// <summary>
+    /// Where lines are written besides the hook and the log file (standard error by default; null for none, as in a
+    /// release build, whose player's terminal stays quiet). Other libraries' log lines follow the same choice.
+    /// </summary>
     public static TextWriter? Output { get; set; } = System.Console.Error;
 
     /// <summary>Receives the lines that pass the filter; the default writes them out. Null puts the default back.</summary>
@@ -75,6 +78,12 @@ public static class EngineConsole
             try { Output?.WriteLine(line); } catch (IOException) { }
             file?.WriteLine(line);
         }
+    }
+
+    /// <summary>Writes another library's log line, as it stands, to the log file alone.</summary>
+    internal static void WriteToLogFile(string line)
+    {
+        lock (gate) file?.WriteLine(line);
     }
 
     private static void Fallback(Exception failure)

@@ -82,7 +82,10 @@ public sealed class ClinicSceneTests
     public void Every_spot_rides_on_her_bone_and_follows_her_when_she_moves()
     {
         var manager = EnterSeated();
-        var spots = g.W.World.Scenes.Active.GetRootObjects().SelectMany(o => o.GetComponentsInChildren<ClinicSickItemView>(includeInactive: true)).ToList();
+        var all = g.W.World.Scenes.Active.GetRootObjects().SelectMany(o => o.GetComponentsInChildren<ClinicSickItemView>(includeInactive: true)).ToList();
+        // The X-ray's spot of the fracture not shown waits hidden.
+        Assert.Single(all, s => s.itemId == GameClinicItemId.Perspective && s.SceneObject.ActiveSelf);
+        var spots = all.Where(s => s.SceneObject.ActiveSelf).ToList();
         g.Steps(2);
         static Vector2 OnScreen(ClinicSickItemView s) => new(s.Transform.Position.X, s.Transform.Position.Y);
         static Vector2 PlaceOnScreen(ClinicSickItemView s)
@@ -140,10 +143,55 @@ public sealed class ClinicSceneTests
     }
 
     [Fact]
+    public void The_xray_shows_one_fracture_with_its_spot_pulses_on_it_and_opens_that_fractures_bone_game()
+    {
+        EnterSeated();
+        var xray = One<StethoscopeDragControl>();
+        int shown = xray.randomIndex;
+        Assert.InRange(shown, 0, xray.fractures.Length - 1);
+        Assert.Equal(xray.fractures.Length, xray.colliders.Length);
+        Assert.Equal(xray.fractures.Length, xray.popups.Length);
+        for (int i = 0; i < xray.fractures.Length; i++)
+        {
+            Assert.Equal(i == shown, xray.fractures[i].ActiveSelf);
+            Assert.Equal(i == shown, xray.colliders[i].ActiveSelf);
+        }
+
+        xray.Play();
+        var sizes = new HashSet<float>();
+        for (int i = 0; i < 30; i++)
+        {
+            g.Steps(1);
+            sizes.Add(MathF.Round(xray.Transform.LocalScale.X, 3));
+        }
+        Assert.True(sizes.Count > 3, "the frame pulses");
+        Assert.All(xray.popups, p => Assert.False(p!.SceneObject.ActiveSelf));
+        g.Steps(7); // 1.2 s after it reached the spot
+        for (int i = 0; i < xray.popups.Length; i++) Assert.Equal(i == shown, xray.popups[i]!.SceneObject.ActiveSelf);
+        Assert.Equal(1f, xray.Transform.LocalScale.X, 3);
+    }
+
+    [Fact]
+    public void With_the_xray_done_the_frame_shows_no_fracture_when_it_comes_back_into_view()
+    {
+        EnterSeated();
+        var xray = One<StethoscopeDragControl>();
+        ZuvoRoot.GetInstance<ClinicData>().SetClinicItemState(GameClinicItemId.Perspective, true);
+
+        xray.SceneObject.SetActive(false);
+        xray.SceneObject.SetActive(true);
+        g.Steps(1);
+
+        Assert.All(xray.fractures, f => Assert.False(f.ActiveSelf));
+        Assert.All(xray.colliders, c => Assert.False(c.ActiveSelf));
+    }
+
+    [Fact]
     public void The_back_key_or_the_close_button_shut_the_bone_game_and_she_stays_in_the_clinic_and_a_later_key_leaves()
     {
         EnterSeated();
-        var popup = One<BoneGamePopup>();
+        var xray = One<StethoscopeDragControl>();
+        var popup = xray.popups[xray.randomIndex]!;
         var freed = new List<bool>();
         ZuvoRoot.GetInstance<ClinicItemDragSignal>().AddListener(freed.Add);
         popup.ShowPopup();

@@ -37,14 +37,16 @@ public static class ClinicScene
 
     /// <summary>
     /// Where each tool's spots are on her: a bone and the place under it, measured on her seated pose (her mouth, the
-    /// top of her head, her chest, her left forearm and right upper arm; the cotton's three wounds on her right knee,
-    /// left calf and left hand, the spray's two on her left knee and right calf).
+    /// top of her head, her chest, either forearm for the X-ray (one of them shows, with its fracture) and her right
+    /// upper arm; the cotton's three wounds on her right knee, left calf and left hand, the spray's two on her left
+    /// knee and right calf).
     /// </summary>
     public static readonly (GameClinicItemId Id, string Bone, Vector3 At)[] SpotPlaces =
     [
         (GameClinicItemId.Thermometer, HeadBone, new(0.001f, 0.109f, 0)), (GameClinicItemId.Pill, HeadBone, new(0.001f, 0.109f, 0)),
         (GameClinicItemId.IceBag, HeadBone, new(0.005f, 0.371f, -0.004f)), (GameClinicItemId.Stethoscope, "Bip001 Spine1", new(0.053f, 0.034f, 0)),
-        (GameClinicItemId.Perspective, "Bip001 L Forearm", new(0.05f, 0.006f, 0.006f)), (GameClinicItemId.Injector, "Bip001 R UpperArm", new(0.051f, -0.06f, -0.027f)),
+        (GameClinicItemId.Perspective, "Bip001 L Forearm", new(0.05f, 0.006f, 0.006f)), (GameClinicItemId.Perspective, "Bip001 R Forearm", new(0.05f, 0.006f, -0.006f)),
+        (GameClinicItemId.Injector, "Bip001 R UpperArm", new(0.051f, -0.06f, -0.027f)),
         (GameClinicItemId.Cotton, "Bip001 R Calf", new(0.003f, 0.014f, 0)), (GameClinicItemId.Cotton, "Bip001 L Calf", new(-0.003f, -0.164f, -0.013f)),
         (GameClinicItemId.Cotton, "Bip001 L Hand", new(-0.01f, -0.004f, -0.008f)),
         (GameClinicItemId.Spray, "Bip001 L Calf", new(0.005f, 0.014f, 0.001f)), (GameClinicItemId.Spray, "Bip001 R Calf", new(0.008f, -0.157f, -0.003f)),
@@ -98,10 +100,11 @@ public static class ClinicScene
         manager.thermometerAnim = HeadProp("ThermometerAnim", ThermometerModel, new Vector3(0, 0.1f, 0.18f), new Vector3(0.015f, 0.015f, 0.12f), EngineColor.White);
 
         ActivityRewardKit.AddTo(canvas, coinsButton: false);
-        var popup = BonePopup(canvas);
+        // One bone game for each fracture the X-ray may show.
+        var popups = new[] { BonePopup(canvas), BonePopup(canvas) };
         var ecg = HeartMonitor(canvas);
-        Spots(canvas);
-        manager.goodsContent = Panel(canvas, popup, ecg);
+        var xraySpots = Spots(canvas);
+        manager.goodsContent = Panel(canvas, new XRayParts(popups, xraySpots), ecg);
         Arrow(canvas, "upArrow", new Vector2(-700, 420), "\u25b2");
         Arrow(canvas, "downArrow", new Vector2(-700, -420), "\u25bc");
         manager.heartPar = HairSalonContent.Sparkle("Hearts", 0.05f).GetComponent<ParticleSystem>();
@@ -109,7 +112,7 @@ public static class ClinicScene
         manager.heartPar.Transform.LocalPosition = new Vector3(0, 1.3f, 0.2f);
         manager.nextButton = SalonButtons.Next(canvas);
         SalonButtons.Back(canvas);
-        popup.SceneObject.Transform.SetAsLastSibling();
+        foreach (var popup in popups) popup.SceneObject.Transform.SetAsLastSibling();
         managerObject.SetActive(true);
     }
 
@@ -171,17 +174,20 @@ public static class ClinicScene
     private static void Block(SceneObject owner, string name, Vector3 at, Vector3 size, Material material) =>
         SceneScaffold.Solid(name, PrimitiveMeshes.Cube(), at, size, material, owner.Transform);
 
-    private static SceneObject Panel(RectTransform canvas, BoneGamePopup popup, ECGAnim ecg)
+    /// <summary>What the X-ray's frame works with: a bone game and a spot on her for each of its fractures.</summary>
+    private sealed record XRayParts(BoneGamePopup[] Popups, SceneObject[] Spots);
+
+    private static SceneObject Panel(RectTransform canvas, XRayParts xray, ECGAnim ecg)
     {
         var anchor = UiKit.Box("PanelAnchor", canvas, PanelAt, Vector2.Zero);
         var content = UiKit.Box("goodsContent", anchor, new Vector2(0, ClinicSceneManager.PageY), Vector2.Zero);
         var pages = content.SceneObject.AddComponent<ClinicPages>();
-        pages.firstPage = Page(content, "FirstPage", -ClinicSceneManager.PageY, FirstPageTools, popup, ecg);
-        pages.secondPage = Page(content, "SecondPage", ClinicSceneManager.PageY, SecondPageTools, popup, ecg);
+        pages.firstPage = Page(content, "FirstPage", -ClinicSceneManager.PageY, FirstPageTools, xray, ecg);
+        pages.secondPage = Page(content, "SecondPage", ClinicSceneManager.PageY, SecondPageTools, xray, ecg);
         return content.SceneObject;
     }
 
-    private static SceneObject Page(RectTransform content, string name, float y, (GameClinicItemId Id, string Caption, EngineColor Face)[] tools, BoneGamePopup popup, ECGAnim ecg)
+    private static SceneObject Page(RectTransform content, string name, float y, (GameClinicItemId Id, string Caption, EngineColor Face)[] tools, XRayParts xray, ECGAnim ecg)
     {
         var page = UiKit.Box(name, content, new Vector2(0, y), new Vector2(220, 720));
         UiKit.RoundedImage(page, new EngineColor(1f, 1f, 1f, 0.85f), 60).RaycastTarget = false;
@@ -213,18 +219,27 @@ public static class ClinicScene
                 GameClinicItemId.Thermometer => Thermometer(icon),
                 GameClinicItemId.Injector => Injector(icon),
                 GameClinicItemId.Stethoscope => ecg,
-                GameClinicItemId.Perspective => XRay(rt, popup),
+                GameClinicItemId.Perspective => XRay(icon, xray),
                 _ => null,
             };
         }
         return page.SceneObject;
     }
 
-    private static XRayAnim XRay(RectTransform tool, BoneGamePopup popup)
+    /// <summary>The X-ray's frame: its fractures on the bone, and a pulse of its picture when it finds one.</summary>
+    private static StethoscopeDragControl XRay(RectTransform icon, XRayParts xray)
     {
-        var anim = tool.SceneObject.AddComponent<XRayAnim>();
-        anim.popup = popup;
-        return anim;
+        var pulse = icon.SceneObject.AddComponent<ZuvoTweenScale>();
+        // Six legs out and back from its resting size end where they began.
+        pulse.scaleRange = new Util.Values.ZuvoVector3Range(new Vector3(1.2f, 1.2f, 1f), Vector3.One);
+        pulse.m_StartByReversed = true;
+        pulse.startAutomatically = false;
+        pulse.tweenTime = 0.2f;
+        var control = icon.SceneObject.AddComponent<StethoscopeDragControl>();
+        control.fractures = ClinicToolIcons.FractureAt.Select(x => ClinicToolIcons.Fracture(icon, x)).ToArray();
+        control.colliders = xray.Spots;
+        control.popups = xray.Popups;
+        return control;
     }
 
     private static InjectorAnim Injector(RectTransform icon)
@@ -300,8 +315,10 @@ public static class ClinicScene
     public const float ArrowHeight = 95f;
     public const float ArrowBounce = 30f;
 
-    private static void Spots(RectTransform canvas)
+    /// <summary>Lays out every tool's spots; gives back the X-ray's, in the order of its fractures.</summary>
+    private static SceneObject[] Spots(RectTransform canvas)
     {
+        var xray = new List<SceneObject>();
         var root = UiKit.Box("Spots", canvas, Vector2.Zero, Vector2.Zero);
         // The cotton's wounds share one pointing hand and the spray's another, lent to one wound while the tool is held.
         var wounds = new[] { GameClinicItemId.Cotton, GameClinicItemId.Spray }
@@ -331,6 +348,7 @@ public static class ClinicScene
             pin.BoneName = bone;
             pin.pos = at;
             spot.woundObj = place;
+            if (id == GameClinicItemId.Perspective) xray.Add(rt.SceneObject);
             if (wound)
             {
                 var mark = UiKit.Box("wound", rt, Vector2.Zero, new Vector2(58, 39));
@@ -348,6 +366,7 @@ public static class ClinicScene
             hand.SceneObject.SetActive(false);
             woundRoot.SceneObject.AddComponent<ClinicHandTipView>().handTip = hand.SceneObject;
         }
+        return xray.ToArray();
     }
 
     /// <summary>The wound picture the cotton and the spray treat.</summary>

@@ -87,6 +87,8 @@ public class ClinicSickItemView : GameView
     public void SetTipState(GameClinicItemId id, bool show)
     {
         if (id != itemId) return;
+        // The X-ray's spot that goes with a fracture not shown waits hidden and gives no hint.
+        if (show && !SceneObject.ActiveInHierarchy) return;
         itemTrans ??= clinicData?.GetTreatItem(id)?.Transform;
         if (itemTrans is null) return;
         StopRoutine(tip);

@@ -116,6 +116,27 @@ public static class ClinicToolIcons
         Shape(syringe, new(0, -40), new(4, 22), Steel, 2);
     }
 
+    /// <summary>
+    /// Where the X-ray's fractures show on its bone, in the order of the X-ray's spots on her: her left forearm, seen
+    /// on the right, and her right one, seen on the left.
+    /// </summary>
+    public static readonly float[] FractureAt = [11f, -11f];
+
+    /// <summary>A break in the X-ray's bone, circled in red; hidden until the X-ray shows it.</summary>
+    public static SceneObject Fracture(RectTransform icon, float x)
+    {
+        var crack = UiKit.Box("Fracture", icon, new(x, 0), new(44, 44));
+        // A jagged break across the bone, in the screen's dark.
+        foreach (var (y, turn) in new[] { (5f, 35f), (-5f, -35f) })
+            Shape(crack, new(0, y), new(5, 14), new EngineColor(0.15f, 0.2f, 0.35f), 2).RectTransform!.LocalEulerAngles = new Vector3(0, 0, turn);
+        var ring = crack.SceneObject.AddComponent<Image>();
+        ring.Texture = Performance.GymArt.Ring(64, 0.22f);
+        ring.Color = Red;
+        ring.RaycastTarget = false;
+        crack.SceneObject.SetActive(false);
+        return crack.SceneObject;
+    }
+
     private static Image Shape(RectTransform parent, Vector2 at, Vector2 size, EngineColor colour, int radius)
     {
         var image = UiKit.RoundedImage(UiKit.Box("Shape", parent, at, size), colour, radius);

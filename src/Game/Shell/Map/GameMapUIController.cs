@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Gymnast.Character;
 using Gymnast.Core;
 using Gymnast.Core.Injection;
 using Gymnast.Engine;
@@ -28,6 +29,8 @@ public class GameMapUIController : GameView
     [Inject] public GameRecordStateModel m_gameRecord { get; set; } = null!;
     [Inject] public GameMapEnterFuncsSignal m_enterFuncsSignal { get; set; } = null!;
     [Inject] public ZuvoUIButtonClickSignal m_buttonClickSignal { get; set; } = null!;
+    /// <summary>The rename signal of the game's start module; absent where only the map is built.</summary>
+    public ShapingNameChangeSignal? m_nameChangeSignal { get; set; }
 
     public Image? m_country;
     public SceneObject? m_unknown;
@@ -63,12 +66,15 @@ public class GameMapUIController : GameView
         base.AddListeners();
         m_enterFuncsSignal?.AddListener(HandleMapEnterFuncsSignal);
         m_buttonClickSignal?.AddListener(HandleButtonClickWithButtonName);
+        m_nameChangeSignal ??= ZuvoRoot.TryGetInstance<ShapingNameChangeSignal>();
+        m_nameChangeSignal?.AddListener(HandleChangeShapingName);
     }
 
     public override void RemoveListeners()
     {
         m_enterFuncsSignal?.RemoveListener(HandleMapEnterFuncsSignal);
         m_buttonClickSignal?.RemoveListener(HandleButtonClickWithButtonName);
+        m_nameChangeSignal?.RemoveListener(HandleChangeShapingName);
         base.RemoveListeners();
     }
 
@@ -115,6 +121,18 @@ public class GameMapUIController : GameView
     {
         ShowStars();
         if (m_gameRecord is not null) m_uiRank?.SetRankValue(m_gameRecord.CharacterLastIndex);
+        ShowRoleName();
+    }
+
+    /// <summary>A rename in the profile's name popup shows under her at once: the map is not loaded again for it.</summary>
+    public void HandleChangeShapingName(string name)
+    {
+        _ = name;
+        ShowRoleName();
+    }
+
+    private void ShowRoleName()
+    {
         if (m_roleName is not null && m_roleName.Value != CurrentRoleName())
         {
             m_roleName.Value = CurrentRoleName();
@@ -229,12 +247,11 @@ public class GameMapUIController : GameView
                 HideHandTips();
                 break;
             case GameMapDefine.RANK_BUTTON_NAME:
-                GamePopupManager.GetInstance().ShowPopup(GameMapDefine.RANK_POPUP, IModalMaskType.Masked);
+                ShowRankPopupControl();
                 break;
             case GameMapDefine.CLOSE_RANK_BUTTON_NAME:
-                GamePopupManager.GetInstance().HidePopup(GameMapDefine.RANK_POPUP);
-                InitAchievementTip();
-                FreshRank();
+                // The registry's hide hook starts the count to her new place.
+                HideRankPopupControl();
                 break;
             case GameMapDefine.REPLAY_BUTTON_NAME:
                 ZuvoMainController.ShowPopup(GameMapDefine.MAP_VIDEO, IModalMaskType.NonMasked, ZuvoAudioID.None);
@@ -250,13 +267,35 @@ public class GameMapUIController : GameView
     }
 
     /// <summary>Counts the rank panel from the place last shown to the recorded place.</summary>
-    public void FreshRank()
+    public void FreshRank() => FreshRank(m_uiRank?.LastRank ?? 0);
+
+    /// <summary>Counts the rank panel from <paramref name="from"/> to the recorded place.</summary>
+    public void FreshRank(int from)
     {
         if (m_uiRank is null || m_gameRecord is null) return;
-        m_uiRank.BeginRankChange(m_uiRank.LastRank, m_gameRecord.CharacterLastIndex);
+        m_uiRank.BeginRankChange(from, m_gameRecord.CharacterLastIndex);
     }
 
-    public void PopUpHideAction(string popup) => InitRank();
+    /// <summary>
+    /// A popup of the registry has closed: the panels show the record again. The ranking may have shown her a better
+    /// place, so then the rank panel counts to it from the place it showed, however the ranking was closed (its
+    /// close button, which the tutorial also hears, or the back key).
+    /// </summary>
+    public void PopUpHideAction(string popup)
+    {
+        int shown = m_uiRank?.LastRank ?? 0;
+        InitRank();
+        if (popup == GameMapDefine.RANK_POPUP) FreshRank(shown);
+    }
+
+    public void ShowRankPopupControl() => GamePopupManager.GetInstance().ShowPopup(GameMapDefine.RANK_POPUP, IModalMaskType.Masked);
+
+    /// <summary>Closes the ranking; achievements it unlocked show on the medal badge.</summary>
+    public void HideRankPopupControl()
+    {
+        GamePopupManager.GetInstance().HidePopup(GameMapDefine.RANK_POPUP);
+        InitAchievementTip();
+    }
 
     public void HideAchievementHandTips() => m_achievementHandTips?.SetActive(false);
 

@@ -145,7 +145,12 @@ public static class MenuMapScene
         var arrowImage = arrow.SceneObject.AddComponent<Image>();
         arrowImage.Sprite = ResourceManager.Load<Sprite>("Texture/guide_arrow");
         arrow.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
-        panel.m_arrow = arrow.SceneObject;
+        // It bobs up and down beside the number while the place counts towards a better one.
+        var bob = arrow.SceneObject.AddComponent<ZuvoTweenPosition>();
+        bob.positionRange = new Util.Values.ZuvoVector3Range(arrow.LocalPosition, arrow.LocalPosition + new Vector3(0, 14, 0));
+        bob.tweenTime = 0.25f;
+        bob.Enabled = false;
+        panel.m_arrowTween = bob;
         controller.m_uiRank = panel;
 
         KeyButton(GameMapDefine.PROFILE_BUTTON_NAME, top, new Vector2(-640, -80), new Vector2(200, 100), new EngineColor(0.65f, 0.45f, 0.9f), "Me", 44);

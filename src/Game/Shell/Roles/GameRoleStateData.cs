@@ -25,14 +25,14 @@ public class GameRoleStateData : IStateData
 
     public override string ToString() => StateName;
 
-    /// <summary>A copy of every value, the look lists and the table included.</summary>
+    /// <summary>A copy of every value, the look lists and the table included (null ones, as a server row may give them, as empty).</summary>
     public IStateData Clone() => new GameRoleStateData
     {
         curGameRoleId = curGameRoleId,
         curRoleId = curRoleId,
-        roleDB = roleDB.ConvertAll(r => r.Clone()),
-        roleBaiscDB = roleBaiscDB.ConvertAll(r => r.Clone()),
-        selectRoleDB = selectRoleDB.Clone(),
-        roleDataDic = new Dictionary<string, string>(roleDataDic),
+        roleDB = RecordLists.CopyOf(roleDB, static r => r.Clone()),
+        roleBaiscDB = RecordLists.CopyOf(roleBaiscDB, static r => r.Clone()),
+        selectRoleDB = selectRoleDB?.Clone() ?? new GameRoleDB(),
+        roleDataDic = roleDataDic is null ? new() : new Dictionary<string, string>(roleDataDic),
     };
 }

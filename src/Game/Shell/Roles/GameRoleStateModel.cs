@@ -5,7 +5,35 @@ namespace Gymnast.Shell;
 /// <summary>The role look record's model; the lists are changed in place by their users, who then save.</summary>
 public class GameRoleStateModel : StateModel<GameRoleStateData>
 {
-    private GameRoleStateData D => _data ??= new GameRoleStateData();
+    private GameRoleStateData? _mended;
+
+    /// <summary>The live record; one read from a row is first put right by <see cref="Mend"/>, once.</summary>
+    private GameRoleStateData D
+    {
+        get
+        {
+            _data ??= new GameRoleStateData();
+            if (!ReferenceEquals(_data, _mended))
+            {
+                Mend(_data);
+                _mended = _data;
+            }
+            return _data;
+        }
+    }
+
+    /// <summary>
+    /// A row synced from the server may give a list, the look or the table as null, or a list with null entries; the
+    /// role choice, the scenes and the rivals walk them without asking, so they read as empty, default and absent.
+    /// </summary>
+    private static void Mend(GameRoleStateData record)
+    {
+        record.roleDB = RecordLists.Mended(record.roleDB);
+        record.roleBaiscDB = RecordLists.Mended(record.roleBaiscDB);
+        record.selectRoleDB ??= new GameRoleDB();
+        record.roleDataDic ??= new Dictionary<string, string>();
+        record.curRoleId ??= "Zuvo";
+    }
 
     public override bool ValidateInit()
     {

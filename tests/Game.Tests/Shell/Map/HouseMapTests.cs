@@ -37,6 +37,36 @@ public class HouseMapTests
     }
 
     [Fact]
+    public void Dragging_the_village_moves_the_hills_half_as_far_swings_the_sun_on_its_arc_and_turns_the_windmill()
+    {
+        var (game, map) = OnTheHouseMap();
+        game.Steps(3);
+        var village = map.m_MapBuildingParent!.Transform;
+        var hills = SceneObject.Find("Hills")!.Transform;
+        var sun = SceneObject.FindFirst<GameParallaxCircleScrolling>()!;
+        var sails = SceneObject.FindFirst<GameParallaxCircleOther>()!;
+        var centre = sun.CircleCenterTrans!.Position;
+        float radius = Vector3.Distance(sun.Transform.Position, centre);
+
+        village.LocalPosition = village.LocalPosition with { X = 0 };
+        game.Steps(1);
+        Assert.Equal(0f, hills.LocalPosition.X, 3);
+        // Straight below the point it hangs from, the sails upright.
+        Assert.Equal(centre.X, sun.Transform.Position.X, 2);
+        Assert.Equal(0f, sails.Transform.Rotation.Z, 4);
+
+        village.LocalPosition = village.LocalPosition with { X = 960 };
+        game.Steps(1);
+        Assert.Equal(480f, hills.LocalPosition.X, 3);
+        Assert.Equal(radius, Vector3.Distance(sun.Transform.Position, centre), 1);
+        // A quarter of the village's width, at a ratio of -4, is 0.25 radians along the arc; the sails turn half round.
+        Assert.Equal(centre.X + radius * MathF.Sin(MathF.PI - 0.25f), sun.Transform.Position.X, 1);
+        Assert.Equal(180f, Angle(sails.Transform.Rotation), 1);
+    }
+
+    private static float Angle(Quaternion q) => MathF.Abs(2 * MathF.Atan2(q.Z, q.W) * 180f / MathF.PI);
+
+    [Fact]
     public void Stars_of_finished_scenes_start_together_and_are_counted_once_a_moment_later()
     {
         var (game, map) = OnTheHouseMap(ZuvoSceneID.Dressup, ZuvoSceneID.Spa, ZuvoSceneID.Gym);

@@ -2,6 +2,7 @@ using Gymnast.Engine;
 using Gymnast.Shell;
 using Gymnast.Game.Tests.GameFramework;
 using Gymnast.GameFramework;
+using Gymnast.Presentation;
 
 namespace Gymnast.Game.Tests.Shell.Map;
 
@@ -25,14 +26,47 @@ public class MenuMapTests
     {
         var (game, _, ui) = OnTheMap();
         var rank = ui.m_uiRank!;
+        var arrow = rank.m_arrowTween!.Transform;
+        float rest = arrow.LocalPosition.Y;
         rank.SetRankValue(from);
         rank.BeginRankChange(from, to);
-        Assert.Equal(counts, rank.m_arrow!.ActiveSelf);
-        game.Steps(18);
+        Assert.Equal(counts, arrow.SceneObject.ActiveSelf);
+        var heights = new HashSet<float>();
+        for (int i = 0; i < 18; i++)
+        {
+            game.Steps(1);
+            heights.Add(arrow.LocalPosition.Y);
+        }
         if (counts) Assert.InRange(int.Parse(rank.m_rank!.Value), to + 1, from - 1);
+        // While the place counts the arrow bobs beside it.
+        Assert.Equal(counts, heights.Count > 2);
         game.Steps(30);
         Assert.Equal(counts ? to : from, int.Parse(rank.m_rank!.Value));
-        Assert.False(rank.m_arrow!.ActiveSelf);
+        Assert.False(arrow.SceneObject.ActiveSelf);
+        Assert.Equal(rest, arrow.LocalPosition.Y);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Closing_the_ranking_counts_the_panel_down_from_the_place_shown_before_to_her_new_place(bool closeButton)
+    {
+        var (game, _, ui) = OnTheMap(r => r.CharacterLastIndex = 100);
+        var rank = ui.m_uiRank!;
+        Assert.Equal("100", rank.m_rank!.Value);
+        ZuvoRoot.GetInstance<GameRecordStateModel>().CharacterLastIndex = 57;
+
+        // The back key closes it through the registry; its close button is heard by the tutorial first, which closes
+        // it the same way, and then by the map.
+        GamePopupManager.GetInstance().HidePopup(GameMapDefine.RANK_POPUP);
+        if (closeButton) ui.HandlButtonEvnetByButtonName(GameMapDefine.CLOSE_RANK_BUTTON_NAME, System.Numerics.Vector3.Zero);
+
+        Assert.True(rank.m_arrowTween!.SceneObject.ActiveSelf);
+        Assert.Equal("100", rank.m_rank.Value);
+        game.Steps(18);
+        Assert.InRange(int.Parse(rank.m_rank.Value), 58, 99);
+        game.Steps(30);
+        Assert.Equal("57", rank.m_rank.Value);
     }
 
     [Fact]
@@ -44,6 +78,15 @@ public class MenuMapTests
             ZuvoRoot.GetInstance<GameRoleStateModel>().selectRoleDB.name = "Zuvo";
         });
         Assert.Equal("Mary", ui.m_roleName!.Value);
+    }
+
+    [Fact]
+    public void A_rename_in_the_profile_shows_under_her_on_the_map_at_once()
+    {
+        var (_, _, ui) = OnTheMap();
+        ZuvoRoot.GetInstance<GameGlobalData>().curRoleInfos.name = "Lulu";
+        ZuvoRoot.GetInstance<Gymnast.Character.ShapingNameChangeSignal>().Dispatch("Lulu");
+        Assert.Equal("Lulu", ui.m_roleName!.Value);
     }
 
     public static TheoryData<int, int, int, int, int> Stars => new()

@@ -150,6 +150,25 @@ public sealed class GameRecordTests : IDisposable
     }
 
     [Fact]
+    public void ARoleRowWithNullListsLookAndTableReadsAsEmptyAndDefaultAndStillSaves()
+    {
+        w.Open();
+        DataWorld.Exec(w.PlayerPath, "INSERT OR REPLACE INTO state (state_id, state_data, state_sync) VALUES ($p0, $p1, 0)", GameRoleStateData.StateName,
+            "{\"curGameRoleId\":2,\"curRoleId\":null,\"roleDB\":null,\"roleBaiscDB\":[null,{\"roleID\":1,\"eyeball\":4}],\"selectRoleDB\":null,\"roleDataDic\":null}");
+        w.Reset();
+
+        var roles = ModelHost.Binder(w.Open()).Make<GameRoleStateModel>();
+
+        Assert.Equal(GameRoleID.Diana, roles.curGameRoleId);
+        Assert.Empty(roles.roleDB);
+        Assert.Equal(4, Assert.Single(roles.roleBaiscDB).eyeball);
+        Assert.Equal(-1, roles.selectRoleDB.hairColorIndex);
+        Assert.Equal(4, Assert.Single(roles.GetState()!.roleBaiscDB).eyeball);
+        roles.UpdateRoleData("Diana", "ribbon");
+        Assert.Equal("ribbon", ModelHost.Binder(w.Open()).Make<GameRoleStateModel>().roleDataDic["Diana"]);
+    }
+
+    [Fact]
     public void ClonesCopyTheValuesListsAndTablesRatherThanTheDefaults()
     {
         var record = new GameRecordData { maxStar = 5, currentStar = 4, contryCode = "jp" };

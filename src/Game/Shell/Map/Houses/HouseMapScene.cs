@@ -8,8 +8,9 @@ using EngineColor = Gymnast.Engine.Color;
 namespace Gymnast.Shell;
 
 /// <summary>
-/// The house map's layout: sky, hills and the village in three parallax layers twice the screen wide, a house per
-/// activity, the star counter and the name; and the scene "MapHouses" that starts the game on this form of the map.
+/// The house map's layout: sky, hills and the village in three parallax layers twice the screen wide, a sun on its arc
+/// and a windmill whose sails turn as they scroll, a house per activity, the star counter and the name; and the scene
+/// "MapHouses" that starts the game on this form of the map.
 /// </summary>
 public static class HouseMapScene
 {
@@ -62,6 +63,8 @@ public static class HouseMapScene
         root.SetActive(false);
         var manager = root.AddComponent<GameMapSceneManager>();
 
+        // The sun is behind the clouds.
+        var sun = Sun(canvas);
         var sky = Layer("Sky", canvas, VillageWidth);
         for (int i = 0; i < 10; i++)
         {
@@ -69,6 +72,7 @@ public static class HouseMapScene
             UiKit.RoundedImage(cloud, EngineColor.White.WithAlpha(0.9f), 50).RaycastTarget = false;
         }
         var hills = Layer("Hills", canvas, VillageWidth);
+        var sails = Windmill(hills, new Vector2(600, 130));
         for (int i = 0; i < 8; i++)
         {
             var hill = UiKit.Box("Hill" + i, hills, new Vector2(-1800 + i * 520, -180), new Vector2(760, 420));
@@ -81,6 +85,11 @@ public static class HouseMapScene
 
         Follow(sky, village, 0.2f);
         Follow(hills, village, 0.5f);
+        // The sun swings on its arc and the windmill's sails turn as the village is dragged.
+        var arc = sun.SceneObject.AddComponent<GameParallaxCircleScrolling>();
+        (arc.mFollowTrans, arc.CircleCenterTrans, arc.SpeedRatio) = (village, sun.Parent, -4f);
+        var turn = sails.SceneObject.AddComponent<GameParallaxCircleOther>();
+        (turn.mFollowTrans, turn.SpeedRatio) = (village, 8f);
         manager.m_MapBuildingParent = village.SceneObject;
 
         // The normal scroll range is half the village less a screen either way; the elastic edge goes 240 further.
@@ -109,6 +118,34 @@ public static class HouseMapScene
         manager.m_NameText = UiKit.Label(UiKit.Box("Name", canvas, new Vector2(0, 450), new Vector2(600, 90)), "", 56, UiKit.Title, bold: true);
         manager.m_FansText = UiKit.Label(UiKit.Box("Fans", canvas, new Vector2(700, 450), new Vector2(300, 80)), "", 44, UiKit.Body, bold: true);
         root.SetActive(true);
+    }
+
+    /// <summary>The sun, hung from a point high above the sky so that it swings along a wide arc.</summary>
+    private static RectTransform Sun(RectTransform canvas)
+    {
+        var centre = UiKit.Box("SunArcCentre", canvas, new Vector2(0, 1500), Vector2.Zero);
+        var sun = UiKit.Box("Sun", centre, new Vector2(0, -1170), new Vector2(170, 170));
+        var halo = UiKit.Box("Halo", sun, Vector2.Zero, new Vector2(240, 240));
+        UiKit.RoundedImage(halo, new EngineColor(1f, 0.95f, 0.6f, 0.45f), 120).RaycastTarget = false;
+        UiKit.RoundedImage(UiKit.Box("Disc", sun, Vector2.Zero, new Vector2(170, 170)), new EngineColor(1f, 0.85f, 0.3f), 85).RaycastTarget = false;
+        return sun;
+    }
+
+    /// <summary>A windmill on the hills; its four sails are returned, to be turned as the village scrolls.</summary>
+    private static RectTransform Windmill(RectTransform hills, Vector2 at)
+    {
+        var tower = UiKit.Box("Windmill", hills, at, new Vector2(90, 230));
+        UiKit.RoundedImage(tower, new EngineColor(0.98f, 0.93f, 0.85f), 20).RaycastTarget = false;
+        UiKit.RoundedImage(UiKit.Box("Door", tower, new Vector2(0, -85), new Vector2(36, 56)), new EngineColor(0.7f, 0.5f, 0.4f), 14).RaycastTarget = false;
+        var sails = UiKit.Box("Sails", tower, new Vector2(0, 85), Vector2.Zero);
+        for (int i = 0; i < 4; i++)
+        {
+            var arm = UiKit.Box("Sail" + i, sails, Vector2.Zero, Vector2.Zero);
+            arm.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, i * MathF.PI / 2);
+            UiKit.RoundedImage(UiKit.Box("Blade", arm, new Vector2(0, 75), new Vector2(36, 140)), new EngineColor(1f, 0.6f, 0.7f), 12).RaycastTarget = false;
+        }
+        UiKit.RoundedImage(UiKit.Box("Hub", sails, Vector2.Zero, new Vector2(34, 34)), new EngineColor(0.55f, 0.35f, 0.3f), 17).RaycastTarget = false;
+        return sails;
     }
 
     private static RectTransform Layer(string name, RectTransform canvas, float width)
