@@ -47,21 +47,42 @@ public static class HairStyles
         };
         float volume = style switch { 9 => 0.032f, 8 => 0.02f, 0 => 0.012f, _ => 0.017f };
         Shell.Add(part, head, p => Cover(p, line), p => Thickness(p, volume, style == 8), chart: (_, _) => Round);
+        // Each piece beyond the cap has a patch of the texture of its own, below the cap's, so dye painted on one
+        // piece of hair (in the hair salon) shows there and nowhere else.
+        void Own(float left, float right, Action piece)
+        {
+            int from = part.Positions.Count;
+            piece();
+            for (int i = from; i < part.Uv.Count; i++)
+            {
+                var uv = new Vector2(left + part.Uv[i].X * (right - left), PiecesBottom + part.Uv[i].Y * (PiecesTop - PiecesBottom));
+                part.Uv[i] = uv;
+                part.Uv2[i] = uv;
+            }
+        }
+        // The same within a share of the pieces' columns: a piece made of parts gives each part a slice of its own.
+        Action<float, float, Action> Within(float left, float right) => (a, b, piece) => Own(left + a * (right - left), left + b * (right - left), piece);
         switch (style)
         {
-            case 1: Ponytail(part, head); break;
-            case 3: Bun(part, new Vector3(0, 0.93f, -0.2f), 0.075f); break;
+            case 1: Ponytail(part, Within(0, 1)); break;
+            case 3: Own(0, 1, () => Bun(part, new Vector3(0, 0.93f, -0.2f), 0.075f)); break;
             case 4:
-                foreach (float x in (float[])[1, -1]) Bun(part, new Vector3(0.62f * x, 0.7f, -0.1f), 0.06f);
+                foreach (float x in (float[])[1, -1]) Own(x > 0 ? 0 : 0.5f, x > 0 ? 0.5f : 1, () => Bun(part, new Vector3(0.62f * x, 0.7f, -0.1f), 0.06f));
                 break;
             case 5:
-                foreach (float x in (float[])[1, -1]) Braid(part, x);
+                foreach (float x in (float[])[1, -1]) Braid(part, x, Within(x > 0 ? 0 : 0.5f, x > 0 ? 0.5f : 1));
                 break;
-            case 6: LongHair(part, -0.36f, 0.1f, 0.018f); break;
-            case 7: LongHair(part, -0.3f, 0.125f, 0.026f); break;
-            case 9: Curls(part, head, line); break;
+            case 6: Own(0, 1, () => LongHair(part, -0.36f, 0.1f, 0.018f)); break;
+            case 7: Own(0, 1, () => LongHair(part, -0.3f, 0.125f, 0.026f)); break;
+            case 9: Curls(part, line, Own); break;
         }
     }
+
+    /// <summary>
+    /// The rows of the texture for the pieces beyond the cap (buns, braids, a ponytail, long hair, curls): below the
+    /// cap's chart, whose v starts where the hairline is lowest, at the nape.
+    /// </summary>
+    private const float PiecesBottom = 0.02f, PiecesTop = 0.36f;
 
     /// <summary>The angle round the head, 0 straight ahead, ±π at the back.</summary>
     private static float Round2(Vector3 p) => MathF.Atan2(p.X - C.X, p.Z - C.Z);
@@ -102,13 +123,13 @@ public static class HairStyles
     /// <summary>A point over the scalp in a direction from the head's centre, lifted.</summary>
     private static Vector3 Over(Vector3 direction, float lift) => FaceLayout.ProjectToHead(C + Vector3.Normalize(direction), lift);
 
-    private static void Ponytail(MeshPart part, SkinnedSurface head)
+    private static void Ponytail(MeshPart part, Action<float, float, Action> own)
     {
         var root = Over(new Vector3(0, 0.55f, -0.83f), 0.012f);
         var tie = root + new Vector3(0, 0.0f, -0.03f);
-        Sweep.Add(part, t => Vector3.Lerp(root + new Vector3(0, 0, 0.02f), tie, t), _ => 0.03f, _ => OnHead, 14, 2, closeStart: true);
-        Sweep.Add(part, t => Sweep.Bezier(tie, tie + new Vector3(0, 0.03f, -0.07f), new Vector3(0, 0.93f, -0.27f), new Vector3(0, 0.76f, -0.2f), t),
-            t => 0.034f * (1 - t * 0.75f) * (0.85f + 0.4f * MathF.Sin(MathF.PI * MathF.Min(1, t * 1.6f))), _ => OnHead, 14, 18, squash: 0.8f);
+        own(0, 0.15f, () => Sweep.Add(part, t => Vector3.Lerp(root + new Vector3(0, 0, 0.02f), tie, t), _ => 0.03f, _ => OnHead, 14, 2, closeStart: true));
+        own(0.15f, 1, () => Sweep.Add(part, t => Sweep.Bezier(tie, tie + new Vector3(0, 0.03f, -0.07f), new Vector3(0, 0.93f, -0.27f), new Vector3(0, 0.76f, -0.2f), t),
+            t => 0.034f * (1 - t * 0.75f) * (0.85f + 0.4f * MathF.Sin(MathF.PI * MathF.Min(1, t * 1.6f))), _ => OnHead, 14, 18, squash: 0.8f));
     }
 
     private static void Bun(MeshPart part, Vector3 direction, float size)
@@ -141,7 +162,7 @@ public static class HairStyles
     }
 
     /// <summary>A braid of three strands crossing over one another, from behind the ear down over the front of the shoulder, tied off in a tuft.</summary>
-    private static void Braid(MeshPart part, float x)
+    private static void Braid(MeshPart part, float x, Action<float, float, Action> own)
     {
         var start = new Vector3(0.155f * x, 0.99f, -0.04f);
         var end = new Vector3(0.178f * x, 0.74f, 0.045f);
@@ -150,7 +171,7 @@ public static class HairStyles
         for (int k = 0; k < 3; k++)
         {
             float phase = k * 2 * MathF.PI / 3;
-            Sweep.Add(part, t =>
+            own(k * 0.28f, (k + 1) * 0.28f, () => Sweep.Add(part, t =>
             {
                 var a = Axis(t);
                 var tangent = Vector3.Normalize(Axis(Math.Min(1, t + 0.01f)) - Axis(Math.Max(0, t - 0.01f)));
@@ -159,12 +180,12 @@ public static class HairStyles
                 float w = 2 * MathF.PI * crossings * t + phase;
                 float taper = 1 - 0.35f * t;
                 return a + (side * (0.0135f * MathF.Sin(w)) + front * (0.007f * MathF.Sin(2 * w))) * taper;
-            }, t => 0.0125f * (1 - 0.3f * t), t => Hanging(t, 0.5f), 6, 22);
+            }, t => 0.0125f * (1 - 0.3f * t), t => Hanging(t, 0.5f), 6, 22));
         }
         // The tie and the tuft below it.
         var tangentEnd = Vector3.Normalize(end - Axis(0.97f));
-        Sweep.Add(part, t => end + tangentEnd * (0.008f * t - 0.004f), _ => 0.016f, _ => Hanging(1, 0.5f), 12, 1, closeStart: true);
-        Sweep.Add(part, t => end + tangentEnd * (0.004f + 0.04f * t), t => 0.018f * (1 - 0.75f * t) * (0.8f + 0.4f * MathF.Sin(MathF.PI * t)), _ => Hanging(1, 0.5f), 12, 6, squash: 0.85f);
+        own(0.84f, 0.9f, () => Sweep.Add(part, t => end + tangentEnd * (0.008f * t - 0.004f), _ => 0.016f, _ => Hanging(1, 0.5f), 12, 1, closeStart: true));
+        own(0.9f, 1, () => Sweep.Add(part, t => end + tangentEnd * (0.004f + 0.04f * t), t => 0.018f * (1 - 0.75f * t) * (0.8f + 0.4f * MathF.Sin(MathF.PI * t)), _ => Hanging(1, 0.5f), 12, 6, squash: 0.85f));
     }
 
     /// <summary>
@@ -230,8 +251,8 @@ public static class HairStyles
         }
     }
 
-    /// <summary>Soft round curls all over the cap.</summary>
-    private static void Curls(MeshPart part, SkinnedSurface head, Hairline line)
+    /// <summary>Soft round curls all over the cap, each in its own patch of the pieces' rows.</summary>
+    private static void Curls(MeshPart part, Hairline line, Action<float, float, Action> own)
     {
         const int count = 40;
         float golden = MathF.PI * (3 - MathF.Sqrt(5));
@@ -245,7 +266,7 @@ public static class HairStyles
             // None over the fringe, where they would hang in front of her face.
             if (Cover(at, line) < 0.02f || dir.Z > 0.55f && dir.Y < 0.55f) continue;
             var n = FaceLayout.SurfaceNormal(FaceLayout.ProjectToHead(at, 0));
-            Shapes.Ellipsoid(part, at + n * 0.004f, new Vector3(0.036f), Rig.Head, 6, 5);
+            own(k / (float)count, (k + 1) / (float)count, () => Shapes.Ellipsoid(part, at + n * 0.004f, new Vector3(0.036f), Rig.Head, 6, 5));
         }
     }
 }

@@ -60,6 +60,7 @@ public static class Program
         yield return Plain(DanceTextures.All());
         yield return Plain(RankTextures.All());
         yield return Plain(SpaTowelAndWater.All());
+        yield return Plain(HairSalonIcons.All());
         yield return Plain(PhotoEditorTextures.All());
         yield return Plain(TrophyTextures.All());
         yield return Plain(SuitRewardTextures.All());

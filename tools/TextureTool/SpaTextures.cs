@@ -48,31 +48,59 @@ public static class SpaTextures
     private static Vector2 Flat(Vector3 p) => FaceLayout.MakeupUv(p);
 
     /// <summary>
-    /// Greyish smudges over the forehead and nose and a small one beside the chin: off the middle of the chin, where
+    /// Grimy smudges over the forehead and nose and a small one beside the chin: off the middle of the chin, where
     /// a dark patch under the mouth would read as a beard.
     /// </summary>
     private static Canvas Cleanser()
     {
         var c = new Canvas(256, 256, Clear);
-        var smudge = Rgb(160, 145, 130, 130);
+        var grime = Rgb(150, 128, 108, 150);
         var nose = Flat(FaceLayout.Nose);
         var mouth = Flat(FaceLayout.Mouth);
-        c.Ellipse(new Vector2(0.5f, 0.74f), new Vector2(0.3f, 0.1f), smudge, 0.5f);
-        c.Ellipse(nose + new Vector2(0, 0.05f), new Vector2(0.08f, 0.16f), smudge, 0.5f);
-        c.Ellipse(mouth + new Vector2(-0.13f, -0.09f), new Vector2(0.06f, 0.04f), smudge, 0.6f);
+        Smudge(c, new Vector2(0.42f, 0.76f), new Vector2(0.14f, 0.07f), grime, 1);
+        Smudge(c, new Vector2(0.6f, 0.74f), new Vector2(0.12f, 0.06f), grime, 2);
+        Smudge(c, nose + new Vector2(0, 0.06f), new Vector2(0.06f, 0.1f), grime, 3);
+        Smudge(c, mouth + new Vector2(-0.13f, -0.09f), new Vector2(0.05f, 0.035f), grime, 4);
         return c;
     }
 
-    /// <summary>Dull yellow-grey patches on the cheeks and forehead, and a small one beside the chin.</summary>
+    /// <summary>Muddy splashes on the cheeks, low beside the nose, and on the forehead and beside the chin.</summary>
     private static Canvas MaskDirt()
     {
         var c = new Canvas(256, 256, Clear);
-        var dull = Rgb(190, 170, 120, 120);
-        foreach (var cheek in FaceLayout.Cheeks) c.Ellipse(Flat(cheek), new Vector2(0.14f, 0.12f), dull, 0.6f);
-        c.Ellipse(new Vector2(0.4f, 0.8f), new Vector2(0.1f, 0.06f), dull, 0.6f);
-        c.Ellipse(new Vector2(0.62f, 0.78f), new Vector2(0.09f, 0.05f), dull, 0.6f);
-        c.Ellipse(Flat(FaceLayout.Mouth) + new Vector2(0.13f, -0.1f), new Vector2(0.06f, 0.04f), dull, 0.6f);
+        var mud = Rgb(170, 140, 95, 150);
+        int seed = 10;
+        // Low on the cheeks, clear of the eyes: a patch right under an eye reads as a bruise, not as dirt.
+        foreach (var cheek in FaceLayout.Cheeks) Smudge(c, Flat(cheek) + new Vector2(0, -0.04f), new Vector2(0.09f, 0.07f), mud, seed++);
+        Smudge(c, new Vector2(0.4f, 0.8f), new Vector2(0.08f, 0.045f), mud, seed++);
+        Smudge(c, new Vector2(0.62f, 0.78f), new Vector2(0.07f, 0.04f), mud, seed++);
+        Smudge(c, Flat(FaceLayout.Mouth) + new Vector2(0.13f, -0.1f), new Vector2(0.05f, 0.035f), mud, seed);
         return c;
+    }
+
+    /// <summary>
+    /// A smudge of dirt as a child sees it: an uneven blotch of a few overlapping soft blobs, lightly filled, freckled
+    /// with darker specks of grit, so it reads as something to wash off rather than as a bruise.
+    /// </summary>
+    private static void Smudge(Canvas c, Vector2 at, Vector2 size, Vector4 colour, int seed)
+    {
+        var random = new Random(seed);
+        float Next() => (float)random.NextDouble();
+        var blob = colour with { W = colour.W * 0.55f };
+        for (int i = 0; i < 5; i++)
+        {
+            var offset = new Vector2((Next() - 0.5f) * size.X, (Next() - 0.5f) * size.Y);
+            c.Ellipse(at + offset, size * (0.45f + 0.3f * Next()), blob, 0.7f);
+        }
+        var grit = Mix(colour, Rgb(70, 50, 35), 0.5f) with { W = 0.85f };
+        for (int i = 0; i < 18; i++)
+        {
+            // Thicker towards the middle, thinning out at the edges.
+            float r = MathF.Sqrt(Next()) * 0.9f, a = Next() * 2 * MathF.PI;
+            var p = at + new Vector2(MathF.Cos(a) * size.X, MathF.Sin(a) * size.Y) * r;
+            float speck = 0.004f + 0.005f * Next();
+            c.Ellipse(p, new Vector2(speck, speck), grit, 0.5f);
+        }
     }
 
     /// <summary>A pimple seen close: a red bump, or a red ring round a white head. Opaque out to most of its radius.</summary>
@@ -112,33 +140,23 @@ public static class SpaTextures
     }
 
     /// <summary>
-    /// Tired shadows under both eyes: a soft lilac crescent hugging each eye's lower rim, reaching down to its eye-bag
-    /// point and melting into a soft patch over it, so what the tool rubs away is plainly under the eye, whatever the
-    /// face's proportions.
+    /// Smudges of grime under both eyes, at the eye-bag points and reaching up towards each eye's lower rim, so what
+    /// the tool rubs away is plainly under the eye: grey-brown and freckled with grit like the rest of the dirt, never a
+    /// dark smooth shadow that would read as a black eye.
     /// </summary>
     private static Canvas Arcs()
     {
         var c = new Canvas(256, 256, Clear);
-        var shadow = Rgb(160, 120, 175);
+        var grime = Rgb(165, 145, 125, 140);
+        int seed = 20;
         foreach (var p in Pouches)
         {
             var eye = FaceLayout.Eyes.Select(Flat).MinBy(e => Vector2.Distance(e, p));
             var radii = EyeUvRadii;
-            // From just inside the eye's rim down past the point: the crescent's depth below the eye.
-            float depth = MathF.Max(0.035f, eye.Y - radii.Y - p.Y + 0.015f);
-            c.Paint(uv =>
-            {
-                var d = (uv - eye) / radii;
-                float rim = d.Length();
-                if (d.Y >= 0 || rim < 1e-4f) return (shadow, 0);
-                // Deepest straight below the eye, thinning to nothing towards its corners: a crescent, not a box.
-                float down = -d.Y / rim;
-                float local = depth * Shapes.SmoothStep(0.45f, 1f, down);
-                float below = (rim - 0.95f) * radii.Y;
-                float crescent = Canvas.Edge(MathF.Min(below, local - below), 0.02f);
-                float patch = d.Length() > 0.95f ? Canvas.Edge(1 - ((uv - p) / new Vector2(0.05f, 0.035f)).Length(), 0.8f) : 0;
-                return (shadow, 0.5f * MathF.Max(crescent, patch));
-            });
+            // From just under the eye's rim down to the point.
+            float top = eye.Y - radii.Y - 0.01f;
+            var middle = new Vector2((eye.X + p.X) / 2, (top + p.Y) / 2);
+            Smudge(c, middle, new Vector2(MathF.Max(0.05f, radii.X * 0.8f), MathF.Max(0.03f, (top - p.Y) / 2 + 0.02f)), grime, seed++);
         }
         return c;
     }

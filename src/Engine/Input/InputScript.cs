@@ -10,7 +10,12 @@ namespace Gymnast.Engine;
 /// <list type="bullet">
 /// <item><c>wait N</c>: N frames pass.</item>
 /// <item><c>tap X Y</c>: press at the point, release in the next frame (2 frames).</item>
-/// <item><c>drag X1 Y1 X2 Y2 N</c>: press at the first point, move to the second over N frames, release a frame later (N + 2 frames).</item>
+/// <item><c>drag X1 Y1 X2 Y2 N</c>: press at the first point, move to the second over N frames, release a frame later (N + 2 frames).
+/// More points (<c>drag X1 Y1 X2 Y2 X3 Y3 ... N</c>) make the finger pass through each in turn at one steady pace, as
+/// a hand rubbing to and fro does.</item>
+/// <item><c>press X Y</c>, <c>move X Y N</c>, <c>release</c>: a drag in parts, so other steps (a screenshot, a wait)
+/// can come while the finger is down: the press (1 frame), a move of the held finger to the point over N frames, and
+/// letting go (1 frame).</item>
 /// <item><c>key NAME</c>: press the key (a <see cref="Key"/> name such as Escape or Space), release in the next frame (2 frames).</item>
 /// <item><c>shot FILE</c>: a screenshot of the coming frame is written to FILE, when there is a window (no frames).</item>
 /// </list>
@@ -25,6 +30,7 @@ public static class InputScript
     {
         var script = new ScriptedInput();
         int frame = 1;
+        Vector2? held = null;
         var lines = text.Split('\n');
         for (int i = 0; i < lines.Length; i++)
         {
@@ -45,18 +51,45 @@ public static class InputScript
                     frame += 2;
                     break;
                 case "drag":
-                    args.Count(5, "drag X1 Y1 X2 Y2 N");
-                    var from = args.Point(1);
-                    var to = args.Point(3);
-                    int n = args.Frames(5);
-                    script.At(frame, s => s.SetPointer(ToScreen(from), true));
+                    if (words.Length < 6 || words.Length % 2 != 0) args.Count(5, "drag X1 Y1 X2 Y2 [X3 Y3 ...] N");
+                    var path = new Vector2[(words.Length - 2) / 2];
+                    for (int k = 0; k < path.Length; k++) path[k] = args.Point(1 + 2 * k);
+                    int n = args.Frames(words.Length - 1);
+                    script.At(frame, s => s.SetPointer(ToScreen(path[0]), true));
                     for (int k = 1; k <= n; k++)
                     {
-                        var p = Vector2.Lerp(from, to, k / (float)n);
+                        var p = Along(path, k / (float)n);
                         script.At(frame + k, s => s.SetMousePosition(ToScreen(p)));
                     }
                     script.Release(frame + n + 1);
                     frame += n + 2;
+                    break;
+                case "press":
+                    args.Count(2, "press X Y");
+                    var down = args.Point(1);
+                    script.At(frame, s => s.SetPointer(ToScreen(down), true));
+                    held = down;
+                    frame += 1;
+                    break;
+                case "move":
+                    args.Count(3, "move X Y N");
+                    if (held is not { } from) throw new InputScriptException(i + 1, "'move' needs a finger down: a 'press' first");
+                    var to = args.Point(1);
+                    int frames = args.Frames(3);
+                    for (int k = 1; k <= frames; k++)
+                    {
+                        var p = Vector2.Lerp(from, to, k / (float)frames);
+                        script.At(frame + k - 1, s => s.SetMousePosition(ToScreen(p)));
+                    }
+                    held = to;
+                    frame += frames;
+                    break;
+                case "release":
+                    args.Count(0, "release");
+                    if (held is null) throw new InputScriptException(i + 1, "'release' needs a finger down: a 'press' first");
+                    script.Release(frame);
+                    held = null;
+                    frame += 1;
                     break;
                 case "key":
                     args.Count(1, "key NAME");
@@ -68,10 +101,25 @@ public static class InputScript
                     script.Shot(frame, words[1]);
                     break;
                 default:
-                    throw new InputScriptException(i + 1, $"unknown step '{words[0]}' (the steps are wait, tap, drag, key and shot)");
+                    throw new InputScriptException(i + 1, $"unknown step '{words[0]}' (the steps are wait, tap, drag, press, move, release, key and shot)");
             }
         }
         return script;
+    }
+
+    /// <summary>The point a share <paramref name="t"/> of the way along a path of straight pieces, by length.</summary>
+    private static Vector2 Along(Vector2[] path, float t)
+    {
+        float total = 0;
+        for (int i = 1; i < path.Length; i++) total += Vector2.Distance(path[i - 1], path[i]);
+        float left = t * total;
+        for (int i = 1; i < path.Length; i++)
+        {
+            float piece = Vector2.Distance(path[i - 1], path[i]);
+            if (left <= piece && piece > 0) return Vector2.Lerp(path[i - 1], path[i], left / piece);
+            left -= piece;
+        }
+        return path[^1];
     }
 
     /// <summary>A script point (top-left based, 1920 x 1080) as an engine screen point (bottom-left based, the screen's pixels).</summary>

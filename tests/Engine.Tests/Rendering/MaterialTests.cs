@@ -75,6 +75,19 @@ public class MaterialTests
     }
 
     [Fact]
+    public void ACloneOfALiveObjectTintsItsOwnMaterialsAndNotTheOriginals()
+    {
+        var original = RendererWith(new Material(Shader.Lit) { Color = Color.Red });
+        var originalInstance = original.Material;
+        var copy = SceneObject.Instantiate(original.SceneObject).GetComponent<MeshRenderer>()!;
+
+        copy.Material.Color = Color.Blue;
+        Assert.NotSame(originalInstance, copy.Material);
+        Assert.Same(originalInstance, original.Material);
+        Assert.Equal(Color.Red, original.Material.Color);
+    }
+
+    [Fact]
     public void CopyHasItsOwnPropertiesKeywordsQueueAndTags()
     {
         var texture = new Texture2D(1, 1);

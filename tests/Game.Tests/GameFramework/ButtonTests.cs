@@ -126,6 +126,22 @@ public sealed class ButtonTests
         Assert.Equal(0, clicks);
     }
 
+    [Fact]
+    public void ADragButtonDestroyedOnItsWayBackLeavesTheGateOpen()
+    {
+        var drag = Make<ZuvoUIDragButton>(setUp: b => b.m_EnableBackAnimation = true);
+        g.Steps(1);
+        drag.OnButtonPress(true);
+        drag.OnZVDragStart(null);
+        drag.Transform.Position += new Vector3(30, 0, 0);
+        drag.StopDrag(null);
+        g.Steps(1);
+        Assert.False(g.Controller.TouchEnable);
+        EngineObject.Destroy(drag.SceneObject);
+        g.Steps(2);
+        Assert.True(g.Controller.TouchEnable);
+    }
+
     private sealed class Tab : CategoryButtonBase
     {
         public int Selected;

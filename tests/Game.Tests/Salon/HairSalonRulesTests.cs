@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gymnast.Engine;
+using Gymnast.Engine.UI;
 using Gymnast.Salon;
 using Gymnast.Shell;
 using Gymnast.Game.Tests.Core;
@@ -25,6 +26,36 @@ public sealed class HairSalonRulesTests
         spot.Transform.Position = new Vector3(400, 300, 0);
         float unit = HairsalonWaterItem.UnitPixels;
         Assert.Equal(inside, spot.IsInRect(new Vector3(400 + dx * unit, 300 + dy * unit, 0), 0.3f, 0.3f));
+    }
+
+    [Fact]
+    public void A_spot_shows_what_is_left_to_wash_faint_foam_then_foam_then_water_until_it_is_dried()
+    {
+        var spot = new SceneObject("spot", rectTransform: true);
+        var foam = new SceneObject("pao", rectTransform: true).AddComponent<Image>();
+        foam.Transform.SetParent(spot.Transform, false);
+        foam.Color = new Color(1, 1, 1, HairsalonWaterItem.FoamHintAlpha);
+        var water = new SceneObject("water", rectTransform: true).AddComponent<Image>();
+        water.Transform.SetParent(spot.Transform, false);
+        water.SceneObject.SetActive(false);
+        var item = spot.AddComponent<HairsalonWaterItem>();
+        item.m_pao = foam;
+        item.m_water = water;
+        var at = spot.Transform.Position;
+        void Moves(Func<bool> done) { for (int i = 0; i < 60 && !done(); i++) world.Step(); }
+
+        Moves(() => item.ShowPaoHit(at, 1, null));
+        world.Steps(40);
+        Assert.Equal(1f, foam.Color.A, 2); // foamed, waiting for the shower
+        Assert.False(water.SceneObject.ActiveSelf);
+        Moves(() => { item.ClearPaoHit(at, null); return item.hasShowWater; });
+        world.Steps(40);
+        Assert.False(foam.SceneObject.ActiveSelf); // rinsed: the foam is gone, the water shows where the drier must go
+        Assert.True(water.SceneObject.ActiveSelf);
+        Assert.Equal(HairsalonWaterItem.WaterAlpha, water.Color.A, 2);
+        Moves(() => { item.ClearWaterHit(at, null, out _); return item.hasClearWater; });
+        world.Steps(40);
+        Assert.False(water.SceneObject.ActiveSelf);
     }
 
     [Theory]

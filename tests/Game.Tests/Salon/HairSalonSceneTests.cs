@@ -73,6 +73,168 @@ public class HairSalonSceneTests
         g.Steps(26);
     }
 
+    /// <summary>Dresses her in her own hair before the visit, as a girl picked at the first start wears hers.</summary>
+    private void WearOwnHair(string id)
+    {
+        g.Enter(ZuvoSceneID.Map);
+        var dress = ZuvoRoot.GetInstance<Gymnast.Character.ZuvoRoleControl>().CurRole!.Dress!;
+        bool worn = false;
+        dress.AddDressItem(id, _ => worn = true);
+        g.StepUntil(() => worn, "her own hair");
+    }
+
+    /// <summary>Where her hair shows on the screen: the first thing under the point is her hair, and no UI lies over it.</summary>
+    private bool OverHair(Vector2 point)
+    {
+        One<HairPaintColorControl>().PoseForRays();
+        var hair = One<HairPaintColorControl>().m_PaintCollider!;
+        return UiSystem.RaycastAll(new Vector2(point.X, Screen.Height - point.Y)).Count == 0
+            && Physics.Raycast(Camera.Main!.ScreenPointToRay(point), out var hit, float.PositiveInfinity) && hit.Collider == hair;
+    }
+
+    /// <summary>The rows her hair spans on the screen, from the top of her hair down, each from its left end to its right.</summary>
+    private List<(Vector2 Left, Vector2 Right)> HairRows()
+    {
+        var rows = new List<(Vector2 Left, Vector2 Right)>();
+        int step = Screen.Height / 60;
+        for (int y = Screen.Height - step; y > Screen.Height / 3; y -= step)
+        {
+            int left = -1, right = -1;
+            for (int x = 0; x < Screen.Width; x += step)
+                if (OverHair(new Vector2(x, y)))
+                {
+                    if (left < 0) left = x;
+                    right = x;
+                }
+            if (left >= 0) rows.Add((new Vector2(left, y), new Vector2(right, y)));
+        }
+        Assert.NotEmpty(rows);
+        return rows;
+    }
+
+    /// <summary>
+    /// A child's rub: the finger takes the tool where it lies, goes to her hair and rubs to and fro across it at a
+    /// steady pace, along <paramref name="rubs"/> of its rows spread from the top down, aiming at nothing she cannot see.
+    /// </summary>
+    private void Rub(HairSalonBaseItem tool, List<(Vector2 Left, Vector2 Right)> rows, int rubs, float pixelsPerFrame)
+    {
+        var path = new List<Vector2> { At(tool.Transform) };
+        for (int r = 0; r < rubs; r++)
+        {
+            var (left, right) = rows[(int)((r + 0.5f) / rubs * rows.Count)];
+            path.Add(r % 2 == 0 ? left : right);
+            path.Add(r % 2 == 0 ? right : left);
+        }
+        int frame = Time.FrameCount + 1;
+        g.Input.Press(frame, path[0]);
+        var finger = path[0];
+        foreach (var to in path.Skip(1))
+            while (finger != to)
+            {
+                var way = to - finger;
+                finger = way.Length() <= pixelsPerFrame ? to : finger + way / way.Length() * pixelsPerFrame;
+                g.Input.Move(++frame, finger);
+            }
+        g.Input.Release(++frame);
+        g.Steps(frame - Time.FrameCount + 2);
+    }
+
+    [Fact]
+    public void She_keeps_her_own_hair_on_arrival_and_is_washed_in_it_wet_never_bald()
+    {
+        WearOwnHair("hair_004_001");
+        g.Global.curRoleInfos.hairColorIndex = -1; // no dye: her hair keeps its own colours
+        var own = ZuvoRoot.GetInstance<Gymnast.Character.ZuvoRoleControl>().CurRole!.Dress!.GetDressItemsByCategory("hair")[0].ItemRenderers![0];
+        var ownColours = ((Texture2D)own.SharedMaterial!.MainTexture!).GetPixels32();
+        g.Enter(ZuvoSceneID.HairSalon);
+        g.Steps(40);
+        var role = One<HairSalonRoleControl>();
+        var dry = Assert.IsType<SkinnedMeshRenderer>(role.HairRenderer);
+        Assert.Same(own.SharedMesh, dry.SharedMesh);
+        Assert.Equal(ownColours, ((Texture2D)dry.Material.MainTexture!).GetPixels32());
+
+        One<HairSalonAllItemView>().toNextStepHandler(HairsalonCategory.Shampoo);
+        var wet = role.m_FakeHair!.GetComponentsInChildren<SkinnedMeshRenderer>().Single();
+        Assert.True(wet.SceneObject.ActiveInHierarchy);
+        Assert.False(dry.SceneObject.ActiveInHierarchy);
+        Assert.Same(own.SharedMesh, wet.SharedMesh); // all of her hair, so no scalp shows
+        Assert.Same(dry.Material.MainTexture, wet.Material.MainTexture); // in her own colours, darker with water
+        Assert.True(wet.Material.Color.R < dry.Material.Color.R && wet.Material.Color.G < dry.Material.Color.G, $"wet {wet.Material.Color} dry {dry.Material.Color}");
+    }
+
+    [Theory]
+    [InlineData(HairsalonCategory.Shampoo, "Cap", false)]
+    [InlineData(HairsalonCategory.Shampoo, "Caption", false)]
+    [InlineData(HairsalonCategory.Shampoo, "", false)]
+    [InlineData(HairsalonCategory.Shampoo, "Cap", true)]
+    [InlineData(HairsalonCategory.Shower, "Cap", false)]
+    [InlineData(HairsalonCategory.Shower, "", true)]
+    [InlineData(HairsalonCategory.Shower, "Caption", true)]
+    [InlineData(HairsalonCategory.Direr, "Cap", true)]
+    [InlineData(HairsalonCategory.Direr, "", false)]
+    [InlineData(HairsalonCategory.Direr, "Caption", false)]
+    public void A_drag_that_starts_anywhere_on_a_washing_tool_takes_it_and_never_turns_her(HairsalonCategory step, string part, bool tapFirst)
+    {
+        g.Enter(ZuvoSceneID.HairSalon);
+        var view = One<HairSalonAllItemView>();
+        g.StepUntil(() => !view.m_Mask!.ActiveSelf && Time.FrameCount > 40, "the shampoo");
+        if (step != HairsalonCategory.Shampoo)
+        {
+            // The steps before it done.
+            view.toNextStepHandler(HairsalonCategory.Shampoo);
+            if (step == HairsalonCategory.Direr)
+            {
+                g.StepUntil(() => view.m_CurStep == HairsalonCategory.Shower && !view.m_Mask!.ActiveSelf, "the shower");
+                view.toNextStepHandler(HairsalonCategory.Shower);
+            }
+            g.StepUntil(() => view.m_CurStep == step && !view.m_Mask!.ActiveSelf, "the " + step);
+            g.Steps(10);
+        }
+        var tool = All<HairSalonBaseItem>().Single(t => t.Category == step);
+        var picture = part == "" ? tool.Transform : tool.Transform.Find(part)!;
+        var c = ((RectTransform)picture).GetWorldCorners();
+        var start = new Vector2((c[0].X + c[2].X) / 2, (c[0].Y + c[2].Y) / 2);
+        if (tapFirst)
+        {
+            g.Input.Tap(Time.FrameCount + 1, start);
+            g.Steps(10);
+            Assert.False(tool.m_InDrag);
+        }
+        var her = One<HairSalonRoleControl>().Role!.Transform;
+        var facing = her.Rotation;
+        g.Input.Drag(Time.FrameCount + 1, start, start + new Vector2(200, 150), 20);
+        g.Steps(12);
+        Assert.True(tool.m_InDrag);
+        g.Steps(12);
+        Assert.Equal(facing, her.Rotation);
+    }
+
+    [Fact]
+    public void Rubbing_over_her_hair_where_it_shows_foams_it_in_a_few_strokes()
+    {
+        WearOwnHair("hair_004_001");
+        g.Enter(ZuvoSceneID.HairSalon);
+        var view = One<HairSalonAllItemView>();
+        g.StepUntil(() => One<HairsalonWaterControl>().IsLaidOverHair && !view.m_Mask!.ActiveSelf, "the shampoo");
+        var shampoo = One<HairSalonShampooView>();
+        // Every spot lies on her hair as it shows, none on her face or off her head.
+        Assert.All(One<HairsalonWaterControl>().m_ItemList, spot => Assert.True(OverHair(At(spot.Transform)), spot.Name + " is off her hair " + At(spot.Transform) + " ui " + UiSystem.RaycastAll(new Vector2(At(spot.Transform).X, Screen.Height - At(spot.Transform).Y)).Count + " phys " + (Physics.Raycast(Camera.Main!.ScreenPointToRay(At(spot.Transform)), out var hh, float.PositiveInfinity) ? hh.Collider!.Name : "none")));
+        var rows = HairRows();
+        // At a child's steady pace, a third of the screen's height in a second.
+        float pace = Screen.Height / 90f;
+        int strokes = 0;
+        while (!shampoo.m_Finished && strokes < 3)
+        {
+            Rub(shampoo, rows, rubs: 4, pace);
+            strokes++;
+        }
+        Assert.True(shampoo.m_Finished, $"{HairSalonData.Instance.shampooCount} of 10 spots foamed after {strokes} rubs");
+        g.StepUntil(() => view.m_CurStep == HairsalonCategory.Shower && !view.m_Mask!.ActiveSelf, "the shower");
+        Rub(One<HairSalonShowerView>(), rows, rubs: 4, pace);
+        Rub(One<HairSalonShowerView>(), rows, rubs: 4, pace);
+        g.StepUntil(() => view.m_CurStep == HairsalonCategory.Direr, "the drier");
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
@@ -124,9 +286,12 @@ public class HairSalonSceneTests
         Assert.Equal(HairSalonAllItemView.OutY, view.Transform.LocalPosition.Y, 1);
         Assert.False(One<HairSalonDirerView>().enableDrag);
 
-        // Styling opens on the shapes, the worn neutral hair selected nowhere among 3 to 9.
+        // Styling opens on the shapes, the worn neutral hair selected nowhere among 3 to 9, each button showing
+        // its style.
         WaitForList(HairsalonCategory.HairDress, 7);
         Assert.Equal([3, 4, 5, 6, 7, 8, 9], All<HairSalonItemButton>().Select(b => b.texture_index));
+        Assert.All(All<HairSalonItemButton>(), b => Assert.Same(
+            Engine.Resources.Load<Texture2D>(string.Format(HairSalonContent.StylePictureFormat, b.texture_index)), b.iconImage!.Sprite!.Texture));
         Assert.DoesNotContain(All<HairSalonItemButton>(), b => b.IsSelected);
         g.Tap(Find("hair_button_dress_005"));
         g.Steps(10);
@@ -143,17 +308,21 @@ public class HairSalonSceneTests
         Assert.Equal(100, gold);
         // The shower rains the dye's colour onto her hair, and the spray stops by itself.
         var shower = One<HairDyeShower>();
-        // The shower hangs over her head, not in front of it, and its drops land on the top of her hair rather than
-        // falling on to her forehead: on the screen (y up) the plate is above the crown and the drops end between the
-        // crown and halfway down to her eyes.
+        // The shower hangs over her head, not in front of it, and its drops end on the top of her hair rather than
+        // falling on to her forehead: on the screen (y up) the plate is above the crown, and where a drop ends is
+        // her hair, a little way below its top edge.
         var filming = Camera.Main!;
         var hair = role.HairRenderer!.Bounds;
         float crown = filming.WorldToScreenPoint(new Vector3(hair.Center.X, hair.Max.Y, hair.Center.Z)).Y;
-        float eyes = filming.WorldToScreenPoint(role.Role!.Body!.GetRenderer(Gymnast.Character.ZuvoRoleRendererID.EyeBall)!.Bounds.Center).Y;
         float plate = shower.Transform.TransformPoint(new Vector3(shower.m_Origin, 0)).Y;
-        float landing = shower.Transform.TransformPoint(new Vector3(shower.m_Origin.X, shower.m_Origin.Y - HairDyeShower.Fall, 0)).Y;
         Assert.True(plate > crown, $"the shower's plate ({plate:F0}) is not above the top of her hair ({crown:F0})");
-        Assert.InRange(landing, (crown + eyes) / 2, crown);
+        for (int i = 0; i < shower.m_Drops.Length; i++)
+        {
+            if (Math.Abs(HairDyeShower.Lane(i)) > 0.5f) continue; // the middle of the spray, over her crown
+            var end = shower.Transform.TransformPoint(new Vector3(shower.m_Origin.X + HairDyeShower.Lane(i) * HairDyeShower.EndSpread, shower.m_Origin.Y - shower.Falls[i], 0));
+            var landing = new Vector2(end.X, end.Y);
+            Assert.True(OverHair(landing) && !OverHair(landing + new Vector2(0, Screen.Height / 30f)), $"drop {i} ends at {landing}, not on the top of her hair");
+        }
         var dye = HairColorData.Instance.ParticleColor(12);
         Assert.Contains(shower.m_Drops, d => d.SceneObject.ActiveSelf && d.Color.A > 0.5f && d.Color with { A = 1 } == dye);
         g.Steps((int)((HairDyeShower.SpraySeconds + HairDyeShower.FallSeconds) * 30) + 2);
@@ -173,6 +342,38 @@ public class HairSalonSceneTests
         g.Tap(SceneObject.Find("nextButton")!);
         g.StepUntil(() => ZuvoMainController.sceneSwitchControl is null && g.ActiveScene != "HairSalon", "leaving");
         Assert.Equal(1, ZuvoRoot.GetInstance<GameRecordStateModel>().GetInt("HairSalon"));
+    }
+
+    [Theory]
+    [InlineData(5)] // two braids
+    [InlineData(7)] // long hair full at the back
+    public void The_paint_view_shows_all_of_her_hair_clear_of_the_styling_panel(int shape)
+    {
+        g.Enter(ZuvoSceneID.HairSalon);
+        g.Steps(40);
+        One<HairSalonAllItemView>().toNextStepHandler(HairsalonCategory.Direr);
+        WaitForList(HairsalonCategory.HairDress, 7);
+        g.Tap(Find($"hair_button_dress_{shape:D3}"));
+        g.Steps(10);
+        g.Tap(Find("CategoryHairColor"));
+        WaitForList(HairsalonCategory.HairColor, 21);
+        g.Steps(20);
+        var camera = Camera.Main!;
+        var role = One<HairSalonRoleControl>();
+        var hair = role.HairRenderer!.Bounds;
+        var chin = role.Role!.Body!.GetRenderer(Gymnast.Character.ZuvoRoleRendererID.Head)!.Bounds.Min.Y;
+        var panel = Styling.SceneObject.RectTransform!.GetWorldCorners()[0].X;
+        // The top of her hair, her chin and both sides of her hair at the height of her eyes are in the picture.
+        var eyes = role.Role.Body.GetRenderer(Gymnast.Character.ZuvoRoleRendererID.EyeBall)!.Bounds.Center.Y;
+        foreach (var (name, point) in new[]
+        {
+            ("the top of her hair", new Vector3(hair.Center.X, hair.Max.Y, hair.Center.Z)), ("her chin", new Vector3(hair.Center.X, chin, hair.Max.Z)),
+            ("her hair's left", new Vector3(hair.Min.X, eyes, hair.Center.Z)), ("her hair's right", new Vector3(hair.Max.X, eyes, hair.Center.Z)),
+        })
+        {
+            var at = camera.WorldToScreenPoint(point);
+            Assert.True(at.Y > 0 && at.Y < Screen.Height && at.X > 0 && at.X < panel, $"{name} shows at {at}, outside the picture left of the panel at {panel}");
+        }
     }
 
     [Fact]

@@ -133,15 +133,44 @@ public class ShapingSceneTests
     }
 
     [Fact]
+    public void ADragBegunOnAMenuItemWhileTheFinishedStarIsUpNeverTurnsHerWhenTheStarGoes()
+    {
+        EnterShaping();
+        // The star is a popup the menus stay usable under; gestures are shut while it is up.
+        var star = ZuvoMainController.ShowPopup(GoldScoreBarView.FinishedStarPopup, Gymnast.Presentation.IModalMaskType.NonMasked, ZuvoAudioID.None);
+        g.Steps(2);
+        Assert.True(ZuvoMainController.isPopupShowing);
+        var item = Menus.m_MakeupButtonList[1];
+        var c = item.SceneObject.RectTransform!.GetWorldCorners();
+        var start = new Vector2((c[0].X + c[2].X) / 2, (c[0].Y + c[2].Y) / 2);
+        var middle = new Vector2(Screen.Width * 0.5f, Screen.Height * 0.5f);
+        int frame = Time.FrameCount + 1;
+        g.Input.Press(frame, start);
+        for (int i = 1; i <= 40; i++) g.Input.Move(frame + i, Vector2.Lerp(start, middle, i / 40f));
+        g.Input.Release(frame + 41);
+        g.Steps(8);
+        var role = Manager.CurRole!.Transform;
+        var facing = role.Rotation;
+        star!.Close();
+        g.StepUntil(() => !ZuvoMainController.isPopupShowing, "the star gone");
+        g.Steps(frame + 45 - Time.FrameCount);
+        Assert.Equal(facing, role.Rotation);
+    }
+
+    [Fact]
     public void ADragOfAHundredPixelsTurnsHerFiftyDegreesUnlessItStartedOnTheMenus()
     {
         EnterShaping();
         var role = Manager.CurRole!.Transform;
         float before = role.EulerAngles.Y;
+        var free = new Vector2(Screen.Width * 0.5f, Screen.Height * 0.5f);
+        Manager.OnSceneDrag(new DragGesture { Phase = GesturePhase.Started, StartPosition = free });
         Manager.OnSceneDrag(new DragGesture { Phase = GesturePhase.Updated, DeltaMove = new Vector2(100, 0) });
         Assert.Equal(-50f, Turned(before, role.EulerAngles.Y), 2);
+        Manager.OnSceneDrag(new DragGesture { Phase = GesturePhase.Ended });
 
         Manager.isUGUITouched = true;
+        Manager.OnSceneDrag(new DragGesture { Phase = GesturePhase.Started, StartPosition = free });
         Manager.OnSceneDrag(new DragGesture { Phase = GesturePhase.Updated, DeltaMove = new Vector2(100, 0) });
         Assert.Equal(-50f, Turned(before, role.EulerAngles.Y), 2);
         Manager.OnSceneDrag(new DragGesture { Phase = GesturePhase.Ended });

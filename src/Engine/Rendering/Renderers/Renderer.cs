@@ -11,7 +11,9 @@ public abstract class Renderer : Behaviour
 {
     private Material[] materials = [];
     private HashSet<Material> instances = new(ReferenceEqualityComparer.Instance);
-    private Renderer? slotsOwner;
+    // Not copied by a clone, whose copy of this field would point at the clone itself: the clone must see that it
+    // does not own the slots yet, or it would share the original's own copies of its materials.
+    [NonSerialized] private Renderer? slotsOwner;
 
     /// <summary>
     /// The slot array and the set of own copies belong to one renderer. A copy of this component made field by field

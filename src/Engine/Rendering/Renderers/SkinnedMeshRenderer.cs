@@ -14,11 +14,11 @@ namespace Gymnast.Engine;
 public sealed class SkinnedMeshRenderer : Renderer
 {
     private float[] blendWeights = [];
-    private SkinnedMeshRenderer? weightsOwner;
+    [NonSerialized] private SkinnedMeshRenderer? weightsOwner; // a clone's copy would name the clone itself (see Renderer)
     private int weightsVersion;
 
     // What this renderer owns beside its weights; a component copied field by field must make its own.
-    private SkinnedMeshRenderer? cacheOwner;
+    [NonSerialized] private SkinnedMeshRenderer? cacheOwner;
 
     // The rest pose with the shapes mixed in.
     private Mesh? blended;

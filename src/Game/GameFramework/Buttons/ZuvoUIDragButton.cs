@@ -87,15 +87,25 @@ public class ZuvoUIDragButton : ZuvoUINormalButton, IBeginDragHandler, IDragHand
     {
         bool reopen = TouchGate.Open;
         if (reopen) TouchGate.Open = false;
-        var drag = m_DragTrans ?? Transform;
-        if (m_EnableBackAnimation)
+        bool back = false;
+        try
         {
-            float seconds = Vector3.Distance(drag.Position, m_StartPos) / BackSpeed;
-            ZVAction.MoveLocal(drag.SceneObject, m_StartLocalPos, seconds, EaseType.linear);
-            yield return new WaitForSeconds(seconds);
+            var drag = m_DragTrans ?? Transform;
+            if (m_EnableBackAnimation)
+            {
+                float seconds = Vector3.Distance(drag.Position, m_StartPos) / BackSpeed;
+                ZVAction.MoveLocal(drag.SceneObject, m_StartLocalPos, seconds, EaseType.linear);
+                yield return new WaitForSeconds(seconds);
+            }
+            else drag.LocalPosition = m_StartLocalPos;
+            back = true;
         }
-        else drag.LocalPosition = m_StartLocalPos;
-        if (reopen) TouchGate.Open = true;
+        finally
+        {
+            // A button destroyed or hidden on its way back must not leave every button of the game shut.
+            if (reopen) TouchGate.Open = true;
+            if (!back) m_InDrag = false;
+        }
         OnMoveBackFinish();
     }
 }

@@ -20,6 +20,9 @@ public class HairDyeShower : Behaviour
     /// <summary>How far drops fall, and how wide the spray is at the plate and where they fade, in canvas units.</summary>
     public const float Fall = 90f, PlateSpread = 95f, EndSpread = 160f;
 
+    /// <summary>The shortest and longest falls onto her hair, in canvas units.</summary>
+    public const float MinFall = 20f, MaxFall = 400f;
+
 #pragma warning disable IDE1006
     /// <summary>The plate's nozzles, tinted with the dye.</summary>
     public Image? m_Nozzles;
@@ -34,6 +37,10 @@ public class HairDyeShower : Behaviour
     private EngineColor colour = new(0.55f, 0.8f, 1f);
     private float sprayLeft;
     private float[] age = [];
+    private float[] falls = [];
+
+    /// <summary>How far each drop falls in this spray.</summary>
+    public IReadOnlyList<float> Falls => falls;
 
     /// <summary>True while drops are falling.</summary>
     public bool IsSpraying { get; private set; }
@@ -41,12 +48,18 @@ public class HairDyeShower : Behaviour
     /// <summary>The colour of the drops and the nozzles.</summary>
     public EngineColor SprayColour => colour;
 
-    /// <summary>Starts a spray in <paramref name="dye"/>: the nozzles take the colour and drops fall from them.</summary>
-    public void Spray(EngineColor dye)
+    /// <summary>
+    /// Starts a spray in <paramref name="dye"/>: the nozzles take the colour and drops fall from them. With
+    /// <paramref name="fallTo"/> each drop falls as far as it answers for the drop's last place across (in the
+    /// shower's units), so it ends on her hair; otherwise every drop falls <see cref="Fall"/>.
+    /// </summary>
+    public void Spray(EngineColor dye, Func<float, float>? fallTo = null)
     {
         colour = dye with { A = 1f };
         if (m_Nozzles is not null) m_Nozzles.Color = Lighter(colour);
         if (age.Length != m_Drops.Length) age = new float[m_Drops.Length];
+        if (falls.Length != m_Drops.Length) falls = new float[m_Drops.Length];
+        for (int i = 0; i < falls.Length; i++) falls[i] = fallTo?.Invoke(m_Origin.X + Lane(i) * EndSpread) ?? Fall;
         // Each drop starts a little after the one before, so the first ones reach her hair at once and the rest follow.
         for (int i = 0; i < age.Length; i++) age[i] = -i * FallSeconds / age.Length;
         sprayLeft = SpraySeconds;
@@ -71,14 +84,14 @@ public class HairDyeShower : Behaviour
             if (!shown) continue;
             float s = t / FallSeconds;
             float lane = Lane(i);
-            drop.Transform.LocalPosition = new Vector3(m_Origin.X + lane * (PlateSpread + (EndSpread - PlateSpread) * s), m_Origin.Y - Fall * s * (0.6f + 0.4f * s), 0);
+            drop.Transform.LocalPosition = new Vector3(m_Origin.X + lane * (PlateSpread + (EndSpread - PlateSpread) * s), m_Origin.Y - falls[i] * s * (0.6f + 0.4f * s), 0);
             drop.Color = colour with { A = s < 0.4f ? 1f : (1f - s) / 0.6f };
         }
         IsSpraying = falling;
     }
 
     /// <summary>The drop's place across the spray, -1 to 1, spread evenly by the golden ratio.</summary>
-    private static float Lane(int i) => (i * 0.618034f % 1f) * 2f - 1f;
+    public static float Lane(int i) => (i * 0.618034f % 1f) * 2f - 1f;
 
     private static EngineColor Lighter(EngineColor c) => new(0.35f + 0.65f * c.R, 0.35f + 0.65f * c.G, 0.35f + 0.65f * c.B, 1f);
 }

@@ -58,8 +58,11 @@ public class HairPaintColorControl : GameView
         }
     }
 
-    /// <summary>Prepares a new paint kit on the hair's texture, with the strands of that hair number as the pattern.</summary>
-    public void Init(Renderer? renderer, int hairNumber)
+    /// <summary>
+    /// Prepares a new paint kit on the hair's texture, with the strands of that hair number as the pattern, or with
+    /// <paramref name="pattern"/> when one is given.
+    /// </summary>
+    public void Init(Renderer? renderer, int hairNumber, Texture2D? pattern = null)
     {
         if (renderer is null) return;
         m_PaintCollider = renderer.SceneObject.GetComponent<MeshCollider>() ?? renderer.SceneObject.AddComponent<MeshCollider>();
@@ -69,6 +72,8 @@ public class HairPaintColorControl : GameView
             MeshRenderer m => m.SharedMesh,
             _ => m_PaintCollider.SharedMesh,
         };
+        paintRenderer = renderer;
+        posedFrame = -1;
         m_PaintKit = new ZuvoMakeupPaintKit(renderer.Material, "_MainTex");
         var brushMask = Engine.Resources.Load<Texture2D>(brushAssetPath);
         m_PaintKit.CurrentBrush = new ZuvoMakeupBrush(brushMask) { MixColor = GreyMix };
@@ -77,7 +82,7 @@ public class HairPaintColorControl : GameView
         m_PaintKit.SetCurrentCanvasLayer(0);
         BrushSize = DefaultBrushSize;
         BrushSharpness = DefaultSharpness;
-        var pattern = Engine.Resources.Load<Texture2D>(string.Format(PatternPathFormat, hairNumber));
+        pattern ??= Engine.Resources.Load<Texture2D>(string.Format(PatternPathFormat, hairNumber));
         if (pattern != m_PatternTexture)
         {
             m_PatternTexture = pattern;
@@ -143,6 +148,27 @@ public class HairPaintColorControl : GameView
         return new Color(Math.Clamp(swatch.R * shade + lift, 0, 1), Math.Clamp(swatch.G * shade + lift, 0, 1), Math.Clamp(swatch.B * shade + lift, 0, 1), strand.A / 255f);
     }
 
+    private Renderer? paintRenderer;
+    private Mesh? posedHair;
+    private int posedFrame = -1;
+
+    /// <summary>
+    /// Puts the hair's collider, and her head's, in her pose of this frame (once a frame), so a ray meets the hair
+    /// where it is drawn: hair that hangs down her back or swings with her head is not where it rests.
+    /// </summary>
+    public void PoseForRays()
+    {
+        if (posedFrame == Time.FrameCount) return;
+        posedFrame = Time.FrameCount;
+        if (paintRenderer is SkinnedMeshRenderer skinned && IsAlive(skinned) && m_PaintCollider is not null && skinned.SharedMesh is not null)
+        {
+            posedHair ??= new Mesh { Name = "HairPosed" };
+            skinned.BakeMesh(posedHair);
+            m_PaintCollider.SharedMesh = posedHair;
+        }
+        m_RoleControl?.PoseHeadCollider();
+    }
+
     /// <summary>
     /// Paints where the screen point meets the hair. The face in front of the hair stops the brush: when the first
     /// thing under the point is the head, or nothing, the stroke ends.
@@ -150,6 +176,7 @@ public class HairPaintColorControl : GameView
     public bool Paint(Vector3 screenPosition)
     {
         if (m_PaintKit is null || m_PaintCollider is null || Camera.Main is not { } camera) return false;
+        PoseForRays();
         // Both rays go through the given point, so a caller painting anywhere but under the live touch is obeyed.
         var ray = camera.ScreenPointToRay(new Vector2(screenPosition.X, screenPosition.Y));
         bool anything = Physics.Raycast(ray, out var first, float.PositiveInfinity);
@@ -169,6 +196,13 @@ public class HairPaintColorControl : GameView
     }
 
     public void PaintEnd() => m_PaintKit?.PaintEnd();
+
+    public override void OnUnRegister()
+    {
+        Destroy(posedHair);
+        posedHair = null;
+        base.OnUnRegister();
+    }
 
     /// <summary>Dyes the whole hair at once: one tap of a huge plain brush in the middle of the texture.</summary>
     public void FillWholeHair()

@@ -83,9 +83,12 @@ public static class HairSalonContent
         return texture;
     }
 
+    /// <summary>The picture of each hair style the shape buttons show: the style itself on a little head.</summary>
+    public const string StylePictureFormat = "hairsalon/style_{0:D3}";
+
     private static Sprite ShapeIcon(int shape)
     {
-        var texture = Engine.Resources.Load<Texture2D>(string.Format("role/icon/hair_{0:D3}_001", shape)) ?? GymArt.Disc(64);
+        var texture = Engine.Resources.Load<Texture2D>(string.Format(StylePictureFormat, shape)) ?? GymArt.Disc(64);
         return Sprite.Create(texture);
     }
 
@@ -172,7 +175,7 @@ public static class HairSalonContent
         return hair;
     }
 
-    /// <summary>The wet hair (a sleek cap) or the water on it (ten shiny drops s16 to s25), with their blow clips.</summary>
+    /// <summary>The wet hair's holder or the water on her hair (ten shiny drops s16 to s25), with their blow clips.</summary>
     private static SceneObject Blow(string name, bool water)
     {
         var root = new SceneObject(name);
@@ -181,18 +184,8 @@ public static class HairSalonContent
         foreach (var (clip, seconds) in new[] { ("blow_start", 0.4f), ("blow_loop", 0.6f), ("blow_end", 0.4f) })
             animation.AddClip(new AnimationClip(clip) { Length = seconds }, clip);
         root.AddComponent<HairMoveAnimationControl>();
-        if (!water)
-        {
-            var cap = new SceneObject("wet_hair");
-            cap.Transform.SetParent(root.Transform, false);
-            // Over the top and back of her head, a little wider than it; its lower front stays behind her face.
-            cap.Transform.LocalPosition = new Vector3(0, 1.05f, -0.03f);
-            cap.Transform.LocalScale = new Vector3(0.44f, 0.34f, 0.40f);
-            var r = cap.AddComponent<MeshRenderer>();
-            r.SharedMesh = PrimitiveMeshes.Sphere();
-            r.SharedMaterial = new Material(Shader.Lit) { Color = new EngineColor(0.5f, 0.36f, 0.28f, 1f) };
-            return root;
-        }
+        // The wet hair itself is her own hair, put in by the role control.
+        if (!water) return root;
         for (int i = 0; i < 10; i++)
         {
             var drop = new SceneObject("s" + (16 + i));

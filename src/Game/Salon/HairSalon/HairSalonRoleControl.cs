@@ -105,22 +105,59 @@ public class HairSalonRoleControl : GameView
         }
     }
 
-    /// <summary>The neutral hair, dyed in her saved colour.</summary>
+    /// <summary>
+    /// The dyeable hair she wears in the salon, in her saved colour: a copy of her own hair, so she looks as she came
+    /// in, or the neutral hair when she has none.
+    /// </summary>
     public void SetDefaulthair()
     {
         if (m_Role is null) return;
-        defaultHair = ZuvoLoad.Instantiate(DefaultHairTemplate, m_Role.Transform, ZuvoLoad.TransStayOption.Local);
-        if (defaultHair is null) return;
-        m_Role.Dress?.RebindModelBone(defaultHair);
+        var own = originHair.FirstOrDefault()?.ItemRenderers;
+        Texture2D? pattern = null;
+        if (own is { Count: > 0 })
+        {
+            defaultHair = CopyOf(own, m_Role.Transform, "hair_010");
+            pattern = own[0].SharedMaterial?.MainTexture as Texture2D;
+            // The copy is dyed by painting into its texture, not by the shader as her own hair is.
+            foreach (var r in defaultHair.GetComponentsInChildren<Renderer>()) r.Material.SetFloat("_ReplaceHue", 0f);
+        }
+        else
+        {
+            defaultHair = ZuvoLoad.Instantiate(DefaultHairTemplate, m_Role.Transform, ZuvoLoad.TransStayOption.Local);
+            if (defaultHair is null) return;
+            m_Role.Dress?.RebindModelBone(defaultHair);
+        }
         m_HairRenderer = (Renderer?)defaultHair.GetComponentInChildren<SkinnedMeshRenderer>(includeInactive: true)
             ?? defaultHair.GetComponentInChildren<MeshRenderer>(includeInactive: true);
         var dye = HairColorData.Instance.GetPaintData(SavedDye);
-        m_PaintColorControl?.Init(m_HairRenderer, DefaultHairNumber);
+        m_PaintColorControl?.Init(m_HairRenderer, DefaultHairNumber, pattern);
         m_PaintColorControl?.SetPaintData(dye);
         if (dye is not null) m_PaintColorControl?.FillWholeHair();
     }
 
-    /// <summary>The wet, moving hair of the washing, in her saved dye; her dry hair hides under it.</summary>
+    /// <summary>Copies hair renderers, each where it is drawn now, under a new object of the given name.</summary>
+    private static SceneObject CopyOf(IEnumerable<Renderer> hair, Transform parent, string name)
+    {
+        var root = new SceneObject(name);
+        root.Transform.SetParent(parent, false);
+        foreach (var r in hair)
+        {
+            var copy = SceneObject.Instantiate(r.SceneObject, root.Transform, worldPositionStays: true);
+            copy.Name = r.SceneObject.Name;
+            // Rays that paint her hair or lay the washing spots meet the hair she wears, never a copy.
+            foreach (var collider in copy.GetComponentsInChildren<Collider>(includeInactive: true)) EngineObject.DestroyImmediate(collider);
+            copy.SetActive(true);
+        }
+        return root;
+    }
+
+    /// <summary>How much darker wet hair is than dry.</summary>
+    public static readonly Color WetTint = new(0.72f, 0.7f, 0.74f, 1f);
+
+    /// <summary>
+    /// The wet hair of the washing: her hair as she wears it, darker with water, in her saved dye; her dry hair hides
+    /// under it, so she never shows a bare scalp.
+    /// </summary>
     public void AddMoveHair()
     {
         if (m_HairRoot is null) return;
@@ -129,10 +166,15 @@ public class HairSalonRoleControl : GameView
         var p = m_FakeHair.Transform.LocalPosition;
         m_FakeHair.Transform.LocalPosition = new Vector3(p.X, 0.32f, p.Z);
         m_MoveHair = m_FakeHair.GetComponentInChildren<HairMoveAnimationControl>(includeInactive: true);
+        if (m_HairRenderer is { } dry)
+        {
+            var wet = CopyOf([dry], m_FakeHair.Transform, "wet_hair");
+            foreach (var r in wet.GetComponentsInChildren<Renderer>()) r.Material.Color *= WetTint;
+        }
         m_HairRenderer?.SceneObject.SetActive(false);
         var dye = HairColorData.Instance.GetPaintData(SavedDye);
         m_PaintColorControl?.SetPaintData(dye);
-        if (m_FakeHair.GetComponentInChildren<SkinnedMeshRenderer>(includeInactive: true) is { } wet) HairColorData.Instance.SetHairMaterial(wet, dye);
+        if (m_FakeHair.GetComponentInChildren<SkinnedMeshRenderer>(includeInactive: true) is { } wetHair) HairColorData.Instance.SetHairMaterial(wetHair, dye);
     }
 
     public void AddMoveWater()
@@ -220,6 +262,20 @@ public class HairSalonRoleControl : GameView
         }
     }
 
+    private Mesh? posedHead;
+    private int headPosedFrame = -1;
+
+    /// <summary>Puts the head's collider in her pose and face shapes of this frame (once a frame).</summary>
+    public void PoseHeadCollider()
+    {
+        if (headPosedFrame == Time.FrameCount || m_HeadCollider is null) return;
+        headPosedFrame = Time.FrameCount;
+        if (m_Role?.Body?.GetRenderer(ZuvoRoleRendererID.Head) is not { SharedMesh: not null } head) return;
+        posedHead ??= new Mesh { Name = "HeadPosed" };
+        head.BakeMesh(posedHead);
+        m_HeadCollider.SharedMesh = posedHead;
+    }
+
     /// <summary>Puts back what the visit changed: her own hair unless a shape was picked, her glasses, no collider.</summary>
     public void ResetHair()
     {
@@ -230,6 +286,8 @@ public class HairSalonRoleControl : GameView
         m_Role?.Dress?.SetDressItemsActiveByCoverLayer(ZuvoDressCoverLayer.Head_Glasses, true);
         EngineObject.Destroy(m_HeadCollider);
         m_HeadCollider = null;
+        EngineObject.Destroy(posedHead);
+        posedHead = null;
     }
 
     /// <summary>

@@ -202,16 +202,17 @@ public static class HairSalonScene
 
         var grid = UiKit.Box("HairsalonWaterControl", canvas, GridCentre, new Vector2(10, 10));
         water = grid.SceneObject.AddComponent<HairsalonWaterControl>();
+        water.m_Camera = mainCamera;
         foreach (var (at, index) in Spots())
         {
             var spotRt = UiKit.Box("HairsalonWaterItem" + index, grid, at - GridCentre, new Vector2(90, 90));
             var foam = UiKit.Box("pao", spotRt, Vector2.Zero, new Vector2(96, 96)).SceneObject.AddComponent<Image>();
             foam.Sprite = Engine.Resources.Load<Sprite>("water/foam_001");
-            foam.Color = new EngineColor(1, 1, 1, 0);
+            foam.Color = new EngineColor(1, 1, 1, HairsalonWaterItem.FoamHintAlpha);
             foam.RaycastTarget = false;
-            var drops = UiKit.Box("water", spotRt, Vector2.Zero, new Vector2(40, 52)).SceneObject.AddComponent<Image>();
-            drops.Texture = GymArt.Disc(48);
-            drops.Color = new EngineColor(0.55f, 0.82f, 1f, 0.9f);
+            var drops = UiKit.Box("water", spotRt, Vector2.Zero, new Vector2(36, 52)).SceneObject.AddComponent<Image>();
+            drops.Texture = ShowerArt.Drop();
+            drops.Color = new EngineColor(0.55f, 0.82f, 1f, HairsalonWaterItem.WaterAlpha);
             drops.RaycastTarget = false;
             drops.SceneObject.SetActive(false);
             var item = spotRt.SceneObject.AddComponent<HairsalonWaterItem>();
@@ -256,9 +257,15 @@ public static class HairSalonScene
         group.SceneObject.SetActive(false);
         var tool = Picture(category + "Tool", group, new Vector2(0, 20), new Vector2(150, 190), colour, caption, 50);
         var label = tool.Transform.Find("Caption");
-        if (label is not null) label.LocalPosition = new Vector3(0, -120, 0);
+        if (label is not null)
+        {
+            label.LocalPosition = new Vector3(0, -120, 0);
+            // Its name under it is part of the tool too.
+            if (label.SceneObject.GetComponent<Text>() is { } name) name.RaycastTarget = true;
+        }
+        // The cap is part of the tool: a drag that starts on it takes the tool.
         var cap = UiKit.Box("Cap", tool.Transform, new Vector2(0, 80), new Vector2(80, 50));
-        UiKit.RoundedImage(cap, EngineColor.White, 20).RaycastTarget = false;
+        UiKit.RoundedImage(cap, EngineColor.White, 20);
         var t = tool.AddComponent<T>();
         // The tool acts where the finger holds it.
         t.Trigger = tool.Transform;

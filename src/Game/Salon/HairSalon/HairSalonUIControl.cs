@@ -19,11 +19,15 @@ public class HairSalonUIControl : GameView
     // The cameras' poses in the rig that faces her: near her head for colouring, nearer still for painting; the
     // mirror camera in front of her and to one side, where a mirror would show her face and her new hair. They suit
     // her head, which is larger than the poses of a smaller-headed model allow. The near pose stands back far enough
-    // for the top of her hair to show under the colour shower, so its drops land on her hair.
+    // for the top of her hair to show under the colour shower, so its drops land on her hair. The paint pose looks
+    // straight at her head and shows all of it, from the top of her hair to her shoulders, so every stroke she makes
+    // falls on hair she sees.
     public static readonly Vector3 NearMain = new(0.07f, 1.3f, -1.6f);
     public static readonly Vector3 NearMirror = new(-0.5f, 1.33f, -1.05f);
-    public static readonly Vector3 PaintMain = new(0.03f, 1.45f, -0.95f);
+    public static readonly Vector3 PaintMain = new(0.03f, 1.4f, -1.08f);
     public static readonly Vector3 PaintMirror = new(-0.42f, 1.38f, -0.9f);
+    /// <summary>The point the main camera looks at in the paint pose: the middle of her head.</summary>
+    public static readonly Vector3 PaintLook = new(0f, 1.36f, 0f);
     /// <summary>The dye lists' columns; the shape list has two.</summary>
     public const int DyeColumns = 5;
     public const float ShowerIn = 5f;
@@ -144,7 +148,7 @@ public class HairSalonUIControl : GameView
                 if (m_PaintColorControl is not null) m_PaintColorControl.BrushSize = 100;
                 m_RotateControl?.SetRotateArea(new Vector3(0, -26, 0), new Vector3(712, 160, 0));
                 switchAnimation?.Dispatch(d.CA_Salon_Standby01, false);
-                if (!DefaultHairOn) MoveCameras(PaintMain, PaintMirror);
+                if (!DefaultHairOn) MoveCameras(PaintMain, PaintMirror, PaintLook);
                 MoveShower(ShowerOut);
                 clickedcolor = true;
                 break;
@@ -163,9 +167,20 @@ public class HairSalonUIControl : GameView
         m_RotateControl?.SetPaintEnable(button.category == HairsalonCategory.HairColor);
     }
 
-    private void MoveCameras(Vector3 main, Vector3 mirror)
+    private Vector3? restLook;
+
+    /// <summary>Moves both cameras; the main one turns to <paramref name="look"/>, or back to the point it looked at first.</summary>
+    private void MoveCameras(Vector3 main, Vector3 mirror, Vector3? look = null)
     {
-        if (m_MainCamera is not null) Tween.MoveLocal(m_MainCamera, main, 0.4f);
+        if (m_MainCamera is not null)
+        {
+            Tween.MoveLocal(m_MainCamera, main, 0.4f);
+            if (m_MainCamera.GetComponent<LookAtPoint>() is { } aim)
+            {
+                restLook ??= aim.target;
+                Tween.Value(m_MainCamera, aim.target, look ?? restLook.Value, 0.4f, v => aim.target = v);
+            }
+        }
         if (m_MirroCamera is not null) Tween.MoveLocal(m_MirroCamera, mirror, 0.4f);
     }
 
@@ -313,12 +328,37 @@ public class HairSalonUIControl : GameView
         autoColouring = StartRoutine(AutoColour(button));
     }
 
+    /// <summary>
+    /// How far a drop of the shower falls to reach the top of her hair as it is drawn now, by its last place across
+    /// (in the shower's units); none when her hair is not to be found.
+    /// </summary>
+    private Func<float, float>? OntoHair(HairDyeShower spray)
+    {
+        if (m_RoleControl?.HairRenderer is not { } hair || (m_MainCamera?.GetComponent<Camera>() ?? Camera.Main) is not { } camera) return null;
+        var top = HairSpotLayout.TopEdge(hair, camera, out float cell);
+        if (top.Count == 0) return null;
+        var shower = spray.Transform;
+        float plate = spray.m_Origin.Y;
+        return x =>
+        {
+            var at = shower.TransformPoint(new Vector3(x, plate, 0));
+            // Beside her hair a drop falls as far as at the nearest column that has hair.
+            int column = (int)MathF.Floor(at.X / cell);
+            int near = top.Keys.MinBy(c => Math.Abs(c - column));
+            var landing = shower.InverseTransformPoint(new Vector3(at.X, top[near] - DropSink * cell, 0));
+            return Math.Clamp(plate - landing.Y, HairDyeShower.MinFall, HairDyeShower.MaxFall);
+        };
+    }
+
+    /// <summary>How deep into her hair's top a dye drop ends, in cells of the hair's screen outline.</summary>
+    private const float DropSink = 1.5f;
+
     private IEnumerator AutoColour(HairSalonListButton button)
     {
         var colour = HairColorData.Instance.ParticleColor(button.texture_index);
         if (m_ColorShower is { } shower)
         {
-            shower.GetComponent<HairDyeShower>()?.Spray(colour);
+            if (shower.GetComponent<HairDyeShower>() is { } spray) spray.Spray(colour, OntoHair(spray));
             Tween.Scale(shower, shower.Transform.LocalScale with { X = 1.2f }, 0.1f);
             Tween.MoveLocalY(shower, -5, 0.1f).SetEase(EaseType.easeOutBack).SetOnComplete(() =>
             {

@@ -14,6 +14,12 @@ namespace Gymnast.Salon;
 public class HairsalonWaterItem : GameView
 {
     public const float showPaoNeedTime = 0.3f;
+
+    /// <summary>How much a spot's foam shows before it is foamed: a hint of where the shampoo still has to go.</summary>
+    public const float FoamHintAlpha = 0.35f;
+
+    /// <summary>How much a spot's water shows once rinsed, until the drier takes it.</summary>
+    public const float WaterAlpha = 0.9f;
     public const float clearPaoNeedTime = 0.3f;
     public const string DropTemplate = "hair/drop_water";
 
@@ -80,7 +86,7 @@ public class HairsalonWaterItem : GameView
         return true;
     }
 
-    /// <summary>One shower move: rinses the foam off after enough contact.</summary>
+    /// <summary>One shower move: rinses the foam off after enough contact, leaving the spot wet.</summary>
     public void ClearPaoHit(Vector3 trigger, Action? rinsed)
     {
         if (hasShowWater || !IsInRect(trigger, 1f, 1f)) return;
@@ -93,8 +99,10 @@ public class HairsalonWaterItem : GameView
             rinsed?.Invoke();
             return;
         }
+        // The water shows where the drier still has to go.
+        m_water.Color = m_water.Color with { A = 0 };
         m_water.SceneObject.SetActive(true);
-        Tween.Alpha(m_water, 0f, 1f).SetOnComplete(() =>
+        Tween.Alpha(m_water, WaterAlpha, 1f).SetOnComplete(() =>
         {
             m_pao?.SceneObject.SetActive(false);
             rinsed?.Invoke();

@@ -93,14 +93,25 @@ public class SpaPlantControl : GameView
     {
         while (m_IsMoving) yield return null;
         m_IsMoving = true;
-        float seconds = m_ShowDistance > 0 ? Vector3.Distance(Transform.LocalPosition, target) * 0.3f / m_ShowDistance : 0f;
-        if (seconds > 0)
+        bool arrived = false;
+        try
         {
-            ZVAction.MoveLocal(SceneObject, target, seconds, EaseType.easeOutQuad);
-            yield return new WaitForSeconds(seconds);
+            float seconds = m_ShowDistance > 0 ? Vector3.Distance(Transform.LocalPosition, target) * 0.3f / m_ShowDistance : 0f;
+            if (seconds > 0)
+            {
+                ZVAction.MoveLocal(SceneObject, target, seconds, EaseType.easeOutQuad);
+                yield return new WaitForSeconds(seconds);
+            }
+            Transform.LocalPosition = target;
+            arrived = true;
         }
-        Transform.LocalPosition = target;
-        m_IsMoving = false;
+        finally
+        {
+            // A switch stopped inside its move (a second quick choice) leaves the shelf free for the next move,
+            // which starts from wherever this one left it.
+            if (!arrived) ZVAction.Stop(SceneObject);
+            m_IsMoving = false;
+        }
     }
 
     protected override void OnDisable()

@@ -65,14 +65,20 @@ public static class SpaShelves
         return image;
     }
 
+    private const float ShadowHeight = 30, TouchMargin = 30, MinTouchWidth = 150;
+
     /// <summary>A tool: its shadow, its icon and the marker point it works at, with the drag layer to lift the icon onto.</summary>
     private static T Tool<T>(RectTransform shelf, string picture, Vector2 at, Vector2 size) where T : SpaDragButton, new()
     {
         var root = UiKit.Box(typeof(T).Name, shelf, at, size);
-        var shadow = UiKit.Box("Shadow", root, new Vector2(0, -size.Y / 2), new Vector2(size.X, 30));
+        // The touch area takes the whole picture and the shadow it stands on, with a finger's margin round a thin
+        // tool, so a drag that starts anywhere on what she sees takes the tool instead of turning her.
+        float touchWidth = MathF.Max(size.X + 2 * TouchMargin, MinTouchWidth);
+        float touchBottom = -size.Y / 2 - ShadowHeight / 2 - TouchMargin, touchTop = size.Y / 2 + TouchMargin;
+        var touch = UiKit.Box("Touch", root, new Vector2(0, (touchTop + touchBottom) / 2), new Vector2(touchWidth, touchTop - touchBottom));
+        touch.SceneObject.AddComponent<Image>().Color = EngineColor.Clear;
+        var shadow = UiKit.Box("Shadow", root, new Vector2(0, -size.Y / 2), new Vector2(size.X, ShadowHeight));
         UiKit.RoundedImage(shadow, Shadow, 15).RaycastTarget = false;
-        var hit = root.SceneObject.AddComponent<Image>();
-        hit.Color = EngineColor.Clear;
         var icon = UiKit.Box("Icon", root, Vector2.Zero, size);
         Picture(icon, ToolsFolder + picture).RaycastTarget = false;
         var marker = UiKit.Box("IconPos", root, Vector2.Zero, Vector2.Zero);

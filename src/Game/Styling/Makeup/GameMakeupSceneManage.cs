@@ -133,21 +133,32 @@ public class GameMakeupSceneManage : GameGenericSceneBase
     }
 
     /// <summary>A touch that starts on the menu panel neither turns her nor zooms until it ends.</summary>
-    public void OnSceneDown(FingerDownEvent e)
-    {
-        isUGUITouched = m_UICollider is not null
-            && ZVCollider.IsTouchUICollider(m_UICollider, ZVTool.GetScreenToUIWorldPos(new Vector3(e.Position, 0)));
-    }
+    public void OnSceneDown(FingerDownEvent e) => isUGUITouched = OnPanel(e.Position);
+
+    private bool OnPanel(Vector2 screen) => m_UICollider is not null
+        && ZVCollider.IsTouchUICollider(m_UICollider, ZVTool.GetScreenToUIWorldPos(new Vector3(screen, 0)));
+
+    /// <summary>Whether the drag under way turns her: one seen from its start, begun off the menu panel.</summary>
+    private bool dragTurns;
 
     public void OnSceneDrag(DragGesture gesture)
     {
-        if (gesture.Phase == GesturePhase.Ended)
+        switch (gesture.Phase)
         {
-            isUGUITouched = false;
-            return;
+            case GesturePhase.Started:
+                // Decided where the drag began: the touch-down and the start are both lost while the gestures are
+                // shut (the finished star up), and a tool taken then must not turn her once they open.
+                dragTurns = !isUGUITouched && !OnPanel(gesture.StartPosition);
+                break;
+            case GesturePhase.Updated:
+                if (!dragTurns || isUGUITouched || CurRole is not { } role || Tween.IsTweening(role.SceneObject)) return;
+                role.Transform.Rotate(Vector3.UnitY, TurnPerPixel * gesture.DeltaMove.X);
+                break;
+            case GesturePhase.Ended:
+                isUGUITouched = false;
+                dragTurns = false;
+                break;
         }
-        if (gesture.Phase != GesturePhase.Updated || isUGUITouched || CurRole is not { } role || Tween.IsTweening(role.SceneObject)) return;
-        role.Transform.Rotate(Vector3.UnitY, TurnPerPixel * gesture.DeltaMove.X);
     }
 
     public void OnScenePinch(PinchGesture gesture)

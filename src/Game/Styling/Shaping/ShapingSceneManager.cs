@@ -137,17 +137,31 @@ public class ShapingSceneManager : GameGenericSceneBase
         if (CurRole is { } role) ZVAction.RotateTo(role.SceneObject, FacingCamera, 0.3f, EaseType.linear);
     }
 
-    public void OnSceneDown(FingerDownEvent finger) => isUGUITouched = m_UICollider is { } panel && ZVTool.IsScreenPointOnUI(panel, finger.Position);
+    public void OnSceneDown(FingerDownEvent finger) => isUGUITouched = OnMenus(finger.Position);
+
+    private bool OnMenus(Vector2 screen) => m_UICollider is { } panel && ZVTool.IsScreenPointOnUI(panel, screen);
+
+    /// <summary>Whether the drag under way turns her: one seen from its start, begun off the menus.</summary>
+    private bool dragTurns;
 
     public void OnSceneDrag(DragGesture gesture)
     {
-        if (gesture.Phase == GesturePhase.Ended)
+        switch (gesture.Phase)
         {
-            isUGUITouched = false;
-            return;
+            case GesturePhase.Started:
+                // Decided where the drag began: the touch-down and the start are both lost while the gestures are
+                // shut (the finished star up), and a drag begun on the menus then must not turn her once they open.
+                dragTurns = !isUGUITouched && !OnMenus(gesture.StartPosition);
+                break;
+            case GesturePhase.Updated:
+                if (!dragTurns || isUGUITouched || CurRole is not { } role || Tween.IsTweening(role.SceneObject)) return;
+                role.Transform.Rotate(Vector3.UnitY, gesture.DeltaMove.X * -0.5f);
+                break;
+            case GesturePhase.Ended:
+                isUGUITouched = false;
+                dragTurns = false;
+                break;
         }
-        if (gesture.Phase != GesturePhase.Updated || isUGUITouched || CurRole is not { } role || Tween.IsTweening(role.SceneObject)) return;
-        role.Transform.Rotate(Vector3.UnitY, gesture.DeltaMove.X * -0.5f);
     }
 
     public override void OnButtonClickWithButtonName(ZuvoUINormalButton button, string key)

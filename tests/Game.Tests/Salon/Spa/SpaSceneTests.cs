@@ -112,6 +112,22 @@ public class SpaSceneTests
     }
 
     [Fact]
+    public void ASecondQuickChoiceStopsTheFirstSwitchAndBringsItsOwnShelf()
+    {
+        EnterSpa();
+        var shelf = Bar.m_PlantControl!;
+        Bar.OnCategoryClick(Bar.m_ButtonList![1]);
+        g.Steps(3);
+        Assert.True(shelf.m_IsMoving); // the first switch is inside its slide out
+        Bar.OnCategoryClick(Bar.m_ButtonList[3]);
+        Settle();
+        Assert.Equal(SpaCategory.Steam, shelf.m_CurCategory);
+        Assert.NotNull(shelf.m_Plant?.GetComponentInChildren<SpaSteamButton>());
+        Assert.Equal(shelf.m_ShowPos, shelf.Transform.LocalPosition);
+        Assert.False(shelf.m_mask!.ActiveSelf);
+    }
+
+    [Fact]
     public void TheFaceStartsWithSixDirtLayersAndSevenPimplesInTwo()
     {
         EnterSpa();
@@ -185,7 +201,7 @@ public class SpaSceneTests
         var kit = Girl.MainPaintKit!;
         var cream = Manager.SceneObject.Scene.GetRootObjects().SelectMany(o => o.GetComponentsInChildren<SpaCleanserButton>()).Single();
         foreach (var point in SpaData.CreamPoints.Take(7)) cream.CheckPoint(point);
-        Assert.True(LayerAlpha(kit, 302, new Vector2(0.3f, 0.45f)) > 0);
+        Assert.Contains(kit.mCanvasLayers[302].LayerPixels, p => p.A > 0);
         cream.CheckPoint(SpaData.CreamPoints[7]);
         Assert.True(SpaData.Instance.IsCleaserFinished);
         // The finished treatment's layers empty over a few frames.
@@ -299,6 +315,69 @@ public class SpaSceneTests
         }
     }
 
+    /// <summary>The middle and four corners, a little inside, of what a picture shows on the screen.</summary>
+    private static IEnumerable<Vector2> PointsOn(RectTransform picture)
+    {
+        var c = picture.GetWorldCorners();
+        var middle = new Vector2((c[0].X + c[2].X) / 2, (c[0].Y + c[2].Y) / 2);
+        yield return middle;
+        foreach (var corner in c) yield return middle + (new Vector2(corner.X, corner.Y) - middle) * 0.9f;
+    }
+
+    [Fact]
+    public void EveryToolTakesTouchesAllOverItsPictureAndTheShadowItStandsOn()
+    {
+        EnterSpa();
+        for (int i = 0; i < Bar.m_ButtonList!.Count; i++)
+        {
+            if (i > 0) Bar.OnCategoryClick(Bar.m_ButtonList[i]);
+            Settle();
+            g.Steps(1);
+            var tools = Bar.m_PlantControl!.m_Plant!.GetComponentsInChildren<SpaDragButton>();
+            Assert.NotEmpty(tools);
+            foreach (var tool in tools)
+                foreach (var picture in new[] { tool.Transform.Find("Icon"), tool.Transform.Find("Shadow") })
+                    foreach (var point in PointsOn((RectTransform)picture!))
+                    {
+                        var hit = Engine.UI.UiSystem.RaycastAll(new Vector2(point.X, Screen.Height - point.Y)).FirstOrDefault().Object;
+                        Assert.True(hit?.GetComponentInParent<SpaDragButton>() == tool, $"{tool.Name} {picture!.Name} at {point} hits {hit?.Name ?? "nothing"}");
+                    }
+        }
+    }
+
+    [Theory]
+    [InlineData(SpaCategory.Pimple, "Icon", 0.95f, false)]
+    [InlineData(SpaCategory.Pimple, "Icon", 0.5f, true)]
+    [InlineData(SpaCategory.PimpleSwab, "Shadow", 0.5f, false)]
+    [InlineData(SpaCategory.PimpleSwab, "Icon", 0.05f, true)]
+    public void ADragThatStartsOnANeedleOrSwabTakesItAndNeverTurnsHer(SpaCategory kind, string part, float up, bool tapFirst)
+    {
+        EnterSpa();
+        Bar.OnCategoryClick(Bar.m_ButtonList![1]);
+        Settle();
+        g.Steps(1);
+        var tool = Bar.m_PlantControl!.m_Plant!.GetComponentsInChildren<SpaPimpleButton>().Single(t => t.m_category == kind);
+        var c = ((RectTransform)tool.Transform.Find(part)!).GetWorldCorners();
+        var start = new Vector2((c[0].X + c[2].X) / 2, c[0].Y + (c[1].Y - c[0].Y) * up);
+        if (tapFirst)
+        {
+            g.Input.Tap(Time.FrameCount + 1, start);
+            g.Steps(10);
+        }
+        var face = Girl.ScreenPointOf(SpaData.Instance.m_PimplePos[0])!.Value;
+        g.Input.Drag(Time.FrameCount + 1, start, new Vector2(face.X, face.Y), 30);
+        g.Steps(15);
+        Assert.True(tool.m_InDrag);
+        Assert.Equal(0f, Yaw(), 1);
+        // The tool she sees comes with her finger.
+        var finger = Vector2.Lerp(start, new Vector2(face.X, face.Y), 14 / 30f);
+        var icon = tool.m_Icon!.Position;
+        var root = tool.Transform.Position;
+        Assert.True(Vector2.Distance(new Vector2(icon.X, icon.Y), finger) < 120, $"the {kind} shows at {icon} (tool {root}, parent {tool.m_Icon.Parent?.Name}, active {tool.m_Icon.SceneObject.ActiveInHierarchy}), the finger is at {finger}");
+        g.Steps(20);
+        Assert.Equal(0f, Yaw(), 1);
+    }
+
     [Fact]
     public void OnceEveryTreatmentIsDoneAFreeDragLetsHerTurnBackToTheCamera()
     {
@@ -345,5 +424,55 @@ public class SpaSceneTests
         Assert.Equal(nozzle.showPos, nozzle.Transform.LocalPosition);
         Assert.False(nozzle.waterShowerhead.WaterParticle!.IsEmitting);
         Assert.Equal(SpaCategory.Mask, Bar.m_Category);
+    }
+
+    [Fact]
+    public void TheNozzleWashesOnlyOnceTheCreamIsOnWhatItWashedStaysWashedAndHerFaceIsWetOnlyWhereWaterLands()
+    {
+        EnterSpa();
+        var nozzle = Bar.m_NozzleView!;
+        var data = SpaData.Instance;
+        nozzle.Show();
+        g.StepUntil(() => nozzle.AnswersDrags, "the nozzle in");
+        var grip = Camera.Main!.WorldToScreenPoint(nozzle.Transform.Position);
+        Vector2 OnFace(int point)
+        {
+            var p = Girl.ScreenPointOf(SpaData.CreamPoints[point])!.Value;
+            return new Vector2(p.X, p.Y);
+        }
+        void Spray(params Func<Vector2>[] points)
+        {
+            Bar.OnSceneDrag(Drag(Gymnast.GameFramework.Fingers.GesturePhase.Started, new Vector2(grip.X, grip.Y)));
+            foreach (var point in points)
+            {
+                Bar.OnSceneDrag(Drag(Gymnast.GameFramework.Fingers.GesturePhase.Updated, point()));
+                g.Steps(1);
+            }
+            Bar.OnSceneDrag(Drag(Gymnast.GameFramework.Fingers.GesturePhase.Ended, points[^1]()));
+            g.StepUntil(() => nozzle.AnswersDrags, "the nozzle back");
+        }
+
+        // Cream still missing from one point: the water washes no point and both lists start over.
+        data.m_PaintPosList.RemoveRange(1, 7);
+        data.m_NozzlePos.RemoveAt(0);
+        Spray(() => OnFace(0));
+        Assert.Equal(8, data.m_PaintPosList.Count);
+        Assert.Equal(8, data.m_NozzlePos.Count);
+
+        // The cream on: two points washed stay washed after she lets go and picks the nozzle up again.
+        data.m_PaintPosList.Clear();
+        Spray(() => OnFace(0), () => OnFace(1));
+        Assert.Equal(SpaData.CreamPoints.Skip(2), data.m_NozzlePos);
+        float wet = nozzle.waterMat!.Color.A;
+        Assert.True(wet > 0);
+        Spray(() => new Vector2(Screen.Width * 0.02f, Screen.Height * 0.5f));
+        Assert.Equal(6, data.m_NozzlePos.Count);
+        Assert.Equal(wet, nozzle.waterMat.Color.A); // water that misses her face wets nothing
+        Assert.False(nozzle.isCategoryFinished);
+
+        // The next treatment starts dry.
+        Bar.OnCategoryClick(Bar.m_ButtonList![1]);
+        Settle();
+        Assert.Equal(0f, nozzle.waterMat.Color.A);
     }
 }

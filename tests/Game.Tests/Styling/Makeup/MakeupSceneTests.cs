@@ -2,6 +2,7 @@ using System.Numerics;
 using Gymnast.Character;
 using Gymnast.Data;
 using Gymnast.Engine;
+using Gymnast.Presentation;
 using Gymnast.Shell;
 using Gymnast.Styling;
 using Gymnast.Game.Tests.GameFramework;
@@ -335,10 +336,13 @@ public sealed class MakeupSceneTests
 
         // A drag that starts on the menu panel never turns her.
         var yaw = Role.Transform.Rotation;
+        var free = new Vector2(Gymnast.Engine.Screen.Width * 0.6f, Gymnast.Engine.Screen.Height * 0.5f);
         manager.isUGUITouched = true;
+        manager.OnSceneDrag(new DragGesture { Phase = GesturePhase.Started, StartPosition = free });
         manager.OnSceneDrag(new DragGesture { Phase = GesturePhase.Updated, DeltaMove = new Vector2(80, 0) });
         Assert.Equal(yaw, Role.Transform.Rotation);
         manager.isUGUITouched = false;
+        manager.OnSceneDrag(new DragGesture { Phase = GesturePhase.Started, StartPosition = free });
         manager.OnSceneDrag(new DragGesture { Phase = GesturePhase.Updated, DeltaMove = new Vector2(80, 0) });
         Assert.True(GameMakeupSceneManage.AngleBetween(yaw, Role.Transform.Rotation) > 39f);
 
@@ -357,6 +361,36 @@ public sealed class MakeupSceneTests
             g.Steps(30);
             Assert.Equal(turns, MathF.Abs(Yaw() - 60) > 1);
         }
+    }
+
+    [Theory]
+    [InlineData(0.12f)]
+    [InlineData(0.5f)]
+    [InlineData(0.88f)]
+    public void A_tool_taken_while_the_finished_star_is_up_takes_the_drag_and_never_turns_her_when_the_star_goes(float up)
+    {
+        // The star is a popup the menu stays usable under; gestures are shut while it is up.
+        var star = ZuvoMainController.ShowPopup(GoldScoreBarView.FinishedStarPopup, IModalMaskType.NonMasked, ZuvoAudioID.None);
+        g.Steps(2);
+        Assert.True(ZuvoMainController.isPopupShowing);
+        var tool = menus.ButtonList[1];
+        var c = tool.SceneObject.RectTransform!.GetWorldCorners();
+        var start = new Vector2((c[0].X + c[2].X) / 2, c[0].Y + (c[1].Y - c[0].Y) * up);
+        var face = Screen(MakeupScene.Mouth);
+        int frame = Time.FrameCount + 1;
+        g.Input.Press(frame, start);
+        for (int i = 1; i <= 40; i++) g.Input.Move(frame + i, Vector2.Lerp(start, face, i / 40f));
+        g.Input.Release(frame + 41);
+        g.Steps(8);
+        Assert.True(tool.m_InDrag);
+        Tween.Cancel(Role.SceneObject); // her turn to face the tool, which would hide any turn by the drag
+        var yaw = Role.Transform.Rotation;
+        star!.Close();
+        g.StepUntil(() => !ZuvoMainController.isPopupShowing, "the star gone");
+        g.Steps(frame + 30 - Time.FrameCount);
+        Assert.True(tool.m_InDrag);
+        Assert.Equal(yaw, Role.Transform.Rotation);
+        g.Steps(20);
     }
 
     [Fact]
