@@ -23,7 +23,7 @@ grep -q 'prize: Prize/trophy_0' "$log" || fail "contest match (headless)" "the m
 # The end of the visit decides on rate-us; when it asks, its popup must have come before the map.
 grep -q -E 'ContestSceneManager: rate-us (asked|not asked)' "$log" || fail "contest match (headless)" "the end of the visit never decided on rate-us" "$log"
 if grep -q 'ContestSceneManager: rate-us asked' "$log"; then
-    grep -q 'ContestPopup: rateUs shown' "$log" || fail "contest match (headless)" "rate-us was asked but its popup never showed" "$log"
+    grep -q 'ContestPopup: Panel_RateUSPop shown' "$log" || fail "contest match (headless)" "rate-us was asked but its popup never showed" "$log"
 fi
 grep -q 'EnterScene is Map' <(sed -n '/prize: Prize/,$p' "$log") || fail "contest match (headless)" "the visit did not end on the map" "$log"
 pass "contest match (headless)" "card 1, a four-skill routine with two effects, the save, the scores, the win, the medal drag and the map"

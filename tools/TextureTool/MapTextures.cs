@@ -142,11 +142,11 @@ public static class MapTextures
         return MathF.Max(finger, MathF.Max(palm, thumb));
     }
 
-    /// <summary>An arrow pointing down (its art is turned to point from any side).</summary>
+    /// <summary>An arrow pointing up, the way the guides turn it to point from any side at their tip.</summary>
     private static float Arrow(Vector2 uv)
     {
-        float shaft = Box(uv, new Vector2(0.5f, 0.66f), new Vector2(0.1f, 0.22f));
-        float head = uv.Y < 0.46f && uv.Y > 0.08f ? (uv.Y - 0.08f) * 0.75f - MathF.Abs(uv.X - 0.5f) : -1f;
+        float shaft = Box(uv, new Vector2(0.5f, 0.34f), new Vector2(0.1f, 0.22f));
+        float head = uv.Y > 0.54f && uv.Y < 0.92f ? (0.92f - uv.Y) * 0.75f - MathF.Abs(uv.X - 0.5f) : -1f;
         return MathF.Max(shaft, head);
     }
 

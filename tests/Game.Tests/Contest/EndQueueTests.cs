@@ -67,7 +67,7 @@ public class EndQueueTests
 
         f.CloseTopPopup();
         Assert.Equal(0, f.Maps);
-        Assert.Equal("rateUs", SceneObject.FindAll<ContestPopup>().Last().m_PopupKey);
+        Assert.Equal(ContestPopupTemplates.RateUsPopup, SceneObject.FindAll<ContestPopup>().Last().m_PopupKey);
         f.CloseTopPopup();
         Assert.Equal(1, f.Maps);
     }
@@ -83,7 +83,7 @@ public class EndQueueTests
 
         f.CloseTopPopup();
 
-        Assert.Equal("rateUs", SceneObject.FindAll<ContestPopup>().Last().m_PopupKey);
+        Assert.Equal(ContestPopupTemplates.RateUsPopup, SceneObject.FindAll<ContestPopup>().Last().m_PopupKey);
         Assert.True(blur.FXexecture);
         f.CloseTopPopup();
         Assert.False(blur.FXexecture);

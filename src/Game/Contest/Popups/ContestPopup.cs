@@ -63,7 +63,8 @@ public class ContestPopup : ZuvoGenericPopupBase
     private void Answer(RateUsDialogResult result)
     {
         if (closing) return;
-        if (isRateUs) ZuvoRoot.TryGetInstance<IRateUsService>()?.DialogResultEvent(result, false, true);
+        // Having rated, she is never asked again; "later" and closing leave the question for another time.
+        if (isRateUs) ZuvoRoot.TryGetInstance<IRateUsService>()?.DialogResultEvent(result, result == RateUsDialogResult.Rate, false);
         Close();
     }
 

@@ -32,7 +32,8 @@ public static class ContestPopupTemplates
         [TournamentGetPrizePopup] = new(GetPrizeKey, "champion", ContestUi.Gold, "\u2606", 0, true, "txt_contest_popup_prize"),
         [TournamentLockPopup] = new("tournamentLock", "lock", ContestUi.Lilac, "\u2716", 0, true),
         [SavePopup] = new("SaveVideo", "save", ContestUi.Pink, "", 0, true),
-        [RateUsPopup] = new("rateUs", "rateus", ContestUi.Pink, "\u2605\u2605\u2605\u2605\u2605", 0, true, "txt_contest_popup_later"),
+        // Its key is the name it opens by, so the tutorial's wait on that name hears it open and close.
+        [RateUsPopup] = new(RateUsPopup, "rateus", ContestUi.Pink, "\u2605\u2605\u2605\u2605\u2605", 0, true, "txt_contest_popup_later"),
     };
 
     public static IEnumerable<string> Paths => Looks.Keys.Append(PausePopup.TemplatePath);

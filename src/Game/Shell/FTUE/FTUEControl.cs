@@ -98,6 +98,17 @@ public class FTUEControl : GameView
 
     public void SetSkipFTUE(bool skip) => m_skipFTUE = skip;
 
+    /// <summary>
+    /// She leaves the running step's scene before the step is over: its events stop, its dialogs close, and the
+    /// story is built again at the saved resume point, so the step runs again when she comes back to that scene.
+    /// </summary>
+    public void PutBackStep()
+    {
+        StopAllRoutines();
+        ZuvoSignals.ZuvoCloseAllStoryDialog.Dispatch();
+        Restore();
+    }
+
     /// <summary>Begins the next story (story 6 names 7, which comes back as 6, so the last story can run again).</summary>
     public void OnStoryEndAction(int storyId, int nextStoryId)
     {

@@ -25,6 +25,9 @@ public static class FTUEHooks
     /// <summary>The player leaves for another scene or has completed one: the flow saves where it resumes.</summary>
     public static void ToNextStep() => ZuvoRoot.TryGetInstance<FTUEControl>()?.ToNextStep();
 
+    /// <summary>The player backs out of the running step's scene: the step stops and waits to run again.</summary>
+    public static void PutBackStep() => ZuvoRoot.TryGetInstance<FTUEControl>()?.PutBackStep();
+
     /// <summary>
     /// The rank popup's side of the handshake, run by the popup once it is ready to be closed: the flag goes down
     /// after a short pause, which lets a waiting dialog begin; when the flow raises it again the popup shows its

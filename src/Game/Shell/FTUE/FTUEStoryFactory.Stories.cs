@@ -42,7 +42,7 @@ public static partial class FTUEStoryFactory
             steps.Add(Step(1, ZuvoSceneID.Map, groups, [1, 2, 3], SceneIs(ZuvoSceneID.Map)));
         }
         steps.Add(Step(2, ZuvoSceneID.Contest,
-            [[Dialog([R(Right(GameRoleID.Report, "txt_ftue_reporter_01"))]), Audio(HandClap, 0.6f)], [Tournament(0)]],
+            [[Dialog([BacksOut(R(Right(GameRoleID.Report, "txt_ftue_reporter_01")))]), Audio(HandClap, 0.6f)], [Tournament(0)]],
             [0, 0], SceneIs(ZuvoSceneID.Contest), ContestAtLeast(0)));
         steps.Add(Step(3, ZuvoSceneID.Map,
             [
@@ -113,6 +113,16 @@ public static partial class FTUEStoryFactory
         data.buttonEnable = true;
         data.m_sceneID = scene;
         data.m_action = ZuvoMainController.EnterScene;
+        return data;
+    }
+
+    /// <summary>
+    /// A welcome over a scene she may leave: the back key takes her out as the scene's own back key does, rather
+    /// than closing the line and going on with the step, which waits for her next visit instead.
+    /// </summary>
+    private static ZuvoStoryDialogDataModel BacksOut(ZuvoStoryDialogDataModel data)
+    {
+        data.m_backAction = FTUEHooks.PutBackStep;
         return data;
     }
 

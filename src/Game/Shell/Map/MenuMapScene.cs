@@ -144,7 +144,6 @@ public static class MenuMapScene
         var arrow = UiKit.Box("Arrow", rank, new Vector2(130, 0), new Vector2(46, 56));
         var arrowImage = arrow.SceneObject.AddComponent<Image>();
         arrowImage.Sprite = ResourceManager.Load<Sprite>("Texture/guide_arrow");
-        arrow.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
         // It bobs up and down beside the number while the place counts towards a better one.
         var bob = arrow.SceneObject.AddComponent<ZuvoTweenPosition>();
         bob.positionRange = new Util.Values.ZuvoVector3Range(arrow.LocalPosition, arrow.LocalPosition + new Vector3(0, 14, 0));

@@ -41,6 +41,12 @@ public class ZuvoStoryDialogDataModel
     public List<DGetDialogParamDelegate[]?>? m_paramsList;
     public Action<ZuvoSceneID>? m_action;
     public ZuvoSceneID m_sceneID = ZuvoSceneID.None;
+
+    /// <summary>
+    /// When set, the back key is the scene's rather than the dialog's: it closes no line, runs this instead and goes
+    /// on to the scene's own back key.
+    /// </summary>
+    public Action? m_backAction;
 #pragma warning restore IDE1006
 
     private string[]? _unformatted;

@@ -274,9 +274,18 @@ public class ZuvoStoryDialogItemControl : GameView, IBackButtonListener
 
     public bool HandleBackButtonPress() => ProcessBackkeyEvent();
 
-    /// <summary>Closes the line once per line when the record allows it; the key never reaches older listeners meanwhile.</summary>
+    /// <summary>
+    /// Closes the line once per line when the record allows it; the key never reaches older listeners meanwhile,
+    /// unless the record hands it on to the scene.
+    /// </summary>
     public virtual bool ProcessBackkeyEvent()
     {
+        if (data?.m_backAction is { } back)
+        {
+            UnSubscribeFromBackButtonEvent();
+            back();
+            return false;
+        }
         if (mIsDialogShowing && !isBackButtonClose && data is { backEvent: true })
         {
             isBackButtonClose = true;

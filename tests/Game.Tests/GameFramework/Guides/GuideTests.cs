@@ -50,6 +50,32 @@ public class GuideTests
         Assert.Equal(180f, angle, 1);
     }
 
+    /// <summary>Which way the picture's point is, up (+1) or down (-1): its narrow end, a few rows inside the art.</summary>
+    private static int ArtPointsUp(Texture2D art)
+    {
+        int Opaque(int y) => Enumerable.Range(0, art.Width).Count(x => art.GetPixel(x, y).A > 128);
+        var rows = Enumerable.Range(0, art.Height).Where(y => Opaque(y) > 0).ToList();
+        return Opaque(rows[^1] - 4) < Opaque(rows[0] + 4) ? 1 : -1;
+    }
+
+    [Theory]
+    [InlineData(GuideArrowType.Left)]
+    [InlineData(GuideArrowType.Right)]
+    [InlineData(GuideArrowType.Up)]
+    [InlineData(GuideArrowType.Down)]
+    public void The_arrow_as_drawn_points_at_the_circle_from_its_side(GuideArrowType type)
+    {
+        var (game, guide) = Guide();
+        guide.ShowTip(new Vector3(300, 200, 0), type);
+        game.Steps(3);
+        var arrow = guide.targetArrow!.Transform;
+        var art = guide.targetArrow.GetComponent<Engine.UI.Image>()!.Sprite!.Texture!;
+
+        var pointing = Vector3.Transform(new Vector3(0, ArtPointsUp(art), 0), arrow.LocalRotation);
+        var toCircle = Vector3.Normalize(guide.targetCircle!.Transform.LocalPosition - arrow.LocalPosition);
+        Assert.True(Vector3.Dot(pointing, toCircle) > 0.99f, $"{type}: points {pointing}, the circle lies {toCircle}");
+    }
+
     [Fact]
     public void A_finger_slides_2_6_units_in_half_a_second_three_times_then_hides()
     {
