@@ -18,7 +18,7 @@ walk=$out/title-map.txt
 awk -v at=130 -v file="$out/title-map-title.png" '
     $1 == "wait" && !shot && frame + $2 >= at { if (at > frame) print "wait " at - frame; print "shot " file; shot = 1
                                                               if (frame + $2 > at) print "wait " frame + $2 - at; frame += $2; next }
-    $1 == "wait" { frame += $2 } $1 == "tap" || $1 == "key" { frame += 2 } $1 == "drag" { frame += $6 + 2 }
+    $1 == "wait" { frame += $2 } $1 == "tap" || $1 == "key" { frame += 2 } $1 == "drag" { frame += $NF + 2 } $1 == "press" || $1 == "release" { frame += 1 } $1 == "move" { frame += $4 }
     { print }' frame=1 .ci/paths/title-map.txt >"$walk"
 log=$out/title-map-window.log
 code=0

@@ -21,7 +21,8 @@ look_cut() {
 
 # look_frames SCRIPT: the frames a script's steps take, and a few more for the last shot to be written.
 look_frames() {
-    awk '/^wait /{f += $2} /^(tap|key) /{f += 2} /^drag /{f += $6 + 2} END{print f + 5}' "$1"
+    awk '/^wait /{f += $2} /^(tap|key) /{f += 2} /^drag /{f += $NF + 2} /^(press|release)( |$)/{f += 1} /^move /{f += $4}
+         END{print f + 5}' "$1"
 }
 
 # look_run RUN FRAMES [GAME OPTIONS...]: plays $out/look-RUN.txt in the window for FRAMES frames from a first start
