@@ -1,9 +1,10 @@
+using Gymnast.Core;
 using Gymnast.Data;
 using Gymnast.Engine;
 using Gymnast.Online;
 using Gymnast.Util.Pooling;
 
-namespace Gymnast.Core;
+namespace Gymnast.Composition;
 
 /// <summary>The application object's template: the application component, the object pool and the modules of its bands.</summary>
 public static class ApplicationTemplate

@@ -1,7 +1,8 @@
+using Gymnast.Core;
 using Gymnast.Core.Injection;
 using Gymnast.Data;
 
-namespace Gymnast.Core;
+namespace Gymnast.Composition;
 
 /// <summary>The application core's class-wide state as a fresh process has it.</summary>
 public static class CoreState

@@ -7,7 +7,7 @@ using Gymnast.GameFramework;
 using Gymnast.Presentation;
 using Gymnast.Publishing;
 
-namespace Gymnast;
+namespace Gymnast.Composition;
 
 /// <summary>
 /// The windows the game opens through its window manager whose templates their own subsystems register under a

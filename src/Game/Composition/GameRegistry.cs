@@ -5,7 +5,7 @@ using Gymnast.Shell;
 using Gymnast.GameFramework;
 using Gymnast.Presentation;
 
-namespace Gymnast;
+namespace Gymnast.Composition;
 
 /// <summary>The game's scenes and templates, registered with the engine before the first scene loads.</summary>
 public static class GameRegistry

@@ -1,9 +1,10 @@
+using Gymnast.Core;
 using Gymnast.Core.Injection;
 using Gymnast.Engine;
 using Gymnast.Publishing;
 using Gymnast.Util.Platform;
 
-namespace Gymnast.Core;
+namespace Gymnast.Composition;
 
 /// <summary>Logs the first loaded scene and, on devices, reports the loading time to analytics.</summary>
 public sealed class FirstSceneLoadedCommand : GameCommand

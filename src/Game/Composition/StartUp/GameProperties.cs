@@ -1,4 +1,4 @@
-namespace Gymnast.Core;
+namespace Gymnast.Composition;
 
 /// <summary>A serialisable record of game properties.</summary>
 public sealed class GameProperties

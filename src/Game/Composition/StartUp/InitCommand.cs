@@ -1,16 +1,17 @@
 using System.Globalization;
+using Gymnast.Core;
 using Gymnast.Core.Injection;
 using Gymnast.Data;
 using Gymnast.Engine;
 using Gymnast.Online;
 using Gymnast.Presentation;
 
-namespace Gymnast.Core;
+namespace Gymnast.Composition;
 
 /// <summary>Starts the application's services and ends, once model sync has answered, with <see cref="InitDoneSignal"/>.</summary>
 public sealed class InitCommand : GameCommand
 {
-    internal const string TimesLaunchedKey = "TimesLaunched";
+    private const string TimesLaunchedKey = DeviceSettings.TimesLaunchedKey;
     internal const string DebugCanvasTemplate = "Debug/DebugCanvas";
 
     [Inject] public InitDoneSignal InitDoneSignal { get; set; } = null!;

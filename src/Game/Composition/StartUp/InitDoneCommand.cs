@@ -1,6 +1,7 @@
+using Gymnast.Core;
 using Gymnast.Core.Injection;
 
-namespace Gymnast.Core;
+namespace Gymnast.Composition;
 
 /// <summary>Marks the application's services ready, which lets the application's start-up finish.</summary>
 public sealed class InitDoneCommand : Command

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Gymnast.Core;
 using Gymnast.Core.Injection;
 using Gymnast.Data;
 using Gymnast.Engine;
@@ -6,7 +7,7 @@ using Gymnast.Online;
 using Gymnast.Presentation;
 using Gymnast.Publishing;
 
-namespace Gymnast.Core;
+namespace Gymnast.Composition;
 
 /// <summary>Adds the bindings of the framework configuration table, then a do-nothing provider for each interface still unbound.</summary>
 public sealed class LoadBindingsCommand : Command

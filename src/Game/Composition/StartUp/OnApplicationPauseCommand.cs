@@ -1,7 +1,7 @@
 using Gymnast.Core.Injection;
 using Gymnast.Engine;
 
-namespace Gymnast.Core;
+namespace Gymnast.Composition;
 
 /// <summary>Notes an application pause on the console.</summary>
 public sealed class OnApplicationPauseCommand : Command

@@ -1,6 +1,6 @@
 using Gymnast.Core.Injection;
 
-namespace Gymnast.Core;
+namespace Gymnast.Composition;
 
 /// <summary>The application paused or resumed; nothing dispatches it yet.</summary>
 public class OnApplicationPauseSignal : Signal<bool>

@@ -1,7 +1,8 @@
+using Gymnast.Core;
 using Gymnast.Core.Injection;
 using Gymnast.Publishing;
 
-namespace Gymnast.Core;
+namespace Gymnast.Composition;
 
 /// <summary>Waits, retained, until the publishing SDK's core has initialised.</summary>
 public sealed class SetupHarbexCommand : GameCommand

@@ -1,9 +1,10 @@
+using Gymnast.Core;
 using Gymnast.Core.Injection;
 using Gymnast.Engine;
 using Gymnast.Online;
 using Gymnast.Presentation;
 
-namespace Gymnast.Core;
+namespace Gymnast.Composition;
 
 /// <summary>Starts the game: marks it started and creates the main controller under the application object.</summary>
 public sealed class StartCommand : Command

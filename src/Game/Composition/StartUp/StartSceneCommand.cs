@@ -1,6 +1,7 @@
+using Gymnast.Core;
 using Gymnast.Core.Injection;
 
-namespace Gymnast.Core;
+namespace Gymnast.Composition;
 
 /// <summary>Records the scene that has started as the current one.</summary>
 public sealed class StartSceneCommand : Command

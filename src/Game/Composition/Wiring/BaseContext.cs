@@ -1,7 +1,8 @@
+using Gymnast.Core;
 using Gymnast.Core.Injection;
 using Gymnast.Engine;
 
-namespace Gymnast.Core;
+namespace Gymnast.Composition;
 
 /// <summary>The framework's context base: commands in every context are driven by dispatching signals.</summary>
 public abstract class BaseContext : Context

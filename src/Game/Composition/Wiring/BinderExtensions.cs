@@ -1,6 +1,6 @@
 using Gymnast.Core.Injection;
 
-namespace Gymnast.Core;
+namespace Gymnast.Composition;
 
 /// <summary>Binder operations of the framework: overriding shared bindings and safe command bindings.</summary>
 public static class BinderExtensions

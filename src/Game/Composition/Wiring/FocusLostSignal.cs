@@ -1,6 +1,6 @@
 using Gymnast.Core.Injection;
 
-namespace Gymnast.Core;
+namespace Gymnast.Composition;
 
 /// <summary>The application lost focus; nothing dispatches it yet.</summary>
 public class FocusLostSignal : Signal

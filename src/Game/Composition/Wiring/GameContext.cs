@@ -1,10 +1,11 @@
+using Gymnast.Core;
 using Gymnast.Core.Injection;
 using Gymnast.Engine;
 using Gymnast.GameFramework;
 using Gymnast.Online;
 using Gymnast.Publishing;
 
-namespace Gymnast.Core;
+namespace Gymnast.Composition;
 
 /// <summary>
 /// The game context on "GameRoot", a child of the application context. It overrides a few shared bindings, so that

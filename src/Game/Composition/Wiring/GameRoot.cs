@@ -1,7 +1,7 @@
 using Gymnast.Core.Injection;
 using Gymnast.Engine;
 
-namespace Gymnast.Core;
+namespace Gymnast.Composition;
 
 /// <summary>The component on the persistent object "GameRoot" that hosts the game context.</summary>
 public sealed class GameRoot : Behaviour, IContextView

@@ -1,3 +1,4 @@
+using Gymnast.Core;
 using Gymnast.Core.Injection;
 using Gymnast.Data;
 using Gymnast.Debugging;
@@ -7,7 +8,7 @@ using Gymnast.Presentation;
 using Gymnast.Publishing;
 using Gymnast.Util.Pooling;
 
-namespace Gymnast.Core;
+namespace Gymnast.Composition;
 
 /// <summary>
 /// The application context, root of the contexts. Its constructor makes every application-wide binding; nearly all

@@ -1,6 +1,6 @@
 using Gymnast.Core.Injection;
 
-namespace Gymnast.Core;
+namespace Gymnast.Composition;
 
 /// <summary>Dispatched by a root on its own context when its component is destroyed.</summary>
 public class OnDestroySignal : Signal

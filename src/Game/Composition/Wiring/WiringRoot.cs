@@ -1,15 +1,16 @@
 using System.Collections;
+using Gymnast.Core;
 using Gymnast.Core.Injection;
 using Gymnast.Engine;
 using Gymnast.Presentation;
 
-namespace Gymnast.Core;
+namespace Gymnast.Composition;
 
 /// <summary>
 /// The stage-1 module that builds the application context and the game context when the container starts it,
 /// and dispatches <see cref="StartSignal"/> at the end of that frame.
 /// </summary>
-public sealed class WiringRoot : TaskFactory, IModule, IContextView
+public sealed class WiringRoot : Core.TaskFactory, IContextRoot, IContextView
 {
     private IModuleContainer? _moduleContainer;
 
@@ -24,6 +25,10 @@ public sealed class WiringRoot : TaskFactory, IModule, IContextView
     public GameRoot? GameRoot { get; private set; }
 
     public MainContext? MainContext { get; private set; }
+
+    Context? IContextRoot.ApplicationContext => MainContext;
+
+    Context? IContextRoot.GameContext => GameRoot is { } root && EngineObject.IsAlive(root) ? root.context : null;
 
     public int Stage => 1;
 
