@@ -4,7 +4,7 @@ using Gymnast.Engine.UI;
 using Gymnast.Presentation;
 using Gymnast.Tweening;
 
-namespace Gymnast.Contest;
+namespace Gymnast.GameFramework;
 
 /// <summary>
 /// Bursts of coloured stars on a UI layer: each burst throws its stars outwards from a random point of the area and
