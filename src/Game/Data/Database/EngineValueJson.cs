@@ -3,7 +3,7 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using Gymnast.Engine;
 
-namespace Gymnast.GameFramework;
+namespace Gymnast.Data;
 
 /// <summary>
 /// JSON forms of the engine's value types: vectors, quaternions, colours, rectangles and boxes are written as small
