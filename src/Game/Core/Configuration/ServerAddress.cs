@@ -1,8 +1,7 @@
-using Gymnast.Core;
 using Gymnast.Data;
 using Gymnast.Engine;
 
-namespace Gymnast.Online;
+namespace Gymnast.Core;
 
 /// <summary>The game server's base address as the "connection" configuration gives it.</summary>
 public static class ServerAddress
