@@ -43,6 +43,7 @@ public static class GameRegistry
         ShellRegistry.RegisterAll();
         Contest.CountryPopupTemplates.Register();
         Contest.ContestPopupTemplates.Register();
+        Contest.TeamLookFigures.DyeColour = static dye => Salon.HairColorData.Instance.GetPaintData(dye) is null ? null : Salon.HairColorData.Instance.ParticleColor(dye);
         Contest.RankPopupTemplates.Register();
         Performance.PerformanceRegistry.RegisterAll(world);
         AudioAssets.RegisterClipFiles(System.IO.Path.Combine(Resources.AssetsRoot, "Sounds"));
