@@ -1,3 +1,4 @@
+using Gymnast.Composition;
 using Gymnast.Core;
 using Gymnast.Engine;
 using Gymnast.GameFramework;

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using Gymnast.Composition;
 using Gymnast.Engine;
 
 namespace Gymnast.Bench;

@@ -1,5 +1,6 @@
 using System.Collections;
 using Gymnast.App;
+using Gymnast.Composition;
 using Gymnast.Core;
 using Gymnast.Engine;
 

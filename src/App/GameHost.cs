@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Gymnast.Composition;
 using Gymnast.Core;
 using Gymnast.Engine;
 using Gymnast.Engine.RaylibBackend;

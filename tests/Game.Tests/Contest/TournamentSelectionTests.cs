@@ -239,6 +239,15 @@ public class TournamentSelectionTests
     }
 
     [Fact]
+    public void DyedTeammatesShowTheSalonsDyes()
+    {
+        _ = new FrameworkGame(before: ContestWorld.ResetContest);
+        static TeammateInfo Dyed(int dye) => new(PropType.Ribbon, "hair_005_001", 0, dye);
+        Assert.NotEqual(TeamLookFigures.HairColour(Dyed(0)), TeamLookFigures.HairColour(Dyed(7)));
+        Assert.NotEqual(TeamLookFigures.HairColour(Dyed(7)), TeamLookFigures.HairColour(Dyed(12)));
+    }
+
+    [Fact]
     public void ACardShowsEveryMatchAsABracketRowWithTheWinnersPathAndTheChampion()
     {
         var f = new Fixture(firstContestDone: true, unlock: 7);

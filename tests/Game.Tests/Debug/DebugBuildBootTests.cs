@@ -61,7 +61,7 @@ public sealed class DebugBuildBootTests : IDisposable
     public void TheExampleShopRequestOpensTheExampleShopWindow()
     {
         var game = new Gymnast.Game.Tests.GameFramework.FrameworkGame(_data);
-        var main = Gymnast.Core.GameApplication.Registered!.ModuleContainer.Get<Gymnast.Core.WiringRoot>()!.context!;
+        var main = Gymnast.Core.GameApplication.Registered!.ModuleContainer.Get<WiringRoot>()!.context!;
         main.InjectionBinder.GetInstance<ExampleRequestOpenShopSignal>().Dispatch();
         game.Steps(5);
         Assert.Contains(SceneObject.FindAll<Gymnast.Presentation.BaseModalView>(), v => v.SceneObject.Name.StartsWith("ExampleShopModal"));

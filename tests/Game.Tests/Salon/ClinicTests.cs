@@ -284,7 +284,7 @@ public sealed class ClinicTests
             world.Steps(7); // 0.2 s of rubbing at 5 a second
             Assert.Equal(w, cotton.cureSickCount);
             Assert.Equal(w == 3, data.GetClinicItemState(GameClinicItemId.Cotton));
-            var bursts = leg.GetComponentsInChildren<Gymnast.Contest.RankFireworks>();
+            var bursts = leg.GetComponentsInChildren<Gymnast.GameFramework.RankFireworks>();
             Assert.Equal(w, bursts.Count);
             Assert.Equal(new Vector3(40 * w, 0, 0), bursts[^1].Transform.LocalPosition);
         }

@@ -169,7 +169,7 @@ public class ApplicationTests
         GameRegistry.RegisterAll(w.World);
         var entry = new SceneObject("entry");
         entry.SetActive(false);
-        entry.AddComponent<GameInitializer>();
+        entry.AddComponent<GameInitializer>().openingScene = GameRegistry.OpeningScene;
         var pictures = new SceneObject("pictures");
         pictures.Transform.SetParent(entry.Transform, worldPositionStays: false);
         var splash = pictures.AddComponent<SplashScreen>();

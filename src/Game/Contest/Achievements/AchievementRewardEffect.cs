@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gymnast.Engine;
 using Gymnast.Engine.UI;
+using Gymnast.GameFramework;
 using Gymnast.Presentation;
 using EngineColor = Gymnast.Engine.Color;
 

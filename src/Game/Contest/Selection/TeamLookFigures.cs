@@ -2,7 +2,6 @@ using System.Numerics;
 using Gymnast.Character;
 using Gymnast.Engine;
 using Gymnast.Engine.UI;
-using Gymnast.Salon;
 using Gymnast.Presentation;
 using EngineColor = Gymnast.Engine.Color;
 
@@ -86,14 +85,20 @@ public static class TeamLookFigures
     }
 
     /// <summary>
+    /// The colour a hair dye shows as, or null for a dye without one. The salon's dye table sits above the contest, so
+    /// the game's registry binds it here.
+    /// </summary>
+    public static Func<int, EngineColor?> DyeColour { get; set; } = static _ => null;
+
+    /// <summary>
     /// The hair's colour: dye 0 (none) and dye 1 keep the hair's own colour, any other dye shows as the salon shows
     /// it; a very dark dye is lifted a little so the strands still read.
     /// </summary>
     public static EngineColor HairColour(TeammateInfo look)
     {
-        var c = look.HairColor is 0 or 1 || HairColorData.Instance.GetPaintData(look.HairColor) is null
-            ? OwnHairColours.GetValueOrDefault(look.HairName, OwnHairColours["hair_005_001"])
-            : HairColorData.Instance.ParticleColor(look.HairColor);
+        var c = look.HairColor is not (0 or 1) && DyeColour(look.HairColor) is { } dye
+            ? dye
+            : OwnHairColours.GetValueOrDefault(look.HairName, OwnHairColours["hair_005_001"]);
         const float lift = 0.16f;
         return new EngineColor(lift + c.R * (1 - lift), lift * 0.8f + c.G * (1 - lift), lift + c.B * (1 - lift));
     }

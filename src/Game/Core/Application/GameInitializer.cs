@@ -8,8 +8,8 @@ namespace Gymnast.Core;
 /// </summary>
 public sealed class GameInitializer : Behaviour
 {
-    /// <summary>The scene switched to when the start-up has finished: the first scene of the game's scene table.</summary>
-    public string openingScene = Shell.GameSceneTable.FirstScene;
+    /// <summary>The scene switched to when the start-up has finished; the game's registry sets the first scene of its table.</summary>
+    public string openingScene = "MainMenu";
 
     protected override void Awake()
     {

@@ -1,7 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
 using Gymnast.Engine;
-using Gymnast.Util.Net;
 
 namespace Gymnast.Core;
 
@@ -36,7 +35,7 @@ public sealed class ServerLoggerProvider : Behaviour, CoreLogger.ILoggerProvider
     private MainThreadQueue? _mainThread;
 
     /// <summary>The server used when neither the settings nor the configuration name one.</summary>
-    public ServerAddress defaultServer = new() { ip = "127.0.0.1", port = 28777 };
+    public Util.Net.ServerAddress defaultServer = new() { ip = "127.0.0.1", port = 28777 };
 
     /// <summary>Whether lines also go to the provider that was replaced.</summary>
     public bool passthrough = true;
@@ -76,13 +75,13 @@ public sealed class ServerLoggerProvider : Behaviour, CoreLogger.ILoggerProvider
     }
 
     /// <summary>The saved address, else the "serverLogger" configuration's, else <see cref="defaultServer"/>.</summary>
-    public ServerAddress GetServerAddress()
+    public Util.Net.ServerAddress GetServerAddress()
     {
         var store = DeviceSettings.Store;
-        if (HasSavedServerAddress) return new ServerAddress { ip = store.GetString(IP_KEY, ""), port = store.GetInt(PORT_KEY, 0) };
+        if (HasSavedServerAddress) return new Util.Net.ServerAddress { ip = store.GetString(IP_KEY, ""), port = store.GetInt(PORT_KEY, 0) };
         var config = GameApplication.GetConfiguration(ConfigurationId);
         if (config.IsNull) return defaultServer;
-        return new ServerAddress
+        return new Util.Net.ServerAddress
         {
             ip = config.ContainsKey("ip") ? config["ip"].ToString() : defaultServer.ip,
             port = config.ContainsKey("port") ? Port(config["port"]) : defaultServer.port,
@@ -214,7 +213,7 @@ public sealed class ServerLoggerProvider : Behaviour, CoreLogger.ILoggerProvider
             }
         });
 
-    private static bool TryEndpoint(ServerAddress address, out IPEndPoint endpoint, out string problem)
+    private static bool TryEndpoint(Util.Net.ServerAddress address, out IPEndPoint endpoint, out string problem)
     {
         endpoint = null!;
         if (!IPAddress.TryParse(address.ip, out var ip) || ip.AddressFamily != AddressFamily.InterNetwork)

@@ -6,6 +6,9 @@ namespace Gymnast.Core;
 /// </summary>
 public static class DeviceSettings
 {
+    /// <summary>The launch counter's key: counted by the start-up chain, read by the session-start offer.</summary>
+    public const string TimesLaunchedKey = "TimesLaunched";
+
     public static IKeyValueStore Store { get; set; } = new EngineKeyValueStore();
 
     public static void Reset() => Store = new EngineKeyValueStore();

@@ -22,7 +22,7 @@ public static class RecordJson
         // Rows stay readable and compact: only what JSON itself requires is escaped.
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         // The engine's vectors, colours, rectangles and boxes as small objects of their members.
-        Converters = { new GameFramework.EngineValueJson() },
+        Converters = { new EngineValueJson() },
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { KeepUnknownMembers } },
     };
 

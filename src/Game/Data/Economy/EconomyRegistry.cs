@@ -7,6 +7,6 @@ public static class EconomyRegistry
     {
         ShopModalTemplate.Register();
         Engine.Resources.RegisterTemplate(GameButtonStateControl.GetFreeParticle,
-            () => Contest.RankFireworks.Template(GameButtonStateControl.GetFreeParticle, new System.Numerics.Vector2(60, 60), 1, 10, 110));
+            () => GameFramework.RankFireworks.Template(GameButtonStateControl.GetFreeParticle, new System.Numerics.Vector2(60, 60), 1, 10, 110));
     }
 }

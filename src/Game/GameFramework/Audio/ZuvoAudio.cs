@@ -278,7 +278,7 @@ public class ZuvoAudio
 
     private static SoundManager? ApplicationSoundManager()
     {
-        var binder = GameApplication.Registered?.GetComponent<WiringRoot>()?.MainContext?.InjectionBinder;
+        var binder = GameApplication.Registered?.GetComponent<IContextRoot>()?.ApplicationContext?.InjectionBinder;
         return binder?.GetBinding<SoundManager>() is null ? null : binder.GetInstance<SoundManager>();
     }
 

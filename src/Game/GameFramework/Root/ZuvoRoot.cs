@@ -11,7 +11,7 @@ namespace Gymnast.GameFramework;
 public sealed class ZuvoRoot
 {
     private static ZuvoRoot? s_instance;
-    private static GameContext? s_context;
+    private static Context? s_context;
     private static Context? s_testContext;
 
     private ZuvoRoot() { }
@@ -20,14 +20,13 @@ public sealed class ZuvoRoot
     public static ZuvoRoot Instance => s_instance ??= new ZuvoRoot();
 
     /// <summary>The game context once the contexts exist (kept from then on), otherwise null.</summary>
-    public static GameContext? Context
+    public static Context? Context
     {
         get
         {
             if (s_context is not null && EngineObject.IsAlive(s_context.ViewObject)) return s_context;
             s_context = null;
-            if (GameApplication.Registered?.ModuleContainer.Get<WiringRoot>()?.GameRoot is { } root && EngineObject.IsAlive(root))
-                s_context = root.context as GameContext;
+            s_context = GameApplication.Registered?.GetComponent<IContextRoot>()?.GameContext;
             return s_context;
         }
     }

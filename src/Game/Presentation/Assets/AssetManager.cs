@@ -4,7 +4,7 @@ using Gymnast.Core;
 using Gymnast.Data;
 using Gymnast.Engine;
 using Gymnast.Util;
-using Gymnast.Util.Net;
+using ServerAddress = Gymnast.Util.Net.ServerAddress;
 
 namespace Gymnast.Presentation;
 

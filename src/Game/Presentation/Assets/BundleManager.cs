@@ -1,7 +1,7 @@
 using System.Collections;
 using Gymnast.Core;
 using Gymnast.Engine;
-using Gymnast.Util.Net;
+using ServerAddress = Gymnast.Util.Net.ServerAddress;
 using TaskFactory = Gymnast.Core.TaskFactory;
 
 namespace Gymnast.Presentation;

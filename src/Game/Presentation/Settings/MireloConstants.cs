@@ -1,5 +1,4 @@
 using Gymnast.Core;
-using Gymnast.Online;
 
 namespace Gymnast.Presentation;
 

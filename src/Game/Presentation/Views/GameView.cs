@@ -73,15 +73,15 @@ public class GameView : Behaviour, IView
     public virtual void RegisterWithContextType(ViewType viewType)
     {
         if (registeredWithContext || GameApplication.Registered is not { } app) return;
-        var wiring = app.ModuleContainer.Get<WiringRoot>();
-        if (wiring is null) return;
+        var contexts = app.GetComponent<IContextRoot>();
+        if (contexts is null) return;
         switch (viewType)
         {
             case ViewType.MainView:
-                wiring.context?.AddView(this);
+                contexts.ApplicationContext?.AddView(this);
                 break;
             case ViewType.GameView:
-                if (wiring.GameRoot is not { context: { } game } root || !IsAlive(root))
+                if (contexts.GameContext is not { } game)
                 {
                     EngineConsole.Error("Error loading game context, Game Root (the bootstrap) is null");
                     return;

@@ -9,7 +9,7 @@ internal static class ViewRegistration
     public static void Register(IView view)
     {
         if (view.registeredWithContext) return;
-        var context = GameApplication.Registered?.GetComponent<WiringRoot>()?.GameRoot?.context ?? Context.FirstContext;
+        var context = GameApplication.Registered?.GetComponent<IContextRoot>()?.GameContext ?? Context.FirstContext;
         context?.AddView(view);
     }
 }

@@ -58,7 +58,7 @@ public static class ZuvoFlurry
     private static AnalyticsService? Service()
     {
         if (_service is not null) return _service;
-        if (GameApplication.Registered?.ModuleContainer.Get<WiringRoot>()?.GameRoot?.context is not Context game)
+        if (GameApplication.Registered?.GetComponent<IContextRoot>()?.GameContext is not { } game)
         {
             EngineConsole.Warning("ZuvoFlurry: no game context yet, event dropped");
             return null;

@@ -23,7 +23,7 @@ public class ShowSessionStartCommand : GameCommand
         logger.Log(Tag, "ShowSessionStartCommand: Attempting to show start if available");
         bool onFirst = generalParamtersConfigModel.GetBool("ShowSessionStartOnFirstSession", true);
         logger.Log(Tag, "ShowSessionStartOnFirstSession :" + onFirst);
-        int launches = DeviceSettings.Store.GetInt(InitCommand.TimesLaunchedKey, 1);
+        int launches = DeviceSettings.Store.GetInt(DeviceSettings.TimesLaunchedKey, 1);
         logger.Log(Tag, "App Launch count : " + launches);
         if (launches <= 1 && !onFirst)
         {

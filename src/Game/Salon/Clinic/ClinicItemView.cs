@@ -206,7 +206,7 @@ public class ClinicItemView : ZuvoUIDragButton
         if (ZuvoLoad.Instantiate(starParPerfab, parent, ZuvoLoad.TransStayOption.Local) is not { } burst) return;
         burst.Transform.LocalPosition = spot.Transform.LocalPosition;
         burst.Transform.LocalScale = Vector3.One;
-        burst.GetComponent<Contest.RankFireworks>()?.Play();
+        burst.GetComponent<GameFramework.RankFireworks>()?.Play();
         EngineObject.Destroy(burst, 2f);
     }
 

@@ -68,7 +68,7 @@ public static class ClinicScene
         Engine.Resources.Register(ClinicSceneManager.FaceRedMaterial, () => Redness(ClinicSceneManager.FaceRedMaterial));
         Engine.Resources.Register(ClinicSceneManager.HeadRedMaterial, () => Redness(ClinicSceneManager.HeadRedMaterial));
         Engine.Resources.RegisterTemplate(ClinicItemView.WoundStar,
-            () => Contest.RankFireworks.Template(ClinicItemView.WoundStar, new Vector2(20, 20), 1, 10, 90));
+            () => GameFramework.RankFireworks.Template(ClinicItemView.WoundStar, new Vector2(20, 20), 1, 10, 90));
     }
 
     /// <summary>A see-through rosy overlay; its "_Color" alpha is how flushed she still is.</summary>

@@ -3,7 +3,7 @@ using Gymnast.Core;
 using Gymnast.Engine;
 using Gymnast.Game.Tests.Core;
 using Gymnast.Presentation;
-using Gymnast.Util.Net;
+using ServerAddress = Gymnast.Util.Net.ServerAddress;
 
 namespace Gymnast.Game.Tests.Presentation.Assets;
 

@@ -15,7 +15,7 @@ public sealed class BaseModalViewTests : IDisposable
         TestPopup.Register("Test/Popup");
         var opened = new List<string>();
         var order = new List<string>();
-        var main = f.App.GetComponent<Gymnast.Core.WiringRoot>()!.MainContext!.InjectionBinder;
+        var main = f.App.GetComponent<WiringRoot>()!.MainContext!.InjectionBinder;
         main.GetInstance<ModalOpenedSignal>().AddListener(opened.Add);
         main.GetInstance<ModalClosedSignal>().AddListener(id => order.Add($"closed signal {id}, in chain: {f.Back.Listeners.Any(l => l is BaseModalView)}"));
 

@@ -257,7 +257,7 @@ public sealed class MakeupSceneTests
         g.Tap(lipstick.SceneObject);
         g.Steps(2);
         // The freed tab sparkles where the player looks, even though its lock control is put away.
-        Assert.NotEmpty(lipstick.SceneObject.GetComponentsInChildren<Gymnast.Contest.RankFireworks>());
+        Assert.NotEmpty(lipstick.SceneObject.GetComponentsInChildren<Gymnast.GameFramework.RankFireworks>());
         g.StepUntil(() => g.Controller.TouchEnable && menus.ButtonList.Count > 0 && menus.ButtonList[0].MakeupItemData!.Category == ZuvoMakeupCategory.Lipstick, "the lipstick menu");
         Assert.True(lipstick.m_ButtonState.IsPurchased);
         Assert.False(badge.ActiveSelf);

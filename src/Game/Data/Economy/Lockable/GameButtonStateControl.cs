@@ -57,7 +57,7 @@ public class GameButtonStateControl : ZuvoLockableStateControl
     private void ShowGetFree()
     {
         if (!Engine.Resources.Exists(GetFreeParticle) || ZuvoLoad.Instantiate(GetFreeParticle, Transform.Parent ?? Transform, ZuvoLoad.TransStayOption.Non) is not { } sparkle) return;
-        sparkle.GetComponent<Contest.RankFireworks>()?.Play();
+        sparkle.GetComponent<RankFireworks>()?.Play();
         Destroy(sparkle, 2f);
     }
 

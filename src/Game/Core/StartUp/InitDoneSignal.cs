@@ -1,8 +1,0 @@
-using Gymnast.Core.Injection;
-
-namespace Gymnast.Core;
-
-/// <summary>Dispatched by the start-up chain when the application's services are ready.</summary>
-public class InitDoneSignal : Signal
-{
-}

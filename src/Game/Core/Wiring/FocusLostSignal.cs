@@ -1,8 +1,0 @@
-using Gymnast.Core.Injection;
-
-namespace Gymnast.Core;
-
-/// <summary>The application lost focus; nothing dispatches it yet.</summary>
-public class FocusLostSignal : Signal
-{
-}

@@ -1,8 +1,0 @@
-using Gymnast.Core.Injection;
-
-namespace Gymnast.Core;
-
-/// <summary>The application resumed, with the seconds away; nothing dispatches it yet.</summary>
-public class GameResumedSignal : Signal<float>
-{
-}
