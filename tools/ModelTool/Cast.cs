@@ -67,7 +67,11 @@ public static class Cast
         yield return new ModelUnit("stage items", "", () => StageItems.All().ToList());
         yield return ModelUnit.One(Podium.Path, "", Podium.Build);
         yield return ModelUnit.One(RoseModel.Path, "", RoseModel.Build);
-        yield return new ModelUnit("ribbons", "", () => RibbonModel.All().ToList());
+        foreach (var ribbon in RibbonCatalogue.Current)
+        {
+            var r = ribbon;
+            yield return ModelUnit.One(RibbonModel.PathOf(r.Number), r.ToString(), () => RibbonModel.Build(r));
+        }
     }
 
     /// <summary>Level of shape <paramref name="j"/> of a group: -1 for the smallest (0) to 1 for the largest (5).</summary>

@@ -71,6 +71,7 @@ public static class Program
         yield return NailItemSprites.All();
         yield return Plain(PrizeSprites.All());
         yield return Plain(StageSprites.All());
+        yield return StageSprites.Ribbons();
         yield return Plain(PlayDanceSprites.All());
         yield return Plain(SelectionSprites.All());
         yield return Plain(TeamLookSprites.All());

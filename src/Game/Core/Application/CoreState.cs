@@ -33,6 +33,7 @@ public static class CoreState
         Publishing.PublishingState.Reset();
         Salon.SpaData.ResetStatics();
         Salon.NailItemCatalogue.ResetStatics();
+        Performance.RibbonCatalogue.ResetStatics();
         Presentation.GamePopupManager.ResetStatics();
     }
 }
