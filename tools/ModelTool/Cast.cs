@@ -46,7 +46,11 @@ public static class Cast
         yield return new ModelUnit("spa towel", "", () => [SpaTowel.Build()]);
         yield return ModelUnit.One(SpaNozzle.Path, "", SpaNozzle.Build);
         yield return new ModelUnit("clinic gown", "", () => ClinicGown.All().ToList());
-        yield return new ModelUnit("trophies", "", () => Trophies.All().ToList());
+        foreach (var trophy in TrophyCatalogue.Current)
+        {
+            var t = trophy;
+            yield return ModelUnit.One(Trophies.PathOf(t.Number), t.ToString(), () => Trophies.Trophy(t));
+        }
         yield return ModelUnit.One(NailHand.Path, "", NailHand.Build);
         var nails = NailCatalogue.Current;
         foreach (var shape in nails.AllShapes)

@@ -62,14 +62,15 @@ public static class Program
         yield return Plain(SpaTowelAndWater.All());
         yield return Plain(HairSalonIcons.All());
         yield return Plain(PhotoEditorTextures.All());
-        yield return Plain(TrophyTextures.All());
+        yield return TrophyTextures.All();
+        yield return Plain([(TrophyTextures.ShelfPath, TrophyTextures.Shelf)]);
         yield return Plain(SuitRewardTextures.All());
         yield return Plain(RewardFxTextures.All());
         yield return Plain(SongCoverTextures.All());
         yield return NailTextures.All();
         yield return Plain(NailIcons.All());
         yield return NailItemSprites.All();
-        yield return Plain(PrizeSprites.All());
+        yield return PrizeSprites.All();
         yield return Plain(StageSprites.All());
         yield return StageSprites.Ribbons();
         yield return Plain(PlayDanceSprites.All());

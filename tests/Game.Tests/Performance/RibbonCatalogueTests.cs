@@ -15,20 +15,7 @@ public sealed class RibbonCatalogueTests
         return doc.RootElement.GetProperty("ribbons").GetArrayLength();
     }
 
-    /// <summary>Runs <paramref name="check"/> with the assets folder holding only <paramref name="catalogue"/> (none when null).</summary>
-    private static void WithAssets(string? catalogue, Action check)
-    {
-        string root = Resources.AssetsRoot;
-        string folder = CoreWorld.NewDataFolder();
-        if (catalogue is not null)
-        {
-            Directory.CreateDirectory(Path.Combine(folder, "catalogues"));
-            File.WriteAllText(Path.Combine(folder, RibbonCatalogue.AssetPath + ".json"), catalogue);
-        }
-        Resources.AssetsRoot = folder;
-        try { check(); }
-        finally { Resources.AssetsRoot = root; }
-    }
+    private static void WithAssets(string? catalogue, Action check) => CatalogueAssets.With(RibbonCatalogue.AssetPath, catalogue, check);
 
     [Fact]
     public void EveryRibbonOfTheListHasItsMadeModelAndTileAndNoMoreAreMade()

@@ -34,6 +34,7 @@ public static class CoreState
         Salon.SpaData.ResetStatics();
         Salon.NailItemCatalogue.ResetStatics();
         Performance.RibbonCatalogue.ResetStatics();
+        Contest.TrophyCatalogue.ResetStatics();
         Presentation.GamePopupManager.ResetStatics();
     }
 }
