@@ -35,7 +35,7 @@ public sealed class SpringBoneRun : ITimedRun
         for (int i = 0; i < ribbons; i++)
         {
             var holder = new SceneObject("holder" + i).Transform;
-            var ribbon = PropTemplates.Ribbon(1 + i % PropTemplates.RibbonCount);
+            var ribbon = PropTemplates.Ribbon(1 + i % Math.Max(1, RibbonCatalogue.Current.Count));
             ribbon.Transform.SetParent(holder, false);
             foreach (var bone in ribbon.GetComponentsInChildren<SpringBone>())
             {

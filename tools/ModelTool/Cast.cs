@@ -46,7 +46,11 @@ public static class Cast
         yield return new ModelUnit("spa towel", "", () => [SpaTowel.Build()]);
         yield return ModelUnit.One(SpaNozzle.Path, "", SpaNozzle.Build);
         yield return new ModelUnit("clinic gown", "", () => ClinicGown.All().ToList());
-        yield return new ModelUnit("trophies", "", () => Trophies.All().ToList());
+        foreach (var trophy in TrophyCatalogue.Current)
+        {
+            var t = trophy;
+            yield return ModelUnit.One(Trophies.PathOf(t.Number), t.ToString(), () => Trophies.Trophy(t));
+        }
         yield return ModelUnit.One(NailHand.Path, "", NailHand.Build);
         var nails = NailCatalogue.Current;
         foreach (var shape in nails.AllShapes)
@@ -67,7 +71,11 @@ public static class Cast
         yield return new ModelUnit("stage items", "", () => StageItems.All().ToList());
         yield return ModelUnit.One(Podium.Path, "", Podium.Build);
         yield return ModelUnit.One(RoseModel.Path, "", RoseModel.Build);
-        yield return new ModelUnit("ribbons", "", () => RibbonModel.All().ToList());
+        foreach (var ribbon in RibbonCatalogue.Current)
+        {
+            var r = ribbon;
+            yield return ModelUnit.One(RibbonModel.PathOf(r.Number), r.ToString(), () => RibbonModel.Build(r));
+        }
     }
 
     /// <summary>Level of shape <paramref name="j"/> of a group: -1 for the smallest (0) to 1 for the largest (5).</summary>

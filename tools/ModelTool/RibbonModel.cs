@@ -3,17 +3,16 @@ using System.Numerics;
 namespace Gymnast.Tools.ModelTool;
 
 /// <summary>
-/// The gymnasts' 26 ribbons "Ribbon/ribbon_01" to "_26": a white stick held in her left fist and a smooth band
+/// The gymnasts' ribbons "Ribbon/ribbon_01" onwards, one a row of the ribbon catalogue: a white stick held in her left fist and a smooth band
 /// curling out of its tip, skinned to a chain of joints the game hangs its spring bone on. The chain starts with
 /// "ribbon_bone" at the stick's tip, runs through "ribbon_bone_0" to "ribbon_bone_35" along the band and ends with
 /// "ribbon_end" a step past it; each joint's only child is the next one. The band's colours change every six joints,
-/// starting from a colour of the ribbon's own, and each ribbon curls its own number of turns (1.4 to 2.3).
+/// starting from the row's band colour, and each ribbon curls by its row's curl (1.4 to 2.3 half turns).
 /// The model is made in the space of her left hand's bone, so the game hangs it on that bone and the stick sits in
 /// her mitten: its grip is in the palm and it points out past her fingers and forwards.
 /// </summary>
 public static class RibbonModel
 {
-    public const int Count = 26;
     public const int Joints = 36;
     public const string Stick = "ribbon_stick", Root = "ribbon_bone", End = "ribbon_end";
 
@@ -40,18 +39,15 @@ public static class RibbonModel
         new(0.4f, 0.65f, 1f, 1), new(0.7f, 0.5f, 0.98f, 1), new(1f, 0.5f, 0.8f, 1), new(0.3f, 0.85f, 0.85f, 1),
     ];
 
-    public static IEnumerable<ModelBlueprint> All()
-    {
-        for (int n = 1; n <= Count; n++) yield return Build(n);
-    }
+    public static string PathOf(int n) => $"Ribbon/ribbon_{n:D2}";
 
-    public static ModelBlueprint Build(int n)
+    public static ModelBlueprint Build(RibbonRow row)
     {
-        string name = $"ribbon_{n:D2}";
+        string name = $"ribbon_{row.Number:D2}";
         var grip = Grip;
         var dir = Pointing;
         var tip = grip + dir * StickLength;
-        float turns = 1.4f + n % 4 * 0.3f;
+        float turns = 1.4f + row.Curl * 0.3f;
         var points = new Vector3[Joints + 2];
         points[0] = tip;
         // Off to her side and rising in a spiral, as a ribbon swirled through the air (the game's own ribbons rest
@@ -68,12 +64,12 @@ public static class RibbonModel
 
         var bones = new List<Bone> { new(Stick, null, grip) };
         for (int i = 0; i < points.Length; i++) bones.Add(new(names[i], i == 0 ? Stick : names[i - 1], points[i]));
-        var spec = new ModelBlueprint("Ribbon/" + name, name) { Skeleton = bones };
+        var spec = new ModelBlueprint(PathOf(row.Number), name) { Skeleton = bones };
 
         var part = new MeshPart(name,
             Colours.Select((c, i) => new MaterialBlueprint($"ribbon_{i}", c)).Append(new MaterialBlueprint("ribbon_stick", Vector4.One)).ToArray());
         Shapes.Capsule(part, grip - dir * 0.035f, tip, StickRadius * 1.25f, StickRadius * 0.7f, Stick, slot: Colours.Length);
-        Band(part, points, names, n);
+        Band(part, points, names, row.Band);
         spec.Meshes.Add(part);
         return spec;
     }
@@ -84,7 +80,7 @@ public static class RibbonModel
     /// takes the colour of its six, and a vertex on a joint follows it and the joint before half and half, so the
     /// band bends smoothly.
     /// </summary>
-    private static void Band(MeshPart part, Vector3[] points, string[] names, int n)
+    private static void Band(MeshPart part, Vector3[] points, string[] names, int band)
     {
         foreach (float face in (float[])[1, -1])
         {
@@ -102,7 +98,7 @@ public static class RibbonModel
                 if (previous.Item1 >= 0)
                 {
                     // The tie from the stick to the band's first joint wears the ribbon's own colour.
-                    int slot = i == 1 ? n % Colours.Length : (n + (i - 2) / 6) % Colours.Length;
+                    int slot = i == 1 ? band : (band + (i - 2) / 6) % Colours.Length;
                     part.Triangle(previous.Item1, top, bottom, slot);
                     part.Triangle(previous.Item1, bottom, previous.Item2, slot);
                 }

@@ -6,42 +6,34 @@ using static MaterialBlueprint;
 using static TrophyParts;
 
 /// <summary>
-/// The nine tournament trophies ("Prize/trophy_01" to "09"), each a shape of its own: bronze for the first three
-/// tournaments, silver for the next three, gold for the last three, on plinths in bright colours. Every trophy stands
+/// The tournament trophies ("Prize/trophy_01" onwards), one a row of the trophy catalogue, each in its row's shape
+/// and metal on a plinth of its row's colours. Every trophy stands
 /// on y = 0 and reaches up to 0.6, the height the prize ceremony and the close-up frame it by.
 /// </summary>
 public static class Trophies
 {
-    public const int Count = 9;
-
     /// <summary>Foot to top of every trophy, in model units.</summary>
     public const float Height = 0.6f;
 
     private static readonly Vector4[] Metals = [Rgb(222, 140, 78), Rgb(214, 222, 238), Rgb(255, 205, 60)];
-    private static readonly Vector4[] Bases = [Rgb(255, 120, 170), Rgb(170, 120, 235), Rgb(100, 170, 255)];
-    private static readonly Vector4[] Accents =
-    [
-        Rgb(255, 90, 140), Rgb(255, 170, 60), Rgb(120, 200, 255),
-        Rgb(255, 120, 200), Rgb(110, 210, 160), Rgb(90, 160, 255),
-        Rgb(255, 80, 110), Rgb(90, 200, 120), Rgb(200, 110, 255),
-    ];
 
+    // In the order of the catalogue's shape names.
     private static readonly Action<MeshPart, string>[] Builders =
         [TwoHandledCup, StarColumn, RibbonSwirl, SlimVase, LittleGymnast, Globe, GrandCup, LaurelStar, WingedCrown];
 
     private const int Metal = 0, Stand = 1, Accent = 2;
 
-    public static IEnumerable<ModelBlueprint> All() => Enumerable.Range(1, Count).Select(Trophy);
+    public static string PathOf(int n) => $"Prize/trophy_{n:D2}";
 
-    private static ModelBlueprint Trophy(int n)
+    public static ModelBlueprint Trophy(TrophyRow row)
     {
-        string name = $"trophy_{n:D2}";
-        var spec = new ModelBlueprint("Prize/" + name, name);
+        string name = $"trophy_{row.Number:D2}";
+        var spec = new ModelBlueprint(PathOf(row.Number), name);
         var part = new MeshPart(name,
-            new MaterialBlueprint(name + "_metal", Metals[(n - 1) / 3]),
-            new MaterialBlueprint(name + "_base", Bases[(n - 1) % 3]),
-            new MaterialBlueprint(name + "_accent", Accents[n - 1]));
-        Builders[n - 1](part, Rig.Root);
+            new MaterialBlueprint(name + "_metal", Metals[row.Metal]),
+            new MaterialBlueprint(name + "_base", row.Stand),
+            new MaterialBlueprint(name + "_accent", row.Accent));
+        Builders[row.Shape](part, Rig.Root);
         spec.Meshes.Add(part);
         return spec;
     }

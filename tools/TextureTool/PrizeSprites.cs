@@ -1,14 +1,10 @@
+using Gymnast.Tools.ModelTool;
+
 namespace Gymnast.Tools.TextureTool;
 
-/// <summary>The prize each tournament hands over on the podium, "trophy_01" to "trophy_09": its trophy's picture.</summary>
+/// <summary>The prize each tournament hands over on the podium, "trophy_01" onwards: its trophy's picture.</summary>
 public static class PrizeSprites
 {
-    public static IEnumerable<(string Path, Func<Canvas> Paint)> All()
-    {
-        for (int i = 1; i <= TrophyTextures.Count; i++)
-        {
-            int n = i;
-            yield return ($"trophy_{n:D2}", () => TrophyTextures.Trophy(n));
-        }
-    }
+    public static IEnumerable<(string Path, string Inputs, Func<Canvas> Paint)> All() =>
+        TrophyCatalogue.Current.Select(t => ($"trophy_{t.Number:D2}", t.ToString(), (Func<Canvas>)(() => TrophyTextures.Trophy(t))));
 }

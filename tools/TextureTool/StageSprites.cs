@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gymnast.Tools.ModelTool;
 
 namespace Gymnast.Tools.TextureTool;
 
@@ -7,7 +8,8 @@ using static Palette;
 /// <summary>
 /// The stage design's pictures: the six category icons (a fence, balloons, the mat, the roof with its lamps, notes
 /// and a ribbon) with their glowing "_xz" forms, the category tile behind them, and one tile per item in the colours
-/// the arena piece is built in: four walls, ornaments, mats and roofs, ten tunes and the 26 ribbons.
+/// the arena piece is built in: four walls, ornaments, mats and roofs, ten tunes, and the ribbons of the ribbon
+/// catalogue in their rows' colours and curls.
 /// </summary>
 public static class StageSprites
 {
@@ -50,12 +52,13 @@ public static class StageSprites
             int n = i;
             yield return ($"sprite/stage/ico_music_{n:D3}", () => MusicTile(n));
         }
-        for (int i = 1; i <= 26; i++)
-        {
-            int n = i;
-            yield return ($"sprite/stage/ribbon_{n:D3}", () => RibbonTile(n));
-        }
     }
+
+    /// <summary>One tile per ribbon, repainted when its row changes.</summary>
+    public static IEnumerable<(string Path, string Inputs, Func<Canvas> Paint)> Ribbons() =>
+        RibbonCatalogue.Current.Select(r => (RibbonTilePath(r.Number), r.ToString(), (Func<Canvas>)(() => RibbonTile(r))));
+
+    public static string RibbonTilePath(int n) => $"sprite/stage/ribbon_{n:D3}";
 
     // ---- category icons --------------------------------------------------------------------------------------
 
@@ -79,7 +82,7 @@ public static class StageSprites
             case 2: Mat(c, at, 0.42f, selected ? Rgb(255, 140, 190) : Rgb(110, 160, 250)); break;
             case 3: RoofShape(c, at, 0.86f, selected ? Rgb(255, 200, 80) : Rgb(250, 190, 70)); break;
             case 4: Notes(c, at, 0.9f, main); break;
-            default: Ribbon(c, at + new Vector2(0.05f, -0.02f), 0.85f, selected ? 3 : 1); break;
+            default: Ribbon(c, at + new Vector2(0.05f, -0.02f), 0.85f, selected ? 3 : 1, selected ? 3 : 1); break;
         }
         return c;
     }
@@ -169,10 +172,10 @@ public static class StageSprites
         return c;
     }
 
-    private static Canvas RibbonTile(int n)
+    private static Canvas RibbonTile(RibbonRow row)
     {
-        var c = ItemTile(96, 130, Mix(RibbonColours[n % RibbonColours.Length], White, 0.82f));
-        Ribbon(c, new Vector2(0.52f, 0.5f), 0.84f, n);
+        var c = ItemTile(96, 130, Mix(RibbonColours[row.Band], White, 0.82f));
+        Ribbon(c, new Vector2(0.52f, 0.5f), 0.84f, row.Band, row.Curl);
         return c;
     }
 
@@ -236,17 +239,17 @@ public static class StageSprites
     }
 
     /// <summary>A ribbon on its stick, curling up in the bands of colour the ribbon itself is made of.</summary>
-    private static void Ribbon(Canvas c, Vector2 at, float size, int n)
+    private static void Ribbon(Canvas c, Vector2 at, float size, int band, int curl)
     {
         var hand = at + new Vector2(0.28f, -0.34f) * size;
         Line(c, hand, hand + new Vector2(-0.12f, 0.12f) * size, 0.03f * size, Rgb(230, 220, 240));
-        float turns = 2.6f + n % 4 * 0.4f;
+        float turns = 2.6f + curl * 0.4f;
         var points = new List<(Vector2 P, Vector4 Colour)>();
         for (int i = 0; i < 60; i++)
         {
             float t = i / 59f, a = t * MathF.PI * turns;
             var p = hand + new Vector2(-0.12f - 0.42f * t - 0.16f * MathF.Sin(a), 0.12f + 0.56f * t + 0.14f * (1 - MathF.Cos(a))) * size;
-            points.Add((p, RibbonColours[(n + i * 6 / 60) % RibbonColours.Length]));
+            points.Add((p, RibbonColours[(band + i * 6 / 60) % RibbonColours.Length]));
         }
         for (int i = 1; i < points.Count; i++)
             Line(c, points[i - 1].P, points[i].P, 0.075f * size, points[i].Colour);

@@ -1,18 +1,16 @@
 using System.Numerics;
+using Gymnast.Tools.ModelTool;
 
 namespace Gymnast.Tools.TextureTool;
 
 using static Palette;
 
 /// <summary>
-/// The shelf pictures of the nine tournament trophies, drawn from the front as the 3D trophies stand: the two-handled
-/// cup, the star column and the ribbon swirl in bronze, the slim vase, the little gymnast and the globe in silver, the
-/// grand cup, the laurel star and the winged crown in gold, each on its coloured plinth.
+/// The shelf pictures of the tournament trophies, one a row of the trophy catalogue, drawn from the front as the 3D
+/// trophies stand, in their rows' shapes and metals, each on its coloured plinth.
 /// </summary>
 public static class TrophyTextures
 {
-    public const int Count = 9;
-
     private static readonly (Vector4 Light, Vector4 Dark)[] Metals =
     [
         (Rgb(250, 190, 130), Rgb(170, 96, 50)),
@@ -20,32 +18,18 @@ public static class TrophyTextures
         (Rgb(255, 236, 110), Rgb(220, 140, 20)),
     ];
 
-    private static readonly Vector4[] Stands = [Rgb(255, 120, 170), Rgb(170, 120, 235), Rgb(100, 170, 255)];
-
-    private static readonly Vector4[] Accents =
-    [
-        Rgb(255, 90, 140), Rgb(255, 170, 60), Rgb(120, 200, 255),
-        Rgb(255, 120, 200), Rgb(110, 210, 160), Rgb(90, 160, 255),
-        Rgb(255, 80, 110), Rgb(90, 200, 120), Rgb(200, 110, 255),
-    ];
-
     private enum Tone { Stand, Metal, Accent }
 
     /// <summary>One piece of a picture: its colour and how far inside it a point is (positive inside), in trophy units.</summary>
     private readonly record struct Piece(Tone Tone, Func<Vector2, float> Inside);
 
+    // In the order of the catalogue's shape names.
     private static readonly Func<List<Piece>>[] Pictures =
         [TwoHandledCup, StarColumn, RibbonSwirl, SlimVase, LittleGymnast, Globe, GrandCup, LaurelStar, WingedCrown];
 
-    public static IEnumerable<(string Path, Func<Canvas> Paint)> All()
-    {
-        for (int i = 1; i <= Count; i++)
-        {
-            int n = i;
-            yield return ($"trophy/trophy_{n}", () => Trophy(n));
-        }
-        yield return (ShelfPath, Shelf);
-    }
+    /// <summary>Each trophy's shelf picture, repainted when its row changes.</summary>
+    public static IEnumerable<(string Path, string Inputs, Func<Canvas> Paint)> All() =>
+        TrophyCatalogue.Current.Select(t => ($"trophy/trophy_{t.Number}", t.ToString(), (Func<Canvas>)(() => Trophy(t))));
 
     /// <summary>The shelf the trophies stand on.</summary>
     public const string ShelfPath = "trophy/shelf";
@@ -54,7 +38,7 @@ public static class TrophyTextures
     /// A wooden wall shelf seen from the front, eight times as wide as high: a pale back board of upright planks, the
     /// shelf board along the bottom with its lit top and darker front edge, and a bracket under each end.
     /// </summary>
-    private static Canvas Shelf()
+    public static Canvas Shelf()
     {
         var canvas = new Canvas(1024, 128, Clear);
         var back = Rgb(250, 228, 205);
@@ -91,17 +75,17 @@ public static class TrophyTextures
         return canvas;
     }
 
-    /// <summary>Trophy n: its metal from its third of the nine, its own shape, plinth and accent colour.</summary>
-    public static Canvas Trophy(int n)
+    /// <summary>A trophy in its row's metal, shape, plinth and accent colour.</summary>
+    public static Canvas Trophy(TrophyRow row)
     {
-        var (light, dark) = Metals[(n - 1) / 3];
-        var stand = Stands[(n - 1) % 3];
-        var accent = Accents[n - 1];
+        var (light, dark) = Metals[row.Metal];
+        var stand = row.Stand;
+        var accent = row.Accent;
         var canvas = new Canvas(256, 256, Clear);
         // A trophy is 0.6 high from its foot at y = 0; the picture leaves a small margin round it.
         const float scale = 1.45f;
         Vector2 Local(Vector2 uv) => new((uv.X - 0.5f) / scale, (uv.Y - 0.06f) / scale);
-        var pieces = Pictures[n - 1]();
+        var pieces = Pictures[row.Shape]();
         // One dark outline round the whole trophy, then the pieces in order, the later on top.
         canvas.Paint(uv => (Mix(dark, Rgb(60, 40, 60), 0.4f), Canvas.Edge(pieces.Max(p => p.Inside(Local(uv))) * scale + 0.012f, 0.01f)));
         foreach (var piece in pieces)

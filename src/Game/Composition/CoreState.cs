@@ -34,6 +34,8 @@ public static class CoreState
         Publishing.PublishingState.Reset();
         Salon.SpaData.ResetStatics();
         Salon.NailItemCatalogue.ResetStatics();
+        Performance.RibbonCatalogue.ResetStatics();
+        Contest.TrophyCatalogue.ResetStatics();
         Presentation.GamePopupManager.ResetStatics();
     }
 }

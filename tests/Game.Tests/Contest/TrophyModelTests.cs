@@ -10,7 +10,7 @@ public class TrophyModelTests
     {
         new ContestWorld();
         var data = new ContestData();
-        for (int i = 1; i <= 9; i++)
+        for (int i = 1; i <= GameCenterData.TrophyCount; i++)
         {
             var info = data.GetTournameInfo(i);
             var cup = ContestTrophy.Create("Prize/" + info.TournamentPrizeName, null, info.TournamentTypeIndex);

@@ -6,11 +6,12 @@ namespace Gymnast.Contest;
 
 /// <summary>
 /// The achievements and trophies hub: the twelve achievements, the counters behind them, the reports to the game
-/// services and the nine trophy counts. One for the run, made on first use. Main thread only.
+/// services and the trophy counts, one per trophy of the trophy catalogue. One for the run, made on first use. Main thread only.
 /// </summary>
 public sealed class GameCenterData
 {
-    public const int TrophyCount = 9;
+    /// <summary>How many tournament trophies there are, as the trophy catalogue lists them.</summary>
+    public static int TrophyCount => TrophyCatalogue.Current.Count;
     public const string LeaderboardName = "leaderboard_top_gymnast_star";
     public const string LeagueKey1 = "LeagueAchievements_1";
     public const string LeagueKey2 = "LeagueAchievements_2";
@@ -73,7 +74,7 @@ public sealed class GameCenterData
         TopUpTrophies();
     }
 
-    /// <summary>Gives the trophy list its nine entries, one per database index, keeping the counts already stored.</summary>
+    /// <summary>Gives the trophy list one entry per database index, keeping the counts already stored.</summary>
     private void TopUpTrophies()
     {
         var list = recordModel.TrophyDatasList;
@@ -127,7 +128,7 @@ public sealed class GameCenterData
         }
     }
 
-    /// <summary>One more trophy of the tournament with that database index; an index outside 1 to 9 is logged and ignored.</summary>
+    /// <summary>One more trophy of the tournament with that database index; an index past the trophies is logged and ignored.</summary>
     public void UpdateTrophyDatas(int index)
     {
         var list = recordModel.TrophyDatasList;

@@ -169,7 +169,7 @@ public partial class ContestSceneManager
         {
             contestData.OpponentDressData = global?.GetRandomDressData() ?? [];
             contestData.OpponentRoledata = GameRoleDB.RandomRoleDB();
-            contestData.oppnentRibbonIndex = RandomSource.Range(1, 26);
+            contestData.oppnentRibbonIndex = RandomSource.Range(1, ContestCategory.Ribbon.GetCount());
             _opponentGymnast = tool.CreateTempCharacter<MainGymnastControl>(parent, IsLowDevice ? "contest_animator_low" : "contest_animator",
                 contestData.OpponentDressData, contestData.oppnentRibbonIndex, stageCollider, PropType.Ribbon);
             if (_opponentGymnast.Role is { } rival)

@@ -22,7 +22,7 @@ public static class PartyCategoryExtensions
         [ContestCategory.Floor] = new(4, "sprite/category/icon_floor", "sprite/stage/ico_stage", "Contest_Scene/gym_stage_{0:D3}"),
         [ContestCategory.Roof] = new(4, "sprite/category/icon_scene", "sprite/stage/ico_scene", "Contest_Scene/gym_roof_{0:D3}"),
         [ContestCategory.Music] = new(10, "sprite/category/icon_music", "sprite/stage/ico_music", "Contest_Scene/audio_{0:D3}"),
-        [ContestCategory.Ribbon] = new(26, "sprite/category/icon_ribbon", "sprite/stage/ribbon", ""),
+        [ContestCategory.Ribbon] = new(0, "sprite/category/icon_ribbon", "sprite/stage/ribbon", ""),
         [ContestCategory.BodyEffect] = new(3, "", "", "DanceEffect/Character_Effect_{0:D3}"),
         [ContestCategory.SceneEffect] = new(4, "", "", "DanceEffect/scene_effect_{0:D3}"),
         [ContestCategory.SceneLight] = new(3, "", "", "DanceEffect/Foot_Effect_{0:D3}"),
@@ -43,7 +43,9 @@ public static class PartyCategoryExtensions
         ContestCategory.BodyEffect, ContestCategory.SceneEffect, ContestCategory.SceneLight, ContestCategory.Interactive,
     };
 
-    public static int GetCount(this ContestCategory category) => Of(category).Count;
+    /// <summary>How many items the category offers, numbered from 1; the ribbons are the ribbon catalogue's rows.</summary>
+    public static int GetCount(this ContestCategory category) =>
+        category == ContestCategory.Ribbon ? Performance.RibbonCatalogue.Current.Count : Of(category).Count;
 
     /// <summary>The category's icon; its selected look carries "_xz" after the name.</summary>
     public static string GetCategorySpritePath(this ContestCategory category, bool isSelect) =>

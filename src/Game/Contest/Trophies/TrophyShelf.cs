@@ -25,7 +25,7 @@ public static class TrophyShelf
 
     public static string Picture(int index) => "trophy/trophy_" + (index + 1);
 
-    /// <summary>The model of a trophy, "Prize/trophy_01" to "09".</summary>
+    /// <summary>The model of a trophy, "Prize/trophy_01" onwards.</summary>
     public static string Model(int index) => "Prize/trophy_" + (index + 1).ToString("D2", System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>A trophy model's height in world units, foot to lid.</summary>

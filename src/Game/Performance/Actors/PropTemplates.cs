@@ -7,13 +7,11 @@ using EngineColor = Gymnast.Engine.Color;
 namespace Gymnast.Performance;
 
 /// <summary>
-/// The gymnasts' hand props: 26 ribbons "Ribbon/ribbon_01" to "_26" (a stick and a ribbon curling out of it, each
-/// in colours of its own), the ring "Porp/ring" and the ball "Porp/ball", each made in her left hand's space and held in it.
+/// The gymnasts' hand props: the ribbons of the ribbon catalogue "Ribbon/ribbon_01" onwards (a stick and a ribbon
+/// curling out of it, each in its row's colours), the ring "Porp/ring" and the ball "Porp/ball", each made in her left hand's space and held in it.
 /// </summary>
 public static class PropTemplates
 {
-    public const int RibbonCount = 26;
-
     private static readonly EngineColor[] Colours =
     [
         new(1f, 0.35f, 0.45f), new(1f, 0.62f, 0.25f), new(1f, 0.88f, 0.3f), new(0.45f, 0.85f, 0.5f),
@@ -22,7 +20,7 @@ public static class PropTemplates
 
     public static void Register()
     {
-        for (int i = 1; i <= RibbonCount; i++)
+        for (int i = 1; i <= RibbonCatalogue.Current.Count; i++)
         {
             int n = i;
             string path = string.Format(CultureInfo.InvariantCulture, DummyGymnastControl.RibbonTemplate, n);
@@ -52,7 +50,8 @@ public static class PropTemplates
         var stick = Piece(PrimitiveType.Cylinder, "stick", root, RibbonGrip + RibbonPointing * 0.13f, new Vector3(0.017f, 0.165f, 0.017f), EngineColor.White);
         stick.Transform.LocalRotation = Quaternion.Normalize(FromTo(Vector3.UnitY, RibbonPointing));
         var tip = RibbonGrip + RibbonPointing * 0.3f;
-        float turns = 1.4f + n % 4 * 0.3f;
+        var row = RibbonCatalogue.Current.Of(n) ?? new RibbonCatalogue.Row(n % Colours.Length, n % 4);
+        float turns = 1.4f + row.Curl * 0.3f;
         var bone = Bone(ChainRoot, root.Transform, tip);
         var bone0 = bone;
         Swing(bone);
@@ -68,8 +67,8 @@ public static class PropTemplates
         }
         // Each piece spans its bone's stretch to the next bone and a little over, so the band stays whole however
         // the bones turn; the root's piece ties the band to the stick.
-        Strip("ribbon_tie", bone0, Colours[n % Colours.Length]);
-        for (int i = 0; i < RibbonPieces; i++) Strip("ribbon_" + i, bones[i], Colours[(n + i / 6) % Colours.Length]);
+        Strip("ribbon_tie", bone0, Colours[row.Band % Colours.Length]);
+        for (int i = 0; i < RibbonPieces; i++) Strip("ribbon_" + i, bones[i], Colours[(row.Band + i / 6) % Colours.Length]);
         return root;
     }
 
@@ -100,7 +99,7 @@ public static class PropTemplates
     /// </summary>
     public static void RigRibbonModels()
     {
-        for (int i = 1; i <= RibbonCount; i++)
+        for (int i = 1; i <= RibbonCatalogue.Current.Count; i++)
         {
             int n = i;
             string path = string.Format(CultureInfo.InvariantCulture, DummyGymnastControl.RibbonTemplate, n);

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Gymnast.Engine;
+using Gymnast.Util;
 
 namespace Gymnast.Salon;
 
@@ -15,52 +16,21 @@ public sealed class NailItemCatalogue
     /// <summary>One item of a list: the folder of its resources (Sticker and Rhinestone among them) and its number there.</summary>
     public readonly record struct Entry(NailCategory Folder, int Number);
 
-    private static NailItemCatalogue? current;
-    private static string? currentRoot;
+    private static readonly ShippedCatalogue<NailItemCatalogue> shipped =
+        new(AssetPath, nameof(NailItemCatalogue), "the nail lists are empty", Parse, () => new([]));
 
     private readonly Dictionary<NailCategory, Entry[]> tabs;
 
     private NailItemCatalogue(Dictionary<NailCategory, Entry[]> tabs) => this.tabs = tabs;
 
     /// <summary>The shipped catalogue, read on first use (again when the assets folder has changed).</summary>
-    public static NailItemCatalogue Current
-    {
-        get
-        {
-            if (current is null || currentRoot != Resources.AssetsRoot)
-            {
-                currentRoot = Resources.AssetsRoot;
-                current = Load();
-            }
-            return current;
-        }
-    }
+    public static NailItemCatalogue Current => shipped.Current;
 
     /// <summary>Forgets the loaded catalogue (tests).</summary>
-    public static void ResetStatics() => (current, currentRoot) = (null, null);
+    public static void ResetStatics() => shipped.Reset();
 
     /// <summary>The items of a tab of the bar (Shape, Polish, Pattern, Ring, Bracelets) in order; empty for any other category.</summary>
     public IReadOnlyList<Entry> Tab(NailCategory category) => tabs.GetValueOrDefault(category) ?? [];
-
-    private static NailItemCatalogue Load()
-    {
-        if (Resources.Load<TextAsset>(AssetPath) is not { } asset)
-        {
-            EngineConsole.Error($"[{nameof(NailItemCatalogue)}] {AssetPath} NOT found: the nail lists are empty");
-            return Empty;
-        }
-        try
-        {
-            return Parse(asset.Text);
-        }
-        catch (Exception e) when (e is JsonException or InvalidDataException or KeyNotFoundException or InvalidOperationException or FormatException)
-        {
-            EngineConsole.Error($"[{nameof(NailItemCatalogue)}] {AssetPath} is broken, the nail lists are empty: {e.Message}");
-            return Empty;
-        }
-    }
-
-    private static NailItemCatalogue Empty => new([]);
 
     /// <summary>The catalogue of the file's text; throws on a file that is not one.</summary>
     public static NailItemCatalogue Parse(string json)

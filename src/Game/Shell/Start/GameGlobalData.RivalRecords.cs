@@ -79,7 +79,7 @@ public partial class GameGlobalData
             m_CurDanceStageData = [.. GetRandomStageData()],
             m_CurPlayerEffectData = GetRandomEffectList(),
             m_CurPlayerSkillData = GetRandomAnimData(4),
-            SelectRibbonIndex = RandomSource.Range(1, 26),
+            SelectRibbonIndex = RandomSource.Range(1, ContestCategory.Ribbon.GetCount()),
         };
         return record;
     }
