@@ -16,6 +16,7 @@ public class CharacterAnimationTests
         var controller = new AnimatorController("test");
         foreach (var (name, length) in new[] { ("a", 1f), ("b", 2f), ("c", 0.5f), ("idle", 1f), ("play", 1f) })
             controller.AddState(name, new AnimationClip(name) { Length = length });
+        controller.AddState("pose", new AnimationClip("wave") { Length = 2.2f }); // a state playing a clip of another name
         Engine.Resources.Register<RuntimeAnimatorController>("anim/test", () => controller);
         var role = new SceneObject("role");
         var model = new SceneObject("player");
@@ -115,6 +116,18 @@ public class CharacterAnimationTests
         anim.SetCrossEnable(false);
         anim.Play("c");
         Assert.False(animator.IsInTransition(0));
+    }
+
+    [Fact]
+    public void AStatePlayingAClipOfAnotherNamePlaysByTheStatesName()
+    {
+        anim.Play(new ZVAnimationData("pose", "", WrapMode.Once));
+        Assert.Equal("pose", Playing);
+        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("pose"));
+        Assert.Equal(2.2f, anim.GetCurAnimationClipLength());
+        Assert.Equal("wave", anim.GetAnimationClip("wave")?.Name); // its clip is still found under its own name
+        Wait(2.3);
+        Assert.Equal("idle", Playing);
     }
 
     [Fact]

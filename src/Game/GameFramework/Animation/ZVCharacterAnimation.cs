@@ -196,6 +196,11 @@ public class ZVCharacterAnimation : Behaviour
         clips.Clear();
         foreach (var clip in controller?.AnimationClips ?? [])
             if (clip is not null) clips.TryAdd(clip.Name, clip);
+        // A state may play a clip of another name (the character choice's "du_pose03" plays the wave): it is found
+        // under its state's name too, where no clip of that name is.
+        if (controller is null) return;
+        foreach (var state in controller.StateNames)
+            if (controller.ClipOfState(state) is { } played) clips.TryAdd(state, played);
     }
 
     /// <summary>Every clip named like the step in its folder overrides the stance clip "play" (the last one wins).</summary>
