@@ -68,7 +68,7 @@ public static class Cast
             var b = bracelet;
             yield return ModelUnit.One(NailJewellery.BraceletPath(b.Number), b.ToString(), () => NailJewellery.Bracelet(b));
         }
-        yield return new ModelUnit("stage items", "", () => StageItems.All().ToList());
+        foreach (var piece in StageItems.Units()) yield return piece;
         yield return ModelUnit.One(Podium.Path, "", Podium.Build);
         yield return ModelUnit.One(RoseModel.Path, "", RoseModel.Build);
         foreach (var ribbon in RibbonCatalogue.Current)

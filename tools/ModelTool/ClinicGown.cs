@@ -2,17 +2,22 @@ using System.Numerics;
 
 namespace Gymnast.Tools.ModelTool;
 
-using static MaterialBlueprint;
-
 /// <summary>
-/// The clinic's patient gown, a soft blue shirt with short sleeves and a knee-length skirt over her clothes, dotted
-/// in white. The texture tool paints their cloth and icons as it does the wardrobe's.
+/// The clinic's patient gown, a shirt with short sleeves and a knee-length skirt over her clothes, each in the
+/// colours and pattern of its cloth row in the category files (the rows cut as the "clinic gown"). The texture tool
+/// paints their cloth and icons as it does the wardrobe's.
 /// </summary>
 public static class ClinicGown
 {
-    public static readonly Outfit Top = new("hospitalgown_top_001", "top", Rgb(140, 205, 245), Rgb(255, 255, 255), ClothPattern.Dots, 1);
-    public static readonly Outfit Skirt = new("hospitalgown_skirts_001", "skirts", Rgb(140, 205, 245), Rgb(255, 255, 255), ClothPattern.Dots, 1);
-    public static readonly IReadOnlyList<Outfit> Outfits = [Top, Skirt];
+    public const string CutName = "clinic gown";
+
+    public static Outfit Top => Piece("top");
+    public static Outfit Skirt => Piece("skirts");
+    public static IReadOnlyList<Outfit> Outfits => [Top, Skirt];
+
+    private static Outfit Piece(string category) =>
+        Wardrobe.Cut(CutName).Where(i => i.Category == category).ToList() is [var one] ? one
+            : throw new InvalidDataException($"the gown's {category} is one item of the {category} category file with a cloth row cut as the \"{CutName}\"");
 
     public static IEnumerable<ModelBlueprint> All()
     {

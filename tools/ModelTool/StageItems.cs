@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gymnast.Tools.Content;
 
 namespace Gymnast.Tools.ModelTool;
 
@@ -6,70 +7,39 @@ using static MaterialBlueprint;
 using static TrophyParts;
 
 /// <summary>
-/// The contest arena's interchangeable pieces, four of each ("Contest_Scene/model/gym_wall_001" and so on): walls,
-/// ornaments hung along the back wall, stage floors and roofs. Units are the arena's metres: the floor's mat is
-/// centred on the origin, the back wall stands at z = -16, 48 wide and 12 high, the side walls at x = ±24 and the
-/// roof at y = 12.5. Every piece is symmetric about x = 0, so mirroring into the game's space leaves it as designed.
+/// The contest arena's interchangeable pieces, one a row of the stage catalogue ("Contest_Scene/model/gym_wall_001"
+/// and so on): walls, ornaments hung along the back wall, stage floors and roofs, each in its row's design and
+/// colours. Units are the arena's metres: the floor's mat is centred on the origin, the back wall stands at z = -16,
+/// 48 wide and 12 high, the side walls at x = ±24 and the roof at y = 12.5. Every piece is symmetric about x = 0, so mirroring into the game's space leaves it as designed.
 /// The game's stage templates give their materials the dissolve shader.
 /// </summary>
 public static class StageItems
 {
-    public const int Count = 4;
     public const string Folder = "Contest_Scene/model/";
 
     private const float BackZ = -16f, SideX = 24f, Height = 12f, RoofY = 12.5f;
     private static readonly string Bone = Rig.Root;
 
-    public static IEnumerable<ModelBlueprint> All()
+    /// <summary>One model a row of the stage catalogue, remade when its row changes.</summary>
+    public static IEnumerable<ModelUnit> Units() =>
+        StageCatalogue.Current.All.Select(row => ModelUnit.One(Folder + row.Name, row.ToString(), () => Item(row)));
+
+    // Each section's builders, in the order of its designs in the catalogue.
+    private static readonly Dictionary<string, Action<MeshPart, int>> Builders = new()
     {
-        for (int n = 1; n <= Count; n++)
-        {
-            yield return Item("gym_wall", n, Walls[n - 1], Wall);
-            yield return Item("gym_ornament", n, Ornaments[n - 1], Ornament);
-            yield return Item("gym_stage", n, Stages[n - 1], Stage);
-            yield return Item("gym_roof", n, Roofs[n - 1], Roof);
-        }
-    }
+        ["walls"] = Wall,
+        ["ornaments"] = Ornament,
+        ["floors"] = Stage,
+        ["roofs"] = Roof,
+    };
 
-    // Each item's colours: slot 0 the main surface, 1 the trim, 2 and on the accents.
-    private static readonly Vector4[][] Walls =
-    [
-        [Rgb(196, 160, 250), Rgb(255, 255, 255), Rgb(255, 150, 200)],
-        [Rgb(140, 225, 190), Rgb(210, 250, 232), Rgb(255, 214, 90)],
-        [Rgb(255, 196, 160), Rgb(255, 120, 120), Rgb(255, 200, 80), Rgb(120, 210, 140), Rgb(110, 170, 255), Rgb(190, 130, 245)],
-        [Rgb(150, 200, 255), Rgb(255, 255, 255), Rgb(255, 225, 90)],
-    ];
-
-    private static readonly Vector4[][] Ornaments =
-    [
-        [Rgb(255, 110, 160), Rgb(255, 255, 255), Rgb(255, 200, 60), Rgb(100, 200, 255), Rgb(140, 220, 120)],
-        [Rgb(255, 215, 70), Rgb(255, 255, 255), Rgb(255, 150, 200), Rgb(150, 170, 255)],
-        [Rgb(255, 90, 140), Rgb(255, 255, 255), Rgb(255, 170, 210)],
-        [Rgb(255, 110, 110), Rgb(250, 250, 250), Rgb(255, 210, 70), Rgb(110, 200, 130), Rgb(100, 160, 255), Rgb(200, 130, 250)],
-    ];
-
-    private static readonly Vector4[][] Stages =
-    [
-        [Rgb(90, 150, 250), Rgb(255, 255, 255), Rgb(255, 150, 190)],
-        [Rgb(255, 140, 190), Rgb(255, 230, 240), Rgb(255, 210, 90)],
-        [Rgb(255, 214, 90), Rgb(255, 255, 255), Rgb(255, 130, 90)],
-        [Rgb(110, 210, 130), Rgb(235, 255, 240), Rgb(255, 120, 120), Rgb(255, 200, 80), Rgb(110, 170, 255)],
-    ];
-
-    private static readonly Vector4[][] Roofs =
-    [
-        [Rgb(255, 226, 120), Rgb(255, 250, 220), Rgb(255, 170, 80)],
-        [Rgb(255, 170, 205), Rgb(255, 255, 255), Rgb(255, 230, 120)],
-        [Rgb(150, 205, 255), Rgb(255, 255, 255), Rgb(255, 220, 80)],
-        [Rgb(170, 235, 195), Rgb(255, 255, 255), Rgb(255, 160, 200)],
-    ];
-
-    private static ModelBlueprint Item(string kind, int n, Vector4[] colours, Action<MeshPart, int> build)
+    /// <summary>A piece in its row's design, its colours in slot order: 0 the main surface, 1 the trim, 2 and on the accents.</summary>
+    public static ModelBlueprint Item(StagePiece row)
     {
-        string name = $"{kind}_{n:D3}";
+        string name = row.Name;
         var spec = new ModelBlueprint(Folder + name, name);
-        var part = new MeshPart(name, colours.Select((c, i) => new MaterialBlueprint($"{name}_{i}", c)).ToArray());
-        build(part, n);
+        var part = new MeshPart(name, row.Colours.Select((c, i) => new MaterialBlueprint($"{name}_{i}", c)).ToArray());
+        Builders[row.Kind.Section](part, row.Design);
         spec.Meshes.Add(part);
         return spec;
     }
@@ -169,25 +139,25 @@ public static class StageItems
             }
     }
 
-    private static void Wall(MeshPart part, int n)
+    private static void Wall(MeshPart part, int design)
     {
         Shell(part);
         var front = BackZ + 0.32f;
-        switch (n)
+        switch (design)
         {
-            case 1:
+            case 0:
                 // Polka dots, big and small in turns.
                 foreach (var (p, i) in WallSpots(3f, 4.5f, 10.5f).Select((p, i) => (p, i / 2)))
                     Disc(part, new Vector3(p.X, p.Y + i % 2 * 0.4f, front), Vector3.UnitZ, i % 2 == 0 ? 0.7f : 0.45f, 1 + i % 2);
                 break;
-            case 2:
+            case 1:
                 // Wide stripes of a lighter mint and a row of sunny scallops along the top.
                 for (float x = -SideX + 1.5f; x < SideX; x += 4f)
                     Box(part, new Vector3(x, Height / 2, front), new Vector3(0.9f, Height / 2 - 0.6f, 0.02f), 1);
                 for (float x = -SideX + 1.5f; x < SideX; x += 3f)
                     Disc(part, new Vector3(x, Height - 0.6f, front + 0.05f), Vector3.UnitZ, 1.5f, 2, 16, MathF.PI / 2, MathF.PI * 1.5f);
                 break;
-            case 3:
+            case 2:
                 // Two rainbows, one at each side of the flags.
                 foreach (float side in new[] { -1f, 1f })
                     for (int band = 0; band < 5; band++)
@@ -204,7 +174,7 @@ public static class StageItems
         }
     }
 
-    private static void Ornament(MeshPart part, int n)
+    private static void Ornament(MeshPart part, int design)
     {
         const float z = BackZ + 0.7f;
         const int count = 8;
@@ -214,9 +184,9 @@ public static class StageItems
             if (MathF.Abs(x) < 5) continue; // the flags hang in the middle
             int accent = 2 + (int)(MathF.Abs(x) / 5.6f) % (part.Materials.Count - 2);
             var at = new Vector3(x, 10.2f, z);
-            switch (n)
+            switch (design)
             {
-                case 1:
+                case 0:
                     // A bunch of three balloons on white strings.
                     for (int b = -1; b <= 1; b++)
                     {
@@ -225,12 +195,12 @@ public static class StageItems
                         Shapes.Capsule(part, top - new Vector3(0, 0.8f, 0), at - new Vector3(0, 2.2f, 0), 0.03f, 0.03f, Bone, segments: 6, rings: 2, slot: 1);
                     }
                     break;
-                case 2:
+                case 1:
                     // A star hanging from a string.
                     Shapes.Capsule(part, at + new Vector3(0, 1.8f, 0), at + new Vector3(0, 0.9f, 0), 0.03f, 0.03f, Bone, segments: 6, rings: 2, slot: 1);
                     Star(part, at, 0.95f, 0.42f, 0.3f, Bone, slot: (i % 2 == 0) ? 0 : accent);
                     break;
-                case 3:
+                case 2:
                     // A puffy heart: two round tops over a point, with a white bow.
                     Shapes.Ellipsoid(part, at + new Vector3(-0.45f, 0.3f, 0), new Vector3(0.62f, 0.62f, 0.3f), Bone, 16, 12);
                     Shapes.Ellipsoid(part, at + new Vector3(0.45f, 0.3f, 0), new Vector3(0.62f, 0.62f, 0.3f), Bone, 16, 12);
@@ -242,7 +212,7 @@ public static class StageItems
                     break;
             }
         }
-        if (n == 4)
+        if (design == 3)
         {
             // Bunting: two swags of triangle pennants across the back wall, one each side of the flags.
             foreach (float side in new[] { -1f, 1f })
@@ -268,20 +238,20 @@ public static class StageItems
         }
     }
 
-    private static void Stage(MeshPart part, int n)
+    private static void Stage(MeshPart part, int design)
     {
         // Every floor: a carpet under the whole arena and a mat where she performs, its top at 0.04.
         Box(part, new Vector3(0, -0.01f, -4f), new Vector3(SideX, 0.01f, 14f), 1);
-        switch (n)
+        switch (design)
         {
-            case 1:
+            case 0:
                 // A square blue mat with a white border and pink corner dots.
                 Box(part, new Vector3(0, 0.015f, 0), new Vector3(4.8f, 0.015f, 4.8f), 1);
                 Box(part, new Vector3(0, 0.03f, 0), new Vector3(4.5f, 0.01f, 4.5f));
                 foreach (var (x, z) in new[] { (1f, 1f), (1f, -1f), (-1f, 1f), (-1f, -1f) })
                     Disc(part, new Vector3(x * 3.6f, 0.045f, z * 3.6f), Vector3.UnitY, 0.45f, 2);
                 break;
-            case 2:
+            case 1:
                 // A round pink stage with a light ring and yellow lights round its edge.
                 Shapes.Tube(part, new Vector3(0, 0.04f, 0), 0f, (_, _) => 5.2f, Bone, segments: 48, rings: 1, slot: 1);
                 Disc(part, new Vector3(0, 0.04f, 0), Vector3.UnitY, 5.2f, 0, 48);
@@ -292,7 +262,7 @@ public static class StageItems
                     Shapes.Ellipsoid(part, new Vector3(MathF.Sin(a) * 5f, 0.06f, MathF.Cos(a) * 5f), new Vector3(0.18f, 0.08f, 0.18f), Bone, 10, 6, slot: 2);
                 }
                 break;
-            case 3:
+            case 2:
                 // A sunny mat with a big white star in the middle.
                 Box(part, new Vector3(0, 0.015f, 0), new Vector3(4.8f, 0.015f, 4.8f), 2);
                 Box(part, new Vector3(0, 0.03f, 0), new Vector3(4.5f, 0.01f, 4.5f));
@@ -308,13 +278,13 @@ public static class StageItems
         }
     }
 
-    private static void Roof(MeshPart part, int n)
+    private static void Roof(MeshPart part, int design)
     {
         Box(part, new Vector3(0, RoofY, -4f), new Vector3(SideX, 0.3f, 13f));
         const float under = RoofY - 0.32f;
-        switch (n)
+        switch (design)
         {
-            case 1:
+            case 0:
                 // Round lamps in two rows.
                 for (int i = 0; i < 5; i++)
                     foreach (float z in new[] { -9f, -1f })
@@ -324,14 +294,14 @@ public static class StageItems
                         Arc(part, new Vector3(x, under, z), 0.9f, 1.3f, 0, 2 * MathF.PI, 2, -Vector3.UnitY, 24);
                     }
                 break;
-            case 2:
+            case 1:
                 // A circus canopy: white stripes across the pink.
                 for (float x = -SideX + 2; x < SideX; x += 4f)
                     Box(part, new Vector3(x, under, -4f), new Vector3(1f, 0.02f, 13f), 1);
                 for (float x = -SideX + 2; x <= SideX - 2; x += 4f)
                     Shapes.Ellipsoid(part, new Vector3(x, under - 0.4f, -16f + 0.8f), new Vector3(0.3f, 0.3f, 0.3f), Bone, 10, 8, slot: 2);
                 break;
-            case 3:
+            case 2:
                 // Star lamps hanging on strings.
                 for (int i = 0; i < 6; i++)
                     foreach (float z in new[] { -8f, 0f })

@@ -14,7 +14,7 @@ try
     Console.WriteLine($"SoundMaker: {written} sounds in {args[1]}");
     return 0;
 }
-catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
 {
     Console.Error.WriteLine("SoundMaker: " + e.Message);
     return 1;

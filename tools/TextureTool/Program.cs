@@ -72,6 +72,7 @@ public static class Program
         yield return NailItemSprites.All();
         yield return PrizeSprites.All();
         yield return Plain(StageSprites.All());
+        yield return StageSprites.Items();
         yield return StageSprites.Ribbons();
         yield return Plain(PlayDanceSprites.All());
         yield return Plain(SelectionSprites.All());

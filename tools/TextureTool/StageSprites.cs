@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gymnast.Tools.Content;
 using Gymnast.Tools.ModelTool;
 
 namespace Gymnast.Tools.TextureTool;
@@ -7,16 +8,12 @@ using static Palette;
 
 /// <summary>
 /// The stage design's pictures: the six category icons (a fence, balloons, the mat, the roof with its lamps, notes
-/// and a ribbon) with their glowing "_xz" forms, the category tile behind them, and one tile per item in the colours
-/// the arena piece is built in: four walls, ornaments, mats and roofs, ten tunes, and the ribbons of the ribbon
-/// catalogue in their rows' colours and curls.
+/// and a ribbon) with their glowing "_xz" forms, the category tile behind them, and one tile per item: the walls,
+/// ornaments, mats, roofs and tunes of the stage catalogue in their rows' designs and colours, and the ribbons of
+/// the ribbon catalogue in their rows' colours and curls.
 /// </summary>
 public static class StageSprites
 {
-    // The arena pieces' own colours, so a tile shows what the stage will look like.
-    private static readonly Vector4[] Walls = [Rgb(189, 153, 245), Rgb(128, 219, 179), Rgb(255, 184, 148), Rgb(140, 191, 255)];
-    private static readonly Vector4[] Floors = [Rgb(102, 158, 250), Rgb(255, 140, 191), Rgb(255, 214, 89), Rgb(115, 209, 128)];
-    private static readonly Vector4[] Roofs = [Rgb(252, 219, 115), Rgb(255, 168, 204), Rgb(153, 204, 255), Rgb(168, 235, 191)];
     private static readonly Vector4[] Balloons = [Rgb(250, 153, 77), Rgb(102, 191, 115), Rgb(89, 153, 242), Rgb(255, 112, 166), Rgb(255, 217, 77), Rgb(179, 128, 250)];
     private static readonly Vector4[] RibbonColours =
     [
@@ -25,6 +22,12 @@ public static class StageSprites
     ];
 
     private static readonly Vector4 Ink = Rgb(120, 60, 150), Pink = Rgb(255, 110, 170), Tile = Rgb(255, 250, 252);
+
+    // The stage design names an item's tile after its category's icon, not after its model.
+    private static readonly Dictionary<string, string> TileNames = new()
+    {
+        ["walls"] = "ico_fence", ["ornaments"] = "ico_ornament", ["floors"] = "ico_stage", ["roofs"] = "ico_scene",
+    };
 
     private static readonly string[] CategoryIcons = ["icon_decoration", "icon_decos", "icon_floor", "icon_scene", "icon_music", "icon_ribbon"];
 
@@ -39,19 +42,16 @@ public static class StageSprites
         yield return ("sprite/stage/category_bg", () => CategoryTile(false));
         yield return ("sprite/stage/category_bg_xz", () => CategoryTile(true));
         yield return ("sprite/stage/item_selected", SelectedRing);
-        for (int i = 1; i <= 4; i++)
-        {
-            int n = i;
-            yield return ($"sprite/stage/ico_fence_{n:D3}", () => WallTile(n));
-            yield return ($"sprite/stage/ico_ornament_{n:D3}", () => OrnamentTile(n));
-            yield return ($"sprite/stage/ico_stage_{n:D3}", () => FloorTile(n));
-            yield return ($"sprite/stage/ico_scene_{n:D3}", () => RoofTile(n));
-        }
-        for (int i = 1; i <= 10; i++)
-        {
-            int n = i;
-            yield return ($"sprite/stage/ico_music_{n:D3}", () => MusicTile(n));
-        }
+    }
+
+    /// <summary>One tile per stage piece and tune of the stage catalogue, repainted when its row changes.</summary>
+    public static IEnumerable<(string Path, string Inputs, Func<Canvas> Paint)> Items()
+    {
+        var stage = StageCatalogue.Current;
+        foreach (var row in stage.All)
+            yield return ($"sprite/stage/{TileNames[row.Kind.Section]}_{row.Number:D3}", row.ToString(), () => PieceTile(row));
+        foreach (var row in stage.Tunes)
+            yield return ($"sprite/stage/ico_music_{row.Number:D3}", row.ToString(), () => MusicTile(row));
     }
 
     /// <summary>One tile per ribbon, repainted when its row changes.</summary>
@@ -118,49 +118,58 @@ public static class StageSprites
         return c;
     }
 
-    private static Canvas WallTile(int n)
+    private static Canvas PieceTile(StagePiece row) => row.Kind.Section switch
     {
-        var c = ItemTile(110, 110, Mix(Walls[n - 1], White, 0.55f));
-        Fence(c, new Vector2(0.5f, 0.46f), 0.78f, Walls[n - 1], Mix(Walls[n - 1], White, 0.5f));
+        "walls" => WallTile(row.Tile!.Value),
+        "ornaments" => OrnamentTile(row.Number, row.Design),
+        "floors" => FloorTile(row.Tile!.Value),
+        _ => RoofTile(row.Tile!.Value),
+    };
+
+    private static Canvas WallTile(Vector4 colour)
+    {
+        var c = ItemTile(110, 110, Mix(colour, White, 0.55f));
+        Fence(c, new Vector2(0.5f, 0.46f), 0.78f, colour, Mix(colour, White, 0.5f));
         return c;
     }
 
-    private static Canvas OrnamentTile(int n)
+    /// <summary>Three of the ornament's kind in the balloon colours, which start further round for each next ornament.</summary>
+    private static Canvas OrnamentTile(int n, int design)
     {
         var c = ItemTile(110, 110, Rgb(255, 246, 230));
         for (int i = 0; i < 3; i++)
         {
             var at = new Vector2(0.28f + i * 0.22f, 0.5f + (i == 1 ? 0.08f : -0.04f));
             var colour = Balloons[(i + n) % Balloons.Length];
-            switch (n)
+            switch (design)
             {
-                case 1: Balloon(c, at, 0.11f, colour); break;
-                case 2: Star(c, at, 0.12f, colour); break;
-                case 3: Heart(c, at, 0.1f, colour); break;
+                case 0: Balloon(c, at, 0.11f, colour); break;
+                case 1: Star(c, at, 0.12f, colour); break;
+                case 2: Heart(c, at, 0.1f, colour); break;
                 default: c.Paint(uv => (colour, Canvas.Edge(0.03f - MathF.Abs((uv - at).Length() - 0.08f), 0.012f))); break;
             }
         }
         return c;
     }
 
-    private static Canvas FloorTile(int n)
+    private static Canvas FloorTile(Vector4 colour)
     {
         var c = ItemTile(110, 110, Rgb(255, 236, 244));
-        Mat(c, new Vector2(0.5f, 0.5f), 0.38f, Floors[n - 1]);
+        Mat(c, new Vector2(0.5f, 0.5f), 0.38f, colour);
         return c;
     }
 
-    private static Canvas RoofTile(int n)
+    private static Canvas RoofTile(Vector4 colour)
     {
         var c = ItemTile(110, 110, Rgb(235, 246, 255));
-        RoofShape(c, new Vector2(0.5f, 0.5f), 0.8f, Roofs[n - 1]);
+        RoofShape(c, new Vector2(0.5f, 0.5f), 0.8f, colour);
         return c;
     }
 
-    private static Canvas MusicTile(int n)
+    private static Canvas MusicTile(StageTune row)
     {
-        float hue = (n - 1) / 10f;
-        var colour = Hue(hue);
+        int n = row.Number;
+        var colour = Hue(row.Hue);
         var c = ItemTile(96, 130, Mix(colour, White, 0.72f));
         c.Ellipse(new Vector2(0.5f, 0.56f), new Vector2(0.36f, 0.27f), colour, 0.05f);
         c.Ellipse(new Vector2(0.5f, 0.56f), new Vector2(0.08f, 0.06f), White, 0.2f);

@@ -16,11 +16,6 @@ public class StageDesignTests
     [InlineData(ContestCategory.None, 0, "")]
     [InlineData((ContestCategory)7, 0, "")]
     [InlineData((ContestCategory)9, 0, "")]
-    [InlineData(ContestCategory.Wall, 4, "Contest_Scene/gym_wall_003")]
-    [InlineData(ContestCategory.Decorate, 4, "Contest_Scene/gym_ornament_003")]
-    [InlineData(ContestCategory.Floor, 4, "Contest_Scene/gym_stage_003")]
-    [InlineData(ContestCategory.Roof, 4, "Contest_Scene/gym_roof_003")]
-    [InlineData(ContestCategory.Music, 10, "Contest_Scene/audio_003")]
     [InlineData(ContestCategory.Ribbon, 26, "")]
     [InlineData(ContestCategory.BodyEffect, 3, "DanceEffect/Character_Effect_003")]
     [InlineData(ContestCategory.SceneEffect, 4, "DanceEffect/scene_effect_003")]
@@ -31,6 +26,15 @@ public class StageDesignTests
         Assert.Equal(count, category.GetCount());
         Assert.Equal(third, category.GetItemScenePrefabsName(3));
     }
+
+    [Theory]
+    [InlineData(ContestCategory.Wall, "Contest_Scene/gym_wall_003")]
+    [InlineData(ContestCategory.Decorate, "Contest_Scene/gym_ornament_003")]
+    [InlineData(ContestCategory.Floor, "Contest_Scene/gym_stage_003")]
+    [InlineData(ContestCategory.Roof, "Contest_Scene/gym_roof_003")]
+    [InlineData(ContestCategory.Music, "Contest_Scene/audio_003")]
+    public void EachStageCategoryNamesItsItemTemplatesByNumber(ContestCategory category, string third) =>
+        Assert.Equal(third, category.GetItemScenePrefabsName(3));
 
     [Fact]
     public void IconsKeysAndNamesFollowTheCategoryAndIndex()

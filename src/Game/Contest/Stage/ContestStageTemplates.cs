@@ -6,10 +6,10 @@ using EngineColor = Gymnast.Engine.Color;
 namespace Gymnast.Contest;
 
 /// <summary>
-/// The arena's interchangeable pieces as templates, one per stage-design item: the four walls, ornaments, floors and
-/// roofs are models ("Contest_Scene/model/gym_wall_001" and so on) whose materials dissolve in and out through their
-/// fade view while a curtain of sparkles sweeps across the new piece, and the ten stage tunes each loop a tune of
-/// their own. A new floor also pops a ring of confetti from its mat.
+/// The arena's interchangeable pieces as templates, one per stage-design item: the walls, ornaments, floors and
+/// roofs of the stage catalogue are models ("Contest_Scene/model/gym_wall_001" and so on) whose materials dissolve in
+/// and out through their fade view while a curtain of sparkles sweeps across the new piece, and its tunes each loop
+/// a tune of their own. A new floor also pops a ring of confetti from its mat.
 /// </summary>
 public static class ContestStageTemplates
 {

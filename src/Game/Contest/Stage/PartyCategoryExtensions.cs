@@ -11,18 +11,19 @@ namespace Gymnast.Contest;
 /// </summary>
 public static class PartyCategoryExtensions
 {
-    private sealed record Row(int Count, string CategoryIcon, string ItemIcon, string ItemPath);
+    /// <summary>A category's item count (null where a catalogue lists its items), icons and item template.</summary>
+    private sealed record Row(int? Count, string CategoryIcon, string ItemIcon, string ItemPath);
 
     private static readonly Row Empty = new(0, "", "", "");
 
     private static readonly Dictionary<ContestCategory, Row> Table = new()
     {
-        [ContestCategory.Wall] = new(4, "sprite/category/icon_decoration", "sprite/stage/ico_fence", "Contest_Scene/gym_wall_{0:D3}"),
-        [ContestCategory.Decorate] = new(4, "sprite/category/icon_decos", "sprite/stage/ico_ornament", "Contest_Scene/gym_ornament_{0:D3}"),
-        [ContestCategory.Floor] = new(4, "sprite/category/icon_floor", "sprite/stage/ico_stage", "Contest_Scene/gym_stage_{0:D3}"),
-        [ContestCategory.Roof] = new(4, "sprite/category/icon_scene", "sprite/stage/ico_scene", "Contest_Scene/gym_roof_{0:D3}"),
-        [ContestCategory.Music] = new(10, "sprite/category/icon_music", "sprite/stage/ico_music", "Contest_Scene/audio_{0:D3}"),
-        [ContestCategory.Ribbon] = new(0, "sprite/category/icon_ribbon", "sprite/stage/ribbon", ""),
+        [ContestCategory.Wall] = new(null, "sprite/category/icon_decoration", "sprite/stage/ico_fence", "Contest_Scene/gym_wall_{0:D3}"),
+        [ContestCategory.Decorate] = new(null, "sprite/category/icon_decos", "sprite/stage/ico_ornament", "Contest_Scene/gym_ornament_{0:D3}"),
+        [ContestCategory.Floor] = new(null, "sprite/category/icon_floor", "sprite/stage/ico_stage", "Contest_Scene/gym_stage_{0:D3}"),
+        [ContestCategory.Roof] = new(null, "sprite/category/icon_scene", "sprite/stage/ico_scene", "Contest_Scene/gym_roof_{0:D3}"),
+        [ContestCategory.Music] = new(null, "sprite/category/icon_music", "sprite/stage/ico_music", "Contest_Scene/audio_{0:D3}"),
+        [ContestCategory.Ribbon] = new(null, "sprite/category/icon_ribbon", "sprite/stage/ribbon", ""),
         [ContestCategory.BodyEffect] = new(3, "", "", "DanceEffect/Character_Effect_{0:D3}"),
         [ContestCategory.SceneEffect] = new(4, "", "", "DanceEffect/scene_effect_{0:D3}"),
         [ContestCategory.SceneLight] = new(3, "", "", "DanceEffect/Foot_Effect_{0:D3}"),
@@ -43,9 +44,12 @@ public static class PartyCategoryExtensions
         ContestCategory.BodyEffect, ContestCategory.SceneEffect, ContestCategory.SceneLight, ContestCategory.Interactive,
     };
 
-    /// <summary>How many items the category offers, numbered from 1; the ribbons are the ribbon catalogue's rows.</summary>
+    /// <summary>
+    /// How many items the category offers, numbered from 1: the ribbons are the ribbon catalogue's rows, the stage's
+    /// pieces and tunes the stage catalogue's.
+    /// </summary>
     public static int GetCount(this ContestCategory category) =>
-        category == ContestCategory.Ribbon ? Performance.RibbonCatalogue.Current.Count : Of(category).Count;
+        Of(category).Count ?? (category == ContestCategory.Ribbon ? Performance.RibbonCatalogue.Current.Count : StageCatalogue.Current.Count(category));
 
     /// <summary>The category's icon; its selected look carries "_xz" after the name.</summary>
     public static string GetCategorySpritePath(this ContestCategory category, bool isSelect) =>
