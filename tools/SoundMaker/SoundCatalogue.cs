@@ -60,9 +60,11 @@ internal static class SoundCatalogue
     public static int WriteAll(string authoredFolder, string outputFolder)
     {
         int n = 0;
+        var made = new HashSet<string>(StringComparer.Ordinal);
         foreach (var (path, make) in All())
         {
             var relative = path.Replace('/', Path.DirectorySeparatorChar) + ".wav";
+            made.Add(relative);
             if (File.Exists(Path.Combine(authoredFolder, relative))) continue;
             var file = Path.Combine(outputFolder, relative);
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
@@ -71,7 +73,22 @@ internal static class SoundCatalogue
             File.Move(temporary, file, overwrite: true);
             n++;
         }
+        RemoveStale(authoredFolder, outputFolder, made);
         return n;
+    }
+
+    /// <summary>
+    /// Deletes the WAVs an earlier run made that this one no longer makes (a tune whose row went), so the game's
+    /// folder holds no sound its catalogue has dropped; an artist's WAV, copied there by the build, stays.
+    /// </summary>
+    private static void RemoveStale(string authoredFolder, string outputFolder, HashSet<string> made)
+    {
+        if (!Directory.Exists(outputFolder)) return;
+        foreach (var file in Directory.EnumerateFiles(outputFolder, "*.wav", SearchOption.AllDirectories))
+        {
+            var relative = Path.GetRelativePath(outputFolder, file);
+            if (!made.Contains(relative) && !File.Exists(Path.Combine(authoredFolder, relative))) File.Delete(file);
+        }
     }
 
     /// <summary>A short bright blip: a fast pitch slide with a sparkle an octave up.</summary>
