@@ -16,7 +16,6 @@ public class StageDesignTests
     [InlineData(ContestCategory.None, 0, "")]
     [InlineData((ContestCategory)7, 0, "")]
     [InlineData((ContestCategory)9, 0, "")]
-    [InlineData(ContestCategory.Ribbon, 26, "")]
     [InlineData(ContestCategory.BodyEffect, 3, "DanceEffect/Character_Effect_003")]
     [InlineData(ContestCategory.SceneEffect, 4, "DanceEffect/scene_effect_003")]
     [InlineData(ContestCategory.SceneLight, 3, "DanceEffect/Foot_Effect_003")]
@@ -102,7 +101,7 @@ public class StageDesignTests
             "Contest_Scene/gym_stage_001", "Contest_Scene/gym_ornament_001", "Contest_Scene/gym_wall_001",
             "Contest_Scene/gym_roof_001", "Contest_Scene/audio_001", null,
         }, s.Data.m_CurDanceStageData);
-        Assert.Equal((ContestCategory.Ribbon, 26, 1), (s.Design.SelectedCategory, s.Design.ItemButtons.Count, s.Data.SelectRibbonIndex));
+        Assert.Equal((ContestCategory.Ribbon, RibbonCatalogue.Current.Count, 1), (s.Design.SelectedCategory, s.Design.ItemButtons.Count, s.Data.SelectRibbonIndex));
         Assert.True(s.Design.designStageMainUIPanel!.ActiveSelf);
     }
 
