@@ -63,7 +63,7 @@ public sealed class MakeupCatalogue
             {
                 try
                 {
-                    int number = row.GetProperty("number").GetInt32();
+                    int number = Field(row, "number").GetInt32();
                     // The game keeps a player's choice by its place in the menu.
                     if (number != made.Count + 1) throw new InvalidDataException($"row {made.Count + 1} is numbered {number}");
                     made.Add(read(number, row));
@@ -75,32 +75,42 @@ public sealed class MakeupCatalogue
             }
             return made;
         }
-        Tint Tinted(int number, JsonElement row, string name = "colour") => new(number, Colour(row, name));
+        static Tint Tinted(int number, JsonElement row) => new(number, Colour(row, "colour"));
         return new MakeupCatalogue
         {
-            Eyeshadows = Rows("eyeshadow", (n, row) => Tinted(n, row)),
-            Eyelashes = Rows("eyelash", (n, row) => new Lash(n, Between(row, "spikes", 1, MostSpikes), row.GetProperty("long").GetBoolean(), Colour(row, "icon"))),
-            Lipsticks = Rows("lipstick", (n, row) => Tinted(n, row)),
-            Lipglosses = Rows("lipgloss", (n, row) => Tinted(n, row)),
-            Blushes = Rows("cheek", (n, row) => Tinted(n, row)),
+            Eyeshadows = Rows("eyeshadow", Tinted),
+            Eyelashes = Rows("eyelash", (n, row) => new Lash(n, Between(row, "spikes", 1, MostSpikes), Flag(row, "long"), Colour(row, "icon"))),
+            Lipsticks = Rows("lipstick", Tinted),
+            Lipglosses = Rows("lipgloss", Tinted),
+            Blushes = Rows("cheek", Tinted),
             Paintings = Rows("painting", (n, row) => new Painting(n, OneOf(row, "motif", Motifs), OneOf(row, "cheek", Sides), Colour(row, "colour"))),
-            Eyeliners = Rows("eyeline", (n, row) => Tinted(n, row)),
+            Eyeliners = Rows("eyeline", Tinted),
             Eyebrows = Rows("eyebrow", (n, row) => new Brow(n, Colour(row, "colour"), Between(row, "thickness", 0, Thickest), Colour(row, "icon"))),
-            EyeColours = Rows("eyecolor", (n, row) => Tinted(n, row, "iris")),
+            EyeColours = Rows("eyecolor", (n, row) => new Tint(n, Colour(row, "iris"))),
         };
     }
 
-    private static Vector4 Colour(JsonElement row, string name) => Catalogue.Colour(row.GetProperty(name).GetString()!);
+    private static JsonElement Field(JsonElement row, string name) =>
+        row.TryGetProperty(name, out var value) ? value : throw new InvalidDataException($"it has no {name}");
+
+    private static bool Flag(JsonElement row, string name) => Field(row, name).ValueKind switch
+    {
+        JsonValueKind.True => true,
+        JsonValueKind.False => false,
+        _ => throw new InvalidDataException($"the {name} is neither true nor false"),
+    };
+
+    private static Vector4 Colour(JsonElement row, string name) => Catalogue.Colour(Field(row, name).GetString()!);
 
     private static int OneOf(JsonElement row, string name, string[] names)
     {
-        int at = Array.IndexOf(names, row.GetProperty(name).GetString());
+        int at = Array.IndexOf(names, Field(row, name).GetString());
         return at >= 0 ? at : throw new InvalidDataException($"the {name} is none of {string.Join(", ", names)}");
     }
 
     private static int Between(JsonElement row, string name, int least, int most)
     {
-        int value = row.GetProperty(name).GetInt32();
+        int value = Field(row, name).GetInt32();
         return value >= least && value <= most ? value : throw new InvalidDataException($"the {name} is {value}, not {least} to {most}");
     }
 }

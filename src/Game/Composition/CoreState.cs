@@ -36,7 +36,7 @@ public static class CoreState
         Salon.NailItemCatalogue.ResetStatics();
         Performance.RibbonCatalogue.ResetStatics();
         Contest.TrophyCatalogue.ResetStatics();
-        Styling.MakeupCatalogue.ResetStatics();
+        Character.MakeupCatalogue.ResetStatics();
         Presentation.GamePopupManager.ResetStatics();
     }
 }

@@ -1,8 +1,7 @@
 using System.Text.Json;
-using Gymnast.Character;
 using Gymnast.Util;
 
-namespace Gymnast.Styling;
+namespace Gymnast.Character;
 
 /// <summary>
 /// The makeup items as shipped in "catalogues/makeup" (the file the content tools paint their textures and icons
