@@ -11,9 +11,12 @@ using static Palette;
 public static class MakeupIcons
 {
     private static readonly Vector4 Gold = Rgb(250, 200, 80), Ink = Rgb(110, 50, 130), Handle = Rgb(255, 170, 205), Wood = Rgb(230, 170, 110);
-    private static readonly Vector4[] Paints = [Rgb(255, 200, 40), Rgb(255, 80, 140), Rgb(120, 200, 255), Rgb(150, 110, 250), Rgb(90, 210, 120)];
 
-    public static IEnumerable<(string Path, Func<Canvas> Paint)> All()
+    /// <summary>The tabs and menu pieces, then every item's pictures, repainted when its catalogue row changes.</summary>
+    public static IEnumerable<(string Path, string Inputs, Func<Canvas> Paint)> All() =>
+        Menu().Select(p => (p.Path, "", p.Paint)).Concat(Items());
+
+    private static IEnumerable<(string Path, Func<Canvas> Paint)> Menu()
     {
         foreach (var (name, draw) in new (string, Action<Canvas, Vector4>)[]
                  { ("icon_eyeshadow", Palette3), ("icon_eyelash", Lash), ("icon_lipstick", (c, k) => Lipstick(c, Rgb(235, 40, 90), k)),
@@ -29,32 +32,44 @@ public static class MakeupIcons
         yield return ("Sprite/makeup/item_selected", SelectedRing);
         yield return ("Sprite/makeup/makeup_clear", Sponge);
         yield return ("Sprite/makeup/face_marker", Marker);
-        for (int i = 0; i < 16; i++)
+    }
+
+    private static IEnumerable<(string Path, string Inputs, Func<Canvas> Paint)> Items()
+    {
+        var makeup = MakeupCatalogue.Current;
+        foreach (var shadow in makeup.Eyeshadows)
         {
-            int k = i;
-            yield return ($"Sprite/eyeshadow/eyeshadow_{k + 1:D2}", () => Icon(c => Compact(c, MakeupTextures.Shadows[k], Ink)));
-            yield return ($"Sprite/eyeshadow/eyeshadow_brush_{k + 1:D2}", () => Icon(c => Brush(c, MakeupTextures.Shadows[k], 0.09f)));
-            yield return ($"Sprite/lipstick/lipstick{k + 1:D2}", () => Icon(c => Lipstick(c, MakeupTextures.LipColours[k], Ink)));
-            yield return ($"Sprite/lipgloss/lipgloss_{k + 1:D2}", () => Icon(c => Lipstick(c, MakeupTextures.LipColours[(k + 5) % 16], Ink)));
-            yield return ($"Sprite/lipgloss/lipgloss1_{k + 1:D2}", () => Icon(c => Brush(c, MakeupTextures.LipColours[(k + 5) % 16], 0.06f)));
-            yield return ($"Sprite/eyebrow/facemorph_eyebrow_{k + 1:D3}", () => Icon(c => Brow(c, Brows[k % Brows.Length])));
+            yield return ($"Sprite/eyeshadow/eyeshadow_{shadow.Number:D2}", shadow.ToString(), () => Icon(c => Compact(c, shadow.Colour, Ink)));
+            yield return ($"Sprite/eyeshadow/eyeshadow_brush_{shadow.Number:D2}", shadow.ToString(), () => Icon(c => Brush(c, shadow.Colour, 0.09f)));
         }
-        for (int i = 0; i < 12; i++)
+        foreach (var lip in makeup.Lipsticks)
+            yield return ($"Sprite/lipstick/lipstick{lip.Number:D2}", lip.ToString(), () => Icon(c => Lipstick(c, lip.Colour, Ink)));
+        foreach (var gloss in makeup.Lipglosses)
         {
-            int k = i;
-            yield return ($"Sprite/eyelash/eyelash{k + 1:D2}", () => Icon(c => Lash(c, Paints[k % Paints.Length])));
-            yield return ($"Sprite/eyelash/eyelash_brush_{k + 1:D3}", () => Icon(c => Wand(c, Paints[k % Paints.Length])));
-            yield return ($"Sprite/eyecolor/facemorph_eyecolor_{k + 1:D3}", () => Icon(c => Iris(c, Irises[k])));
+            yield return ($"Sprite/lipgloss/lipgloss_{gloss.Number:D2}", gloss.ToString(), () => Icon(c => Lipstick(c, gloss.Colour, Ink)));
+            yield return ($"Sprite/lipgloss/lipgloss1_{gloss.Number:D2}", gloss.ToString(), () => Icon(c => Brush(c, gloss.Colour, 0.06f)));
         }
-        for (int i = 0; i < 10; i++)
+        foreach (var brow in makeup.Eyebrows)
+            yield return ($"Sprite/eyebrow/facemorph_eyebrow_{brow.Number:D3}", brow.ToString(), () => Icon(c => Brow(c, brow.Icon)));
+        foreach (var lash in makeup.Eyelashes)
         {
-            int k = i;
-            yield return ($"Sprite/cheek/cheek_{k + 1:D2}", () => Icon(c => Compact(c, MakeupTextures.Blushes[k], Ink)));
-            yield return ($"Sprite/cheek/cheek_brush_{k + 1:D2}", () => Icon(c => Brush(c, MakeupTextures.Blushes[k], 0.14f)));
-            yield return ($"Sprite/painting/painting{k + 1:D2}", () => Icon(c => Star(c, Paints[k % Paints.Length], Ink, k % 3)));
-            yield return ($"Sprite/painting/makeup_painting_brush_{k + 1:D3}", () => Icon(c => Brush(c, Paints[k % Paints.Length], 0.05f)));
-            yield return ($"Sprite/eyeline/eyeline{k + 1:D2}", () => Icon(c => Wand(c, MakeupTextures.Lines[k])));
+            yield return ($"Sprite/eyelash/eyelash{lash.Number:D2}", lash.ToString(), () => Icon(c => Lash(c, lash.Icon)));
+            yield return ($"Sprite/eyelash/eyelash_brush_{lash.Number:D3}", lash.ToString(), () => Icon(c => Wand(c, lash.Icon)));
         }
+        foreach (var eye in makeup.EyeColours)
+            yield return ($"Sprite/eyecolor/facemorph_eyecolor_{eye.Number:D3}", eye.ToString(), () => Icon(c => Iris(c, eye.Colour)));
+        foreach (var blush in makeup.Blushes)
+        {
+            yield return ($"Sprite/cheek/cheek_{blush.Number:D2}", blush.ToString(), () => Icon(c => Compact(c, blush.Colour, Ink)));
+            yield return ($"Sprite/cheek/cheek_brush_{blush.Number:D2}", blush.ToString(), () => Icon(c => Brush(c, blush.Colour, 0.14f)));
+        }
+        foreach (var paint in makeup.Paintings)
+        {
+            yield return ($"Sprite/painting/painting{paint.Number:D2}", paint.ToString(), () => Icon(c => Star(c, paint.Colour, Ink, paint.Motif)));
+            yield return ($"Sprite/painting/makeup_painting_brush_{paint.Number:D3}", paint.ToString(), () => Icon(c => Brush(c, paint.Colour, 0.05f)));
+        }
+        foreach (var line in makeup.Eyeliners)
+            yield return ($"Sprite/eyeline/eyeline{line.Number:D2}", line.ToString(), () => Icon(c => Wand(c, line.Colour)));
     }
 
     private static Canvas Icon(Action<Canvas> draw)

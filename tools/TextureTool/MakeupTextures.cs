@@ -11,51 +11,22 @@ using static Palette;
 /// </summary>
 public static class MakeupTextures
 {
-    /// <summary>
-    /// Sixteen bright lip colours, pinks and corals to berry and candy violet, each far enough from the rosy red her
-    /// lips already have that a stroke always shows.
-    /// </summary>
-    internal static readonly Vector4[] LipColours =
-    [
-        Rgb(230, 0, 60), Rgb(255, 100, 170), Rgb(255, 150, 120), Rgb(180, 0, 40), Rgb(255, 150, 180), Rgb(170, 30, 130),
-        Rgb(255, 130, 50), Rgb(225, 60, 185), Rgb(170, 30, 70), Rgb(255, 170, 150), Rgb(200, 90, 200), Rgb(255, 70, 30),
-        Rgb(255, 130, 200), Rgb(160, 60, 160), Rgb(255, 60, 170), Rgb(235, 150, 160),
-    ];
-
-    /// <summary>Sixteen eye-shadow colours: pastels, jewels and sparkly golds.</summary>
-    internal static readonly Vector4[] Shadows =
-    [
-        Rgb(150, 90, 230), Rgb(90, 160, 250), Rgb(80, 200, 170), Rgb(250, 150, 200), Rgb(240, 190, 80), Rgb(120, 220, 110),
-        Rgb(200, 110, 240), Rgb(255, 140, 110), Rgb(110, 120, 230), Rgb(60, 190, 230), Rgb(230, 100, 160), Rgb(180, 160, 120),
-        Rgb(140, 230, 220), Rgb(250, 210, 140), Rgb(170, 130, 250), Rgb(255, 120, 170),
-    ];
-
-    internal static readonly Vector4[] Blushes =
-    [
-        Rgb(255, 130, 160), Rgb(255, 150, 130), Rgb(250, 110, 140), Rgb(255, 170, 190), Rgb(240, 120, 120),
-        Rgb(255, 140, 200), Rgb(250, 160, 110), Rgb(230, 120, 170), Rgb(255, 120, 110), Rgb(255, 180, 170),
-    ];
-
-    internal static readonly Vector4[] Lines =
-    [
-        Rgb(40, 30, 40), Rgb(70, 40, 30), Rgb(40, 60, 140), Rgb(110, 40, 140), Rgb(30, 110, 90),
-        Rgb(150, 40, 80), Rgb(60, 60, 70), Rgb(20, 90, 160), Rgb(120, 70, 30), Rgb(90, 30, 110),
-    ];
-
-    public static IEnumerable<(string Path, Func<Canvas> Paint)> All()
+    /// <summary>The brush and the region masks, then every item's pattern, repainted when its catalogue row changes.</summary>
+    public static IEnumerable<(string Path, string Inputs, Func<Canvas> Paint)> All()
     {
-        yield return ("brush/brush", Brush);
-        yield return ("mask/lipstick_mask", LipsMask);
-        yield return ("mask/cheek_mask", CheekMask);
-        yield return ("mask/Eyeshadow_mask", EyelidMask);
-        yield return ("mask/Eyelash_mask", () => new Canvas(16, 16, White));
-        for (int i = 0; i < 16; i++) { int k = i; yield return ($"texture/lipstick/lipstick_{k + 1:D3}", () => Lipstick(LipColours[k])); }
-        for (int i = 0; i < 16; i++) { int k = i; yield return ($"texture/lipgloss/lipgloss_{k + 1:D3}", () => Gloss(LipColours[(k + 5) % LipColours.Length])); }
-        for (int i = 0; i < 16; i++) { int k = i; yield return ($"texture/eyeshadow/eyeshadow_{k + 1:D3}", () => Solid(Shadows[k], 0.85f)); }
-        for (int i = 0; i < 10; i++) { int k = i; yield return ($"texture/cheek/cheek_{k + 1:D3}", () => Solid(Blushes[k], 0.55f)); }
-        for (int i = 0; i < 10; i++) { int k = i; yield return ($"texture/eyeline/eyeline_{k + 1:D3}", () => Solid(Lines[k], 1f)); }
-        for (int i = 0; i < 10; i++) { int k = i; yield return ($"texture/painting/painting_{k + 1:D3}", () => Painting(k)); }
-        for (int i = 0; i < TextureSet.EyeCount; i++) { int k = i; yield return ($"texture/eye/eyecolor_{k + 1:D3}", () => TextureSet.Eye(Irises[k])); }
+        yield return ("brush/brush", "", Brush);
+        yield return ("mask/lipstick_mask", "", LipsMask);
+        yield return ("mask/cheek_mask", "", CheekMask);
+        yield return ("mask/Eyeshadow_mask", "", EyelidMask);
+        yield return ("mask/Eyelash_mask", "", () => new Canvas(16, 16, White));
+        var makeup = MakeupCatalogue.Current;
+        foreach (var lip in makeup.Lipsticks) yield return ($"texture/lipstick/lipstick_{lip.Number:D3}", lip.ToString(), () => Lipstick(lip.Colour));
+        foreach (var gloss in makeup.Lipglosses) yield return ($"texture/lipgloss/lipgloss_{gloss.Number:D3}", gloss.ToString(), () => Gloss(gloss.Colour));
+        foreach (var shadow in makeup.Eyeshadows) yield return ($"texture/eyeshadow/eyeshadow_{shadow.Number:D3}", shadow.ToString(), () => Solid(shadow.Colour, 0.85f));
+        foreach (var blush in makeup.Blushes) yield return ($"texture/cheek/cheek_{blush.Number:D3}", blush.ToString(), () => Solid(blush.Colour, 0.55f));
+        foreach (var line in makeup.Eyeliners) yield return ($"texture/eyeline/eyeline_{line.Number:D3}", line.ToString(), () => Solid(line.Colour, 1f));
+        foreach (var paint in makeup.Paintings) yield return ($"texture/painting/painting_{paint.Number:D3}", paint.ToString(), () => Painting(paint));
+        foreach (var eye in makeup.EyeColours) yield return ($"texture/eye/eyecolor_{eye.Number:D3}", eye.ToString(), () => TextureSet.Eye(eye.Colour));
     }
 
     /// <summary>A round brush, opaque in the middle and fading to nothing at its rim.</summary>
@@ -176,16 +147,15 @@ public static class MakeupTextures
     }
 
     /// <summary>
-    /// Face paint, in the first set: a motif on one cheek and a small one on the forehead between the brows; stars,
-    /// hearts and flowers, one motif and colour per item.
+    /// Face paint, in the first set: the row's motif (a star, heart or flower) in its colour on its cheek, and a small
+    /// one on the forehead between the brows.
     /// </summary>
-    private static Canvas Painting(int style)
+    private static Canvas Painting(MakeupCatalogue.Painting paint)
     {
-        var colours = new[] { Rgb(255, 200, 40), Rgb(255, 80, 140), Rgb(120, 200, 255), Rgb(150, 110, 250), Rgb(90, 210, 120) };
-        var colour = colours[style % colours.Length];
-        int shape = style % 3;
+        var colour = paint.Colour;
+        int shape = paint.Motif;
         var canvas = new Canvas(MaskSize, MaskSize, Clear);
-        var cheek = FaceLayout.Cheeks[style % 2];
+        var cheek = FaceLayout.Cheeks[paint.Cheek];
         canvas.Paint(uv =>
         {
             if (FaceLayout.HeadPointAt(uv) is not { } p || p.Z <= FaceLayout.HeadCentre.Z) return (colour, 0);
@@ -199,9 +169,6 @@ public static class MakeupTextures
 
     /// <summary>Where the face paint's small motif sits: between the brows, under the fringe.</summary>
     public static readonly Vector2 PaintingForehead = new(0, FaceLayout.Eyes[0].Y + 0.062f);
-
-    /// <summary>The cheek a painting item decorates.</summary>
-    public static Vector3 PaintingCheek(int style) => FaceLayout.Cheeks[style % 2];
 
     /// <summary>Inside-positive distance of a unit motif: 0 a five-pointed star, 1 a heart, 2 a flower.</summary>
     private static float Motif(int shape, Vector2 d)

@@ -54,9 +54,10 @@ public static class Program
     {
         yield return TextureSet.All();
         yield return Plain(MapTextures.All());
-        yield return Plain(MakeupIcons.All());
+        yield return MakeupIcons.All();
         yield return Plain(SpaTextures.All());
         yield return Plain(StylingTextures.All());
+        yield return StylingTextures.FaceLooks();
         yield return Plain(DanceTextures.All());
         yield return Plain(RankTextures.All());
         yield return Plain(SpaTowelAndWater.All());

@@ -180,7 +180,7 @@ public static class StylingTextures
 
     /// <summary>
     /// The looks' icons, numbered as the menus show them: eyes and mouths from the largest down, faces and noses from
-    /// the smallest up, the skin tones, and the eyebrow and eye-colour textures framed for a button.
+    /// the smallest up, and the skin tones.
     /// </summary>
     private static IEnumerable<(string Path, Func<Canvas> Paint)> LookIcons()
     {
@@ -197,16 +197,16 @@ public static class StylingTextures
             var tone = SkinTones[k - 1];
             yield return ($"Sprite/skin/skin_{k:D3}", () => OnClear(uv => Circle(uv, Mid, 0.4f), tone));
         }
-        for (int k = 1; k <= TextureSet.EyebrowCount; k++)
-        {
-            var strip = TextureSet.Eyebrow(k - 1);
-            yield return ($"Sprite/eyebrow/eyebrow_{k:D3}", () => Framed(strip, 0.28f));
-        }
-        for (int k = 1; k <= TextureSet.EyeCount; k++)
-        {
-            var iris = Irises[k - 1];
-            yield return ($"Sprite/eyecolor/coloreye_{k:D3}", () => OnClear(uv => Circle(uv, Mid, 0.36f), Mix(iris, White, 0.1f)));
-        }
+    }
+
+    /// <summary>The face shaping's eyebrow and eye-colour buttons, one a row of the makeup catalogue: the brow's texture framed, the iris's colour.</summary>
+    public static IEnumerable<(string Path, string Inputs, Func<Canvas> Paint)> FaceLooks()
+    {
+        var makeup = MakeupCatalogue.Current;
+        foreach (var brow in makeup.Eyebrows)
+            yield return ($"Sprite/eyebrow/eyebrow_{brow.Number:D3}", brow.ToString(), () => Framed(TextureSet.Eyebrow(brow), 0.28f));
+        foreach (var eye in makeup.EyeColours)
+            yield return ($"Sprite/eyecolor/coloreye_{eye.Number:D3}", eye.ToString(), () => OnClear(uv => Circle(uv, Mid, 0.36f), Mix(eye.Colour, White, 0.1f)));
     }
 
     /// <summary>A feature drawn on a round pale face.</summary>

@@ -8,11 +8,22 @@ using static Palette;
 /// <summary>Every texture the characters name, by resource path, each with the painter that makes it.</summary>
 public static class TextureSet
 {
-    public const int EyeCount = 12, EyebrowCount = 16, EyelashCount = 12;
-
-    /// <summary>Every texture with what it is painted from besides this code: a wardrobe item's row for its cloth and icon.</summary>
+    /// <summary>
+    /// Every texture with what it is painted from besides this code: a makeup item's row for its textures, a wardrobe
+    /// item's row for its cloth and icon.
+    /// </summary>
     public static IEnumerable<(string Path, string Inputs, Func<Canvas> Paint)> All() =>
-        Painted().Select(p => (p.Path, "", p.Paint)).Concat(Wardrobe.Items.Concat(ClinicGown.Outfits).SelectMany(Outfit));
+        Painted().Select(p => (p.Path, "", p.Paint)).Concat(FaceItems()).Concat(MakeupTextures.All())
+            .Concat(Wardrobe.Items.Concat(ClinicGown.Outfits).SelectMany(Outfit));
+
+    /// <summary>The eyes, brows and lashes she can be given, one a row of the makeup catalogue.</summary>
+    private static IEnumerable<(string Path, string Inputs, Func<Canvas> Paint)> FaceItems()
+    {
+        var makeup = MakeupCatalogue.Current;
+        foreach (var eye in makeup.EyeColours) yield return ($"texture/eye/eye_{eye.Number:D3}", eye.ToString(), () => Eye(eye.Colour));
+        foreach (var brow in makeup.Eyebrows) yield return ($"texture/eyebrow/eyebrow_{brow.Number:D3}", brow.ToString(), () => Eyebrow(brow));
+        foreach (var lash in makeup.Eyelashes) yield return ($"texture/eyelash/eyelash_{lash.Number:D3}", lash.ToString(), () => Eyelash(lash));
+    }
 
     private static IEnumerable<(string Path, string Inputs, Func<Canvas> Paint)> Outfit(Outfit item)
     {
@@ -28,10 +39,6 @@ public static class TextureSet
         yield return (Cast.SkinTexture, Skin);
         yield return (Cast.FlagTexture, Flag);
         yield return ("texture/shadow/role_shadow", RoleShadow);
-        for (int i = 1; i <= EyeCount; i++) { int k = i; yield return ($"texture/eye/eye_{k:D3}", () => Eye(Irises[k - 1])); }
-        for (int i = 1; i <= EyebrowCount; i++) { int k = i; yield return ($"texture/eyebrow/eyebrow_{k:D3}", () => Eyebrow(k - 1)); }
-        for (int i = 1; i <= EyelashCount; i++) { int k = i; yield return ($"texture/eyelash/eyelash_{k:D3}", () => Eyelash(k - 1)); }
-        foreach (var makeup in MakeupTextures.All()) yield return makeup;
     }
 
     /// <summary>
@@ -113,12 +120,12 @@ public static class TextureSet
         return canvas;
     }
 
-    /// <summary>A brow: a tapering band across the strip, four thicknesses in four colours.</summary>
-    internal static Canvas Eyebrow(int style)
+    /// <summary>A brow: a band of its row's colour across the strip, tapering to both ends, thicker for each step of its thickness.</summary>
+    internal static Canvas Eyebrow(MakeupCatalogue.Brow brow)
     {
         var canvas = new Canvas(128, 32, Clear);
-        float thickness = 0.25f + 0.12f * (style % 4);
-        var color = Brows[style / 4 % Brows.Length];
+        float thickness = 0.25f + 0.12f * brow.Thickness;
+        var color = brow.Colour;
         canvas.Paint(uv =>
         {
             float half = thickness * (0.45f + 0.55f * MathF.Sin(MathF.PI * Math.Clamp(uv.X * 1.1f - 0.05f, 0, 1)));
@@ -127,12 +134,12 @@ public static class TextureSet
         return canvas;
     }
 
-    /// <summary>Lashes: a dark line along the eye's edge with curling spikes, more and longer for later styles.</summary>
-    private static Canvas Eyelash(int style)
+    /// <summary>Lashes: a dark line along the eye's edge with as many curling spikes as the row says, short or long.</summary>
+    private static Canvas Eyelash(MakeupCatalogue.Lash lash)
     {
         var canvas = new Canvas(128, 32, Clear);
-        int spikes = 4 + style % 6;
-        float length = 0.55f + 0.35f * (style / 6);
+        int spikes = lash.Spikes;
+        float length = 0.55f + 0.35f * (lash.Long ? 1 : 0);
         var dark = Rgb(35, 25, 35);
         canvas.Paint(uv =>
         {

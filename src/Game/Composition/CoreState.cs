@@ -37,6 +37,7 @@ public static class CoreState
         Performance.RibbonCatalogue.ResetStatics();
         Contest.TrophyCatalogue.ResetStatics();
         Contest.StageCatalogue.ResetStatics();
+        Character.MakeupCatalogue.ResetStatics();
         Presentation.GamePopupManager.ResetStatics();
     }
 }

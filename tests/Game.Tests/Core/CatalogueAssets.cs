@@ -14,8 +14,19 @@ internal static class CatalogueAssets
             Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(folder, assetPath))!);
             File.WriteAllText(Path.Combine(folder, assetPath + ".json"), json);
         }
+        Forget(assetPath);
         Resources.AssetsRoot = folder;
         try { check(); }
-        finally { Resources.AssetsRoot = root; }
+        finally
+        {
+            Forget(assetPath);
+            Resources.AssetsRoot = root;
+        }
+    }
+
+    /// <summary>Drops the cached text of the file, which is kept by its path whichever folder it came from.</summary>
+    private static void Forget(string assetPath)
+    {
+        if (Resources.Load<TextAsset>(assetPath) is { } text) Resources.UnloadAsset(text);
     }
 }

@@ -1,3 +1,4 @@
+using Gymnast.Character;
 using Gymnast.GameFramework;
 
 namespace Gymnast.Shell;
@@ -8,9 +9,9 @@ public class GameRoleDB
 #pragma warning disable IDE1006
     public GameRoleID roleID = GameRoleID.Zuvo;
     public string name = "Zuvo";
-    /// <summary>Eye-colour texture, 0 to 11.</summary>
+    /// <summary>Eye-colour texture, a place in the makeup catalogue's eye colours (from 0).</summary>
     public int eyeball = 1;
-    /// <summary>Eyebrow texture, 0 to 11.</summary>
+    /// <summary>Eyebrow texture, a place in the makeup catalogue's eyebrows (from 0).</summary>
     public int eyebrow;
     /// <summary>Skin tone, 0 to 7.</summary>
     public int skincolor = 1;
@@ -37,11 +38,14 @@ public class GameRoleDB
         hairColorIndex = source.hairColorIndex;
     }
 
+    /// <summary>Rivals' brows are drawn from the first twelve of the catalogue's.</summary>
+    private const int RivalEyebrows = 12;
+
     /// <summary>A look with every face choice, the eyes, skin and hair drawn at random (fresh seeds); used for rival performers.</summary>
     public static GameRoleDB RandomRoleDB() => new()
     {
-        eyeball = ZVRandom.Range(0, 12),
-        eyebrow = ZVRandom.Range(0, 12),
+        eyeball = RandomEyeColour(),
+        eyebrow = ZVRandom.Range(0, Math.Min(RivalEyebrows, MakeupCatalogue.Current.Count(ZuvoMakeupCategory.Eyebrow))),
         skincolor = ZVRandom.Range(0, 8),
         facesize = ZVRandom.Range(0, 6),
         eyesize = ZVRandom.Range(0, 6),
@@ -53,10 +57,12 @@ public class GameRoleDB
     /// <summary>A default look with only the eyes, skin and hair drawn at random.</summary>
     public static GameRoleDB RandomBattlerOrCrewDB() => new()
     {
-        eyeball = ZVRandom.Range(0, 12),
+        eyeball = RandomEyeColour(),
         skincolor = ZVRandom.Range(0, 8),
         hairColorIndex = ZVRandom.Range(1, 22),
     };
+
+    private static int RandomEyeColour() => ZVRandom.Range(0, MakeupCatalogue.Current.Count(ZuvoMakeupCategory.Eyecolor));
 
     public GameRoleDB Clone() => (GameRoleDB)MemberwiseClone();
 }

@@ -106,15 +106,18 @@ public partial class GameGlobalData
         return list;
     }
 
-    private static readonly (ZuvoMakeupCategory Category, int Count)[] rivalMakeup =
+    private static readonly ZuvoMakeupCategory[] rivalMakeup =
     [
-        (ZuvoMakeupCategory.Cheek, 10), (ZuvoMakeupCategory.Lipgloss, 16), (ZuvoMakeupCategory.Lipstick, 16),
-        (ZuvoMakeupCategory.Painting, 10), (ZuvoMakeupCategory.Eyebrow, 16), (ZuvoMakeupCategory.Eyecolor, 12),
-        (ZuvoMakeupCategory.Eyelash, 12), (ZuvoMakeupCategory.Eyeline, 10), (ZuvoMakeupCategory.Eyeshadow, 16),
+        ZuvoMakeupCategory.Cheek, ZuvoMakeupCategory.Lipgloss, ZuvoMakeupCategory.Lipstick, ZuvoMakeupCategory.Painting, ZuvoMakeupCategory.Eyebrow,
+        ZuvoMakeupCategory.Eyecolor, ZuvoMakeupCategory.Eyelash, ZuvoMakeupCategory.Eyeline, ZuvoMakeupCategory.Eyeshadow,
     ];
 
-    public List<GameCharacterMakeupData> GetRandomMakeUpDate() =>
-        rivalMakeup.Select(m => new GameCharacterMakeupData(m.Category, RandomSource.Range(0, m.Count))).ToList();
+    /// <summary>A rival's makeup: one random item of each category the makeup catalogue has items for.</summary>
+    public List<GameCharacterMakeupData> GetRandomMakeUpDate()
+    {
+        var makeup = MakeupCatalogue.Current;
+        return rivalMakeup.Where(c => makeup.Count(c) > 0).Select(c => new GameCharacterMakeupData(c, RandomSource.Range(0, makeup.Count(c)))).ToList();
+    }
 
     private static readonly ContestCategory[] stageCategories =
         [ContestCategory.Wall, ContestCategory.Floor, ContestCategory.Roof, ContestCategory.Decorate, ContestCategory.Music];

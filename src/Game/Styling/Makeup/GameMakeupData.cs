@@ -4,7 +4,7 @@ using Gymnast.Character;
 
 namespace Gymnast.Styling;
 
-/// <summary>The game's makeup content, built in code: the menu's categories in order and the items of each.</summary>
+/// <summary>The game's makeup content: the menu's categories in order, and the items of each, as many as the makeup catalogue lists.</summary>
 public sealed class GameMakeupData : IZuvoMakeupData
 {
     public const string BrushPath = "brush/brush";
@@ -90,19 +90,19 @@ public sealed class GameMakeupData : IZuvoMakeupData
 
     private static Dictionary<ZuvoMakeupCategory, List<ZuvoMakeupItemData>> BuildItems() => new()
     {
-        [ZuvoMakeupCategory.Cheek] = Items(ZuvoMakeupCategory.Cheek, 10, "texture/cheek/cheek_{0:D3}", "Sprite/cheek/cheek_{0:D2}", "Sprite/cheek/cheek_brush_{0:D2}"),
-        [ZuvoMakeupCategory.Lipgloss] = Items(ZuvoMakeupCategory.Lipgloss, 16, "texture/lipgloss/lipgloss_{0:D3}", "Sprite/lipgloss/lipgloss_{0:D2}", "Sprite/lipgloss/lipgloss1_{0:D2}"),
-        [ZuvoMakeupCategory.Lipstick] = Items(ZuvoMakeupCategory.Lipstick, 16, "texture/lipstick/lipstick_{0:D3}", "Sprite/lipstick/lipstick{0:D2}"),
-        [ZuvoMakeupCategory.Painting] = Items(ZuvoMakeupCategory.Painting, 10, "texture/painting/painting_{0:D3}", "Sprite/painting/painting{0:D2}", "Sprite/painting/makeup_painting_brush_{0:D3}"),
-        [ZuvoMakeupCategory.Eyebrow] = Items(ZuvoMakeupCategory.Eyebrow, 16, "texture/eyebrow/eyebrow_{0:d3}", "Sprite/eyebrow/facemorph_eyebrow_{0:D3}"),
-        [ZuvoMakeupCategory.Eyecolor] = Items(ZuvoMakeupCategory.Eyecolor, 12, "texture/eye/eyecolor_{0:d3}", "Sprite/eyecolor/facemorph_eyecolor_{0:d3}"),
-        [ZuvoMakeupCategory.Eyelash] = Items(ZuvoMakeupCategory.Eyelash, 12, "texture/eyelash/eyelash_{0:d3}", "Sprite/eyelash/eyelash{0:d2}", "Sprite/eyelash/eyelash_brush_{0:d3}"),
-        [ZuvoMakeupCategory.Eyeline] = Items(ZuvoMakeupCategory.Eyeline, 10, "texture/eyeline/eyeline_{0:d3}", "Sprite/eyeline/eyeline{0:d2}"),
-        [ZuvoMakeupCategory.Eyeshadow] = Items(ZuvoMakeupCategory.Eyeshadow, 16, "texture/eyeshadow/eyeshadow_{0:d3}", "Sprite/eyeshadow/eyeshadow_{0:D2}", "Sprite/eyeshadow/eyeshadow_brush_{0:D2}"),
+        [ZuvoMakeupCategory.Cheek] = Items(ZuvoMakeupCategory.Cheek, "texture/cheek/cheek_{0:D3}", "Sprite/cheek/cheek_{0:D2}", "Sprite/cheek/cheek_brush_{0:D2}"),
+        [ZuvoMakeupCategory.Lipgloss] = Items(ZuvoMakeupCategory.Lipgloss, "texture/lipgloss/lipgloss_{0:D3}", "Sprite/lipgloss/lipgloss_{0:D2}", "Sprite/lipgloss/lipgloss1_{0:D2}"),
+        [ZuvoMakeupCategory.Lipstick] = Items(ZuvoMakeupCategory.Lipstick, "texture/lipstick/lipstick_{0:D3}", "Sprite/lipstick/lipstick{0:D2}"),
+        [ZuvoMakeupCategory.Painting] = Items(ZuvoMakeupCategory.Painting, "texture/painting/painting_{0:D3}", "Sprite/painting/painting{0:D2}", "Sprite/painting/makeup_painting_brush_{0:D3}"),
+        [ZuvoMakeupCategory.Eyebrow] = Items(ZuvoMakeupCategory.Eyebrow, "texture/eyebrow/eyebrow_{0:d3}", "Sprite/eyebrow/facemorph_eyebrow_{0:D3}"),
+        [ZuvoMakeupCategory.Eyecolor] = Items(ZuvoMakeupCategory.Eyecolor, "texture/eye/eyecolor_{0:d3}", "Sprite/eyecolor/facemorph_eyecolor_{0:d3}"),
+        [ZuvoMakeupCategory.Eyelash] = Items(ZuvoMakeupCategory.Eyelash, "texture/eyelash/eyelash_{0:d3}", "Sprite/eyelash/eyelash{0:d2}", "Sprite/eyelash/eyelash_brush_{0:d3}"),
+        [ZuvoMakeupCategory.Eyeline] = Items(ZuvoMakeupCategory.Eyeline, "texture/eyeline/eyeline_{0:d3}", "Sprite/eyeline/eyeline{0:d2}"),
+        [ZuvoMakeupCategory.Eyeshadow] = Items(ZuvoMakeupCategory.Eyeshadow, "texture/eyeshadow/eyeshadow_{0:d3}", "Sprite/eyeshadow/eyeshadow_{0:D2}", "Sprite/eyeshadow/eyeshadow_brush_{0:D2}"),
     };
 
-    private static List<ZuvoMakeupItemData> Items(ZuvoMakeupCategory category, int count, string texture, params string[] icons) =>
-        Enumerable.Range(0, count).Select(i => new ZuvoMakeupItemData
+    private static List<ZuvoMakeupItemData> Items(ZuvoMakeupCategory category, string texture, params string[] icons) =>
+        Enumerable.Range(0, MakeupCatalogue.Current.Count(category)).Select(i => new ZuvoMakeupItemData
         {
             m_Index = i,
             Category = category,

@@ -185,11 +185,9 @@ public class MakeupNewControl : ZuvoMakeupControl
     public static void ChangeMakeupTexture(IZuvoMakeupFace role, ZuvoMakeupCategory category, int index) =>
         SwapMainTexture(category == ZuvoMakeupCategory.Eyebrow ? role.EyebrowObject : role.EyeballObject, SwapTexturePath(category, index));
 
-    /// <summary>A random one of the twelve eye colours.</summary>
+    /// <summary>A random one of the makeup catalogue's eye colours.</summary>
     public static void SetRandomEye(IZuvoMakeupFace role) =>
-        SwapMainTexture(role.EyeballObject, string.Format("texture/eye/eyecolor_{0:d3}", RandomSource.Range(1, EyeColourCount + 1)));
-
-    public const int EyeColourCount = 12;
+        SwapMainTexture(role.EyeballObject, string.Format("texture/eye/eyecolor_{0:d3}", RandomSource.Range(1, MakeupCatalogue.Current.Count(ZuvoMakeupCategory.Eyecolor) + 1)));
 
     /// <summary>Replaces a part's main texture by a copy of a resource, releasing the copy it replaces.</summary>
     public static void SwapMainTexture(SceneObject? part, string path)

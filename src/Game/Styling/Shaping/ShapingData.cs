@@ -14,8 +14,6 @@ public class ShapingData
     public const string ShapingItemTemplate = "perfabs/Shaping_Item";
     public const string EyebrowItemTemplate = "prefabs/Makeup_Item_Eyebrow";
     public const string EyecolorItemTemplate = "prefabs/Makeup_Item_EyeColor";
-    public const int EyebrowCount = 16;
-    public const int EyecolorCount = 12;
 
 #pragma warning disable IDE1006
     public List<ShapingCategoryData>? m_ShapingCategoryList;
@@ -92,13 +90,14 @@ public class ShapingData
     {
         m_MakeupItemDatas = new()
         {
-            [ZuvoMakeupCategory.Eyebrow] = MakeupItems(ZuvoMakeupCategory.Eyebrow, EyebrowCount, "Sprite/eyebrow/eyebrow_{0:D3}", "texture/eyebrow/eyebrow_{0:d3}"),
-            [ZuvoMakeupCategory.Eyecolor] = MakeupItems(ZuvoMakeupCategory.Eyecolor, EyecolorCount, "Sprite/eyecolor/coloreye_{0:d3}", "texture/eye/eye_{0:d3}"),
+            [ZuvoMakeupCategory.Eyebrow] = MakeupItems(ZuvoMakeupCategory.Eyebrow, "Sprite/eyebrow/eyebrow_{0:D3}", "texture/eyebrow/eyebrow_{0:d3}"),
+            [ZuvoMakeupCategory.Eyecolor] = MakeupItems(ZuvoMakeupCategory.Eyecolor, "Sprite/eyecolor/coloreye_{0:d3}", "texture/eye/eye_{0:d3}"),
         };
     }
 
-    private static List<ZuvoMakeupItemData> MakeupItems(ZuvoMakeupCategory category, int count, string icon, string texture) =>
-        Enumerable.Range(0, count).Select(i => new ZuvoMakeupItemData
+    /// <summary>A texture tab's items, as many as the makeup catalogue lists for its category.</summary>
+    private static List<ZuvoMakeupItemData> MakeupItems(ZuvoMakeupCategory category, string icon, string texture) =>
+        Enumerable.Range(0, MakeupCatalogue.Current.Count(category)).Select(i => new ZuvoMakeupItemData
         {
             m_Index = i,
             Category = category,

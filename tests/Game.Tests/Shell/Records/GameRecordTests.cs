@@ -1,6 +1,8 @@
+using Gymnast.Character;
 using Gymnast.Data;
 using Gymnast.Contest;
 using Gymnast.Shell;
+using Gymnast.Game.Tests.Core;
 using Gymnast.Game.Tests.Data;
 using Gymnast.Game.Tests.Data.Models;
 using Gymnast.GameFramework;
@@ -194,18 +196,23 @@ public sealed class GameRecordTests : IDisposable
     [Fact]
     public void RandomLooksStayWithinTheirRanges()
     {
-        for (int i = 0; i < 300; i++)
+        // The eyes and brows are drawn from the shipped makeup catalogue, which this world's assets lack.
+        string makeup = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", MakeupCatalogue.AssetPath + ".json"));
+        CatalogueAssets.With(MakeupCatalogue.AssetPath, makeup, () =>
         {
-            var look = GameRoleDB.RandomRoleDB();
-            Assert.InRange(look.eyeball, 0, 11);
-            Assert.InRange(look.eyebrow, 0, 11);
-            Assert.InRange(look.skincolor, 0, 7);
-            Assert.All(new[] { look.facesize, look.eyesize, look.nosesie, look.mouthsize }, v => Assert.InRange(v, 0, 5));
-            Assert.InRange(look.hairColorIndex, 1, 21);
-            Assert.Equal(0, look.headsize);
-            var crew = GameRoleDB.RandomBattlerOrCrewDB();
-            Assert.InRange(crew.hairColorIndex, 1, 21);
-            Assert.Equal((0, 2, 0, 2, 4), (crew.eyebrow, crew.facesize, crew.eyesize, crew.nosesie, crew.mouthsize));
-        }
+            for (int i = 0; i < 300; i++)
+            {
+                var look = GameRoleDB.RandomRoleDB();
+                Assert.InRange(look.eyeball, 0, MakeupCatalogue.Current.Count(ZuvoMakeupCategory.Eyecolor) - 1);
+                Assert.InRange(look.eyebrow, 0, 11);
+                Assert.InRange(look.skincolor, 0, 7);
+                Assert.All(new[] { look.facesize, look.eyesize, look.nosesie, look.mouthsize }, v => Assert.InRange(v, 0, 5));
+                Assert.InRange(look.hairColorIndex, 1, 21);
+                Assert.Equal(0, look.headsize);
+                var crew = GameRoleDB.RandomBattlerOrCrewDB();
+                Assert.InRange(crew.hairColorIndex, 1, 21);
+                Assert.Equal((0, 2, 0, 2, 4), (crew.eyebrow, crew.facesize, crew.eyesize, crew.nosesie, crew.mouthsize));
+            }
+        });
     }
 }

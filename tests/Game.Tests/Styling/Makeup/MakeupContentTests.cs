@@ -12,8 +12,8 @@ public sealed class MakeupContentTests
     {
         Assert.Null(data.GetCategoryData(ZuvoMakeupCategory.Lipgloss));
         Assert.Null(data.GetCategoryData(ZuvoMakeupCategory.Eyeline));
-        Assert.Equal(16, data.GetItemList(ZuvoMakeupCategory.Lipgloss)!.Count);
-        Assert.Equal(10, data.GetItemList(ZuvoMakeupCategory.Eyeline)!.Count);
+        Assert.NotEmpty(data.GetItemList(ZuvoMakeupCategory.Lipgloss)!);
+        Assert.NotEmpty(data.GetItemList(ZuvoMakeupCategory.Eyeline)!);
         Assert.Null(data.GetItemList(ZuvoMakeupCategory.Painting_Boy));
         Assert.Equal("", data.GetMaterialProperty(ZuvoMakeupPaintLayer.Head_Layer3));
 

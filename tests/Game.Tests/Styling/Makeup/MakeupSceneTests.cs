@@ -130,7 +130,7 @@ public sealed class MakeupSceneTests
         Assert.True(Role.SceneObject.ActiveSelf);
         var tabs = SceneObject.FindAll<MakeupCategoryButton>().OrderBy(t => t.Transform.SiblingIndex).Select(t => t.CategoryData!.Category);
         Assert.Equal([ZuvoMakeupCategory.Eyeshadow, ZuvoMakeupCategory.Eyelash, ZuvoMakeupCategory.Lipstick, ZuvoMakeupCategory.Cheek, ZuvoMakeupCategory.Painting], tabs);
-        Assert.Equal(16, menus.ButtonList.Count);
+        Assert.Equal(MakeupCatalogue.Current.Count(ZuvoMakeupCategory.Eyeshadow), menus.ButtonList.Count);
         Assert.All(menus.ButtonList, b => Assert.Equal(ZuvoMakeupCategory.Eyeshadow, b.MakeupItemData!.Category));
         Assert.Equal("Eyeshadow_001", menus.ButtonList[0].SceneObject.Name);
         Assert.NotNull(menus.m_ItemScroll!.GridGroup!.SceneObject.GetComponentInChildren<MakeupClearButton>());
@@ -199,7 +199,7 @@ public sealed class MakeupSceneTests
         Assert.Contains(g.Global.GetCurRoleMakeupData(), m => m.m_CurMakeupCategory == ZuvoMakeupCategory.Lipstick);
         var lipstickTab = SceneObject.FindAll<MakeupCategoryButton>().Single(t => t.CategoryData!.Category == ZuvoMakeupCategory.Lipstick);
         ZuvoRoot.GetInstance<MakeupCategoryClickSignal>().Dispatch(lipstickTab);
-        g.StepUntil(() => g.Controller.TouchEnable && menus.ButtonList.Count == 16 && menus.ButtonList[0].MakeupItemData!.Category == ZuvoMakeupCategory.Lipstick, "the lipstick menu");
+        g.StepUntil(() => g.Controller.TouchEnable && menus.ButtonList.Count == MakeupCatalogue.Current.Count(ZuvoMakeupCategory.Lipstick) && menus.ButtonList[0].MakeupItemData!.Category == ZuvoMakeupCategory.Lipstick, "the lipstick menu");
         var clears = new List<ZuvoMakeupCategory>();
         ZuvoRoot.GetInstance<MakeupClearSignal>().AddListener(clears.Add);
         var clear = menus.m_ItemScroll!.GridGroup!.SceneObject.GetComponentInChildren<MakeupClearButton>()!;
