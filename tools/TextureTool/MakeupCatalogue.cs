@@ -30,8 +30,8 @@ public sealed class MakeupCatalogue
     /// <summary>Lashes: how many spikes, whether they are the long ones, and the colour their icons are drawn in.</summary>
     public sealed record Lash(int Number, int Spikes, bool Long, Vector4 Icon);
 
-    /// <summary>A brow: its colour, its thickness (0 the thinnest), and the colour its makeup icon is drawn in.</summary>
-    public sealed record Brow(int Number, Vector4 Colour, int Thickness, Vector4 Icon);
+    /// <summary>A brow: its colour and its thickness (0 the thinnest), as her brow and its icons show it.</summary>
+    public sealed record Brow(int Number, Vector4 Colour, int Thickness);
 
     public required IReadOnlyList<Tint> Eyeshadows { get; init; }
     public required IReadOnlyList<Lash> Eyelashes { get; init; }
@@ -85,7 +85,7 @@ public sealed class MakeupCatalogue
             Blushes = Rows("cheek", Tinted),
             Paintings = Rows("painting", (n, row) => new Painting(n, OneOf(row, "motif", Motifs), OneOf(row, "cheek", Sides), Colour(row, "colour"))),
             Eyeliners = Rows("eyeline", Tinted),
-            Eyebrows = Rows("eyebrow", (n, row) => new Brow(n, Colour(row, "colour"), Between(row, "thickness", 0, Thickest), Colour(row, "icon"))),
+            Eyebrows = Rows("eyebrow", (n, row) => new Brow(n, Colour(row, "colour"), Between(row, "thickness", 0, Thickest))),
             EyeColours = Rows("eyecolor", (n, row) => new Tint(n, Colour(row, "iris"))),
         };
     }

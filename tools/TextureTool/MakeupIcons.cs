@@ -21,7 +21,7 @@ public static class MakeupIcons
         foreach (var (name, draw) in new (string, Action<Canvas, Vector4>)[]
                  { ("icon_eyeshadow", Palette3), ("icon_eyelash", Lash), ("icon_lipstick", (c, k) => Lipstick(c, Rgb(235, 40, 90), k)),
                    ("icon_cheek", (c, k) => Compact(c, Rgb(255, 130, 160), k)), ("icon_painting", (c, k) => Star(c, Rgb(255, 200, 40), k)),
-                   ("icon_eyebrows", Brow), ("icon_coloreye", (c, k) => Iris(c, Rgb(60, 130, 230))) })
+                   ("icon_eyebrows", (c, k) => Brow(c, k, 0.05f)), ("icon_coloreye", (c, k) => Iris(c, Rgb(60, 130, 230))) })
         {
             var d = draw;
             yield return ("Sprite/Category/" + name, () => Tab(d, selected: false));
@@ -50,7 +50,7 @@ public static class MakeupIcons
             yield return ($"Sprite/lipgloss/lipgloss1_{gloss.Number:D2}", gloss.ToString(), () => Icon(c => Brush(c, gloss.Colour, 0.06f)));
         }
         foreach (var brow in makeup.Eyebrows)
-            yield return ($"Sprite/eyebrow/facemorph_eyebrow_{brow.Number:D3}", brow.ToString(), () => Icon(c => Brow(c, brow.Icon)));
+            yield return ($"Sprite/eyebrow/facemorph_eyebrow_{brow.Number:D3}", brow.ToString(), () => Icon(c => Brow(c, brow.Colour, 0.03f + 0.012f * brow.Thickness)));
         foreach (var lash in makeup.Eyelashes)
         {
             yield return ($"Sprite/eyelash/eyelash{lash.Number:D2}", lash.ToString(), () => Icon(c => Lash(c, lash.Icon)));
@@ -161,11 +161,12 @@ public static class MakeupIcons
         c.Ellipse(new Vector2(0.5f, 0.42f), new Vector2(0.09f), colour with { W = 1 }, 0.1f);
     }
 
-    private static void Brow(Canvas c, Vector4 colour) => c.Paint(uv =>
+    /// <summary>A brow's arc, <paramref name="half"/> its half width: an item's icon draws its brow's own colour and thickness.</summary>
+    private static void Brow(Canvas c, Vector4 colour, float half) => c.Paint(uv =>
     {
         var d = uv - new Vector2(0.5f, 0.3f);
         float arc = MathF.Abs(d.Length() - 0.32f);
-        return (colour with { W = 1 }, d.Y > 0.08f && MathF.Abs(d.X) < 0.32f ? Canvas.Edge(0.05f - arc, 0.02f) : 0);
+        return (colour with { W = 1 }, d.Y > 0.08f && MathF.Abs(d.X) < 0.32f ? Canvas.Edge(half - arc, 0.02f) : 0);
     });
 
     private static void Iris(Canvas c, Vector4 colour)

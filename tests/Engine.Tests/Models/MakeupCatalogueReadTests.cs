@@ -15,7 +15,7 @@ public class MakeupCatalogueReadTests
           "cheek": [],
           "painting": [ { "number": 1, "motif": "heart", "cheek": "right", "colour": "#FF508C" } ],
           "eyeline": [ { "number": 1, "colour": "#281E28" } ],
-          "eyebrow": [ { "number": 1, "colour": "#C8965A", "thickness": 3, "icon": "#64402C" } ],
+          "eyebrow": [ { "number": 1, "colour": "#C8965A", "thickness": 3 } ],
           "eyecolor": [ { "number": 1, "iris": "#3C82E6" } ]
         }
         """;

@@ -40,6 +40,27 @@ public sealed class MakeupCatalogueTests
         Assert.All(made, f => Assert.True(named.Contains(f), f + " is made though no row names it"));
     }
 
+    [Fact]
+    public void EachBrowsMakeupIconShowsTheBrowsOwnColour()
+    {
+        // A child picks a brow by its icon: the icon's brow must be the colour she then wears.
+        using var doc = JsonDocument.Parse(File.ReadAllText(Path.Combine(Assets, MakeupCatalogue.AssetPath + ".json")));
+        var wrong = new List<string>();
+        foreach (var row in doc.RootElement.GetProperty("eyebrow").EnumerateArray())
+        {
+            int number = row.GetProperty("number").GetInt32();
+            uint rgb = uint.Parse(row.GetProperty("colour").GetString().AsSpan(1), System.Globalization.NumberStyles.HexNumber, System.Globalization.CultureInfo.InvariantCulture);
+            var icon = new Gymnast.Engine.Texture2D(2, 2);
+            Assert.True(icon.LoadImage(File.ReadAllBytes(Path.Combine(Assets, "Sprite", "eyebrow", $"facemorph_eyebrow_{number:D3}.png"))));
+            var solid = icon.GetPixels32().Where(p => p.A == 255).ToList();
+            Assert.NotEmpty(solid);
+            var (r, g, b) = (solid.Average(p => p.R), solid.Average(p => p.G), solid.Average(p => p.B));
+            if (Math.Abs(r - (rgb >> 16)) > 12 || Math.Abs(g - (rgb >> 8 & 0xFF)) > 12 || Math.Abs(b - (rgb & 0xFF)) > 12)
+                wrong.Add($"eyebrow {number}: icon {r:F0},{g:F0},{b:F0}, row {row.GetProperty("colour").GetString()}");
+        }
+        Assert.Empty(wrong);
+    }
+
     /// <summary>A catalogue with the given number of rows in each list (one where none is given).</summary>
     private static string Catalogue(params (ZuvoMakeupCategory Category, int Rows)[] rows) => JsonSerializer.Serialize(
         MakeupCatalogue.Categories.ToDictionary(MakeupCatalogue.SectionOf, c =>
