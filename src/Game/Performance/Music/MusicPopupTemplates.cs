@@ -104,8 +104,8 @@ public static class MusicPopupTemplates
     {
         var (obj, popup, panel) = PerformancePopupKit.Popup<GameMusicPermissionPopupView>("SelectMusicAppleMusicPermissionPopup", "MusicPermission", NoticePanelSize);
         UiKit.Label(UiKit.Box("Title", panel, new Vector2(0, 220), new Vector2(860, 90)), GameLocalization.Get("txt_music_permission_title"), 56, UiKit.Title, bold: true);
-        popup.m_MessageAppleMusicGo = Message(panel, "AppleMusicMessage", "Allow the music service in the settings\nto dance to your songs.");
-        popup.m_MessageLocalMusicGo = Message(panel, "LocalMusicMessage", "Allow your music library in the settings\nto dance to your songs.");
+        popup.m_MessageAppleMusicGo = Message(panel, "AppleMusicMessage", GameLocalization.Get("txt_music_allow_service"));
+        popup.m_MessageLocalMusicGo = Message(panel, "LocalMusicMessage", GameLocalization.Get("txt_music_allow_library"));
         MusicButton(panel, "PickMusicRequestPermission", GameLocalization.Get("txt_music_settings"), new Vector2(0, -190), UiKit.SwitchOn);
         PerformancePopupKit.CloseButton<GameMusicPopupButton>(panel, NoticePanelSize, 100).selfName = "PickMusicClose";
         obj.SetActive(true);
@@ -116,7 +116,7 @@ public static class MusicPopupTemplates
     {
         var (obj, _, panel) = PerformancePopupKit.Popup<GameMusicMutePopupView>("SelectMusicMutePopup", "MusicMute", NoticePanelSize);
         UiKit.Label(UiKit.Box("Title", panel, new Vector2(0, 200), new Vector2(860, 90)), GameLocalization.Get("txt_music_off_title"), 56, UiKit.Title, bold: true);
-        Message(panel, "Message", "Switch the music on in the settings\nto hear your own song.");
+        Message(panel, "Message", GameLocalization.Get("txt_music_switch_on"));
         UiKit.Label(UiKit.Box("Note", panel, new Vector2(0, -180), new Vector2(200, 140)), "\u266a", 120, Notice, bold: true);
         PerformancePopupKit.CloseButton(panel, NoticePanelSize, 100);
         obj.SetActive(true);
