@@ -102,13 +102,15 @@ public partial class CaptionTextTests
                 private static void Tab(RectTransform parent, string name, string caption) => ContestUi.Caption(name, parent, at, size, caption, 40, ink);
                 // Tab(panel, "Commented", "Old words") is no call
                 private static void Row(RectTransform parent, string words) { Tab(parent, "Row", "\u2665 " + words); }
-                static void Build() { Tab(panel, "First", "Hello"); Row(panel, "Good bye"); UiKit.Label(box, "OK", 40, ink); }
+                private static void Tool<T>(RectTransform parent, string caption) where T : new() { Tab(parent, "Tool", caption); }
+                static void Build() { Tab(panel, "First", "Hello"); Row(panel, "Good bye"); Tool<Brush>(panel, "Brush"); UiKit.Label(box, "OK", 40, ink); }
             }
             """;
         var found = TextsOf("Shell/Panel.cs", code).Select(t => t.Expression).ToList();
         Assert.Contains("\"Hello\"", found);
         Assert.Contains("\"Good bye\"", found);
         Assert.Contains("\"OK\"", found);
+        Assert.Contains("\"Brush\"", found); // a generic method, called with its type argument
         Assert.DoesNotContain(found, f => f.Contains("Old words", StringComparison.Ordinal));
         Assert.DoesNotContain("\"First\"", found); // an object's name is no text on screen
     }
@@ -196,9 +198,10 @@ public partial class CaptionTextTests
         string type = TypeOf(file);
         foreach (var builder in builders)
         {
-            string pattern = @"\b" + builder.Type + @"\." + builder.Method + @"\(";
-            if (builder.Type == type) pattern += @"|(?<![\w.])" + builder.Method + @"\(";
-            if (!code.Contains(builder.Method + "(", StringComparison.Ordinal)) continue;
+            string named = builder.Method + @"(?:<[^<>()]*>)?\("; // a generic method is called with its type arguments
+            string pattern = @"\b" + builder.Type + @"\." + named;
+            if (builder.Type == type) pattern += @"|(?<![\w.])" + named;
+            if (!code.Contains(builder.Method, StringComparison.Ordinal)) continue;
             foreach (Match call in Regex.Matches(code, pattern))
             {
                 if (declarations.Contains(call.Index)) continue;

@@ -40,6 +40,12 @@ public static class SettingsModalTemplate
         var button = UiKit.CaptionButton(rt, "", UiKit.ButtonFace, 50);
         var view = rt.SceneObject.AddComponent<T>();
         view._label = rt.SceneObject.GetComponentInChildren<Text>();
+        // The caption keeps to one line clear of the state dot on the left; a longer translation shrinks to fit between.
+        if (view._label is { RectTransform: { } caption } label)
+        {
+            caption.SizeDelta = new Vector2(-160, 0);
+            label.Wrap = false;
+        }
         view._OnIcon = Dot(rt, "On", UiKit.SwitchOn);
         view._OffIcon = Dot(rt, "Off", UiKit.SwitchOff);
         button.OnClick.AddListener(view.OnClick);

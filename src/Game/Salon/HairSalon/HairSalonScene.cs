@@ -222,12 +222,12 @@ public static class HairSalonScene
         }
         water.Collect();
 
-        Tool<HairSalonShampooView>(panel, HairsalonCategory.Shampoo, "Shampoo", new EngineColor(0.55f, 0.85f, 1f), water, t =>
+        Tool<HairSalonShampooView>(panel, HairsalonCategory.Shampoo, GameLocalization.Get("txt_hair_tool_shampoo"), new EngineColor(0.55f, 0.85f, 1f), water, t =>
         {
             t.m_MoveRoot = t.Transform;
             t.dragRoatationZ = 30;
         });
-        Tool<HairSalonShowerView>(panel, HairsalonCategory.Shower, "Shower", new EngineColor(0.6f, 0.95f, 0.8f), water, t =>
+        Tool<HairSalonShowerView>(panel, HairsalonCategory.Shower, GameLocalization.Get("txt_hair_tool_shower"), new EngineColor(0.6f, 0.95f, 0.8f), water, t =>
         {
             var head = UiKit.Box("moveTarget", t.Transform, new Vector2(0, 40), new Vector2(120, 60));
             UiKit.RoundedImage(head, new EngineColor(0.4f, 0.75f, 1f), 30).RaycastTarget = false;
@@ -235,7 +235,7 @@ public static class HairSalonScene
             t.moveTarget = head.SceneObject;
             t.m_BaseImg = t.GetComponent<Image>();
         });
-        Tool<HairSalonDirerView>(panel, HairsalonCategory.Direr, "Drier", new EngineColor(1f, 0.7f, 0.85f), water, t =>
+        Tool<HairSalonDirerView>(panel, HairsalonCategory.Direr, GameLocalization.Get("txt_hair_tool_drier"), new EngineColor(1f, 0.7f, 0.85f), water, t =>
         {
             t.baseImg = t.GetComponent<Image>();
             t.m_RoleControl = roleControl;
