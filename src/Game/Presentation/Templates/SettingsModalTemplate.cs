@@ -43,7 +43,7 @@ public static class SettingsModalTemplate
         // The caption keeps to one line clear of the state dot on the left; a longer translation shrinks to fit between.
         if (view._label is { RectTransform: { } caption } label)
         {
-            caption.SizeDelta = new Vector2(-160, 0);
+            caption.SizeDelta = new Vector2(-180, 0);
             label.Wrap = false;
         }
         view._OnIcon = Dot(rt, "On", UiKit.SwitchOn);
