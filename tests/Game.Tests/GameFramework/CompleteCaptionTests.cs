@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
 
 namespace Gymnast.Game.Tests.GameFramework;
@@ -9,20 +8,17 @@ namespace Gymnast.Game.Tests.GameFramework;
 /// </summary>
 public partial class CompleteCaptionTests
 {
-    private static string GameSource([CallerFilePath] string here = "")
-        => Path.GetFullPath(Path.Combine(Path.GetDirectoryName(here)!, "..", "..", "..", "src", "Game"));
-
     [Fact]
     public void NoCompleteButtonCaptionIsALiteralText()
     {
-        string root = GameSource();
+        string root = CaptionSource.GameSource();
         var captions = new List<string>();
         var literals = new List<string>();
         foreach (var file in Directory.EnumerateFiles(root, "*.cs", SearchOption.AllDirectories))
             foreach (var caption in CompleteCaptions(File.ReadAllText(file)))
             {
                 captions.Add(caption);
-                if (HoldsLiteralText(caption)) literals.Add(Path.GetRelativePath(root, file) + ": " + caption);
+                if (CaptionSource.HoldsLiteralText(caption)) literals.Add(Path.GetRelativePath(root, file) + ": " + caption);
             }
 
         Assert.Empty(literals);
@@ -40,7 +36,7 @@ public partial class CompleteCaptionTests
     [InlineData("\"\\u2713\"", false)]
     [InlineData("\"<\"", false)]
     public void ACaptionHoldsLiteralTextWhenAQuotedWordIsNoLocalisationKey(string caption, bool literal)
-        => Assert.Equal(literal, HoldsLiteralText(caption));
+        => Assert.Equal(literal, CaptionSource.HoldsLiteralText(caption));
 
     /// <summary>
     /// The caption argument of each call of the scenes' Complete button builder, and the text of each caption label
@@ -49,55 +45,13 @@ public partial class CompleteCaptionTests
     private static IEnumerable<string> CompleteCaptions(string code)
     {
         foreach (Match call in CompleteButtonCall().Matches(code))
-            if (Arguments(code, call.Index + call.Length) is { Count: > 3 } args) yield return args[3];
+            if (CaptionSource.Arguments(code, call.Index + call.Length) is { Count: > 3 } args) yield return args[3];
         foreach (Match box in NextButtonBox().Matches(code))
         {
             var onBox = new Regex(@"Label\(\s*UiKit\.Fill\(""Caption"",\s*" + box.Groups[1].Value + @"\s*\)");
             foreach (Match label in onBox.Matches(code))
-                if (Arguments(code, label.Index + "Label(".Length) is { Count: > 1 } args) yield return args[1];
+                if (CaptionSource.Arguments(code, label.Index + "Label(".Length) is { Count: > 1 } args) yield return args[1];
         }
-    }
-
-    private static bool HoldsLiteralText(string caption)
-    {
-        var rest = LocalisationLookUp().Replace(caption, "");
-        return QuotedText().Matches(rest).Any(q => Regex.Unescape(q.Groups[1].Value).Any(char.IsLetter));
-    }
-
-    /// <summary>The arguments of the call whose list starts at <paramref name="start"/>, split at its own commas.</summary>
-    private static List<string>? Arguments(string code, int start)
-    {
-        var args = new List<string>();
-        int depth = 0, from = start;
-        for (int i = start; i < code.Length; i++)
-        {
-            char c = code[i];
-            if (c == '"')
-            {
-                for (i++; i < code.Length && code[i] != '"'; i++) if (code[i] == '\\') i++;
-                continue;
-            }
-            if (c == '\'')
-            {
-                for (i++; i < code.Length && code[i] != '\''; i++) if (code[i] == '\\') i++;
-                continue;
-            }
-            if (c is '(' or '[' or '{') depth++;
-            else if (c is ')' or ']' or '}')
-            {
-                if (depth-- == 0)
-                {
-                    args.Add(code[from..i].Trim());
-                    return args;
-                }
-            }
-            else if (c == ',' && depth == 0)
-            {
-                args.Add(code[from..i].Trim());
-                from = i + 1;
-            }
-        }
-        return null;
     }
 
     [GeneratedRegex(@"\bCompleteButton\(")]
@@ -105,10 +59,4 @@ public partial class CompleteCaptionTests
 
     [GeneratedRegex(@"var\s+(\w+)\s*=\s*UiKit\.Box\(""nextButton""")]
     private static partial Regex NextButtonBox();
-
-    [GeneratedRegex(@"\b(?:Zuvo|Game|Contest)Localization\.(?:Get|Localize|Format)\(\s*""[^""]*""")]
-    private static partial Regex LocalisationLookUp();
-
-    [GeneratedRegex(@"""((?:[^""\\]|\\.)*)""")]
-    private static partial Regex QuotedText();
 }

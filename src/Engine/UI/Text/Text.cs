@@ -7,8 +7,9 @@ public sealed class Text : Graphic, ILayoutElement
 {
     private string value = "";
     private int fontSize = 14;
-    private (string Value, Font Font, int Size, float Width, bool Wrap) cacheKey;
+    private (string Value, Font Font, int Size, int Floor, float Width, float Height, bool Wrap) cacheKey;
     private List<TextLine>? cachedLines;
+    private int fittedSize;
 
     /// <summary>The string shown; '\n' starts a new line.</summary>
     public string Value { get => value; set => this.value = value ?? ""; }
@@ -18,6 +19,22 @@ public sealed class Text : Graphic, ILayoutElement
 
     /// <summary>Em size in canvas units.</summary>
     public int FontSize { get => fontSize; set => fontSize = Math.Max(0, value); }
+
+    /// <summary>
+    /// The smallest em size the text may step down to so that it fits its rectangle; 0 (or a floor not below
+    /// <see cref="FontSize"/>) keeps it at <see cref="FontSize"/> whatever its length.
+    /// </summary>
+    public int MinFontSize { get; set; }
+
+    /// <summary>The em size the text is laid out and drawn at: <see cref="FontSize"/>, or smaller when it has a floor and does not fit.</summary>
+    public int FittedFontSize
+    {
+        get
+        {
+            GetLines();
+            return fittedSize;
+        }
+    }
 
     /// <summary>Normal or bold; bold swaps the default font for its bold face.</summary>
     public FontStyle FontStyle { get; set; }
@@ -53,23 +70,43 @@ public sealed class Text : Graphic, ILayoutElement
     public float MinHeight => 0f;
     public float FlexibleHeight => 0f;
 
-    /// <summary>The lines as laid out at the rectangle's current width.</summary>
+    /// <summary>The lines as laid out at the rectangle's current width, at <see cref="FittedFontSize"/>.</summary>
     public IReadOnlyList<TextLine> GetLines()
     {
-        float width = RectTransform?.Rect.Width ?? 0f;
-        var key = (value, ResolvedFont, fontSize, width, Wrap);
+        var size = RectTransform?.Rect.Size ?? Vector2.Zero;
+        var key = (value, ResolvedFont, fontSize, MinFontSize, size.X, size.Y, Wrap);
         if (cachedLines is null || key != cacheKey)
         {
-            cachedLines = TextLayout.Lines(key.Item2, fontSize, value, width, Wrap);
+            fittedSize = fontSize;
+            cachedLines = TextLayout.Lines(key.Item2, fittedSize, value, size.X, Wrap);
+            while (MinFontSize > 0 && fittedSize > MinFontSize && size.X > 0f && !Fits(key.Item2, fittedSize, cachedLines, size))
+                cachedLines = TextLayout.Lines(key.Item2, --fittedSize, value, size.X, Wrap);
             cacheKey = key;
         }
         return cachedLines;
     }
 
-    private float BlockHeight(int lines)
+    /// <summary>
+    /// Whether the lines at an em size sit in the rectangle: no line wider than it, no word cut between characters,
+    /// and, when wrapping added lines, all of them within its height. A text of its own line breaks that is taller
+    /// than its rectangle counts as fitting: its lines are laid out as written.
+    /// </summary>
+    private bool Fits(Font font, int size, List<TextLine> lines, Vector2 box)
+    {
+        const float slack = 0.001f;
+        if (!Wrap) return lines.All(l => l.Width <= box.X + slack);
+        foreach (var word in value.Split(' ', '\n'))
+            if (font.Measure(word.TrimEnd('\r'), size) > box.X + slack) return false;
+        int written = value.Count(c => c == '\n') + 1;
+        return lines.Count <= written || BlockHeight(font, size, lines.Count) <= box.Y + slack;
+    }
+
+    private float BlockHeight(int lines) => BlockHeight(ResolvedFont, fittedSize, lines);
+
+    private float BlockHeight(Font font, int size, int lines)
     {
         if (lines == 0) return 0f;
-        float lh = ResolvedFont.LineHeight(fontSize);
+        float lh = font.LineHeight(size);
         return lh + (lines - 1) * lh * LineSpacing;
     }
 
@@ -91,8 +128,9 @@ public sealed class Text : Graphic, ILayoutElement
         {
             var font = ResolvedFont;
             var lines = GetLines();
+            int size = fittedSize;
             var r = rt.Rect;
-            float step = font.LineHeight(fontSize) * LineSpacing;
+            float step = font.LineHeight(size) * LineSpacing;
             float blockHeight = BlockHeight(lines.Count);
             int row = (int)Alignment / 3, column = (int)Alignment % 3;
             float top = row switch { 0 => r.YMax, 1 => r.Center.Y + blockHeight / 2f, _ => r.Y + blockHeight };
@@ -102,8 +140,8 @@ public sealed class Text : Graphic, ILayoutElement
             var xAxis = UiSpace.WorldToScreen(Vector3.Transform(Vector3.UnitX, m)) - origin;
             float scale = xAxis.Length();
             float rotation = MathF.Atan2(xAxis.Y, xAxis.X) * MathUtil.Rad2Deg;
-            float em = fontSize * scale;
-            float pixelHeight = (font.Ascent(fontSize) + font.Descent(fontSize)) * scale;
+            float em = size * scale;
+            float pixelHeight = (font.Ascent(size) + font.Descent(size)) * scale;
 
             for (int i = 0; i < lines.Count; i++)
             {

@@ -148,7 +148,7 @@ public class AchiProgressButton : ZuvoScrollDragButton
         // The "Get!" badge and the tick sit at the end of the title row, clear of the bar's count.
         var open = UiKit.Box("Open", root, new Vector2(236, 34), new Vector2(100, 56));
         UiKit.RoundedImage(open, ContestUi.Pink, 28).RaycastTarget = false;
-        ContestUi.Caption("Caption", open, Vector2.Zero, new Vector2(100, 56), "Get!", 30, EngineColor.White);
+        ContestUi.Caption("Caption", open, Vector2.Zero, new Vector2(100, 56), GameLocalization.Get("txt_achievement_get"), 30, EngineColor.White);
         item.m_Open = open.SceneObject;
         item.m_Got = ContestUi.Caption("Got", root, new Vector2(236, 34), new Vector2(100, 56), "\u2714", 48, ContestUi.Mint).SceneObject;
         return root.SceneObject;

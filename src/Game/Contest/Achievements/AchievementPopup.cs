@@ -91,7 +91,7 @@ public class AchievementPopup : ZuvoGenericPopupBase
         }
         if (trophyController is not null) TrophyShelf.Arrange(trophyButtons, trophyController);
         if (trophies.Any(t => t.trophycounts > 0) && Frame_Trophy?.Transform.FindDeep("Hint")?.SceneObject.GetComponent<Text>() is { } hint)
-            hint.Value = "Touch a trophy to look at it!";
+            hint.Value = GameLocalization.Get("txt_trophy_shelf_hint");
         InitAchievement(hub);
         if (m_ChieveCategoryBtn is not null) m_ChieveCategoryBtn.onButtonClick = OnCategoryBtnClick;
         if (m_TrophyCategoryBtn is not null) m_TrophyCategoryBtn.onButtonClick = OnCategoryBtnClick;
@@ -240,7 +240,7 @@ public class AchievementPopup : ZuvoGenericPopupBase
         UiKit.RoundedImage(panel, UiKit.Panel, 60);
         var band = UiKit.Box("Band", panel, new Vector2(0, 400), new Vector2(1000, 110));
         UiKit.RoundedImage(band, ContestUi.Gold, 50).RaycastTarget = false;
-        UiKit.Label(band, "Achievements", 60, EngineColor.White, bold: true);
+        UiKit.Label(band, GameLocalization.Get("txt_achievements"), 60, EngineColor.White, bold: true);
         var achievements = UiKit.Box("Frame_Achievement", panel, new Vector2(0, 14), new Vector2(1260, 630));
         popup.Scroll_Achievement = AchievementList(achievements);
         var page = UiKit.Box("Frame_Trophy", panel, new Vector2(0, 40), new Vector2(1300, 600));
@@ -249,11 +249,11 @@ public class AchievementPopup : ZuvoGenericPopupBase
         if (Engine.Resources.Load<Sprite>(ShelfPicture) is { } wood) shelf.SceneObject.AddComponent<Image>().Sprite = wood;
         else UiKit.RoundedImage(shelf, new EngineColor(0.93f, 0.85f, 0.75f), 40);
         shelf.SceneObject.GetComponent<Image>()!.RaycastTarget = false;
-        ContestUi.Caption("Hint", page, new Vector2(0, 160), new Vector2(1100, 90), "Win tournaments to fill your shelf!", 46, UiKit.Title);
+        ContestUi.Caption("Hint", page, new Vector2(0, 160), new Vector2(1100, 90), GameLocalization.Get("txt_trophy_shelf_empty"), 46, UiKit.Title);
         popup.Frame_Achievement = achievements.SceneObject;
         popup.Frame_Trophy = page.SceneObject;
-        popup.m_ChieveCategoryBtn = RankPopupTemplates.Tab(panel, "AchievementTab", new Vector2(-230, -370), "Achievements", RankButtonCategory.Achievement, 32);
-        popup.m_TrophyCategoryBtn = RankPopupTemplates.Tab(panel, "TrophyTab", new Vector2(230, -370), "Trophies", RankButtonCategory.Trophy);
+        popup.m_ChieveCategoryBtn = RankPopupTemplates.Tab(panel, "AchievementTab", new Vector2(-230, -370), GameLocalization.Get("txt_achievements"), RankButtonCategory.Achievement, 32);
+        popup.m_TrophyCategoryBtn = RankPopupTemplates.Tab(panel, "TrophyTab", new Vector2(230, -370), GameLocalization.Get("txt_trophies"), RankButtonCategory.Trophy);
         UiKit.CaptionButton(UiKit.Box("close", panel, new Vector2(640, 400), new Vector2(110, 110)), "\u00d7", UiKit.CloseFace, 72);
         popup.trophyButtons = TrophyShelf.Build(panel, shelf, out popup.trophyController);
         popup.m_EffectControl = AchievementRewardEffect.Build(root);

@@ -24,7 +24,7 @@ public static class AchievementRewardEffect
         var reward = UiKit.Box("Reward", layer, new Vector2(0, 20), new Vector2(420, 420)).SceneObject.AddComponent<Image>();
         reward.RaycastTarget = false;
         effect.m_Reward = reward;
-        ContestUi.Caption("New", layer, new Vector2(0, -320), new Vector2(900, 110), "A new suit for you!", 64, EngineColor.White);
+        ContestUi.Caption("New", layer, new Vector2(0, -320), new Vector2(900, 110), GameLocalization.Get("txt_achievement_reward_new"), 64, EngineColor.White);
         var sparkles = UiKit.Box("Particle", layer, Vector2.Zero, new Vector2(10, 10)).SceneObject.AddComponent<RankFireworks>();
         sparkles.area = new Vector2(900, 600);
         sparkles.bursts = 5;
@@ -56,11 +56,11 @@ public static class AchievementRewardEffect
         var panel = UiKit.Box("ScaleParent", root, Vector2.Zero, new Vector2(860, 480));
         popup.m_ScaleParent = panel.SceneObject;
         UiKit.RoundedImage(panel, UiKit.Panel, 56);
-        ContestUi.Caption("Title", panel, new Vector2(0, 120), new Vector2(760, 110), "Not yet!", 72, UiKit.Title);
-        ContestUi.Caption("Body", panel, new Vector2(0, -10), new Vector2(780, 140), "Keep playing to reach\nthis achievement!", 46, UiKit.Body);
+        ContestUi.Caption("Title", panel, new Vector2(0, 120), new Vector2(760, 110), GameLocalization.Get("txt_achievement_not_yet_title"), 72, UiKit.Title);
+        ContestUi.Caption("Body", panel, new Vector2(0, -10), new Vector2(780, 140), GameLocalization.Get("txt_achievement_not_yet_body"), 46, UiKit.Body);
         var close = UiKit.Box(AchievementNotReachPopup.CloseKey, panel, new Vector2(0, -160), new Vector2(300, 100));
         UiKit.RoundedImage(close, ContestUi.Pink, 40);
-        ContestUi.Caption("Caption", close, Vector2.Zero, new Vector2(280, 90), "OK", 52, EngineColor.White);
+        ContestUi.Caption("Caption", close, Vector2.Zero, new Vector2(280, 90), GameLocalization.Get("txt_prompt_button_ok"), 52, EngineColor.White);
         close.SceneObject.AddComponent<GameFramework.ZuvoUINormalButton>().ButtonKey = AchievementNotReachPopup.CloseKey;
         obj.SetActive(true);
         return obj;

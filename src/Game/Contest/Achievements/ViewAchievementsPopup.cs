@@ -47,11 +47,11 @@ public class ViewAchievementsPopup : ZuvoGenericPopupBase
         var panel = UiKit.Box("ScaleParent", root, Vector2.Zero, new Vector2(900, 520));
         obj.GetComponent<ViewAchievementsPopup>()!.m_ScaleParent = panel.SceneObject;
         UiKit.RoundedImage(panel, UiKit.Panel, 56);
-        ContestUi.Caption("Title", panel, new Vector2(0, 150), new Vector2(800, 110), "A reward suit!", 68, UiKit.Title);
-        ContestUi.Caption("Body", panel, new Vector2(0, 20), new Vector2(820, 140), "Reach an achievement\nto unlock this suit!", 46, UiKit.Body);
+        ContestUi.Caption("Title", panel, new Vector2(0, 150), new Vector2(800, 110), GameLocalization.Get("txt_achievement_suit_title"), 68, UiKit.Title);
+        ContestUi.Caption("Body", panel, new Vector2(0, 20), new Vector2(820, 140), GameLocalization.Get("txt_achievement_suit_body"), 46, UiKit.Body);
         var show = UiKit.Box(ShowKey, panel, ShowButtonAt, new Vector2(460, 110));
         UiKit.RoundedImage(show, ContestUi.Gold, 44);
-        ContestUi.Caption("Caption", show, Vector2.Zero, new Vector2(440, 100), "Achievements", 48, EngineColor.White);
+        ContestUi.Caption("Caption", show, Vector2.Zero, new Vector2(440, 100), GameLocalization.Get("txt_achievements"), 48, EngineColor.White);
         show.SceneObject.AddComponent<ZuvoUINormalButton>().ButtonKey = ShowKey;
         var close = UiKit.Box(CloseKey, panel, new Vector2(410, 220), new Vector2(100, 100));
         UiKit.RoundedImage(close, UiKit.CloseFace, 50);

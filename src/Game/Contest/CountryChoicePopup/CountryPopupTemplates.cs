@@ -3,6 +3,7 @@ using Gymnast.Engine;
 using Gymnast.Engine.UI;
 using Gymnast.Presentation;
 using EngineColor = Gymnast.Engine.Color;
+using Gymnast.GameFramework;
 
 namespace Gymnast.Contest;
 
@@ -52,7 +53,7 @@ public static class CountryPopupTemplates
         var panel = UiKit.Box("ScaleParent", root, Vector2.Zero, PanelSize);
         UiKit.RoundedImage(panel, UiKit.Panel, PanelRadius);
         popup.m_ScaleParent = panel.SceneObject;
-        UiKit.Label(UiKit.Box("Title", panel, new Vector2(0, 410), new Vector2(900, 110)), "Choose your country", 64, UiKit.Title, bold: true);
+        UiKit.Label(UiKit.Box("Title", panel, new Vector2(0, 410), new Vector2(900, 110)), GameLocalization.Get("txt_country_choose"), 64, UiKit.Title, bold: true);
 
         var view = UiKit.Box("Viewport", panel, new Vector2(0, 15), ViewSize);
         UiKit.RoundedImage(view, ViewFace, ViewRadius);
@@ -72,7 +73,7 @@ public static class CountryPopupTemplates
         popup.m_RowCount = RowCount;
 
         var ok = UiKit.Box("SelectOk", panel, new Vector2(0, -410), new Vector2(380, 110));
-        UiKit.CaptionButton(ok, "OK", OkFace, 56);
+        UiKit.CaptionButton(ok, GameLocalization.Get("txt_prompt_button_ok"), OkFace, 56);
         var close = UiKit.Box("Close", panel, new Vector2(PanelSize.X / 2 - 50, PanelSize.Y / 2 - 50), new Vector2(110, 110));
         UiKit.CaptionButton(close, "\u00d7", UiKit.CloseFace, 72);
         popup.m_EndPos = UiKit.Box("EndPos", root, new Vector2(-820, 440), new Vector2(10, 10));
@@ -121,9 +122,9 @@ public static class CountryPopupTemplates
         confirm.m_ScaleParent = panel.SceneObject;
         UiKit.RoundedImage(panel, UiKit.Panel, 56);
         UiKit.Label(UiKit.Box("Question", panel, new Vector2(0, 100), new Vector2(820, 220)),
-            "Change your country?\nYour ranking starts again.", 52, UiKit.Title, bold: true);
-        UiKit.CaptionButton(UiKit.Box("confirm", panel, new Vector2(-200, -150), new Vector2(320, 120)), "Yes", OkFace, 56);
-        UiKit.CaptionButton(UiKit.Box("cancel", panel, new Vector2(200, -150), new Vector2(320, 120)), "No", UiKit.CloseFace, 56);
+            GameLocalization.Get("txt_country_change_body"), 52, UiKit.Title, bold: true);
+        UiKit.CaptionButton(UiKit.Box("confirm", panel, new Vector2(-200, -150), new Vector2(320, 120)), GameLocalization.Get("txt_yes"), OkFace, 56);
+        UiKit.CaptionButton(UiKit.Box("cancel", panel, new Vector2(200, -150), new Vector2(320, 120)), GameLocalization.Get("txt_no"), UiKit.CloseFace, 56);
         obj.SetActive(true);
         return obj;
     }

@@ -45,13 +45,29 @@ public static class ContestUi
         return text;
     }
 
-    /// <summary>A country as the country table names it, or its code when the table does not know it.</summary>
+    /// <summary>
+    /// A country in the player's language, as the localisation table names it by its code; else as the country table
+    /// names it, or its code when neither knows it.
+    /// </summary>
     public static string CountryName(CountryInfo? country)
     {
         if (country is null) return "";
         string code = country.isMe ? CountryJsonData.Instance.RecordCountryCode : country.countryCode;
-        return CountryJsonData.Instance.GetCountryInfoByCode(code)?.en ?? code;
+        return LocalisedCountry(code) ?? CountryJsonData.Instance.GetCountryInfoByCode(code)?.en ?? code;
     }
+
+    /// <summary>A row of the country ranking's country in the player's language, found by its flag; its stored name when the table has none.</summary>
+    public static string CountryName(CountryData row)
+    {
+        string? flag = row.countrySimpleName;
+        string? code = flag is not null && flag.StartsWith(FlagFolder, StringComparison.Ordinal) ? flag[FlagFolder.Length..].ToUpperInvariant() : null;
+        return (code is null ? null : LocalisedCountry(code)) ?? row.countryName ?? "";
+    }
+
+    private const string FlagFolder = "Flags/";
+
+    private static string? LocalisedCountry(string code)
+        => code.Length > 0 && ContestLocalization.Get(code) is var name && name != code ? name : null;
 
     /// <summary>
     /// A small sparkle emitter in canvas units: a steady trickle while it plays, or with a burst count a single pop

@@ -49,7 +49,7 @@ public static class RankPopupTemplates
         UiKit.RoundedImage(panel, UiKit.Panel, 60);
         var band = UiKit.Box("Band", panel, new Vector2(0, 440), new Vector2(760, 120));
         UiKit.RoundedImage(band, ContestUi.Gold, 55).RaycastTarget = false;
-        ContestUi.Caption("Title", band, Vector2.Zero, new Vector2(740, 110), "World Ranking", 62, EngineColor.White);
+        ContestUi.Caption("Title", band, Vector2.Zero, new Vector2(740, 110), GameLocalization.Get("txt_rank_title"), 62, EngineColor.White);
         var flag = new SceneObject("FTUEFlag", rectTransform: true);
         flag.Transform.SetParent(panel, worldPositionStays: false);
 
@@ -62,8 +62,8 @@ public static class RankPopupTemplates
         control.spacingY = RowSpacing;
         control.countryCellY = CountryItemButtton.Size.Y;
 
-        control.m_GymnastTab = Tab(panel, "GymnastTab", new Vector2(-210, 320), "Gymnasts", RankButtonCategory.Gymnast);
-        control.m_CountryTab = Tab(panel, "CountryTab", new Vector2(210, 320), "Countries", RankButtonCategory.Country);
+        control.m_GymnastTab = Tab(panel, "GymnastTab", new Vector2(-210, 320), GameLocalization.Get("txt_rank_tab_gymnasts"), RankButtonCategory.Gymnast);
+        control.m_CountryTab = Tab(panel, "CountryTab", new Vector2(210, 320), GameLocalization.Get("txt_rank_tab_countries"), RankButtonCategory.Country);
 
         var (gymParent, gymContent) = List(panel, "GymList", ViewSize);
         control.m_GymParent = gymParent.SceneObject;
@@ -74,7 +74,7 @@ public static class RankPopupTemplates
 
         var loading = UiKit.Box("LoadingMask", panel, new Vector2(0, -80), ViewSize);
         UiKit.RoundedImage(loading, new EngineColor(1f, 1f, 1f, 0.7f), 40);
-        ContestUi.Caption("Text", loading, Vector2.Zero, new Vector2(600, 100), "Loading...", 52, UiKit.Title);
+        ContestUi.Caption("Text", loading, Vector2.Zero, new Vector2(600, 100), GameLocalization.Get("txt_loading_dots"), 52, UiKit.Title);
         loading.SceneObject.SetActive(false);
         control.m_LoadingMask = loading.SceneObject;
 
@@ -101,7 +101,7 @@ public static class RankPopupTemplates
         control.m_DebugModeButton = UiKit.CaptionButton(debugButton, "i", UiKit.CloseFace, 48);
         var debug = UiKit.Box("DebugModePanel", popupRoot, Vector2.Zero, new Vector2(700, 760));
         UiKit.RoundedImage(debug, UiKit.Panel, 40);
-        ContestUi.Caption("Title", debug, new Vector2(0, 330), new Vector2(600, 80), "Fans from the drift", 44, UiKit.Title);
+        ContestUi.Caption("Title", debug, new Vector2(0, 330), new Vector2(600, 80), GameLocalization.Get("txt_rank_drift_fans"), 44, UiKit.Title);
         control.m_DebugGrid = UiKit.Box("Grid", debug, new Vector2(0, -30), new Vector2(640, 600));
         control.m_CloseDebug = UiKit.CaptionButton(UiKit.Box("CloseDebug", debug, new Vector2(300, 330), new Vector2(90, 90)), "\u00d7", UiKit.CloseFace, 60);
         control.m_DebugModePanel = debug.SceneObject;
@@ -181,7 +181,7 @@ public static class RankPopupTemplates
         row.videoButton = UiKit.CaptionButton(video, "\u25b6", ContestUi.Sky, 44);
         var badge = UiKit.Box("videoNew", video, new Vector2(38, 34), new Vector2(70, 36));
         UiKit.RoundedImage(badge, new EngineColor(1f, 0.3f, 0.35f), 18).RaycastTarget = false;
-        ContestUi.Caption("Text", badge, Vector2.Zero, new Vector2(70, 36), "NEW", 24, EngineColor.White);
+        ContestUi.Caption("Text", badge, Vector2.Zero, new Vector2(70, 36), GameLocalization.Get("txt_new"), 24, EngineColor.White);
         badge.SceneObject.SetActive(false);
         row.videoNew = badge.SceneObject;
         root.SceneObject.SetActive(true);

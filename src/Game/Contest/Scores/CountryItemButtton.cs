@@ -51,7 +51,7 @@ public class CountryItemButtton : GameView
     {
         m_CountryData = data;
         if (m_ScoreText is not null) m_ScoreText.Value = data.score.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (m_CountryText is not null) m_CountryText.Value = data.countryName ?? "";
+        if (m_CountryText is not null) m_CountryText.Value = ContestUi.CountryName(data);
         if (m_FlagImage is not null) m_FlagImage.Sprite = Resources.Load<Sprite>(data.countrySimpleName ?? "");
         if (m_Bg is not null) m_Bg.Color = data.isMy ? focusSpr : commonSpr;
         SetNumber();

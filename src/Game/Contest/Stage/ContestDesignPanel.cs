@@ -4,6 +4,7 @@ using Gymnast.Engine;
 using Gymnast.Engine.UI;
 using Gymnast.Presentation;
 using EngineColor = Gymnast.Engine.Color;
+using Gymnast.GameFramework;
 
 namespace Gymnast.Contest;
 
@@ -32,19 +33,21 @@ public static class ContestDesignPanel
 
     private static readonly EngineColor Ink = new(0.47f, 0.24f, 0.59f);
 
-    private static readonly Dictionary<ContestCategory, string> Captions = new()
+    private static readonly Dictionary<ContestCategory, string> CaptionKeys = new()
     {
-        [ContestCategory.Ribbon] = "Ribbon", [ContestCategory.Decorate] = "Decor", [ContestCategory.Floor] = "Floor",
-        [ContestCategory.Music] = "Music", [ContestCategory.Wall] = "Wall", [ContestCategory.Roof] = "Roof",
+        [ContestCategory.Ribbon] = "txt_stage_category_ribbon", [ContestCategory.Decorate] = "txt_stage_category_decor",
+        [ContestCategory.Floor] = "txt_stage_category_floor", [ContestCategory.Music] = "txt_stage_category_music",
+        [ContestCategory.Wall] = "txt_stage_category_wall", [ContestCategory.Roof] = "txt_stage_category_roof",
     };
 
-    public static string Caption(ContestCategory category) => Captions.GetValueOrDefault(category, category.ToString());
+    public static string Caption(ContestCategory category)
+        => CaptionKeys.TryGetValue(category, out var key) ? GameLocalization.Get(key) : category.ToString();
 
     public static void RegisterTemplates()
     {
         Resources.RegisterTemplate(ContestCategoryButton.TemplatePath, CategoryButton);
         Resources.RegisterTemplate(ContestItemButton.TemplatePath, () => ItemButton("ContestItemButton", null));
-        Resources.RegisterTemplate(AppleMusicTemplate, () => ItemButton(AppleMusicTemplate, "\u266b\nMy song"));
+        Resources.RegisterTemplate(AppleMusicTemplate, () => ItemButton(AppleMusicTemplate, "\u266b\n" + GameLocalization.Get("txt_stage_my_song")));
     }
 
     private static SceneObject CategoryButton()
@@ -103,7 +106,7 @@ public static class ContestDesignPanel
         var panel = UiKit.Box("designStageMainUIPanel", root, PanelCentre, PanelSize);
         UiKit.RoundedImage(panel, new EngineColor(1f, 0.97f, 0.985f, 0.92f), 50);
         float top = PanelSize.Y / 2;
-        UiKit.Label(UiKit.Box("Title", panel, new Vector2(0, top - 28), new Vector2(800, 50)), "Design your stage", 38, UiKit.Title, bold: true);
+        UiKit.Label(UiKit.Box("Title", panel, new Vector2(0, top - 28), new Vector2(800, 50)), GameLocalization.Get("txt_stage_design_title"), 38, UiKit.Title, bold: true);
         design.m_ScrollCategory = List("m_ScrollCategory", panel, new Vector2(0, top - 112), new Vector2(820, 118), horizontal: true);
         var categories = design.m_ScrollCategory.GridGroup!;
         categories.CellSize = CategoryCell;
@@ -113,7 +116,7 @@ public static class ContestDesignPanel
         design.m_ScrollItem = List("m_ScrollItem", panel, new Vector2(0, -88), new Vector2(820, 364), horizontal: false);
 
         // Under the panel and left of the scene's Preview button, so the two never cover each other.
-        var next = UiKit.CaptionButton(UiKit.Box("nextStepButton", panel, new Vector2(-135, -top - 58), new Vector2(300, 100)), "Moves \u25b6", ContestUi.Pink, 40);
+        var next = UiKit.CaptionButton(UiKit.Box("nextStepButton", panel, new Vector2(-135, -top - 58), new Vector2(300, 100)), GameLocalization.Get("txt_contest_step_moves") + " \u25b6", ContestUi.Pink, 40);
         next.OnClick.AddListener(() => design.manager!.OnButtonClick("GotoSelectMove"));
         next.SceneObject.SetActive(false);
         design.nextStepButton = next;

@@ -33,7 +33,7 @@ public static class MapVideoTemplates
     {
         var (obj, popup, panel) = PerformancePopupKit.Popup<MapVideoControl>("Map_Video", MapVideoControl.TemplatePath, PanelSize, new Vector2(0, -40));
         var root = obj.RectTransform!;
-        UiKit.Label(UiKit.Box("Title", panel, new Vector2(0, PanelSize.Y / 2 - 70), new Vector2(1000, 100)), "My performances", 64, UiKit.Title, bold: true);
+        UiKit.Label(UiKit.Box("Title", panel, new Vector2(0, PanelSize.Y / 2 - 70), new Vector2(1000, 100)), GameLocalization.Get("txt_map_performance_title"), 64, UiKit.Title, bold: true);
         PerformancePopupKit.CloseButton(panel, PanelSize, 110);
 
         var view = UiKit.Box("Cards", panel, new Vector2(0, -50), new Vector2(PanelSize.X - 80, CardSize.Y + 60));
@@ -85,7 +85,7 @@ public static class MapVideoTemplates
         fans.RaycastTarget = false;
         var tip = UiKit.Box("NewTip", rt, new Vector2(-140, 235), new Vector2(130, 56));
         UiKit.RoundedImage(tip, NewFace, 28).RaycastTarget = false;
-        UiKit.Label(UiKit.Fill("New", tip), "NEW", 36, EngineColor.White, bold: true).RaycastTarget = false;
+        UiKit.Label(UiKit.Fill("New", tip), GameLocalization.Get("txt_new"), 36, EngineColor.White, bold: true).RaycastTarget = false;
 
         var play = UiKit.Box("Play", rt, new Vector2(-80, -195), new Vector2(150, 90));
         UiKit.RoundedImage(play, UiKit.SwitchOn, 45);

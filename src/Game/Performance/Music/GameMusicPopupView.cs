@@ -224,7 +224,7 @@ public class GameMusicPopupView : ZuvoGenericPopupBase
         face.Color = UiKit.SwitchOn;
         if (close.GetComponentInChildren<Text>(includeInactive: true) is { } caption)
         {
-            caption.Value = "OK";
+            caption.Value = GameLocalization.Get("txt_prompt_button_ok");
             caption.FontSize = Math.Max(1, caption.FontSize / 2);
         }
     }

@@ -36,9 +36,9 @@ public static class MusicPopupTemplates
     public static SceneObject BuildSongPopup()
     {
         var (obj, popup, panel) = PerformancePopupKit.Popup<GameMusicPopupView>("SelectMusicByPluginPopup", "SelectMusic", SongPanelSize);
-        UiKit.Label(UiKit.Box("Title", panel, new Vector2(0, 375), new Vector2(1000, 100)), "Dance to your own song!", 60, UiKit.Title, bold: true);
-        MusicButton(panel, "PickMusicByDevice", "\u266b My music", new Vector2(-270, 250), Device);
-        var streaming = MusicButton(panel, "PickMusicByAppleMusic", "\u2601 Music service", new Vector2(270, 250), Streaming);
+        UiKit.Label(UiKit.Box("Title", panel, new Vector2(0, 375), new Vector2(1000, 100)), GameLocalization.Get("txt_music_title"), 60, UiKit.Title, bold: true);
+        MusicButton(panel, "PickMusicByDevice", "\u266b " + GameLocalization.Get("txt_music_mine"), new Vector2(-270, 250), Device);
+        var streaming = MusicButton(panel, "PickMusicByAppleMusic", "\u2601 " + GameLocalization.Get("txt_music_service"), new Vector2(270, 250), Streaming);
         popup.m_AppleMusicButton = streaming;
         popup.m_AppleMusicGrayMaterial = new Material(Shader.Find("UI/Default")) { Color = Grey };
 
@@ -63,8 +63,8 @@ public static class MusicPopupTemplates
         popup.m_SongItemTemplate = BuildSongItem;
         popup.musicItemPanel = listPanel.SceneObject;
 
-        popup.m_NoInternetGo = NoticeText(panel, "NoInternet", "No internet connection.\nConnect to see songs to dance to!");
-        popup.m_NoAppleMusicGo = NoticeText(panel, "NoAppleMusic", "No music service on this device.\nPick a song from your own music!");
+        popup.m_NoInternetGo = NoticeText(panel, "NoInternet", GameLocalization.Get("txt_music_no_internet"));
+        popup.m_NoAppleMusicGo = NoticeText(panel, "NoAppleMusic", GameLocalization.Get("txt_music_no_service"));
 
         var close = PerformancePopupKit.CloseButton<GameMusicPopupButton>(panel, SongPanelSize, 110);
         close.selfName = "PickMusicClose";
@@ -103,10 +103,10 @@ public static class MusicPopupTemplates
     public static SceneObject BuildPermissionPopup()
     {
         var (obj, popup, panel) = PerformancePopupKit.Popup<GameMusicPermissionPopupView>("SelectMusicAppleMusicPermissionPopup", "MusicPermission", NoticePanelSize);
-        UiKit.Label(UiKit.Box("Title", panel, new Vector2(0, 220), new Vector2(860, 90)), "May we play your music?", 56, UiKit.Title, bold: true);
-        popup.m_MessageAppleMusicGo = Message(panel, "AppleMusicMessage", "Allow the music service in the settings\nto dance to your songs.");
-        popup.m_MessageLocalMusicGo = Message(panel, "LocalMusicMessage", "Allow your music library in the settings\nto dance to your songs.");
-        MusicButton(panel, "PickMusicRequestPermission", "Settings", new Vector2(0, -190), UiKit.SwitchOn);
+        UiKit.Label(UiKit.Box("Title", panel, new Vector2(0, 220), new Vector2(860, 90)), GameLocalization.Get("txt_music_permission_title"), 56, UiKit.Title, bold: true);
+        popup.m_MessageAppleMusicGo = Message(panel, "AppleMusicMessage", GameLocalization.Get("txt_music_allow_service"));
+        popup.m_MessageLocalMusicGo = Message(panel, "LocalMusicMessage", GameLocalization.Get("txt_music_allow_library"));
+        MusicButton(panel, "PickMusicRequestPermission", GameLocalization.Get("txt_music_settings"), new Vector2(0, -190), UiKit.SwitchOn);
         PerformancePopupKit.CloseButton<GameMusicPopupButton>(panel, NoticePanelSize, 100).selfName = "PickMusicClose";
         obj.SetActive(true);
         return obj;
@@ -115,8 +115,8 @@ public static class MusicPopupTemplates
     public static SceneObject BuildMutePopup()
     {
         var (obj, _, panel) = PerformancePopupKit.Popup<GameMusicMutePopupView>("SelectMusicMutePopup", "MusicMute", NoticePanelSize);
-        UiKit.Label(UiKit.Box("Title", panel, new Vector2(0, 200), new Vector2(860, 90)), "The music is off", 56, UiKit.Title, bold: true);
-        Message(panel, "Message", "Switch the music on in the settings\nto hear your own song.");
+        UiKit.Label(UiKit.Box("Title", panel, new Vector2(0, 200), new Vector2(860, 90)), GameLocalization.Get("txt_music_off_title"), 56, UiKit.Title, bold: true);
+        Message(panel, "Message", GameLocalization.Get("txt_music_switch_on"));
         UiKit.Label(UiKit.Box("Note", panel, new Vector2(0, -180), new Vector2(200, 140)), "\u266a", 120, Notice, bold: true);
         PerformancePopupKit.CloseButton(panel, NoticePanelSize, 100);
         obj.SetActive(true);

@@ -142,7 +142,7 @@ public static class RoutinePanelTemplate
     {
         var rt = UiKit.Box("ToDance", done, new Vector2(-120, 150), new Vector2(240, 240));
         UiKit.RoundedImage(rt, NextFace, 120);
-        UiKit.Label(UiKit.Fill("Go", rt), "GO!", 80, EngineColor.White, bold: true).RaycastTarget = false;
+        UiKit.Label(UiKit.Fill("Go", rt), GameLocalization.Get("txt_contest_card_go"), 80, EngineColor.White, bold: true).RaycastTarget = false;
         var tip = UiKit.Box("Tip", rt, new Vector2(0, -150), new Vector2(140, 34));
         UiKit.RoundedImage(tip, TipFace, 17).RaycastTarget = false;
         var button = rt.SceneObject.AddComponent<GameDanceNextButton>();

@@ -3,6 +3,7 @@ using Gymnast.Engine;
 using Gymnast.Engine.UI;
 using Gymnast.Presentation;
 using EngineColor = Gymnast.Engine.Color;
+using Gymnast.GameFramework;
 
 namespace Gymnast.Performance;
 
@@ -24,7 +25,7 @@ public static class SaveVideoPopupTemplate
     {
         var (obj, popup, panel) = PerformancePopupKit.Popup<GameDanceVideoSavePopup>("SaveVideoPopup", GameDanceVideoSavePopup.PopupKey, PanelSize);
         var root = obj.RectTransform!;
-        UiKit.Label(UiKit.Box("Title", panel, new Vector2(0, 270), new Vector2(820, 110)), "Performance saved!", 64, UiKit.Title, bold: true);
+        UiKit.Label(UiKit.Box("Title", panel, new Vector2(0, 270), new Vector2(820, 110)), GameLocalization.Get("txt_performance_saved"), 64, UiKit.Title, bold: true);
         var frame = UiKit.Box("Frame", panel, new Vector2(0, -30), PictureSize + new Vector2(30, 30));
         UiKit.RoundedImage(frame, Frame, 30);
         popup.m_VideoCaptureImage = Picture("Picture", frame);

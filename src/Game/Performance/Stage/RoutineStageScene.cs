@@ -83,7 +83,7 @@ public static class RoutineStageScene
             CommonTransform.GetChild(canvas, name)?.SceneObject.SetActive(false);
         var panel = AddRoutineDesign(scene);
         // The stage design's own-song item is not on this stage; its button stands here.
-        var ownSong = UiKit.CaptionButton(UiKit.Box("PickMusic", canvas.Transform, OwnSongButtonCentre, new Vector2(240, 110)), "\u266b Song", OwnSongFace, 44);
+        var ownSong = UiKit.CaptionButton(UiKit.Box("PickMusic", canvas.Transform, OwnSongButtonCentre, new Vector2(240, 110)), "\u266b " + GameLocalization.Get("txt_stage_song"), OwnSongFace, 44);
         ownSong.OnClick.AddListener(() => GameMusicControl.Instance?.OnClickPickMusicButton());
 
         var stage = new SceneObject("DancePoints");

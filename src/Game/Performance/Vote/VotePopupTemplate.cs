@@ -45,7 +45,7 @@ public static class VotePopupTemplate
             popup.m_Vote[i] = on.SceneObject;
             button.SceneObject.AddComponent<ZuvoUINormalButton>().ButtonKey = "DanceVote0" + (i + 1);
         }
-        var tip = UiKit.Label(UiKit.Box("Tip", panel, new Vector2(0, -430), new Vector2(700, 50)), "Give her your stars!", 36, UiKit.Title, bold: true);
+        var tip = UiKit.Label(UiKit.Box("Tip", panel, new Vector2(0, -430), new Vector2(700, 50)), GameLocalization.Get("txt_vote_tip"), 36, UiKit.Title, bold: true);
         popup.m_Tip = tip.SceneObject;
         var replay = UiKit.Box("VideoRePlay", panel, new Vector2(420, -340), new Vector2(130, 130));
         UiKit.RoundedImage(replay, UiKit.SwitchOn, 65);

@@ -58,7 +58,7 @@ public static class GenericDialogTemplate
     {
         var rt = UiKit.Box("DialogButton", null, Vector2.Zero, ButtonSize);
         // Wide enough for a two-line caption such as "Continue without handshake".
-        UiKit.CaptionButton(rt, "Caption", UiKit.ButtonFace, 42);
+        UiKit.CaptionButton(rt, "", UiKit.ButtonFace, 42);
         return rt.SceneObject;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gymnast.Engine;
 using Gymnast.Engine.UI;
+using Gymnast.GameFramework;
 
 namespace Gymnast.Presentation;
 
@@ -22,7 +23,7 @@ public static class SettingsModalTemplate
         var view = ModalPopAnimation.AddTo(obj, panel);
         obj.AddComponent<BaseModalView>();
         UiKit.RoundedImage(panel, UiKit.Panel, 56);
-        UiKit.Label(UiKit.Box("Title", panel, new Vector2(0, 290), new Vector2(800, 110)), "SETTINGS", 68, UiKit.Title, bold: true);
+        UiKit.Label(UiKit.Box("Title", panel, new Vector2(0, 290), new Vector2(800, 110)), GameLocalization.Get("txt_settings_title"), 68, UiKit.Title, bold: true);
 
         Switch<SoundToggleButtonView>(panel, 130);
         Switch<MusicToggleButtonView>(panel, -30);
@@ -39,6 +40,12 @@ public static class SettingsModalTemplate
         var button = UiKit.CaptionButton(rt, "", UiKit.ButtonFace, 50);
         var view = rt.SceneObject.AddComponent<T>();
         view._label = rt.SceneObject.GetComponentInChildren<Text>();
+        // The caption keeps to one line clear of the state dot on the left; a longer translation shrinks to fit between.
+        if (view._label is { RectTransform: { } caption } label)
+        {
+            caption.SizeDelta = new Vector2(-180, 0);
+            label.Wrap = false;
+        }
         view._OnIcon = Dot(rt, "On", UiKit.SwitchOn);
         view._OffIcon = Dot(rt, "Off", UiKit.SwitchOff);
         button.OnClick.AddListener(view.OnClick);

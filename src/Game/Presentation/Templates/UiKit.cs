@@ -17,6 +17,9 @@ public static class UiKit
     public static readonly EngineColor SwitchOff = new(0.75f, 0.72f, 0.78f);
     public static readonly EngineColor MaskShade = new(0.1f, 0.05f, 0.15f, 0.55f);
 
+    /// <summary>The smallest em size a label steps down to when its text is too long for its box.</summary>
+    public const int ReadableFontSize = 24;
+
     /// <summary>A new element under the parent, placed by its centre relative to the parent's centre.</summary>
     public static RectTransform Box(string name, Transform? parent, Vector2 centre, Vector2 size)
     {
@@ -45,12 +48,16 @@ public static class UiKit
         return image;
     }
 
-    /// <summary>A text filling its element, in the bundled font.</summary>
+    /// <summary>
+    /// A text filling its element, in the bundled font. A text too wide for the element, as a longer translation
+    /// can be, is drawn smaller until it fits, never below <see cref="ReadableFontSize"/>.
+    /// </summary>
     public static Text Label(RectTransform rt, string value, int fontSize, EngineColor color, bool bold = false)
     {
         var text = rt.SceneObject.AddComponent<Text>();
         text.Value = value;
         text.FontSize = fontSize;
+        text.MinFontSize = Math.Min(fontSize, ReadableFontSize);
         text.Color = color;
         text.FontStyle = bold ? FontStyle.Bold : FontStyle.Normal;
         text.Alignment = TextAnchor.MiddleCenter;

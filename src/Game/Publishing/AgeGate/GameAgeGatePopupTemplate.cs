@@ -38,7 +38,7 @@ public static class GameAgeGatePopupTemplate
         shade.Color = UiKit.MaskShade;
         var panel = UiKit.Box("Panel", root, Vector2.Zero, PanelSize);
         UiKit.RoundedImage(panel, UiKit.Panel, 60);
-        PublishingUi.Localised(UiKit.Label(UiKit.Box("Title", panel, new Vector2(0, 340), new Vector2(900, 110)), "How old are you?", 62, UiKit.Title, bold: true), "txt_agegate_title");
+        PublishingUi.Localised(UiKit.Label(UiKit.Box("Title", panel, new Vector2(0, 340), new Vector2(900, 110)), GameLocalization.Get("txt_agegate_title"), 62, UiKit.Title, bold: true), "txt_agegate_title");
 
         var wheel = UiKit.Box(WheelName, panel, new Vector2(0, 40), WheelSize);
         UiKit.RoundedImage(wheel, Wheel, 48);
@@ -65,11 +65,11 @@ public static class GameAgeGatePopupTemplate
 
         PublishingUi.KeyButton(panel, GameAgeGateManagerView.UpKey, new Vector2(290, 120), new Vector2(130, 130), "\u25b2", Arrow, 54);
         PublishingUi.KeyButton(panel, GameAgeGateManagerView.DownKey, new Vector2(290, -40), new Vector2(130, 130), "\u25bc", Arrow, 54);
-        PublishingUi.Localised(PublishingUi.KeyButton(panel, GameAgeGateManagerView.OkKey, new Vector2(0, -270), new Vector2(420, 130), "OK", UiKit.ButtonFace, 60), "txt_agegate_ok");
+        PublishingUi.Localised(PublishingUi.KeyButton(panel, GameAgeGateManagerView.OkKey, new Vector2(0, -270), new Vector2(420, 130), GameLocalization.Get("txt_agegate_ok"), UiKit.ButtonFace, 60), "txt_agegate_ok");
         var cover = UiKit.Box(OkCoverName, panel, new Vector2(0, -270), new Vector2(430, 140));
         UiKit.RoundedImage(cover, Cover, 56);
         view.disableOkButton = cover.SceneObject;
-        PublishingUi.Localised(PublishingUi.KeyButton(panel, GameAgeGateManagerView.SkipKey, new Vector2(380, -360), new Vector2(180, 80), "Skip", UiKit.CloseFace, 38), "txt_skip");
+        PublishingUi.Localised(PublishingUi.KeyButton(panel, GameAgeGateManagerView.SkipKey, new Vector2(380, -360), new Vector2(180, 80), GameLocalization.Get("txt_skip"), UiKit.CloseFace, 38), "txt_skip");
         return obj;
     }
 

@@ -3,6 +3,7 @@ using Gymnast.Engine;
 using Gymnast.Engine.UI;
 using Gymnast.Presentation;
 using EngineColor = Gymnast.Engine.Color;
+using Gymnast.GameFramework;
 
 namespace Gymnast.Publishing;
 
@@ -27,12 +28,12 @@ public static class RateUsModalTemplate
         var band = UiKit.Box("Band", panel, new Vector2(0, 250), new Vector2(PanelSize.X - 80, 140));
         UiKit.RoundedImage(band, Star, 48);
         UiKit.Label(band, "\u2605 \u2605 \u2605 \u2605 \u2605", 80, UiKit.Title, bold: true);
-        UiKit.Label(UiKit.Box("Question", panel, new Vector2(0, 60), new Vector2(900, 160)), "Do you enjoy the game?\nTell us with some stars!", 50, UiKit.Body);
+        UiKit.Label(UiKit.Box("Question", panel, new Vector2(0, 60), new Vector2(900, 160)), GameLocalization.Get("txt_rateus_question"), 50, UiKit.Body);
 
         var rate = UiKit.Box("Rate", panel, new Vector2(-220, -140), new Vector2(360, 130));
-        UiKit.CaptionButton(rate, "Rate", UiKit.ButtonFace, 56).OnClick.AddListener(view.OnRateUsClicked);
+        UiKit.CaptionButton(rate, GameLocalization.Get("txt_contest_popup_rate"), UiKit.ButtonFace, 56).OnClick.AddListener(view.OnRateUsClicked);
         var later = UiKit.Box("Later", panel, new Vector2(220, -140), new Vector2(360, 130));
-        UiKit.CaptionButton(later, "Later", Later, 56).OnClick.AddListener(view.OnLaterClicked);
+        UiKit.CaptionButton(later, GameLocalization.Get("txt_rateus_later"), Later, 56).OnClick.AddListener(view.OnLaterClicked);
 
         var never = UiKit.Box("NeverShow", panel, new Vector2(0, -270), new Vector2(620, 90));
         var toggle = never.SceneObject.AddComponent<Toggle>();
@@ -41,7 +42,7 @@ public static class RateUsModalTemplate
         UiKit.RoundedImage(box, UiKit.SwitchOff, 18);
         var tick = UiKit.Box("Tick", box, Vector2.Zero, new Vector2(40, 40));
         toggle.Graphic = UiKit.RoundedImage(tick, UiKit.SwitchOn, 12);
-        UiKit.Label(UiKit.Box("Caption", never, new Vector2(40, 0), new Vector2(520, 90)), "Don't ask me again", 40, UiKit.Body);
+        UiKit.Label(UiKit.Box("Caption", never, new Vector2(40, 0), new Vector2(520, 90)), GameLocalization.Get("txt_rateus_dont_ask_me"), 40, UiKit.Body);
         view.NeverShowToggle = toggle;
 
         var close = UiKit.Box("Close", panel, new Vector2(PanelSize.X / 2 - 40, PanelSize.Y / 2 - 40), new Vector2(110, 110));

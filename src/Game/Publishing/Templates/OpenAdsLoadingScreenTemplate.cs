@@ -3,6 +3,7 @@ using Gymnast.Engine;
 using Gymnast.Engine.UI;
 using Gymnast.Presentation;
 using EngineColor = Gymnast.Engine.Color;
+using Gymnast.GameFramework;
 
 namespace Gymnast.Publishing;
 
@@ -16,7 +17,7 @@ public static class OpenAdsLoadingScreenTemplate
         var root = new SceneObject("OVPOpenAdsLoadingScreenCanvas", rectTransform: true);
         root.AddComponent<Canvas>().SortOrder = PublishingNoticeTemplate.SortOrder + 1;
         UiKit.Fill("Back", root.Transform).SceneObject.AddComponent<Image>().Color = Warm;
-        UiKit.Label(UiKit.Box("Loading", root.Transform, Vector2.Zero, new Vector2(900, 160)), "Loading...", 80, UiKit.Title, bold: true);
+        UiKit.Label(UiKit.Box("Loading", root.Transform, Vector2.Zero, new Vector2(900, 160)), GameLocalization.Get("txt_loading_dots"), 80, UiKit.Title, bold: true);
         return root;
     }
 }

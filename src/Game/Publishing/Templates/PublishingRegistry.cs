@@ -1,4 +1,5 @@
 using Gymnast.Engine;
+using Gymnast.GameFramework;
 
 namespace Gymnast.Publishing;
 
@@ -10,9 +11,9 @@ public static class PublishingRegistry
         Resources.RegisterTemplate(RateUsModalTemplate.Path, RateUsModalTemplate.Build);
         Resources.RegisterTemplate(OVPOpenAds.DefaultLoadingScreenTemplate, OpenAdsLoadingScreenTemplate.Build);
         Resources.RegisterTemplate(OVPRateUs.NotConnectedTemplate,
-            () => PublishingNoticeTemplate.Build(OVPRateUs.NotConnectedTemplate, "No connection", "Connect to the internet\nto rate the game."));
+            () => PublishingNoticeTemplate.Build(OVPRateUs.NotConnectedTemplate, GameLocalization.Get("txt_no_connection"), GameLocalization.Get("txt_no_connection_rate")));
         Resources.RegisterTemplate(OVPSocial.NotConnectedTemplate,
-            () => PublishingNoticeTemplate.Build(OVPSocial.NotConnectedTemplate, "No connection", "Connect to the internet\nto play with friends."));
+            () => PublishingNoticeTemplate.Build(OVPSocial.NotConnectedTemplate, GameLocalization.Get("txt_no_connection"), GameLocalization.Get("txt_no_connection_social")));
         Resources.RegisterTemplate(ZuvoGcGpgsService.ageGatePopupPath, GameAgeGatePopupTemplate.Build);
         Resources.RegisterTemplate(ZuvoPluginManager.AlertTemplate, ShowAlertViewTemplate.Build);
         Resources.RegisterTemplate(GameRateUsPopupTemplate.Path, GameRateUsPopupTemplate.Build);

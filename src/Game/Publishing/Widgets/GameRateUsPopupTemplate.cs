@@ -27,14 +27,14 @@ public static class GameRateUsPopupTemplate
         var band = UiKit.Box("Band", panel, new Vector2(0, 240), new Vector2(PanelSize.X - 80, 130));
         UiKit.RoundedImage(band, Star, 48);
         UiKit.Label(band, "\u2605 \u2605 \u2605 \u2605 \u2605", 76, UiKit.Title, bold: true);
-        PublishingUi.Localised(UiKit.Label(UiKit.Box("Title", panel, new Vector2(0, 100), new Vector2(900, 90)), "Do you like the game?", 54, UiKit.Title, bold: true), "txt_rateus_title");
-        PublishingUi.Localised(UiKit.Label(UiKit.Box("Message", panel, new Vector2(0, 20), new Vector2(900, 70)), "Give us some stars!", 42, UiKit.Body), "txt_rateus_message");
+        PublishingUi.Localised(UiKit.Label(UiKit.Box("Title", panel, new Vector2(0, 100), new Vector2(900, 90)), GameLocalization.Get("txt_rateus_title"), 54, UiKit.Title, bold: true), "txt_rateus_title");
+        PublishingUi.Localised(UiKit.Label(UiKit.Box("Message", panel, new Vector2(0, 20), new Vector2(900, 70)), GameLocalization.Get("txt_rateus_message"), 42, UiKit.Body), "txt_rateus_message");
 
         var popup = obj.AddComponent<GameRateUsPopup>();
         popup.m_ScaleParent = panel.SceneObject;
         popup.m_PopupKey = "GameRateUsPopup";
-        PublishingUi.Localised(PublishingUi.KeyButton(panel, GameRateUsPopup.RateNowKey, new Vector2(-210, -120), new Vector2(360, 120), "Rate now", UiKit.ButtonFace, 50), "txt_rateus_rate");
-        PublishingUi.Localised(PublishingUi.KeyButton(panel, GameRateUsPopup.LaterKey, new Vector2(210, -120), new Vector2(360, 120), "Later", Later, 50), "txt_rateus_later");
+        PublishingUi.Localised(PublishingUi.KeyButton(panel, GameRateUsPopup.RateNowKey, new Vector2(-210, -120), new Vector2(360, 120), GameLocalization.Get("txt_rateus_rate"), UiKit.ButtonFace, 50), "txt_rateus_rate");
+        PublishingUi.Localised(PublishingUi.KeyButton(panel, GameRateUsPopup.LaterKey, new Vector2(210, -120), new Vector2(360, 120), GameLocalization.Get("txt_rateus_later"), Later, 50), "txt_rateus_later");
 
         var ask = UiKit.Box(GameRateUsPopup.AskMeKey, panel, new Vector2(0, -250), new Vector2(640, 90));
         var askFace = ask.SceneObject.AddComponent<Image>();
@@ -46,7 +46,7 @@ public static class GameRateUsPopupTemplate
         var tick = UiKit.Box("Tick", box, Vector2.Zero, new Vector2(40, 40));
         UiKit.RoundedImage(tick, UiKit.SwitchOn, 12).RaycastTarget = false;
         popup.m_AskTrue = tick.SceneObject;
-        PublishingUi.Localised(UiKit.Label(UiKit.Box("Caption", ask, new Vector2(40, 0), new Vector2(520, 90)), "Don't ask again", 40, UiKit.Body), "txt_rateus_askme");
+        PublishingUi.Localised(UiKit.Label(UiKit.Box("Caption", ask, new Vector2(40, 0), new Vector2(520, 90)), GameLocalization.Get("txt_rateus_askme"), 40, UiKit.Body), "txt_rateus_askme");
 
         var close = UiKit.Box("Close", panel, new Vector2(PanelSize.X / 2 - 40, PanelSize.Y / 2 - 40), new Vector2(110, 110));
         var closeFace = UiKit.RoundedImage(close, UiKit.CloseFace, 44);

@@ -385,7 +385,7 @@ public static class ClinicScene
         root.SceneObject.AddComponent<Image>().Color = UiKit.MaskShade;
         var panel = UiKit.Box("mainPanel", root, Vector2.Zero, new Vector2(900, 620));
         UiKit.RoundedImage(panel, new EngineColor(0.12f, 0.18f, 0.3f), 60);
-        UiKit.Label(UiKit.Box("Title", panel, new Vector2(0, 250), new Vector2(800, 80)), "Fix the bone!", 56, EngineColor.White, bold: true);
+        UiKit.Label(UiKit.Box("Title", panel, new Vector2(0, 250), new Vector2(800, 80)), GameLocalization.Get("txt_clinic_title"), 56, EngineColor.White, bold: true);
         var board = panel.SceneObject.AddComponent<ClinicBoneControl>();
         var pieces = new List<ClinicPieceDragItemView>();
         // The three pieces of a broken bone below, the faint outline of the whole bone above: each piece's picture

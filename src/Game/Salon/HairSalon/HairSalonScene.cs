@@ -222,12 +222,12 @@ public static class HairSalonScene
         }
         water.Collect();
 
-        Tool<HairSalonShampooView>(panel, HairsalonCategory.Shampoo, "Shampoo", new EngineColor(0.55f, 0.85f, 1f), water, t =>
+        Tool<HairSalonShampooView>(panel, HairsalonCategory.Shampoo, GameLocalization.Get("txt_hair_tool_shampoo"), new EngineColor(0.55f, 0.85f, 1f), water, t =>
         {
             t.m_MoveRoot = t.Transform;
             t.dragRoatationZ = 30;
         });
-        Tool<HairSalonShowerView>(panel, HairsalonCategory.Shower, "Shower", new EngineColor(0.6f, 0.95f, 0.8f), water, t =>
+        Tool<HairSalonShowerView>(panel, HairsalonCategory.Shower, GameLocalization.Get("txt_hair_tool_shower"), new EngineColor(0.6f, 0.95f, 0.8f), water, t =>
         {
             var head = UiKit.Box("moveTarget", t.Transform, new Vector2(0, 40), new Vector2(120, 60));
             UiKit.RoundedImage(head, new EngineColor(0.4f, 0.75f, 1f), 30).RaycastTarget = false;
@@ -235,7 +235,7 @@ public static class HairSalonScene
             t.moveTarget = head.SceneObject;
             t.m_BaseImg = t.GetComponent<Image>();
         });
-        Tool<HairSalonDirerView>(panel, HairsalonCategory.Direr, "Drier", new EngineColor(1f, 0.7f, 0.85f), water, t =>
+        Tool<HairSalonDirerView>(panel, HairsalonCategory.Direr, GameLocalization.Get("txt_hair_tool_drier"), new EngineColor(1f, 0.7f, 0.85f), water, t =>
         {
             t.baseImg = t.GetComponent<Image>();
             t.m_RoleControl = roleControl;
@@ -288,13 +288,13 @@ public static class HairSalonScene
         var anchor = UiKit.Box("RightAnchor", canvas, new Vector2(700, -50), Vector2.Zero);
         var panel = UiKit.Box("HairSalonUIControl", anchor, new Vector2(700, 0), new Vector2(480, 880));
         UiKit.RoundedImage(panel, new EngineColor(1f, 1f, 1f, 0.88f), 60);
-        var categories = new[] { (HairsalonCategory.HairDress, "Style"), (HairsalonCategory.HairColorAuto, "Colour"), (HairsalonCategory.HairColor, "Paint") };
+        var categories = new[] { (HairsalonCategory.HairDress, "txt_hair_tab_style"), (HairsalonCategory.HairColorAuto, "txt_hair_tab_colour"), (HairsalonCategory.HairColor, "txt_hair_tab_paint") };
         for (int i = 0; i < categories.Length; i++)
         {
-            var (category, caption) = categories[i];
+            var (category, captionKey) = categories[i];
             var rt = UiKit.Box("Category" + category, panel, new Vector2(-150 + i * 150, 370), new Vector2(140, 100));
             var face = UiKit.RoundedImage(rt, EngineColor.White, 40);
-            UiKit.Label(UiKit.Fill("Caption", rt), caption, 34, Ink, bold: true);
+            UiKit.Label(UiKit.Fill("Caption", rt), GameLocalization.Get(captionKey), 34, Ink, bold: true);
             var b = rt.SceneObject.AddComponent<HairSalonCategoryButton>();
             b.category = category;
             b.m_background = face;
@@ -352,7 +352,7 @@ public static class HairSalonScene
         collider.Size = new Vector3(712, 700, 0);
         var hint = UiKit.Box("RotateHint", area, new Vector2(0, -150), new Vector2(420, 70));
         UiKit.RoundedImage(hint, new EngineColor(1f, 1f, 1f, 0.8f), 35).RaycastTarget = false;
-        UiKit.Label(UiKit.Fill("Caption", hint), "\u2194 Turn me!", 38, Ink, bold: true);
+        UiKit.Label(UiKit.Fill("Caption", hint), "\u2194 " + GameLocalization.Get("txt_hair_turn_me"), 38, Ink, bold: true);
         var plate = UiKit.Box("ColorPlate", canvas, new Vector2(-40, -700), new Vector2(10, 10));
         var rotate = area.SceneObject.AddComponent<HairSalonRotateControl>();
         rotate.m_RotateCollider = collider;

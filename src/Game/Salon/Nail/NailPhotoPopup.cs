@@ -27,8 +27,8 @@ public static class NailPhotoPopup
         var photo = UiKit.Box("YourPhoto", frame, Vector2.Zero, new Vector2(800, 600));
         var image = photo.SceneObject.AddComponent<Image>();
         image.RaycastTarget = false;
-        Button(panel, "SaveImage", new Vector2(-220, -340), "Save", new EngineColor(0.3f, 0.8f, 0.45f));
-        Button(panel, "nextScene", new Vector2(220, -340), "OK", UiKit.ButtonFace);
+        Button(panel, "SaveImage", new Vector2(-220, -340), GameLocalization.Get("txt_save"), new EngineColor(0.3f, 0.8f, 0.45f));
+        Button(panel, "nextScene", new Vector2(220, -340), GameLocalization.Get("txt_prompt_button_ok"), UiKit.ButtonFace);
         host.SceneObject.AddComponent<AppModalView>();
         var popup = host.SceneObject.AddComponent<NailPhotoView>();
         popup.m_ScaleParent = panel.SceneObject;

@@ -39,7 +39,7 @@ public static class SceneTransitionTemplate
         var panel = UiKit.Fill("Panel", screen);
         panel.SceneObject.AddComponent<Image>().Color = Backdrop;
 
-        UiKit.Label(UiKit.Box("Title", panel, new Vector2(0, 170), new Vector2(1400, 200)), "Gymnast", 150, UiKit.Title, bold: true);
+        UiKit.Label(UiKit.Box("Title", panel, new Vector2(0, 170), new Vector2(1400, 200)), GameLocalization.Get("txt_game_title"), 150, UiKit.Title, bold: true);
         var balls = UiKit.Box("Balls", panel, new Vector2(0, 10), new Vector2(500, 80));
         for (int i = 0; i < Balls.Length; i++)
         {
@@ -49,7 +49,7 @@ public static class SceneTransitionTemplate
         balls.SceneObject.AddComponent<BouncingBalls>();
 
         var label = UiKit.Box("Loading", panel, new Vector2(-20, -110), new Vector2(360, 100));
-        UiKit.Label(label, "Loading", 72, UiKit.Title, bold: true).Alignment = TextAnchor.MiddleRight;
+        UiKit.Label(label, GameLocalization.Get("txt_loading"), 72, UiKit.Title, bold: true).Alignment = TextAnchor.MiddleRight;
         var dots = UiKit.Box("LoadingSpot", panel, new Vector2(220, -110), new Vector2(120, 100));
         var dotsText = UiKit.Label(dots, "", 72, UiKit.Title, bold: true);
         dotsText.Alignment = TextAnchor.MiddleLeft;

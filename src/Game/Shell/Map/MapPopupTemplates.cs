@@ -39,7 +39,7 @@ public static class MapPopupTemplates
         var modal = obj.AddComponent<BaseModalView>();
         UiKit.RoundedImage(panel, UiKit.Panel, 56);
         UiKit.Label(UiKit.Box("Title", panel, new Vector2(0, 230), new Vector2(900, 120)), title, 72, UiKit.Title, bold: true);
-        UiKit.Label(UiKit.Box("Soon", panel, new Vector2(0, 20), new Vector2(900, 90)), "Coming soon!", 52, UiKit.Body);
+        UiKit.Label(UiKit.Box("Soon", panel, new Vector2(0, 20), new Vector2(900, 90)), GameLocalization.Get("txt_coming_soon"), 52, UiKit.Body);
         var close = UiKit.Box("Close", panel, new Vector2(510, 300), new Vector2(110, 110));
         UiKit.CaptionButton(close, "\u00d7", UiKit.CloseFace, 72).OnClick.AddListener(modal.CloseModalView);
         return obj;

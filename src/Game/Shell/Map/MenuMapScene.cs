@@ -138,7 +138,7 @@ public static class MenuMapScene
         controller.m_unknown = unknown.SceneObject;
 
         var rank = KeyButton(GameMapDefine.RANK_BUTTON_NAME, top, new Vector2(620, -80), new Vector2(300, 110), new EngineColor(0.98f, 0.62f, 0.25f), "", 40);
-        UiKit.Label(UiKit.Box("Title", rank, new Vector2(-70, 0), new Vector2(140, 80)), "Rank", 36, EngineColor.White, bold: true);
+        UiKit.Label(UiKit.Box("Title", rank, new Vector2(-70, 0), new Vector2(140, 80)), GameLocalization.Get("txt_map_rank"), 36, EngineColor.White, bold: true);
         var panel = rank.SceneObject.AddComponent<GameMapUIRank>();
         panel.m_rank = UiKit.Label(UiKit.Box("Value", rank, new Vector2(60, 0), new Vector2(140, 90)), "", 54, EngineColor.White, bold: true);
         var arrow = UiKit.Box("Arrow", rank, new Vector2(130, 0), new Vector2(46, 56));
@@ -152,7 +152,7 @@ public static class MenuMapScene
         panel.m_arrowTween = bob;
         controller.m_uiRank = panel;
 
-        KeyButton(GameMapDefine.PROFILE_BUTTON_NAME, top, new Vector2(-640, -80), new Vector2(200, 100), new EngineColor(0.65f, 0.45f, 0.9f), "Me", 44);
+        KeyButton(GameMapDefine.PROFILE_BUTTON_NAME, top, new Vector2(-640, -80), new Vector2(200, 100), new EngineColor(0.65f, 0.45f, 0.9f), GameLocalization.Get("txt_map_me"), 44);
         KeyButton(GameMapDefine.REPLAY_BUTTON_NAME, top, new Vector2(860, -80), new Vector2(120, 100), new EngineColor(0.35f, 0.6f, 0.95f), "\u25b6", 50);
         var medal = KeyButton(GameMapDefine.MEDAL_BUTTON_NAME, top, new Vector2(400, -80), new Vector2(120, 100), new EngineColor(1f, 0.78f, 0.2f), "\u2605", 56);
         var tip = UiKit.Box("AchievementTip", medal, new Vector2(45, 40), new Vector2(50, 50));
@@ -180,7 +180,7 @@ public static class MenuMapScene
     private static void BottomButtons(RectTransform middle, GameMapUIController controller)
     {
         var size = new Vector2(330, 150);
-        var contest = Face(GameMapDefine.GAME_MAP_CONTEST, middle, new Vector2(-600, -430), size, new EngineColor(1f, 0.44f, 0.65f), "CONTEST", 46);
+        var contest = Face(GameMapDefine.GAME_MAP_CONTEST, middle, new Vector2(-600, -430), size, new EngineColor(1f, 0.44f, 0.65f), GameLocalization.Get("txt_map_contest"), 46);
         var contestButton = contest.SceneObject.AddComponent<GameMapContestButton>();
         contestButton.ButtonKey = GameMapDefine.GAME_MAP_CONTEST;
         var caption = contest.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!;
@@ -199,9 +199,9 @@ public static class MenuMapScene
         contestButton.m_label = UiKit.Label(UiKit.Box("Stars", sliderBox, Vector2.Zero, new Vector2(120, 40)), "", 28, Ink, bold: true);
         controller.m_contestButton = contestButton;
 
-        KeyButton(GameMapDefine.GAME_MAP_HEALTH, middle, new Vector2(-200, -430), size, new EngineColor(0.4f, 0.75f, 0.45f), "Health", 50);
-        KeyButton(GameMapDefine.GAME_MAP_GYM, middle, new Vector2(200, -430), size, new EngineColor(0.35f, 0.6f, 0.95f), "GYM", 54);
-        var beauty = KeyButton(GameMapDefine.GAME_MAP_BEAUTYSPA, middle, new Vector2(600, -430), size, new EngineColor(0.65f, 0.45f, 0.9f), "BEAUTYSPA", 42);
+        KeyButton(GameMapDefine.GAME_MAP_HEALTH, middle, new Vector2(-200, -430), size, new EngineColor(0.4f, 0.75f, 0.45f), GameLocalization.Get("txt_map_health"), 50);
+        KeyButton(GameMapDefine.GAME_MAP_GYM, middle, new Vector2(200, -430), size, new EngineColor(0.35f, 0.6f, 0.95f), GameLocalization.Get("txt_map_gym"), 54);
+        var beauty = KeyButton(GameMapDefine.GAME_MAP_BEAUTYSPA, middle, new Vector2(600, -430), size, new EngineColor(0.65f, 0.45f, 0.9f), GameLocalization.Get("txt_map_beautyspa"), 42);
         controller.m_animator = beauty.SceneObject.AddComponent<Animator>();
         controller.m_animator.Controller = Resources.Load<RuntimeAnimatorController>(MapButtonAnimators.ButtonController);
     }
@@ -228,7 +228,7 @@ public static class MenuMapScene
 
         var parent = UiKit.Box("ChildButtons", middle, Vector2.Zero, Vector2.Zero);
         controller.m_childButtonParent = parent.SceneObject;
-        var labels = new[] { "Outfit", "Hair", "Makeup", "Spa", "Nails", "Interview" };
+        var labels = new[] { "txt_map_outfit", "txt_map_hair", "txt_scene_Makeup", "txt_scene_Spa", "txt_map_nails", "txt_map_interview" };
         var scenes = new[] { "Dressup", "HairSalon", "Makeup", "Spa", "NailSalon", "CoverShoot" };
         for (int i = 0; i < 6; i++)
         {
@@ -239,7 +239,7 @@ public static class MenuMapScene
             icon.RaycastTarget = false;
             // Under the button, not over its lower edge.
             var nameRt = UiKit.Box("Name", rt, new Vector2(0, -122), new Vector2(220, 50));
-            UiKit.Label(nameRt, labels[i], 36, Ink, bold: true);
+            UiKit.Label(nameRt, GameLocalization.Get(labels[i]), 36, Ink, bold: true);
             var lockBg = UiKit.Box("LockBg", rt, Vector2.Zero, new Vector2(200, 200)).SceneObject.AddComponent<Image>();
             lockBg.RaycastTarget = false;
             lockBg.SceneObject.SetActive(false);

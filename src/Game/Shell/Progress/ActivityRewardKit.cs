@@ -38,7 +38,7 @@ public static class ActivityRewardKit
 
         if (coinsButton)
         {
-            var button = UiKit.CaptionButton(UiKit.Box(CoinsButton, canvas, new Vector2(0, -330), new Vector2(460, 130)), "Coins!", new EngineColor(0.98f, 0.7f, 0.2f), 56);
+            var button = UiKit.CaptionButton(UiKit.Box(CoinsButton, canvas, new Vector2(0, -330), new Vector2(460, 130)), GameLocalization.Get("txt_coins"), new EngineColor(0.98f, 0.7f, 0.2f), 56);
             button.OnClick.AddListener(() =>
             {
                 if (ZuvoMainController.Instance is { TouchEnable: true }) ZuvoRoot.TryGetInstance<GenerateStarSingal>()?.Dispatch(5, 20);

@@ -3,6 +3,7 @@ using Gymnast.Engine;
 using Gymnast.Engine.UI;
 using Gymnast.Presentation;
 using EngineColor = Gymnast.Engine.Color;
+using Gymnast.GameFramework;
 
 namespace Gymnast.Shell;
 
@@ -17,6 +18,7 @@ public static class FinishedStarTemplate
 
     private static readonly EngineColor[] SkillColors = [new(1f, 0.45f, 0.7f), new(0.35f, 0.75f, 0.45f), new(0.45f, 0.55f, 1f)];
     private static readonly string[] SkillIcons = ["Texture/skill_style", "Texture/skill_fitness", "Texture/skill_dance"];
+    private static readonly string[] SkillKeys = ["txt_contest_score_style", "txt_contest_score_fitness", "txt_skill_dance"];
     private static readonly EngineColor Glow = new(1f, 0.92f, 0.45f, 0.9f);
 
     /// <summary>
@@ -119,7 +121,7 @@ public static class FinishedStarTemplate
             fill.FillMethod = FillMethod.Horizontal;
             fill.RaycastTarget = false;
             view.profileFillUIs[i] = fill;
-            var name = UiKit.Label(UiKit.Box("Name" + i, panel, new Vector2(185, y + 27), new Vector2(160, 26)), GameFinishedStarView.SkillNames[i], 20, UiKit.Body, bold: true);
+            var name = UiKit.Label(UiKit.Box("Name" + i, panel, new Vector2(185, y + 27), new Vector2(160, 26)), GameLocalization.Get(SkillKeys[i]), 20, UiKit.Body, bold: true);
             name.RaycastTarget = false;
             view.levelTexts[i] = UiKit.Label(UiKit.Box("Level" + i, panel, new Vector2(310, y), new Vector2(80, 40)), "LV.1", 24, UiKit.Title, bold: true);
         }

@@ -36,7 +36,7 @@ public static class CoverPageScene
 
         var start = UiKit.Box(StartButtonName, canvas, new Vector2(0, -200), new Vector2(520, 170));
         UiKit.RoundedImage(start, UiKit.ButtonFace, 68);
-        UiKit.Label(UiKit.Fill("Caption", start), "Play!", 72, EngineColor.White, bold: true);
+        UiKit.Label(UiKit.Fill("Caption", start), GameLocalization.Get("txt_cover_play"), 72, EngineColor.White, bold: true);
         var tween = start.SceneObject.AddComponent<ZuvoUITweenScaleButton>();
         tween.ButtonKey = GameCoverSceneManage.StartKey;
         tween.startAutomatically = false;
@@ -45,7 +45,7 @@ public static class CoverPageScene
 
         var intro = UiKit.Box(GameCoverSceneManage.IntroKey, canvas, new Vector2(-800, -410), new Vector2(200, 110));
         UiKit.RoundedImage(intro, UiKit.CloseFace, 50);
-        UiKit.Label(UiKit.Fill("Caption", intro), "Intro", 44, EngineColor.White, bold: true);
+        UiKit.Label(UiKit.Fill("Caption", intro), GameLocalization.Get("txt_scene_Intro"), 44, EngineColor.White, bold: true);
         intro.SceneObject.AddComponent<ZuvoUINormalButton>().ButtonKey = GameCoverSceneManage.IntroKey;
 
         SoundButton(canvas);
@@ -71,11 +71,11 @@ public static class CoverPageScene
             UiKit.Label(UiKit.Fill("Caption", rt), caption, 30, UiKit.Title, bold: true);
             return rt;
         }
-        var privacy = Link("PrivacyPolicy", -820, "Privacy");
+        var privacy = Link("PrivacyPolicy", -820, GameLocalization.Get("txt_link_privacy"));
         privacy.SceneObject.AddComponent<ZuvoPrivacyPolicyButton>();
-        var terms = Link("TermsOfUse", -555, "Terms");
+        var terms = Link("TermsOfUse", -555, GameLocalization.Get("txt_link_terms"));
         terms.SceneObject.AddComponent<ZuvoTermsOfUseButton>();
-        var settings = Link("PrivacySettings", -690, "Privacy settings");
+        var settings = Link("PrivacySettings", -690, GameLocalization.Get("txt_link_privacy_settings"));
         var settingsButton = settings.SceneObject.AddComponent<Publishing.PrivacySettingsButton>();
         settingsButton.m_OriginPrivacyPolicy = privacy.SceneObject;
         settingsButton.m_OriginTermsofUes = terms.SceneObject;
@@ -97,7 +97,7 @@ public static class CoverPageScene
     {
         var logo = UiKit.Box("Logo", canvas, new Vector2(-200, 340), new Vector2(1000, 250));
         UiKit.RoundedImage(logo, new EngineColor(1f, 1f, 1f, 0.88f), 120).RaycastTarget = false;
-        UiKit.Label(UiKit.Fill("Title", logo), "Gymnast", 150, UiKit.Title, bold: true);
+        UiKit.Label(UiKit.Fill("Title", logo), GameLocalization.Get("txt_game_title"), 150, UiKit.Title, bold: true);
         foreach (var x in new[] { -560f, 560f })
         {
             var star = UiKit.Box("Star", logo, new Vector2(x, 40), new Vector2(170, 170)).SceneObject.AddComponent<Image>();

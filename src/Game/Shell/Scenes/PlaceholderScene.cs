@@ -26,8 +26,8 @@ public static class PlaceholderScene
         if (id == ZuvoSceneID.Map) MapButtons(canvas);
         else
         {
-            Localized(UiKit.Label(UiKit.Box("Soon", canvas, new Vector2(0, 150), new Vector2(1600, 90)), "Coming soon!", 60, UiKit.Body), "txt_coming_soon");
-            Caption(SceneScaffold.SceneButton("MapButton", canvas, new Vector2(0, -150), new Vector2(460, 150), "Map", UiKit.ButtonFace, ZuvoSceneID.Map), ZuvoSceneID.Map);
+            Localized(UiKit.Label(UiKit.Box("Soon", canvas, new Vector2(0, 150), new Vector2(1600, 90)), GameLocalization.Get("txt_coming_soon"), 60, UiKit.Body), "txt_coming_soon");
+            Caption(SceneScaffold.SceneButton("MapButton", canvas, new Vector2(0, -150), new Vector2(460, 150), GameLocalization.Get("txt_scene_Map"), UiKit.ButtonFace, ZuvoSceneID.Map), ZuvoSceneID.Map);
             ActivityRewardKit.AddTo(canvas, coinsButton: true);
         }
         var manager = new SceneObject(scene.Name + "Manager");
@@ -52,7 +52,7 @@ public static class PlaceholderScene
         next.SceneObject.SetActive(false);
         manager.nextButton = next.SceneObject;
 
-        var done = UiKit.CaptionButton(UiKit.Box("DebugFinishButton", canvas, new Vector2(-760, -400), new Vector2(280, 110)), "Done!", new EngineColor(0.98f, 0.6f, 0.3f), 46);
+        var done = UiKit.CaptionButton(UiKit.Box("DebugFinishButton", canvas, new Vector2(-760, -400), new Vector2(280, 110)), GameLocalization.Get("txt_complete"), new EngineColor(0.98f, 0.6f, 0.3f), 46);
         done.OnClick.AddListener(() => ZuvoRoot.TryGetInstance<FinishedStarCompleteSignal>()?.Dispatch());
     }
 

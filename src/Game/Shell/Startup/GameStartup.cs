@@ -4,6 +4,7 @@ using Gymnast.Engine;
 using Gymnast.Engine.UI;
 using Gymnast.Presentation;
 using Gymnast.Publishing;
+using Gymnast.GameFramework;
 
 namespace Gymnast.Shell;
 
@@ -147,12 +148,12 @@ public sealed class GameStartup : Behaviour
                 SetState(state);
                 if (info.OverallTotal > 0 && info.OverallProgress > 0)
                 {
-                    SetProgress(string.Format(CultureInfo.InvariantCulture, "Downloading assets : {0} / {1}",
+                    SetProgress(string.Format(CultureInfo.InvariantCulture, GameLocalization.Get("txt_startup_downloading"),
                         HumanReadableFilesize(info.OverallProgress), HumanReadableFilesize(info.OverallTotal)));
                     if (m_ProcressImage is not null) m_ProcressImage.FillAmount = (float)info.OverallProgress / info.OverallTotal;
                     if (m_ObbDownloader.GetMainOBBPath() is not null && m_ObbDownloader.GetIsFinish())
                     {
-                        SetProgress("Extracting files...");
+                        SetProgress(GameLocalization.Get("txt_startup_extracting"));
                         break;
                     }
                 }

@@ -138,7 +138,7 @@ public static class StoryDialogTemplates
         control.m_Tip = tip.SceneObject;
 
         var go = UiKit.Box("Button", bubble, new Vector2(0, -layout.BubbleSize.Y / 2 - 30), new Vector2(260, 90));
-        var goButton = UiKit.CaptionButton(go, "Let's go!", GoFace, 44);
+        var goButton = UiKit.CaptionButton(go, GameLocalization.Get("gym_lets_go"), GoFace, 44);
         goButton.OnClick.AddListener(control.OnButtonClick);
         control.m_Button = go.SceneObject.GetComponent<Image>();
 

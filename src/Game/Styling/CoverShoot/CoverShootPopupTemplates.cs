@@ -16,7 +16,7 @@ public static class CoverShootPopupTemplates
     {
         var (root, popup) = StylingMenuKit.PopupRoot<CoverShootStartPopup>(CoverShootStartPopup.TemplatePath, CoverShootStartPopup.Key);
         var obj = root.SceneObject;
-        popup.m_Talk = Talk(root, new Vector2(-420, 330), "Pick a cover!");
+        popup.m_Talk = Talk(root, new Vector2(-420, 330), GameLocalization.Get("txt_covershoot_pick"));
         var bottom = UiKit.Box("Bottom", root, new Vector2(0, -150), new Vector2(1500, 560));
         popup.m_Bottom = bottom.SceneObject;
         for (int i = 0; i < CoverShootScene.CoverCount; i++)
@@ -65,13 +65,13 @@ public static class CoverShootPopupTemplates
             button.m_Photo = photo;
         }
         popup.m_Character = UiKit.Box("Mentor", root, new Vector2(330, -330), Vector2.Zero).SceneObject;
-        popup.mPeopleTalk = Talk(root, new Vector2(0, 400), "Which one is the best?");
-        popup.mBtnOk = StylingMenuKit.KeyButton(root, "SureSelect", new Vector2(0, -360), new Vector2(340, 110), "This one!", new EngineColor(0.4f, 0.78f, 0.45f), 48);
-        popup.mBtnSave = StylingMenuKit.KeyButton(root, "SaveImage", new Vector2(-330, -420), new Vector2(340, 110), "Save photo", new EngineColor(1f, 0.44f, 0.65f), 48);
-        popup.mNextButton = StylingMenuKit.KeyButton(root, "nextScene", new Vector2(330, -420), new Vector2(340, 110), "Map", new EngineColor(0.35f, 0.6f, 0.95f), 48);
+        popup.mPeopleTalk = Talk(root, new Vector2(0, 400), GameLocalization.Get("txt_covershoot_which"));
+        popup.mBtnOk = StylingMenuKit.KeyButton(root, "SureSelect", new Vector2(0, -360), new Vector2(340, 110), GameLocalization.Get("txt_covershoot_this_one"), new EngineColor(0.4f, 0.78f, 0.45f), 48);
+        popup.mBtnSave = StylingMenuKit.KeyButton(root, "SaveImage", new Vector2(-330, -420), new Vector2(340, 110), GameLocalization.Get("txt_save_photo"), new EngineColor(1f, 0.44f, 0.65f), 48);
+        popup.mNextButton = StylingMenuKit.KeyButton(root, "nextScene", new Vector2(330, -420), new Vector2(340, 110), GameLocalization.Get("txt_scene_Map"), new EngineColor(0.35f, 0.6f, 0.95f), 48);
         // Under the studio's back button in the corner, not over it.
-        popup.m_BtnClose = StylingMenuKit.KeyButton(root, "CloseSelectPag", new Vector2(760, 270), new Vector2(340, 110), "Again", UiKit.CloseFace, 48);
-        StylingMenuKit.KeyButton(root, "covershootRetry", new Vector2(-760, 420), new Vector2(340, 110), "New cover", new EngineColor(0.98f, 0.6f, 0.3f), 48);
+        popup.m_BtnClose = StylingMenuKit.KeyButton(root, "CloseSelectPag", new Vector2(760, 270), new Vector2(340, 110), GameLocalization.Get("txt_again"), UiKit.CloseFace, 48);
+        StylingMenuKit.KeyButton(root, "covershootRetry", new Vector2(-760, 420), new Vector2(340, 110), GameLocalization.Get("txt_covershoot_new"), new EngineColor(0.98f, 0.6f, 0.3f), 48);
         obj.SetActive(true);
         return obj;
     }

@@ -45,15 +45,15 @@ public static class ProfilePopupTemplate
         var flag = UiKit.Box("Flag", panel, new Vector2(-330, -120), new Vector2(180, 120)).SceneObject.AddComponent<Image>();
         flag.RaycastTarget = false;
         popup.m_FlagIcon = flag;
-        StylingMenuKit.KeyButton(panel, "changecountry", new Vector2(-330, -245), new Vector2(300, 90), "Country", UiKit.CloseFace, 44);
+        StylingMenuKit.KeyButton(panel, "changecountry", new Vector2(-330, -245), new Vector2(300, 90), GameLocalization.Get("txt_profile_country"), UiKit.CloseFace, 44);
 
-        popup.m_RankText = Figure(panel, "Rank", new Vector2(20, 120), "World place");
-        popup.m_ScoreText = Figure(panel, "Fans", new Vector2(300, 120), "Fans");
-        (popup.StyleAmountImage, popup.StyleText) = SkillRow(panel, "Style", -10, SkillColours[0]);
-        (popup.FitnessAmountImage, popup.FitnessText) = SkillRow(panel, "Fitness", -90, SkillColours[1]);
-        (popup.FloorAmountImage, popup.FloorText) = SkillRow(panel, "Dance", -170, SkillColours[2]);
+        popup.m_RankText = Figure(panel, "Rank", new Vector2(20, 120), GameLocalization.Get("txt_profile_world_place"));
+        popup.m_ScoreText = Figure(panel, "Fans", new Vector2(300, 120), GameLocalization.Get("txt_contest_effect_fans"));
+        (popup.StyleAmountImage, popup.StyleText) = SkillRow(panel, "Style", GameLocalization.Get("txt_contest_score_style"), -10, SkillColours[0]);
+        (popup.FitnessAmountImage, popup.FitnessText) = SkillRow(panel, "Fitness", GameLocalization.Get("txt_contest_score_fitness"), -90, SkillColours[1]);
+        (popup.FloorAmountImage, popup.FloorText) = SkillRow(panel, "Dance", GameLocalization.Get("txt_skill_dance"), -170, SkillColours[2]);
 
-        StylingMenuKit.KeyButton(panel, "EnterShaping", new Vector2(160, -280), new Vector2(440, 100), "Shape her face", new EngineColor(0.98f, 0.6f, 0.3f), 48);
+        StylingMenuKit.KeyButton(panel, "EnterShaping", new Vector2(160, -280), new Vector2(440, 100), GameLocalization.Get("txt_profile_shape_face"), new EngineColor(0.98f, 0.6f, 0.3f), 48);
         var sound = UiKit.Box("Sound", panel, new Vector2(-490, 300), new Vector2(96, 96));
         UiKit.RoundedImage(sound, UiKit.SwitchOn, 50);
         UiKit.Label(UiKit.Fill("Caption", sound), "\u266b", 56, EngineColor.White, bold: true);
@@ -71,9 +71,9 @@ public static class ProfilePopupTemplate
         return UiKit.Label(UiKit.Box("Value", box, new Vector2(0, -22), new Vector2(240, 60)), "", 48, UiKit.Title, bold: true);
     }
 
-    private static (Image Fill, Text Level) SkillRow(RectTransform parent, string name, float y, EngineColor colour)
+    private static (Image Fill, Text Level) SkillRow(RectTransform parent, string name, string caption, float y, EngineColor colour)
     {
-        UiKit.Label(UiKit.Box(name + "Name", parent, new Vector2(-60, y), new Vector2(160, 60)), name, 38, UiKit.Body, bold: true);
+        UiKit.Label(UiKit.Box(name + "Name", parent, new Vector2(-60, y), new Vector2(160, 60)), caption, 38, UiKit.Body, bold: true);
         var back = UiKit.Box(name + "Bar", parent, new Vector2(170, y), new Vector2(280, 40));
         UiKit.RoundedImage(back, Soft, 20).RaycastTarget = false;
         var fillRt = UiKit.Box("Fill", back, Vector2.Zero, new Vector2(280, 40));

@@ -52,7 +52,7 @@ public static class RoleSelectPopupTemplate
         var panel = UiKit.Box("ScaleParent", root, Vector2.Zero, new Vector2(1700, 900));
         UiKit.RoundedImage(panel, UiKit.Panel, 60);
         popup.m_ScaleParent = panel.SceneObject;
-        UiKit.Label(UiKit.Box("Title", panel, new Vector2(0, 375), new Vector2(1200, 110)), "Who do you want to be?", 68, UiKit.Title, bold: true);
+        UiKit.Label(UiKit.Box("Title", panel, new Vector2(0, 375), new Vector2(1200, 110)), GameLocalization.Get("txt_role_select_title"), 68, UiKit.Title, bold: true);
         var stage = UiKit.Box("Stage", panel, new Vector2(0, 0), StageSize);
         var picture = stage.SceneObject.AddComponent<RawImage>();
         picture.RaycastTarget = false;

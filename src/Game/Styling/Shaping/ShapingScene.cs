@@ -55,7 +55,7 @@ public static class ShapingScene
         var name = UiKit.Label(UiKit.Box("Name", plate, new Vector2(-55, 0), new Vector2(290, 110)), "", 54, UiKit.Title, bold: true);
         var rename = SceneScaffold.RoundButton(plate, ShapingSceneManager.RenameKey, new Vector2(150, 0), "\u270e", UiKit.ButtonFace);
         rename.SceneObject.RectTransform!.SizeDelta = new Vector2(96, 96);
-        SceneScaffold.CaptionButton(canvas, ShapingSceneManager.SelectRoleKey, NamePlateAt - new Vector2(0, 135), new Vector2(400, 100), new EngineColor(0.98f, 0.6f, 0.3f), 50, "Choose a girl", 48)
+        SceneScaffold.CaptionButton(canvas, ShapingSceneManager.SelectRoleKey, NamePlateAt - new Vector2(0, 135), new Vector2(400, 100), new EngineColor(0.98f, 0.6f, 0.3f), 50, GameLocalization.Get("txt_shaping_choose_girl"), 48)
             .ButtonKey = ShapingSceneManager.SelectRoleKey;
         // The bar starts right of the back button, so its coin stays in sight as the coins fly into it.
         ActivityRewardKit.BesideBackButton(ActivityRewardKit.AddTo(canvas, coinsButton: false));
@@ -230,7 +230,7 @@ public static class ShapingScene
         var panel = UiKit.Box("ScaleParent", root, Vector2.Zero, new Vector2(900, 560));
         UiKit.RoundedImage(panel, UiKit.Panel, 60);
         popup.m_ScaleParent = panel.SceneObject;
-        UiKit.Label(UiKit.Box("Title", panel, new Vector2(0, 190), new Vector2(800, 100)), "What is her name?", 60, UiKit.Title, bold: true);
+        UiKit.Label(UiKit.Box("Title", panel, new Vector2(0, 190), new Vector2(800, 100)), GameLocalization.Get("txt_shaping_name_title"), 60, UiKit.Title, bold: true);
 
         var fieldRt = UiKit.Box("NameField", panel, new Vector2(-40, 40), new Vector2(620, 130));
         UiKit.RoundedImage(fieldRt, new EngineColor(0.93f, 0.89f, 1f), 50);
@@ -242,10 +242,10 @@ public static class ShapingScene
         popup.m_Text = text;
         SceneScaffold.CaptionButton(panel, "AllowEdit", new Vector2(340, 40), new Vector2(120, 120), UiKit.ButtonFace, 60, "\u270e", 64).ButtonKey = "AllowEdit";
 
-        SceneScaffold.CaptionButton(panel, "Save", new Vector2(0, -170), new Vector2(380, 120), SaveFace, 60, "Save", 60).ButtonID = ZuvoUIButtonID.Popup_Save;
+        SceneScaffold.CaptionButton(panel, "Save", new Vector2(0, -170), new Vector2(380, 120), SaveFace, 60, GameLocalization.Get("txt_save"), 60).ButtonID = ZuvoUIButtonID.Popup_Save;
         var gray = UiKit.Box("GraySave", panel, new Vector2(0, -170), new Vector2(380, 120));
         UiKit.RoundedImage(gray, UiKit.SwitchOff, 60);
-        UiKit.Label(UiKit.Fill("Caption", gray), "Save", 60, EngineColor.White, bold: true);
+        UiKit.Label(UiKit.Fill("Caption", gray), GameLocalization.Get("txt_save"), 60, EngineColor.White, bold: true);
         gray.SceneObject.SetActive(false);
         popup.grayButton = gray.SceneObject;
 

@@ -3,6 +3,7 @@ using Gymnast.Engine;
 using Gymnast.Engine.UI;
 using Gymnast.Presentation;
 using EngineColor = Gymnast.Engine.Color;
+using Gymnast.GameFramework;
 
 namespace Gymnast.Data;
 
@@ -32,7 +33,7 @@ public static class ShopModalTemplate
         var modal = obj.AddComponent<BaseModalView>();
         UiKit.RoundedImage(panel, UiKit.Panel, 56);
         panel.SceneObject.AddComponent<StorePanelView>();
-        UiKit.Label(UiKit.Box("Title", panel, new Vector2(0, 280), new Vector2(900, 120)), "Shop", 76, UiKit.Title, bold: true);
+        UiKit.Label(UiKit.Box("Title", panel, new Vector2(0, 280), new Vector2(900, 120)), GameLocalization.Get("txt_shop"), 76, UiKit.Title, bold: true);
 
         float step = OfferSize.X + 50;
         float left = -step * (Offers.Length - 1) / 2f;

@@ -1,5 +1,6 @@
 using Gymnast.Core.Injection;
 using Gymnast.Data;
+using Gymnast.GameFramework;
 
 namespace Gymnast.Presentation;
 
@@ -11,8 +12,8 @@ public class VibrationToggleButtonView : SwitchButtonView
 #pragma warning restore IDE1006
 
     protected override bool IsOn => settingsStateModel.VibrationOn();
-    protected override string OnText => "VIBRATE ON";
-    protected override string OffText => "VIBRATE OFF";
+    protected override string OnText => GameLocalization.Get("txt_settings_vibrate_on");
+    protected override string OffText => GameLocalization.Get("txt_settings_vibrate_off");
 
     public override void OnClick()
     {
