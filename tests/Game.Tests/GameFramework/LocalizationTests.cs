@@ -235,8 +235,10 @@ public sealed class LocalizationTests : IDisposable
         => Assert.Equal(expected, ZuvoLanguageSetting.FromAndroidLanguage(text));
 
     [Theory]
-    [InlineData(SystemLanguage.ChineseSimplified, ZuvoLanguage.English)]
+    [InlineData(SystemLanguage.ChineseSimplified, ZuvoLanguage.ChineseSimplified)]
+    [InlineData(SystemLanguage.ChineseTraditional, ZuvoLanguage.ChineseTraditional)]
     [InlineData(SystemLanguage.Chinese, ZuvoLanguage.ChineseSimplified)]
+    [InlineData(SystemLanguage.Unknown, ZuvoLanguage.English)]
     [InlineData(SystemLanguage.Italian, ZuvoLanguage.Italien)]
     public void SystemLanguagesMapToTheTablesLanguages(SystemLanguage system, ZuvoLanguage expected)
         => Assert.Equal(expected, ZuvoLanguageSetting.FromSystemLanguage(system));

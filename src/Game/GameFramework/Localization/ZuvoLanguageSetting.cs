@@ -65,10 +65,14 @@ public static class ZuvoLanguageSetting
         return ZuvoLanguage.English;
     }
 
-    /// <summary>The language of the engine's system language; the engine's separate simplified and traditional Chinese count as English.</summary>
+    /// <summary>
+    /// The language of the engine's system language. A desktop names its Chinese as simplified or traditional
+    /// ("zh_CN", "zh_TW"), so each reads in its own column of the table rather than in English.
+    /// </summary>
     public static ZuvoLanguage FromSystemLanguage(SystemLanguage language) => language switch
     {
-        SystemLanguage.Chinese => ZuvoLanguage.ChineseSimplified,
+        SystemLanguage.Chinese or SystemLanguage.ChineseSimplified => ZuvoLanguage.ChineseSimplified,
+        SystemLanguage.ChineseTraditional => ZuvoLanguage.ChineseTraditional,
         SystemLanguage.Japanese => ZuvoLanguage.Japanese,
         SystemLanguage.Korean => ZuvoLanguage.Korean,
         SystemLanguage.Russian => ZuvoLanguage.Russia,
