@@ -283,7 +283,12 @@ public class HairSalonSceneTests
         Assert.Equal(60, gold);
         Assert.False(role.m_FakeHair.ActiveSelf);
         g.Steps(30);
-        Assert.Equal(HairSalonAllItemView.OutY, view.Transform.LocalPosition.Y, 1);
+        // The washing panel has left the screen for the rest of the visit, none of it peeking up at the bottom.
+        Assert.Equal(view.m_OutY, view.Transform.LocalPosition.Y, 1);
+        var corners = view.SceneObject.RectTransform!.GetWorldCorners();
+        var screen = UiSystem.ScreenSize;
+        Assert.True(corners.All(c => c.Y < 0) || corners.All(c => c.Y > screen.Y),
+            $"the washing panel {corners[0]}..{corners[2]} still shows on the {screen} screen");
         Assert.False(One<HairSalonDirerView>().enableDrag);
 
         // Styling opens on the shapes, the worn neutral hair selected nowhere among 3 to 9, each button showing

@@ -32,6 +32,12 @@ public class HairSalonAllItemView : GameView
     /// <summary>The main camera, eased toward her once styling opens.</summary>
     public Camera? m_MainCamera;
 
+    /// <summary>
+    /// Where the panel slides to between steps and stays once styling opens, as a local y: out of sight below the
+    /// screen. The scene sets it from where the panel rests; a panel resting on the bottom edge needs only the default.
+    /// </summary>
+    public float m_OutY = OutY;
+
     public HairsalonCategory m_CurStep = HairsalonCategory.None;
     public Dictionary<HairsalonCategory, SceneObject> m_CategoryDict = new();
     public readonly List<HairsalonCategory> userItemList = new();
@@ -95,7 +101,7 @@ public class HairSalonAllItemView : GameView
         if (category == HairsalonCategory.None) return;
         m_GuideControl?.StopGuide();
         m_Mask?.SetActive(true);
-        Tween.MoveLocalY(SceneObject, OutY, exitTime).SetEase(EaseType.easeInBack).SetOnComplete(() =>
+        Tween.MoveLocalY(SceneObject, m_OutY, exitTime).SetEase(EaseType.easeInBack).SetOnComplete(() =>
         {
             switch (category)
             {

@@ -192,13 +192,18 @@ public static class HairSalonScene
     private static HairSalonAllItemView WashingPanel(RectTransform canvas, HairSalonRoleControl roleControl, Camera mainCamera, out HairsalonWaterControl water)
     {
         var anchor = UiKit.Box("LeftAnchor", canvas, ToolRest - new Vector2(0, 20 + HairSalonAllItemView.InY), Vector2.Zero);
-        var panel = UiKit.Box("HairSalonAllItemView", anchor, new Vector2(0, HairSalonAllItemView.OutY), WashingPanelSize);
+        // Out of sight is the panel's whole height below the screen's bottom edge, however high it rests above it.
+        var restBottom = anchor.AnchoredPosition.Y + HairSalonAllItemView.InY - WashingPanelSize.Y / 2;
+        var screenBottom = -(canvas.SceneObject.GetComponent<Canvas>()?.ReferenceResolution.Y ?? 1080) / 2;
+        var outY = HairSalonAllItemView.InY - (restBottom - screenBottom) - WashingPanelSize.Y - 20;
+        var panel = UiKit.Box("HairSalonAllItemView", anchor, new Vector2(0, outY), WashingPanelSize);
         UiKit.RoundedImage(panel, new EngineColor(1f, 1f, 1f, 0.9f), 60).RaycastTarget = false;
         var guide = panel.SceneObject.AddComponent<HairsalonGuideControl>();
         var view = panel.SceneObject.AddComponent<HairSalonAllItemView>();
         view.m_RoleControl = roleControl;
         view.m_GuideControl = guide;
         view.m_MainCamera = mainCamera;
+        view.m_OutY = outY;
 
         var grid = UiKit.Box("HairsalonWaterControl", canvas, GridCentre, new Vector2(10, 10));
         water = grid.SceneObject.AddComponent<HairsalonWaterControl>();
