@@ -75,6 +75,20 @@ public class TextContrastTests
         Assert.True(TextContrast.Ratio(text.Color, back.Color) >= TextContrast.Minimum, change);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATextIsMadeToReadOnItsFaceWhileAGlyphKeepsTheColourItShows(bool glyph)
+    {
+        World.Reset(new ManualClock(), new EngineOptions());
+        var panel = UiKit.Box("Panel", null, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(200, 200));
+        UiKit.RoundedImage(panel, EngineColor.White, 40);
+        var gold = new EngineColor(1f, 0.82f, 0.25f);
+        var star = glyph ? UiKit.Glyph(UiKit.Fill("Star", panel), "\u2605", 80, gold) : UiKit.Label(UiKit.Fill("Star", panel), "\u2605", 80, gold);
+        World.Current.Step();
+        Assert.Equal(glyph, star.Color == gold);
+    }
+
     [Fact]
     public void AFaceThatTurnsBackBringsTheLabelsOwnColourBack()
     {

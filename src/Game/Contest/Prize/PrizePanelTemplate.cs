@@ -64,7 +64,7 @@ public static class PrizePanelTemplate
         UiKit.RoundedImage(ribbon, Rose, 30).RaycastTarget = false;
         var inner = UiKit.Box("inner", face, Vector2.Zero, new Vector2(MedalSize * 0.74f, MedalSize * 0.74f));
         UiKit.RoundedImage(inner, new EngineColor(1f, 0.88f, 0.42f), (int)(MedalSize * 0.37f)).RaycastTarget = false;
-        ContestUi.Caption("Star", face, new Vector2(0, -6), new Vector2(MedalSize, MedalSize), "\u2605", 210, EngineColor.White);
+        UiKit.Glyph(UiKit.Box("Star", face, new Vector2(0, -6), new Vector2(MedalSize, MedalSize)), "\u2605", 210, EngineColor.White);
 
         var hand = UiKit.Box("handTarget", main, Vector2.Zero, new Vector2(10, 10));
         var finger = UiKit.Box("finger", hand, new Vector2(46, -70), new Vector2(130, 130));

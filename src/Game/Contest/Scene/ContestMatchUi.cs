@@ -138,7 +138,7 @@ public static class ContestMatchUi
             bar._processText = ContestUi.Caption("Text", row, new Vector2(150, 35), new Vector2(260, 60), "0/100", 40, UiKit.Body);
             var icon = UiKit.Box("Icon", row, new Vector2(230, -25), new Vector2(70, 70));
             var spark = UiKit.Box("Icon_fly", icon, Vector2.Zero, new Vector2(70, 70));
-            ContestUi.Caption("Star", spark, Vector2.Zero, new Vector2(70, 70), "\u2605", 64, ContestUi.Gold);
+            UiKit.Glyph(UiKit.Box("Star", spark, Vector2.Zero, new Vector2(70, 70)), "\u2605", 64, ContestUi.Gold);
             bar._tailEffect = ContestUi.Sparkles(ScoreProgressControl.TrailName, spark, ContestUi.Gold);
             bar._boomEffect = ContestUi.Sparkles(ScoreProgressControl.BoomName, spark, fillColour, burst: 30);
             spark.SceneObject.SetActive(false);

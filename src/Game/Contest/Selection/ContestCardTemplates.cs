@@ -45,7 +45,7 @@ public static class ContestCardTemplates
     {
         var more = ContestUi.Card("moreTournament", null, Vector2.Zero, TournamentItemControl.CardSize, ContestUi.Lilac, "");
         ContestUi.Caption("Text", more, new Vector2(0, 40), new Vector2(380, 300), ContestLocalization.Get("txt_contest_card_more"), 42, EngineColor.White);
-        ContestUi.Caption("Dots", more, new Vector2(0, -170), new Vector2(380, 100), "\u2605 \u2605 \u2605", 60, ContestUi.Gold);
+        UiKit.Glyph(UiKit.Box("Dots", more, new Vector2(0, -170), new Vector2(380, 100)), "\u2605 \u2605 \u2605", 60, ContestUi.Gold);
         return more.SceneObject.AddComponent<TournamentItemBase>();
     }
 

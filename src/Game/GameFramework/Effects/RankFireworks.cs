@@ -68,7 +68,7 @@ public class RankFireworks : Behaviour
             for (int s = 0; s < starsPerBurst; s++)
             {
                 float angle = MathF.Tau * s / starsPerBurst;
-                var star = UiKit.Label(UiKit.Box("spark", Transform, centre, new Vector2(60, 60)), "\u2605", 44, colour, bold: true);
+                var star = UiKit.Glyph(UiKit.Box("spark", Transform, centre, new Vector2(60, 60)), "\u2605", 44, colour);
                 var to = centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * reach;
                 var rt = star.RectTransform!;
                 Tween.Value(star.SceneObject, new Vector3(centre, 0), new Vector3(to, 0), 0.9f, v => rt.AnchoredPosition = new Vector2(v.X, v.Y)).SetEase(EaseType.easeOutQuad);

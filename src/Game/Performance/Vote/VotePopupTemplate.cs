@@ -39,9 +39,8 @@ public static class VotePopupTemplate
         for (int i = 0; i < 3; i++)
         {
             var button = UiKit.Box("DanceVote0" + (i + 1), panel, new Vector2(-200 + i * 200, -340), new Vector2(150, 150));
-            UiKit.Label(UiKit.Fill("Off", button), "\u2605", 130, StarOff, bold: true);
-            var on = UiKit.Label(UiKit.Fill("On", button), "\u2605", 130, Star, bold: true);
-            on.RaycastTarget = false;
+            UiKit.Glyph(UiKit.Fill("Off", button), "\u2605", 130, StarOff);
+            var on = UiKit.Glyph(UiKit.Fill("On", button), "\u2605", 130, Star);
             popup.m_Vote[i] = on.SceneObject;
             button.SceneObject.AddComponent<ZuvoUINormalButton>().ButtonKey = "DanceVote0" + (i + 1);
         }

@@ -54,17 +54,27 @@ public static class UiKit
     /// </summary>
     public static Text Label(RectTransform rt, string value, int fontSize, EngineColor color, bool bold = false)
     {
+        var text = Glyph(rt, value, fontSize, color, bold);
+        text.MinFontSize = Math.Min(fontSize, ReadableFontSize);
+        // Every text reads on the face it is put on, now and whenever its colour or the face's changes; a colour
+        // that would not read is swapped for one that does.
+        ReadableLabel.Keep(text);
+        return text;
+    }
+
+    /// <summary>
+    /// A picture drawn with a character (a star, a heart, a snowflake) in its own colour on whatever face it is put
+    /// on: its colour is what it shows (a gold star lit, a grey one not), not a text that must stand out to be read.
+    /// </summary>
+    public static Text Glyph(RectTransform rt, string value, int fontSize, EngineColor color, bool bold = true)
+    {
         var text = rt.SceneObject.AddComponent<Text>();
         text.Value = value;
         text.FontSize = fontSize;
-        text.MinFontSize = Math.Min(fontSize, ReadableFontSize);
         text.Color = color;
         text.FontStyle = bold ? FontStyle.Bold : FontStyle.Normal;
         text.Alignment = TextAnchor.MiddleCenter;
         text.RaycastTarget = false;
-        // Every text reads on the face it is put on, now and whenever its colour or the face's changes; a colour
-        // that would not read is swapped for one that does.
-        ReadableLabel.Keep(text);
         return text;
     }
 

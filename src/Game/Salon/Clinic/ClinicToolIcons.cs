@@ -146,8 +146,6 @@ public static class ClinicToolIcons
 
     private static Text Symbol(RectTransform parent, string text, int size, EngineColor colour)
     {
-        var label = UiKit.Label(UiKit.Box("Symbol", parent, Vector2.Zero, new(90, 90)), text, size, colour, bold: true);
-        label.RaycastTarget = false;
-        return label;
+        return UiKit.Glyph(UiKit.Box("Symbol", parent, Vector2.Zero, new(90, 90)), text, size, colour);
     }
 }

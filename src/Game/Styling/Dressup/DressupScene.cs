@@ -108,7 +108,7 @@ public static class DressupScene
         worn.SceneObject.SetActive(false);
         var padlock = UiKit.Box("AchievementLock", root, Vector2.Zero, new Vector2(150, 150));
         UiKit.RoundedImage(padlock, new EngineColor(0.35f, 0.25f, 0.45f, 0.55f), 30).RaycastTarget = false;
-        UiKit.Label(UiKit.Box("Trophy", padlock, Vector2.Zero, new Vector2(120, 120)), "\u2605", 80, new EngineColor(1f, 0.85f, 0.3f), bold: true);
+        UiKit.Glyph(UiKit.Box("Trophy", padlock, Vector2.Zero, new Vector2(120, 120)), "\u2605", 80, new EngineColor(1f, 0.85f, 0.3f));
         padlock.SceneObject.SetActive(false);
         var glow = UiKit.Box("RewardEffect", root, new Vector2(-50, 50), new Vector2(40, 40));
         UiKit.RoundedImage(glow, new EngineColor(1f, 0.85f, 0.2f), 20).RaycastTarget = false;

@@ -109,7 +109,7 @@ public static class PhotoEditorScene
         UiKit.Label(UiKit.Fill("Caption", box), tab.Caption, 34, EngineColor.White, bold: true);
         var chosen = UiKit.Box("Selected", box, new Vector2(70, 80), new Vector2(64, 64));
         UiKit.RoundedImage(chosen, EngineColor.White, 32).RaycastTarget = false;
-        UiKit.Label(UiKit.Fill("Star", chosen), "\u2605", 44, Selection, bold: true);
+        UiKit.Glyph(UiKit.Fill("Star", chosen), "\u2605", 44, Selection);
         var button = box.SceneObject.AddComponent<ImageEditorCategoryButton>();
         button.category = tab.Category;
         button.defaultSelect = first;

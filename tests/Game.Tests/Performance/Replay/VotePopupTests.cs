@@ -27,6 +27,12 @@ public sealed class VotePopupTests
         popup.OnButtonClickWithButtonName(second);
         Assert.Equal(marks, Marks(popup));
         Assert.Equal("Mia", popup.m_VideoName!.Value);
+        // A lit star looks lit: its gold is not swapped, as a text's colour would be, for the ink an unlit one gets.
+        r.W.Step();
+        var lit = popup.m_Vote[0].GetComponent<Gymnast.Engine.UI.Text>()!.Color;
+        var unlit = popup.m_Vote[0].Transform.Parent!.Find("Off")!.SceneObject.GetComponent<Gymnast.Engine.UI.Text>()!.Color;
+        Assert.NotEqual(unlit, lit);
+        Assert.True(lit.R > 0.9f && lit.G > 0.7f, $"the lit star is {lit}, not gold");
     }
 
     [Fact]
