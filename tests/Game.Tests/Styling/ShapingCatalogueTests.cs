@@ -6,7 +6,15 @@ namespace Gymnast.Game.Tests.Styling;
 /// <summary>The face-shaping catalogue and its item names.</summary>
 public class ShapingCatalogueTests
 {
-    private readonly ShapingData data = new();
+    private readonly ShapingData data;
+
+    public ShapingCatalogueTests()
+    {
+        // A world of its own, so the lists come from the shipped files and not from whatever folder an earlier
+        // test's world read its assets from.
+        _ = new Core.CoreWorld();
+        data = new ShapingData();
+    }
 
     [Theory]
     [InlineData(ShapingCategory.Eye, 0, 5, "Sprite/eye/eye_001", "Eye_001")]
