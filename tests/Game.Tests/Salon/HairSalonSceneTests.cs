@@ -5,6 +5,7 @@ using Gymnast.Salon;
 using Gymnast.Shell;
 using Gymnast.Game.Tests.GameFramework;
 using Gymnast.GameFramework;
+using Gymnast.GameFramework.Fingers;
 
 namespace Gymnast.Game.Tests.Salon;
 
@@ -347,6 +348,41 @@ public class HairSalonSceneTests
         g.Tap(SceneObject.Find("nextButton")!);
         g.StepUntil(() => ZuvoMainController.sceneSwitchControl is null && g.ActiveScene != "HairSalon", "leaving");
         Assert.Equal(1, ZuvoRoot.GetInstance<GameRecordStateModel>().GetInt("HairSalon"));
+    }
+
+    [Fact]
+    public void A_drag_whose_start_went_unseen_while_the_star_was_up_neither_paints_nor_turns_her()
+    {
+        g.Enter(ZuvoSceneID.HairSalon);
+        g.Steps(40);
+        One<HairSalonAllItemView>().toNextStepHandler(HairsalonCategory.Direr);
+        WaitForList(HairsalonCategory.HairDress, 7);
+        g.Tap(Find("CategoryHairColor"));
+        WaitForList(HairsalonCategory.HairColor, 21);
+        g.Tap(Find("hair_button_color_010"));
+        g.Steps(20);
+        Vector2? over = null;
+        for (int y = Screen.Height / 2; y < Screen.Height * 97 / 100 && over is null; y += 10)
+            for (int x = Screen.Width * 7 / 20; x < Screen.Width * 3 / 5 && over is null; x += 10)
+                if (OverHair(new Vector2(x, y))) over = new Vector2(x, y);
+        Assert.NotNull(over);
+        var rotate = One<HairSalonRotateControl>();
+        var role = One<HairSalonRoleControl>().Role!;
+        var yaw = role.Transform.Rotation;
+        DragGesture At(GesturePhase phase) => new() { Phase = phase, StartPosition = over.Value, Position = over.Value, DeltaMove = new Vector2(40, 0) };
+
+        // Gestures are shut while the finished star is up: the start of a drag begun then is lost, and only its
+        // moves and its end arrive once they open.
+        rotate.OnPaintDrag(At(GesturePhase.Updated));
+        rotate.OnTwoFingerDrag(At(GesturePhase.Updated));
+        Assert.False(rotate.m_PaintWorked);
+        Assert.Equal(yaw, role.Transform.Rotation);
+        rotate.OnPaintDrag(At(GesturePhase.Ended));
+        rotate.OnTwoFingerDrag(At(GesturePhase.Ended));
+
+        // The next drag, seen from its start, paints as ever.
+        StrokeOverHair();
+        Assert.True(rotate.m_PaintWorked);
     }
 
     [Theory]

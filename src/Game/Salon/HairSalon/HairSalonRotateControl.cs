@@ -41,6 +41,13 @@ public class HairSalonRotateControl : GameView
 
     private bool listening;
 
+    /// <summary>
+    /// Whether the drag under way was seen from its start. Gestures are shut while the finished star is up, so a drag
+    /// begun then (a colour taken from the panel) arrives without its start once they open; such a drag neither turns
+    /// her nor paints, as where it began was never checked.
+    /// </summary>
+    private bool startSeen, twoFingerStartSeen;
+
     /// <summary>The camera the turning area is seen through; the UI camera unless set.</summary>
     public Camera? UICamera { get; set; }
 
@@ -96,12 +103,14 @@ public class HairSalonRotateControl : GameView
         {
             case GesturePhase.Started:
                 m_OverControl = IsUITouched();
+                twoFingerStartSeen = true;
                 break;
             case GesturePhase.Updated:
-                if (!m_OverControl) Turn(gesture);
+                if (twoFingerStartSeen && !m_OverControl) Turn(gesture);
                 break;
             case GesturePhase.Ended:
                 m_OverControl = false;
+                twoFingerStartSeen = false;
                 break;
         }
     }
@@ -115,13 +124,15 @@ public class HairSalonRotateControl : GameView
                 InRotateRole = m_RotateCollider is not null && camera is not null && ZVCollider.IsTouchCollider(camera, m_RotateCollider, new Vector3(gesture.StartPosition, 0));
                 m_OverControl = IsUITouched();
                 m_PaintWorked = false;
+                startSeen = true;
                 break;
             case GesturePhase.Updated:
-                if (m_OverControl) return;
+                if (!startSeen || m_OverControl) return;
                 if (InRotateRole) RotateRole(gesture);
                 else if (paintEnalbe) Paint(gesture);
                 break;
             case GesturePhase.Ended:
+                startSeen = false;
                 m_PaintControl?.PaintKit?.PaintEnd();
                 InRotateRole = false;
                 m_OverControl = false;
