@@ -5,7 +5,15 @@ namespace Gymnast.Game.Tests.Styling.Makeup;
 
 public sealed class MakeupContentTests
 {
-    private readonly GameMakeupData data = new();
+    private readonly GameMakeupData data;
+
+    public MakeupContentTests()
+    {
+        // A world of its own, so the lists come from the shipped files and not from whatever folder an earlier
+        // test's world read its assets from.
+        _ = new Core.CoreWorld();
+        data = new GameMakeupData();
+    }
 
     [Fact]
     public void Lipgloss_and_eyeline_have_items_but_no_tab_and_other_categories_have_neither()
