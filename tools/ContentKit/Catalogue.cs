@@ -39,6 +39,16 @@ public static class Catalogue
         }
     }
 
+    /// <summary>
+    /// The catalogue in <paramref name="relative"/>, read and turned into rows by <paramref name="from"/> when first
+    /// asked for (after <see cref="Use"/> has pointed the run at its assets); <c>from</c> names the file in its errors.
+    /// </summary>
+    public static Lazy<T> Once<T>(string relative, Func<JsonElement, string, T> from) => new(() =>
+    {
+        using var doc = Read(relative);
+        return from(doc.RootElement, PathOf(relative));
+    });
+
     /// <summary>A colour written "#RRGGBB" or "#RRGGBBAA", opaque unless the alpha is given.</summary>
     public static Vector4 Colour(string text)
     {

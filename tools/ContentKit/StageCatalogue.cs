@@ -25,11 +25,7 @@ public static class StageCatalogue
     /// <summary>The voices a tune's melody may be played by.</summary>
     public static readonly string[] Leads = ["sine", "square", "triangle", "saw"];
 
-    private static readonly Lazy<StageRows> current = new(() =>
-    {
-        using var doc = Catalogue.Read(File);
-        return From(doc.RootElement, Catalogue.PathOf(File));
-    });
+    private static readonly Lazy<StageRows> current = Catalogue.Once(File, From);
 
     public static StageRows Current => current.Value;
 

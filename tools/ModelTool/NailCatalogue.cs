@@ -16,11 +16,7 @@ public sealed class NailCatalogue
     /// <summary>The bare nail's colour and shape number, as the salon has them: nailcolor 1, shape 1 (cut a).</summary>
     public const int BareNumber = 1;
 
-    private static readonly Lazy<NailCatalogue> current = new(() =>
-    {
-        using var doc = Catalogue.Read(File);
-        return From(doc.RootElement, Catalogue.PathOf(File));
-    });
+    private static readonly Lazy<NailCatalogue> current = Catalogue.Once(File, From);
 
     public static NailCatalogue Current => current.Value;
 

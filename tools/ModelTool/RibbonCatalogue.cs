@@ -17,11 +17,7 @@ public static class RibbonCatalogue
     /// <summary>Steps of curl a row may take.</summary>
     public const int Curls = 4;
 
-    private static readonly Lazy<IReadOnlyList<RibbonRow>> current = new(() =>
-    {
-        using var doc = Catalogue.Read(File);
-        return From(doc.RootElement, Catalogue.PathOf(File));
-    });
+    private static readonly Lazy<IReadOnlyList<RibbonRow>> current = Catalogue.Once(File, From);
 
     public static IReadOnlyList<RibbonRow> Current => current.Value;
 

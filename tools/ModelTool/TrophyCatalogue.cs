@@ -18,11 +18,7 @@ public static class TrophyCatalogue
 
     public static readonly string[] Metals = ["bronze", "silver", "gold"];
 
-    private static readonly Lazy<IReadOnlyList<TrophyRow>> current = new(() =>
-    {
-        using var doc = Catalogue.Read(File);
-        return From(doc.RootElement, Catalogue.PathOf(File));
-    });
+    private static readonly Lazy<IReadOnlyList<TrophyRow>> current = Catalogue.Once(File, From);
 
     public static IReadOnlyList<TrophyRow> Current => current.Value;
 

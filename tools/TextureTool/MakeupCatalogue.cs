@@ -43,11 +43,7 @@ public sealed class MakeupCatalogue
     public required IReadOnlyList<Brow> Eyebrows { get; init; }
     public required IReadOnlyList<Tint> EyeColours { get; init; }
 
-    private static readonly Lazy<MakeupCatalogue> current = new(() =>
-    {
-        using var doc = Catalogue.Read(File);
-        return From(doc.RootElement, Catalogue.PathOf(File));
-    });
+    private static readonly Lazy<MakeupCatalogue> current = Catalogue.Once(File, From);
 
     public static MakeupCatalogue Current => current.Value;
 
