@@ -236,10 +236,12 @@ public class HttpRequestTests : IDisposable
     [Fact]
     public void ProgressFollowsTheDownloadAndReachesOneOnlyWhenDone()
     {
+        var first = new TaskCompletionSource();
         var rest = new TaskCompletionSource();
         var server = Serve(async c =>
         {
             c.Response.ContentLength64 = 200_000;
+            await first.Task;
             await c.Response.OutputStream.WriteAsync(new byte[100_000]);
             await c.Response.OutputStream.FlushAsync();
             await rest.Task;
@@ -247,7 +249,9 @@ public class HttpRequestTests : IDisposable
             c.Response.Close();
         });
         var request = HttpRequest.Get(server.Url("big")).Send();
+        // Nothing has come yet: the server holds the first half back until the progress is read.
         Assert.Equal(0f, request.Progress);
+        first.SetResult();
 
         var until = DateTime.UtcNow.AddSeconds(10);
         while (request.BytesReceived < 100_000 && DateTime.UtcNow < until) { world.Step(); Thread.Sleep(2); }
